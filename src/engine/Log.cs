@@ -25,5 +25,23 @@ public static class Log
     public static void Exception(Exception failure) =>
         Written?.Invoke(new(LogType.Exception, $"{failure.GetType().Name}: {failure.Message}", failure.ToString()));
 
-    internal static void Reset() => Written = null;
+    /// <summary>Logs a failure that nobody else will handle. A cancellation is not one.</summary>
+    public static void Unhandled(Exception failure)
+    {
+        if (failure is not OperationCanceledException)
+            Exception(failure);
+    }
+
+    /// <summary>Runs a callback whose failure must not stop the frame.</summary>
+    public static void Guard(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception failure)
+        {
+            Unhandled(failure);
+        }
+    }
 }

@@ -1,0 +1,252 @@
+namespace Tolvek.Engine;
+
+/// <summary>A named place in the scene tree that carries components. A tree is inert until it joins a scene.</summary>
+public sealed partial class Node
+{
+    private static int _lastInstanceId;
+
+    private readonly List<Node> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _held;
+
+    public Node(string name, params ReadOnlySpan<Node?> children)
+    {
+        Name = name;
+        foreach (var child in children)
+            child?.SetParent(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public int Layer { get; set; }
+    public int InstanceId { get; } = Interlocked.Increment(ref _lastInstanceId);
+    public Node? Parent { get; private set; }
+    public Scene? Scene { get; private set; }
+    public IReadOnlyList<Node> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveInHierarchy { get; private set; }
+    public Node Root => Parent?.Root ?? this;
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The container that injects this node's components and the copies made under it.</summary>
+    public Container? Container => OwnContainer ?? (Parent is null ? Scene?.Container : Parent.Container);
+
+    internal Container? OwnContainer { get; set; }
+    internal Func<Node>? Builder { get; set; }
+    internal bool IsDestroyed { get; private set; }
+
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is not { } siblings)
+                return;
+            var index = Math.Clamp(value, 0, siblings.Count - 1);
+            if (siblings[index] == this)
+                return;
+            siblings.Remove(this);
+            siblings.Insert(index, this);
+            Parent?.NotifyChildrenChanged();
+        }
+    }
+
+    private List<Node>? Siblings => Parent?._children ?? Scene?.RootList;
+
+    /// <summary>Builds a node that remembers its builder, so that <see cref="Copy"/> can make more of it.</summary>
+    public static Node Template(Func<Node> build)
+    {
+        var node = build();
+        node.Builder = build;
+        return node;
+    }
+
+    /// <summary>Builds this node again, with its name, place and active flag. <paramref name="prepare"/> runs before the copy wakes.</summary>
+    public Node Copy(Node? parent, Container? container = null, Action<Node>? prepare = null)
+    {
+        var copy = Template(
+            Builder ?? throw new InvalidOperationException($"{Path} cannot be copied: build it with Node.Template.")
+        );
+        copy.Name = Name;
+        copy.ActiveSelf = ActiveSelf;
+        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (LocalPosition, LocalRotation, LocalScale);
+        return copy.Spawn(parent, container, prepare);
+    }
+
+    /// <summary>Puts an inert tree under a parent, or into the active scene: injects it, prepares it, then wakes it.</summary>
+    public Node Spawn(Node? parent = null, Container? container = null, Action<Node>? prepare = null)
+    {
+        OwnContainer = container ?? OwnContainer;
+        _held = true;
+        try
+        {
+            if (parent is null)
+                Scenes.Active.Add(this);
+            else
+                SetParent(parent);
+            prepare?.Invoke(this);
+        }
+        finally
+        {
+            _held = false;
+        }
+        RefreshActivity();
+        return this;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+            return;
+        ActiveSelf = active;
+        RefreshActivity();
+        Parent?.NotifyChildrenChanged();
+    }
+
+    /// <summary>Moves the node. With no parent it becomes a root of the scene that it is in.</summary>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent is { IsDestroyed: true })
+            throw new InvalidOperationException($"{Name} cannot go under {parent.Name}, which is destroyed.");
+        if (parent?.IsInside(this) == true)
+            throw new InvalidOperationException($"{Name} cannot go under itself.");
+        var world = keepWorld ? WorldMatrix : default;
+        Move(parent, parent is null ? Scene : parent.Scene);
+        if (keepWorld)
+            SetWorldMatrix(world);
+        Settle();
+    }
+
+    /// <summary>Makes the node a root of the project's own scene, which no scene load ends.</summary>
+    public void KeepAcrossScenes() => Scenes.Project.Add(this);
+
+    public bool IsInside(Node ancestor) => this == ancestor || (Parent?.IsInside(ancestor) ?? false);
+
+    public T Add<T>()
+        where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component)
+        where T : Component
+    {
+        Attach(component);
+        if (Scene is { IsInstalled: true })
+            Container!.InjectOnce(component);
+        component.Wake();
+        component.RefreshEnabled();
+        return component;
+    }
+
+    public Node With(params ReadOnlySpan<Component> components)
+    {
+        foreach (var component in components)
+            Add(component);
+        return this;
+    }
+
+    /// <summary>Destroys the node and all below it at the end of the frame.</summary>
+    public void Destroy() => FrameLoop.DestroyLater(this);
+
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        _held = true;
+        RefreshActivity();
+        var nodes = new List<Node>(SelfAndDescendants());
+        foreach (var node in nodes)
+        foreach (var component in node._components.ToArray())
+            component.End();
+        Move(null, null);
+        foreach (var node in nodes)
+            node.IsDestroyed = true;
+    }
+
+    public override string ToString() => Path;
+
+    internal void Attach(Component component)
+    {
+        if (component.Node is not null)
+            throw new InvalidOperationException($"This {component.GetType().Name} is already on {component.Node.Path}.");
+        component.Node = this;
+        _components.Add(component);
+        component.OnAttached();
+    }
+
+    internal void Detach(Component component) => _components.Remove(component);
+
+    internal void Move(Node? parent, Scene? scene)
+    {
+        var oldParent = Parent;
+        Siblings?.Remove(this);
+        Parent = parent;
+        SetScene(scene);
+        Siblings?.Add(this);
+        InvalidateWorld();
+        oldParent?.NotifyChildrenChanged();
+        parent?.NotifyChildrenChanged();
+        NotifyParentChanged();
+    }
+
+    internal void Settle()
+    {
+        if (Scene is { IsInstalled: true })
+            InjectTree(Container!);
+        RefreshActivity();
+    }
+
+    // Indexed loops, because injection may add components and children as it goes.
+    internal void InjectTree(Container container)
+    {
+        container = OwnContainer ?? container;
+        for (var i = 0; i < _components.Count; i++)
+            container.InjectOnce(_components[i]);
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].InjectTree(container);
+    }
+
+    internal void RefreshActivity()
+    {
+        if (ShouldBeActive == ActiveInHierarchy)
+            return;
+        using var change = ActivityChange.Begin();
+        CollectActivity(change.Components);
+    }
+
+    internal void CollectActivity(List<Component> changed)
+    {
+        if (ShouldBeActive == ActiveInHierarchy)
+            return;
+        ActiveInHierarchy = !ActiveInHierarchy;
+        changed.AddRange(_components);
+        foreach (var child in _children)
+            child.CollectActivity(changed);
+    }
+
+    private bool ShouldBeActive => ActiveSelf && !_held && (Parent?.ActiveInHierarchy ?? Scene?.IsAwake ?? false);
+
+    private void SetScene(Scene? scene)
+    {
+        if (Scene == scene)
+            return;
+        Scene = scene;
+        foreach (var child in _children)
+            child.SetScene(scene);
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].OnChildrenChanged();
+    }
+
+    private void NotifyParentChanged()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].OnParentChanged();
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].NotifyParentChanged();
+    }
+}
