@@ -1,0 +1,30 @@
+namespace Tolvek.Core.Timers;
+
+public interface ITimerModel
+{
+    string TaskId { get; }
+    string Source { get; }
+    DateTime StartDateTime { get; }
+    DateTime EndDateTime { get; }
+    TimeSpan BoostedPeriod { get; }
+
+    /// <summary>As of the last timer update; negative once the timer is overdue.</summary>
+    TimeSpan TimeLeft { get; set; }
+}
+
+/// <summary>One saved timer.</summary>
+public sealed class TimerModel : ITimerModel
+{
+    public string TaskId { get; set; } = null!;
+    public string Source { get; set; } = null!;
+    public DateTime StartDateTime { get; set; }
+    public DateTime EndDateTime { get; set; }
+    public TimeSpan BoostedPeriod { get; set; }
+    public TimeSpan TimeLeft { get; set; }
+}
+
+[StoredType]
+public sealed class TimerData
+{
+    public List<TimerModel> SavedTimers { get; set; } = [];
+}

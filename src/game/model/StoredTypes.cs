@@ -1,0 +1,3 @@
+using Tolvek.Core;
+
+[assembly: StoredNamespace("Quarrin.Model", "Quarrin.Model")]
