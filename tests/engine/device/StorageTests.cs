@@ -1,0 +1,61 @@
+namespace Quarrin.Tests.Engine;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("quarrin-test-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Preferences_and_secrets_outlive_a_restart_and_secrets_are_never_in_the_clear()
+    {
+        string id;
+        using (new TestEngine(dataFolder: _folder))
+        {
+            Preferences.SetFloat("volume", 0.5f);
+            id = Device.UniqueId;
+        }
+
+        Assert.All(
+            Directory.GetFiles(_folder, "*", SearchOption.AllDirectories),
+            file => Assert.DoesNotContain(id, File.ReadAllText(file))
+        );
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(Path.Combine(_folder, ProtectedStorage.FolderName))
+            );
+        using (new TestEngine(dataFolder: _folder))
+            Assert.Equal((0.5f, id), (Preferences.GetFloat("volume"), Device.UniqueId));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_kept_aside_each_time()
+    {
+        foreach (var damage in (string[])["{\"a\":", ""])
+        {
+            File.WriteAllText(Path.Combine(_folder, Preferences.FileName), damage);
+            using var engine = new TestEngine(dataFolder: _folder);
+            Preferences.SetInt("a", 1);
+        }
+
+        Assert.Equal(["{\"a\":", ""], Directory.GetFiles(_folder, "*.damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a", true)]
+    [InlineData("mailto:help@example.com?subject=SUPPORT", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("--help", false)]
+    [InlineData(null, false)]
+    public void Only_web_and_mail_addresses_are_opened(string? address, bool expected)
+    {
+        using var engine = new TestEngine(dataFolder: _folder);
+        var opened = false;
+        Application.UrlOpened += _ => opened = true;
+
+        Application.OpenUrl(address);
+
+        Assert.Equal(expected, opened);
+    }
+}

@@ -1,0 +1,177 @@
+namespace Quarrin.Tests.Engine;
+
+public sealed class LifeCycleTests : IDisposable
+{
+    private readonly TestEngine _engine = new(container => container.BindInstance("given"));
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void A_component_goes_through_its_callbacks_in_order()
+    {
+        var node = _engine.Spawn(Probed("a"));
+        Assert.Equal("a.inject a.awake a.enable", Take());
+
+        _engine.Step();
+        Assert.Equal("a.start a.fixed a.update a.late", Take());
+
+        node.Destroy();
+        Assert.True(node.IsAlive());
+        _engine.Step();
+        Assert.Equal("a.fixed a.update a.late a.disable a.destroy", Take());
+        Assert.False(node.IsAlive());
+        Assert.False(node.Get<Probe>().IsAlive());
+    }
+
+    [Fact]
+    public void Parents_wake_first_and_inactive_nodes_are_injected_but_wake_later_and_once()
+    {
+        var hidden = Probed("h");
+        hidden.SetActive(false);
+        var root = _engine.Spawn(Probed("p", Probed("a"), hidden, Probed("b")));
+        Assert.Equal("p.inject a.inject h.inject b.inject p.awake a.awake b.awake p.enable a.enable b.enable", Take());
+
+        root.SetActive(false);
+        hidden.SetActive(true);
+        Assert.Equal("p.disable a.disable b.disable", Take());
+
+        root.SetActive(true);
+        Assert.Equal("h.awake p.enable a.enable h.enable b.enable", Take());
+    }
+
+    [Fact]
+    public void A_copy_is_built_afresh_and_prepared_between_injection_and_waking()
+    {
+        var row = Node.Template(() => Probed("row"));
+        var list = _engine.Spawn(new Node("list", row));
+        Take();
+
+        var copy = row.Get<Probe>()!.Copy(list, prepare: _ => _calls.Add("prepare"));
+        Assert.Equal("row.inject prepare row.awake row.enable", Take());
+        Assert.NotSame(row, copy.Node);
+
+        row.SetActive(false);
+        Assert.False(row.Copy(list).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failing_component_is_logged_and_the_rest_still_update()
+    {
+        _engine.Spawn(new Failing());
+        _engine.Spawn(Probed("a"));
+        _engine.Step();
+
+        Assert.Contains("a.update", _calls);
+        Assert.Equal(["InvalidOperationException: broken"], _engine.TakeErrors());
+    }
+
+    [Fact]
+    public void A_scene_load_takes_effect_later_and_ends_the_old_scene_first()
+    {
+        var kept = Probed("kept");
+        Scenes.Register("old", () => [Probed("old"), kept]);
+        Scenes.Register("new", () => [Probed("new")]);
+        _engine.Run(Scenes.Load("old").Task);
+        kept.KeepAcrossScenes();
+        Take();
+
+        var load = Scenes.Load("new");
+        Assert.Empty(_calls);
+        _engine.Run(load.Task);
+
+        Assert.StartsWith("old.disable old.destroy new.inject new.awake", Take());
+        Assert.True(kept.ActiveInHierarchy);
+        Assert.Equal("new", Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void An_additive_load_can_be_held_back_and_takes_extra_bindings()
+    {
+        Scenes.Register("view", () => [Probed("v")]);
+        var load = Scenes.LoadAdditive("view", activate: false);
+        _engine.Step(3);
+        Assert.True(load.IsReady && !load.IsDone);
+
+        load.ExtraBindings = container => container.BindInstance("extra");
+        load.AllowActivation = true;
+        _engine.Run(load.Task);
+        Assert.Equal("extra", Scenes.Find<Probe>()!.Given);
+    }
+
+    [Fact]
+    public void World_values_follow_the_parent_and_survive_reparenting_when_asked()
+    {
+        var child = new Node("child") { LocalPosition = Vector3.UnitZ };
+        var parent = new Node("parent", child) { LocalPosition = new(5, 0, 0), LocalEuler = new(0, 90, 0) };
+        Assert.True(Vector3.Distance(new(6, 0, 0), child.Position) < 1e-4f);
+
+        child.SetParent(new Node("other") { LocalScale = new(2) }, keepWorld: true);
+        Assert.True(Vector3.Distance(new(3, 0, 0), child.LocalPosition) < 1e-4f);
+        Assert.True(Vector3.Distance(parent.Forward, child.Forward) < 1e-4f);
+
+        child.LocalEuler = new(42, 200, 10);
+        Assert.True(Vector3.Distance(new(42, 200, 10), child.LocalEuler) < 1e-2f);
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        _engine.Spawn(new Quiet());
+        Wait.Until(() => false).Forget();
+        _engine.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(100);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private Node Probed(string name, params Node[] children) => new Node(name, children).With(new Probe(_calls));
+
+    private string Take()
+    {
+        var calls = string.Join(' ', _calls);
+        _calls.Clear();
+        return calls;
+    }
+
+    private sealed class Probe(List<string> calls) : Component
+    {
+        public string? Given { get; private set; }
+
+        [Inject]
+        private void Construct(string given)
+        {
+            Given = given;
+            Note("inject");
+        }
+
+        protected override void Awake() => Note("awake");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void Start() => Note("start");
+
+        protected override void FixedUpdate() => Note("fixed");
+
+        protected override void Update() => Note("update");
+
+        protected override void LateUpdate() => Note("late");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note("destroy");
+
+        private void Note(string call) => calls.Add($"{Name}.{call}");
+    }
+
+    private sealed class Failing : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    private sealed class Quiet : Component
+    {
+        protected override void Update() => Node.LocalPosition = Node.Position;
+    }
+}
