@@ -1,0 +1,152 @@
+using Tolvek.Engine.World;
+
+namespace Quarrin.Content.Models.Kit;
+
+/// <summary>
+/// Builds a flat-shaded mesh from painted shapes: <c>new MeshBuilder().Paint(0xB5482F).Box(0, 0, 0, 4, 2, 3).ToNode("Shed")</c>.
+/// This file holds paint, placing and single faces; the solids are in <see cref="Shapes"/> and <see cref="Sweeps"/>.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<MeshVertex> _vertices = [];
+    private Matrix4x4 _transform = Matrix4x4.Identity;
+    private bool _mirrored;
+    private Vector4 _paint = new(1, 1, 1, 0);
+    private float _speckle;
+
+    public int TriangleCount => _vertices.Count / 3;
+
+    /// <summary>The colour of what follows. Speckle varies each face's brightness by that share; glow makes it shine by itself.</summary>
+    public MeshBuilder Paint(Color color, float speckle = 0, float glow = 0)
+    {
+        (_paint, _speckle) = (new(color.R, color.G, color.B, glow), speckle);
+        return this;
+    }
+
+    public MeshBuilder Paint(uint rgb, float speckle = 0, float glow = 0) => Paint(Color.Hex(rgb), speckle, glow);
+
+    /// <summary>Builds somewhere else: scaled, then turned by <paramref name="yaw"/> degrees to the right, then moved.</summary>
+    public MeshBuilder At(Vector3 position, Action<MeshBuilder> build, float yaw = 0, float scale = 1) =>
+        Within(
+            Matrix4x4.CreateScale(scale)
+                * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw))
+                * Matrix4x4.CreateTranslation(position),
+            build
+        );
+
+    public MeshBuilder At(float x, float y, float z, Action<MeshBuilder> build, float yaw = 0, float scale = 1) =>
+        At(new Vector3(x, y, z), build, yaw, scale);
+
+    /// <summary>Builds at a point, turned by Euler angles in degrees. A pitch (x) of 90 lays what stands upright along +z.</summary>
+    public MeshBuilder Turned(Vector3 position, Vector3 euler, Action<MeshBuilder> build)
+    {
+        var radians = Vector3.DegreesToRadians(euler);
+        return Within(
+            Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z) * Matrix4x4.CreateTranslation(position),
+            build
+        );
+    }
+
+    /// <summary>Builds once as written and once mirrored from right to left.</summary>
+    public MeshBuilder BothSides(Action<MeshBuilder> build) =>
+        Within(Matrix4x4.Identity, build).Within(Matrix4x4.CreateScale(-1, 1, 1), build);
+
+    public MeshBuilder Repeat(int count, Vector3 step, Action<MeshBuilder> build)
+    {
+        for (var i = 0; i < count; i++)
+            At(step * i, build);
+        return this;
+    }
+
+    /// <summary>Builds several times, evenly turned about the vertical axis.</summary>
+    public MeshBuilder Around(int count, Action<MeshBuilder> build)
+    {
+        for (var i = 0; i < count; i++)
+            At(Vector3.Zero, build, yaw: 360f * i / count);
+        return this;
+    }
+
+    /// <summary>Builds under any transform. Paint that is chosen inside ends with it.</summary>
+    public MeshBuilder Within(Matrix4x4 transform, Action<MeshBuilder> build)
+    {
+        var outer = (_transform, _mirrored, _paint, _speckle);
+        _transform = transform * _transform;
+        _mirrored = _transform.GetDeterminant() < 0;
+        build(this);
+        (_transform, _mirrored, _paint, _speckle) = outer;
+        return this;
+    }
+
+    /// <summary>Copies a finished mesh in, with its own colours.</summary>
+    public MeshBuilder Add(Mesh mesh)
+    {
+        var source = mesh.Vertices;
+        for (var i = 0; i < source.Length; i += 3)
+            Emit(
+                source[i].Position,
+                source[i + 1].Position,
+                source[i + 2].Position,
+                source[i].Color,
+                source[i + 1].Color,
+                source[i + 2].Color
+            );
+        return this;
+    }
+
+    /// <summary>A flat convex face, seen from the side on which its corners run clockwise.</summary>
+    public MeshBuilder Face(params ReadOnlySpan<Vector3> corners)
+    {
+        var brightness = 1 + _speckle * (Noise.Hash(_vertices.Count, 0) * 2 - 1);
+        var color = _paint * new Vector4(brightness, brightness, brightness, 1);
+        for (var i = 2; i < corners.Length; i++)
+            Emit(corners[0], corners[i - 1], corners[i], color, color, color);
+        return this;
+    }
+
+    /// <summary>A triangle whose colour runs between those of its corners.</summary>
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color atA, Color atB, Color atC)
+    {
+        var brightness = 1 + _speckle * (Noise.Hash(_vertices.Count, 0) * 2 - 1);
+        Emit(a, b, c, Painted(atA), Painted(atB), Painted(atC));
+        return this;
+
+        Vector4 Painted(Color color) => new(new Vector3(color.R, color.G, color.B) * brightness, _paint.W);
+    }
+
+    public Mesh ToMesh() => new([.. _vertices]);
+
+    public Node ToNode(string name, bool isStatic = false) =>
+        new Node(name).With(new MeshRenderer(ToMesh()) { IsStatic = isStatic });
+
+    /// <summary>Scenery that stands still, cut into squares so that only those in view are drawn.</summary>
+    public Node ToChunks(string name, float chunkSize = 32, bool castsShadows = true)
+    {
+        var chunks = _vertices
+            .Chunk(3)
+            .GroupBy(triangle =>
+                (X: (int)MathF.Floor(triangle[0].Position.X / chunkSize), Z: (int)MathF.Floor(triangle[0].Position.Z / chunkSize))
+            )
+            .Select(square =>
+                new Node($"Chunk {square.Key.X},{square.Key.Z}").With(
+                    new MeshRenderer(new([.. square.SelectMany(triangle => triangle)]))
+                    {
+                        IsStatic = true,
+                        CastsShadows = castsShadows,
+                    }
+                )
+            );
+        return new Node(name, [.. chunks]);
+    }
+
+    private void Emit(Vector3 a, Vector3 b, Vector3 c, Vector4 atA, Vector4 atB, Vector4 atC)
+    {
+        (a, b, c) = (Vector3.Transform(a, _transform), Vector3.Transform(b, _transform), Vector3.Transform(c, _transform));
+        if (_mirrored)
+            (b, c, atB, atC) = (c, b, atC, atB);
+        var normal = Vector3.Cross(b - a, c - a);
+        if (!(normal.LengthSquared() > 1e-14f))
+            return;
+        normal = Vector3.Normalize(normal);
+        _vertices.AddRange([new(a, normal, atA), new(b, normal, atB), new(c, normal, atC)]);
+    }
+}

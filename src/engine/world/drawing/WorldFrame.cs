@@ -1,0 +1,99 @@
+namespace Tolvek.Engine.World;
+
+/// <summary>Everything a renderer needs for one picture of the world. The window and the software renderer both draw from this.</summary>
+public sealed class WorldFrame
+{
+    /// <summary>From the upper left and a little behind the usual camera.</summary>
+    public static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new(0.55f, -0.75f, 0.36f));
+
+    public List<DrawItem> Items { get; } = [];
+    public CameraPose Pose { get; set; }
+    public float Aspect { get; set; } = 1;
+    public float NearClip { get; set; } = 0.1f;
+    public float FarClip { get; set; } = 2000;
+    public Vector3 SunDirection { get; set; } = DefaultSunDirection;
+    public Vector3 SunLight { get; set; } = Rgb(Sun.Daylight);
+    public bool HasShadows { get; set; } = true;
+    public Vector3 Ambient { get; set; } = Rgb(Lighting.DaylightAmbient);
+    public Vector3 FogColor { get; set; }
+    public float FogDensity { get; set; }
+    public Vector4 SkyTop { get; set; }
+    public Vector4 SkyBottom { get; set; }
+
+    /// <summary>From the world to clip space, where z runs from -w to w and w is the distance in front of the camera.</summary>
+    public Matrix4x4 ViewProjection
+    {
+        get
+        {
+            var view =
+                Matrix4x4.CreateTranslation(-Pose.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Pose.Rotation));
+            var depth = FarClip - NearClip;
+            return view
+                * new Matrix4x4
+                {
+                    M11 = 1 / (Pose.Spread * Aspect),
+                    M22 = 1 / Pose.Spread,
+                    M33 = (FarClip + NearClip) / depth,
+                    M34 = 1,
+                    M43 = -2 * FarClip * NearClip / depth,
+                };
+        }
+    }
+
+    /// <summary>Takes the loaded scenes as the camera sees them now.</summary>
+    public void Capture(Camera camera)
+    {
+        (Pose, Aspect, NearClip, FarClip) = (camera.Pose, camera.Aspect, camera.NearClip, camera.FarClip);
+        var sun = Sun.Current;
+        SunDirection = sun?.Node.Forward ?? DefaultSunDirection;
+        SunLight = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        HasShadows = sun is { CastsShadows: true };
+        Ambient = Rgb(Lighting.Ambient);
+        FogColor = Rgb(Lighting.FogColor);
+        FogDensity = Lighting.FogEnabled ? Lighting.FogDensity : 0;
+        SkyTop = new(Rgb(Lighting.Sky?.Zenith ?? camera.Background), 1);
+        SkyBottom = new(Rgb(Lighting.Sky?.Horizon ?? camera.Background), 1);
+
+        Items.Clear();
+        foreach (var renderer in MeshRenderer.Active)
+        {
+            if (
+                renderer.Mesh is { TriangleCount: > 0 } mesh
+                && renderer.Tint.A > 0
+                && camera.CullingMask.Contains(renderer.Node.Layer)
+            )
+                Items.Add(DrawItem.Of(renderer, mesh));
+        }
+    }
+
+    /// <summary>Lists what the camera can see in drawing order: solid things from near to far, then see-through ones from far to near.</summary>
+    public void ListVisible(List<(float Order, int Item)> visible)
+    {
+        visible.Clear();
+        var viewProjection = ViewProjection;
+        for (var i = 0; i < Items.Count; i++)
+        {
+            var item = Items[i];
+            if (!IsInside(item.Bounds, viewProjection))
+                continue;
+            var distance = Vector3.Distance(item.Bounds.Center, Pose.Position) + 1;
+            visible.Add((item.IsSeeThrough ? 1 / distance : -1 / distance, i));
+        }
+        visible.Sort();
+    }
+
+    /// <summary>False only when the box lies wholly beyond one side of the clip space.</summary>
+    public static bool IsInside(Bounds bounds, in Matrix4x4 toClip)
+    {
+        var columns = Matrix4x4.Transpose(toClip);
+        for (var side = 0; side < 6; side++)
+        {
+            var plane = columns.W + columns[side / 2] * (side % 2 * 2 - 1);
+            if (Vector4.Dot(plane, new(bounds.Center, 1)) + Vector3.Dot(Vector3.Abs(plane.AsVector3()), bounds.Extents) < 0)
+                return false;
+        }
+        return true;
+    }
+
+    internal static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+}
