@@ -1,0 +1,164 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Quarrin.Server;
+
+/// <summary>A running backend, inside the game's process or alone.</summary>
+/// <remarks>Starting and stopping run on the thread pool, so the game's main thread may block on either.</remarks>
+public sealed class LocalBackend : IAsyncDisposable
+{
+    // A save must fit back into an answer, which a client by default limits to 4 MiB.
+    private const int MaxRequestBytes = 3 * 1024 * 1024;
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication _app;
+    private readonly Lazy<Task> _stop;
+
+    private LocalBackend(WebApplication app, Uri address)
+    {
+        _app = app;
+        _stop = new(() => Task.Run(StopAsync));
+        Address = address;
+        Inbox = app.Services.GetRequiredService<PlayerInbox>();
+    }
+
+    /// <summary>Where a client on this machine reaches the gRPC services.</summary>
+    public Uri Address { get; }
+
+    public PlayerInbox Inbox { get; }
+
+    /// <summary>Fails when a port is taken or the database, its key or the configuration cannot be read; no file is discarded.</summary>
+    public static Task<LocalBackend> StartAsync(LocalBackendOptions options) => Task.Run(() => LaunchAsync(options));
+
+    /// <summary>Ends the open streams, lets running calls finish and closes the database.</summary>
+    public ValueTask DisposeAsync() => new(_stop.Value);
+
+    private static async Task<LocalBackend> LaunchAsync(LocalBackendOptions options)
+    {
+        // The empty builder reads no settings files or environment variables, and logs nothing.
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        ListenOptions grpc = null!;
+        ListenOptions page = null!;
+        builder
+            .WebHost.UseKestrelCore()
+            .UseKestrelHttpsConfiguration()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                // A browser needs HTTP/1.1, which cannot share a cleartext port with gRPC.
+                grpc = Listen(kestrel, options, options.Port, HttpProtocols.Http2);
+                page = Listen(kestrel, options, options.PaymentPagePort, HttpProtocols.Http1);
+            });
+        AddServices(builder.Services, options);
+
+        var app = builder.Build();
+        try
+        {
+            // Opened now, so that a damaged database fails the start and not the first call.
+            app.Services.GetRequiredService<Vault>();
+            var paymentPage = app.Services.GetRequiredService<PaymentPage>();
+            app.Use(app.Services.GetRequiredService<CallGate>().InvokeAsync);
+            paymentPage.Map(app);
+            MapServices(app);
+            await app.StartAsync();
+            paymentPage.Port = page.IPEndPoint!.Port;
+            return new LocalBackend(app, LocalAddress(options, grpc.IPEndPoint!.Port));
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    private static void AddServices(IServiceCollection services, LocalBackendOptions options)
+    {
+        services.AddGrpc(grpc =>
+        {
+            grpc.MaxReceiveMessageSize = MaxRequestBytes;
+            grpc.Interceptors.Add<FailureInterceptor>();
+        });
+        services
+            .Configure<HostOptions>(host => host.ShutdownTimeout = StopTimeout)
+            .AddSingleton<IHostLifetime, GuestLifetime>()
+            .AddSingleton(options)
+            .AddSingleton(Catalog.Load(options.ConfigFolder))
+            .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
+            .AddSingleton(_ => Database.Open(options.DataFolder))
+            .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
+            .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<Accounts>()
+            .AddSingleton<Profiles>()
+            .AddSingleton<Payins>()
+            .AddSingleton<PaymentPage>()
+            .AddSingleton<CallGate>()
+            .AddSingleton<FailureInterceptor>();
+    }
+
+    private static void MapServices(WebApplication app)
+    {
+        app.MapGrpcService<ConfigEndpoint>();
+        app.MapGrpcService<ProfileCreateEndpoint>();
+        app.MapGrpcService<SaveEndpoint>();
+        app.MapGrpcService<ProfileEndpoint>();
+        app.MapGrpcService<IdentityEndpoint>();
+        app.MapGrpcService<ShowProfileEndpoint>();
+        app.MapGrpcService<ProfileCheatsEndpoint>();
+        app.MapGrpcService<OfferEndpoint>();
+        app.MapGrpcService<PromoCodeEndpoint>();
+        app.MapGrpcService<InAppEndpoint>();
+        app.MapGrpcService<PayinEndpoint>();
+        app.MapGrpcService<ClaimEndpoint>();
+        app.MapGrpcService<InboxEndpoint>();
+        app.MapGrpcService<SeasonEndpoint>();
+        app.MapGrpcService<ClanEndpoint>();
+        app.MapGrpcService<ClanCheatsEndpoint>();
+    }
+
+    private static ListenOptions Listen(
+        KestrelServerOptions kestrel,
+        LocalBackendOptions options,
+        int port,
+        HttpProtocols protocols
+    )
+    {
+        ListenOptions listener = null!;
+        kestrel.Listen(
+            options.ListenOn,
+            port,
+            listen =>
+            {
+                listener = listen;
+                listen.Protocols = protocols;
+                if (options.Certificate is { } certificate)
+                    listen.UseHttps(certificate);
+            }
+        );
+        return listener;
+    }
+
+    private static Uri LocalAddress(LocalBackendOptions options, int port)
+    {
+        var everywhere = options.ListenOn.Equals(IPAddress.Any) || options.ListenOn.Equals(IPAddress.IPv6Any);
+        var host = everywhere ? IPAddress.Loopback : options.ListenOn;
+        return new UriBuilder(options.Certificate is null ? Uri.UriSchemeHttp : Uri.UriSchemeHttps, host.ToString(), port).Uri;
+    }
+
+    private async Task StopAsync()
+    {
+        await using (_app)
+            await _app.StopAsync();
+    }
+
+    /// <summary>Leaves the process's termination signals to its owner, which the default lifetime would take over.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

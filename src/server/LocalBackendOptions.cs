@@ -1,0 +1,39 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Quarrin.Server;
+
+/// <summary>Where a <see cref="LocalBackend"/> keeps its state, where it listens and what it allows.</summary>
+public sealed record LocalBackendOptions
+{
+    public static string DefaultConfigFolder => Path.Combine(AppContext.BaseDirectory, "config");
+
+    /// <summary>Holds the database and its key. Made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The game's configuration files, for offer packs, promo codes and products.</summary>
+    public string ConfigFolder { get; init; } = DefaultConfigFolder;
+
+    /// <summary>Rows that the game is to use in place of its packaged ones; see <see cref="ConfigOverrides"/>.</summary>
+    public string? OverridesFolder { get; init; }
+
+    public IPAddress ListenOn { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The gRPC port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The port of the test payment page; 0 takes a free one.</summary>
+    public int PaymentPagePort { get; init; }
+
+    /// <summary>With its private key. When given, both ports speak TLS.</summary>
+    public X509Certificate2? Certificate { get; init; }
+
+    /// <summary>Allows the cheat calls and reading profiles by secret or identity.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>Read from the server's own threads.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of failures that are the server's fault, on its own threads. Nothing else is logged.</summary>
+    public Action<Exception>? OnError { get; init; }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Quarrin.Server;
+
+/// <summary>Marks what may be asked for without a secret.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+internal sealed class AnonymousAttribute : Attribute;
+
+/// <summary>Marks what works only under <see cref="LocalBackendOptions.Developer"/>.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Method)]
+internal sealed class DeveloperOnlyAttribute : Attribute;
+
+/// <summary>Authorises every call by its secret, before its body is read.</summary>
+internal sealed class CallGate(Accounts accounts, LocalBackendOptions options)
+{
+    private const string SecretHeader = "rpc-secret-id";
+    private const string StatusHeader = "grpc-status";
+
+    public async Task InvokeAsync(HttpContext http, RequestDelegate next)
+    {
+        if (Admit(http) is { } refusal)
+        {
+            SetStatus(http.Response, refusal);
+            return;
+        }
+
+        await next(http);
+
+        // The library reports a request that it cannot parse as UNKNOWN; FailureInterceptor lets nothing else end so.
+        if (!http.Response.HasStarted && http.Response.Headers[StatusHeader] == Number(StatusCode.Unknown))
+            SetStatus(http.Response, Refusals.Malformed().Status);
+    }
+
+    private Status? Admit(HttpContext http)
+    {
+        var marks = http.GetEndpoint()?.Metadata;
+        if (marks is null || marks.GetMetadata<AnonymousAttribute>() is not null)
+            return null;
+
+        try
+        {
+            if (accounts.FindBySecret(http.Request.Headers[SecretHeader].ToString()) is not { } playerId)
+                return new Status(StatusCode.Unauthenticated, "The secret is missing or unknown.");
+            http.Features.Set(new Caller(playerId));
+        }
+        catch (Exception failure)
+        {
+            options.OnError?.Invoke(failure);
+            return Refusals.Internal().Status;
+        }
+
+        return marks.GetMetadata<DeveloperOnlyAttribute>() is null || options.Developer
+            ? null
+            : new Status(StatusCode.PermissionDenied, "This call needs the developer setting.");
+    }
+
+    private static void SetStatus(HttpResponse response, Status status)
+    {
+        response.ContentType = "application/grpc";
+        response.Headers[StatusHeader] = Number(status.StatusCode);
+        response.Headers["grpc-message"] = status.Detail;
+    }
+
+    private static string Number(StatusCode code) => ((int)code).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Quarrin.Server;
+
+/// <summary>The failures with which calls are turned down.</summary>
+/// <remarks>None is UNAVAILABLE or DEADLINE_EXCEEDED, which the game reads as a lost connection.</remarks>
+internal static class Refusals
+{
+    public static RpcException Invalid(string detail, DtoErrorCode code = DtoErrorCode.IllegalArgument) =>
+        Make(StatusCode.InvalidArgument, detail, code);
+
+    public static RpcException Malformed() => Invalid("The request cannot be read.");
+
+    public static RpcException Internal() => Make(StatusCode.Internal, "The server failed.", DtoErrorCode.Unknown);
+
+    // The game reads the details of the next three.
+    public static RpcException NotFound() => Make(StatusCode.FailedPrecondition, "NOT_FOUND", DtoErrorCode.NotFound);
+
+    public static RpcException OutOfTime() => Make(StatusCode.FailedPrecondition, "OUT_OF_TIME", DtoErrorCode.OutOfTime);
+
+    public static RpcException NotAvailable() => Make(StatusCode.FailedPrecondition, "NOT_AVAILABLE", DtoErrorCode.NotAvailable);
+
+    public static RpcException NameTaken() => Make(StatusCode.AlreadyExists, "The name is taken.", DtoErrorCode.DuplicateName);
+
+    private static RpcException Make(StatusCode status, string detail, DtoErrorCode code) =>
+        new(
+            new Status(status, detail),
+            new Metadata { { "rpc-error-code", ((int)code).ToString(CultureInfo.InvariantCulture) } }
+        );
+}

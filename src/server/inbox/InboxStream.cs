@@ -1,0 +1,98 @@
+using System.Threading.Channels;
+using Google.Protobuf;
+using Command = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Request.CommandOneofCase;
+
+namespace Quarrin.Server;
+
+/// <summary>One open Listen call: obeys its commands, and sends each of its player's messages once.</summary>
+internal sealed class InboxStream(PlayerInbox inbox, long playerId)
+{
+    private readonly Channel<bool> _news = Channel.CreateBounded<bool>(
+        new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite }
+    );
+    private volatile bool _subscribed;
+
+    /// <summary>Runs until the token is cancelled or a command cannot be read.</summary>
+    public async Task RunAsync(
+        IAsyncStreamReader<DtoListen.Types.Request> commands,
+        IServerStreamWriter<DtoListen.Types.Response> events,
+        CancellationToken token
+    )
+    {
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(token);
+        inbox.Posted += OnPosted;
+        var reading = ReadAsync(commands, ending.Token);
+        try
+        {
+            await SendAsync(events, ending.Token);
+        }
+        finally
+        {
+            inbox.Posted -= OnPosted;
+            await ending.CancelAsync();
+            await reading;
+        }
+    }
+
+    private void OnPosted(long addressee)
+    {
+        if (addressee == playerId)
+            _news.Writer.TryWrite(true);
+    }
+
+    private async Task SendAsync(IServerStreamWriter<DtoListen.Types.Response> events, CancellationToken token)
+    {
+        long lastSent = 0;
+        await foreach (var _ in _news.Reader.ReadAllAsync(token))
+        {
+            if (!_subscribed)
+                continue;
+
+            foreach (var message in inbox.After(playerId, lastSent))
+            {
+                await events.WriteAsync(new() { Persistent = message }, token);
+                lastSent = message.Id;
+            }
+        }
+    }
+
+    // A failure here ends the call through the sending side. The end of the commands alone does not.
+    private async Task ReadAsync(IAsyncStreamReader<DtoListen.Types.Request> commands, CancellationToken token)
+    {
+        try
+        {
+            await foreach (var command in commands.ReadAllAsync(token))
+                Obey(command);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            _news.Writer.Complete(Refusals.Malformed());
+        }
+        catch (IOException)
+        {
+            // The game has gone, which is how it ends every stream.
+            _news.Writer.Complete();
+        }
+        catch (Exception failure)
+        {
+            _news.Writer.Complete(failure);
+        }
+    }
+
+    private void Obey(DtoListen.Types.Request command)
+    {
+        switch (command.CommandCase)
+        {
+            case Command.Subscribe when command.Subscribe.Topics.Contains(PlayerInbox.ClanTopic):
+                _subscribed = true;
+                _news.Writer.TryWrite(true);
+                break;
+            case Command.Unsubscribe when command.Unsubscribe.Topics.Contains(PlayerInbox.ClanTopic):
+                _subscribed = false;
+                break;
+            case Command.AckPersistent:
+                inbox.Acknowledge(playerId, command.AckPersistent.MessageId);
+                break;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using InboxMessage = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Response.Types.Message;
+using PersistentMessage = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Response.Types.PersistentMessage;
+
+namespace Quarrin.Server;
+
+/// <summary>Keeps each player's persistent messages until they are acknowledged.</summary>
+public sealed class PlayerInbox
+{
+    internal const string ClanTopic = "CLAN";
+
+    private readonly Database _database;
+    private readonly TimeProvider _clock;
+
+    internal PlayerInbox(Database database, TimeProvider clock)
+    {
+        _database = database;
+        _clock = clock;
+    }
+
+    /// <summary>Raised with the id of the player for whom a message was stored.</summary>
+    internal event Action<long>? Posted;
+
+    /// <summary>Stores a clan event for the player, and sends it on the streams that are subscribed now.</summary>
+    /// <returns>The id by which the game acknowledges it.</returns>
+    public long PostPersistent(string playerId, DtoClanInbox clanEvent)
+    {
+        var player = long.Parse(playerId, CultureInfo.InvariantCulture);
+        var message = new InboxMessage
+        {
+            Topic = ClanTopic,
+            Value = Any.Pack(clanEvent),
+            Created = _clock.GetUtcNow().ToUnixTimeSeconds(),
+        };
+        var id = _database
+            .Number("INSERT INTO inbox (player_id, message) VALUES ($1, $2) RETURNING id", player, message.ToByteArray())!
+            .Value;
+        Posted?.Invoke(player);
+        return id;
+    }
+
+    /// <summary>The unacknowledged messages that are newer than the given one, oldest first.</summary>
+    internal List<PersistentMessage> After(long playerId, long messageId) =>
+        _database.Query(
+            "SELECT id, message FROM inbox WHERE player_id = $1 AND id > $2 ORDER BY id",
+            row => new PersistentMessage
+            {
+                Id = row.GetInt64(0),
+                Message = InboxMessage.Parser.ParseFrom(row.GetFieldValue<byte[]>(1)),
+            },
+            playerId,
+            messageId
+        );
+
+    internal void Acknowledge(long playerId, IReadOnlyCollection<long> messageIds) =>
+        _database.InTransaction(() =>
+        {
+            foreach (var message in After(playerId, 0).Where(message => messageIds.Contains(message.Id)))
+                _database.Execute("DELETE FROM inbox WHERE id = $1", message.Id);
+        });
+}

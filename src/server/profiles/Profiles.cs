@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using NicknameVerdict = Orvane.ZodiDovovodez.Meta.Protocol.DtoCheckNicknameResponse.Types.DtoError;
+
+namespace Quarrin.Server;
+
+internal sealed record StoredProfile(DtoBaseProfile Profile, string Save, int SaveVersion)
+{
+    public DtoGetProfileData.Types.Response ToProfileData() =>
+#pragma warning disable CS0612 // The game reads the deprecated version field.
+        new()
+        {
+            Profile = Profile,
+            Persistent = Save,
+            ProfileVersion = SaveVersion,
+        };
+#pragma warning restore CS0612
+}
+
+/// <summary>What a player keeps on the server: the save, the nickname and the attributes.</summary>
+internal sealed partial class Profiles(Database database)
+{
+    private const int MinNicknameLength = 2;
+    private const int MaxNicknameLength = 20;
+    private const int MaxAttributes = 32;
+    private const int MaxKeyLength = 64;
+    private const int MaxValueLength = 4096;
+
+    public StoredProfile Get(long playerId) =>
+        database.InTransaction(() =>
+        {
+            var id = playerId.ToString(CultureInfo.InvariantCulture);
+            var attributes = database.Query(
+                "SELECT key, value FROM attributes WHERE player_id = $1 ORDER BY key",
+                row => new DtoKeyValue { Key = row.GetString(0), Value = row.GetString(1) },
+                playerId
+            );
+            var (name, save, version) = database
+                .Query(
+                    "SELECT coalesce(nickname, 'Player#' || id), save, save_version FROM players WHERE id = $1",
+                    row => (row.GetString(0), row.GetString(1), row.GetInt32(2)),
+                    playerId
+                )
+                .Single();
+            return new StoredProfile(
+                new()
+                {
+                    Id = id,
+                    Name = name,
+                    ClientRevision = version,
+                    Attributes = { attributes },
+                },
+                save,
+                version
+            );
+        });
+
+    public void Save(long playerId, string save, int version, long level, IReadOnlyList<DtoKeyValue> attributes)
+    {
+        if (version < 0 || level < 0)
+            throw Refusals.Invalid("The version and the level of a save cannot be negative.");
+
+        database.InTransaction(() =>
+        {
+            database.Execute(
+                "UPDATE players SET save = $2, save_version = $3, level = $4 WHERE id = $1",
+                playerId,
+                save,
+                version,
+                level
+            );
+            MergeAttributes(playerId, attributes);
+        });
+    }
+
+    public void MergeAttributes(long playerId, IReadOnlyList<DtoKeyValue> attributes)
+    {
+        if (attributes.Count > MaxAttributes)
+            throw TooManyAttributes();
+        if (attributes.Any(pair => pair.Key.Length is 0 or > MaxKeyLength || pair.Value.Length > MaxValueLength))
+            throw Refusals.Invalid(
+                $"An attribute has a key of 1 to {MaxKeyLength} characters and a value of at most {MaxValueLength}."
+            );
+
+        database.InTransaction(() =>
+        {
+            foreach (var pair in attributes)
+                database.Execute("INSERT OR REPLACE INTO attributes VALUES ($1, $2, $3)", playerId, pair.Key, pair.Value);
+            if (database.Number("SELECT count(*) FROM attributes WHERE player_id = $1", playerId) > MaxAttributes)
+                throw TooManyAttributes();
+        });
+    }
+
+    public NicknameVerdict CheckNickname(long playerId, string nickname)
+    {
+        if (nickname.Length < MinNicknameLength)
+            return NicknameVerdict.ShortName;
+        if (nickname.Length > MaxNicknameLength)
+            return NicknameVerdict.LongName;
+        if (ForbiddenCharacter().IsMatch(nickname))
+            return NicknameVerdict.BadSymbols;
+
+        var holder = database.Number(
+            "SELECT id FROM players WHERE folded_nickname = $1 AND id <> $2",
+            Folded(nickname),
+            playerId
+        );
+        return holder is null ? NicknameVerdict.Ok : NicknameVerdict.AlreadyUsed;
+    }
+
+    /// <summary>Changes the nickname if the verdict, which it returns, is OK.</summary>
+    public NicknameVerdict ChangeNickname(long playerId, string nickname) =>
+        database.InTransaction(() =>
+        {
+            var verdict = CheckNickname(playerId, nickname);
+            if (verdict == NicknameVerdict.Ok)
+                database.Execute(
+                    "UPDATE players SET nickname = $2, folded_nickname = $3 WHERE id = $1",
+                    playerId,
+                    nickname,
+                    Folded(nickname)
+                );
+            return verdict;
+        });
+
+    // Names that differ only in case count as the same name.
+    private static string Folded(string nickname) => nickname.ToUpperInvariant();
+
+    private static RpcException TooManyAttributes() => Refusals.Invalid($"A profile has at most {MaxAttributes} attributes.");
+
+    // "#" is among them, so nobody can take another player's default name.
+    [GeneratedRegex(@"[^\p{L}\p{Mn}\p{Nd} !?_\-.@\u061F]")]
+    private static partial Regex ForbiddenCharacter();
+}
