@@ -1,0 +1,44 @@
+namespace Tolvek.Engine.Ui;
+
+/// <summary>Something that is painted in its node's rectangle and that the pointer can hit.</summary>
+public abstract class Graphic : UiComponent
+{
+    public Color Color { get; set => Set(ref field, value); } = Color.White;
+
+    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+
+    /// <summary>Whether the pointer stops here.</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>Changes whenever the graphic would look different in the same rectangle.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>How far the paint may reach beyond the rectangle.</summary>
+    internal virtual float Overhang => 0;
+
+    internal virtual bool IsVisible => Color.A > 0;
+
+    /// <summary>Paints with the origin at the rectangle's top left corner and y pointing down.</summary>
+    internal abstract void Paint(Brush brush, Vector2 size);
+
+    /// <summary>Whether a point inside the rectangle, measured from its top left corner, counts as a hit.</summary>
+    internal virtual bool IsSolidAt(Vector2 point, Vector2 size) => true;
+
+    protected bool Set<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value)) return false;
+        setting = value;
+        Version++;
+        return true;
+    }
+}
+
+/// <summary>A graphic that paints nothing but takes hits.</summary>
+public class HitArea : Graphic
+{
+    public HitArea() => RaycastTarget = true;
+
+    internal override bool IsVisible => false;
+
+    internal override void Paint(Brush brush, Vector2 size) { }
+}

@@ -1,0 +1,87 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tolvek.Engine.Ui;
+
+/// <summary>A picture that is drawn when it is first shown, anew for each size in pixels, so that it is sharp on every screen.</summary>
+public sealed class Sprite
+{
+    private const int SizesKept = 8;
+    private const int LongestSide = 4096;
+    private const int HitMapSide = 256;
+
+    private readonly Lazy<Vector2> _size;
+    private readonly Action<SKCanvas> _draw;
+    private readonly List<SKImage> _bitmaps = [];
+    private SKBitmap? _hitMap;
+
+    private Sprite(string name, Func<Vector2> size, Action<SKCanvas> draw) => (Name, _size, _draw) = (name, new(size), draw);
+
+    public static Sprite Transparent { get; } = FromDrawing("Transparent", Vector2.One, _ => { });
+
+    public string Name { get; }
+
+    /// <summary>The size of the picture in its own units.</summary>
+    public Vector2 Size => _size.Value;
+
+    public static Sprite? Load(string? path) => string.IsNullOrEmpty(path) ? null : Assets.Load<Sprite>(path);
+
+    public static Sprite FromSvg(string name, string svg) => FromSvg(name, () => svg);
+
+    public static Sprite FromSvg(string name, Func<string> read)
+    {
+        // The document owns its picture, so it is the document that is kept.
+        var document = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(read()));
+        SKPicture Picture() => document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+        return new(name, () => new(Picture().CullRect.Width, Picture().CullRect.Height), canvas => canvas.DrawPicture(Picture()));
+    }
+
+    /// <summary>A sprite that code draws, into a canvas of the given size whose y points down.</summary>
+    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, () => size, draw);
+
+    public static Sprite FromBitmap(string name, Vector2 size, Func<SKImage> create)
+    {
+        var bitmap = new Lazy<SKImage>(create);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return FromDrawing(name, size, canvas => canvas.DrawImage(bitmap.Value, SKRect.Create(size.X, size.Y), smooth));
+    }
+
+    public override string ToString() => Name;
+
+    internal SKImage Bitmap(Vector2 pixels)
+    {
+        var (width, height) = (Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide), Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide));
+        foreach (var kept in _bitmaps)
+            if (kept.Width == width && kept.Height == height) return kept;
+
+        if (_bitmaps.Count == SizesKept)
+        {
+            _bitmaps[0].Dispose();
+            _bitmaps.RemoveAt(0);
+        }
+        using var bitmap = Render(width, height);
+        _bitmaps.Add(SKImage.FromBitmap(bitmap));
+        return _bitmaps[^1];
+    }
+
+    /// <summary>The opacity at a point given in shares of the size, from the top left corner.</summary>
+    internal float AlphaAt(Vector2 point)
+    {
+        if (point.X is not (>= 0 and < 1) || point.Y is not (>= 0 and < 1)) return 0;
+        _hitMap ??= Render(HitMapSide, HitMapSide);
+        return _hitMap.GetPixel((int)(point.X * HitMapSide), (int)(point.Y * HitMapSide)).Alpha / 255f;
+    }
+
+    private SKBitmap Render(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(width / Size.X, height / Size.Y);
+            _draw(canvas);
+        }
+        bitmap.SetImmutable();
+        return bitmap;
+    }
+}

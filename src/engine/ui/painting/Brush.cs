@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Tolvek.Engine.Ui;
+
+/// <summary>What a graphic paints with: the canvas, and paints that already carry the fading and shading of the nodes above it.</summary>
+internal sealed class Brush : IDisposable
+{
+    private const int EffectsKept = 512;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<(SKColor, SKColor, float, float), SKShader> _gradients = [];
+    private readonly Dictionary<(SKColor, bool), SKColorFilter> _tints = [];
+    private readonly Dictionary<float, SKMaskFilter> _blurs = [];
+
+    public SKCanvas Canvas { get; set; } = null!;
+    public Look Look { get; set; }
+
+    /// <summary>Pixels to a unit for bitmaps. It moves in steps, so that a growing window does not redraw its icons every frame.</summary>
+    public float Density { get; set; }
+
+    public static Color Lighten(Color color, float amount)
+    {
+        var (target, share) = amount > 0 ? (1, amount) : (0, -amount);
+        return new(float.Lerp(color.R, target, share), float.Lerp(color.G, target, share), float.Lerp(color.B, target, share), color.A);
+    }
+
+    /// <summary>A plate's colour as a hovered, pressed or unavailable control shows it.</summary>
+    public Color Shade(Color color, bool gray)
+    {
+        if (gray || Look.Gray)
+        {
+            var level = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+            level = level is > 0.35f and < 0.75f ? 0.6f : level;
+            color = new(level, level, level, color.A);
+        }
+        return Lighten(color, Look.Light);
+    }
+
+    public SKPaint Fill(Color color)
+    {
+        _paint.Style = SKPaintStyle.Fill;
+        _paint.Color = ToSkia(color with { A = color.A * Look.Alpha });
+        return _paint;
+    }
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        _paint.StrokeWidth = width;
+        return _paint;
+    }
+
+    public void DrawPlate(SKRect box, float radius, Color top, Color bottom)
+    {
+        if (top == bottom)
+        {
+            Canvas.DrawRoundRect(box, radius, radius, Fill(top));
+            return;
+        }
+        Fill(Color.White).Shader = Cached(_gradients, (ToSkia(top), ToSkia(bottom), box.Top, box.Bottom),
+            static key => SKShader.CreateLinearGradient(new(0, key.Item3), new(0, key.Item4), [key.Item1, key.Item2], SKShaderTileMode.Clamp));
+        Canvas.DrawRoundRect(box, radius, radius, _paint);
+        _paint.Shader = null;
+    }
+
+    public void DrawShadow(SKRect box, float radius, float fall, float opacity)
+    {
+        box.Offset(0, fall);
+        Fill(new Color(0.05f, 0.04f, 0.02f, 0.3f * opacity)).MaskFilter = Cached(_blurs, fall, static key => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, key * 0.7f));
+        Canvas.DrawRoundRect(box, radius, radius, _paint);
+        _paint.MaskFilter = null;
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect box, Color tint, bool gray)
+    {
+        var bitmap = sprite.Bitmap(new Vector2(box.Width, box.Height) * Density);
+        var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
+        Fill(Color.White with { A = tint.A });
+        if (filter != (SKColors.White, false)) _paint.ColorFilter = Cached(_tints, filter, CreateTint);
+
+        // A bitmap that lands on whole pixels stays sharp.
+        var matrix = Canvas.TotalMatrix;
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && Math.Abs(box.Width * matrix.ScaleX - bitmap.Width) < 0.6f)
+        {
+            var corner = matrix.MapPoint(box.Left, box.Top);
+            box = SKRect.Create((MathF.Round(corner.X) - matrix.TransX) / matrix.ScaleX, (MathF.Round(corner.Y) - matrix.TransY) / matrix.ScaleY,
+                bitmap.Width / matrix.ScaleX, bitmap.Height / matrix.ScaleY);
+        }
+        Canvas.DrawImage(bitmap, box, Smooth, _paint);
+        _paint.ColorFilter = null;
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        Empty(_gradients);
+        Empty(_tints);
+        Empty(_blurs);
+    }
+
+    private static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float share) => (byte)(Math.Clamp(share, 0, 1) * 255 + 0.5f);
+
+    private static SKColorFilter CreateTint((SKColor Tint, bool Gray) filter)
+    {
+        if (!filter.Gray) return SKColorFilter.CreateBlendMode(filter.Tint, SKBlendMode.Modulate);
+        static float[] Row(byte tint) => [0.3f * tint / 255, 0.59f * tint / 255, 0.11f * tint / 255, 0, 0];
+        float[] matrix = [.. Row(filter.Tint.Red), .. Row(filter.Tint.Green), .. Row(filter.Tint.Blue), 0, 0, 0, 1, 0];
+        return SKColorFilter.CreateColorMatrix(matrix);
+    }
+
+    private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
+        where TKey : notnull where TValue : IDisposable
+    {
+        if (cache.TryGetValue(key, out var value)) return value;
+        if (cache.Count >= EffectsKept) Empty(cache);
+        return cache[key] = create(key);
+    }
+
+    private static void Empty<TKey, TValue>(Dictionary<TKey, TValue> cache) where TKey : notnull where TValue : IDisposable
+    {
+        foreach (var value in cache.Values) value.Dispose();
+        cache.Clear();
+    }
+}
