@@ -10,6 +10,8 @@ public sealed class EngineHost : IDisposable
     private readonly MainThread _mainThread = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
 
+    static EngineHost() => Ui.UiSystem.Install();
+
     /// <param name="time">The system's clock unless a test or a script brings its own.</param>
     public EngineHost(string dataFolder, TimeProvider? time = null, int? seed = null)
     {

@@ -70,7 +70,10 @@ public sealed partial class Node
         );
         copy.Name = Name;
         copy.ActiveSelf = ActiveSelf;
-        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (LocalPosition, LocalRotation, LocalScale);
+        (copy.LocalRotation, copy.LocalScale) = (LocalRotation, LocalScale);
+        // A rectangle finds its place by its anchors, which suit any parent.
+        if (Get<Ui.Rect>() is null)
+            copy.LocalPosition = LocalPosition;
         return copy.Spawn(parent, container, prepare);
     }
 

@@ -25,7 +25,9 @@ public readonly record struct Area(float X, float Y, float Width, float Height)
     public Area Transform(in Matrix3x2 matrix)
     {
         var centre = Vector2.Transform(Center, matrix);
-        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height)) / 2;
+        var reach =
+            (Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height))
+            / 2;
         return Between(centre - reach, centre + reach);
     }
 }

@@ -1,21 +1,26 @@
 namespace Tolvek.Engine.Ui;
 
 /// <summary>Where a canvas is meant to be drawn. Every canvas is painted over the world; one in world space is not fitted to the screen.</summary>
-public enum RenderMode { Overlay, Camera, WorldSpace }
+public enum RenderMode
+{
+    Overlay,
+    Camera,
+    WorldSpace,
+}
 
 /// <summary>The root of a tree of UI, which covers the screen; or, inside one, a part with a sort order of its own.</summary>
-[RunOrder(-1000)]
 public sealed class Canvas : UiComponent
 {
     private static readonly List<Canvas> Shown = [];
 
+    private bool _coversScreen;
     public int SortingOrder { get; set; }
 
     /// <summary>Makes a nested canvas paint and take hits by its own sort order, free of the masks above it.</summary>
     public bool OverrideSorting { get; set; }
     public bool ReceivesPointer { get; set; } = true;
     public RenderMode RenderMode { get; set; }
-    public Component? Camera { get; set; }
+    public World.Camera? Camera { get; set; }
     public bool PixelPerfect { get; set; }
     public float PlaneDistance { get; set; } = 100;
 
@@ -26,7 +31,8 @@ public sealed class Canvas : UiComponent
         get
         {
             var root = this;
-            for (var node = Node.Parent; node is not null; node = node.Parent) root = node.Get<Canvas>() ?? root;
+            for (var node = Node.Parent; node is not null; node = node.Parent)
+                root = node.Get<Canvas>() ?? root;
             return root;
         }
     }
@@ -38,8 +44,11 @@ public sealed class Canvas : UiComponent
 
     internal static void FitAll()
     {
-        for (var i = 0; i < Shown.Count; i++) Shown[i].Fit();
+        for (var i = 0; i < Shown.Count; i++)
+            Shown[i].Fit();
     }
+
+    protected override void Awake() => Fit();
 
     protected override void OnEnable()
     {
@@ -49,11 +58,10 @@ public sealed class Canvas : UiComponent
 
     protected override void OnDisable() => Shown.Remove(this);
 
-    private bool _coversScreen;
-
-    protected override void OnParentChanged()
+    protected internal override void OnParentChanged()
     {
-        if (IsActiveAndEnabled) Fit();
+        if (IsActiveAndEnabled)
+            Fit();
     }
 
     private void Fit()
@@ -63,7 +71,8 @@ public sealed class Canvas : UiComponent
         if (_coversScreen)
         {
             var scale = ScaleFactor;
-            if (Node.LocalScale.X != scale) Node.LocalScale = new Vector3(scale);
+            if (Node.LocalScale.X != scale)
+                Node.LocalScale = new Vector3(scale);
             Rect.Hang(default, default, Screen.Size * Rect.Pivot, Screen.Size / scale);
         }
         else if (wasRoot && !IsRoot)

@@ -1,9 +1,18 @@
 namespace Tolvek.Engine.Ui;
 
-public enum ScaleMode { ScaleWithScreenSize, ConstantPixelSize }
+public enum ScaleMode
+{
+    ScaleWithScreenSize,
+    ConstantPixelSize,
+}
 
 /// <summary>What a scaler does when the screen's shape is not the reference's: follow one side, show all of it, or fill the screen.</summary>
-public enum ScreenMatchMode { MatchWidthOrHeight, Expand, Shrink }
+public enum ScreenMatchMode
+{
+    MatchWidthOrHeight,
+    Expand,
+    Shrink,
+}
 
 /// <summary>Scales a root canvas so that a layout made for one resolution suits every screen.</summary>
 public sealed class CanvasScaler : Component

@@ -3,7 +3,15 @@ namespace Tolvek.Engine.Ui;
 /// <summary>One of the nine places in a rectangle.</summary>
 public enum Place
 {
-    TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight,
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
 }
 
 public static class PlaceExtensions

@@ -5,7 +5,7 @@ public abstract class UiComponent : Component
 {
     public Rect Rect { get; private set; } = null!;
 
-    protected override void OnAttached()
+    protected internal override void OnAttached()
     {
         Rect = Node.Rect();
         Rect.InvalidateLayout();
@@ -14,7 +14,8 @@ public abstract class UiComponent : Component
     /// <summary>Stores a setting that changes how much room is needed.</summary>
     protected bool SetLayout<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value)) return false;
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return false;
         setting = value;
         Rect?.InvalidateLayout();
         return true;

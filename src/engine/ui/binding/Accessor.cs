@@ -11,7 +11,8 @@ internal abstract class Accessor
 
     public static Accessor For(PropertyInfo property)
     {
-        if (Known.TryGetValue(property, out var known)) return known;
+        if (Known.TryGetValue(property, out var known))
+            return known;
         var type = typeof(Accessor<,>).MakeGenericType(property.DeclaringType!, property.PropertyType);
         return Known[property] = (Accessor)Activator.CreateInstance(type, property)!;
     }
@@ -38,13 +39,15 @@ internal abstract class Accessor<TValue> : Accessor
 
     public override bool TryCopy(object owner, Accessor target, object targetOwner)
     {
-        if (target is not Accessor<TValue> same) return false;
+        if (target is not Accessor<TValue> same)
+            return false;
         same.Set(targetOwner, Get(owner));
         return true;
     }
 }
 
-internal sealed class Accessor<TOwner, TValue>(PropertyInfo property) : Accessor<TValue> where TOwner : class
+internal sealed class Accessor<TOwner, TValue>(PropertyInfo property) : Accessor<TValue>
+    where TOwner : class
 {
     private readonly Func<TOwner, TValue>? _get = property.GetMethod?.CreateDelegate<Func<TOwner, TValue>>();
     private readonly Action<TOwner, TValue>? _set = property.SetMethod?.CreateDelegate<Action<TOwner, TValue>>();

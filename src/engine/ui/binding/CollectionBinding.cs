@@ -22,11 +22,13 @@ public class CollectionBinding : TemplateSelector
 
     private void Show(IEnumerable? items)
     {
-        if (_items is INotifyCollectionChanged before) before.CollectionChanged -= OnChanged;
+        if (_items is INotifyCollectionChanged before)
+            before.CollectionChanged -= OnChanged;
         DestroyAllTemplates();
         _items = items;
         Insert(items, Node.Children.Count);
-        if (_items is INotifyCollectionChanged now) now.CollectionChanged += OnChanged;
+        if (_items is INotifyCollectionChanged now)
+            now.CollectionChanged += OnChanged;
     }
 
     private void OnChanged(object? sender, NotifyCollectionChangedEventArgs change)
@@ -36,13 +38,15 @@ public class CollectionBinding : TemplateSelector
             Show(_items);
             return;
         }
-        foreach (var item in change.OldItems ?? Array.Empty<object>()) DestroyTemplate(item);
+        foreach (var item in change.OldItems ?? Array.Empty<object>())
+            DestroyTemplate(item);
         var others = Node.Children.Count(child => child.Get<ItemView>() is null);
         Insert(change.NewItems, change.NewStartingIndex < 0 ? Node.Children.Count : others + change.NewStartingIndex);
     }
 
     private void Insert(IEnumerable? items, int index)
     {
-        foreach (var item in items ?? Array.Empty<object>()) InstantiateTemplate(item, index++);
+        foreach (var item in items ?? Array.Empty<object>())
+            InstantiateTemplate(item, index++);
     }
 }

@@ -30,19 +30,28 @@ public class DropdownBinding : MemberBinding
 
     protected override IEnumerable<string> BoundProperties => [ViewModelSelectionPropertyName, ViewModelOptionsPropertyName];
 
-    private Dropdown Dropdown => Node.Get<Dropdown>() ?? throw new InvalidOperationException($"'{Name}' has no dropdown to bind.");
+    private Dropdown Dropdown =>
+        Node.Get<Dropdown>() ?? throw new InvalidOperationException($"'{Name}' has no dropdown to bind.");
 
     public override void Connect()
     {
         var selection = _selection = ViewModelEndPoint(ViewModelSelectionPropertyName);
-        ViewModelEndPoint(ViewModelOptionsPropertyName).CopyTo(new EndPoint(this, nameof(Options), ValueAdapters.Find(OptionsAdapter)));
+        ViewModelEndPoint(ViewModelOptionsPropertyName)
+            .CopyTo(new EndPoint(this, nameof(Options), ValueAdapters.Find(OptionsAdapter)));
         Keep(selection.Watch(ShowSelection));
-        Keep(Dropdown.OnValueChanged.Watch(() => selection.SetValue(selection.Type == typeof(int) ? Dropdown.Value : _options[Dropdown.Value])));
+        Keep(
+            Dropdown.OnValueChanged.Watch(() =>
+                selection.SetValue(selection.Type == typeof(int) ? Dropdown.Value : _options[Dropdown.Value])
+            )
+        );
     }
 
     private void ShowSelection()
     {
-        if (_selection is null) return;
-        Dropdown.SetValueWithoutNotify(_selection.Type == typeof(int) ? _selection.GetValue<int>() : Array.IndexOf(_options, _selection.GetValue()));
+        if (_selection is null)
+            return;
+        Dropdown.SetValueWithoutNotify(
+            _selection.Type == typeof(int) ? _selection.GetValue<int>() : Array.IndexOf(_options, _selection.GetValue())
+        );
     }
 }

@@ -7,10 +7,12 @@ public sealed class ObservableList<T> : ObservableCollection<T>
 {
     public ObservableList() { }
 
-    public ObservableList(IEnumerable<T> items) : base(items) { }
+    public ObservableList(IEnumerable<T> items)
+        : base(items) { }
 
     public void AddRange(IEnumerable<T> items)
     {
-        foreach (var item in items) Add(item);
+        foreach (var item in items)
+            Add(item);
     }
 }

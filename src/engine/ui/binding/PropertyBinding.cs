@@ -12,29 +12,44 @@ public sealed class PropertyBinding(string viewModelProperty, string viewPropert
         var model = ViewModelEndPoint(viewModelProperty);
         var view = ViewEndPoint(viewProperty, Adapter, AdapterOptions);
         var showing = false;
-        Follow(model, () =>
-        {
-            showing = true;
-            try
+        Follow(
+            model,
+            () =>
             {
-                model.CopyTo(view);
+                showing = true;
+                try
+                {
+                    model.CopyTo(view);
+                }
+                finally
+                {
+                    showing = false;
+                }
             }
-            finally
-            {
-                showing = false;
-            }
-        });
-        if (ViewEvent is null) return;
-        Keep(WatchEvent(ViewEvent, () =>
-        {
-            if (!showing) view.CopyTo(model);
-        }));
+        );
+        if (ViewEvent is null)
+            return;
+        Keep(
+            WatchEvent(
+                ViewEvent,
+                () =>
+                {
+                    if (!showing)
+                        view.CopyTo(model);
+                }
+            )
+        );
     }
 
     public override IEnumerable<string> Check()
     {
         var wanted = Adapter is null ? ViewPropertyType(viewProperty) : null;
-        string?[] faults = [CheckView(viewProperty), CheckProperty(viewModelProperty, wanted ?? typeof(object)), ViewEvent is null ? null : CheckView(ViewEvent)];
+        string?[] faults =
+        [
+            CheckView(viewProperty),
+            CheckProperty(viewModelProperty, wanted ?? typeof(object)),
+            ViewEvent is null ? null : CheckView(ViewEvent),
+        ];
         return faults.OfType<string>();
     }
 }

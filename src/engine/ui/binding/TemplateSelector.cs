@@ -34,7 +34,9 @@ public abstract class TemplateSelector : MemberBinding
 
     protected Node InstantiateTemplate(object item, int index)
     {
-        var build = TemplateFor(item.GetType()) ?? throw new InvalidOperationException($"'{Name}' has no template for {item.GetType().Name}.");
+        var build =
+            TemplateFor(item.GetType())
+            ?? throw new InvalidOperationException($"'{Name}' has no template for {item.GetType().Name}.");
         var view = new ItemView(item.GetType(), item);
         var node = new Template(() => build().With(view)).Instantiate(Node);
         node.SiblingIndex = index;
@@ -45,25 +47,29 @@ public abstract class TemplateSelector : MemberBinding
     protected void DestroyTemplate(object item)
     {
         var index = _views.FindIndex(view => Equals(view.ViewModel, item));
-        if (index < 0) return;
+        if (index < 0)
+            return;
         Discard(_views[index].Node);
         _views.RemoveAt(index);
     }
 
     protected void DestroyAllTemplates()
     {
-        foreach (var view in _views) Discard(view.Node);
+        foreach (var view in _views)
+            Discard(view.Node);
         _views.Clear();
     }
 
     // A destroyed node stays until the frame ends; it must not count among the children meanwhile.
     private static void Discard(Node node)
     {
-        if (!node.IsAlive()) return;
+        if (!node.IsAlive())
+            return;
         node.SetActive(false);
         node.SetParent(null);
         node.Destroy();
     }
 
-    private Func<Node>? TemplateFor(Type type) => Templates.GetValueOrDefault(type) ?? Templates.FirstOrDefault(pair => pair.Key.IsAssignableFrom(type)).Value;
+    private Func<Node>? TemplateFor(Type type) =>
+        Templates.GetValueOrDefault(type) ?? Templates.FirstOrDefault(pair => pair.Key.IsAssignableFrom(type)).Value;
 }

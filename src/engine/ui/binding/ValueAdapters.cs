@@ -28,13 +28,17 @@ public static class ValueAdapters
     /// <summary>The adapter of that name; none for an empty name.</summary>
     public static IValueAdapter? Find(string? name)
     {
-        if (string.IsNullOrEmpty(name)) return null;
-        if (Known.TryGetValue(name, out var known)) return known;
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (Known.TryGetValue(name, out var known))
+            return known;
         var engine = typeof(ValueAdapters).Assembly.GetName().Name;
-        var type = AppDomain.CurrentDomain.GetAssemblies()
+        var type = AppDomain
+            .CurrentDomain.GetAssemblies()
             .Where(assembly => assembly.GetReferencedAssemblies().Any(reference => reference.Name == engine))
             .SelectMany(assembly => assembly.GetTypes())
             .FirstOrDefault(type => (type.Name == name || type.FullName == name) && type.IsDefined(typeof(AdapterAttribute)));
-        return Known[name] = (IValueAdapter)Activator.CreateInstance(type ?? throw new MissingMemberException($"There is no adapter '{name}'."))!;
+        return Known[name] = (IValueAdapter)
+            Activator.CreateInstance(type ?? throw new MissingMemberException($"There is no adapter '{name}'."))!;
     }
 }

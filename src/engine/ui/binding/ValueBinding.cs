@@ -20,7 +20,8 @@ public sealed class ValuesBinding(IReadOnlyList<string> properties, Action<objec
     public override void Connect()
     {
         var sources = properties.Select(property => ViewModelEndPoint(property)).ToArray();
-        foreach (var source in sources) Keep(source.Watch(Apply));
+        foreach (var source in sources)
+            Keep(source.Watch(Apply));
         Apply();
 
         void Apply() => apply(Array.ConvertAll(sources, source => source.GetValue()));

@@ -7,7 +7,8 @@ public class Button : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (!IsInteractable) return;
+        if (!IsInteractable)
+            return;
         AnnounceUse();
         OnClick.Invoke();
     }

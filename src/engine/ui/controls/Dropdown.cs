@@ -7,7 +7,15 @@ public class Dropdown : Selectable, IPointerClickHandler
     private int _value;
 
     public UiEvent<int> OnValueChanged { get; } = new();
-    public Text? Caption { get; set { field = value; ShowCaption(); } }
+    public Text? Caption
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowCaption();
+        }
+    }
 
     /// <summary>The node that is shown while the list is open.</summary>
     public Node? List { get; set; }
@@ -38,7 +46,8 @@ public class Dropdown : Selectable, IPointerClickHandler
         {
             var before = _value;
             SetValueWithoutNotify(value);
-            if (_value != before) OnValueChanged.Invoke(_value);
+            if (_value != before)
+                OnValueChanged.Invoke(_value);
         }
     }
 
@@ -52,23 +61,28 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!IsInteractable) return;
+        if (!IsInteractable)
+            return;
         AnnounceUse();
-        if (IsOpen) Hide();
-        else Show();
+        if (IsOpen)
+            Hide();
+        else
+            Show();
     }
 
     public void Show()
     {
-        if (IsOpen || List is null || CreateRow is null) return;
+        if (IsOpen || List is null || CreateRow is null)
+            return;
         foreach (var (index, option) in Options.Index())
         {
             var row = CreateRow(option, index == _value);
-            row.Get<Button>()!.OnClick.AddListener(() =>
-            {
-                Hide();
-                Value = index;
-            });
+            row.Get<Button>()!
+                .OnClick.AddListener(() =>
+                {
+                    Hide();
+                    Value = index;
+                });
             row.SetParent(Rows ?? List);
             _rows.Add(row);
         }
@@ -78,7 +92,8 @@ public class Dropdown : Selectable, IPointerClickHandler
     public void Hide()
     {
         List?.SetActive(false);
-        foreach (var row in _rows) row.Destroy();
+        foreach (var row in _rows)
+            row.Destroy();
         _rows.Clear();
     }
 

@@ -11,6 +11,7 @@ public class InputField : Selectable, IDragHandler
     private int _anchor;
     private int _caret;
     private float _sinceEdit;
+    private bool _announcing;
 
     public UiEvent<string> OnValueChanged { get; } = new();
     public UiEvent<string> OnEndEdit { get; } = new();
@@ -23,12 +24,21 @@ public class InputField : Selectable, IDragHandler
         set
         {
             field = value;
-            if (value is not null) (value.RichText, value.Wrap, value.BestFit, value.Alignment) = (false, false, false, Place.Left);
+            if (value is not null)
+                (value.RichText, value.Wrap, value.BestFit, value.Alignment) = (false, false, false, Place.Left);
             Show();
         }
     }
 
-    public Graphic? Placeholder { get; set { field = value; Show(); } }
+    public Graphic? Placeholder
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
 
     /// <summary>The most characters that the field holds; 0 for any number.</summary>
     public int CharacterLimit { get; set; }
@@ -42,11 +52,16 @@ public class InputField : Selectable, IDragHandler
         {
             var before = _value;
             SetValueWithoutNotify(value);
-            if (_value != before) Announce();
+            if (_value != before)
+                Announce();
         }
     }
 
-    public int CaretPosition { get => _caret; set => MoveCaret(value, extend: false); }
+    public int CaretPosition
+    {
+        get => _caret;
+        set => MoveCaret(value, extend: false);
+    }
 
     private protected override float Travel => 0;
 
@@ -55,14 +70,16 @@ public class InputField : Selectable, IDragHandler
     public void SetValueWithoutNotify(string? value)
     {
         value = CharacterLimit > 0 ? Shorten(value ?? "", CharacterLimit) : value ?? "";
-        if (value == _value) return;
+        if (value == _value)
+            return;
         _value = value;
         MoveCaret(IsFocused ? _caret : 0, extend: false);
     }
 
     public void Activate()
     {
-        if (IsFocused || !IsActiveAndEnabled || !IsInteractable) return;
+        if (IsFocused || !IsActiveAndEnabled || !IsInteractable)
+            return;
         Input.Focus?.Deactivate();
         Input.Focus = this;
         MoveCaret(_value.Length, extend: false);
@@ -70,7 +87,8 @@ public class InputField : Selectable, IDragHandler
 
     public void Deactivate()
     {
-        if (!IsFocused) return;
+        if (!IsFocused)
+            return;
         Input.Focus = null;
         MoveCaret(0, extend: false);
         OnEndEdit.Invoke(_value);
@@ -80,20 +98,24 @@ public class InputField : Selectable, IDragHandler
     {
         var index = IndexAt(pointer.Position);
         Activate();
-        if (IsFocused) MoveCaret(index, Input.IsHeld(Key.Shift));
+        if (IsFocused)
+            MoveCaret(index, Input.IsHeld(Key.Shift));
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsFocused) MoveCaret(IndexAt(pointer.Position), extend: true);
+        if (IsFocused)
+            MoveCaret(IndexAt(pointer.Position), extend: true);
     }
 
     internal void Insert(string text)
     {
         var (start, length) = Marked;
         text = string.Concat(text.Where(character => !char.IsControl(character)));
-        if (CharacterLimit > 0) text = Shorten(text, Math.Max(0, CharacterLimit - (_value.Length - length)));
-        if (length == 0 && text.Length == 0) return;
+        if (CharacterLimit > 0)
+            text = Shorten(text, Math.Max(0, CharacterLimit - (_value.Length - length)));
+        if (length == 0 && text.Length == 0)
+            return;
         _value = _value.Remove(start, length).Insert(start, text);
         MoveCaret(start + text.Length, extend: false);
         Announce();
@@ -111,7 +133,8 @@ public class InputField : Selectable, IDragHandler
                 MoveCaret(key == Key.Home ? 0 : _value.Length, shift);
                 break;
             case Key.Backspace or Key.Delete:
-                if (_anchor == _caret) _caret = Neighbour(key == Key.Delete);
+                if (_anchor == _caret)
+                    _caret = Neighbour(key == Key.Delete);
                 Insert("");
                 break;
             case Key.A when control:
@@ -120,7 +143,8 @@ public class InputField : Selectable, IDragHandler
                 break;
             case Key.C or Key.X when control && _anchor != _caret:
                 Input.Clipboard.Text = _value.Substring(Marked.Start, Marked.Length);
-                if (key == Key.X) Insert("");
+                if (key == Key.X)
+                    Insert("");
                 break;
             case Key.V when control:
                 Insert(Input.Clipboard.Text);
@@ -138,10 +162,13 @@ public class InputField : Selectable, IDragHandler
     protected override void Update()
     {
         base.Update();
-        if (!IsFocused) return;
+        if (!IsFocused)
+            return;
         _sinceEdit += Clock.UnscaledDeltaTime;
-        if (IsInteractable) Show();
-        else Deactivate();
+        if (IsInteractable)
+            Show();
+        else
+            Deactivate();
     }
 
     protected override void OnDisable()
@@ -153,12 +180,11 @@ public class InputField : Selectable, IDragHandler
     private static string Shorten(string text, int length) =>
         text.Length <= length ? text : text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
 
-    private bool _announcing;
-
     // A listener may correct the value; it does not hear of its own correction.
     private void Announce()
     {
-        if (_announcing) return;
+        if (_announcing)
+            return;
         _announcing = true;
         try
         {
@@ -172,11 +198,13 @@ public class InputField : Selectable, IDragHandler
 
     private int[] Stops() => [.. StringInfo.ParseCombiningCharacters(_value), _value.Length];
 
-    private int Neighbour(bool after) => after ? Stops().FirstOrDefault(stop => stop > _caret, _value.Length) : Stops().LastOrDefault(stop => stop < _caret);
+    private int Neighbour(bool after) =>
+        after ? Stops().FirstOrDefault(stop => stop > _caret, _value.Length) : Stops().LastOrDefault(stop => stop < _caret);
 
     private int IndexAt(Vector2 point)
     {
-        if (Label is not { } label) return _value.Length;
+        if (Label is not { } label)
+            return _value.Length;
         var x = label.Rect.ScreenToLocal(point).X - label.Rect.Area.X;
         return Stops().MinBy(stop => Math.Abs(label.OffsetOf(stop) - x));
     }
@@ -192,7 +220,8 @@ public class InputField : Selectable, IDragHandler
     private void Show()
     {
         Placeholder?.Enabled = _value.Length == 0;
-        if (Label is not { } label) return;
+        if (Label is not { } label)
+            return;
         label.Value = _value;
         label.Selection = IsFocused ? (_anchor, _caret, (int)(_sinceEdit / BlinkSeconds) % 2 == 0) : default;
         var caret = label.OffsetOf(_caret);

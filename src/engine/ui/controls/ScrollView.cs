@@ -1,7 +1,12 @@
 namespace Tolvek.Engine.Ui;
 
 /// <summary>What happens at the end of the content: it springs back, stops, or goes on.</summary>
-public enum MovementType { Elastic, Clamped, Unrestricted }
+public enum MovementType
+{
+    Elastic,
+    Clamped,
+    Unrestricted,
+}
 
 /// <summary>Moves its content inside a viewport, by drag and by wheel.</summary>
 public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
@@ -20,7 +25,11 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>Raised with the normalised position in a frame in which the content moved or was resized, whoever did it.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
     public Rect Content { get; set; } = null!;
-    public Rect Viewport { get => field ?? Rect; set; }
+    public Rect Viewport
+    {
+        get => field ?? Rect;
+        set;
+    }
 
     /// <summary>A mark that shows, within its parent, which part of the content is in view.</summary>
     public Rect? Thumb { get; set; }
@@ -42,8 +51,16 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
         set => (HorizontalNormalizedPosition, VerticalNormalizedPosition) = (value.X, value.Y);
     }
 
-    public float HorizontalNormalizedPosition { get => Progress(0); set => SetProgress(0, value); }
-    public float VerticalNormalizedPosition { get => Progress(1); set => SetProgress(1, value); }
+    public float HorizontalNormalizedPosition
+    {
+        get => Progress(0);
+        set => SetProgress(0, value);
+    }
+    public float VerticalNormalizedPosition
+    {
+        get => Progress(1);
+        set => SetProgress(1, value);
+    }
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
@@ -54,7 +71,9 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
         {
             var area = Content.Area;
             for (var node = Content.Node; node is not null && node != Viewport.Node; node = node.Parent)
-                area = area.Transform(new(node.LocalScale.X, 0, 0, node.LocalScale.Y, node.LocalPosition.X, node.LocalPosition.Y));
+                area = area.Transform(
+                    new(node.LocalScale.X, 0, 0, node.LocalScale.Y, node.LocalPosition.X, node.LocalPosition.Y)
+                );
             var lack = Vector2.Max(Viewport.Size - area.Size, Vector2.Zero);
             return Area.Between(area.Min - lack * Content.Pivot, area.Max + lack * (Vector2.One - Content.Pivot));
         }
@@ -68,7 +87,8 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
         var way = Vector2.Abs(pointer.Position - pointer.PressPosition);
         _dragHandedTo = (way.X > way.Y ? Horizontal : Vertical) ? null : Pointer.Handler<ScrollView>(Node.Parent);
         Pointer.Send<IBeginDragHandler>(_dragHandedTo, static (to, e) => to.OnBeginDrag(e), pointer);
-        if (_dragHandedTo is not null) return;
+        if (_dragHandedTo is not null)
+            return;
         StopMovement();
         (IsDragging, _grip, _gripPosition) = (true, Viewport.ScreenToLocal(pointer.PressPosition), Content.AnchoredPosition);
     }
@@ -76,7 +96,8 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
     public virtual void OnDrag(PointerEvent pointer)
     {
         Pointer.Send<IDragHandler>(_dragHandedTo, static (to, e) => to.OnDrag(e), pointer);
-        if (!IsDragging) return;
+        if (!IsDragging)
+            return;
         Content.AnchoredPosition = _gripPosition + (Viewport.ScreenToLocal(pointer.Position) - _grip) * Axes;
         var back = WayBack();
         var give = MovementType == MovementType.Elastic ? back / (new Vector2(2) + Vector2.Abs(back) / 150) : default;
@@ -98,18 +119,22 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
         }
         var notches = pointer.ScrollDelta;
         Velocity = default;
-        _wheelLeft += (Vertical ? new Vector2(notches.X, -notches.Y) : new Vector2(notches.X + notches.Y, 0)) * Axes * UnitsPerNotch;
+        _wheelLeft +=
+            (Vertical ? new Vector2(notches.X, -notches.Y) : new Vector2(notches.X + notches.Y, 0)) * Axes * UnitsPerNotch;
     }
 
     protected override void LateUpdate()
     {
         Ui.Rect.UpdateLayouts();
         var time = Clock.UnscaledDeltaTime;
-        if (!IsDragging) Glide(time);
-        else if (Inertia && time > 0) Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / time, Math.Min(1, time * 15));
+        if (!IsDragging)
+            Glide(time);
+        else if (Inertia && time > 0)
+            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / time, Math.Min(1, time * 15));
         _lastPosition = Content.AnchoredPosition;
 
-        if (_announced == (Bounds, Viewport.Size)) return;
+        if (_announced == (Bounds, Viewport.Size))
+            return;
         _announced = (Bounds, Viewport.Size);
         ShowThumb();
         OnValueChanged.Invoke(NormalizedPosition);
@@ -128,7 +153,8 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
             var step = _wheelLeft.Length() < 1 ? _wheelLeft : _wheelLeft * (1 - MathF.Exp(-WheelRate * time));
             _wheelLeft -= step;
             Content.AnchoredPosition += step;
-            if (WayBack() != default) _wheelLeft = default;
+            if (WayBack() != default)
+                _wheelLeft = default;
             Content.AnchoredPosition += WayBack();
         }
 
@@ -136,7 +162,8 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
         Content.AnchoredPosition += Velocity * Axes * time;
 
         var back = WayBack();
-        if (back == default) return;
+        if (back == default)
+            return;
         var kept = MovementType == MovementType.Elastic && back.Length() > 0.5f ? MathF.Exp(-SpringRate * time) : 0;
         Content.AnchoredPosition += back * (1 - kept);
         Velocity *= new Vector2(back.X == 0 ? 1 : kept * kept, back.Y == 0 ? 1 : kept * kept);
@@ -145,7 +172,8 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>The move that brings the content back within its limits.</summary>
     private Vector2 WayBack()
     {
-        if (MovementType == MovementType.Unrestricted) return default;
+        if (MovementType == MovementType.Unrestricted)
+            return default;
         var (bounds, view) = (Bounds, Viewport.Area);
         var back = (Vector2.Min(view.Min - bounds.Min, Vector2.Zero) + Vector2.Max(view.Max - bounds.Max, Vector2.Zero)) * Axes;
         return back.Length() < 0.01f ? default : back;
@@ -169,7 +197,8 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
 
     private void ShowThumb()
     {
-        if (Thumb is null) return;
+        if (Thumb is null)
+            return;
         var axis = Vertical ? 1 : 0;
         var share = Viewport.Size[axis] / Math.Max(1, Bounds.Size[axis]);
         Thumb.Node.SetActive(share < 0.995f);

@@ -32,9 +32,12 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
         {
             for (var node = Node; node is not null; node = node.Parent)
             {
-                if (node.Get<CanvasGroup>() is not { Enabled: true } group) continue;
-                if (!group.Interactable) return false;
-                if (group.IgnoreParentGroups) break;
+                if (node.Get<CanvasGroup>() is not { Enabled: true } group)
+                    continue;
+                if (!group.Interactable)
+                    return false;
+                if (group.IgnoreParentGroups)
+                    break;
             }
             return Interactable;
         }
@@ -44,7 +47,8 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     internal float Light => 0.1f * _hover - 0.2f * _press;
 
     /// <summary>The edges move by a few units, however large the control is.</summary>
-    internal float Swell => 1 + (_hover - 2.5f * _press) * Math.Min(0.03f, Travel / Math.Max(1, Math.Max(Rect.Width, Rect.Height)));
+    internal float Swell =>
+        1 + (_hover - 2.5f * _press) * Math.Min(0.03f, Travel / Math.Max(1, Math.Max(Rect.Width, Rect.Height)));
 
     private protected virtual float Travel => 6;
 
@@ -58,7 +62,8 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
 
     protected void AnnounceUse()
     {
-        if (!Silent) Used?.Invoke(this);
+        if (!Silent)
+            Used?.Invoke(this);
     }
 
     protected override void Update()

@@ -10,13 +10,53 @@ public class Slider : Selectable, IDragHandler
     public UiEvent<float> OnValueChanged { get; } = new();
 
     /// <summary>Filled as far as the value reaches.</summary>
-    public Image? Fill { get; set { field = value; Show(); } }
+    public Image? Fill
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
 
     /// <summary>Moved across its parent.</summary>
-    public Rect? Handle { get; set { field = value; Show(); } }
-    public float MinValue { get; set { field = value; Value = _value; } }
-    public float MaxValue { get; set { field = value; Value = _value; } } = 1;
-    public bool WholeNumbers { get; set { field = value; Value = _value; } }
+    public Rect? Handle
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+    public float MinValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Value = _value;
+        }
+    }
+    public float MaxValue
+    {
+        get;
+        set
+        {
+            field = value;
+            Value = _value;
+        }
+    } = 1;
+    public bool WholeNumbers
+    {
+        get;
+        set
+        {
+            field = value;
+            Value = _value;
+        }
+    }
 
     public float Value
     {
@@ -25,7 +65,8 @@ public class Slider : Selectable, IDragHandler
         {
             var before = _value;
             SetValueWithoutNotify(value);
-            if (_value != before) OnValueChanged.Invoke(_value);
+            if (_value != before)
+                OnValueChanged.Invoke(_value);
         }
     }
 
@@ -53,12 +94,24 @@ public class Slider : Selectable, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         var track = Handle?.Node.Parent?.Get<Rect>() ?? Rect;
-        if (IsInteractable && track.Width > 0) NormalizedValue = (track.ScreenToLocal(pointer.Position).X - track.Area.X) / track.Width;
+        if (IsInteractable && track.Width > 0)
+            NormalizedValue = (track.ScreenToLocal(pointer.Position).X - track.Area.X) / track.Width;
     }
 
     private void Show()
     {
         Fill?.FillAmount = NormalizedValue;
-        Handle?.Hang(Handle.AnchorMin with { X = NormalizedValue }, Handle.AnchorMax with { X = NormalizedValue }, Handle.AnchoredPosition, Handle.SizeDelta);
+        Handle?.Hang(
+            Handle.AnchorMin with
+            {
+                X = NormalizedValue,
+            },
+            Handle.AnchorMax with
+            {
+                X = NormalizedValue,
+            },
+            Handle.AnchoredPosition,
+            Handle.SizeDelta
+        );
     }
 }

@@ -8,8 +8,24 @@ public class Toggle : Selectable, IPointerClickHandler
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while the toggle is on.</summary>
-    public Node? OnView { get; set { field = value; Show(); } }
-    public Node? OffView { get; set { field = value; Show(); } }
+    public Node? OnView
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+    public Node? OffView
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
 
     public bool IsOn
     {
@@ -24,20 +40,24 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!IsInteractable || (_isOn && Group is { AllowSwitchOff: false })) return;
+        if (!IsInteractable || (_isOn && Group is { AllowSwitchOff: false }))
+            return;
         AnnounceUse();
         IsOn = !_isOn;
     }
 
     private void Switch(bool value, bool notify)
     {
-        if (_isOn == value) return;
+        if (_isOn == value)
+            return;
         _isOn = value;
         Show();
         if (value && Group is { } group)
             foreach (var sibling in group.Node.Children.ToArray())
-                if (sibling != Node) sibling.Get<Toggle>()?.Switch(false, notify);
-        if (notify) OnValueChanged.Invoke(value);
+                if (sibling != Node)
+                    sibling.Get<Toggle>()?.Switch(false, notify);
+        if (notify)
+            OnValueChanged.Invoke(value);
     }
 
     private void Show()

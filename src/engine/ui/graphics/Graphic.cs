@@ -3,9 +3,17 @@ namespace Tolvek.Engine.Ui;
 /// <summary>Something that is painted in its node's rectangle and that the pointer can hit.</summary>
 public abstract class Graphic : UiComponent
 {
-    public Color Color { get; set => Set(ref field, value); } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Set(ref field, value);
+    } = Color.White;
 
-    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
 
     /// <summary>Whether the pointer stops here.</summary>
     public bool RaycastTarget { get; set; }
@@ -26,7 +34,8 @@ public abstract class Graphic : UiComponent
 
     protected bool Set<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value)) return false;
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return false;
         setting = value;
         Version++;
         return true;

@@ -3,16 +3,43 @@ using SkiaSharp;
 namespace Tolvek.Engine.Ui;
 
 /// <summary>The way in which a partly filled image grows.</summary>
-public enum FillDirection { Right, Left, Up, Down, Clockwise }
+public enum FillDirection
+{
+    Right,
+    Left,
+    Up,
+    Down,
+    Clockwise,
+}
 
 /// <summary>Shows a sprite, tinted by the colour and cut to a fill amount.</summary>
 public class Image : Graphic
 {
-    public Sprite? Sprite { get; set => Set(ref field, value); }
-    public bool PreserveAspect { get; set => Set(ref field, value); } = true;
-    public bool Grayscale { get; set => Set(ref field, value); }
-    public float FillAmount { get; set => Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
-    public FillDirection FillDirection { get; set => Set(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set => Set(ref field, value);
+    }
+    public bool PreserveAspect
+    {
+        get;
+        set => Set(ref field, value);
+    } = true;
+    public bool Grayscale
+    {
+        get;
+        set => Set(ref field, value);
+    }
+    public float FillAmount
+    {
+        get;
+        set => Set(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
+    } = 1;
+    public FillDirection FillDirection
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The pointer passes through wherever the sprite is less opaque than this.</summary>
     public float AlphaHitThreshold { get; set; }
@@ -21,31 +48,35 @@ public class Image : Graphic
 
     public void SetNativeSize()
     {
-        if (Sprite is not null) Rect.Size = Sprite.Size;
+        if (Sprite is not null)
+            Rect.Size = Sprite.Size;
     }
 
     internal override void Paint(Brush brush, Vector2 size)
     {
         var box = SpriteBox(size);
-        if (FillAmount < 1) ClipToFill(brush.Canvas, box);
+        if (FillAmount < 1)
+            ClipToFill(brush.Canvas, box);
         brush.DrawSprite(Sprite!, box, Color, Grayscale);
     }
 
     internal override bool IsSolidAt(Vector2 point, Vector2 size)
     {
-        if (AlphaHitThreshold <= 0 || Sprite is null) return true;
+        if (AlphaHitThreshold <= 0 || Sprite is null)
+            return true;
         var box = SpriteBox(size);
         return Sprite.AlphaAt(new((point.X - box.Left) / box.Width, (point.Y - box.Top) / box.Height)) >= AlphaHitThreshold;
     }
 
-    private protected SKRect FilledPart(SKRect box) => FillDirection switch
-    {
-        FillDirection.Right => box with { Right = box.Left + box.Width * FillAmount },
-        FillDirection.Left => box with { Left = box.Right - box.Width * FillAmount },
-        FillDirection.Up => box with { Top = box.Bottom - box.Height * FillAmount },
-        FillDirection.Down => box with { Bottom = box.Top + box.Height * FillAmount },
-        _ => box,
-    };
+    private protected SKRect FilledPart(SKRect box) =>
+        FillDirection switch
+        {
+            FillDirection.Right => box with { Right = box.Left + box.Width * FillAmount },
+            FillDirection.Left => box with { Left = box.Right - box.Width * FillAmount },
+            FillDirection.Up => box with { Top = box.Bottom - box.Height * FillAmount },
+            FillDirection.Down => box with { Bottom = box.Top + box.Height * FillAmount },
+            _ => box,
+        };
 
     private protected void ClipToFill(SKCanvas canvas, SKRect box)
     {

@@ -10,29 +10,65 @@ public sealed class Panel : Image
 {
     public Panel() => RaycastTarget = true;
 
-    public float Radius { get; set => Set(ref field, value); }
-    public float EdgeWidth { get; set => Set(ref field, value); }
+    public float Radius
+    {
+        get;
+        set => Set(ref field, value);
+    }
+    public float EdgeWidth
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The colour of edge and lip. Without one they are a darker shade of the panel, and follow its tint.</summary>
-    public Color? EdgeColor { get; set => Set(ref field, value); }
+    public Color? EdgeColor
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>Extra thickness of the lower edge, which makes the plate stand out.</summary>
-    public float Lip { get; set => Set(ref field, value); }
+    public float Lip
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>How much lighter the top is than the bottom; negative for a hollow.</summary>
-    public float Gradient { get; set => Set(ref field, value); }
+    public float Gradient
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The opacity of a line of light along the upper edge.</summary>
-    public float Gloss { get; set => Set(ref field, value); }
+    public float Gloss
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>How far the shadow falls.</summary>
-    public float Shadow { get; set => Set(ref field, value); }
+    public float Shadow
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The length of a point under the panel, as on a speech bubble; negative for one above it.</summary>
-    public float Tail { get; set => Set(ref field, value); }
+    public float Tail
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>Rounds only the upper corners.</summary>
-    public bool FlatBottom { get; set => Set(ref field, value); }
+    public bool FlatBottom
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     internal override float Overhang => Shadow * 3.5f + Math.Abs(Tail) + EdgeWidth;
 
@@ -47,7 +83,8 @@ public sealed class Panel : Image
         }
 
         var box = SKRect.Create(size.X, size.Y);
-        if (FillAmount < 1 && FillDirection == FillDirection.Clockwise) ClipToFill(brush.Canvas, box);
+        if (FillAmount < 1 && FillDirection == FillDirection.Clockwise)
+            ClipToFill(brush.Canvas, box);
         box = FilledPart(box);
         if (FlatBottom)
         {
@@ -57,7 +94,8 @@ public sealed class Panel : Image
 
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
         var body = brush.Shade(Color, Grayscale);
-        if (Shadow > 0) brush.DrawShadow(box, radius, Shadow, Color.A);
+        if (Shadow > 0)
+            brush.DrawShadow(box, radius, Shadow, Color.A);
 
         if (EdgeWidth > 0 || Lip > 0)
         {
@@ -65,9 +103,16 @@ public sealed class Panel : Image
             if (body.A < 1)
             {
                 var line = SKRect.Inflate(box, -EdgeWidth / 2, -EdgeWidth / 2);
-                if (EdgeWidth > 0) brush.Canvas.DrawRoundRect(line, radius - EdgeWidth / 2, radius - EdgeWidth / 2, brush.Stroke(edge, EdgeWidth));
+                if (EdgeWidth > 0)
+                    brush.Canvas.DrawRoundRect(
+                        line,
+                        radius - EdgeWidth / 2,
+                        radius - EdgeWidth / 2,
+                        brush.Stroke(edge, EdgeWidth)
+                    );
             }
-            else brush.Canvas.DrawRoundRect(box, radius, radius, brush.Fill(edge));
+            else
+                brush.Canvas.DrawRoundRect(box, radius, radius, brush.Fill(edge));
             DrawTail(brush, box, edge);
             box = new(box.Left + EdgeWidth, box.Top + EdgeWidth, box.Right - EdgeWidth, box.Bottom - EdgeWidth - Lip);
             radius = Math.Max(0, radius - EdgeWidth);
@@ -76,17 +121,27 @@ public sealed class Panel : Image
         var (top, bottom) = (Brush.Lighten(body, Gradient / 2), Brush.Lighten(body, -Gradient / 2));
         if (Gloss > 0)
         {
-            brush.Canvas.DrawRoundRect(box with { Bottom = box.Bottom - 2 }, radius, radius, brush.Fill(Brush.Lighten(top, Gloss)));
+            brush.Canvas.DrawRoundRect(
+                box with
+                {
+                    Bottom = box.Bottom - 2,
+                },
+                radius,
+                radius,
+                brush.Fill(Brush.Lighten(top, Gloss))
+            );
             box.Top += 3;
         }
-        if (box.Width <= 0 || box.Height <= 0) return;
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
         brush.DrawPlate(box, radius, top, bottom);
         DrawTail(brush, box, Tail > 0 ? bottom : top);
     }
 
     private void DrawTail(Brush brush, SKRect box, Color color)
     {
-        if (Tail == 0) return;
+        if (Tail == 0)
+            return;
         var length = Math.Abs(Tail) + (box.Left > 0 ? Lip / 2 - EdgeWidth * 0.4f : 0);
         var (root, way) = Tail > 0 ? (box.Bottom - 1, 1) : (box.Top + 1, -1);
         using var tail = new SKPathBuilder();

@@ -32,7 +32,8 @@ public sealed class Sprite
     {
         // The document owns its picture, so it is the document that is kept.
         var document = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(read()));
-        SKPicture Picture() => document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+        SKPicture Picture() =>
+            document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
         return new(name, () => new(Picture().CullRect.Width, Picture().CullRect.Height), canvas => canvas.DrawPicture(Picture()));
     }
 
@@ -50,9 +51,13 @@ public sealed class Sprite
 
     internal SKImage Bitmap(Vector2 pixels)
     {
-        var (width, height) = (Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide), Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide));
+        var (width, height) = (
+            Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide),
+            Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide)
+        );
         foreach (var kept in _bitmaps)
-            if (kept.Width == width && kept.Height == height) return kept;
+            if (kept.Width == width && kept.Height == height)
+                return kept;
 
         if (_bitmaps.Count == SizesKept)
         {
@@ -67,7 +72,8 @@ public sealed class Sprite
     /// <summary>The opacity at a point given in shares of the size, from the top left corner.</summary>
     internal float AlphaAt(Vector2 point)
     {
-        if (point.X is not (>= 0 and < 1) || point.Y is not (>= 0 and < 1)) return 0;
+        if (point.X is not (>= 0 and < 1) || point.Y is not (>= 0 and < 1))
+            return 0;
         _hitMap ??= Render(HitMapSide, HitMapSide);
         return _hitMap.GetPixel((int)(point.X * HitMapSide), (int)(point.Y * HitMapSide)).Alpha / 255f;
     }

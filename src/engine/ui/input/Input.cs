@@ -11,6 +11,7 @@ public static class Input
     private static readonly Queue<Action> Reports = new();
     private static readonly Switches<PointerButton> Buttons = new();
     private static readonly Switches<Key> Keys = new();
+    private static Vector2 _reportedPosition = new(-1);
 
     public static Vector2 PointerPosition { get; private set; } = new(-1);
     public static Vector2 PointerDelta { get; private set; }
@@ -41,45 +42,54 @@ public static class Input
 
     public static void MovePointer(Vector2 position)
     {
-        if (position == _reportedPosition) return;
+        if (position == _reportedPosition)
+            return;
         _reportedPosition = position;
         ReportMove(position);
     }
 
-    public static void PressPointer(PointerButton button = PointerButton.Left) => Reports.Enqueue(() =>
-    {
-        if (Buttons.Press(button) && button == PointerButton.Left) Pointer.Press();
-    });
+    public static void PressPointer(PointerButton button = PointerButton.Left) =>
+        Reports.Enqueue(() =>
+        {
+            if (Buttons.Press(button) && button == PointerButton.Left)
+                Pointer.Press();
+        });
 
-    public static void ReleasePointer(PointerButton button = PointerButton.Left) => Reports.Enqueue(() =>
-    {
-        if (Buttons.Release(button) && button == PointerButton.Left) Pointer.Release();
-    });
+    public static void ReleasePointer(PointerButton button = PointerButton.Left) =>
+        Reports.Enqueue(() =>
+        {
+            if (Buttons.Release(button) && button == PointerButton.Left)
+                Pointer.Release();
+        });
 
     public static void TurnWheel(float notches) => TurnWheel(new Vector2(0, notches));
 
-    public static void TurnWheel(Vector2 notches) => Reports.Enqueue(() =>
-    {
-        ScrollDelta += notches;
-        if (!Pointer.Scroll(notches)) WheelAxis += notches.Y * AxisPerNotch;
-    });
+    public static void TurnWheel(Vector2 notches) =>
+        Reports.Enqueue(() =>
+        {
+            ScrollDelta += notches;
+            if (!Pointer.Scroll(notches))
+                WheelAxis += notches.Y * AxisPerNotch;
+        });
 
     /// <summary>Reports a key going down, and again for each repeat while it is held.</summary>
-    public static void PressKey(Key key) => Reports.Enqueue(() =>
-    {
-        if (Focus is { } field && key is not (Key.Shift or Key.Control)) field.Press(key);
-        else Keys.Press(key);
-    });
+    public static void PressKey(Key key) =>
+        Reports.Enqueue(() =>
+        {
+            if (Focus is { } field && key is not (Key.Shift or Key.Control))
+                field.Press(key);
+            else
+                Keys.Press(key);
+        });
 
     public static void ReleaseKey(Key key) => Reports.Enqueue(() => Keys.Release(key));
 
-    public static void Type(string text) => Reports.Enqueue(() =>
-    {
-        TypedText += text;
-        Focus?.Insert(text);
-    });
-
-    private static Vector2 _reportedPosition = new(-1);
+    public static void Type(string text) =>
+        Reports.Enqueue(() =>
+        {
+            TypedText += text;
+            Focus?.Insert(text);
+        });
 
     internal static void BeginFrame()
     {
@@ -94,7 +104,7 @@ public static class Input
             }
             catch (Exception failure)
             {
-                Log.Exception(failure);
+                Log.Unhandled(failure);
             }
         }
         Pointer.Update();
@@ -109,12 +119,13 @@ public static class Input
         Pointer.Reset();
     }
 
-    private static void ReportMove(Vector2 position) => Reports.Enqueue(() =>
-    {
-        var delta = position - PointerPosition;
-        (PointerPosition, PointerDelta) = (position, PointerDelta + delta);
-        Pointer.Move(delta);
-    });
+    private static void ReportMove(Vector2 position) =>
+        Reports.Enqueue(() =>
+        {
+            var delta = position - PointerPosition;
+            (PointerPosition, PointerDelta) = (position, PointerDelta + delta);
+            Pointer.Move(delta);
+        });
 
     private sealed class Switches<T>
     {
@@ -124,14 +135,16 @@ public static class Input
 
         public bool Press(T which)
         {
-            if (!Held.Add(which)) return false;
+            if (!Held.Add(which))
+                return false;
             Pressed.Add(which);
             return true;
         }
 
         public bool Release(T which)
         {
-            if (!Held.Remove(which)) return false;
+            if (!Held.Remove(which))
+                return false;
             Released.Add(which);
             return true;
         }

@@ -21,14 +21,16 @@ public static class Pointer
     public static bool IsDragging { get; private set; }
 
     /// <summary>Whether a control that would answer a click is under the pointer, so that a host can show a hand.</summary>
-    public static bool IsOverControl => Handler<Selectable>(Hovered)?.Get<Selectable>() is { IsInteractable: true, ShowsFeedback: true };
+    public static bool IsOverControl =>
+        Handler<Selectable>(Hovered)?.Get<Selectable>() is { IsInteractable: true, ShowsFeedback: true };
 
     /// <summary>The frontmost graphic that takes the pointer at a point of the screen.</summary>
     public static Graphic? HitTest(Vector2 point)
     {
         var items = Targets.Collect(forHits: true);
         for (var i = items.Length - 1; i >= 0; i--)
-            if (IsHit(items[i], point)) return items[i].Graphic;
+            if (IsHit(items[i], point))
+                return items[i].Graphic;
         return null;
     }
 
@@ -37,7 +39,8 @@ public static class Pointer
     {
         List<Graphic> hits = [];
         foreach (var item in Targets.Collect(forHits: true))
-            if (IsHit(item, point)) hits.Insert(0, item.Graphic);
+            if (IsHit(item, point))
+                hits.Insert(0, item.Graphic);
         return hits;
     }
 
@@ -45,32 +48,43 @@ public static class Pointer
     public static Node? ClickTarget(Vector2 point) => Handler<IPointerClickHandler>(HitTest(point)?.Node);
 
     /// <summary>The nearest node, from this one upwards, with an enabled component of a kind.</summary>
-    public static Node? Handler<T>(Node? node) where T : class
+    public static Node? Handler<T>(Node? node)
+        where T : class
     {
         for (; node is not null && node.IsAlive(); node = node.Parent)
-            for (var i = 0; i < node.Components.Count; i++)
-                if (node.Components[i] is T and Component { IsActiveAndEnabled: true }) return node;
+        for (var i = 0; i < node.Components.Count; i++)
+            if (node.Components[i] is T and Component { IsActiveAndEnabled: true })
+                return node;
         return null;
     }
 
     internal static void Update()
     {
-        if (++_framesSinceLook >= FramesBetweenLooks) Look();
+        if (++_framesSinceLook >= FramesBetweenLooks)
+            Look();
     }
 
     internal static void Move(Vector2 delta)
     {
         Look();
-        Send<IPointerMoveHandler>(Handler<IPointerMoveHandler>(Hovered), static (to, pointer) => to.OnPointerMove(pointer), Event(delta));
-        if (_draggable is null) return;
+        Send<IPointerMoveHandler>(
+            Handler<IPointerMoveHandler>(Hovered),
+            static (to, pointer) => to.OnPointerMove(pointer),
+            Event(delta)
+        );
+        if (_draggable is null)
+            return;
         if (!IsDragging)
         {
-            if (Vector2.Distance(Input.PointerPosition, _pressPosition) < DragThreshold) return;
+            if (Vector2.Distance(Input.PointerPosition, _pressPosition) < DragThreshold)
+                return;
             IsDragging = true;
             Send<IBeginDragHandler>(_draggable, static (to, pointer) => to.OnBeginDrag(pointer), Event(delta));
             // A button lets go when the list around it starts to move.
-            if (_pressed != _draggable) LetGo();
-            if (_clickable != _draggable) _clickable = null;
+            if (_pressed != _draggable)
+                LetGo();
+            if (_clickable != _draggable)
+                _clickable = null;
         }
         Send<IDragHandler>(_draggable, static (to, pointer) => to.OnDrag(pointer), Event(delta));
     }
@@ -82,7 +96,8 @@ public static class Pointer
         _clickable = Handler<IPointerClickHandler>(Hovered);
         _pressed = Handler<IPointerDownHandler>(Hovered) ?? _clickable ?? Handler<IPointerUpHandler>(Hovered);
         _draggable = Handler<IDragHandler>(Hovered);
-        if (Input.Focus is { } field && field.Node != _pressed) field.Deactivate();
+        if (Input.Focus is { } field && field.Node != _pressed)
+            field.Deactivate();
         Send<IPointerDownHandler>(_pressed, static (to, pointer) => to.OnPointerDown(pointer), Event());
     }
 
@@ -92,7 +107,8 @@ public static class Pointer
         var clicked = Handler<IPointerClickHandler>(Hovered) == _clickable ? _clickable : null;
         LetGo();
         Send<IPointerClickHandler>(clicked, static (to, pointer) => to.OnPointerClick(pointer), Event());
-        if (IsDragging) Send<IEndDragHandler>(_draggable, static (to, pointer) => to.OnEndDrag(pointer), Event());
+        if (IsDragging)
+            Send<IEndDragHandler>(_draggable, static (to, pointer) => to.OnEndDrag(pointer), Event());
         (_clickable, _draggable, IsDragging) = (null, null, false);
     }
 
@@ -111,30 +127,39 @@ public static class Pointer
         (Hovered, _pressed, _clickable, _draggable, IsDragging) = (null, null, null, null, false);
     }
 
-    internal static void Send<T>(Node? node, Action<T, PointerEvent> call, PointerEvent pointer) where T : class
+    internal static void Send<T>(Node? node, Action<T, PointerEvent> call, PointerEvent pointer)
+        where T : class
     {
         for (var i = 0; node is not null && node.IsAlive() && i < node.Components.Count; i++)
         {
-            if (node.Components[i] is not (T handler and Component { IsActiveAndEnabled: true })) continue;
+            if (node.Components[i] is not (T handler and Component { IsActiveAndEnabled: true }))
+                continue;
             try
             {
                 call(handler, pointer);
             }
             catch (Exception failure)
             {
-                Log.Exception(failure);
+                Log.Unhandled(failure);
             }
         }
     }
 
     private static bool IsHit(in DisplayItem item, Vector2 point)
     {
-        if (!item.Bounds.Contains(point) || !item.Clip.Contains(point) || !Matrix3x2.Invert(item.Matrix, out var inverse)) return false;
+        if (!item.Bounds.Contains(point) || !item.Clip.Contains(point) || !Matrix3x2.Invert(item.Matrix, out var inverse))
+            return false;
         var local = Vector2.Transform(point, inverse);
         return new Area(0, 0, item.Size.X, item.Size.Y).Grow(0.01f).Contains(local) && item.Graphic.IsSolidAt(local, item.Size);
     }
 
-    private static PointerEvent Event(Vector2 delta = default) => new(Input.PointerPosition, delta) { PressPosition = _pressPosition, Dragging = IsDragging, Hit = Hovered };
+    private static PointerEvent Event(Vector2 delta = default) =>
+        new(Input.PointerPosition, delta)
+        {
+            PressPosition = _pressPosition,
+            Dragging = IsDragging,
+            Hit = Hovered,
+        };
 
     private static void LetGo()
     {
@@ -146,13 +171,17 @@ public static class Pointer
     {
         _framesSinceLook = 0;
         var hovered = Screen.SafeArea.Contains(Input.PointerPosition) ? HitTest(Input.PointerPosition)?.Node : null;
-        if (hovered == Hovered) return;
+        if (hovered == Hovered)
+            return;
         Hovered = hovered;
 
         List<Node> under = [];
-        for (var node = hovered; node is not null; node = node.Parent) under.Add(node);
-        foreach (var node in Entered.Except(under)) Send<IPointerHoverHandler>(node, static (to, pointer) => to.OnPointerExit(pointer), Event());
-        foreach (var node in under.Except(Entered)) Send<IPointerHoverHandler>(node, static (to, pointer) => to.OnPointerEnter(pointer), Event());
+        for (var node = hovered; node is not null; node = node.Parent)
+            under.Add(node);
+        foreach (var node in Entered.Except(under))
+            Send<IPointerHoverHandler>(node, static (to, pointer) => to.OnPointerExit(pointer), Event());
+        foreach (var node in under.Except(Entered))
+            Send<IPointerHoverHandler>(node, static (to, pointer) => to.OnPointerEnter(pointer), Event());
         Entered.Clear();
         Entered.AddRange(under);
     }

@@ -13,13 +13,25 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta = def
     public Node? Hit { get; init; }
 }
 
-public interface IPointerDownHandler { void OnPointerDown(PointerEvent pointer); }
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}
 
-public interface IPointerUpHandler { void OnPointerUp(PointerEvent pointer); }
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent pointer);
+}
 
-public interface IPointerClickHandler { void OnPointerClick(PointerEvent pointer); }
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent pointer);
+}
 
-public interface IPointerMoveHandler { void OnPointerMove(PointerEvent pointer); }
+public interface IPointerMoveHandler
+{
+    void OnPointerMove(PointerEvent pointer);
+}
 
 /// <summary>Hears the pointer come onto its node or anything below it, and leave again.</summary>
 public interface IPointerHoverHandler
@@ -29,13 +41,25 @@ public interface IPointerHoverHandler
     void OnPointerExit(PointerEvent pointer);
 }
 
-public interface IBeginDragHandler { void OnBeginDrag(PointerEvent pointer); }
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEvent pointer);
+}
 
-public interface IDragHandler { void OnDrag(PointerEvent pointer); }
+public interface IDragHandler
+{
+    void OnDrag(PointerEvent pointer);
+}
 
-public interface IEndDragHandler { void OnEndDrag(PointerEvent pointer); }
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEvent pointer);
+}
 
-public interface IScrollHandler { void OnScroll(PointerEvent pointer); }
+public interface IScrollHandler
+{
+    void OnScroll(PointerEvent pointer);
+}
 
 /// <summary>Keeps the wheel from whatever lies behind its node.</summary>
 public sealed class WheelBlocker : Component, IScrollHandler

@@ -5,10 +5,18 @@ public abstract class LayoutGroup : UiComponent, IMeasurable
 {
     private readonly List<Rect> _items = [];
 
-    public Edges Padding { get; set => SetLayout(ref field, value); }
+    public Edges Padding
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Where the children go when they do not fill the room.</summary>
-    public Place Alignment { get; set => SetLayout(ref field, value); } = Place.Center;
+    public Place Alignment
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = Place.Center;
 
     private protected Vector2 Lean => new(Alignment.ToPoint().X, 1 - Alignment.ToPoint().Y);
 
@@ -22,7 +30,11 @@ public abstract class LayoutGroup : UiComponent, IMeasurable
         var items = Items();
         var copy = System.Buffers.ArrayPool<Rect>.Shared.Rent(items.Length);
         items.CopyTo(copy);
-        Arrange(copy.AsSpan(0, items.Length), new(Padding.Left, Padding.Top), size - new Vector2(Padding.Horizontal, Padding.Vertical));
+        Arrange(
+            copy.AsSpan(0, items.Length),
+            new(Padding.Left, Padding.Top),
+            size - new Vector2(Padding.Horizontal, Padding.Vertical)
+        );
         System.Buffers.ArrayPool<Rect>.Shared.Return(copy, clearArray: true);
     }
 
@@ -31,14 +43,17 @@ public abstract class LayoutGroup : UiComponent, IMeasurable
     protected override void OnDisable() => Rect.InvalidateLayout();
 
     /// <summary>The width of a child that may take all of the room.</summary>
-    private protected static float WidthIn(Rect item, float room) => item.FixedWidth ?? item.Limit(0, item.Hug ? Math.Min(item.PreferredWidth, room) : room);
+    private protected static float WidthIn(Rect item, float room) =>
+        item.FixedWidth ?? item.Limit(0, item.Hug ? Math.Min(item.PreferredWidth, room) : room);
 
-    private protected static float HeightIn(Rect item, float width, float room) => item.FixedHeight ?? item.Limit(1, item.Hug ? Math.Min(item.HeightFor(width), room) : room);
+    private protected static float HeightIn(Rect item, float width, float room) =>
+        item.FixedHeight ?? item.Limit(1, item.Hug ? Math.Min(item.HeightFor(width), room) : room);
 
     private protected static float Widest(ReadOnlySpan<Rect> items)
     {
         var width = 0f;
-        foreach (var item in items) width = Math.Max(width, item.PreferredWidth);
+        foreach (var item in items)
+            width = Math.Max(width, item.PreferredWidth);
         return width;
     }
 
@@ -52,7 +67,8 @@ public abstract class LayoutGroup : UiComponent, IMeasurable
     {
         _items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
-            if (Node.Children[i] is { ActiveSelf: true } child && child.Get<Rect>() is { IgnoreLayout: false } item) _items.Add(item);
+            if (Node.Children[i] is { ActiveSelf: true } child && child.Get<Rect>() is { IgnoreLayout: false } item)
+                _items.Add(item);
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
     }
 }

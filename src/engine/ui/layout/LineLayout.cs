@@ -3,16 +3,24 @@ namespace Tolvek.Engine.Ui;
 /// <summary>Lines its children up: each gets what it asks for along the line, and the flexible ones share the rest.</summary>
 public abstract class LineLayout : LayoutGroup
 {
-    public float Spacing { get; set => SetLayout(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>How long the line is when nothing in it is squeezed.</summary>
     private protected float Length(ReadOnlySpan<Rect> items, ReadOnlySpan<float> wanted)
     {
-        float rigid = Gaps(items), flex = 0, share = 0;
+        float rigid = Gaps(items),
+            flex = 0,
+            share = 0;
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Flex > 0) (flex, share) = (flex + items[i].Flex, Math.Max(share, wanted[i] / items[i].Flex));
-            else rigid += wanted[i];
+            if (items[i].Flex > 0)
+                (flex, share) = (flex + items[i].Flex, Math.Max(share, wanted[i] / items[i].Flex));
+            else
+                rigid += wanted[i];
         }
         return rigid + flex * share;
     }
@@ -20,20 +28,25 @@ public abstract class LineLayout : LayoutGroup
     /// <summary>Turns wanted sizes into given ones and returns the room that is left over.</summary>
     private protected float Share(ReadOnlySpan<Rect> items, Span<float> sizes, int axis, float room)
     {
-        float free = room - Gaps(items), flex = 0, slack = 0;
+        float free = room - Gaps(items),
+            flex = 0,
+            slack = 0;
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Flex > 0) flex += items[i].Flex;
-            else (free, slack) = (free - sizes[i], slack + Slack(items[i], sizes[i], axis));
+            if (items[i].Flex > 0)
+                flex += items[i].Flex;
+            else
+                (free, slack) = (free - sizes[i], slack + Slack(items[i], sizes[i], axis));
         }
 
         var squeeze = free < 0 && slack > 0 ? Math.Min(1, -free / slack) : 0;
         var left = room - Gaps(items);
         for (var i = 0; i < items.Length; i++)
         {
-            sizes[i] = items[i].Flex > 0
-                ? items[i].Limit(axis, Math.Max(0, free) * items[i].Flex / flex)
-                : sizes[i] - squeeze * Slack(items[i], sizes[i], axis);
+            sizes[i] =
+                items[i].Flex > 0
+                    ? items[i].Limit(axis, Math.Max(0, free) * items[i].Flex / flex)
+                    : sizes[i] - squeeze * Slack(items[i], sizes[i], axis);
             left -= sizes[i];
         }
         return left;
@@ -47,14 +60,16 @@ public abstract class LineLayout : LayoutGroup
 /// <summary>Lines its children up from left to right.</summary>
 public sealed class RowLayout : LineLayout
 {
-    private protected override float InnerWidth(ReadOnlySpan<Rect> items) => Length(items, Wanted(items, stackalloc float[items.Length]));
+    private protected override float InnerWidth(ReadOnlySpan<Rect> items) =>
+        Length(items, Wanted(items, stackalloc float[items.Length]));
 
     private protected override float InnerHeight(ReadOnlySpan<Rect> items, float width)
     {
         var widths = Wanted(items, stackalloc float[items.Length]);
         Share(items, widths, 0, width);
         var height = 0f;
-        for (var i = 0; i < items.Length; i++) height = Math.Max(height, items[i].HeightFor(widths[i]));
+        for (var i = 0; i < items.Length; i++)
+            height = Math.Max(height, items[i].HeightFor(widths[i]));
         return height;
     }
 
@@ -72,7 +87,8 @@ public sealed class RowLayout : LineLayout
 
     private static Span<float> Wanted(ReadOnlySpan<Rect> items, Span<float> widths)
     {
-        for (var i = 0; i < items.Length; i++) widths[i] = items[i].PreferredWidth;
+        for (var i = 0; i < items.Length; i++)
+            widths[i] = items[i].PreferredWidth;
         return widths;
     }
 }
@@ -82,7 +98,8 @@ public sealed class ColumnLayout : LineLayout
 {
     private protected override float InnerWidth(ReadOnlySpan<Rect> items) => Widest(items);
 
-    private protected override float InnerHeight(ReadOnlySpan<Rect> items, float width) => Length(items, Wanted(items, width, stackalloc float[items.Length]));
+    private protected override float InnerHeight(ReadOnlySpan<Rect> items, float width) =>
+        Length(items, Wanted(items, width, stackalloc float[items.Length]));
 
     private protected override void Arrange(ReadOnlySpan<Rect> items, Vector2 corner, Vector2 room)
     {
@@ -98,7 +115,8 @@ public sealed class ColumnLayout : LineLayout
 
     private static Span<float> Wanted(ReadOnlySpan<Rect> items, float width, Span<float> heights)
     {
-        for (var i = 0; i < items.Length; i++) heights[i] = items[i].HeightFor(WidthIn(items[i], width));
+        for (var i = 0; i < items.Length; i++)
+            heights[i] = items[i].HeightFor(WidthIn(items[i], width));
         return heights;
     }
 }

@@ -18,16 +18,40 @@ public sealed partial class Rect
     private bool _stale;
 
     /// <summary>A width that layouts neither stretch nor shrink. Without one, they ask the content.</summary>
-    public float? FixedWidth { get; set => Hint(ref field, value); }
-    public float? FixedHeight { get; set => Hint(ref field, value); }
-    public Vector2 MinSize { get; set => Hint(ref field, value); }
-    public Vector2 MaxSize { get; set => Hint(ref field, value); } = new(float.PositiveInfinity);
+    public float? FixedWidth
+    {
+        get;
+        set => Hint(ref field, value);
+    }
+    public float? FixedHeight
+    {
+        get;
+        set => Hint(ref field, value);
+    }
+    public Vector2 MinSize
+    {
+        get;
+        set => Hint(ref field, value);
+    }
+    public Vector2 MaxSize
+    {
+        get;
+        set => Hint(ref field, value);
+    } = new(float.PositiveInfinity);
 
     /// <summary>This rectangle's share of the room that is left in a row or column.</summary>
-    public float Flex { get; set => Hint(ref field, value); }
+    public float Flex
+    {
+        get;
+        set => Hint(ref field, value);
+    }
 
     /// <summary>Keeps the size of the content across a row or column, where others are stretched.</summary>
-    public bool Hug { get; set => Hint(ref field, value); }
+    public bool Hug
+    {
+        get;
+        set => Hint(ref field, value);
+    }
 
     /// <summary>Leaves this rectangle to its anchors, although its parent has a layout.</summary>
     public bool IgnoreLayout
@@ -35,7 +59,8 @@ public sealed partial class Rect
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
             field = value;
             _parent?.InvalidateLayout();
         }
@@ -58,14 +83,17 @@ public sealed partial class Rect
         for (var budget = 100_000; budget > 0 && Pending.TryPop(out var rect); budget--)
         {
             rect._queued = false;
-            if (rect._stale && rect.IsAlive() && rect.Node.ActiveInHierarchy) rect.Layout();
+            if (rect._stale && rect.IsAlive() && rect.Node.ActiveInHierarchy)
+                rect.Layout();
         }
     }
 
     public float HeightFor(float width)
     {
-        if (FixedHeight is { } height) return height;
-        if (_measuredHeight?.Width != width) _measuredHeight = (width, Limit(1, ContentHeight(width)));
+        if (FixedHeight is { } height)
+            return height;
+        if (_measuredHeight?.Width != width)
+            _measuredHeight = (width, Limit(1, ContentHeight(width)));
         return _measuredHeight.Value.Height;
     }
 
@@ -82,7 +110,8 @@ public sealed partial class Rect
     public void InvalidateLayout()
     {
         (_measuredWidth, _measuredHeight) = (null, null);
-        if (Node is null) return;
+        if (Node is null)
+            return;
         QueueLayout();
         InvalidateParent();
     }
@@ -95,20 +124,25 @@ public sealed partial class Rect
     internal void Arrange(Vector2 corner, Vector2 size)
     {
         Hang(Vector2.UnitY, Vector2.UnitY, new(corner.X + size.X * _pivot.X, -corner.Y - size.Y * (1 - _pivot.Y)), size);
-        if (_stale) Layout();
+        if (_stale)
+            Layout();
     }
 
     private static void Forget(Node node)
     {
-        if (node.Get<Rect>() is { } rect) (rect._measuredWidth, rect._measuredHeight, rect._stale) = (null, null, true);
-        for (var i = 0; i < node.Children.Count; i++) Forget(node.Children[i]);
+        if (node.Get<Rect>() is { } rect)
+            (rect._measuredWidth, rect._measuredHeight, rect._stale) = (null, null, true);
+        for (var i = 0; i < node.Children.Count; i++)
+            Forget(node.Children[i]);
     }
 
     private static void LayoutAll(Node node)
     {
-        if (node.Get<Rect>() is { _stale: true } rect) rect.Layout();
+        if (node.Get<Rect>() is { _stale: true } rect)
+            rect.Layout();
         for (var i = 0; i < node.Children.Count; i++)
-            if (node.Children[i].ActiveSelf) LayoutAll(node.Children[i]);
+            if (node.Children[i].ActiveSelf)
+                LayoutAll(node.Children[i]);
     }
 
     private float ContentWidth() => (Group ?? Content())?.MeasureWidth() ?? 0;
@@ -119,20 +153,23 @@ public sealed partial class Rect
 
     private void Hint<T>(ref T hint, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(hint, value)) return;
+        if (EqualityComparer<T>.Default.Equals(hint, value))
+            return;
         hint = value;
         InvalidateLayout();
     }
 
     private void InvalidateParent()
     {
-        if (IsDriven) _parent!.InvalidateLayout();
+        if (IsDriven)
+            _parent!.InvalidateLayout();
     }
 
     private void QueueLayout()
     {
         _stale = true;
-        if (_queued || !Node.ActiveInHierarchy || (Group is null && Fitter is null)) return;
+        if (_queued || !Node.ActiveInHierarchy || (Group is null && Fitter is null))
+            return;
         _queued = true;
         Pending.Push(this);
     }
@@ -143,10 +180,12 @@ public sealed partial class Rect
         {
             var width = fitter.Horizontal ? PreferredWidth : Width;
             var size = new Vector2(width, fitter.Vertical ? HeightFor(width) : Height);
-            if (Vector2.DistanceSquared(size, _size) > 1e-6f) Reshape(ref _sizeDelta, _sizeDelta + (size - _size));
+            if (Vector2.DistanceSquared(size, _size) > 1e-6f)
+                Reshape(ref _sizeDelta, _sizeDelta + (size - _size));
         }
         _stale = false;
-        if (Group is not { } group) return;
+        if (Group is not { } group)
+            return;
         Arrangements++;
         group.Arrange(_size);
     }

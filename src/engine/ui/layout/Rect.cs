@@ -11,6 +11,7 @@ public sealed partial class Rect : Component
     private Vector2 _anchored;
     private Vector2 _sizeDelta;
     private Vector2 _size;
+    private Vector2 _appliedPivot = new(0.5f);
 
     // Code may also move the node itself. These two tell whether it did, and what that means for the anchored position.
     private Vector2 _placedAt;
@@ -20,9 +21,21 @@ public sealed partial class Rect : Component
 
     public event Action? SizeChanged;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => Reshape(ref _anchorMin, value); }
-    public Vector2 AnchorMax { get => _anchorMax; set => Reshape(ref _anchorMax, value); }
-    public Vector2 Pivot { get => _pivot; set => Reshape(ref _pivot, value); }
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Reshape(ref _anchorMin, value);
+    }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Reshape(ref _anchorMax, value);
+    }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Reshape(ref _pivot, value);
+    }
 
     /// <summary>Where the pivot lies, measured from the anchors.</summary>
     public Vector2 AnchoredPosition
@@ -45,18 +58,40 @@ public sealed partial class Rect : Component
         get => _sizeDelta;
         set
         {
-            if (value.X != _sizeDelta.X && _anchorMin.X == _anchorMax.X) FixedWidth = value.X;
-            if (value.Y != _sizeDelta.Y && _anchorMin.Y == _anchorMax.Y) FixedHeight = value.Y;
+            if (value.X != _sizeDelta.X && _anchorMin.X == _anchorMax.X)
+                FixedWidth = value.X;
+            if (value.Y != _sizeDelta.Y && _anchorMin.Y == _anchorMax.Y)
+                FixedHeight = value.Y;
             Reshape(ref _sizeDelta, value);
         }
     }
 
-    public Vector2 OffsetMin { get => AnchoredPosition - _sizeDelta * _pivot; set => SetOffsets(value, OffsetMax); }
-    public Vector2 OffsetMax { get => AnchoredPosition + _sizeDelta * (Vector2.One - _pivot); set => SetOffsets(OffsetMin, value); }
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - _sizeDelta * _pivot;
+        set => SetOffsets(value, OffsetMax);
+    }
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set => SetOffsets(OffsetMin, value);
+    }
 
-    public Vector2 Size { get => _size; set => SizeDelta = _sizeDelta + (value - _size); }
-    public float Width { get => _size.X; set => Size = _size with { X = value }; }
-    public float Height { get => _size.Y; set => Size = _size with { Y = value }; }
+    public Vector2 Size
+    {
+        get => _size;
+        set => SizeDelta = _sizeDelta + (value - _size);
+    }
+    public float Width
+    {
+        get => _size.X;
+        set => Size = _size with { X = value };
+    }
+    public float Height
+    {
+        get => _size.Y;
+        set => Size = _size with { Y = value };
+    }
 
     /// <summary>The rectangle in its own space, whose origin is the pivot.</summary>
     public Area Area => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
@@ -85,9 +120,11 @@ public sealed partial class Rect : Component
 
     public Vector2 WorldToLocal(Vector3 point) => ScreenToLocal(new(point.X, point.Y));
 
-    public Vector2 ScreenToLocal(Vector2 point) => Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(point, inverse) : default;
+    public Vector2 ScreenToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(point, inverse) : default;
 
-    public bool ContainsScreenPoint(Vector2 point) => Matrix3x2.Invert(ToScreen, out var inverse) && Area.Contains(Vector2.Transform(point, inverse));
+    public bool ContainsScreenPoint(Vector2 point) =>
+        Matrix3x2.Invert(ToScreen, out var inverse) && Area.Contains(Vector2.Transform(point, inverse));
 
     /// <summary>Makes the rectangle fill its parent's, less a margin.</summary>
     public void Stretch(Edges margin = default)
@@ -106,15 +143,14 @@ public sealed partial class Rect : Component
         Apply();
     }
 
-    protected override void OnAttached()
+    protected internal override void OnAttached()
     {
-        _parent = Node.Parent?.Get<Rect>();
-        Apply();
+        OnParentChanged();
         AdoptChildren();
         InvalidateLayout();
     }
 
-    protected override void OnParentChanged()
+    protected internal override void OnParentChanged()
     {
         _parent = Node.Parent?.Get<Rect>();
         _anchorPoint = AnchorPoint();
@@ -122,23 +158,24 @@ public sealed partial class Rect : Component
         Apply();
     }
 
-    protected override void OnChildrenChanged()
+    protected internal override void OnChildrenChanged()
     {
-        if (Group is not null) InvalidateLayout();
+        if (Group is not null)
+            InvalidateLayout();
     }
 
     protected override void OnEnable() => InvalidateLayout();
 
-    protected override void OnDisable() => InvalidateParent();
-
     private void AdoptChildren()
     {
-        for (var i = 0; i < Node.Children.Count; i++) Node.Children[i].Get<Rect>()?.OnParentChanged();
+        for (var i = 0; i < Node.Children.Count; i++)
+            Node.Children[i].Get<Rect>()?.OnParentChanged();
     }
 
     private void Reshape(ref Vector2 part, Vector2 value)
     {
-        if (part == value) return;
+        if (part == value)
+            return;
         FollowNode();
         part = value;
         Apply();
@@ -146,45 +183,52 @@ public sealed partial class Rect : Component
 
     private void FollowNode()
     {
-        if (Node is null) return;
+        if (Node is null)
+            return;
         var position = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
-        if (position == _placedAt) return;
+        if (position == _placedAt)
+            return;
         _anchored = position - _anchorPoint;
         _placedAt = position;
     }
 
-    private Vector2 AnchorPoint() => _parent is null ? default : _parent._size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot - _parent._pivot);
+    private Vector2 AnchorPoint() =>
+        _parent is null ? default : _parent._size * (_anchorMin + (_anchorMax - _anchorMin) * _pivot - _parent._pivot);
 
     private void Apply()
     {
-        if (Node is null) return;
+        if (Node is null)
+            return;
         _anchorPoint = AnchorPoint();
         _placedAt = _anchorPoint + _anchored;
         var position = new Vector3(_placedAt, Node.LocalPosition.Z);
-        if (position != Node.LocalPosition) Node.LocalPosition = position;
+        if (position != Node.LocalPosition)
+            Node.LocalPosition = position;
 
         var size = (_parent?._size ?? default) * (_anchorMax - _anchorMin) + _sizeDelta;
         var resized = size != _size;
-        if (!resized && _pivot == _appliedPivot) return;
+        if (!resized && _pivot == _appliedPivot)
+            return;
         (_size, _appliedPivot) = (size, _pivot);
         for (var i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i].Get<Rect>() is not { } child) continue;
+            if (Node.Children[i].Get<Rect>() is not { } child)
+                continue;
             child.FollowNode();
             child.Apply();
         }
-        if (!resized) return;
+        if (!resized)
+            return;
         QueueLayout();
         SizeChanged?.Invoke();
     }
-
-    private Vector2 _appliedPivot = new(0.5f);
 }
 
 public static class RectExtensions
 {
     /// <summary>The node's rectangle. A node that has none gets one that fills its parent's.</summary>
-    public static Rect Rect(this Node node) => node.Get<Rect>() ?? node.Add(new Rect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+    public static Rect Rect(this Node node) =>
+        node.Get<Rect>() ?? node.Add(new Rect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
     public static Rect Rect(this Component component) => component.Node.Rect();
 }

@@ -8,7 +8,8 @@ public sealed class StackLayout : LayoutGroup
     private protected override float InnerHeight(ReadOnlySpan<Rect> items, float width)
     {
         var height = 0f;
-        foreach (var item in items) height = Math.Max(height, item.HeightFor(WidthIn(item, width)));
+        foreach (var item in items)
+            height = Math.Max(height, item.HeightFor(WidthIn(item, width)));
         return height;
     }
 

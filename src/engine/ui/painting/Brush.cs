@@ -23,7 +23,12 @@ internal sealed class Brush : IDisposable
     public static Color Lighten(Color color, float amount)
     {
         var (target, share) = amount > 0 ? (1, amount) : (0, -amount);
-        return new(float.Lerp(color.R, target, share), float.Lerp(color.G, target, share), float.Lerp(color.B, target, share), color.A);
+        return new(
+            float.Lerp(color.R, target, share),
+            float.Lerp(color.G, target, share),
+            float.Lerp(color.B, target, share),
+            color.A
+        );
     }
 
     /// <summary>A plate's colour as a hovered, pressed or unavailable control shows it.</summary>
@@ -59,8 +64,17 @@ internal sealed class Brush : IDisposable
             Canvas.DrawRoundRect(box, radius, radius, Fill(top));
             return;
         }
-        Fill(Color.White).Shader = Cached(_gradients, (ToSkia(top), ToSkia(bottom), box.Top, box.Bottom),
-            static key => SKShader.CreateLinearGradient(new(0, key.Item3), new(0, key.Item4), [key.Item1, key.Item2], SKShaderTileMode.Clamp));
+        Fill(Color.White).Shader = Cached(
+            _gradients,
+            (ToSkia(top), ToSkia(bottom), box.Top, box.Bottom),
+            static key =>
+                SKShader.CreateLinearGradient(
+                    new(0, key.Item3),
+                    new(0, key.Item4),
+                    [key.Item1, key.Item2],
+                    SKShaderTileMode.Clamp
+                )
+        );
         Canvas.DrawRoundRect(box, radius, radius, _paint);
         _paint.Shader = null;
     }
@@ -68,7 +82,11 @@ internal sealed class Brush : IDisposable
     public void DrawShadow(SKRect box, float radius, float fall, float opacity)
     {
         box.Offset(0, fall);
-        Fill(new Color(0.05f, 0.04f, 0.02f, 0.3f * opacity)).MaskFilter = Cached(_blurs, fall, static key => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, key * 0.7f));
+        Fill(new Color(0.05f, 0.04f, 0.02f, 0.3f * opacity)).MaskFilter = Cached(
+            _blurs,
+            fall,
+            static key => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, key * 0.7f)
+        );
         Canvas.DrawRoundRect(box, radius, radius, _paint);
         _paint.MaskFilter = null;
     }
@@ -78,15 +96,23 @@ internal sealed class Brush : IDisposable
         var bitmap = sprite.Bitmap(new Vector2(box.Width, box.Height) * Density);
         var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
         Fill(Color.White with { A = tint.A });
-        if (filter != (SKColors.White, false)) _paint.ColorFilter = Cached(_tints, filter, CreateTint);
+        if (filter != (SKColors.White, false))
+            _paint.ColorFilter = Cached(_tints, filter, CreateTint);
 
         // A bitmap that lands on whole pixels stays sharp.
         var matrix = Canvas.TotalMatrix;
-        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && Math.Abs(box.Width * matrix.ScaleX - bitmap.Width) < 0.6f)
+        if (
+            matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            && Math.Abs(box.Width * matrix.ScaleX - bitmap.Width) < 0.6f
+        )
         {
             var corner = matrix.MapPoint(box.Left, box.Top);
-            box = SKRect.Create((MathF.Round(corner.X) - matrix.TransX) / matrix.ScaleX, (MathF.Round(corner.Y) - matrix.TransY) / matrix.ScaleY,
-                bitmap.Width / matrix.ScaleX, bitmap.Height / matrix.ScaleY);
+            box = SKRect.Create(
+                (MathF.Round(corner.X) - matrix.TransX) / matrix.ScaleX,
+                (MathF.Round(corner.Y) - matrix.TransY) / matrix.ScaleY,
+                bitmap.Width / matrix.ScaleX,
+                bitmap.Height / matrix.ScaleY
+            );
         }
         Canvas.DrawImage(bitmap, box, Smooth, _paint);
         _paint.ColorFilter = null;
@@ -106,23 +132,30 @@ internal sealed class Brush : IDisposable
 
     private static SKColorFilter CreateTint((SKColor Tint, bool Gray) filter)
     {
-        if (!filter.Gray) return SKColorFilter.CreateBlendMode(filter.Tint, SKBlendMode.Modulate);
+        if (!filter.Gray)
+            return SKColorFilter.CreateBlendMode(filter.Tint, SKBlendMode.Modulate);
         static float[] Row(byte tint) => [0.3f * tint / 255, 0.59f * tint / 255, 0.11f * tint / 255, 0, 0];
         float[] matrix = [.. Row(filter.Tint.Red), .. Row(filter.Tint.Green), .. Row(filter.Tint.Blue), 0, 0, 0, 1, 0];
         return SKColorFilter.CreateColorMatrix(matrix);
     }
 
     private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
-        where TKey : notnull where TValue : IDisposable
+        where TKey : notnull
+        where TValue : IDisposable
     {
-        if (cache.TryGetValue(key, out var value)) return value;
-        if (cache.Count >= EffectsKept) Empty(cache);
+        if (cache.TryGetValue(key, out var value))
+            return value;
+        if (cache.Count >= EffectsKept)
+            Empty(cache);
         return cache[key] = create(key);
     }
 
-    private static void Empty<TKey, TValue>(Dictionary<TKey, TValue> cache) where TKey : notnull where TValue : IDisposable
+    private static void Empty<TKey, TValue>(Dictionary<TKey, TValue> cache)
+        where TKey : notnull
+        where TValue : IDisposable
     {
-        foreach (var value in cache.Values) value.Dispose();
+        foreach (var value in cache.Values)
+            value.Dispose();
         cache.Clear();
     }
 }

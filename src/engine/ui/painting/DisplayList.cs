@@ -12,7 +12,16 @@ internal readonly record struct Clip(Area Area, Area Shape = default, float Radi
 }
 
 /// <summary>One graphic with all that decides how it looks on the screen. The matrix starts at its top left corner, y down.</summary>
-internal readonly record struct DisplayItem(Graphic Graphic, int Version, Vector2 Size, Matrix3x2 Matrix, Area Bounds, Clip Clip, Look Look, float CanvasScale);
+internal readonly record struct DisplayItem(
+    Graphic Graphic,
+    int Version,
+    Vector2 Size,
+    Matrix3x2 Matrix,
+    Area Bounds,
+    Clip Clip,
+    Look Look,
+    float CanvasScale
+);
 
 /// <summary>All graphics on the screen, from the back to the front.</summary>
 internal sealed class DisplayList
@@ -28,8 +37,19 @@ internal sealed class DisplayList
         _forHits = forHits;
         foreach (var canvas in Canvas.All)
         {
-            if (!canvas.IsRoot) continue;
-            Visit(canvas.Node, new(Layer(canvas.SortingOrder), new(Screen.SafeArea), new(1, 0, false), Matrix3x2.Identity, canvas.ScaleFactor, true));
+            if (!canvas.IsRoot)
+                continue;
+            Visit(
+                canvas.Node,
+                new(
+                    Layer(canvas.SortingOrder),
+                    new(Screen.SafeArea),
+                    new(1, 0, false),
+                    Matrix3x2.Identity,
+                    canvas.ScaleFactor,
+                    true
+                )
+            );
         }
 
         _items.Clear();
@@ -45,13 +65,15 @@ internal sealed class DisplayList
     {
         var area = (mask.Source is { } source && source.IsAlive() ? source : mask.Rect).ScreenArea.Transform(context.Effect);
         var radius = mask.Radius * context.Scale;
-        if (mask.Inverted) return new(clip.Area, area, radius, true);
+        if (mask.Inverted)
+            return new(clip.Area, area, radius, true);
         return radius > 0 ? new(clip.Area.Intersect(area), area, radius) : clip with { Area = clip.Area.Intersect(area) };
     }
 
     private List<DisplayItem> Layer(int order)
     {
-        if (!_layers.TryGetValue(order, out var layer)) _layers[order] = layer = [];
+        if (!_layers.TryGetValue(order, out var layer))
+            _layers[order] = layer = [];
         return layer;
     }
 
@@ -76,35 +98,54 @@ internal sealed class DisplayList
                     break;
                 case Canvas canvas:
                     context.TakesHits &= canvas.ReceivesPointer;
-                    if (canvas.OverrideSorting) (context.Layer, context.Clip) = (Layer(canvas.SortingOrder), new(Screen.SafeArea));
+                    if (canvas.OverrideSorting)
+                        (context.Layer, context.Clip) = (Layer(canvas.SortingOrder), new(Screen.SafeArea));
                     break;
                 case CanvasGroup group:
-                    context.Look = context.Look with { Alpha = group.Alpha * (group.IgnoreParentGroups ? 1 : context.Look.Alpha) };
+                    context.Look = context.Look with
+                    {
+                        Alpha = group.Alpha * (group.IgnoreParentGroups ? 1 : context.Look.Alpha),
+                    };
                     context.TakesHits = group.BlocksRaycasts && (group.IgnoreParentGroups || context.TakesHits);
                     break;
                 case Selectable { ShowsFeedback: true } control when !_forHits:
-                    context.Look = context.Look with { Light = control.Light, Gray = context.Look.Gray || control.LooksUnavailable };
-                    if (control.Swell != 1) context.Effect = Matrix3x2.CreateScale(control.Swell, control.Rect.ScreenArea.Center) * context.Effect;
+                    context.Look = context.Look with
+                    {
+                        Light = control.Light,
+                        Gray = context.Look.Gray || control.LooksUnavailable,
+                    };
+                    if (control.Swell != 1)
+                        context.Effect = Matrix3x2.CreateScale(control.Swell, control.Rect.ScreenArea.Center) * context.Effect;
                     break;
             }
         }
 
-        if (mask is not null) context.Clip = Cut(context.Clip, mask, context);
-        if (graphic is not null) Add(graphic, context);
+        if (mask is not null)
+            context.Clip = Cut(context.Clip, mask, context);
+        if (graphic is not null)
+            Add(graphic, context);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf) Visit(children[i], context);
+            if (children[i].ActiveSelf)
+                Visit(children[i], context);
     }
 
     private void Add(Graphic graphic, in Context context)
     {
-        if (_forHits ? !(context.TakesHits && graphic.RaycastTarget) : !(graphic.IsVisible && context.Look.Alpha > 0)) return;
+        if (_forHits ? !(context.TakesHits && graphic.RaycastTarget) : !(graphic.IsVisible && context.Look.Alpha > 0))
+            return;
         var area = graphic.Rect.Area;
-        if (area.Width < 0 || area.Height < 0) return;
+        if (area.Width < 0 || area.Height < 0)
+            return;
         var matrix = new Matrix3x2(1, 0, 0, -1, area.X, area.Max.Y) * graphic.Rect.ToScreen * context.Effect;
-        var bounds = new Area(0, 0, area.Width, area.Height).Grow(_forHits ? 0 : graphic.Overhang).Transform(matrix).Intersect(context.Clip.Area);
+        var bounds = new Area(0, 0, area.Width, area.Height)
+            .Grow(_forHits ? 0 : graphic.Overhang)
+            .Transform(matrix)
+            .Intersect(context.Clip.Area);
         if (bounds is { Width: > 0, Height: > 0 })
-            context.Layer.Add(new(graphic, graphic.Version, area.Size, matrix, bounds, context.Clip, context.Look, context.Scale));
+            context.Layer.Add(
+                new(graphic, graphic.Version, area.Size, matrix, bounds, context.Clip, context.Look, context.Scale)
+            );
     }
 
     private record struct Context(List<DisplayItem> Layer, Clip Clip, Look Look, Matrix3x2 Effect, float Scale, bool TakesHits);

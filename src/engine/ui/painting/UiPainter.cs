@@ -36,7 +36,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         _damage.Clear();
         FitScreen();
         FindDamage(items);
-        foreach (var patch in _damage) Repaint(items, patch);
+        foreach (var patch in _damage)
+            Repaint(items, patch);
         return _damage.Count > 0;
     }
 
@@ -50,7 +51,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private void FitScreen()
     {
         var size = new SKSizeI(Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
-        if (size == _size) return;
+        if (size == _size)
+            return;
         _size = size;
         _surface?.Dispose();
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -78,7 +80,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             }
             frontmost = Math.Max(frontmost, old.Index);
         }
-        foreach (var (gone, _) in _painted.Values) Spoil(gone.Bounds);
+        foreach (var (gone, _) in _painted.Values)
+            Spoil(gone.Bounds);
         _painted.Clear();
         (_painted, _next) = (_next, _painted);
     }
@@ -88,7 +91,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         var patch = SKRectI.Intersect(SKRectI.Ceiling(ToPixels(area.Grow(1.5f)), outwards: true), SKRectI.Create(_size));
         for (var i = _damage.Count - 1; i >= 0; i--)
         {
-            if (!_damage[i].IntersectsWith(patch) && _damage.Count < MostPatches) continue;
+            if (!_damage[i].IntersectsWith(patch) && _damage.Count < MostPatches)
+                continue;
             patch = SKRectI.Union(patch, _damage[i]);
             _damage.RemoveAt(i);
             i = _damage.Count;
@@ -103,7 +107,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         canvas.ClipRect(patch);
         canvas.Clear();
         foreach (ref readonly var item in items)
-            if (ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(patch)) Draw(canvas, item);
+            if (ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(patch))
+                Draw(canvas, item);
         canvas.Restore();
     }
 
@@ -114,11 +119,17 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         if (!item.Clip.Shape.IsEmpty)
         {
             _shape.SetRect(ToPixels(item.Clip.Shape), item.Clip.Radius, item.Clip.Radius);
-            canvas.ClipRoundRect(_shape, item.Clip.IsHole ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+            canvas.ClipRoundRect(
+                _shape,
+                item.Clip.IsHole ? SKClipOperation.Difference : SKClipOperation.Intersect,
+                antialias: true
+            );
         }
 
         var matrix = item.Matrix;
-        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, -matrix.M12, -matrix.M22, _size.Height - matrix.M32, 0, 0, 1));
+        canvas.SetMatrix(
+            new SKMatrix(matrix.M11, matrix.M21, matrix.M31, -matrix.M12, -matrix.M22, _size.Height - matrix.M32, 0, 0, 1)
+        );
         var zoom = new Vector2(matrix.M11, matrix.M12).Length() / item.CanvasScale;
         _brush.Density = item.CanvasScale * MathF.Pow(2, Math.Max(-1, MathF.Ceiling(MathF.Log2(zoom) - 0.25f)));
         _brush.Look = item.Look;

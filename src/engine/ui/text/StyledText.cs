@@ -4,7 +4,15 @@ using System.Text;
 namespace Tolvek.Engine.Ui;
 
 /// <summary>How one character is set. Its size is a number of units if that is given, else a share of the font size.</summary>
-internal readonly record struct TextStyle(bool Bold, bool Italic = false, bool Underline = false, bool Strike = false, Color? Color = null, float Scale = 1, Sprite? Picture = null);
+internal readonly record struct TextStyle(
+    bool Bold,
+    bool Italic = false,
+    bool Underline = false,
+    bool Strike = false,
+    Color? Color = null,
+    float Scale = 1,
+    Sprite? Picture = null
+);
 
 /// <summary>
 /// A string with its markup read: b, i, u, s, color, size, br and sprite. What is no known tag stays as it is written.
@@ -25,13 +33,16 @@ internal sealed class StyledText
         for (var i = 0; i < source.Length; i++)
         {
             var (character, own, start) = (source[i], style, i);
-            if (character == '\r') continue;
+            if (character == '\r')
+                continue;
             if (markup && character == '<' && source.IndexOf('>', i) is > 0 and var end)
             {
                 var parts = source[(i + 1)..end].Split('=', 2);
                 var (tag, value) = (parts[0].Trim().ToLowerInvariant(), parts.Length > 1 ? parts[1].Trim('"', '\'', ' ') : "");
-                if (tag == "br") (character, i) = ('\n', end);
-                else if (tag is "sprite" or "sprite name") (character, own, i) = (PictureMark, style with { Picture = Sprite.Load(value) }, end);
+                if (tag == "br")
+                    (character, i) = ('\n', end);
+                else if (tag is "sprite" or "sprite name")
+                    (character, own, i) = (PictureMark, style with { Picture = Sprite.Load(value) }, end);
                 else if (OpenOrClose(tag, value))
                 {
                     (style, i) = (_open.Aggregate(_plain, Apply), end);
@@ -55,21 +66,28 @@ internal sealed class StyledText
 
     private bool OpenOrClose(string tag, string value)
     {
-        if (IsStyle(tag)) _open.Add((tag, value));
-        else if (!tag.StartsWith('/') || !IsStyle(tag[1..])) return false;
-        else if (_open.FindLastIndex(open => open.Tag == tag[1..]) is >= 0 and var index) _open.RemoveAt(index);
+        if (IsStyle(tag))
+            _open.Add((tag, value));
+        else if (!tag.StartsWith('/') || !IsStyle(tag[1..]))
+            return false;
+        else if (_open.FindLastIndex(open => open.Tag == tag[1..]) is >= 0 and var index)
+            _open.RemoveAt(index);
         return true;
     }
 
-    private TextStyle Apply(TextStyle style, (string Tag, string Value) open) => open.Tag switch
-    {
-        "b" => style with { Bold = true },
-        "i" => style with { Italic = true },
-        "u" => style with { Underline = true },
-        "s" => style with { Strike = true },
-        "color" when Color.TryParse(open.Value, out var color) => style with { Color = color },
-        "size" when float.TryParse(open.Value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size > 0 =>
-            style with { Scale = size / (open.Value.EndsWith('%') ? 100 : _fontSize) },
-        _ => style,
-    };
+    private TextStyle Apply(TextStyle style, (string Tag, string Value) open) =>
+        open.Tag switch
+        {
+            "b" => style with { Bold = true },
+            "i" => style with { Italic = true },
+            "u" => style with { Underline = true },
+            "s" => style with { Strike = true },
+            "color" when Color.TryParse(open.Value, out var color) => style with { Color = color },
+            "size" when float.TryParse(open.Value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size > 0 =>
+                style with
+                {
+                    Scale = size / (open.Value.EndsWith('%') ? 100 : _fontSize),
+                },
+            _ => style,
+        };
 }

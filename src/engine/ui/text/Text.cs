@@ -7,24 +7,72 @@ public sealed partial class Text : Graphic, IMeasurable
     private (int Version, Vector2 Room, float FontSize, Vector2 Extent)? _fit;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Value { get; set => Reshape(ref field, value ?? ""); } = "";
-    public float FontSize { get; set => Reshape(ref field, value); } = 28;
-    public bool Bold { get; set => Reshape(ref field, value); }
+    public string Value
+    {
+        get;
+        set => Reshape(ref field, value ?? "");
+    } = "";
+    public float FontSize
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 28;
+    public bool Bold
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>Whether tags are read. Switch it off for whatever players wrote.</summary>
-    public bool RichText { get; set => Reshape(ref field, value); } = true;
-    public bool Wrap { get; set => Reshape(ref field, value); } = true;
-    public float LineSpacing { get; set => Reshape(ref field, value); } = 1;
+    public bool RichText
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+    public bool Wrap
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+    public float LineSpacing
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 1;
 
     /// <summary>Lets the text shrink, down to the least font size, until it fits.</summary>
-    public bool BestFit { get; set => Set(ref field, value); }
-    public float MinFontSize { get; set => Set(ref field, value); } = 10;
-    public Place Alignment { get; set => Set(ref field, value); } = Place.Center;
-    public float OutlineWidth { get; set => Set(ref field, value); }
-    public Color OutlineColor { get; set => Set(ref field, value); } = Color.Black;
+    public bool BestFit
+    {
+        get;
+        set => Set(ref field, value);
+    }
+    public float MinFontSize
+    {
+        get;
+        set => Set(ref field, value);
+    } = 10;
+    public Place Alignment
+    {
+        get;
+        set => Set(ref field, value);
+    } = Place.Center;
+    public float OutlineWidth
+    {
+        get;
+        set => Set(ref field, value);
+    }
+    public Color OutlineColor
+    {
+        get;
+        set => Set(ref field, value);
+    } = Color.Black;
 
     /// <summary>How far below the letters their shadow lies, in the outline's colour.</summary>
-    public float Shadow { get; set => Set(ref field, value); }
+    public float Shadow
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>The text as it is read, without its markup.</summary>
     public string PlainText => Block.Text.Characters;
@@ -42,7 +90,8 @@ public sealed partial class Text : Graphic, IMeasurable
 
     public float MeasureWidth() => MathF.Ceiling(Extent(Block, float.PositiveInfinity, FontSize).X);
 
-    public float MeasureHeight(float width) => MathF.Ceiling(Extent(Block, width > 0 ? width : float.PositiveInfinity, FontSize).Y);
+    public float MeasureHeight(float width) =>
+        MathF.Ceiling(Extent(Block, width > 0 ? width : float.PositiveInfinity, FontSize).Y);
 
     /// <summary>The room that another string would take in this text's style.</summary>
     public Vector2 Measure(string text, float width = float.PositiveInfinity) => Extent(Shape(text), width, FontSize);
@@ -62,7 +111,8 @@ public sealed partial class Text : Graphic, IMeasurable
             for (var i = line.Start; i < line.End; i++)
             {
                 x += block.AdvanceOf(i);
-                if (below || (x > room.X && line.Width > room.X)) return block.Text.SourceIndices[block.Glyphs[i].Character];
+                if (below || (x > room.X && line.Width > room.X))
+                    return block.Text.SourceIndices[block.Glyphs[i].Character];
             }
             y += line.Scale * TextBlock.LineHeight * LineSpacing;
         }
@@ -73,11 +123,13 @@ public sealed partial class Text : Graphic, IMeasurable
 
     private TextBlock Shape(string text) => new(new StyledText(text, RichText, Bold, FontSize));
 
-    private Vector2 Extent(TextBlock block, float width, float fontSize) => block.Break(Wrap ? width / fontSize : float.PositiveInfinity, LineSpacing) * fontSize;
+    private Vector2 Extent(TextBlock block, float width, float fontSize) =>
+        block.Break(Wrap ? width / fontSize : float.PositiveInfinity, LineSpacing) * fontSize;
 
     private (float FontSize, Vector2 Extent) Fit(Vector2 room)
     {
-        if (_fit is { } known && known.Version == Version && known.Room == room) return (known.FontSize, known.Extent);
+        if (_fit is { } known && known.Version == Version && known.Room == room)
+            return (known.FontSize, known.Extent);
         var fontSize = FontSize;
         var extent = Extent(Block, room.X, fontSize);
         while (BestFit && fontSize > MinFontSize && (!Fits(extent, room) || Block.SplitsWord))
@@ -91,7 +143,8 @@ public sealed partial class Text : Graphic, IMeasurable
 
     private void Reshape<T>(ref T setting, T value)
     {
-        if (!Set(ref setting, value)) return;
+        if (!Set(ref setting, value))
+            return;
         _block = null;
         Rect?.InvalidateLayout();
     }

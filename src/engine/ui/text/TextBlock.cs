@@ -22,9 +22,16 @@ internal sealed class TextBlock
         {
             var face = FaceAt(start);
             end = start + 1;
-            while (face is not null && end < text.Characters.Length && (char.IsLowSurrogate(text.Characters[end]) || FaceAt(end) == face)) end++;
-            if (face is not null) face.Shape(text, start, end - start, _glyphs);
-            else _glyphs.Add(new(null, 0, start, text.Characters[start] == '\n' ? 0 : PictureSize, default));
+            while (
+                face is not null
+                && end < text.Characters.Length
+                && (char.IsLowSurrogate(text.Characters[end]) || FaceAt(end) == face)
+            )
+                end++;
+            if (face is not null)
+                face.Shape(text, start, end - start, _glyphs);
+            else
+                _glyphs.Add(new(null, 0, start, text.Characters[start] == '\n' ? 0 : PictureSize, default));
         }
     }
 
@@ -46,7 +53,8 @@ internal sealed class TextBlock
     {
         _lines.Clear();
         SplitsWord = false;
-        int start = 0, wordStart = 0;
+        int start = 0,
+            wordStart = 0;
         var x = 0f;
         for (var i = 0; i < _glyphs.Count; i++)
         {
@@ -57,9 +65,11 @@ internal sealed class TextBlock
                 (start, x) = (i + 1, 0);
                 continue;
             }
-            if (i > start && MayBreakBefore(i)) wordStart = i;
+            if (i > start && MayBreakBefore(i))
+                wordStart = i;
             x += AdvanceOf(i);
-            if (x <= width + 0.002f || character == ' ' || i == start) continue;
+            if (x <= width + 0.002f || character == ' ' || i == start)
+                continue;
 
             SplitsWord |= wordStart <= start;
             var end = wordStart > start ? wordStart : i;
@@ -69,29 +79,38 @@ internal sealed class TextBlock
         AddLine(start, _glyphs.Count);
 
         var size = Vector2.Zero;
-        foreach (var line in _lines) size = new(Math.Max(size.X, line.Width), size.Y + line.Scale * LineHeight * lineSpacing);
+        foreach (var line in _lines)
+            size = new(Math.Max(size.X, line.Width), size.Y + line.Scale * LineHeight * lineSpacing);
         return size with { Y = size.Y - _lines[^1].Scale * LineHeight * (lineSpacing - 1) };
     }
 
     private static bool IsIdeograph(char character) => character is >= '\u3040' and <= '\u9FFF';
 
-    private bool MayBreakBefore(int glyph) => CharacterOf(glyph) != ' ' && (CharacterOf(glyph - 1) is ' ' or '-' or '\u200B' || IsIdeograph(CharacterOf(glyph)));
+    private bool MayBreakBefore(int glyph) =>
+        CharacterOf(glyph) != ' ' && (CharacterOf(glyph - 1) is ' ' or '-' or '\u200B' || IsIdeograph(CharacterOf(glyph)));
 
     private char CharacterOf(int glyph) => Text.Characters[_glyphs[glyph].Character];
 
     private Typeface? FaceAt(int index)
     {
-        if (Text.Characters[index] is '\n' or StyledText.PictureMark) return null;
-        return Typeface.For(System.Text.Rune.TryGetRuneAt(Text.Characters, index, out var rune) ? rune.Value : '?', Text.Styles[index].Bold);
+        if (Text.Characters[index] is '\n' or StyledText.PictureMark)
+            return null;
+        return Typeface.For(
+            System.Text.Rune.TryGetRuneAt(Text.Characters, index, out var rune) ? rune.Value : '?',
+            Text.Styles[index].Bold
+        );
     }
 
     private void AddLine(int start, int end)
     {
-        float x = 0, width = 0, scale = start == end ? 1 : 0;
+        float x = 0,
+            width = 0,
+            scale = start == end ? 1 : 0;
         for (var i = start; i < end; i++)
         {
             x += AdvanceOf(i);
-            if (CharacterOf(i) != ' ') width = x;
+            if (CharacterOf(i) != ' ')
+                width = x;
             scale = Math.Max(scale, StyleOf(i).Scale);
         }
         _lines.Add(new(start, end, width, scale));

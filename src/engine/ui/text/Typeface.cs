@@ -9,7 +9,9 @@ namespace Tolvek.Engine.Ui;
 internal sealed class Typeface
 {
     private static readonly Dictionary<string, byte[]> InterFiles = ReadInter();
-    private static readonly Typeface Regular = new(SKTypeface.FromData(SKData.CreateCopy(InterFiles["/Assets/Inter-Medium.ttf"])));
+    private static readonly Typeface Regular = new(
+        SKTypeface.FromData(SKData.CreateCopy(InterFiles["/Assets/Inter-Medium.ttf"]))
+    );
     private static readonly Typeface Bold = new(SKTypeface.FromData(SKData.CreateCopy(InterFiles["/Assets/Inter-Bold.ttf"])));
     private static readonly Dictionary<(int Character, bool Bold), Typeface> ByCharacter = [];
     private static readonly Dictionary<(string Family, bool Bold), Typeface> Fallbacks = [];
@@ -21,7 +23,13 @@ internal sealed class Typeface
 
     private Typeface(SKTypeface face)
     {
-        _font = new SKFont(face) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        _font = new SKFont(face)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
         _shaper = new Hb.Font(new Hb.Face(face.OpenStream(out var index).ToHarfBuzzBlob(), index));
         _shaper.SetFunctionsOpenType();
         _shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
@@ -31,8 +39,10 @@ internal sealed class Typeface
     public static Typeface For(int character, bool bold)
     {
         var inter = bold ? Bold : Regular;
-        if (character < 128) return inter;
-        if (ByCharacter.TryGetValue((character, bold), out var known)) return known;
+        if (character < 128)
+            return inter;
+        if (ByCharacter.TryGetValue((character, bold), out var known))
+            return known;
         return ByCharacter[(character, bold)] = inter._font.ContainsGlyph(character) ? inter : Fallback(character, bold) ?? inter;
     }
 
@@ -61,8 +71,11 @@ internal sealed class Typeface
     private static Typeface? Fallback(int character, bool bold)
     {
         var face = SKFontManager.Default.MatchCharacter(null, bold ? SKFontStyle.Bold : SKFontStyle.Normal, null, character);
-        if (face is null) return null;
-        return Fallbacks.TryGetValue((face.FamilyName, bold), out var known) ? known : Fallbacks[(face.FamilyName, bold)] = new(face);
+        if (face is null)
+            return null;
+        return Fallbacks.TryGetValue((face.FamilyName, bold), out var known)
+            ? known
+            : Fallbacks[(face.FamilyName, bold)] = new(face);
     }
 
     // The font package is an assembly with one resource: the length of an index, the index, then the files.
@@ -70,7 +83,10 @@ internal sealed class Typeface
     {
         using var package = new PEReader(typeof(Typeface).Assembly.GetManifestResourceStream("fonts/inter")!);
         var resources = package.PEHeaders.CorHeader!.ResourcesDirectory;
-        var bytes = package.GetSectionData(resources.RelativeVirtualAddress).GetContent(sizeof(int), resources.Size - sizeof(int)).ToArray();
+        var bytes = package
+            .GetSectionData(resources.RelativeVirtualAddress)
+            .GetContent(sizeof(int), resources.Size - sizeof(int))
+            .ToArray();
         using var index = new BinaryReader(new MemoryStream(bytes));
         var filesStart = sizeof(int) + index.ReadInt32();
         _ = index.ReadInt32();

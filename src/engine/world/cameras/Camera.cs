@@ -31,7 +31,7 @@ public sealed class Camera : Component
         set => (Node.Position, Node.Rotation, FieldOfView) = value;
     }
 
-    private static Vector2 ScreenSize => new(1280, 720);
+    private static Vector2 ScreenSize => Ui.Screen.Size;
 
     public Ray ViewportPointToRay(Vector2 point) => Pose.RayThrough(point, Aspect);
 
