@@ -13,5 +13,6 @@ public enum LogLevel
 public static class LogLevelExtensions
 {
     public const LogLevel All = LogLevel.Info | LogLevel.Debug | WarningAndError;
+    public const LogLevel AllButDebug = LogLevel.Info | WarningAndError;
     public const LogLevel WarningAndError = LogLevel.Warning | LogLevel.Error;
 }

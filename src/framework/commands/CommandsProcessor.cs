@@ -1,0 +1,54 @@
+using Newtonsoft.Json;
+
+namespace Tolvek.Core.Commands;
+
+/// <summary>Logs a command and runs it with the data unlocked. A failure rolls nothing back.</summary>
+public sealed class CommandsProcessor(CommandContextResolver contextResolver, List<ICommandHandler> handlers, IDataLocker dataLocker, [Inject(Key = "CMD")] ISimpleLogger logger) : ICommandsProcessor
+{
+    private readonly Dictionary<Type, ICommandHandler> _handlerCache = [];
+
+    public async Task Execute<T>(T command) where T : notnull
+    {
+        try
+        {
+            var description = $"{typeof(T).Name} {JsonConvert.SerializeObject(command)}";
+            logger.Info($"start processing {description}");
+            await (command is ICommand selfRunning ? Run(selfRunning) : Process(command));
+            logger.Info($"{description} processed, saving...");
+            logger.Info("saved");
+        }
+        catch (Exception failure)
+        {
+            logger.Warning($"failed, {failure}");
+            logger.Error(failure);
+            throw;
+        }
+    }
+
+    private async Task Run(ICommand command)
+    {
+        var context = contextResolver.Create();
+        using var unlocked = dataLocker.Unlock();
+        if (!command.IsCanBeApplied(context))
+            throw new InvalidOperationException($"Unable to apply {command.GetType().Name} command!");
+        await command.Run(context);
+    }
+
+    private async Task Process<T>(T command)
+    {
+        var handler = HandlerFor<T>();
+        var context = contextResolver.Create();
+        using var unlocked = dataLocker.Unlock();
+        await handler.Process(command, context);
+    }
+
+    private ICommandHandler<T> HandlerFor<T>()
+    {
+        if (!_handlerCache.TryGetValue(typeof(T), out var handler))
+        {
+            _handlerCache[typeof(T)] = handler = handlers.OfType<ICommandHandler<T>>().FirstOrDefault()
+                ?? throw new InvalidOperationException($"Handler for {typeof(T).Name} is not registered");
+        }
+        return (ICommandHandler<T>)handler;
+    }
+}
