@@ -10,7 +10,8 @@ public static partial class App
 
     public static void CopyToClipboard(this string text) => Clipboard = text;
 
-    public static T? TryToResolve<T>(object? key = null) where T : class => (T?)TryToResolve(typeof(T), key);
+    public static T? TryToResolve<T>(object? key = null)
+        where T : class => (T?)TryToResolve(typeof(T), key);
 
     /// <summary>The first answer of any loaded scene's container; null when none has one.</summary>
     public static object? TryToResolve(Type type, object? key = null) =>

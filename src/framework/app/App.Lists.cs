@@ -9,18 +9,19 @@ public static partial class App
     }
 
     /// <summary>-1 when the element is not in the list, or has no successor.</summary>
-    public static int GetNextIndex<T>(T current, IReadOnlyList<T> list, IndexSearchOptions searchOptions) where T : class =>
-        NeighbourIndex(current, list, 1, searchOptions);
+    public static int GetNextIndex<T>(T current, IReadOnlyList<T> list, IndexSearchOptions searchOptions)
+        where T : class => NeighbourIndex(current, list, 1, searchOptions);
 
     /// <summary>-1 when the element is not in the list, or has no predecessor.</summary>
-    public static int GetPreviousIndex<T>(T current, IReadOnlyList<T> list, IndexSearchOptions searchOptions) where T : class =>
-        NeighbourIndex(current, list, -1, searchOptions);
+    public static int GetPreviousIndex<T>(T current, IReadOnlyList<T> list, IndexSearchOptions searchOptions)
+        where T : class => NeighbourIndex(current, list, -1, searchOptions);
 
     public static int GetFirstIndex<T>(this IReadOnlyCollection<T> collection) => collection.Count > 0 ? 0 : -1;
 
     public static int GetLastIndex<T>(this IReadOnlyCollection<T> collection) => collection.Count - 1;
 
-    public static T? Random<T>(this IReadOnlyList<T>? list) => list is { Count: > 0 } ? list[Chance.Range(0, list.Count)] : default;
+    public static T? Random<T>(this IReadOnlyList<T>? list) =>
+        list is { Count: > 0 } ? list[Chance.Range(0, list.Count)] : default;
 
     public static T? Random<T>(this IReadOnlyList<T>? list, Func<T, float> weightOf) => list.Random((_, item) => weightOf(item));
 
@@ -42,7 +43,8 @@ public static partial class App
         return list[^1];
     }
 
-    private static int NeighbourIndex<T>(T current, IReadOnlyList<T> list, int step, IndexSearchOptions searchOptions) where T : class
+    private static int NeighbourIndex<T>(T current, IReadOnlyList<T> list, int step, IndexSearchOptions searchOptions)
+        where T : class
     {
         if (!Enum.IsDefined(searchOptions))
             throw new ArgumentOutOfRangeException(nameof(searchOptions), "unhandled search option");

@@ -1,7 +1,13 @@
 namespace Tolvek.Core.Api.Features.AppEvents;
 
 /// <summary>Turns the engine's frame and application callbacks into events that any service can follow.</summary>
-public sealed class ApplicationEventsService : Component, IApplicationFocusNotifier, IApplicationPauseNotifier, IApplicationEventsNotifier, IApplicationQuitNotifier, IApplicationOrientationNotifier
+public sealed class ApplicationEventsService
+    : Component,
+        IApplicationFocusNotifier,
+        IApplicationPauseNotifier,
+        IApplicationEventsNotifier,
+        IApplicationQuitNotifier,
+        IApplicationOrientationNotifier
 {
     // On a desktop, any change of the window's size counts as a change of orientation.
     private Vector2 _screenSize;

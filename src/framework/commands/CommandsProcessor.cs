@@ -1,13 +1,20 @@
 using Newtonsoft.Json;
+using Tolvek.Core.DataSaver;
 
 namespace Tolvek.Core.Commands;
 
 /// <summary>Logs a command and runs it with the data unlocked. A failure rolls nothing back.</summary>
-public sealed class CommandsProcessor(CommandContextResolver contextResolver, List<ICommandHandler> handlers, IDataLocker dataLocker, [Inject(Key = "CMD")] ISimpleLogger logger) : ICommandsProcessor
+public sealed class CommandsProcessor(
+    CommandContextResolver contextResolver,
+    List<ICommandHandler> handlers,
+    IDataLocker dataLocker,
+    [Inject(Key = "CMD")] ISimpleLogger logger
+) : ICommandsProcessor
 {
     private readonly Dictionary<Type, ICommandHandler> _handlerCache = [];
 
-    public async Task Execute<T>(T command) where T : notnull
+    public async Task Execute<T>(T command)
+        where T : notnull
     {
         try
         {
@@ -46,7 +53,8 @@ public sealed class CommandsProcessor(CommandContextResolver contextResolver, Li
     {
         if (!_handlerCache.TryGetValue(typeof(T), out var handler))
         {
-            _handlerCache[typeof(T)] = handler = handlers.OfType<ICommandHandler<T>>().FirstOrDefault()
+            _handlerCache[typeof(T)] = handler =
+                handlers.OfType<ICommandHandler<T>>().FirstOrDefault()
                 ?? throw new InvalidOperationException($"Handler for {typeof(T).Name} is not registered");
         }
         return (ICommandHandler<T>)handler;

@@ -1,3 +1,9 @@
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Tolvek.Core.Reconnection;
+using Tolvek.Core.Timers;
+
 namespace Tolvek.Core;
 
 /// <summary>Binds the framework's core services, as far as its flags ask for them.</summary>

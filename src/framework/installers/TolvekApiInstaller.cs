@@ -1,3 +1,7 @@
+using Tolvek.Core.Api.Features.AppEvents;
+using Tolvek.Core.Api.Features.Services;
+using Tolvek.Core.Api.Features.Settings;
+
 namespace Tolvek.Core.Api;
 
 /// <summary>
@@ -6,7 +10,8 @@ namespace Tolvek.Core.Api;
 /// </summary>
 public sealed class TolvekApiInstaller : InstallerComponent
 {
-    [Wired] internal TolvekSettings settings = null!;
+    [Wired]
+    internal TolvekSettings settings = null!;
 
     public override void InstallBindings()
     {

@@ -1,3 +1,8 @@
+using Tolvek.Core.Api.Utils;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Rx.Collections;
+
 namespace Tolvek.Core.Framework.Inventory;
 
 public interface IReactiveInventory
@@ -15,7 +20,8 @@ public sealed class Inventory : BaseSaveProvider<InventoryData>, IInventory, ILo
     private readonly ClassCache _cache = new();
     private readonly ReactiveList<IInventoryItem> _items;
 
-    public Inventory(IPersistenDataService persistentData, IConfigService config) : base(persistentData)
+    public Inventory(IPersistenDataService persistentData, IConfigService config)
+        : base(persistentData)
     {
         _config = config;
         Rebuild();
@@ -28,11 +34,13 @@ public sealed class Inventory : BaseSaveProvider<InventoryData>, IInventory, ILo
 
     public bool Contains(string id) => Model.Items.ContainsKey(id);
 
-    public T? Get<T>(string? id) where T : class => id == null ? null : Model.Items.GetValueOrDefault(id) as T;
+    public T? Get<T>(string? id)
+        where T : class => id == null ? null : Model.Items.GetValueOrDefault(id) as T;
 
     public IEnumerable<IInventoryItem> Get() => Model.Items.Values;
 
-    public IReadOnlyList<T> Get<T>() where T : class => _cache.Get<T>();
+    public IReadOnlyList<T> Get<T>()
+        where T : class => _cache.Get<T>();
 
     public void Add(IInventoryItem item)
     {
@@ -93,7 +101,10 @@ public sealed class Inventory : BaseSaveProvider<InventoryData>, IInventory, ILo
     private void ThrowIfSecondInstance(IInventoryItem item)
     {
         var type = item.GetType();
-        if (item is ISingleInstanceItem && _cache.Get(type).Any(other => other.GetType() == type && !ReferenceEquals(other, item)))
+        if (
+            item is ISingleInstanceItem
+            && _cache.Get(type).Any(other => other.GetType() == type && !ReferenceEquals(other, item))
+        )
             throw new ArgumentException($"Inventory already contains {type.FullName}");
     }
 

@@ -7,6 +7,10 @@ public sealed class LoggerCreator(Container container)
     public void CreateLogger(string tag, LogLevel level = LogLevelExtensions.All)
     {
         if (!container.HasBinding<ISimpleLogger>(tag))
-            container.Bind<ISimpleLogger>().WithKey(tag).PerRequest().From(request => new NamedSimpleLogger(tag, level, request.Container.Resolve<LogLevel>()));
+            container
+                .Bind<ISimpleLogger>()
+                .WithKey(tag)
+                .PerRequest()
+                .From(request => new NamedSimpleLogger(tag, level, request.Container.Resolve<LogLevel>()));
     }
 }

@@ -3,7 +3,17 @@ namespace Tolvek.Core;
 /// <summary>Binds the global log level, the logger creator and the framework's own tags.</summary>
 public sealed class LoggerInstaller : Installer
 {
-    private static readonly string[] Tags = ["ADS", "DataSaver", "ConfigManager", "LocalizationManager", "UiManager", "Analytics", "CMD", "Reconnection"];
+    private static readonly string[] Tags =
+    [
+        "ADS",
+        "DataSaver",
+        "ConfigManager",
+        "LocalizationManager",
+        "UiManager",
+        "Analytics",
+        "CMD",
+        "Reconnection",
+    ];
 
     /// <summary>Without the debug level by default, at which every save logs the whole profile.</summary>
     public LogLevel GlobalLogLevel { get; set; } = LogLevelExtensions.AllButDebug;

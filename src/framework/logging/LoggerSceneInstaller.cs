@@ -3,8 +3,11 @@ namespace Tolvek.Core;
 /// <summary>Runs the <see cref="LoggerInstaller"/> in the context on which it stands.</summary>
 public sealed class LoggerSceneInstaller : InstallerComponent
 {
-    [Wired] internal bool useLogger;
-    [Wired] internal LogLevel logLevel = LogLevelExtensions.AllButDebug;
+    [Wired]
+    internal bool useLogger;
+
+    [Wired]
+    internal LogLevel logLevel = LogLevelExtensions.AllButDebug;
 
     public override void InstallBindings()
     {

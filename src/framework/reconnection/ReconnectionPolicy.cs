@@ -1,10 +1,15 @@
+using Tolvek.Core.Api.Features.Settings;
+
 namespace Tolvek.Core.Reconnection;
 
 /// <summary>The delays of the limited and of the unlimited retry.</summary>
 public sealed class ReconnectionPolicy : AssetSettings
 {
-    [Wired] internal TimingReconnectionPolicy limitedAttempts = null!;
-    [Wired] internal TimingReconnectionPolicy unlimitedAttempts = null!;
+    [Wired]
+    internal TimingReconnectionPolicy limitedAttempts = null!;
+
+    [Wired]
+    internal TimingReconnectionPolicy unlimitedAttempts = null!;
 
     public TimingReconnectionPolicy LimitedAttemptsPolicy => limitedAttempts;
 

@@ -10,7 +10,10 @@ public interface IReconnectionService
 }
 
 /// <summary>Retries an operation, waiting before every attempt, the first one included.</summary>
-public sealed class ReconnectionService(ReconnectionPolicy reconnectionPolicy, [Inject(Key = "Reconnection")] ISimpleLogger logger) : IReconnectionService
+public sealed class ReconnectionService(
+    ReconnectionPolicy reconnectionPolicy,
+    [Inject(Key = "Reconnection")] ISimpleLogger logger
+) : IReconnectionService
 {
     public async Task<T> RetryAsync<T>(Func<Task<T>> operation, CancellationToken token)
     {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tolvek.Core.Api;
 
 namespace Tolvek.Core.DataSaver;
 

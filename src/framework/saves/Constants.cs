@@ -13,7 +13,8 @@ public static class Constants
     public const string LocalSaveFileDirectory = "Saves";
 
     /// <summary>Reading it creates the folder.</summary>
-    public static string LocalSaveDataDirectory => Directory.CreateDirectory(Path.Combine(Application.DataFolder, LocalSaveFileDirectory)).FullName;
+    public static string LocalSaveDataDirectory =>
+        Directory.CreateDirectory(Path.Combine(Application.DataFolder, LocalSaveFileDirectory)).FullName;
 
     public static string LocalSaveDataPath => Path.Combine(LocalSaveDataDirectory, LocalSaveFileName);
 

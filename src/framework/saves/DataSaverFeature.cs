@@ -1,3 +1,7 @@
+using Tolvek.Core.Cheats;
+using Tolvek.Core.DataSaver.Migration;
+using Tolvek.Core.Optional.GameFeatures;
+
 namespace Tolvek.Core.DataSaver;
 
 /// <summary>Binds the profile and its local save for the life of the process.</summary>

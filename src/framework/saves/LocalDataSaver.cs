@@ -1,7 +1,13 @@
+using Tolvek.Core.DataSaver.Migration;
+
 namespace Tolvek.Core.DataSaver;
 
 /// <summary>Loads and migrates the local profile, and saves it; it never saves before a load has been tried.</summary>
-public sealed class LocalDataSaver(LocalSaveDataRepository repository, IMigrationService migrationService, [Inject(Key = "DataSaver")] ISimpleLogger logger) : ILocalDataSaver
+public sealed class LocalDataSaver(
+    LocalSaveDataRepository repository,
+    IMigrationService migrationService,
+    [Inject(Key = "DataSaver")] ISimpleLogger logger
+) : ILocalDataSaver
 {
     private bool _isLoaded;
 
@@ -19,7 +25,10 @@ public sealed class LocalDataSaver(LocalSaveDataRepository repository, IMigratio
         }
 
         logger.Info("loading data");
-        migrationService.TryMigrateToFinalVersion(repository, (from, to) => logger.Info($"migration from {from} to {to} has completed"));
+        migrationService.TryMigrateToFinalVersion(
+            repository,
+            (from, to) => logger.Info($"migration from {from} to {to} has completed")
+        );
         return repository.Data;
     }
 

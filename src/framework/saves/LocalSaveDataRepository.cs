@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tolvek.Core.DataSaver.Migration;
 
 namespace Tolvek.Core.DataSaver;
 
@@ -84,7 +85,10 @@ public sealed class LocalSaveDataRepository(IReadOnlyList<IMigrationStrategy> mi
         if (_isDataDirty)
         {
             SaveFileWriter.WaitUntilIdle();
-            var stored = new[] { Constants.LocalSaveDataPath, Constants.LocalSaveDataPathBackup }.Where(File.Exists).Select(File.ReadAllText).Where(ProfileText.Parses);
+            var stored = new[] { Constants.LocalSaveDataPath, Constants.LocalSaveDataPathBackup }
+                .Where(File.Exists)
+                .Select(File.ReadAllText)
+                .Where(ProfileText.Parses);
             StoredProfileVersion.Mark([(Data, ProfileVersion), .. stored.Select(text => (text, VersionOf(text)))]);
             WriteStagedData();
             if (!SaveFileWriter.WaitUntilIdle())
@@ -104,7 +108,11 @@ public sealed class LocalSaveDataRepository(IReadOnlyList<IMigrationStrategy> mi
     // Migrating a new save as if it were old would ruin it, and only the oldest saves lack a persistent section.
     private long VersionOf(string text) =>
         StoredProfileVersion.Of(text)
-        ?? (ProfileText.HasPersistentSection(text) ? migrations.Select(step => (long)step.ToVersion).DefaultIfEmpty(DefaultVersion).Max() : DefaultVersion);
+        ?? (
+            ProfileText.HasPersistentSection(text)
+                ? migrations.Select(step => (long)step.ToVersion).DefaultIfEmpty(DefaultVersion).Max()
+                : DefaultVersion
+        );
 
     private static string? ReadProfile()
     {
@@ -139,7 +147,10 @@ public sealed class LocalSaveDataRepository(IReadOnlyList<IMigrationStrategy> mi
     {
         try
         {
-            return JsonConvert.DeserializeObject<List<BackupData?>>(Preferences.GetString(Constants.BackupDataKey))?.OfType<BackupData>() ?? [];
+            return JsonConvert
+                    .DeserializeObject<List<BackupData?>>(Preferences.GetString(Constants.BackupDataKey))
+                    ?.OfType<BackupData>()
+                ?? [];
         }
         catch (JsonException failure)
         {

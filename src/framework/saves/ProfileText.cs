@@ -7,7 +7,8 @@ namespace Tolvek.Core.DataSaver;
 public static class ProfileText
 {
     public static Dictionary<string, string> ReadSections(string text) =>
-        JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? throw new JsonSerializationException("The profile text is empty.");
+        JsonConvert.DeserializeObject<Dictionary<string, string>>(text)
+        ?? throw new JsonSerializationException("The profile text is empty.");
 
     /// <summary>Whether the outer object and its persistent section are well-formed JSON.</summary>
     public static bool Parses(string text)

@@ -17,12 +17,15 @@ public static class SaveFileWriter
 
     /// <summary>Replaces the save, first copying a sound one to the backup path, if there is one.</summary>
     internal static void Write(string path, string? backupPath, string text) =>
-        Enqueue(path, () =>
-        {
-            if (backupPath != null)
-                Attempt(backupPath, () => BackUp(path, backupPath));
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
-        });
+        Enqueue(
+            path,
+            () =>
+            {
+                if (backupPath != null)
+                    Attempt(backupPath, () => BackUp(path, backupPath));
+                AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+            }
+        );
 
     internal static void Delete(string path) => Enqueue(path, () => File.Delete(path));
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Tolvek.Core.Api;
 
 namespace Tolvek.Core.DataSaver;
 
@@ -16,7 +17,10 @@ internal static class StoredProfileVersion
     public static long? Of(string text)
     {
         var prefix = Fingerprint(text) + "=";
-        var mark = Preferences.GetString(Constants.VersionMarksDataKey).Split(App.ListDivider).FirstOrDefault(entry => entry.StartsWith(prefix, StringComparison.Ordinal));
+        var mark = Preferences
+            .GetString(Constants.VersionMarksDataKey)
+            .Split(App.ListDivider)
+            .FirstOrDefault(entry => entry.StartsWith(prefix, StringComparison.Ordinal));
         return Parse(mark?[prefix.Length..]) ?? Value;
     }
 
@@ -34,7 +38,8 @@ internal static class StoredProfileVersion
         Preferences.Flush();
     }
 
-    private static long? Parse(string? text) => long.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : null;
+    private static long? Parse(string? text) =>
+        long.TryParse(text, CultureInfo.InvariantCulture, out var version) ? version : null;
 
     private static string Fingerprint(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 }

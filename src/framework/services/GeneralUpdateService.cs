@@ -1,3 +1,5 @@
+using Tolvek.Core.Api.Features.AppEvents;
+
 namespace Tolvek.Core;
 
 /// <summary>The project's update service, driven by the application's per-frame event from its creation on.</summary>

@@ -1,3 +1,5 @@
+using Tolvek.Core.Api.Utils;
+
 namespace Tolvek.Core.Api.Features.Services;
 
 /// <summary>Ticks the registered services every frame and at every fixed step.</summary>

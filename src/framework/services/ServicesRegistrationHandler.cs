@@ -1,11 +1,16 @@
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
+using Tolvek.Core.Api.Utils;
 
 namespace Tolvek.Core.Api.Features.Services;
 
 /// <summary>Sets up the services of one container, one after another, and has them ticked for as long as the container lives.</summary>
-public sealed class ServicesRegistrationHandler(List<IService> services, List<ICleanupService> cleanupServices, ServicesManager manager, Container container)
-    : IInitializable, IDisposable, IServicesInfo
+public sealed class ServicesRegistrationHandler(
+    List<IService> services,
+    List<ICleanupService> cleanupServices,
+    ServicesManager manager,
+    Container container
+) : IInitializable, IDisposable, IServicesInfo
 {
     private readonly ServicesRegistrationHandler? _parent = container.Parent?.TryResolve<ServicesRegistrationHandler>();
     private readonly CompositeDisposable _subscriptions = [];

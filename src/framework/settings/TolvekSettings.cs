@@ -1,8 +1,11 @@
+using Tolvek.Core.Api.Utils;
+
 namespace Tolvek.Core.Api.Features.Settings;
 
 public interface ISettingsProvider
 {
-    T? GetSettings<T>() where T : class;
+    T? GetSettings<T>()
+        where T : class;
 }
 
 /// <summary>All settings assets of the game; each is bound under its class and its interfaces.</summary>
@@ -10,7 +13,8 @@ public sealed class TolvekSettings : AssetCollection<AssetSettings>, ISettingsPr
 {
     public TolvekSettings(params IEnumerable<AssetSettings> settings) => list.AddRange(settings);
 
-    public T? GetSettings<T>() where T : class => list.OfType<T>().FirstOrDefault();
+    public T? GetSettings<T>()
+        where T : class => list.OfType<T>().FirstOrDefault();
 
     public void InstallBindings(Container container)
     {

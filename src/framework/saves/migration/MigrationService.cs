@@ -7,7 +7,10 @@ public interface IMigrationService
 }
 
 /// <summary>Takes a profile through the global step and then the version steps, and commits only when all have succeeded.</summary>
-public sealed class MigrationService(IReadOnlyList<IMigrationStrategy> strategies, IGlobalMigrationStrategy? globalStrategy = null) : IMigrationService
+public sealed class MigrationService(
+    IReadOnlyList<IMigrationStrategy> strategies,
+    IGlobalMigrationStrategy? globalStrategy = null
+) : IMigrationService
 {
     public void TryMigrateToFinalVersion(ISaveDataRepository dataRepository, Action<long, long>? onStepCompleted = null)
     {
