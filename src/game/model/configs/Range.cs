@@ -1,0 +1,8 @@
+namespace Quarrin.Model.Configs;
+
+/// <summary>A closed range of whole numbers.</summary>
+public sealed class Range
+{
+    public int Min;
+    public int Max;
+}

@@ -1,0 +1,14 @@
+using Newtonsoft.Json;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Model.Configs.Expansions;
+
+/// <summary>A clan-event task to produce a resource.</summary>
+public sealed class ExpansionFactoryQuantityTaskConfig : ExpansionTaskConfig
+{
+    [JsonProperty]
+    internal ConfigReference<ResourceConfig> _configReference = null!;
+
+    [JsonIgnore]
+    public ResourceConfig Resource => _configReference?.Instance!;
+}

@@ -1,0 +1,41 @@
+namespace Quarrin.Model.Routes;
+
+/// <summary>One passage of a route over one segment.</summary>
+public class RouteNode(
+    RouteSegment segment,
+    bool isInverse,
+    bool isStopNode,
+    float stopPositionValue,
+    Func<string, bool>? builtCondition
+) : IRouteNode
+{
+    private readonly SegmentDirection _direction = (isInverse ? segment.ReverseWay : segment.DirectWay)!;
+
+    public string Id => segment.Id;
+
+    public IRouteSegment Segment => segment;
+
+    public bool IsInverseDirection => isInverse;
+
+    public bool IsStopNode => isStopNode;
+
+    public float StopPositionValue => stopPositionValue;
+
+    public float Length { get; } = segment.Length;
+
+    public bool IsBuilt => builtCondition?.Invoke(Id) ?? false;
+
+    public ISegmentDirection GetDirectionData() => _direction;
+
+    public ISegmentDirection GetDirection() => _direction;
+
+    public void GetPositionAndRotation(double percent, out Vector3 position, out Quaternion rotation) =>
+        segment.Spline.GetPositionAndRotation(isInverse, percent, out position, out rotation);
+
+    public virtual void Capture() => _direction.IsCaptured = true;
+
+    /// <summary>Frees the way of a train that has left it; a reservation stays.</summary>
+    public virtual void Release() => _direction.IsBusy = false;
+
+    public virtual void MarkAsBusy() => (_direction.IsBusy, _direction.IsCaptured) = (true, false);
+}
