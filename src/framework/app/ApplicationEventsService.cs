@@ -9,8 +9,7 @@ public sealed class ApplicationEventsService
         IApplicationQuitNotifier,
         IApplicationOrientationNotifier
 {
-    // On a desktop, any change of the window's size counts as a change of orientation.
-    private Vector2 _screenSize;
+    private ScreenOrientation _orientation;
 
     public event Action? OnFocus;
     public event Action? OnUnfocus;
@@ -29,13 +28,13 @@ public sealed class ApplicationEventsService
         Application.Quitting += RaiseQuit;
     }
 
-    protected override void Start() => _screenSize = Screen.Size;
+    protected override void Start() => _orientation = Screen.Orientation;
 
     protected override void Update()
     {
-        if (_screenSize != Screen.Size)
+        if (_orientation != Screen.Orientation)
         {
-            _screenSize = Screen.Size;
+            _orientation = Screen.Orientation;
             OnDeviceOrientationEvent?.Invoke();
         }
         OnUpdate?.Invoke();

@@ -1,0 +1,69 @@
+using Tolvek.Core.Commands;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Framework;
+
+public sealed class CommandTests
+{
+    [Theory]
+    [InlineData(true, false, 5, null)]
+    [InlineData(false, false, 0, "Unable to apply Earn command!")]
+    [InlineData(true, true, 5, "late")]
+    public void ACommandRunsUnlockedAndItsFailureIsLoggedButNotRolledBack(bool applicable, bool fails, int earned, string? failure)
+    {
+        var section = new LockableSection();
+        using var run = new FrameworkRun(bind: container => container.BindInstance<ISaveDataProvider>(section));
+        var main = run.EnterMainScene();
+
+        var thrown = Record.Exception(() => run.Engine.Run(main.Resolve<ICommandsProcessor>().Execute<ICommand>(new Earn(section, applicable, fails))));
+
+        Assert.Equal(failure, thrown?.Message);
+        Assert.Equal(earned, main.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.True(section.IsLocked);
+        Assert.Contains(run.Engine.Logged, entry => entry.Message == """[CMD]: start processing ICommand {"Amount":5}""");
+        Assert.Equal(failure == null, run.Engine.Logged.Any(entry => entry.Message == "[CMD]: saved"));
+        Assert.Equal(failure == null ? 0 : 1, run.Engine.TakeErrors().Length);
+    }
+
+    [Fact]
+    public void PlainDataGoesToItsHandlerOrFails()
+    {
+        using var run = new FrameworkRun();
+        var processor = run.EnterMainScene().Resolve<ICommandsProcessor>();
+
+        run.Engine.Run(processor.Execute(new TemplateCommand { SomeArg1 = "a", SomeArg2 = 2 }));
+        var failure = Assert.Throws<InvalidOperationException>(() => run.Engine.Run(processor.Execute("text")));
+
+        Assert.Contains(run.Engine.Logged, entry => entry.Message == "Executing command with 1=a, 2=2");
+        Assert.Equal("Handler for String is not registered", failure.Message);
+        Assert.Single(run.Engine.TakeErrors());
+    }
+
+    private sealed class Earn(ILockableData section, bool applicable, bool fails) : ICommand
+    {
+        public int Amount => 5;
+
+        public bool IsCanBeApplied(CommandContext context) => applicable && !section.IsLocked;
+
+        public async Task Run(CommandContext context)
+        {
+            await Wait.NextFrame();
+            Assert.False(section.IsLocked);
+            context.Wallet.AddCurrency("Soft", Amount);
+            if (fails)
+                throw new InvalidOperationException("late");
+        }
+    }
+
+    private sealed class LockableSection : ISaveDataProvider, ILockableData
+    {
+        public bool IsLocked { get; set; }
+
+        public string Key => "Lockable";
+
+        public string GetData() => "{}";
+
+        public void SetData(string jsonData) { }
+    }
+}
