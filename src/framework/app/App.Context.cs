@@ -4,8 +4,8 @@ public static partial class App
 {
     public static string Clipboard
     {
-        get => Engine.Clipboard.Text;
-        set => Engine.Clipboard.Text = value;
+        get => Input.Clipboard.Text;
+        set => Input.Clipboard.Text = value;
     }
 
     public static void CopyToClipboard(this string text) => Clipboard = text;

@@ -23,7 +23,7 @@ public sealed class StoredTypeBinder : ISerializationBinder
             IsRow(type)
             || typeof(IInventoryItem).IsAssignableFrom(type)
             || type.IsDefined(typeof(StoredTypeAttribute))
-            || NamespaceOf(type) != null
+            || (NamespaceOf(type) != null && StoredTypeList.HasSavedMembers(type))
         );
 
     /// <summary>For configuration: rows and whatever their members can hold.</summary>

@@ -62,6 +62,10 @@ internal sealed class StoredTypeList
     public static StoredNamespaceAttribute[] NamespacesOf(Assembly assembly) =>
         Namespaces.GetOrAdd(assembly, static owner => [.. owner.GetCustomAttributes<StoredNamespaceAttribute>()]);
 
+    /// <summary>Tells the data in a stored namespace from the services and helpers that share it.</summary>
+    public static bool HasSavedMembers(Type type) =>
+        !type.ContainsGenericParameters && IsData(type) && SavedMembersOf(type).Any();
+
     public Type? Find(string fullName) => Look(() => _types.GetValueOrDefault(fullName));
 
     /// <summary>Also finds a class that is not allowed itself but has an allowed type nested in it.</summary>

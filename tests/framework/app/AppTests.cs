@@ -1,6 +1,6 @@
+using System.IO.Compression;
 using Tolvek.Core.Api;
 using Tolvek.Core.Api.Utils;
-using System.IO.Compression;
 
 namespace Quarrin.Tests.Framework;
 

@@ -10,13 +10,20 @@ public sealed class CommandTests
     [InlineData(true, false, 5, null)]
     [InlineData(false, false, 0, "Unable to apply Earn command!")]
     [InlineData(true, true, 5, "late")]
-    public void ACommandRunsUnlockedAndItsFailureIsLoggedButNotRolledBack(bool applicable, bool fails, int earned, string? failure)
+    public void ACommandRunsUnlockedAndItsFailureIsLoggedButNotRolledBack(
+        bool applicable,
+        bool fails,
+        int earned,
+        string? failure
+    )
     {
         var section = new LockableSection();
         using var run = new FrameworkRun(bind: container => container.BindInstance<ISaveDataProvider>(section));
         var main = run.EnterMainScene();
 
-        var thrown = Record.Exception(() => run.Engine.Run(main.Resolve<ICommandsProcessor>().Execute<ICommand>(new Earn(section, applicable, fails))));
+        var thrown = Record.Exception(() =>
+            run.Engine.Run(main.Resolve<ICommandsProcessor>().Execute<ICommand>(new Earn(section, applicable, fails)))
+        );
 
         Assert.Equal(failure, thrown?.Message);
         Assert.Equal(earned, main.Resolve<IWallet>().GetCurrencyAmount("Soft"));

@@ -1,25 +1,26 @@
 using Tolvek.Core;
-using ZodiDovovodez.Core.Configs;
 using Tolvek.Core.Optional.Configs;
+using ZodiDovovodez.Core.Configs;
 using static Tolvek.Core.Optional.Configs.BuildInSetters;
 
 namespace Quarrin.Tests.Framework;
 
 public sealed class ConfigTests
 {
-    public static TheoryData<string, object> Cells => new()
-    {
-        { "5", TimeSpan.FromSeconds(5) },
-        { "1d 2h 30m 15.5s", new TimeSpan(1, 2, 30, 15, 500) },
-        { "2h", TimeSpan.FromHours(2) },
-        { "5m 7s", new TimeSpan(0, 5, 7) },
-        { "", TimeSpan.Zero },
-        { "45000.5", new DateTime(2023, 3, 15, 12, 0, 0) },
-        { "1/5/2024 10:30", new DateTime(2024, 1, 5, 10, 30, 0) },
-        { " -12 ", -12 },
-        { "1,000.5", 1000.5f },
-        { "info, ERROR", LogLevel.Info | LogLevel.Error },
-    };
+    public static TheoryData<string, object> Cells =>
+        new()
+        {
+            { "5", TimeSpan.FromSeconds(5) },
+            { "1d 2h 30m 15.5s", new TimeSpan(1, 2, 30, 15, 500) },
+            { "2h", TimeSpan.FromHours(2) },
+            { "5m 7s", new TimeSpan(0, 5, 7) },
+            { "", TimeSpan.Zero },
+            { "45000.5", new DateTime(2023, 3, 15, 12, 0, 0) },
+            { "1/5/2024 10:30", new DateTime(2024, 1, 5, 10, 30, 0) },
+            { " -12 ", -12 },
+            { "1,000.5", 1000.5f },
+            { "info, ERROR", LogLevel.Info | LogLevel.Error },
+        };
 
     [Fact]
     public void APatchReplacesAllRowsAndResolvesReferencesBeforePostParsing()
@@ -57,7 +58,10 @@ public sealed class ConfigTests
     [InlineData(typeof(TimeSpan), "abc", "Wrong time format abc.")]
     [InlineData(typeof(char), "ab", "char field allow only")]
     public void RefusesBadCells(Type type, string text, string message) =>
-        Assert.StartsWith(message, Assert.Throws<ArgumentException>(() => Converters.GetConverter(type)!.Deserialize(type, text)).Message);
+        Assert.StartsWith(
+            message,
+            Assert.Throws<ArgumentException>(() => Converters.GetConverter(type)!.Deserialize(type, text)).Message
+        );
 
     [Fact]
     public void FillsCollectionsFromCells()
@@ -87,10 +91,15 @@ public sealed class ConfigTests
         Assert.Throws<FormatException>(() => Meta("1;;3").GetIntArray([9]));
     }
 
-    private static BinaryConfig Mine(string ores) => new(new TextAsset($$"""
-        [{"$type":"Quarrin.Tests.Framework.MineRow, Rows","Id":"mine","Ores":[{{ores}}]},
-         {"$type":"Quarrin.Tests.Framework.OreRow, Rows","Id":"coal"}]
-        """));
+    private static BinaryConfig Mine(string ores) =>
+        new(
+            new TextAsset(
+                $$"""
+                [{"$type":"Quarrin.Tests.Framework.MineRow, Rows","Id":"mine","Ores":[{{ores}}]},
+                 {"$type":"Quarrin.Tests.Framework.OreRow, Rows","Id":"coal"}]
+                """
+            )
+        );
 
     public sealed class Stock
     {

@@ -30,7 +30,8 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void AReplacedItemLeavesTheReactiveList()
     {
-        Wagon a = new() { Id = "a" }, b = new() { Id = "b" };
+        Wagon a = new() { Id = "a" },
+            b = new() { Id = "b" };
         _inventory.AddRange([new Wagon { Id = "a" }, new Wagon { Id = "b" }]);
 
         _inventory.Add(a);

@@ -1,27 +1,27 @@
-using Tolvek.Core.Api;
+using Newtonsoft.Json;
 using Tolvek.Core;
+using Tolvek.Core.Api;
 using Tolvek.Core.Api.Utils;
 using Tolvek.Core.DataSaver;
-using Newtonsoft.Json;
 
 namespace Quarrin.Tests.Framework;
 
 public sealed class StoredJsonTests
 {
     public static TheoryData<string> ForeignNames =>
-    [
-        "System.IO.FileInfo, System.Private.CoreLib",
-        "System.Diagnostics.Process, System.Diagnostics.Process",
-        "System.Collections.Generic.List`1[[System.Text.StringBuilder, System.Private.CoreLib]], System.Private.CoreLib",
-        "System.Text.StringBuilder[], System.Private.CoreLib",
-        "System.Collections.Generic.List`1, System.Private.CoreLib",
-        "Tolvek.Core.DataSaver.PersistentDataService, Tolvek.Core",
-        "Tolvek.Core.Model.PlayerWallet, Tolvek.Core",
-        "Quarrin.Tests.Framework.StoredJsonTests, Quarrin.Tests.Framework",
-        "Tolvek.Core.Model.WalletData*, Tolvek.Core",
-        "No.Such.Type, Nowhere",
-        "[[,",
-    ];
+        [
+            "System.IO.FileInfo, System.Private.CoreLib",
+            "System.Diagnostics.Process, System.Diagnostics.Process",
+            "System.Collections.Generic.List`1[[System.Text.StringBuilder, System.Private.CoreLib]], System.Private.CoreLib",
+            "System.Text.StringBuilder[], System.Private.CoreLib",
+            "System.Collections.Generic.List`1, System.Private.CoreLib",
+            "Tolvek.Core.DataSaver.PersistentDataService, Tolvek.Core",
+            "Tolvek.Core.Model.PlayerWallet, Tolvek.Core",
+            "Quarrin.Tests.Framework.StoredJsonTests, Quarrin.Tests.Framework",
+            "Tolvek.Core.Model.WalletData*, Tolvek.Core",
+            "No.Such.Type, Nowhere",
+            "[[,",
+        ];
 
     [Theory]
     [MemberData(nameof(ForeignNames))]
@@ -34,12 +34,15 @@ public sealed class StoredJsonTests
     [Fact]
     public void ConfigurationCanNameRowsAndTheirPartsButNoSavedItem()
     {
-        const string row = """{"$type":"Quarrin.Tests.Framework.OreRow, M","Yield":{"$type":"Quarrin.Tests.Framework.FixedYield, M","Amount":3}}""";
+        const string row =
+            """{"$type":"Quarrin.Tests.Framework.OreRow, M","Yield":{"$type":"Quarrin.Tests.Framework.FixedYield, M","Amount":3}}""";
 
         var ore = Assert.IsType<OreRow>(JsonConvert.DeserializeObject<object>(row, App.ConfigJsonSettings));
 
         Assert.Equal(3, Assert.IsType<FixedYield>(ore.Yield).Amount);
-        Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<object>("""{"$type":"Quarrin.Tests.Framework.Wagon, Yard"}""", App.ConfigJsonSettings));
+        Assert.Throws<JsonSerializationException>(() =>
+            JsonConvert.DeserializeObject<object>("""{"$type":"Quarrin.Tests.Framework.Wagon, Yard"}""", App.ConfigJsonSettings)
+        );
     }
 
     [Fact]
@@ -76,7 +79,8 @@ public sealed class StoredJsonTests
     [InlineData(0.03125f, """{"Load":0.0312}""")]
     [InlineData(0.09375f, """{"Load":0.0938}""")]
     [InlineData(float.NaN, """{"Load":NaN}""")]
-    public void WritesOnlySettableNonDefaultMembersWithRoundedNumbers(float load, string expected) => Assert.Equal(expected, Write(new Wagon { Load = load }));
+    public void WritesOnlySettableNonDefaultMembersWithRoundedNumbers(float load, string expected) =>
+        Assert.Equal(expected, Write(new Wagon { Load = load }));
 
     private static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, App.JsonSettings);
 

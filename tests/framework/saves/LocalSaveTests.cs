@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Commands;
 using Tolvek.Core.DataSaver;
@@ -6,7 +7,6 @@ using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;
-using Newtonsoft.Json;
 
 namespace Quarrin.Tests.Framework;
 
@@ -29,7 +29,14 @@ public sealed class LocalSaveTests : IDisposable
             Assert.Throws<SaveNotExistException>(first.Saver.Load);
             var context = first.EnterMainScene().Resolve<CommandContextResolver>().Create();
             context.Wallet.AddCurrency("Soft", huge);
-            context.Inventory.Add(new Wagon { Id = "w1", Load = 0.12345678f, Ore = context.Config.Get<OreRow>("iron") });
+            context.Inventory.Add(
+                new Wagon
+                {
+                    Id = "w1",
+                    Load = 0.12345678f,
+                    Ore = context.Config.Get<OreRow>("iron"),
+                }
+            );
             first.Engine.Time.Advance(new DateTime(2030, 3, 5) - Clock.UtcNow - TestEngine.FrameTime);
             first.Engine.Step();
             context.TimerService.SetupTimer("t1", "Mine", TimeSpan.FromMinutes(10));
@@ -226,11 +233,15 @@ public sealed class LocalSaveTests : IDisposable
         File.WriteAllText(path, text);
     }
 
-    private FrameworkRun Start() => new(_folder, container =>
-    {
-        foreach (var step in new Step[] { new(0, 2), new(2, 3), new(3, 4), new(3, 6) })
-            container.BindInstance<IMigrationStrategy>(step);
-    });
+    private FrameworkRun Start() =>
+        new(
+            _folder,
+            container =>
+            {
+                foreach (var step in new Step[] { new(0, 2), new(2, 3), new(3, 4), new(3, 6) })
+                    container.BindInstance<IMigrationStrategy>(step);
+            }
+        );
 
     private sealed record Step(int FromVersion, int ToVersion) : IMigrationStrategy
     {

@@ -1,8 +1,8 @@
+using Newtonsoft.Json;
 using Tolvek.Core;
 using Tolvek.Core.Api.Features.AppEvents;
 using Tolvek.Core.Api.Features.Services;
 using Tolvek.Core.Reconnection;
-using Newtonsoft.Json;
 
 namespace Quarrin.Tests.Framework;
 
@@ -29,7 +29,12 @@ public sealed class ServicesTests
     [InlineData(true, 1, 2, true)]
     [InlineData(true, 9, 2, false)]
     [InlineData(false, 9, 1, false)]
-    public void OnlyASerialisationFailureGetsOneMorePassAndTheLastFailureIsKept(bool serialisation, int failures, int passes, bool ready)
+    public void OnlyASerialisationFailureGetsOneMorePassAndTheLastFailureIsKept(
+        bool serialisation,
+        int failures,
+        int passes,
+        bool ready
+    )
     {
         Exception failure = serialisation ? new JsonSerializationException("bad row") : new IOException("no file");
         var sound = new Probe(() => Task.CompletedTask);
@@ -52,22 +57,32 @@ public sealed class ServicesTests
         var calls = "";
         Member Join(string name, int queue = 0, Action? then = null)
         {
-            var member = new Member(queue, () => { calls += name; then?.Invoke(); });
+            var member = new Member(
+                queue,
+                () =>
+                {
+                    calls += name;
+                    then?.Invoke();
+                }
+            );
             loop.AddToUpdateQueue(member);
             return member;
         }
 
         Member? leaver = null;
-        Join("a", then: () =>
-        {
-            if (leaver!.UpdateQueueNode == null)
-                return;
-            loop.RemoveFromUpdateQueue(leaver);
-            Join("h", queue: 1);
-            var brief = Join("x");
-            Join("n");
-            loop.RemoveFromUpdateQueue(brief);
-        });
+        Join(
+            "a",
+            then: () =>
+            {
+                if (leaver!.UpdateQueueNode == null)
+                    return;
+                loop.RemoveFromUpdateQueue(leaver);
+                Join("h", queue: 1);
+                var brief = Join("x");
+                Join("n");
+                loop.RemoveFromUpdateQueue(brief);
+            }
+        );
         leaver = Join("b");
         loop.AddToUpdateQueue(Join("c", then: () => throw new InvalidOperationException()));
         Join("d");
@@ -127,7 +142,10 @@ public sealed class ServicesTests
     public void RetriesWaitTheirDelaysAndEndAsThePolicySays()
     {
         using var engine = new TestEngine();
-        var service = new ReconnectionService(new() { limitedAttempts = new(1, 2), unlimitedAttempts = new(1, 5) }, new NamedSimpleLogger("R", LogLevel.Error));
+        var service = new ReconnectionService(
+            new() { limitedAttempts = new(1, 2), unlimitedAttempts = new(1, 5) },
+            new NamedSimpleLogger("R", LogLevel.Error)
+        );
         var times = new List<double>();
         Task<int> Failing()
         {
@@ -135,7 +153,10 @@ public sealed class ServicesTests
             return Task.FromException<int>(new IOException("down"));
         }
 
-        Assert.StartsWith("All retry attempts are over", Assert.Throws<InvalidOperationException>(() => engine.Run(service.RetryAsync(Failing, default))).Message);
+        Assert.StartsWith(
+            "All retry attempts are over",
+            Assert.Throws<InvalidOperationException>(() => engine.Run(service.RetryAsync(Failing, default))).Message
+        );
         using var cancellation = new CancellationTokenSource();
         var endless = service.UnlimitedRetryAsync(Failing, cancellation.Token);
         engine.Play(8);
@@ -147,13 +168,14 @@ public sealed class ServicesTests
         Assert.Equal(7, engine.Run(service.RetryAsync(() => Task.FromResult(7), default)));
     }
 
-    private static TestEngine Start(params Probe[] probes) => new(container =>
-    {
-        Scenes.Register("Boot", () => [new Node("Context").With(new SceneContext())]);
-        container.Install<ServicesFeatureInstaller>();
-        foreach (var probe in probes)
-            container.BindInstance<IService>(probe);
-    });
+    private static TestEngine Start(params Probe[] probes) =>
+        new(container =>
+        {
+            Scenes.Register("Boot", () => [new Node("Context").With(new SceneContext())]);
+            container.Install<ServicesFeatureInstaller>();
+            foreach (var probe in probes)
+                container.BindInstance<IService>(probe);
+        });
 
     private static IServicesInfo LoadBoot(TestEngine engine)
     {

@@ -38,11 +38,13 @@ public sealed class TimerTests
         var updates = main.Resolve<ITimerUpdateService>();
         var handled = new List<string>();
         updates.RegisterHandler(new Handler(_ => throw new InvalidOperationException("broken")));
-        updates.RegisterHandler(new Handler(timer =>
-        {
-            handled.Add(timer.TaskId);
-            timers.DeleteTimer(timer.TaskId);
-        }));
+        updates.RegisterHandler(
+            new Handler(timer =>
+            {
+                handled.Add(timer.TaskId);
+                timers.DeleteTimer(timer.TaskId);
+            })
+        );
         timers.SetupTimer("a", "Mine", TimeSpan.Zero);
         timers.SetupTimer("b", "Mine", TimeSpan.Zero);
         timers.SetupTimer("c", "Elsewhere", TimeSpan.Zero);
