@@ -1,0 +1,89 @@
+using System.Net.Security;
+using Grpc.Core;
+using Grpc.Net.Client;
+
+namespace GrpcApi;
+
+/// <summary>Holds the open channel and has the service clients made anew whenever it is replaced.</summary>
+public abstract class GrpcClient : IDisposable
+{
+    private GrpcChannel? _channel;
+    private bool _disposed;
+
+    public virtual void Dispose()
+    {
+        if (_disposed)
+            return;
+
+        _disposed = true;
+        OnDispose();
+    }
+
+    /// <summary>Opens a channel, in cleartext when there are no credentials. It connects at the first call.</summary>
+    public void OpenChannel(string host, int port, SslClientAuthenticationOptions? credentials, GrpcOptions? options = null)
+    {
+        options ??= new GrpcOptions();
+        var address = new UriBuilder(credentials is null ? Uri.UriSchemeHttp : Uri.UriSchemeHttps, host, port).Uri;
+        var handler = new SocketsHttpHandler
+        {
+            KeepAlivePingDelay = options.KeepAliveTime,
+            KeepAlivePingTimeout = options.KeepAliveTimeout,
+            KeepAlivePingPolicy = options.KeepAliveWithoutCalls
+                ? HttpKeepAlivePingPolicy.Always
+                : HttpKeepAlivePingPolicy.WithActiveRequests,
+            PooledConnectionIdleTimeout = Timeout.InfiniteTimeSpan,
+            ConnectTimeout = options.ConnectTimeout,
+            UseProxy = !address.IsLoopback,
+            SslOptions = credentials,
+        };
+        SetChannel(
+            GrpcChannel.ForAddress(
+                address,
+                new GrpcChannelOptions
+                {
+                    HttpHandler = handler,
+                    DisposeHttpClient = true,
+                    MaxReconnectBackoff = options.MaxReconnectBackoff,
+                }
+            )
+        );
+    }
+
+    /// <summary>Opens a channel whose calls all fail as UNAVAILABLE without touching the network.</summary>
+    public void OpenOfflineChannel() =>
+        SetChannel(
+            GrpcChannel.ForAddress("http://offline.invalid", new GrpcChannelOptions { HttpHandler = new OfflineHandler() })
+        );
+
+    public TGrpcServiceClient CreateServiceClient<TGrpcServiceClient>()
+        where TGrpcServiceClient : ClientBase =>
+        (TGrpcServiceClient)
+            Activator.CreateInstance(
+                typeof(TGrpcServiceClient),
+                _channel ?? throw new InvalidOperationException("No channel is open.")
+            )!;
+
+    protected abstract void CreateServices();
+
+    protected abstract void RemoveServices();
+
+    protected virtual void OnDispose() => _channel?.Dispose();
+
+    private void SetChannel(GrpcChannel channel)
+    {
+        if (_channel is not null)
+        {
+            RemoveServices();
+            _channel.Dispose();
+        }
+
+        _channel = channel;
+        CreateServices();
+    }
+
+    private sealed class OfflineHandler : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromException<HttpResponseMessage>(new RpcException(new Status(StatusCode.Unavailable, "The game is offline.")));
+    }
+}

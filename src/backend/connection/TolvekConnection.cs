@@ -1,0 +1,29 @@
+using GrpcApi;
+using Tolvek.Server.Grpc.Api;
+using Tolvek.Server.Grpc.Common;
+using Tolvek.Server.Internal;
+
+namespace Tolvek.Server.Grpc;
+
+/// <summary>The connection that every boot flow starts before its first server call.</summary>
+public sealed class TolvekConnection(
+    IEnvironmentInfo envInfo,
+    IMetadataProvider metadataProvider,
+    TolvekGrpcClient registry,
+    IServerProfileInfo profileInfo
+) : GrpcConnection(envInfo, metadataProvider, registry), IServerConnection
+{
+    public IServerProfileInfo ProfileInfo { get; } = profileInfo;
+
+    public Task Start()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    public void SetSecretKey(string secretKey)
+    {
+        ProfileInfo.SecretKey = secretKey;
+        MetadataProvider.SetSecretKey(secretKey);
+    }
+}
