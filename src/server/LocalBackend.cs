@@ -13,7 +13,6 @@ public sealed class LocalBackend : IAsyncDisposable
 {
     // A save must fit back into an answer, which a client by default limits to 4 MiB.
     private const int MaxRequestBytes = 3 * 1024 * 1024;
-    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication _app;
     private readonly Lazy<Task> _stop;
@@ -83,7 +82,7 @@ public sealed class LocalBackend : IAsyncDisposable
             grpc.Interceptors.Add<FailureInterceptor>();
         });
         services
-            .Configure<HostOptions>(host => host.ShutdownTimeout = StopTimeout)
+            .Configure<HostOptions>(host => host.ShutdownTimeout = options.StopTimeout)
             .AddSingleton<IHostLifetime, GuestLifetime>()
             .AddSingleton(options)
             .AddSingleton(Catalog.Load(options.ConfigFolder))

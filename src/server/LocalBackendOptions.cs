@@ -34,6 +34,9 @@ public sealed record LocalBackendOptions
     /// <summary>Read from the server's own threads.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>How long stopping waits for running calls before it cuts them off.</summary>
+    public TimeSpan StopTimeout { get; init; } = TimeSpan.FromSeconds(2);
+
     /// <summary>Told of failures that are the server's fault, on its own threads. Nothing else is logged.</summary>
     public Action<Exception>? OnError { get; init; }
 }

@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using Grpc.Net.Client;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quarrin.Tests.Server;
+
+/// <summary>Gives a test a backend of its own on a real socket, and fails it if the backend reports an error.</summary>
+public abstract class BackendTest : IAsyncLifetime
+{
+    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quarrin-backend-");
+    private LocalBackend? _backend;
+    private GrpcChannel? _channel;
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 10, 18, 0, 0, TimeSpan.Zero));
+    protected ConcurrentQueue<Exception> Errors { get; } = [];
+    protected LocalBackend Backend => _backend!;
+    protected GrpcChannel Channel => _channel!;
+
+    protected LocalBackendOptions Options =>
+        new()
+        {
+            DataFolder = PathOf("data"),
+            ConfigFolder = PathOf("config"),
+            OverridesFolder = PathOf("overrides"),
+            Clock = Clock,
+            OnError = Errors.Enqueue,
+        };
+
+    public virtual Task InitializeAsync() => RestartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await StopAsync();
+        _folder.Delete(recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    protected async Task RestartAsync(LocalBackendOptions? options = null)
+    {
+        await StopAsync();
+        _backend = await LocalBackend.StartAsync(options ?? Options);
+        Connect(_backend.Address);
+    }
+
+    protected async Task StopAsync()
+    {
+        _channel?.Dispose();
+        if (_backend is not null)
+            await _backend.DisposeAsync();
+    }
+
+    protected void Connect(Uri address, SocketsHttpHandler? handler = null)
+    {
+        _channel?.Dispose();
+        _channel = GrpcChannel.ForAddress(
+            address,
+            new() { HttpHandler = handler ?? new() { UseProxy = false }, DisposeHttpClient = true }
+        );
+    }
+
+    protected string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    protected void WriteFile(string name, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(name))!);
+        File.WriteAllText(PathOf(name), text);
+    }
+
+    protected async Task<DtoCreateProfileResponse> SignInAsync(params DtoIdentity[] identities) =>
+        await new IdleProfileCreateService.IdleProfileCreateServiceClient(Channel).CreateProfileAsync(
+            new() { Identities = { identities } }
+        );
+
+    protected Task<DtoCreateProfileResponse> SignInAsync(string device) => SignInAsync(Device(device));
+
+    protected async Task SaveAsync(DtoCreateProfileResponse player, string save, int version = 38) =>
+        await new IdleProfileService.IdleProfileServiceClient(Channel).SetJsonSettingsAsync(
+            new()
+            {
+                Persistent = save,
+                ProfileVersion = version,
+                Level = 2,
+            },
+            As(player)
+        );
+
+    protected static DtoIdentity Device(string uid) => new() { PlatformName = DtoIdentity.Types.Platform.Device, Uid = uid };
+
+    protected static Metadata As(DtoCreateProfileResponse player) =>
+        new() { { "rpc-secret-id", player.SecretKey }, { "rpc-player-id", player.Profile.Id } };
+
+    protected static async Task<Status> RefusalOf(Task call) => (await Assert.ThrowsAsync<RpcException>(() => call)).Status;
+
+    protected static Task<Status> RefusalOf<T>(AsyncUnaryCall<T> call) => RefusalOf(call.ResponseAsync);
+
+    /// <summary>Sends one message as raw bytes and ends with the call's status, whatever kind of call the method is.</summary>
+    protected async Task<StatusCode> CallAsync(string service, string method, Metadata headers, params byte[] body)
+    {
+        var bytes = Marshallers.Create<byte[]>(raw => raw, raw => raw);
+        using var call = Channel
+            .CreateCallInvoker()
+            .AsyncServerStreamingCall(
+                new Method<byte[], byte[]>(MethodType.ServerStreaming, service, method, bytes, bytes),
+                null,
+                new(headers, DateTime.UtcNow + Patience),
+                body
+            );
+        try
+        {
+            while (await call.ResponseStream.MoveNext()) { }
+            return StatusCode.OK;
+        }
+        catch (RpcException refusal)
+        {
+            return refusal.StatusCode;
+        }
+    }
+}

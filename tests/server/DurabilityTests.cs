@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Quarrin.Tests.Server;
+
+public sealed class DurabilityTests : BackendTest
+{
+    public override Task InitializeAsync() => Task.CompletedTask;
+
+    [Fact]
+    public async Task AnAcknowledgedSaveSurvivesAKill()
+    {
+        const string save = " { \"name\" : \"Ёжик 🚂\0'); --\" } ";
+        string[] arguments = [typeof(LocalBackend).Assembly.Location, "--data", Options.DataFolder, "--port", "0"];
+        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        DtoCreateProfileResponse before;
+        try
+        {
+            var greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+            Connect(new Uri(greeting!.Split(' ')[^1]));
+            before = await SignInAsync("device");
+            await SaveAsync(before, save, version: 38);
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync();
+        }
+
+        await RestartAsync();
+        var after = await SignInAsync("device");
+        Assert.Equal(
+            (before.SecretKey, before.Profile.Id, save, 38),
+            (after.SecretKey, after.Profile.Id, after.Persistent, after.ProfileVersion)
+        );
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseFailsTheStartAndIsKept()
+    {
+        var damage = new string('?', 5000);
+        WriteFile("data/backend.db", damage);
+
+        await Assert.ThrowsAsync<SqliteException>(() => RestartAsync());
+
+        Assert.Equal(damage, File.ReadAllText(PathOf("data/backend.db")));
+    }
+
+    [Fact]
+    public async Task ASaveThatCannotBeWrittenIsNotAcknowledged()
+    {
+        await RestartAsync();
+        var player = await SignInAsync("device");
+        await using (var other = new SqliteConnection($"Data Source={PathOf("data/backend.db")};Pooling=False"))
+        {
+            other.Open();
+            using var sabotage = new SqliteCommand(
+                "CREATE TRIGGER jam BEFORE UPDATE ON players BEGIN SELECT RAISE(ABORT, 'disk full'); END",
+                other
+            );
+            sabotage.ExecuteNonQuery();
+        }
+
+        var refusal = await RefusalOf(SaveAsync(player, "{}"));
+
+        Assert.Equal(StatusCode.Internal, refusal.StatusCode);
+        Assert.DoesNotContain("disk full", refusal.Detail);
+        Assert.True(Errors.TryDequeue(out var reported));
+        Assert.Contains("disk full", reported.Message);
+    }
+}

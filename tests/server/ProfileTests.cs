@@ -1,0 +1,164 @@
+using Google.Protobuf;
+using Verdict = Orvane.ZodiDovovodez.Meta.Protocol.DtoCheckNicknameResponse.Types.DtoError;
+
+namespace Quarrin.Tests.Server;
+
+public sealed class ProfileTests : BackendTest
+{
+    private static readonly DtoIdentity Account = new() { PlatformName = DtoIdentity.Types.Platform.GooglePlay, Uid = "token" };
+
+    private ProfileService.ProfileServiceClient Profiles => new(Channel);
+    private IdentityService.IdentityServiceClient Identities => new(Channel);
+
+    [Fact]
+    public async Task TheFirstKnownIdentityDecidesAndANewProfileGetsThemAll()
+    {
+        var first = await SignInAsync(Device("phone"), Account, Device("phone"));
+        var second = await SignInAsync(Device("token"));
+
+        Assert.Equal($"Player#{first.Profile.Id}", first.Profile.Name);
+        Assert.NotEqual(first.Profile.Id, second.Profile.Id);
+        Assert.Equal(first, await SignInAsync(Device("unknown"), Account, Device("token")));
+        Assert.Equal(second, await SignInAsync(Device("token"), Account));
+        Assert.Equal([Device("phone"), Account], (await Identities.GetIdentitiesAsync(new(), As(first))).Identities);
+    }
+
+    [Fact]
+    public async Task SignInsThatRaceGetOneProfile()
+    {
+        var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => SignInAsync("device")));
+
+        Assert.Single(answers.Distinct());
+    }
+
+    [Fact]
+    public async Task AnIdentityIsLinkedToOneProfileOnly()
+    {
+        var owner = await SignInAsync("owner");
+        var other = await SignInAsync("other");
+
+        Assert.NotNull((await Identities.LinkIdentityAsync(new() { Identity = Account }, As(owner))).ProfileMutation);
+        Assert.NotNull((await Identities.LinkIdentityAsync(new() { Identity = Account }, As(owner))).ProfileMutation);
+        Assert.True((await Identities.LinkIdentityAsync(new() { Identity = Account }, As(other))).HasError);
+        Assert.Equal(owner, await SignInAsync(Account));
+    }
+
+    [Fact]
+    public async Task BadIdentitiesAreRefusedAndBindNothing()
+    {
+        DtoIdentity[][] requests =
+        [
+            [],
+            [Device("good"), Device("")],
+            [Device("good"), Device(new string('x', 5000))],
+            [Device("good"), new() { PlatformName = (DtoIdentity.Types.Platform)77, Uid = "x" }],
+            [Device("good"), .. Enumerable.Range(0, 20).Select(i => Device($"d{i}"))],
+        ];
+        foreach (var identities in requests)
+            Assert.Equal(StatusCode.InvalidArgument, (await RefusalOf(SignInAsync(identities))).StatusCode);
+
+        var player = await SignInAsync("other");
+        Assert.Equal(StatusCode.InvalidArgument, (await RefusalOf(Identities.LinkIdentityAsync(new(), As(player)))).StatusCode);
+        Assert.NotNull((await Identities.LinkIdentityAsync(new() { Identity = Device("good") }, As(player))).ProfileMutation);
+    }
+
+    [Fact]
+    public async Task BadSavesAreRefusedAndLeaveTheOldOne()
+    {
+        var player = await SignInAsync("device");
+        await SaveAsync(player, "{\"good\":1}");
+        Task<StatusCode> Send(byte[] body) =>
+            CallAsync(IdleProfileService.Descriptor.FullName, "SetJsonSettings", As(player), body);
+        Task<StatusCode> SendSave(DtoSetJsonSettings.Types.Request save) => Send(save.ToByteArray());
+
+        Assert.Equal(StatusCode.InvalidArgument, await Send([0x0A, 0x7F, 0x7B]));
+        Assert.Equal(StatusCode.InvalidArgument, await SendSave(new() { Persistent = "{}", ProfileVersion = -1 }));
+        Assert.Equal(StatusCode.InvalidArgument, await SendSave(new() { Persistent = "{}", Attributes = { Pair("", "x") } }));
+        Assert.Equal(StatusCode.ResourceExhausted, await SendSave(new() { Persistent = new string('x', 4_000_000) }));
+        Assert.Equal("{\"good\":1}", (await SignInAsync("device")).Persistent);
+    }
+
+    [Fact]
+    public async Task AttributesMergeByKeyUpToALimit()
+    {
+        var player = await SignInAsync("device");
+        await Profiles.SetAttributesAsync(new() { Attributes = { Pair("avatar", "a"), Pair("experience", "1") } }, As(player));
+        await Profiles.SetAttributesAsync(
+            new() { Attributes = { Pair("experience", "2"), Pair("experience", "3") } },
+            As(player)
+        );
+        var flood = Profiles.SetAttributesAsync(
+            new() { Attributes = { Enumerable.Range(0, 31).Select(i => Pair($"k{i}", "")) } },
+            As(player)
+        );
+
+        Assert.Equal(StatusCode.InvalidArgument, (await RefusalOf(flood)).StatusCode);
+        Assert.Equal([Pair("avatar", "a"), Pair("experience", "3")], (await SignInAsync("device")).Profile.Attributes);
+    }
+
+    [Theory]
+    [InlineData("Jo", Verdict.Ok)]
+    [InlineData("Машинист_7 @-.!?\u061F123", Verdict.Ok)]
+    [InlineData("J", Verdict.ShortName)]
+    [InlineData("abcdefghijklmnopqrstu", Verdict.LongName)]
+    [InlineData("Player#9", Verdict.BadSymbols)]
+    [InlineData("Jo\n", Verdict.BadSymbols)]
+    [InlineData("Ёжик", Verdict.AlreadyUsed)]
+    [InlineData("ёЖИК", Verdict.AlreadyUsed)]
+    public async Task ANicknameChangesOnlyWhenItsCheckPasses(string nickname, Verdict expected)
+    {
+        var holder = await SignInAsync("holder");
+        await Profiles.ChangeNicknameAsync(new() { Nickname = "Ёжик" }, As(holder));
+        var player = await SignInAsync("device");
+
+        var verdict = await Profiles.CheckNicknameAsync(new() { Nickname = nickname }, As(player));
+        var refusal = await Record.ExceptionAsync(() =>
+            Profiles.ChangeNicknameAsync(new() { Nickname = nickname }, As(player)).ResponseAsync
+        );
+
+        Assert.Equal(expected, verdict.Error);
+        Assert.Equal(expected == Verdict.Ok, refusal is null);
+        Assert.Equal(expected == Verdict.Ok ? nickname : player.Profile.Name, (await SignInAsync("device")).Profile.Name);
+        Assert.Equal(Verdict.Ok, (await Profiles.CheckNicknameAsync(new() { Nickname = "Ёжик" }, As(holder))).Error);
+    }
+
+    [Fact]
+    public async Task ADeveloperReadsAndRemovesProfiles()
+    {
+        await RestartAsync(Options with { Developer = true });
+        var developer = await SignInAsync("developer");
+        var player = await SignInAsync("device");
+        await SaveAsync(player, "{\"a\":1}", version: 37);
+        var lookUp = new IdleIdentityService.IdleIdentityServiceClient(Channel);
+
+        var own = await new IdleProfileService.IdleProfileServiceClient(Channel).GetProfileDataAsync(new(), As(player));
+        var shown = (await lookUp.ShowProfileAsync(new() { Identity = Device("device") }, As(developer))).Profile;
+        Assert.Equal(("{\"a\":1}", 37L), (own.Persistent, own.Profile.ClientRevision));
+        Assert.Equal(("{\"a\":1}", 37), (shown.Persistent, shown.ProfileVersion));
+
+        await new CheatsProfileService.CheatsProfileServiceClient(Channel).CheatRemoveProfileAsync(
+            new() { ProfileId = player.Profile.Id },
+            As(developer)
+        );
+        Assert.NotNull((await lookUp.ShowProfileAsync(new() { Identity = Device("device") }, As(developer))).Empty);
+        Assert.Equal(StatusCode.Unauthenticated, (await RefusalOf(SaveAsync(player, "{}"))).StatusCode);
+        Assert.NotEqual(player.Profile.Id, (await SignInAsync("device")).Profile.Id);
+    }
+
+    [Fact]
+    public async Task APlayerHasNoSeasonAndNoClan()
+    {
+        var headers = As(await SignInAsync("device"));
+        var clans = new IdleClanService.IdleClanServiceClient(Channel);
+
+        var season = await new IdleBattlePassService.IdleBattlePassServiceClient(Channel).GetSeasonAsync(new(), headers);
+        var menu = await clans.IdleClanMenuAsync(new(), headers);
+
+        Assert.NotNull(season.NoNextSeason);
+        Assert.NotNull(menu.ClanMenu.NotInClan);
+        Assert.NotNull(menu.State.Empty);
+        Assert.Equal(StatusCode.Unimplemented, (await RefusalOf(clans.JoinClanAsync(new(), headers))).StatusCode);
+    }
+
+    private static DtoKeyValue Pair(string key, string value) => new() { Key = key, Value = value };
+}
