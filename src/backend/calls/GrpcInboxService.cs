@@ -106,7 +106,7 @@ public abstract class GrpcInboxService<TGrpcServiceClient, TRQ, TRP>(
             _asyncDuplexStreamingCall = call;
             logger.Debug(LOG_TAG, "Stream open");
             await OnStreamOpen_Secure(onStreamOpen);
-            while (await call.ResponseStream.MoveNext(token))
+            while (await ReadNext(call, token))
             {
                 logger.Debug(LOG_TAG, "Message");
                 OnMessage_Secure(onMessage, call.ResponseStream.Current);
@@ -173,6 +173,13 @@ public abstract class GrpcInboxService<TGrpcServiceClient, TRQ, TRP>(
     {
         if (_disposed)
             throw new ObjectDisposedException(LOG_TAG);
+    }
+
+    private static Task<bool> ReadNext(AsyncDuplexStreamingCall<TRQ, TRP> call, CancellationToken token)
+    {
+        // A stop between two reads may have disposed the channel too, and the library would report that in its place.
+        token.ThrowIfCancellationRequested();
+        return call.ResponseStream.MoveNext(token);
     }
 
     private static bool IsCancellation(Exception failure) =>

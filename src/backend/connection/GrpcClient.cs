@@ -41,7 +41,7 @@ public abstract class GrpcClient : IDisposable
                 address,
                 new GrpcChannelOptions
                 {
-                    HttpHandler = handler,
+                    HttpHandler = new ConnectTimeoutHandler(handler),
                     DisposeHttpClient = true,
                     MaxReconnectBackoff = options.MaxReconnectBackoff,
                 }
@@ -79,6 +79,25 @@ public abstract class GrpcClient : IDisposable
 
         _channel = channel;
         CreateServices();
+    }
+
+    /// <summary>Reports a connect time-out as UNAVAILABLE; the library would make it CANCELLED, which is no lost connection.</summary>
+    private sealed class ConnectTimeoutHandler(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            try
+            {
+                return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException failure) when (failure.InnerException is TimeoutException timeout)
+            {
+                throw new RpcException(new Status(StatusCode.Unavailable, timeout.Message, failure));
+            }
+        }
     }
 
     private sealed class OfflineHandler : HttpMessageHandler

@@ -1,0 +1,105 @@
+using Grpc.Core;
+using GrpcApi;
+using Orvane.ZodiDovovodez.Meta.Protocol;
+using Tolvek.Server.Grpc.Common;
+using Tolvek.Server.Grpc.Services;
+using Tolvek.Server.Services;
+
+namespace Quarrin.Tests.Backend;
+
+public sealed class UnaryCallTests : ScriptedTest
+{
+    [Fact]
+    public void Every_call_carries_the_metadata_and_an_entry_keeps_its_place()
+    {
+        Server.Answer(new DtoAvailableOffers.Types.Response());
+        Game.Run(Game.Services.OfferService.AvailableOffers("north"));
+        Game.Connection.SetSecretKey("newer");
+        Game.Run(Game.Services.ItemsService.BuyItem("code"));
+
+        string[] keys =
+        [
+            "rpc-client-ver",
+            "rpc-client-platform",
+            "rpc-client-store",
+            "rpc-secret-id",
+            "rpc-player-id",
+            "x-client-zone-offset",
+            "x-region",
+        ];
+        var sent = Server.Calls.Last().Headers;
+        Assert.Equal(keys, Game.Get<IMetadataProvider>().Entries.Select(entry => entry.Key));
+        Assert.Matches(@"^\d+\.\d+\.\d+,GP,GP,newer,,[+-]\d\d:\d\d,north$", string.Join(",", keys.Select(key => sent[key])));
+        Assert.Equal("1.12.3", GrpcExtensions.GetTrimmedVersion("1.12.3.456"));
+    }
+
+    [Theory]
+    [InlineData(StatusCode.Unavailable, null, "connection-loss")]
+    [InlineData(StatusCode.FailedPrecondition, "50", "banned")]
+    [InlineData(StatusCode.FailedPrecondition, "Suspended", "banned")]
+    [InlineData(StatusCode.FailedPrecondition, "60", nameof(RpcException))]
+    [InlineData(StatusCode.FailedPrecondition, null, nameof(RpcException))]
+    [InlineData(StatusCode.FailedPrecondition, "BANNED", nameof(ArgumentException))]
+    [InlineData(StatusCode.PermissionDenied, "50", nameof(RpcException))]
+    public void Only_a_lost_connection_and_a_ban_are_named(StatusCode status, string? errorCode, string expected)
+    {
+        Server.Refuse(status, errorCode: errorCode);
+
+        var failure = Game.Fails<Exception>(Game.Services.ItemsService.BuyItem("code"));
+
+        Assert.Equal(expected, (failure as NetworkException)?.Error ?? failure.GetType().Name);
+        Assert.Equal(failure is NetworkException ? 1 : 0, Game.Engine.TakeErrors().Length);
+    }
+
+    [Fact]
+    public void A_handler_set_for_one_call_replaces_the_observer_and_cannot_hide_the_failure()
+    {
+        Server.Refuse(StatusCode.FailedPrecondition, errorCode: "Banned");
+        var service = (TolvekItemsService)Game.Services.ItemsService;
+        var call = service.Execute(new DtoBuyItemRequest(), 60_000, service.BuildMetadata(), service.ServiceClient.BuyItemAsync);
+
+        Game.Fails<NetworkException>(call.SetErrorHandler(NetworkError.Banned, () => throw new Exception("mine")).Run(default));
+
+        Assert.Contains("mine", Assert.Single(Game.Engine.TakeErrors()));
+    }
+
+    [Fact]
+    public void The_deadline_follows_the_real_clock_and_only_the_call_layer_names_its_passing()
+    {
+        Server.StaySilent();
+        Game.Get<GrpcSettings>().TimeoutMs = 50;
+
+        Assert.Equal(NetworkError.ConnectionLoss, Game.Fails<NetworkException>(Game.Services.ClanService.ClanMenu()).Error);
+        Assert.Equal(
+            StatusCode.DeadlineExceeded,
+            Game.Fails<RpcException>(Game.Services.ChatService.Write("chat", "Hello", default)).StatusCode
+        );
+        Game.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_new_start_cancels_running_calls_and_a_save_ends_quietly()
+    {
+        Server.StaySilent();
+        var menu = Game.Services.ClanService.ClanMenu();
+        var save = Game.Services.TolvekProfileService.SetJson(1, "{}", 1);
+        Game.Engine.StepUntil(() => Server.Calls.Count == 2);
+
+        Game.Run(Game.Connection.Start());
+
+        Assert.Equal(StatusCode.Cancelled, Game.Fails<RpcException>(menu).StatusCode);
+        Game.Run(save);
+    }
+
+    [Theory]
+    [InlineData(StatusCode.FailedPrecondition, "OUT_OF_TIME | it ended yesterday", PromoCodeResponseError.OUT_OF_TIME)]
+    [InlineData(StatusCode.FailedPrecondition, "2", PromoCodeResponseError.NOT_AVAILABLE)]
+    [InlineData(StatusCode.FailedPrecondition, "not_found", PromoCodeResponseError.NO_SERVER_RESPONSE)]
+    [InlineData(StatusCode.Internal, "NOT_FOUND", PromoCodeResponseError.NO_SERVER_RESPONSE)]
+    public void A_promo_refusal_is_read_from_the_detail(StatusCode status, string detail, PromoCodeResponseError expected)
+    {
+        Server.Refuse(status, detail);
+
+        Assert.Equal(expected, Game.Run(Game.Get<IPromoCodeClient>().PostPromoCode("code")).reason);
+    }
+}

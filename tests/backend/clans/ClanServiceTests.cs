@@ -1,0 +1,196 @@
+using Google.Protobuf;
+using Grpc.Core;
+using Orvane.ZodiDovovodez.Meta.Protocol.Idle;
+using Tolvek.Server.Internal;
+
+namespace Quarrin.Tests.Backend;
+
+public sealed class ClanServiceTests : ScriptedTest
+{
+    private IClanService Clans => Game.Services.ClanService;
+
+    [Fact]
+    public void Arguments_go_into_their_own_fields()
+    {
+        Server.Refuse(StatusCode.Unimplemented);
+
+        AssertSends<DtoListClans.Types.Request>(
+            Clans.ClanList(
+                new()
+                {
+                    Language = "en",
+                    MinMemberCount = 1,
+                    MaxMemberCount = 9,
+                }
+            ),
+            "{ 'filter': { 'lang': 'en', 'joinType': 'OPEN', 'minMembersCount': 1, 'maxMembersCount': 9, 'minLevel': 0 }, 'pagination': { 'limit': 50 } }"
+        );
+        AssertSends<DtoCreateClan.Types.Request>(
+            Clans.CreateClan(
+                new()
+                {
+                    Name = "n",
+                    Icon = "i",
+                    Language = "l",
+                    Description = "d",
+                    JoinType = 1,
+                    MinLevel = 3,
+                }
+            ),
+            "{ 'name': 'n', 'lang': 'l', 'desc': 'd', 'joinType': 1, 'minLevel': 3, 'clientAttrs': [{ 'key': 'icon', 'value': 'i' }] }"
+        );
+        AssertSends<DtoProcessClanOrder.Types.Request>(
+            Clans.ProcessExpansionOrder("o", "p", "l", 4),
+            "{ 'orderId': 'o', 'pathId': 'p', 'locomotiveUid': 'l', 'targetCount': 4 }"
+        );
+        AssertSends<DtoSpeedUpClanOrder.Types.Request>(
+            Clans.SpeedUpExpansionOrder("o", "j", "p"),
+            "{ 'orderId': 'o', 'deliveryId': 'j', 'pathId': 'p' }"
+        );
+
+        Game.Fails<KeyNotFoundException>(Clans.ClanList(new() { Language = "en", JoinType = 2 }));
+        Game.Fails<ArgumentException>(Clans.JoinClan(null!));
+        Assert.Equal(4, Server.Calls.Count);
+    }
+
+    [Fact]
+    public void A_refusal_is_a_status_even_when_its_number_is_zero()
+    {
+        Server.Answer<DtoJoinClan.Types.Response>("{ 'joinError': 'CLAN_KICK_DELAY' }");
+        Assert.True(Game.Run(Clans.JoinClan("c")) is { Status: JoinClanResponse.Types.Status.JoinError, Failure.Error: 3 });
+
+        Server.Answer<DtoCreateInvite.Types.Response>("{ 'inviteError': 'ALREADY_EXISTS' }");
+        Assert.True(
+            Game.Run(Clans.CreatePlayerInvaite("c"))
+                is { Status: CreatePlayerInvaiteResponse.Types.Status.InviteError, Failure.Error: 0 }
+        );
+
+        Server.Answer<DtoProcessClanOrder.Types.Response>("{ 'error': 'CLAN_ORDER_EXPIRED', 'orders': [{}] }");
+        Assert.True(
+            Game.Run(Clans.ProcessExpansionOrder("o", "p", "l", 1))
+                is { Status: ProcessExpansionOrderResponse.Types.Status.Error, Success.Orders: null }
+        );
+
+        Server.Answer<DtoRejectInvite.Types.Response>("{ 'playerInvites': {} }");
+        Assert.True(
+            Game.Run(Clans.RejectInvite("i"))
+                is { Status: RejectInviteResponse.Types.Status.OK, Success: { MyInvites: [], ClanInvites: null } }
+        );
+    }
+
+    [Theory]
+    [InlineData("{}", typeof(NotImplementedException))]
+    [InlineData("{ 'joinError': 1 }", typeof(KeyNotFoundException))]
+    [InlineData("{ 'clan': { 'members': [{ 'shortProfile': {} }] } }", typeof(InvalidDataException))]
+    [InlineData("{ 'clan': { 'clientAttrs': [{ 'key': 'icon' }, { 'key': 'icon' }] } }", typeof(ArgumentException))]
+    public void An_answer_that_cannot_be_read_fails_the_call(string answer, Type failure)
+    {
+        Server.Answer<DtoJoinClan.Types.Response>(answer);
+
+        Assert.IsType(failure, Game.Fails<Exception>(Clans.JoinClan("c")));
+    }
+
+    [Fact]
+    public void A_clan_is_read_with_its_members_and_their_attributes()
+    {
+        Server.Answer<DtoGetClanInfo.Types.Response>(
+            """
+            { 'clan': { 'lang': 'en', 'desc': 'Hello', 'maxMembersCount': 30, 'currentMembersCount': 12, 'delaySecondsLeft': 90, 'members': [
+                { 'shortProfile': { 'onlineInfo': { 'secondsPassed': 5 }, 'attributes': [
+                    { 'key': 'avatar', 'value': 'fox' }, { 'key': 'experience', 'value': '120' }, { 'key': 'completed_regions', 'value': 'a,,b' }] } },
+                { 'shortProfile': { 'onlineInfo': { 'status': 'HANGAR', 'secondsPassed': 5 }, 'attributes': [{ 'key': 'experience', 'value': 'many' }] } }] } }
+            """
+        );
+
+        var info = Game.Run(Clans.GetClanInfo("c")).Success.ClanInfo;
+
+        Assert.True(
+            info.Clan
+                is {
+                    Language: "en",
+                    Description: "Hello",
+                    Icon: "",
+                    MemberCount: 12,
+                    MemberLimit: 30,
+                    EnterCooldown.TotalSeconds: 90
+                }
+        );
+        Assert.True(info.Members[0].Profile is { Avatar: "fox", Experience: 120, Offline: true, OfflineSeconds: 5 });
+        Assert.True(info.Members[1].Profile is { Avatar: "", Experience: 0, Offline: false, OfflineSeconds: 0 });
+        Assert.Equal(
+            [
+                ["a", "", "b"],
+                [""],
+            ],
+            info.Members.Select(member => member.Profile.Maps.ToArray())
+        );
+    }
+
+    [Fact]
+    public void A_running_event_is_read_with_its_roads_orders_and_the_last_season()
+    {
+        var state = ReadState(
+            """
+            { 'finishSeason': { 'compensation': { 'for': [{ 'currencyId': 'coal', 'count': 9 }], 'with': [{ 'currencyId': 'ID_SOFT_CURRENCY', 'count': 4294967301 }] } },
+              'event': { 'clans': [{ 'startNode': 'a' }], 'deals': {}, 'leaderboard': { 'league': 'gold' },
+                'paths': [{ 'status': 'IN_PROCESS', 'clansProgress': [{ 'max': 10, 'current': 4 }] }],
+                'orders': [{ 'currentGeneralCount': 5, 'currentPersonalCount': 2, 'requiredCount': 8, 'secondsLeft': 1, 'deliveries': [{ 'secondsLeft': 60, 'incScore': 3 }] }] } }
+            """
+        );
+
+        Assert.True(
+            state
+                is {
+                    Stage: ExpansionState.Types.Stage.Event,
+                    LastEvent: null,
+                    SeasonFinish.ExpansionResults: null,
+                    Event.Leaderboard.LeagueId: "gold"
+                }
+        );
+        Assert.True(
+            state.Event.Paths
+                is [{ Status: ExpansionEventPathStatus.InProgress, ClanProgreses: [{ ResourceCount: 4, ResourceLimit: 10 }] }]
+        );
+        Assert.True(
+            state.Event.Orders
+                is [
+                    {
+                        ResourceCount: 5,
+                        PersonalContribution: 2,
+                        ResourceLimit: 8,
+                        Deliveries: [{ TimeLeft.TotalSeconds: 60, Score: 3 }]
+                    },
+                ]
+        );
+        var compensation = state.SeasonFinish!.Value.ResourcesCompensation;
+        Assert.Equal((9, 5), (compensation.ResourcesToRemove["coal"], compensation.ResourcesToAdd["Soft"]));
+    }
+
+    [Fact]
+    public void An_event_without_clans_is_one_that_the_clan_sits_out()
+    {
+        var state = ReadState("{ 'event': { 'seasonId': 's', 'secondsLeft': 60 } }");
+
+        Assert.True(
+            state
+                is {
+                    Stage: ExpansionState.Types.Stage.NotParticipate,
+                    Event.SeasonId: null,
+                    NotParticipateEvent: { SeasonId: "s", Rewards.Count: 0 }
+                }
+        );
+    }
+
+    private ExpansionState ReadState(string state)
+    {
+        Server.Answer<DtoIdleClanMenu.Types.Response>($$"""{ 'clanMenu': { 'inClan': { 'clan': {} } }, 'state': {{state}} }""");
+        return Game.Run(Clans.ClanMenu()).ExpansionState;
+    }
+
+    private void AssertSends<T>(Task call, string expected)
+        where T : IMessage<T>, new()
+    {
+        Game.Fails<RpcException>(call);
+        Assert.Equal(ScriptedServer.Parse<T>(expected), Server.LastRequest<T>());
+    }
+}
