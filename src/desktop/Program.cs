@@ -1,1 +1,8 @@
-return 0;
+using Quarrin.Content;
+using Quarrin.Desktop;
+
+var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+return new GameCommand("An idle railway game.", Path.Combine(home, Application.Name)).Run(
+    args,
+    (options, _) => Launcher.Play(options, GameSetup.Start)
+);

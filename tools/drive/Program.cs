@@ -1,1 +1,1 @@
-return 0;
+return Quarrin.Drive.DriveCommand.Run(args);

@@ -1,3 +1,5 @@
+using Tolvek.Engine.Animation;
+
 namespace Tolvek.Engine.World;
 
 /// <summary>Everything a renderer needs for one picture of the world. The window and the software renderer both draw from this.</summary>
@@ -63,6 +65,11 @@ public sealed class WorldFrame
                 && camera.CullingMask.Contains(renderer.Node.Layer)
             )
                 Items.Add(DrawItem.Of(renderer, mesh));
+        }
+        for (var i = 0; i < ParticleEffect.Active.Count; i++)
+        {
+            if (camera.CullingMask.Contains(ParticleEffect.Active[i].Node.Layer))
+                Puff.AddTo(Items, ParticleEffect.Active[i]);
         }
     }
 

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Quarrin.Server;
+using Tolvek.Core.DataSaver;
+
+namespace Quarrin.Desktop.Hosting;
+
+/// <summary>One run of the game, with or without a window: its log, its engine and its backend. The caller holds the data folder's lock.</summary>
+public sealed class GameSession : IDisposable
+{
+    private static readonly TimeSpan ServerSavePatience = TimeSpan.FromSeconds(3);
+
+    private readonly GameOptions _options;
+    private readonly LogFile _log;
+    private readonly EngineHost _engine;
+
+    public GameSession(GameOptions options, TimeProvider clock, int? seed = null)
+    {
+        _options = options;
+        _log = new(options.DataFolder);
+        _engine = new(options.DataFolder, clock, seed);
+    }
+
+    /// <summary>The backend inside this process, if there is one.</summary>
+    public LocalBackend? Backend { get; private set; }
+
+    public void Start(Action<Uri?> startGame)
+    {
+        if (_options is { Server: null, Offline: false })
+            Backend = StartBackend();
+        try
+        {
+            startGame(Backend?.Address ?? _options.Server);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            throw new StartFailure($"The game could not start; {Path.Combine(_options.DataFolder, LogFile.FileName)} says why.");
+        }
+    }
+
+    public void Step() => _engine.Step();
+
+    /// <summary>Closes in the order that loses nothing: focus loss saves, the server hears of it, the scenes end, the last write lands.</summary>
+    public void Dispose()
+    {
+        using (var work = new BackgroundWork())
+        {
+            Application.BeginClosing();
+            StepUntilQuiet(work);
+        }
+        _engine.EndScenes();
+        SaveFileWriter.WaitUntilIdle();
+        Backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _engine.Dispose();
+        _log.Dispose();
+    }
+
+    private void StepUntilQuiet(BackgroundWork work)
+    {
+        // One call may lead to the next a few frames later.
+        const int quietFrames = 10;
+        var start = Stopwatch.GetTimestamp();
+        for (
+            var quiet = 0;
+            quiet < quietFrames && Stopwatch.GetElapsedTime(start) < ServerSavePatience;
+            quiet = work.IsBusy ? 0 : quiet + 1
+        )
+        {
+            (Clock.Provider as SimulatedClock)?.Advance(TimeSpan.FromMilliseconds(5));
+            Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    private LocalBackend? StartBackend()
+    {
+        try
+        {
+            var options = new LocalBackendOptions
+            {
+                DataFolder = Path.Combine(_options.DataFolder, "server"),
+                Clock = Clock.Provider,
+                OnError = Log.Exception,
+            };
+            return LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The local backend could not start, so the game is offline: {failure.Message}");
+            return null;
+        }
+    }
+}

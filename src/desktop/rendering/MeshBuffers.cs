@@ -1,0 +1,60 @@
+using Silk.NET.OpenGL;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Desktop.Rendering;
+
+/// <summary>Keeps meshes on the graphics card from their first drawing until they have long gone unused.</summary>
+internal sealed unsafe class MeshBuffers(GL gl)
+{
+    private const int FramesKept = 1800;
+
+    private readonly Dictionary<Mesh, Uploaded> _uploaded = [];
+    private int _frame;
+
+    public void Draw(in DrawItem item)
+    {
+        if (!_uploaded.TryGetValue(item.Mesh, out var uploaded))
+            _uploaded[item.Mesh] = uploaded = Upload(item.Mesh);
+        uploaded.LastUsed = _frame;
+        gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.BindVertexArray(uploaded.Layout);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)item.Mesh.Vertices.Length);
+    }
+
+    public void EndFrame()
+    {
+        if (++_frame % 120 != 0)
+            return;
+        foreach (var (mesh, uploaded) in _uploaded)
+        {
+            if (_frame - uploaded.LastUsed < FramesKept)
+                continue;
+            gl.DeleteVertexArray(uploaded.Layout);
+            gl.DeleteBuffer(uploaded.Buffer);
+            _uploaded.Remove(mesh);
+        }
+    }
+
+    private Uploaded Upload(Mesh mesh)
+    {
+        var uploaded = new Uploaded(gl.GenVertexArray(), gl.GenBuffer());
+        gl.BindVertexArray(uploaded.Layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, uploaded.Buffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        Describe(0, floats: 3, offset: 0);
+        Describe(1, floats: 3, offset: sizeof(Vector3));
+        Describe(2, floats: 4, offset: 2 * sizeof(Vector3));
+        return uploaded;
+    }
+
+    private void Describe(uint attribute, int floats, int offset)
+    {
+        gl.EnableVertexAttribArray(attribute);
+        gl.VertexAttribPointer(attribute, floats, VertexAttribPointerType.Float, false, (uint)sizeof(MeshVertex), (void*)offset);
+    }
+
+    private sealed record Uploaded(uint Layout, uint Buffer)
+    {
+        public int LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,62 @@
+using Silk.NET.OpenGL;
+
+namespace Quarrin.Desktop.Rendering;
+
+/// <summary>A multisampled picture that the world is drawn into for smooth edges, and then copied from into the window.</summary>
+internal sealed class SmoothTarget : IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _color;
+    private readonly uint _depth;
+
+    public SmoothTarget(GL gl, int width, int height, int samples)
+    {
+        (_gl, Shape, Framebuffer) = (gl, (width, height, samples), gl.GenFramebuffer());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        _color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        _depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+    }
+
+    public (int Width, int Height, int Samples) Shape { get; }
+    public uint Framebuffer { get; }
+
+    public void CopyToWindow()
+    {
+        var (width, height, _) = Shape;
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Framebuffer);
+        _gl.DeleteRenderbuffers([_color, _depth]);
+    }
+
+    private uint Attach(InternalFormat format, FramebufferAttachment attachment)
+    {
+        var buffer = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            (uint)Shape.Samples,
+            format,
+            (uint)Shape.Width,
+            (uint)Shape.Height
+        );
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
+    }
+}

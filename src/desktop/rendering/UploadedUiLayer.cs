@@ -1,0 +1,68 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tolvek.Engine.Ui;
+
+namespace Quarrin.Desktop.Rendering;
+
+/// <summary>Paints the UI in memory and uploads what changed. Where GL itself runs on the processor, that beats painting through it.</summary>
+internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
+{
+    private readonly UiPainter _painter = new();
+    private readonly ShaderProgram _shader = new(gl, "overlay");
+    private readonly uint _texture = gl.GenTexture();
+    private readonly uint _noVertices = gl.GenVertexArray();
+    private SKSizeI _size;
+
+    public void Draw()
+    {
+        gl.BindTexture(TextureTarget.Texture2D, _texture);
+        if (_painter.Refresh())
+            Upload();
+
+        _shader.Use();
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BindVertexArray(_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void Dispose() => _painter.Dispose();
+
+    private void Upload()
+    {
+        const TextureTarget flat = TextureTarget.Texture2D;
+        using var pixels = _painter.Surface.PeekPixels();
+        if (_size != pixels.Size)
+        {
+            _size = pixels.Size;
+            gl.TexImage2D(
+                flat,
+                0,
+                InternalFormat.Rgba8,
+                (uint)_size.Width,
+                (uint)_size.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                null
+            );
+            gl.TexParameter(flat, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+            gl.TexParameter(flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        }
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixels.RowBytes / 4);
+        foreach (var patch in _painter.Damage.Where(patch => patch is { Width: > 0, Height: > 0 }))
+            gl.TexSubImage2D(
+                flat,
+                0,
+                patch.Left,
+                patch.Top,
+                (uint)patch.Width,
+                (uint)patch.Height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                (void*)pixels.GetPixels(patch.Left, patch.Top)
+            );
+    }
+}

@@ -1,0 +1,120 @@
+using Silk.NET.OpenGL;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Desktop.Rendering;
+
+/// <summary>Draws the world into the window, lit and shadowed. Its GL objects end with the window.</summary>
+internal sealed class WorldRenderer(GL gl, bool isSoftware)
+{
+    private readonly MeshBuffers _meshes = new(gl);
+    private readonly ShaderProgram _depthShader = new(gl, "depth");
+    private readonly ShaderProgram _skyShader = new(gl, "sky");
+    private readonly ShaderProgram _unshadowed = new(gl, "world", "NO_SHADOWS");
+    private readonly ShaderProgram _shadowed = new(gl, "world");
+    private readonly ShaderProgram _softShadowed = new(gl, "world", "SOFT_SHADOWS");
+    private readonly uint _noVertices = gl.GenVertexArray();
+    private readonly WorldFrame _frame = new();
+    private readonly List<(float Order, int Item)> _visible = [];
+    private RenderSettings _settings;
+    private ShadowMap? _shadows;
+    private SmoothTarget? _smooth;
+
+    public void Draw(Camera? camera, int width, int height)
+    {
+        gl.RestoreDefaults();
+        if (camera is null)
+        {
+            Clear(0, width, height, Vector4.UnitW);
+            return;
+        }
+
+        var shadows = Prepare(RenderSettings.For(Quality.Level, isSoftware), width, height);
+        _frame.Capture(camera);
+        _frame.ListVisible(_visible);
+        var hasShadows = shadows.Update(_frame);
+
+        Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
+        var shader =
+            !hasShadows ? _unshadowed
+            : _settings.SoftShadows ? _softShadowed
+            : _shadowed;
+        SetLight(shader, shadows);
+        DrawMeshes(shader, seeThrough: false);
+        if (_frame.SkyTop != _frame.SkyBottom)
+            DrawSky();
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        DrawMeshes(shader, seeThrough: true);
+
+        _smooth?.CopyToWindow();
+        _meshes.EndFrame();
+    }
+
+    private ShadowMap Prepare(RenderSettings settings, int width, int height)
+    {
+        if (_shadows is null || settings != _settings)
+        {
+            _shadows?.Dispose();
+            _shadows = new(gl, _meshes, _depthShader, _settings = settings);
+        }
+        if (_smooth?.Shape != (width, height, settings.Samples))
+        {
+            _smooth?.Dispose();
+            _smooth = settings.Samples > 0 ? new(gl, width, height, settings.Samples) : null;
+        }
+        return _shadows;
+    }
+
+    private void Clear(uint framebuffer, int width, int height, Vector4 color)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(color.X, color.Y, color.Z, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    private void SetLight(ShaderProgram shader, ShadowMap shadows)
+    {
+        shader.Use();
+        shader.Set("toClip", _frame.ViewProjection);
+        shader.Set("eye", _frame.Pose.Position);
+        shader.Set("ambient", _frame.Ambient);
+        shader.Set("sunLight", _frame.SunLight);
+        shader.Set("sunDirection", _frame.SunDirection);
+        shader.Set("fog", new Vector4(_frame.FogColor, _frame.FogDensity));
+        shader.Set("toShadow", shadows.ToClip);
+        shader.Set("shadowLift", shadows.Lift);
+        gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
+    }
+
+    private void DrawMeshes(ShaderProgram shader, bool seeThrough)
+    {
+        shader.Use();
+        Span<Vector4> lamps = stackalloc Vector4[ShaderValues.MaxLamps];
+        foreach (var (_, index) in _visible)
+        {
+            var item = _frame.Items[index];
+            if (item.IsSeeThrough != seeThrough)
+                continue;
+            shader.Set("toWorld", item.Transform);
+            shader.Set("tint", item.Tint);
+            shader.Set("verticalLight", item.VerticalLight);
+            shader.Set("lampCount", item.LampCount);
+            for (var i = 0; i < item.LampCount; i++)
+                lamps[i] = item.LampPositions[i] with { W = item.LampRadii[i] };
+            if (item.LampCount > 0)
+                shader.Set("lamps", lamps);
+            _meshes.Draw(item);
+        }
+    }
+
+    private void DrawSky()
+    {
+        _skyShader.Use();
+        _skyShader.Set("top", _frame.SkyTop);
+        _skyShader.Set("bottom", _frame.SkyBottom);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.BindVertexArray(_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quarrin.Desktop.Rendering;
+using Raylib_cs;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tolvek.Engine.Ui;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Desktop.Window;
+
+/// <summary>The resizable window: it shows the world with the UI over it, and reports what the player does to the engine.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    private readonly GL _gl;
+    private readonly WorldRenderer _world;
+    private readonly IUiLayer _ui;
+    private readonly WindowInput _input = new();
+    private bool _hadFocus;
+
+    public GameWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Screen.Width, Screen.Height, Application.Name);
+        Raylib.SetWindowMinSize(960, 540);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        _gl = Graphics.Load();
+        Device.GraphicsName = _gl.GetStringS(StringName.Renderer);
+        var isSoftware = SoftwareRenderers.Any(Device.GraphicsName.Contains);
+        _world = new(_gl, isSoftware);
+        _ui = isSoftware ? new UploadedUiLayer(_gl) : new GpuUiLayer();
+        Input.Clipboard = new SystemClipboard();
+    }
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    public static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && !X11.HasDisplay())
+            throw new StartFailure($"{Application.Name} needs a display, and none could be opened. Is DISPLAY set?");
+    }
+
+    /// <summary>Passes on size, focus, pointer and keys.</summary>
+    public void ReadEvents()
+    {
+        var presses = OperatingSystem.IsLinux() ? X11.PeekPresses() : default;
+        Raylib.PollInputEvents();
+
+        var minimised = (bool)Raylib.IsWindowMinimized();
+        if (!minimised)
+            Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // A window that was never given the focus counts as focused.
+        _hadFocus |= Raylib.IsWindowFocused();
+        Application.SetFocus(!_hadFocus || Raylib.IsWindowFocused());
+        Application.SetPaused(minimised);
+        _input.Read(presses);
+    }
+
+    /// <summary>Keeps the window answering at the engine's screen size, while a script plays in place of a person.</summary>
+    public void IgnoreEvents()
+    {
+        if (Raylib.GetRenderWidth() != Screen.Width || Raylib.GetRenderHeight() != Screen.Height)
+            Raylib.SetWindowSize(Screen.Width, Screen.Height);
+        Raylib.PollInputEvents();
+    }
+
+    public void Draw()
+    {
+        Paint();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public SKBitmap TakePicture()
+    {
+        Paint();
+        var picture = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var row = 0; row < picture.Height; row++)
+            _gl.ReadPixels(
+                0,
+                row,
+                (uint)picture.Width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                (void*)picture.GetAddress(0, picture.Height - 1 - row)
+            );
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Paint()
+    {
+        _world.Draw(Camera.Main, Screen.Width, Screen.Height);
+        _ui.Draw();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        // Raylib would go on without a window, and crash.
+        if (!new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            return;
+        Console.Error.WriteLine($"{Application.Name} could not open its window. It needs OpenGL 3.3.");
+        Environment.Exit(1);
+    }
+
+    private sealed class SystemClipboard : IClipboard
+    {
+        public string Text
+        {
+            get => Raylib.GetClipboardText_() ?? "";
+            set => Raylib.SetClipboardText(value);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Raylib_cs;
+using Tolvek.Engine.Ui;
+
+namespace Quarrin.Desktop.Window;
+
+/// <summary>Reports the window's mouse and keyboard to the engine's <see cref="Input"/>.</summary>
+internal sealed class WindowInput
+{
+    private static readonly (KeyboardKey Real, Key Key)[] Keys =
+    [
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.LeftSuper, Key.Control),
+        (KeyboardKey.KpEnter, Key.Enter),
+        .. Enum.GetValues<Key>()
+            .Where(key => key is not (Key.Shift or Key.Control))
+            .Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key)),
+    ];
+
+    private readonly HashSet<KeyboardKey> _held = [];
+    private bool _showsHand;
+
+    public void Read(X11.Presses presses)
+    {
+        ReadPointer(presses);
+        ReadKeys();
+        if (_showsHand == Pointer.IsOverControl)
+            return;
+        _showsHand = !_showsHand;
+        Raylib.SetMouseCursor(_showsHand ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    private static void ReadPointer(X11.Presses presses)
+    {
+        if (presses.LeftAt is { } pressedAt)
+        {
+            Input.ReleasePointer();
+            Input.MovePointer(ToScreen(pressedAt));
+            Input.PressPointer();
+        }
+        Input.MovePointer(ToScreen(Raylib.GetMousePosition()));
+        ReadButton(MouseButton.Left, PointerButton.Left, presses.LeftAt is not null);
+        ReadButton(MouseButton.Right, PointerButton.Right);
+        ReadButton(MouseButton.Middle, PointerButton.Middle);
+
+        var wheel = presses.Notches != 0 ? new(0, presses.Notches) : Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+            Input.TurnWheel(wheel);
+    }
+
+    private static void ReadButton(MouseButton real, PointerButton button, bool justPressed = false)
+    {
+        if (Raylib.IsMouseButtonPressed(real))
+            Input.PressPointer(button);
+        else if (Raylib.IsMouseButtonReleased(real) || (justPressed && Raylib.IsMouseButtonUp(real)))
+            Input.ReleasePointer(button);
+    }
+
+    private static Vector2 ToScreen(Vector2 point)
+    {
+        var pixels = point * Screen.Size / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return new(pixels.X + 0.5f, Screen.Height - pixels.Y - 0.5f);
+    }
+
+    private void ReadKeys()
+    {
+        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+            Input.Type(char.ConvertFromUtf32(character));
+
+        // The queue also holds keys that went down and up again within one frame.
+        for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
+        {
+            foreach (var (real, key) in Keys)
+            {
+                if (real != pressed)
+                    continue;
+                _held.Add(real);
+                Input.PressKey(key);
+            }
+        }
+        foreach (var (real, key) in Keys)
+        {
+            if (Raylib.IsKeyPressedRepeat(real))
+                Input.PressKey(key);
+            if (Raylib.IsKeyUp(real) && _held.Remove(real))
+                Input.ReleaseKey(key);
+        }
+    }
+}

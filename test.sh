@@ -1,0 +1,62 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything and runs every test, the window check included.
+set -uo pipefail
+cd "$(dirname "$0")" || exit 1
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+passed=0
+failed=0
+results=artifacts/test-results
+
+finish() {
+  echo "$passed passed, $failed failed"
+  exit $((failed > 0))
+}
+
+# Runs a step, and counts one failure if it goes wrong.
+check() {
+  echo "== $1"
+  "${@:2}" && return
+  echo "FAILED: $1"
+  failed=$((failed + 1))
+  return 1
+}
+
+# The window check needs a virtual screen, software OpenGL and a way to move the mouse.
+install_system_packages() {
+  local package missing=() as_root=()
+  if ! command -v dpkg-query >/dev/null; then
+    command -v Xvfb xdotool >/dev/null || echo "Install Xvfb, xdotool, Mesa and fontconfig for the window check."
+    return 0
+  fi
+  for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1; do
+    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}"
+}
+
+check_formatting() {
+  dotnet tool restore >/dev/null && dotnet csharpier check .
+}
+
+count() {
+  cat "$results"/*.trx 2>/dev/null | grep -c "<UnitTestResult .* outcome=\"$1\""
+}
+
+check "system packages" install_system_packages
+check "formatting (mend it with: dotnet csharpier format .)" check_formatting
+check "build" dotnet build -c Release -v quiet -tl:off || finish
+
+echo "== tests"
+rm -rf "$results"
+dotnet test -c Release --no-build -tl:off --logger trx --results-directory "$results" --blame-hang-timeout 20m --blame-hang-dump-type none
+status=$?
+passed=$(count Passed)
+failures=$(count Failed)
+# A test host that crashes reports no failed test.
+((status != 0 && failures == 0)) && failures=1
+failed=$((failed + failures))
+finish

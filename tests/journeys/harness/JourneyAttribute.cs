@@ -1,0 +1,25 @@
+using Xunit.Sdk;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// Marks a test that plays the game: <c>[Journey] public void CollectsAnOrder(Driver game)</c>. It gets a process and an empty data folder
+/// of its own, runs beside the other journeys, and fails if the game logs an error that it did not allow.
+/// </summary>
+/// <param name="cases">Runs it once for each, passed as a second parameter.</param>
+[XunitTestCaseDiscoverer("Quarrin.Tests.Journeys.JourneyDiscoverer", "Quarrin.Tests.Journeys")]
+public sealed class JourneyAttribute(params object[] cases) : FactAttribute
+{
+    public object[] Cases { get; } = cases;
+    public Backends Backends { get; set; } = Backends.Local;
+    public int TimeLimitSeconds { get; set; } = 300;
+}
+
+/// <summary>What a journey is played against; with both, it runs twice.</summary>
+[Flags]
+public enum Backends
+{
+    Local = 1,
+    Offline = 2,
+    Both = Local | Offline,
+}

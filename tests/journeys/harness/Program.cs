@@ -1,0 +1,18 @@
+using Quarrin.Desktop;
+using Quarrin.Tests.Journeys;
+
+return args switch
+{
+    [nameof(JourneyRun), var type, var method, var backend, var index, var folder] => JourneyRun.Play(
+        type,
+        method,
+        Enum.Parse<Backends>(backend),
+        int.Parse(index),
+        folder
+    ),
+    [nameof(SampleGame), .. var options] => new GameCommand("The scene of the window check.", "sample").Run(
+        options,
+        (game, _) => Launcher.Play(game, SampleGame.Start)
+    ),
+    _ => 2,
+};

@@ -1,0 +1,68 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>An X server without a monitor, with a real mouse and keyboard to press and a picture to read.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly ChildProcess _server;
+
+    public VirtualScreen()
+    {
+        _server = new(
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path]
+        );
+        Display = $":{_server.ReadLine().GetAwaiter().GetResult()}";
+    }
+
+    public string Display { get; }
+
+    public async Task Do(string command)
+    {
+        using var tool = new ChildProcess("xdotool", command.Split(' '), Display);
+        var (code, _, errors) = await tool.Ended();
+        Assert.True(code == 0, errors);
+    }
+
+    /// <summary>Looks until the picture passes the test, and keeps it beside the test assembly for a person to see.</summary>
+    public async Task Shows(string name, Func<SKBitmap, bool> test)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, $"window-check-{name}.png");
+        for (var watch = Stopwatch.StartNew(); ; await Task.Delay(100))
+        {
+            using var picture = Read();
+            var passes = test(picture);
+            if (!passes && watch.Elapsed < TimeSpan.FromMinutes(1))
+                continue;
+            using var file = File.Create(path);
+            picture.Encode(file, SKEncodedImageFormat.Png, 100);
+            Assert.True(passes, $"The screen never showed the {name}; see {path}");
+            return;
+        }
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>The server keeps its screen in a file: a header, a table of colours of 12 bytes each, then the pixels.</summary>
+    private SKBitmap Read()
+    {
+        var dump = File.ReadAllBytes(Path.Combine(_folder.Path, "Xvfb_screen0")).AsSpan();
+        var pixels = dump[(BinaryPrimitives.ReadInt32BigEndian(dump) + 12 * BinaryPrimitives.ReadInt32BigEndian(dump[76..]))..];
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = 255;
+        var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        pixels[..picture.ByteCount].CopyTo(picture.GetPixelSpan());
+        return picture;
+    }
+}

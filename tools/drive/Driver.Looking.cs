@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+using Tolvek.Engine.Ui;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Drive;
+
+// What a player sees.
+public sealed partial class Driver
+{
+    private const int FramesBetweenLooks = 3;
+
+    /// <summary>How long, on the simulated clock, a step waits for its target.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Whether the game is in a view state of that name, or shows such a target.</summary>
+    public bool Sees(string target) => Look().Shows(target);
+
+    public bool CanClick(string target) => Look().AimAt(target, evenIfDisabled: false).Point is not null;
+
+    /// <summary>The texts on the screen, or inside the first thing that matches the target.</summary>
+    public IReadOnlyList<string> Texts(string? within = null) => Look().Texts(within is null ? null : Find(within));
+
+    public Node Find(string target) =>
+        Look().Find(target).FirstOrDefault() ?? throw Failure($"\"{target}\" is not on the screen.");
+
+    public void Expect(string target)
+    {
+        if (!Sees(target))
+            throw Failure($"\"{target}\" is not on the screen.");
+    }
+
+    public void ExpectNo(string target)
+    {
+        if (Sees(target))
+            throw Failure($"\"{target}\" is on the screen.");
+    }
+
+    /// <summary>Plays until the target shows, and a moment longer.</summary>
+    public void Wait(string target, TimeSpan? atMost = null)
+    {
+        WaitUntil(() => Sees(target), atMost, $"\"{target}\"");
+        Settle();
+    }
+
+    public void WaitGone(string target, TimeSpan? atMost = null) => WaitUntil(() => !Sees(target), atMost, $"\"{target}\" to go");
+
+    public void WaitUntil(
+        Func<bool> condition,
+        TimeSpan? atMost = null,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        Start();
+        for (var frames = 0; !condition(); frames += FramesBetweenLooks)
+        {
+            if (frames * FrameTime > (atMost ?? Patience))
+                throw Failure($"Waited {(atMost ?? Patience).TotalSeconds} s in vain for {what}.");
+            Step(FramesBetweenLooks);
+        }
+    }
+
+    /// <summary>The texts, controls and 3D targets on the screen; or, below a target, every node with its components.</summary>
+    public string Tree(string? below = null) =>
+        below is null
+            ? Outline.OfScreen(Look())
+            : Outline.OfNode(Look().Find(below).FirstOrDefault() ?? Scenes.FindNode(below) ?? Find(below));
+
+    public SKBitmap TakePicture()
+    {
+        Start();
+        if (_window is not null)
+        {
+            // The first drawing lets a new size reach the window.
+            Draw(_window);
+            return _window.TakePicture();
+        }
+
+        var frame = new WorldFrame { SkyTop = Vector4.UnitW, SkyBottom = Vector4.UnitW };
+        if (Camera.Main is { } camera)
+            frame.Capture(camera);
+        var picture = SoftwareRenderer.Draw(frame, Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(picture);
+        using var painter = new UiPainter();
+        painter.Paint(canvas);
+        return picture;
+    }
+
+    public void Shot(string path)
+    {
+        using var picture = TakePicture();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        picture.Encode(
+            file,
+            Path.GetExtension(path) is ".jpg" or ".jpeg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png,
+            90
+        );
+    }
+
+    private Sight Look()
+    {
+        Start();
+        return new();
+    }
+
+    private DriveException Failure(string what) => new($"{what}\nThe screen shows:\n{Tree()}");
+}

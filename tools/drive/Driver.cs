@@ -1,0 +1,171 @@
+using Quarrin.Content;
+using Quarrin.Desktop;
+using Quarrin.Desktop.Hosting;
+using Quarrin.Desktop.Window;
+using Quarrin.Server;
+using Tolvek.Engine.Ui;
+
+namespace Quarrin.Drive;
+
+/// <summary>
+/// Plays the real game on a simulated clock. The game starts with the first step, so options and files can be prepared before it.
+/// This file holds starting, stopping and time.
+/// </summary>
+public sealed partial class Driver(GameOptions options, DateTimeOffset? startTime = null) : IDisposable
+{
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(0.02);
+    public static readonly DateTimeOffset DefaultStartTime = new(2030, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly Pacer _pacer = new();
+    private IDisposable? _folder;
+    private GameSession? _session;
+    private GameWindow? _window;
+    private int _starts;
+
+    /// <summary>Used at the next start.</summary>
+    public GameOptions Options { get; set; } = options;
+    public Action<Uri?> Game { get; set; } = GameSetup.Start;
+    public bool InWindow { get; set; }
+    public int Seed { get; set; } = 1;
+
+    public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
+    public ErrorWatch Logged { get; } = new();
+
+    /// <summary>The links that the game asked to open. None is really opened.</summary>
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public LocalBackend? Backend => Session.Backend;
+
+    private GameSession Session => _session ?? StartSession();
+
+    public void Start() => _ = Session;
+
+    /// <summary>Closes the game as closing the window does.</summary>
+    public void Quit()
+    {
+        var session = _session;
+        _session = null;
+        session?.Dispose();
+        _folder?.Dispose();
+    }
+
+    /// <summary>Ends the game as a crash would: the data folder stays as it is now, and what closing would save is lost.</summary>
+    public void Kill()
+    {
+        _pacer.WaitForBackgroundWork(TimeSpan.FromSeconds(5));
+        var files = Directory
+            .GetFiles(Options.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(path) != DataFolderLock.FileName)
+            .ToDictionary(path => path, File.ReadAllBytes);
+        Quit();
+        foreach (var path in Directory.GetFiles(Options.DataFolder, "*", SearchOption.AllDirectories).Except(files.Keys))
+            File.Delete(path);
+        foreach (var (path, content) in files)
+            File.WriteAllBytes(path, content);
+    }
+
+    /// <summary>Closes the game, lets time pass, and starts it again on the same data folder.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Quit();
+        Time.Advance(away);
+        Start();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            var session = Session;
+            _pacer.WaitForBackgroundWork(FrameTime);
+            Time.Advance(FrameTime);
+            session.Step();
+            if (_window is not null && _pacer.IsPictureDue())
+                Draw(_window);
+            if (!Application.IsQuitRequested)
+                continue;
+            Quit();
+            return;
+        }
+    }
+
+    /// <summary>Plays that long, frame by frame.</summary>
+    public void Wait(TimeSpan time) => Step((int)Math.Ceiling(time / FrameTime));
+
+    /// <summary>Jumps the clock, as if the machine had slept, and plays a moment.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Start();
+        Time.Advance(time);
+        Settle();
+    }
+
+    public void Blur() => SetFocus(false);
+
+    public void Focus() => SetFocus(true);
+
+    public void Resize(int width, int height)
+    {
+        Start();
+        Screen.Resize(width, height);
+        Settle();
+    }
+
+    /// <summary>A service of the running game, from the newest scene that has it.</summary>
+    public T Resolve<T>()
+        where T : class
+    {
+        Start();
+        return (Scenes.Loaded.LastOrDefault(scene => scene.Container.HasBinding<T>()) ?? Scenes.Project).Container.Resolve<T>();
+    }
+
+    /// <summary>Plays until one of the game's own tasks has ended, and throws its failure.</summary>
+    public void Run(Task task)
+    {
+        WaitUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Run<T>(Task<T> task)
+    {
+        Run((Task)task);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        _window?.Dispose();
+        _pacer.Dispose();
+        Logged.Dispose();
+    }
+
+    private static void Draw(GameWindow window)
+    {
+        window.IgnoreEvents();
+        window.Draw();
+    }
+
+    /// <summary>Long enough for a window to open.</summary>
+    private void Settle() => Step(20);
+
+    private void SetFocus(bool focused)
+    {
+        Start();
+        Application.SetFocus(focused);
+        Settle();
+    }
+
+    private GameSession StartSession()
+    {
+        if (InWindow)
+            GameWindow.RequireDisplay();
+        _folder = DataFolderLock.Take(Options.DataFolder);
+        _window ??= InWindow ? new() : null;
+        // The same seed again would repeat the ids that the last run drew.
+        _session = new(Options, Time, Seed + 1000 * _starts++);
+        Application.UrlOpened += OpenedLinks.Add;
+        _session.Start(Game);
+        return _session;
+    }
+}
