@@ -11,15 +11,13 @@ internal sealed class InboxEndpoint(PlayerInbox inbox, IHostApplicationLifetime 
         ServerCallContext context
     )
     {
-        // The server ends its streams as it stops, or stopping would wait for them.
-        using var ending = CancellationTokenSource.CreateLinkedTokenSource(
-            context.CancellationToken,
-            lifetime.ApplicationStopping
-        );
+        // Stopping would wait for an open stream. It is cut off at once and not ended with a status, because Kestrel
+        // can overlook a stream that ends while it is closing the connection, and then waits all the same.
+        await using var stopping = lifetime.ApplicationStopping.Register(context.GetHttpContext().Abort);
         await context.WriteResponseHeadersAsync([]);
         try
         {
-            await new InboxStream(inbox, context.PlayerId()).RunAsync(requestStream, responseStream, ending.Token);
+            await new InboxStream(inbox, context.PlayerId()).RunAsync(requestStream, responseStream, context.CancellationToken);
         }
         catch (OperationCanceledException)
         {
