@@ -25,6 +25,10 @@ public static class Device
     public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static int ProcessorCount => Environment.ProcessorCount;
     public static string GraphicsName { get; set; } = "None";
+    public static GraphicsLimits Graphics { get; set; }
+
+    /// <summary>0 where the host cannot tell.</summary>
+    public static int ProcessorMegahertz { get; set; }
 
     /// <summary>The properties that quality presets match on. The unique id is deliberately not among them.</summary>
     public static Dictionary<string, object> Properties() =>

@@ -1,8 +1,12 @@
+using Core.Flow;
+using Tolvek.Core.Analytics;
 using Tolvek.Core.Commands;
+using Tolvek.Core.Framework;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Reconnection;
 using Tolvek.Core.Timers;
+using Tolvek.Core.Ui;
 
 namespace Tolvek.Core;
 
@@ -22,8 +26,16 @@ public sealed class CoreInstaller : Installer
 
     public override void InstallBindings()
     {
+        if (UseProjectServices)
+            Container.BindAll<BuildInfoProvider>().Eager();
         if (UseCommands)
             BindCommands();
+        if (UseGlobalAnalyticsEvents)
+            Container.BindAll<TimeAnalyticsProvider>().Eager();
+        if (UseProjectServices)
+            Container.BindAll<AppRouter>();
+        if (UseUiManager)
+            BindUiManager();
         BindWallet();
         if (UseProjectServices)
             Container.BindAll<ReconnectionService>();
@@ -38,6 +50,18 @@ public sealed class CoreInstaller : Installer
         Container.BindAll<CommandContextResolver>();
         Container.BindAll<CommandsProcessor>();
         Container.BindImplementations<ICommandHandler>();
+    }
+
+    private void BindUiManager()
+    {
+        if (string.IsNullOrEmpty(UiManagerPrefabPath))
+        {
+            Container.BindAll<UiWindowManager>().FromNewNode();
+            return;
+        }
+
+        Container.BindAll<UiWindowManager>().FromTemplate(UiManagerPrefabPath);
+        Container.BindAll<UiCamera>().From(_ => Container.Resolve<UiWindowManager>().Node.Get<UiCamera>());
     }
 
     private void BindWallet()
