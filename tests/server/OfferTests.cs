@@ -10,7 +10,7 @@ public sealed class OfferTests : BackendTest
         );
         WriteFile(
             "config/hills/OfferPackConfig.json",
-            """[{ "Id": "hills_a", "Region": "hills" }, { "Id": "hills_b", "Region": "hills" }]"""
+            """[{ "Id": "hills_a", "Region": "hills" }, { "Id": "hills_b", "Region": { "Id": "hills" } }]"""
         );
         return RestartAsync();
     }

@@ -15,7 +15,7 @@ public sealed class PayinTests : BackendTest, IDisposable
 
     public override async Task InitializeAsync()
     {
-        WriteFile("config/shop/InAppConfig.json", """[{ "Id": "gems", "Price": 99.5 }, { "Id": "<b>", "Price": 1.99 }]""");
+        WriteFile("config/shop/InAppConfig.json", """[{ "Id": "gems", "Price": 99.5 }, { "Id": "<b>", "Price": "1.99" }]""");
         await RestartAsync();
         _player = As(await SignInAsync("device"));
     }

@@ -17,7 +17,7 @@ internal sealed record Catalog(
 {
     public static Catalog Load(string folder) =>
         new(
-            RowFiles.Read(folder, "OfferPackConfig.json", row => new OfferPack(row.Id(), row.Text("Region"))),
+            RowFiles.Read(folder, "OfferPackConfig.json", row => new OfferPack(row.Id(), row.Reference("Region"))),
             RowFiles.Read(
                 folder,
                 "PromoCodeConfig.json",

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quarrin.Server;
@@ -38,9 +39,17 @@ internal static class RowFiles
 
     public static string? Text(this JsonElement row, string field) => row.Field(field)?.GetString();
 
-    public static bool Flag(this JsonElement row, string field) => row.Field(field)?.GetBoolean() ?? false;
+    // The game takes each of the next three as plain JSON or as a text.
+    public static bool Flag(this JsonElement row, string field) =>
+        row.Field(field)?.ToString() is { Length: > 0 } text && bool.Parse(text);
 
-    public static decimal Number(this JsonElement row, string field) => row.Field(field)?.GetDecimal() ?? 0;
+    public static decimal Number(this JsonElement row, string field) =>
+        row.Field(field)?.ToString() is { Length: > 0 } text
+            ? decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : 0;
+
+    public static string? Reference(this JsonElement row, string field) =>
+        row.Field(field) is { ValueKind: JsonValueKind.Object } reference ? reference.Text("Id") : row.Text(field);
 
     private static JsonElement? Field(this JsonElement row, string field) =>
         row.TryGetProperty(field, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
