@@ -9,7 +9,7 @@ public enum MovementType
 }
 
 /// <summary>Moves its content inside a viewport, by drag and by wheel.</summary>
-public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollView : UiComponent, IMeasurable, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float SpringRate = 14;
     private const float WheelRate = 18;
@@ -24,7 +24,7 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
 
     /// <summary>Raised with the normalised position in a frame in which the content moved or was resized, whoever did it.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
-    public Rect Content { get; set; } = null!;
+    public Rect Content { get; set { field = value; value.MeasuredBy = this; } } = null!;
     public Rect Viewport
     {
         get => field ?? Rect;
@@ -78,6 +78,13 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
             return Area.Between(area.Min - lack * Content.Pivot, area.Max + lack * (Vector2.One - Content.Pivot));
         }
     }
+
+    private Vector2 Margins => Viewport == Rect ? default : -Viewport.SizeDelta;
+
+    /// <summary>A scroll view asks for room to show all of its content, and makes do with less.</summary>
+    public float MeasureWidth() => Content.PreferredWidth + Margins.X;
+
+    public float MeasureHeight(float width) => Content.HeightFor(Horizontal ? Content.PreferredWidth : width - Margins.X) + Margins.Y;
 
     public void StopMovement() => (Velocity, _wheelLeft) = (default, default);
 

@@ -68,13 +68,13 @@ public class Image : Graphic
         return Sprite.AlphaAt(new((point.X - box.Left) / box.Width, (point.Y - box.Top) / box.Height)) >= AlphaHitThreshold;
     }
 
-    private protected SKRect FilledPart(SKRect box) =>
+    private protected SKRect FilledPart(SKRect box, float share) =>
         FillDirection switch
         {
-            FillDirection.Right => box with { Right = box.Left + box.Width * FillAmount },
-            FillDirection.Left => box with { Left = box.Right - box.Width * FillAmount },
-            FillDirection.Up => box with { Top = box.Bottom - box.Height * FillAmount },
-            FillDirection.Down => box with { Bottom = box.Top + box.Height * FillAmount },
+            FillDirection.Right => box with { Right = box.Left + box.Width * share },
+            FillDirection.Left => box with { Left = box.Right - box.Width * share },
+            FillDirection.Up => box with { Top = box.Bottom - box.Height * share },
+            FillDirection.Down => box with { Bottom = box.Top + box.Height * share },
             _ => box,
         };
 
@@ -82,7 +82,7 @@ public class Image : Graphic
     {
         if (FillDirection != FillDirection.Clockwise)
         {
-            canvas.ClipRect(FilledPart(box));
+            canvas.ClipRect(FilledPart(box, FillAmount));
             return;
         }
         using var wedge = new SKPathBuilder();

@@ -85,7 +85,9 @@ public sealed class Panel : Image
         var box = SKRect.Create(size.X, size.Y);
         if (FillAmount < 1 && FillDirection == FillDirection.Clockwise)
             ClipToFill(brush.Canvas, box);
-        box = FilledPart(box);
+        // A bar is never shorter than its rounded ends, or it would stick out of its groove.
+        var ends = Math.Min(2 * Radius, Math.Min(size.X, size.Y)) / (FillDirection is FillDirection.Up or FillDirection.Down ? size.Y : size.X);
+        box = FilledPart(box, ends > FillAmount ? ends : FillAmount);
         if (FlatBottom)
         {
             brush.Canvas.ClipRect(box with { Left = -Overhang, Top = -Overhang, Right = size.X + Overhang });

@@ -10,14 +10,14 @@ public abstract class LineLayout : LayoutGroup
     }
 
     /// <summary>How long the line is when nothing in it is squeezed.</summary>
-    private protected float Length(ReadOnlySpan<Rect> items, ReadOnlySpan<float> wanted)
+    private protected float Length(ReadOnlySpan<Rect> items, ReadOnlySpan<float> wanted, int axis)
     {
         float rigid = Gaps(items),
             flex = 0,
             share = 0;
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Flex > 0)
+            if (IsFlexible(items[i], axis))
                 (flex, share) = (flex + items[i].Flex, Math.Max(share, wanted[i] / items[i].Flex));
             else
                 rigid += wanted[i];
@@ -33,7 +33,7 @@ public abstract class LineLayout : LayoutGroup
             slack = 0;
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Flex > 0)
+            if (IsFlexible(items[i], axis))
                 flex += items[i].Flex;
             else
                 (free, slack) = (free - sizes[i], slack + Slack(items[i], sizes[i], axis));
@@ -44,13 +44,15 @@ public abstract class LineLayout : LayoutGroup
         for (var i = 0; i < items.Length; i++)
         {
             sizes[i] =
-                items[i].Flex > 0
+                IsFlexible(items[i], axis)
                     ? items[i].Limit(axis, Math.Max(0, free) * items[i].Flex / flex)
                     : sizes[i] - squeeze * Slack(items[i], sizes[i], axis);
             left -= sizes[i];
         }
         return left;
     }
+
+    private static bool IsFlexible(Rect item, int axis) => item.Flex > 0 && item.Fixed(axis) is null;
 
     private static float Slack(Rect item, float size, int axis) => item.Fixed(axis) is null ? size - item.MinSize[axis] : 0;
 
@@ -61,7 +63,7 @@ public abstract class LineLayout : LayoutGroup
 public sealed class RowLayout : LineLayout
 {
     private protected override float InnerWidth(ReadOnlySpan<Rect> items) =>
-        Length(items, Wanted(items, stackalloc float[items.Length]));
+        Length(items, Wanted(items, stackalloc float[items.Length]), 0);
 
     private protected override float InnerHeight(ReadOnlySpan<Rect> items, float width)
     {
@@ -99,7 +101,7 @@ public sealed class ColumnLayout : LineLayout
     private protected override float InnerWidth(ReadOnlySpan<Rect> items) => Widest(items);
 
     private protected override float InnerHeight(ReadOnlySpan<Rect> items, float width) =>
-        Length(items, Wanted(items, width, stackalloc float[items.Length]));
+        Length(items, Wanted(items, width, stackalloc float[items.Length]), 1);
 
     private protected override void Arrange(ReadOnlySpan<Rect> items, Vector2 corner, Vector2 room)
     {

@@ -72,6 +72,9 @@ public sealed partial class Rect
     /// <summary>How many times a layout has placed its children.</summary>
     internal static int Arrangements { get; private set; }
 
+    /// <summary>A component further up that asks for room on this rectangle's behalf, as a scroll view does for its content.</summary>
+    internal UiComponent? MeasuredBy { get; set; }
+
     private LayoutGroup? Group => Node.Get<LayoutGroup>() is { Enabled: true } group ? group : null;
     private SizeFitter? Fitter => Node.Get<SizeFitter>() is { Enabled: true } fitter ? fitter : null;
     private bool IsDriven => !IgnoreLayout && _parent?.Group is not null;
@@ -149,7 +152,7 @@ public sealed partial class Rect
 
     private float ContentHeight(float width) => (Group ?? Content())?.MeasureHeight(width) ?? 0;
 
-    private IMeasurable? Content() => Node.Get<Graphic>() as IMeasurable;
+    private IMeasurable? Content() => Node.Get<Graphic>() as IMeasurable ?? Node.Get<ScrollView>();
 
     private void Hint<T>(ref T hint, T value)
     {
@@ -163,6 +166,7 @@ public sealed partial class Rect
     {
         if (IsDriven)
             _parent!.InvalidateLayout();
+        MeasuredBy?.Rect?.InvalidateLayout();
     }
 
     private void QueueLayout()

@@ -51,6 +51,9 @@ public sealed partial class Text : Graphic, IMeasurable
         get;
         set => Set(ref field, value);
     } = 10;
+
+    /// <summary>Asks a layout for further lines only when shrinking is not enough.</summary>
+    public bool ShrinkFirst { get; set => Reshape(ref field, value); }
     public Place Alignment
     {
         get;
@@ -90,8 +93,13 @@ public sealed partial class Text : Graphic, IMeasurable
 
     public float MeasureWidth() => MathF.Ceiling(Extent(Block, float.PositiveInfinity, FontSize).X);
 
-    public float MeasureHeight(float width) =>
-        MathF.Ceiling(Extent(Block, width > 0 ? width : float.PositiveInfinity, FontSize).Y);
+    public float MeasureHeight(float width)
+    {
+        width = width > 0 ? width : float.PositiveInfinity;
+        return MathF.Ceiling(BestFit && ShrinkFirst
+            ? Math.Max(Extent(Block, float.PositiveInfinity, FontSize).Y, Extent(Block, width, Math.Min(MinFontSize, FontSize)).Y)
+            : Extent(Block, width, FontSize).Y);
+    }
 
     /// <summary>The room that another string would take in this text's style.</summary>
     public Vector2 Measure(string text, float width = float.PositiveInfinity) => Extent(Shape(text), width, FontSize);

@@ -1,0 +1,34 @@
+namespace Quarrin.Content.Theme;
+
+/// <summary>The colours of all screens: enamel, brass and paper.</summary>
+public static class Palette
+{
+    public static readonly Color Plate = Color.Hex(0x26384C);
+    public static readonly Color PlateEdge = Color.Hex(0x141C26);
+    public static readonly Color Paper = Color.Hex(0xF0E2C2);
+    public static readonly Color Card = Color.Hex(0xFFF6E2);
+    public static readonly Color CardEdge = Color.Hex(0xCDB88C);
+    public static readonly Color Groove = Color.Hex(0x6B604E);
+    public static readonly Color Backdrop = Color.Hex(0x0A1018, 0.62f);
+
+    public static readonly Color Ink = Color.Hex(0x33291F);
+    public static readonly Color Quiet = Color.Hex(0x85745A);
+    public static readonly Color Accent = Color.Hex(0xE8B84A);
+    public static readonly Color TextShadow = Color.Hex(0x141C26, 0.45f);
+
+    // Washes behind pictures.
+    public static readonly Color Meadow = Color.Hex(0xBCE08A);
+    public static readonly Color Sky = Color.Hex(0xBEDCEC);
+    public static readonly Color Stone = Color.Hex(0xC9C2B5);
+}
+
+/// <summary>The colours that say what a button, bar, pin or badge means.</summary>
+public static class Tone
+{
+    public static readonly Color Confirm = Color.Hex(0x4FB04A);
+    public static readonly Color Act = Color.Hex(0x3B82D0);
+    public static readonly Color Alert = Color.Hex(0xD9483B);
+    public static readonly Color Busy = Color.Hex(0xE5962E);
+    public static readonly Color Experience = Color.Hex(0x56BCEE);
+    public static readonly Color Unavailable = Color.Hex(0x9A9A9A);
+}

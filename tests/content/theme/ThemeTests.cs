@@ -1,0 +1,100 @@
+using Quarrin.Content.Theme;
+using static Quarrin.Content.Theme.Pieces;
+
+namespace Quarrin.Tests.Content.Theme;
+
+public sealed class ThemeTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1000, 1000)]
+    [InlineData(2560, 1080)]
+    public void EveryPiecePaintsAndKeepsItsTextInsideItselfAndOnTheScreen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var pages = _engine.Spawn(new Node("Pages", ThemeSample.Hud(), ThemeSample.Orders(), ThemeSample.Settings()));
+        _engine.Play(0.5);
+        using var painter = new UiPainter();
+        painter.Refresh();
+
+        var texts = pages.GetAllInChildren<Text>().Where(text => text.Node.GetInParent<ScrollView>() is null);
+        Assert.Empty(texts.Where(text => text.Overflows || !Screen.SafeArea.Contains(text.Rect.ScreenArea.Center)).Select(text => text.Value));
+    }
+
+    [Fact]
+    public void AWindowGrowsWithItsListUntilThatMustScroll()
+    {
+        var window = Show(Window(null, "Depot", Scroll(Column(Strip("Row", Title("Train"))).Out(out Node list), out var scroll)));
+        Assert.Equal(scroll.Content.Height, scroll.Viewport.Height, 0.1);
+        Assert.True(scroll.Content.Height > 60);
+
+        list.Put([.. Enumerable.Range(0, 30).Select(_ => Strip("Row", Title("Train")))]);
+        _engine.Step();
+        Assert.Equal(Metrics.LargestWindow.Y, window.Part("Frame").Rect().Height);
+        Assert.True(scroll.Content.Height > 2 * scroll.Viewport.Height);
+    }
+
+    [Fact]
+    public void ClicksReachTheViewModelAndOnlyTheBackdropCloses()
+    {
+        var model = new Model();
+        var window = Show(Window(null, "Depot", ProgressBar(Tone.Busy, out var fill).BindFill(nameof(Model.Sent), nameof(Model.Total)),
+            ActionButton("Send", Tone.Act).OnClick(nameof(Model.Send)).Hidden().BindActive<int>(nameof(Model.Total), total => total > 0))
+            .OnClose(nameof(Model.Close)).With(model));
+        Assert.Equal(0.25f, fill.FillAmount);
+
+        Click(window.Part("Send").Rect().ScreenArea.Center);
+        Click(window.Part("TitleBar").Rect().ScreenArea.Center);
+        Assert.Equal((2, false), (model.Sent, model.Closed));
+        Click(new(5, 5));
+        Assert.True(model.Closed);
+    }
+
+    [Fact]
+    public void ADropdownOpensOverItsWindowAndClosesOnAChoice()
+    {
+        var window = Show(Dialog("Language", Choice(out var dropdown)));
+        dropdown.Options = ["English", "Русский"];
+        Click(dropdown.Rect.ScreenArea.Center);
+        Click(window.Part("Русский").Rect().ScreenArea.Center);
+        Assert.Equal(("Русский", false), (dropdown.Caption!.Value, dropdown.IsOpen));
+    }
+
+    [Fact]
+    public void EveryIconIsAnAssetThatCanBeRead()
+    {
+        Icons.Register();
+        Assert.NotEmpty(Icons.All);
+        Assert.All(Icons.All, icon => Assert.True(Sprite.Load(Icons.Folder + icon.Name)!.Size is { X: > 0, Y: > 0 }));
+    }
+
+    private Node Show(Node window)
+    {
+        _engine.Spawn(Page("Page", 0, window));
+        _engine.Play(0.5);
+        return window;
+    }
+
+    private void Click(Vector2 point)
+    {
+        Input.MovePointer(point);
+        Input.PressPointer();
+        Input.ReleasePointer();
+        _engine.Step();
+    }
+
+    private sealed class Model : Component
+    {
+        public int Sent { get; private set; } = 1;
+        public int Total => 4;
+        public bool Closed { get; private set; }
+
+        public void Send() => Sent++;
+
+        public void Close() => Closed = true;
+    }
+}

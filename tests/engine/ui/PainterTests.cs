@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Quarrin.Tests.Engine.Ui;
+
+public sealed class PainterTests : UiTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void FillMaskAndGroupAlphaShapeThePicture()
+    {
+        Box(Root, new(0, 0, 100, 100), new Panel { Color = Red, FillAmount = 0.5f });
+        Box(Box(Root, new(200, 0, 50, 100), new Mask(), new CanvasGroup { Alpha = 0.2f }), new(0, 0, 100, 100), new Panel { Color = Blue });
+        using var painter = new UiPainter();
+        using var picture = Picture(painter);
+
+        SKColor[] expected = [SKColors.Red, SKColors.Empty, new(0, 0, 255, 51), SKColors.Empty];
+        Assert.Equal(expected, new[] { 25, 75, 225, 275 }.Select(x => picture.GetPixel(x, 670)));
+    }
+
+    [Fact]
+    public void RepaintingOnlyTheDamageGivesThePictureOfAFreshPainter()
+    {
+        var red = Box(Root, new(100, 100, 200, 200), new Panel { Color = Red, Radius = 20, Shadow = 8, Tail = 20 });
+        var blue = Box(Root, new(200, 200, 200, 200), new Panel { Color = Blue });
+        var text = Box(Root, new(600, 300, 40, 20), new Text { Value = "Far too long", Wrap = false, OutlineWidth = 3 }).Require<Text>();
+        using var painter = new UiPainter();
+        painter.Refresh();
+
+        Action[] changes =
+        [
+            () => red.SiblingIndex = 1,
+            () => red.Rect().AnchoredPosition = new(700, 100),
+            () => text.Value = "g",
+            () => blue.Add(new CanvasGroup { Alpha = 0.5f }),
+            () => blue.SetActive(false),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            using var patched = Picture(painter);
+            using var fresh = new UiPainter();
+            using var whole = Picture(fresh);
+            Assert.True(patched.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+            Assert.InRange(painter.Damage.Sum(patch => patch.Width * patch.Height), 1, 1280 * 720 / 4);
+        }
+    }
+
+    private static SKBitmap Picture(UiPainter painter)
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        painter.Paint(canvas);
+        return bitmap;
+    }
+}
