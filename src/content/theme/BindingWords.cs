@@ -8,7 +8,8 @@ namespace Quarrin.Content.Theme;
 /// </summary>
 public static class BindingWords
 {
-    public static Node Bind<T>(this Node node, string property, Action<T> apply) => node.With(new ValueBinding<T>(property, apply));
+    public static Node Bind<T>(this Node node, string property, Action<T> apply) =>
+        node.With(new ValueBinding<T>(property, apply));
 
     /// <summary>Copies the value to a property of a component on this node, such as an inner view model.</summary>
     public static Node BindTo<TComponent>(this Node node, string target, string property) =>
@@ -43,7 +44,8 @@ public static class BindingWords
     /// <summary>Shows a sprite, or the one at a path.</summary>
     public static Node BindIcon(this Node node, string property)
     {
-        var image = node.GetAllInChildren<Image>(includeInactive: true).FirstOrDefault(image => image is not Panel)
+        var image =
+            node.GetAllInChildren<Image>(includeInactive: true).FirstOrDefault(image => image is not Panel)
             ?? throw new InvalidOperationException($"{node.Path} holds no icon.");
         return node.Bind<Sprite?>(property, sprite => image.Sprite = sprite);
     }
@@ -65,7 +67,9 @@ public static class BindingWords
     public static Node BindFill(this Node node, string current, string total)
     {
         var fill = FillOf(node);
-        return node.With(new ValuesBinding([current, total], values => fill.FillAmount = ToNumber(values[0]) / ToNumber(values[1])));
+        return node.With(
+            new ValuesBinding([current, total], values => fill.FillAmount = ToNumber(values[0]) / ToNumber(values[1]))
+        );
     }
 
     public static Node BindActive(this Node node, string property) => node.BindActive<bool>(property, value => value);
@@ -94,7 +98,9 @@ public static class BindingWords
     {
         var control = node.First<Selectable>();
         var (type, value) = (control.GetType().Name, control is Toggle ? nameof(Toggle.IsOn) : nameof(Slider.Value));
-        control.Node.Add(new PropertyBinding(property, $"{type}.{value}") { ViewEvent = $"{type}.{nameof(Toggle.OnValueChanged)}" });
+        control.Node.Add(
+            new PropertyBinding(property, $"{type}.{value}") { ViewEvent = $"{type}.{nameof(Toggle.OnValueChanged)}" }
+        );
         return node;
     }
 
@@ -104,30 +110,41 @@ public static class BindingWords
 
     /// <summary>Passes a view model's trigger on to the animator, under the property's name unless another is given.</summary>
     public static Node BindTrigger(this Node node, string property, string? trigger = null) =>
-        node.With(new TriggerBinding(property, set =>
-        {
-            if (set) node.First<Animator>().SetTrigger(trigger ?? property);
-            else node.First<Animator>().ResetTrigger(trigger ?? property);
-        }));
+        node.With(
+            new TriggerBinding(
+                property,
+                set =>
+                {
+                    if (set)
+                        node.First<Animator>().SetTrigger(trigger ?? property);
+                    else
+                        node.First<Animator>().ResetTrigger(trigger ?? property);
+                }
+            )
+        );
 
     public static Node BindAnimatorFlag(this Node node, string property, string? parameter = null) =>
         node.Bind<bool>(property, value => node.First<Animator>().SetBool(parameter ?? property, value));
 
     /// <summary>Calls a method when the piece is clicked. A piece that is no button becomes one.</summary>
     public static Node OnClick(this Node node, string method, params object?[] arguments) =>
-        (node.Get<Button>() is null ? node.Clickable(out _) : node).With(new EventBinding($"{nameof(Button)}.{nameof(Button.OnClick)}", method, arguments));
+        (node.Get<Button>() is null ? node.Clickable(out _) : node).With(
+            new EventBinding($"{nameof(Button)}.{nameof(Button.OnClick)}", method, arguments)
+        );
 
     public static Node OnClose(this Node window, string method) => window.At("Close", close => close.OnClick(method));
 
     /// <summary>Calls one method each time the piece is shown, and another each time it is hidden.</summary>
-    public static Node OnShown(this Node node, string? shown, string? hidden = null) => node.With(new VisibilityBinding(shown, hidden));
+    public static Node OnShown(this Node node, string? shown, string? hidden = null) =>
+        node.With(new VisibilityBinding(shown, hidden));
 
     private static Image FillOf(Node node) => node.GetInChildren<Slider>(includeInactive: true)?.Fill ?? node.First<Image>();
 
-    private static float ToNumber(object? value) => value switch
-    {
-        BigInteger big => (float)big,
-        TimeSpan time => (float)time.TotalSeconds,
-        _ => Convert.ToSingle(value),
-    };
+    private static float ToNumber(object? value) =>
+        value switch
+        {
+            BigInteger big => (float)big,
+            TimeSpan time => (float)time.TotalSeconds,
+            _ => Convert.ToSingle(value),
+        };
 }

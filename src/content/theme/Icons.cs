@@ -5,18 +5,23 @@ public static class Icons
 {
     public const string Folder = "icons/";
 
-    private static readonly Dictionary<string, Sprite> ByPath = typeof(Icons).Assembly.GetManifestResourceNames()
+    private static readonly Dictionary<string, Sprite> ByPath = typeof(Icons)
+        .Assembly.GetManifestResourceNames()
         .Where(path => path.StartsWith(Folder, StringComparison.Ordinal))
         .ToDictionary(path => path, path => Sprite.FromSvg(path[Folder.Length..], () => Read(path)));
 
     public static IEnumerable<Sprite> All => ByPath.Values;
 
-    public static Sprite Get(string name) => ByPath.GetValueOrDefault(Folder + name) ?? Sprite.Load(name) ?? throw new KeyNotFoundException($"There is no icon '{name}'.");
+    public static Sprite Get(string name) =>
+        ByPath.GetValueOrDefault(Folder + name)
+        ?? Sprite.Load(name)
+        ?? throw new KeyNotFoundException($"There is no icon '{name}'.");
 
     /// <summary>Makes every icon an asset at "icons/name".</summary>
     public static void Register()
     {
-        foreach (var (path, sprite) in ByPath) Assets.Register(path, () => sprite);
+        foreach (var (path, sprite) in ByPath)
+            Assets.Register(path, () => sprite);
     }
 
     private static string Read(string path)

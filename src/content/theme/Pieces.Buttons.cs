@@ -10,26 +10,52 @@ public static partial class Pieces
 
     /// <summary>A button around any row of icons and light texts.</summary>
     public static Node ActionButton(Color tone, out Button button, params ReadOnlySpan<Node?> content) =>
-        Row(content).With(Enamel(tone)).Clickable(out button).Pad(24, 4, 24, 10).Gap(10).Height(Metrics.ControlHeight).MinWidth(180).Named("Button");
+        Row(content)
+            .With(Enamel(tone))
+            .Clickable(out button)
+            .Pad(24, 4, 24, 10)
+            .Gap(10)
+            .Height(Metrics.ControlHeight)
+            .MinWidth(180)
+            .Named("Button");
 
     /// <summary>A button that names a price, after its caption unless the key is empty. Its parts are "Caption", "Icon" and "Price".</summary>
     public static Node PriceButton(string key, Color tone, out Button button, out Image currency, out Text price) =>
-        ActionButton(tone, out button, key.Length > 0 ? Title(key).Light().Named("Caption") : null, Icon(out currency, 46), Title(out price).Light().Named("Price"))
+        ActionButton(
+                tone,
+                out button,
+                key.Length > 0 ? Title(key).Light().Named("Caption") : null,
+                Icon(out currency, 46),
+                Title(out price).Light().Named("Price")
+            )
             .Named(key.Length > 0 ? key : "PriceButton");
 
     public static Node PriceButton(string key, Color tone) => PriceButton(key, tone, out _, out _, out _);
 
     public static Node IconButton(string icon, Color tone, out Button button, float size = Metrics.ControlHeight) =>
-        Stack(Icon(icon, size * 0.64f)).With(Enamel(tone, size / Metrics.ControlHeight)).Clickable(out button).Pad(0, 0, 0, size * 0.07f).Size(size).Named(icon);
+        Stack(Icon(icon, size * 0.64f))
+            .With(Enamel(tone, size / Metrics.ControlHeight))
+            .Clickable(out button)
+            .Pad(0, 0, 0, size * 0.07f)
+            .Size(size)
+            .Named(icon);
 
-    public static Node IconButton(string icon, Color tone, float size = Metrics.ControlHeight) => IconButton(icon, tone, out _, size);
+    public static Node IconButton(string icon, Color tone, float size = Metrics.ControlHeight) =>
+        IconButton(icon, tone, out _, size);
 
     public static Node CloseButton(out Button button) => IconButton("close", Tone.Alert, out button, 70).Named("Close");
 
     /// <summary>A large sign with an icon over its caption, for the corners of the HUD.</summary>
     public static Node HudButton(string icon, string key, out Button button) =>
         Column(Icon(icon, 84), Label(key).FontSize(Metrics.NoteText).Light().Named("Caption"))
-            .OnPlate().Clickable(out button).Align(Place.Center).Gap(2).Pad(10, 8, 10, 14).Height(146).MinWidth(142).Named(key);
+            .OnPlate()
+            .Clickable(out button)
+            .Align(Place.Center)
+            .Gap(2)
+            .Pad(10, 8, 10, 14)
+            .Height(146)
+            .MinWidth(142)
+            .Named(key);
 
     public static Node HudButton(string icon, string key) => HudButton(icon, key, out _);
 
@@ -42,15 +68,31 @@ public static partial class Pieces
     public static Node Tab(string key) => Tab(key, out _, out _);
 
     /// <summary>A tab that selects itself.</summary>
-    public static Node Tab(string key, out Toggle toggle) => TabFace(key, out var selected).With(toggle = new Toggle { OnView = selected });
+    public static Node Tab(string key, out Toggle toggle) =>
+        TabFace(key, out var selected).With(toggle = new Toggle { OnView = selected });
 
     private static Node TabFace(string key, out Node selected)
     {
         selected = Group("Selected").With(Enamel(Palette.Plate)).Fill().Hidden();
         selected.Require<Panel>().EdgeColor = Palette.Accent;
-        return Stack(selected, Label(key).Light().Named("Caption")).With(Enamel(Palette.Quiet)).Pad(24, 4, 24, 10).Height(68).MinWidth(180).Flex().Named(key);
+        return Stack(selected, Label(key).Light().Named("Caption"))
+            .With(Enamel(Palette.Quiet))
+            .Pad(24, 4, 24, 10)
+            .Height(68)
+            .MinWidth(180)
+            .Flex()
+            .Named(key);
     }
 
     private static Panel Enamel(Color tone, float scale = 1) =>
-        new() { Color = tone, Radius = Metrics.ControlRadius * scale, EdgeWidth = 2.5f, Lip = 5 * scale, Gradient = 0.16f, Gloss = 0.35f, Shadow = 3 * scale };
+        new()
+        {
+            Color = tone,
+            Radius = Metrics.ControlRadius * scale,
+            EdgeWidth = 2.5f,
+            Lip = 5 * scale,
+            Gradient = 0.16f,
+            Gloss = 0.35f,
+            Shadow = 3 * scale,
+        };
 }

@@ -17,19 +17,36 @@ public static partial class Pieces
         var knob = Knob(46);
         var track = ProgressBar(Tone.Act, out var fill).Height(22).Put(knob);
         knob.Anchor(Place.Center);
-        return Stack(track).With(new HitArea(), slider = new Slider { Fill = fill, Handle = knob.Rect() }).Pad(23, 0).Height(56).MinWidth(280).Named("Slider");
+        return Stack(track)
+            .With(new HitArea(), slider = new Slider { Fill = fill, Handle = knob.Rect() })
+            .Pad(23, 0)
+            .Height(56)
+            .MinWidth(280)
+            .Named("Slider");
     }
 
     public static Node SliderBar() => SliderBar(out _);
 
     public static Node TextBox(string placeholderKey, out InputField field, int limit = 0)
     {
-        var placeholder = Words("Placeholder", placeholderKey, Metrics.BodyText, prose: true).Tint(Palette.Quiet).Align(Place.Left);
+        var placeholder = Words("Placeholder", placeholderKey, Metrics.BodyText, prose: true)
+            .Tint(Palette.Quiet)
+            .Align(Place.Left);
         var label = Words("Value", "", Metrics.TitleText, prose: true);
         var line = Group("Line", label, placeholder);
         line.Rect().Stretch(new(4, 0));
-        field = new InputField { Label = label.Require<Text>(), Placeholder = placeholder.Require<Text>(), CharacterLimit = limit };
-        return Stack(Group("View", line).Clip()).With(Slot(), field).Pad(16, 4).Height(Metrics.ControlHeight).MinWidth(360).Named("TextBox");
+        field = new InputField
+        {
+            Label = label.Require<Text>(),
+            Placeholder = placeholder.Require<Text>(),
+            CharacterLimit = limit,
+        };
+        return Stack(Group("View", line).Clip())
+            .With(Slot(), field)
+            .Pad(16, 4)
+            .Height(Metrics.ControlHeight)
+            .MinWidth(360)
+            .Named("TextBox");
     }
 
     /// <summary>A dropdown. A long list scrolls.</summary>
@@ -40,10 +57,18 @@ public static partial class Pieces
         var rows = Column().Gap(0);
         var sheet = Stack(Scroll(rows)).OnCard().Pad(padding, padding, padding, padding + 4).Named("Sheet");
         var outside = Group("Outside").Fill(-4000).With(new WheelBlocker()).Clickable(out var dismiss, feedback: false);
-        var list = Group("List", outside, sheet).With(new Canvas { OverrideSorting = true, SortingOrder = short.MaxValue }).Fill().Hidden();
+        var list = Group("List", outside, sheet)
+            .With(new Canvas { OverrideSorting = true, SortingOrder = short.MaxValue })
+            .Fill()
+            .Hidden();
         var choice = Row(Title(out var caption).Align(Place.Left).Flex(), Icon("arrow_down", 36).Tint(Palette.Accent), list);
 
-        var control = dropdown = new Dropdown { Caption = caption, List = list, Rows = rows };
+        var control = dropdown = new Dropdown
+        {
+            Caption = caption,
+            List = list,
+            Rows = rows,
+        };
         dismiss.OnClick.AddListener(control.Hide);
         control.CreateRow = (option, chosen) =>
         {
@@ -65,11 +90,38 @@ public static partial class Pieces
         sheet.Hang(new(0, down ? 0 : 1), new(1, down ? 0 : 1), new(0, down ? -6 : 6), new(0, height));
     }
 
-    private static Panel Slot() => new() { Color = Color.White, EdgeColor = Palette.CardEdge, EdgeWidth = 3, Radius = Metrics.WellRadius };
+    private static Panel Slot() =>
+        new()
+        {
+            Color = Color.White,
+            EdgeColor = Palette.CardEdge,
+            EdgeWidth = 3,
+            Radius = Metrics.WellRadius,
+        };
 
     private static Node Knob(float size) =>
-        Group("Knob").With(new Panel { Color = Palette.Card, Radius = Metrics.Round, EdgeWidth = 2, Lip = 2, Shadow = 2 }).Size(size);
+        Group("Knob")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Card,
+                    Radius = Metrics.Round,
+                    EdgeWidth = 2,
+                    Lip = 2,
+                    Shadow = 2,
+                }
+            )
+            .Size(size);
 
     private static Node Hollow(string name, Color color, params ReadOnlySpan<Node?> children) =>
-        Group(name, children).With(new Panel { Color = color, Radius = Metrics.Round, EdgeWidth = 2, Gradient = -0.14f });
+        Group(name, children)
+            .With(
+                new Panel
+                {
+                    Color = color,
+                    Radius = Metrics.Round,
+                    EdgeWidth = 2,
+                    Gradient = -0.14f,
+                }
+            );
 }

@@ -5,8 +5,11 @@ public static partial class Pieces
 {
     /// <summary>A canvas on which all of the reference layout is in view, whatever the window's shape.</summary>
     public static Node Page(string name, int sortingOrder, params ReadOnlySpan<Node?> children) =>
-        Group(name, children).With(new Canvas { SortingOrder = sortingOrder },
-            new CanvasScaler { ReferenceResolution = Metrics.Reference, ScreenMatchMode = ScreenMatchMode.Expand });
+        Group(name, children)
+            .With(
+                new Canvas { SortingOrder = sortingOrder },
+                new CanvasScaler { ReferenceResolution = Metrics.Reference, ScreenMatchMode = ScreenMatchMode.Expand }
+            );
 
     /// <summary>A node without a layout: it fills its parent, and its children fill it or hang where they are anchored.</summary>
     public static Node Group(string name, params ReadOnlySpan<Node?> children)
@@ -16,7 +19,8 @@ public static partial class Pieces
         return node;
     }
 
-    public static Node Row(params ReadOnlySpan<Node?> children) => Group("Row", children).With(new RowLayout { Spacing = Metrics.Gap });
+    public static Node Row(params ReadOnlySpan<Node?> children) =>
+        Group("Row", children).With(new RowLayout { Spacing = Metrics.Gap });
 
     public static Node Column(params ReadOnlySpan<Node?> children) =>
         Group("Column", children).With(new ColumnLayout { Spacing = Metrics.Gap, Alignment = Place.Top });
@@ -26,18 +30,44 @@ public static partial class Pieces
 
     /// <summary>So many columns that share the width.</summary>
     public static Node Grid(int columns, params ReadOnlySpan<Node?> children) =>
-        Group("Grid", children).With(new GridLayout { Columns = columns, Spacing = new(Metrics.Gap), Alignment = Place.Top });
+        Group("Grid", children)
+            .With(
+                new GridLayout
+                {
+                    Columns = columns,
+                    Spacing = new(Metrics.Gap),
+                    Alignment = Place.Top,
+                }
+            );
 
     /// <summary>Cells of one size, as many to a row as fit.</summary>
     public static Node Tiles(float width, float height, params ReadOnlySpan<Node?> children) =>
-        Group("Tiles", children).With(new GridLayout { CellSize = new(width, height), Spacing = new(Metrics.Gap), Alignment = Place.Top });
+        Group("Tiles", children)
+            .With(
+                new GridLayout
+                {
+                    CellSize = new(width, height),
+                    Spacing = new(Metrics.Gap),
+                    Alignment = Place.Top,
+                }
+            );
 
     /// <summary>Takes the room that is left, and so pushes its neighbours apart.</summary>
     public static Node Spacer() => Group("Spacer").Flex();
 
     public static Node Space(float size) => Group("Space").Size(size);
 
-    public static Node Divider() => Group("Divider").With(new Panel { Color = Palette.CardEdge, Radius = Metrics.Round, RaycastTarget = false }).Height(3);
+    public static Node Divider() =>
+        Group("Divider")
+            .With(
+                new Panel
+                {
+                    Color = Palette.CardEdge,
+                    Radius = Metrics.Round,
+                    RaycastTarget = false,
+                }
+            )
+            .Height(3);
 
     /// <summary>A column or grid that scrolls up and down. It takes the room that is left, and makes a window grow as far as it may.</summary>
     public static Node Scroll(Node content) => Scroll(content, out _);
@@ -65,12 +95,29 @@ public static partial class Pieces
         var viewport = Group("Viewport", window, content).With(new Mask { Source = window.Rect() });
         viewport.Rect().Stretch(vertical ? new(0, 0, barRoom, 0) : new(0, 0, 0, barRoom));
 
-        var thumb = Group("Thumb").With(new Panel { Color = Palette.Quiet.WithAlpha(0.6f), Radius = Metrics.Round, RaycastTarget = false });
+        var thumb = Group("Thumb")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Quiet.WithAlpha(0.6f),
+                    Radius = Metrics.Round,
+                    RaycastTarget = false,
+                }
+            );
         var bar = Group("Bar", thumb);
-        if (vertical) bar.Dock(Place.Right).Width(barWidth);
-        else bar.Dock(Place.Bottom).Height(barWidth);
+        if (vertical)
+            bar.Dock(Place.Right).Width(barWidth);
+        else
+            bar.Dock(Place.Bottom).Height(barWidth);
 
-        view = new ScrollView { Content = rect, Viewport = viewport.Rect(), Thumb = thumb.Rect(), Vertical = vertical, Horizontal = !vertical };
+        view = new ScrollView
+        {
+            Content = rect,
+            Viewport = viewport.Rect(),
+            Thumb = thumb.Rect(),
+            Vertical = vertical,
+            Horizontal = !vertical,
+        };
         return Group("Scroll", viewport, bar).With(new HitArea(), view).Flex();
     }
 }

@@ -27,7 +27,8 @@ public static partial class Pieces
 
     public static Node Paragraph(out Text text) => Paragraph().Out(out text);
 
-    public static Node Icon(string name, float size = Metrics.IconSize) => Group(name).With(new Image { Sprite = Icons.Get(name) }).Size(size);
+    public static Node Icon(string name, float size = Metrics.IconSize) =>
+        Group(name).With(new Image { Sprite = Icons.Get(name) }).Size(size);
 
     /// <summary>An icon whose picture comes from code or from a binding.</summary>
     public static Node Icon(float size = Metrics.IconSize) => Group("Icon").With(new Image()).Size(size);
@@ -35,10 +36,12 @@ public static partial class Pieces
     public static Node Icon(out Image image, float size = Metrics.IconSize) => Icon(size).Out(out image);
 
     /// <summary>An icon with a number beside it.</summary>
-    public static Node Amount(out Image icon, out Text amount) => Row(Icon(out icon, 44), Label(out amount)).Gap(8).Named("Amount");
+    public static Node Amount(out Image icon, out Text amount) =>
+        Row(Icon(out icon, 44), Label(out amount)).Gap(8).Named("Amount");
 
     /// <summary>An icon with a number under it, as in a row of rewards.</summary>
-    public static Node Item(out Image icon, out Text amount) => Column(Icon(out icon), Label(out amount)).Gap(4).MinWidth(88).Named("Item");
+    public static Node Item(out Image icon, out Text amount) =>
+        Column(Icon(out icon), Label(out amount)).Gap(4).MinWidth(88).Named("Item");
 
     /// <summary>What a list shows while it has nothing: a faded icon, and what would fill it.</summary>
     public static Node EmptyNote(string icon, string key) =>
@@ -46,9 +49,19 @@ public static partial class Pieces
 
     private static Node Words(string name, string key, float size, bool prose = false)
     {
-        var text = new Text { FontSize = size, Bold = !prose, Color = Palette.Ink, BestFit = true, MinFontSize = Metrics.SmallestText, ShrinkFirst = !prose, LineSpacing = prose ? 1.1f : 1 };
+        var text = new Text
+        {
+            FontSize = size,
+            Bold = !prose,
+            Color = Palette.Ink,
+            BestFit = true,
+            MinFontSize = Metrics.SmallestText,
+            ShrinkFirst = !prose,
+            LineSpacing = prose ? 1.1f : 1,
+        };
         var node = Group(name).With(text);
-        if (key.Length > 0) Captions.Show(text, key, []);
+        if (key.Length > 0)
+            Captions.Show(text, key, []);
         return node;
     }
 }

@@ -11,7 +11,8 @@ public sealed class PopIn(CanvasGroup group, float fromScale) : Component
 
     protected override void Update()
     {
-        if (_progress < 1) Show(Math.Min(1, _progress + Clock.UnscaledDeltaTime / Seconds));
+        if (_progress < 1)
+            Show(Math.Min(1, _progress + Clock.UnscaledDeltaTime / Seconds));
     }
 
     private void Show(float progress)

@@ -22,7 +22,11 @@ public sealed class ThemeTests : IDisposable
         painter.Refresh();
 
         var texts = pages.GetAllInChildren<Text>().Where(text => text.Node.GetInParent<ScrollView>() is null);
-        Assert.Empty(texts.Where(text => text.Overflows || !Screen.SafeArea.Contains(text.Rect.ScreenArea.Center)).Select(text => text.Value));
+        Assert.Empty(
+            texts
+                .Where(text => text.Overflows || !Screen.SafeArea.Contains(text.Rect.ScreenArea.Center))
+                .Select(text => text.Value)
+        );
     }
 
     [Fact]
@@ -42,9 +46,19 @@ public sealed class ThemeTests : IDisposable
     public void ClicksReachTheViewModelAndOnlyTheBackdropCloses()
     {
         var model = new Model();
-        var window = Show(Window(null, "Depot", ProgressBar(Tone.Busy, out var fill).BindFill(nameof(Model.Sent), nameof(Model.Total)),
-            ActionButton("Send", Tone.Act).OnClick(nameof(Model.Send)).Hidden().BindActive<int>(nameof(Model.Total), total => total > 0))
-            .OnClose(nameof(Model.Close)).With(model));
+        var window = Show(
+            Window(
+                    null,
+                    "Depot",
+                    ProgressBar(Tone.Busy, out var fill).BindFill(nameof(Model.Sent), nameof(Model.Total)),
+                    ActionButton("Send", Tone.Act)
+                        .OnClick(nameof(Model.Send))
+                        .Hidden()
+                        .BindActive<int>(nameof(Model.Total), total => total > 0)
+                )
+                .OnClose(nameof(Model.Close))
+                .With(model)
+        );
         Assert.Equal(0.25f, fill.FillAmount);
 
         Click(window.Part("Send").Rect().ScreenArea.Center);

@@ -13,7 +13,10 @@ public sealed class BindingTests : UiTest
     public void ABindingFollowsTheNearestViewModelWhileInactiveAndUntilDestroyed()
     {
         var (inner, text) = (new Depot { Trains = 2 }, new Text());
-        var node = new Node("Text").With(text, new PropertyBinding(nameof(Depot.Trains), "Text.Value") { Adapter = ValueAdapters.Find(nameof(DoublingAdapter)) });
+        var node = new Node("Text").With(
+            text,
+            new PropertyBinding(nameof(Depot.Trains), "Text.Value") { Adapter = ValueAdapters.Find(nameof(DoublingAdapter)) }
+        );
         new Node("Inner", node).With(inner).Spawn(Root);
         Assert.Equal("4", text.Value);
 
@@ -35,11 +38,14 @@ public sealed class BindingTests : UiTest
         var node = new Node("Some").With(activity).Spawn(Root);
 
         Assert.False(node.ActiveSelf);
-        Assert.Equal([true, false, true], new[] { 1, 5, 4 }.Select(trains =>
-        {
-            _depot.Trains = trains;
-            return node.ActiveInHierarchy;
-        }));
+        Assert.Equal(
+            [true, false, true],
+            new[] { 1, 5, 4 }.Select(trains =>
+            {
+                _depot.Trains = trains;
+                return node.ActiveInHierarchy;
+            })
+        );
     }
 
     [Fact]
@@ -47,7 +53,9 @@ public sealed class BindingTests : UiTest
     {
         var (button, slider) = (new Button(), new Slider { MaxValue = 10 });
         new Node("Buy").With(button, new EventBinding("Button.OnClick", nameof(Depot.Buy), 30)).Spawn(Root);
-        new Node("Slider").With(slider, new PropertyBinding(nameof(Depot.Trains), "Slider.Value") { ViewEvent = "Slider.OnValueChanged" }).Spawn(Root);
+        new Node("Slider")
+            .With(slider, new PropertyBinding(nameof(Depot.Trains), "Slider.Value") { ViewEvent = "Slider.OnValueChanged" })
+            .Spawn(Root);
 
         button.OnClick.Invoke();
         Assert.Equal((30, 10f), (_depot.Trains, slider.Value));
@@ -75,7 +83,16 @@ public sealed class BindingTests : UiTest
         _depot.Wagons.AddRange([new("coal"), new("iron")]);
         _depot.Chosen = _depot.Wagons[1];
         var dropdown = new Dropdown();
-        new Node("Choice").With(dropdown, new DropdownBinding { ViewModelOptionsPropertyName = nameof(Depot.Wagons), ViewModelSelectionPropertyName = nameof(Depot.Chosen) }).Spawn(Root);
+        new Node("Choice")
+            .With(
+                dropdown,
+                new DropdownBinding
+                {
+                    ViewModelOptionsPropertyName = nameof(Depot.Wagons),
+                    ViewModelSelectionPropertyName = nameof(Depot.Chosen),
+                }
+            )
+            .Spawn(Root);
         Assert.Equal(1, dropdown.Value);
         dropdown.Value = 0;
         Assert.Equal("coal", _depot.Chosen.Cargo);
@@ -84,8 +101,15 @@ public sealed class BindingTests : UiTest
     [Fact]
     public void TheCheckFindsBadNamesAndTypesWithoutWakingAnything()
     {
-        var screen = new Node("Screen", WagonList("Freight"), new Node("Good").With(new ValueBinding<float>(nameof(Depot.Trains), _ => { })),
-            new Node("Bad").With(new ValueBinding<bool>(nameof(Depot.Wagons), _ => { }), new EventBinding("Button.OnClick", "Sell"))).With(new Depot());
+        var screen = new Node(
+            "Screen",
+            WagonList("Freight"),
+            new Node("Good").With(new ValueBinding<float>(nameof(Depot.Trains), _ => { })),
+            new Node("Bad").With(
+                new ValueBinding<bool>(nameof(Depot.Wagons), _ => { }),
+                new EventBinding("Button.OnClick", "Sell")
+            )
+        ).With(new Depot());
 
         string[] faults =
         [
@@ -94,14 +118,23 @@ public sealed class BindingTests : UiTest
             "'Bad' has no component with 'Button.OnClick'.",
             "No view model at or above 'Bad' has 'Sell'.",
         ];
-        Assert.Equal(faults, screen.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
+        Assert.Equal(
+            faults,
+            screen.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check())
+        );
     }
 
-    private static Node WagonList(string property) => new Node("List").With(new CollectionBinding
-    {
-        ViewModelPropertyName = nameof(Depot.Wagons),
-        Templates = { [typeof(Wagon)] = () => new Node("Wagon").With(new Text(), new PropertyBinding(property, "Text.Value")) },
-    });
+    private static Node WagonList(string property) =>
+        new Node("List").With(
+            new CollectionBinding
+            {
+                ViewModelPropertyName = nameof(Depot.Wagons),
+                Templates =
+                {
+                    [typeof(Wagon)] = () => new Node("Wagon").With(new Text(), new PropertyBinding(property, "Text.Value")),
+                },
+            }
+        );
 
     private sealed record Wagon(string Cargo);
 

@@ -6,7 +6,18 @@ public sealed class LayoutTests : UiTest
     public void AnchorsFollowTheScreenThroughTheScaler()
     {
         Root.Add(new CanvasScaler { ReferenceResolution = new(1920, 1080), MatchWidthOrHeight = 1 });
-        var corner = new Node("Corner").Spawn(Root).Add(new Rect { AnchorMin = Vector2.One, AnchorMax = Vector2.One, Pivot = Vector2.One, AnchoredPosition = new(-20), SizeDelta = new(200, 100) });
+        var corner = new Node("Corner")
+            .Spawn(Root)
+            .Add(
+                new Rect
+                {
+                    AnchorMin = Vector2.One,
+                    AnchorMax = Vector2.One,
+                    Pivot = Vector2.One,
+                    AnchoredPosition = new(-20),
+                    SizeDelta = new(200, 100),
+                }
+            );
         var resizes = 0;
         Root.Rect().SizeChanged += () => resizes++;
         var before = Screen.Orientation;
@@ -44,7 +55,10 @@ public sealed class LayoutTests : UiTest
         var row = Box(Root, new(0, 0, 500, 100), new RowLayout { Spacing = 10, Padding = new(20) });
         var (rigid, one, three) = (Item(row, 120, 40), Item(row, flex: 1), Item(row, flex: 3));
         Engine.Step();
-        Assert.Equal([new(20, 30, 120, 40), new(150, 20, 80, 60), new(240, 20, 240, 60)], new[] { rigid.ScreenArea, one.ScreenArea, three.ScreenArea });
+        Assert.Equal(
+            [new(20, 30, 120, 40), new(150, 20, 80, 60), new(240, 20, 240, 60)],
+            new[] { rigid.ScreenArea, one.ScreenArea, three.ScreenArea }
+        );
 
         one.Node.SetActive(false);
         three.Node.SiblingIndex = 0;
@@ -55,7 +69,17 @@ public sealed class LayoutTests : UiTest
     [Fact]
     public void AGridWrapsAndItsFitterTakesTheHeight()
     {
-        var grid = Box(Root, new(0, 0, 330, 10), new GridLayout { CellSize = new(100, 50), Spacing = new(10), Alignment = Place.TopLeft }, new SizeFitter { Horizontal = false });
+        var grid = Box(
+            Root,
+            new(0, 0, 330, 10),
+            new GridLayout
+            {
+                CellSize = new(100, 50),
+                Spacing = new(10),
+                Alignment = Place.TopLeft,
+            },
+            new SizeFitter { Horizontal = false }
+        );
         grid.Rect().FixedHeight = null;
         var cells = Enumerable.Range(0, 5).Select(_ => Item(grid)).ToArray();
         Engine.Step();
@@ -94,7 +118,9 @@ public sealed class LayoutTests : UiTest
     public void AFrameThatChangesNothingRedoesNoLayoutAndAllocatesNothing()
     {
         var list = new Node("List").With(new ColumnLayout(), new SizeFitter());
-        list.Spawn(Box(Root, new(0, 0, 300, 300), new Panel { Gradient = 0.2f }, new Mask(), new ScrollView { Content = list.Rect() }));
+        list.Spawn(
+            Box(Root, new(0, 0, 300, 300), new Panel { Gradient = 0.2f }, new Mask(), new ScrollView { Content = list.Rect() })
+        );
         var text = Item(list).Node.With(new Button()).Add(new Text { Value = "Coal", RaycastTarget = true });
         using var painter = new UiPainter();
         Input.MovePointer(new(150, 150));

@@ -25,8 +25,20 @@ public sealed class PointerTests : UiTest
     [Fact]
     public void APictureCanLetThePointerThroughItsClearParts()
     {
-        var sprite = Sprite.FromSvg("half", """<svg xmlns="http://www.w3.org/2000/svg" width="2" height="2"><rect width="2" height="1"/></svg>""");
-        Box(Root, new(0, 0, 100, 100), new Image { Sprite = sprite, RaycastTarget = true, AlphaHitThreshold = 0.5f });
+        var sprite = Sprite.FromSvg(
+            "half",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="2" height="2"><rect width="2" height="1"/></svg>"""
+        );
+        Box(
+            Root,
+            new(0, 0, 100, 100),
+            new Image
+            {
+                Sprite = sprite,
+                RaycastTarget = true,
+                AlphaHitThreshold = 0.5f,
+            }
+        );
         Assert.NotNull(Pointer.HitTest(new(50, 75)));
         Assert.Null(Pointer.HitTest(new(50, 25)));
     }
@@ -77,7 +89,8 @@ public sealed class PointerTests : UiTest
         var released = content.AnchoredPosition.Y;
         Engine.Step(10);
         Assert.Equal(0, clicks);
-        Assert.True(content.AnchoredPosition.Y > released && released >= -700);
+        Assert.InRange(released, -700.1, -650);
+        Assert.InRange(content.AnchoredPosition.Y, released + 20, 0);
 
         Input.TurnWheel(-50);
         Engine.Play(1);
@@ -139,7 +152,14 @@ public sealed class PointerTests : UiTest
         Assert.False(field.IsFocused || Input.WasPressed(Key.Escape));
     }
 
-    private sealed class Surface : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    private sealed class Surface
+        : Component,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerClickHandler,
+            IBeginDragHandler,
+            IDragHandler,
+            IEndDragHandler
     {
         public List<string> Heard { get; } = [];
 

@@ -7,7 +7,8 @@ public sealed class TextTests : UiTest
     [InlineData("a<br>b</i>", true, "a\nb")]
     [InlineData("1 < 2 <script> <b", true, "1 < 2 <script> <b")]
     [InlineData("<size=900>me</size>", false, "<size=900>me</size>")]
-    public void OnlyKnownTagsAreMarkup(string value, bool rich, string shown) => Assert.Equal(shown, new Text { Value = value, RichText = rich }.PlainText);
+    public void OnlyKnownTagsAreMarkup(string value, bool rich, string shown) =>
+        Assert.Equal(shown, new Text { Value = value, RichText = rich }.PlainText);
 
     [Fact]
     public void HiddenLettersKeepTheirPlace()
@@ -19,7 +20,13 @@ public sealed class TextTests : UiTest
     [Fact]
     public void BestFitShrinksNoFurtherThanItMustOrMay()
     {
-        var text = new Text { Value = "Pennsylvania", FontSize = 60, BestFit = true, MinFontSize = 20 };
+        var text = new Text
+        {
+            Value = "Pennsylvania",
+            FontSize = 60,
+            BestFit = true,
+            MinFontSize = 20,
+        };
         Box(Root, new(0, 0, 200, 200), text);
         Assert.InRange(text.PreferredWidth * text.FittedFontSize / 60, 190, 201);
         Assert.False(text.Overflows);

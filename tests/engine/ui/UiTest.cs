@@ -13,12 +13,30 @@ public abstract class UiTest : IDisposable
     /// <summary>A node at a distance from its parent's lower left corner.</summary>
     protected static Node Box(Node parent, Area area, params Component[] components)
     {
-        var node = new Node("Box").With(new Rect { AnchorMin = default, AnchorMax = default, Pivot = default, AnchoredPosition = area.Min, SizeDelta = area.Size });
+        var node = new Node("Box").With(
+            new Rect
+            {
+                AnchorMin = default,
+                AnchorMax = default,
+                Pivot = default,
+                AnchoredPosition = area.Min,
+                SizeDelta = area.Size,
+            }
+        );
         return node.With(components).Spawn(parent);
     }
 
     protected static Rect Item(Node parent, float? width = null, float? height = null, float flex = 0) =>
-        new Node("Item").Spawn(parent).Add(new Rect { FixedWidth = width, FixedHeight = height, Flex = flex });
+        new Node("Item")
+            .Spawn(parent)
+            .Add(
+                new Rect
+                {
+                    FixedWidth = width,
+                    FixedHeight = height,
+                    Flex = flex,
+                }
+            );
 
     protected void Click(float x, float y)
     {

@@ -24,7 +24,15 @@ public class ScrollView : UiComponent, IMeasurable, IBeginDragHandler, IDragHand
 
     /// <summary>Raised with the normalised position in a frame in which the content moved or was resized, whoever did it.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
-    public Rect Content { get; set { field = value; value.MeasuredBy = this; } } = null!;
+    public Rect Content
+    {
+        get;
+        set
+        {
+            field = value;
+            value.MeasuredBy = this;
+        }
+    } = null!;
     public Rect Viewport
     {
         get => field ?? Rect;
@@ -84,7 +92,8 @@ public class ScrollView : UiComponent, IMeasurable, IBeginDragHandler, IDragHand
     /// <summary>A scroll view asks for room to show all of its content, and makes do with less.</summary>
     public float MeasureWidth() => Content.PreferredWidth + Margins.X;
 
-    public float MeasureHeight(float width) => Content.HeightFor(Horizontal ? Content.PreferredWidth : width - Margins.X) + Margins.Y;
+    public float MeasureHeight(float width) =>
+        Content.HeightFor(Horizontal ? Content.PreferredWidth : width - Margins.X) + Margins.Y;
 
     public void StopMovement() => (Velocity, _wheelLeft) = (default, default);
 
@@ -97,6 +106,7 @@ public class ScrollView : UiComponent, IMeasurable, IBeginDragHandler, IDragHand
         if (_dragHandedTo is not null)
             return;
         StopMovement();
+        _lastPosition = Content.AnchoredPosition;
         (IsDragging, _grip, _gripPosition) = (true, Viewport.ScreenToLocal(pointer.PressPosition), Content.AnchoredPosition);
     }
 

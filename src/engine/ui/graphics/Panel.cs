@@ -86,7 +86,9 @@ public sealed class Panel : Image
         if (FillAmount < 1 && FillDirection == FillDirection.Clockwise)
             ClipToFill(brush.Canvas, box);
         // A bar is never shorter than its rounded ends, or it would stick out of its groove.
-        var ends = Math.Min(2 * Radius, Math.Min(size.X, size.Y)) / (FillDirection is FillDirection.Up or FillDirection.Down ? size.Y : size.X);
+        var ends =
+            Math.Min(2 * Radius, Math.Min(size.X, size.Y))
+            / (FillDirection is FillDirection.Up or FillDirection.Down ? size.Y : size.X);
         box = FilledPart(box, ends > FillAmount ? ends : FillAmount);
         if (FlatBottom)
         {

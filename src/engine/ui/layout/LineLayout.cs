@@ -43,10 +43,9 @@ public abstract class LineLayout : LayoutGroup
         var left = room - Gaps(items);
         for (var i = 0; i < items.Length; i++)
         {
-            sizes[i] =
-                IsFlexible(items[i], axis)
-                    ? items[i].Limit(axis, Math.Max(0, free) * items[i].Flex / flex)
-                    : sizes[i] - squeeze * Slack(items[i], sizes[i], axis);
+            sizes[i] = IsFlexible(items[i], axis)
+                ? items[i].Limit(axis, Math.Max(0, free) * items[i].Flex / flex)
+                : sizes[i] - squeeze * Slack(items[i], sizes[i], axis);
             left -= sizes[i];
         }
         return left;

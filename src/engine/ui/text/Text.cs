@@ -53,7 +53,11 @@ public sealed partial class Text : Graphic, IMeasurable
     } = 10;
 
     /// <summary>Asks a layout for further lines only when shrinking is not enough.</summary>
-    public bool ShrinkFirst { get; set => Reshape(ref field, value); }
+    public bool ShrinkFirst
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
     public Place Alignment
     {
         get;
@@ -96,9 +100,14 @@ public sealed partial class Text : Graphic, IMeasurable
     public float MeasureHeight(float width)
     {
         width = width > 0 ? width : float.PositiveInfinity;
-        return MathF.Ceiling(BestFit && ShrinkFirst
-            ? Math.Max(Extent(Block, float.PositiveInfinity, FontSize).Y, Extent(Block, width, Math.Min(MinFontSize, FontSize)).Y)
-            : Extent(Block, width, FontSize).Y);
+        return MathF.Ceiling(
+            BestFit && ShrinkFirst
+                ? Math.Max(
+                    Extent(Block, float.PositiveInfinity, FontSize).Y,
+                    Extent(Block, width, Math.Min(MinFontSize, FontSize)).Y
+                )
+                : Extent(Block, width, FontSize).Y
+        );
     }
 
     /// <summary>The room that another string would take in this text's style.</summary>
