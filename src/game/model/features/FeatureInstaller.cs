@@ -10,6 +10,6 @@ public sealed class FeatureInstaller : IGameFeature
     public void BindProjectContextServices(Container container)
     {
         container.BindAll<FeatureProvider>();
-        container.BindAll<FeatureRegistrationHandler>().CopyIntoChildren().Eager();
+        container.BindRegistrationHandler<FeatureRegistrationHandler>();
     }
 }

@@ -15,12 +15,16 @@ public sealed class FactoryLevelConfig : BaseConfigData, IFactoryLevelConfig, IP
     [Names(NameKind.Text)]
     public string FactoryDesc = null!;
     public int PlayerLevel;
+
+    [NamesRow(typeof(FactoryLevelConfig))]
     public string? NextLevel;
     public int FactoryLevel;
     public int Price;
 
     [NamesRow(typeof(CurrencyConfig))]
     public string Currency = null!;
+
+    [NamesRow(typeof(ResourceConfig))]
     public List<string> ProductionList = [];
     public int QueueSlots;
     public int ProductionSlots;

@@ -6,6 +6,7 @@ namespace Quarrin.Model.Configs;
 /// <summary>A locomotive or an amount of a currency that a loot box can drop.</summary>
 public sealed class LootBoxItemConfig : BaseConfigData, IPostParsable
 {
+    [NamesRow]
     public string RewardId = null!;
     public bool CanDrop;
     public int Amount;

@@ -11,6 +11,8 @@ public sealed class PlayerLevelConfig : BaseConfigData, IPlayerLevelConfig, IPos
 
     public int Exp;
     public int Level;
+
+    [NamesRow(typeof(PlayerLevelConfig))]
     public string? NextLevelId;
     public string? RewardsJson;
 

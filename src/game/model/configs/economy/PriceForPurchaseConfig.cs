@@ -14,6 +14,8 @@ public sealed class PriceForPurchaseConfig : BaseConfigData, IPostParsable
 
     /// <summary>The price for any other resource.</summary>
     public int IsMined;
+
+    [NamesRow(typeof(PriceForPurchaseConfig))]
     public string? NextLevelId;
 
     [JsonIgnore]

@@ -27,6 +27,8 @@ public sealed class ResourceConfig : BaseConfigData, ITargetResource, IResourceC
 
     [Names(NameKind.Icon)]
     public string IconBackground = null!;
+
+    [NamesRow(typeof(ResourceConfig))]
     public List<string> ConsumptionResources = [];
     public List<int> ConsumptionPerPack = [];
     public string SourceId = null!;

@@ -10,6 +10,8 @@ public sealed class StorageLevelConfig : BaseConfigData, IPostParsable
     public int Price;
     public ConfigReference<CurrencyConfig> Currency = null!;
     public int PlayerLevel;
+
+    [NamesRow(typeof(StorageLevelConfig))]
     public string? NextLevelId;
 
     [JsonIgnore]

@@ -18,6 +18,8 @@ public class RegionConfig : BaseConfigData, IPostParsable
     [Names(NameKind.Icon)]
     public string IconSmallPath = null!;
     public int PlayerLevel;
+
+    [NamesRow(typeof(ResourceConfig))]
     public List<string> ProducedResourcesList = null!;
 
     [Names(NameKind.Camera)]

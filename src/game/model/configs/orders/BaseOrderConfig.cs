@@ -26,6 +26,7 @@ public abstract class BaseOrderConfig : BaseConfigData, IPostParsable
     public ConfigReference<RegionConfig> Region = null!;
 
     [JsonProperty]
+    [NamesRow(typeof(ITargetResource))]
     internal string TargetResourceId = null!;
 
     [JsonIgnore]

@@ -10,6 +10,8 @@ public sealed class GeneratedOrderDataConfig : BaseConfigData, IPostParsable
     public string RequiredOrderId = null!;
     public string GroupId = null!;
     public ConfigReference<RegionConfig> RegionConfig = null!;
+
+    [NamesRow(typeof(GeneratedOrderTypeConfig))]
     public List<string> TypesToGenerate = [];
     public float AppearanceDelay;
 

@@ -1,0 +1,10 @@
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Content.Configuration;
+
+/// <summary>Derives configuration rows from other content. Every class of this project that implements it is found and run.</summary>
+public interface IRowGenerator
+{
+    /// <summary>New rows at every call, always in the same order.</summary>
+    IEnumerable<BaseConfigData> Generate();
+}

@@ -1,0 +1,46 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Tolvek.Core.Api;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Content.Configuration;
+
+/// <summary>The configuration that comes with the game: the rows of the files under config/, then the generated ones.</summary>
+public static class PackagedConfig
+{
+    private const string Folder = "config/";
+
+    private static Assembly Content => typeof(PackagedConfig).Assembly;
+
+    /// <summary>The row array from which the configuration service starts.</summary>
+    public static TextAsset Asset => field ??= Package(Read());
+
+    public static RowSet Read()
+    {
+        var files = Content
+            .GetManifestResourceNames()
+            .Select(name => (Name: name, Path: name.Replace('\\', '/')))
+            .Where(resource => resource.Path.StartsWith(Folder, StringComparison.Ordinal))
+            .Select(resource => new RowFile(resource.Path, ReadResource(resource.Name)));
+        var generators = Content
+            .GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(IRowGenerator)) && !type.IsAbstract)
+            .Select(type => (IRowGenerator)Activator.CreateInstance(type)!);
+        return new RowSet(files, generators);
+    }
+
+    /// <summary>Writes rows as the array that <see cref="BinaryConfig"/> reads.</summary>
+    public static TextAsset Package(IEnumerable<IConfigEntity> rows) =>
+        new(JsonConvert.SerializeObject(rows.ToArray(), App.ConfigJsonSettings));
+
+    internal static TextAsset Package(RowSet rows) =>
+        rows.Faults.Count == 0
+            ? Package(rows.Rows.Select(source => source.Row))
+            : throw new InvalidDataException($"The configuration has faults:\n{string.Join('\n', rows.Faults)}");
+
+    private static string ReadResource(string name)
+    {
+        using var reader = new StreamReader(Content.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
+    }
+}
