@@ -1,0 +1,15 @@
+namespace Quarrin.GameLogicLayer.Adapters.Hierarchical;
+
+/// <summary>The root of the read model: the observable picture of the whole game state.</summary>
+public interface IGlimraQuarrin
+{
+    IPlayer Player { get; }
+    ICountables Countables { get; }
+    IStorage Storage { get; }
+    IPurse Wallet { get; }
+    IRegions Regions { get; }
+    ISupplies Supplies { get; }
+    IFactories Factories { get; }
+    IAvatars Avatars { get; }
+    IMapContent MapContent { get; }
+}
