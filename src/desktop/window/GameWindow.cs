@@ -48,7 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Passes on size, focus, pointer and keys.</summary>
     public void ReadEvents()
     {
-        var presses = OperatingSystem.IsLinux() ? X11.PeekPresses() : default;
+        var presses = OperatingSystem.IsLinux() ? X11.PeekPresses() : [];
         Raylib.PollInputEvents();
 
         var minimised = (bool)Raylib.IsWindowMinimized();

@@ -22,7 +22,7 @@ internal sealed class WindowInput
     private readonly HashSet<KeyboardKey> _held = [];
     private bool _showsHand;
 
-    public void Read(X11.Presses presses)
+    public void Read(IReadOnlyList<X11.Press> presses)
     {
         ReadPointer(presses);
         ReadKeys();
@@ -32,20 +32,25 @@ internal sealed class WindowInput
         Raylib.SetMouseCursor(_showsHand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
-    private static void ReadPointer(X11.Presses presses)
+    private static void ReadPointer(IReadOnlyList<X11.Press> presses)
     {
-        if (presses.LeftAt is { } pressedAt)
+        var (pressed, notches) = (false, 0);
+        for (var i = 0; i < presses.Count; i++)
         {
+            notches += presses[i].Notches;
+            if (!presses[i].IsLeft)
+                continue;
             Input.ReleasePointer();
-            Input.MovePointer(ToScreen(pressedAt));
+            Input.MovePointer(ToScreen(presses[i].Position));
             Input.PressPointer();
+            pressed = true;
         }
         Input.MovePointer(ToScreen(Raylib.GetMousePosition()));
-        ReadButton(MouseButton.Left, PointerButton.Left, presses.LeftAt is not null);
+        ReadButton(MouseButton.Left, PointerButton.Left, pressed);
         ReadButton(MouseButton.Right, PointerButton.Right);
         ReadButton(MouseButton.Middle, PointerButton.Middle);
 
-        var wheel = presses.Notches != 0 ? new(0, presses.Notches) : Raylib.GetMouseWheelMoveV();
+        var wheel = notches != 0 ? new(0, notches) : Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
             Input.TurnWheel(wheel);
     }

@@ -7,6 +7,8 @@ internal static unsafe partial class X11
 {
     private const int ButtonPress = 4;
 
+    private static readonly List<Press> Presses = [];
+
     /// <summary>Raylib crashes when there is none.</summary>
     public static bool HasDisplay()
     {
@@ -27,27 +29,19 @@ internal static unsafe partial class X11
     /// Reads the waiting button presses without taking them from Raylib, which keeps only the last state of each frame
     /// and so would lose a quick tap, and all but one notch of the wheel.
     /// </summary>
-    public static Presses PeekPresses()
+    public static IReadOnlyList<Press> PeekPresses()
     {
-        var presses = new Presses();
+        Presses.Clear();
         var unused = stackalloc long[24];
-        XCheckIfEvent(glXGetCurrentDisplay(), unused, &Count, &presses);
-        return presses;
+        XCheckIfEvent(glXGetCurrentDisplay(), unused, &Note, 0);
+        return Presses;
     }
 
     [UnmanagedCallersOnly]
-    private static int Count(nint display, ButtonEvent* pending, Presses* presses)
+    private static int Note(nint display, ButtonEvent* pending, nint state)
     {
-        if (pending->Type != ButtonPress)
-            return 0;
-        if (pending->Button == 1)
-            presses->LeftAt = new(pending->X, pending->Y);
-        presses->Notches += pending->Button switch
-        {
-            4 => 1,
-            5 => -1,
-            _ => 0,
-        };
+        if (pending->Type == ButtonPress)
+            Presses.Add(new(pending->Button, new(pending->X, pending->Y)));
         return 0;
     }
 
@@ -61,14 +55,21 @@ internal static unsafe partial class X11
     private static partial int XCheckIfEvent(
         nint display,
         long* found,
-        delegate* unmanaged<nint, ButtonEvent*, Presses*, int> test,
-        Presses* state
+        delegate* unmanaged<nint, ButtonEvent*, nint, int> test,
+        nint state
     );
 
     [LibraryImport("libGL.so.1")]
     private static partial nint glXGetCurrentDisplay();
 
-    public record struct Presses(Vector2? LeftAt, int Notches);
+    public readonly record struct Press(uint Button, Vector2 Position)
+    {
+        public bool IsLeft => Button == 1;
+        public int Notches =>
+            Button == 4 ? 1
+            : Button == 5 ? -1
+            : 0;
+    }
 
     [StructLayout(LayoutKind.Explicit)]
     private struct ButtonEvent

@@ -145,7 +145,7 @@ internal static class SampleValley
                 lot => lot.House(4, 3.2f, 1 + i % 2, walls[i % 4], i % 3 == 1 ? Slate : Tile),
                 yaw: Noise.Hash(i, 3) * 16 - 8
             );
-        for (var i = 0; i < 3000; i++)
+        for (var i = 0; i < 1700; i++)
             Plant(mesh, i, Noise.Hash(i, 1) * 124 - 62, Noise.Hash(i, 2) * 88 - 34);
         return mesh;
     }
@@ -154,7 +154,7 @@ internal static class SampleValley
     {
         var y = Height(x, z);
         var inWood = Noise.Patches(x, z, 11, 3) > 0.64f;
-        if (y is < 0 or > 4 || FromUse(x, z) < 3.2f || (!inWood && seed % 17 != 0))
+        if (y is < 0 or > 4 || FromUse(x, z) < 3.2f || (!inWood && seed % 10 != 0))
             return;
         Action<MeshBuilder> plant = (inWood, seed % 3) switch
         {
@@ -171,18 +171,18 @@ internal static class SampleValley
         var station = new MeshBuilder()
             .House(12, 4, 2, Brick, Slate)
             .Paint(Plaster)
-            .Box(0, 0, -0.8f, 3, 6.4f, 3)
+            .Box(0, 0, -0.6f, 3, 6.4f, 3.6f)
             .Paint(Slate)
-            .Roof(0, 6.4f, -0.8f, 3.7f, 2, 3.7f, hip: 1.85f)
+            .Roof(0, 6.4f, -0.6f, 3.7f, 2, 4.3f, hip: 1.85f)
             .Paint(Iron)
-            .Rod(new(0, 5, -2.3f), new(0, 5, -2.36f), 0.85f, 14)
+            .Rod(new(0, 5, -2.3f), new(0, 5, -2.46f), 0.85f, 14)
             .Paint(Trim)
-            .Rod(new(0, 5, -2.3f), new(0, 5, -2.4f), 0.7f, 14)
+            .Rod(new(0, 5, -2.3f), new(0, 5, -2.5f), 0.7f, 14)
             .Paint(Iron)
-            .Panel(0, 5, -2.44f, 0.1f, 0.55f)
-            .Panel(0.18f, 4.95f, -2.44f, 0.45f, 0.1f)
+            .Panel(0, 5, -2.54f, 0.1f, 0.55f)
+            .Panel(0.18f, 4.95f, -2.54f, 0.45f, 0.1f)
             .Paint(Timber)
-            .Panel(0, 0.4f, -2.34f, 1.3f, 2)
+            .Panel(0, 0.4f, -2.44f, 1.3f, 2)
             .Paint(0xD2C6B0)
             .Box(0, 0, -3.4f, 15, 0.45f, 3)
             .ToNode("Station", isStatic: true);

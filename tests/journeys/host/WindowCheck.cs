@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Quarrin.Content.Theme;
+using Quarrin.Desktop;
+using SkiaSharp;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The real window on a virtual screen, played with a real mouse.</summary>
+public sealed class WindowCheck
+{
+    [LinuxFact]
+    public async Task TheWindowShowsTheGameAnswersInputAndSavesWhenItIsToldToEnd()
+    {
+        using var screen = new VirtualScreen();
+        using var folder = new TemporaryFolder();
+        string[] command = [nameof(SampleGame), "--data-dir", folder.Path];
+        using var game = ChildProcess.OfTests(command, screen.Display);
+        await screen.Shows(
+            "valley",
+            picture => Share(picture, IsGrass) > 0.3 && Share(picture, IsWater) > 0.02 && Share(picture, Is(Palette.Plate)) > 0.01
+        );
+
+        using var second = ChildProcess.OfTests(command, screen.Display);
+        Assert.Equal((1, "", $"Another Quarrin is already running with the data folder {folder.Path}.\n"), await second.Ended());
+
+        await screen.Do("mousemove 70 650 click 1");
+        await screen.Shows("window", picture => Share(picture, IsPaper) > 0.12 && Share(picture, IsGrass) < 0.05);
+        await Task.Delay(500);
+        await screen.Do("mousemove 390 490 click 1 mousemove 992 128 click 1");
+        await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05);
+
+        Process.Start("kill", ["-TERM", $"{game.Id}"]).Dispose();
+        Assert.Equal(0, (await game.Ended()).Code);
+        Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
+        using var again = new EngineHost(folder.Path);
+        Assert.Equal("350", Preferences.GetString(SampleGame.SavedCoins));
+    }
+
+    [LinuxFact]
+    public async Task BadInputGivesOneLineAndChangesNothing()
+    {
+        using var screen = new VirtualScreen();
+        using var folder = new TemporaryFolder();
+        var file = Path.Combine(folder.Path, "file");
+        File.WriteAllText(file, "");
+        string[] fresh = ["--data-dir", Path.Combine(folder.Path, "new")];
+        (string[] Arguments, string Display, string Says)[] cases =
+        [
+            ([.. fresh, "--fast"], screen.Display, "--fast"),
+            ([.. fresh, "--server", "ftp://x"], screen.Display, "not a server address"),
+            ([.. fresh, "--server", "localhost:1", "--offline"], screen.Display, "either"),
+            (["--data-dir", Path.Combine(file, "below")], screen.Display, "cannot be written"),
+            (fresh, "", "needs a display"),
+        ];
+
+        foreach (var (arguments, display, says) in cases)
+        {
+            using var game = ChildProcess.OfAssembly(typeof(Launcher).Assembly.GetName().Name!, arguments, display);
+            var (code, output, errors) = await game.Ended();
+            Assert.Equal(1, code);
+            Assert.Contains(says, Assert.Single((output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
+        }
+    }
+
+    private static double Share(SKBitmap picture, Func<SKColor, bool> test) =>
+        picture.Pixels.Count(test) / (double)(picture.Width * picture.Height);
+
+    private static bool IsGrass(SKColor pixel) =>
+        pixel.Green > 120 && pixel.Green > pixel.Red + 15 && pixel.Green > pixel.Blue + 50;
+
+    private static bool IsWater(SKColor pixel) => pixel.Blue > 150 && pixel.Blue > pixel.Red + 80;
+
+    private static bool IsPaper(SKColor pixel) => Is(Palette.Paper)(pixel) || Is(Palette.Card)(pixel);
+
+    private static Func<SKColor, bool> Is(Color color) =>
+        pixel => Vector3.Distance(new(pixel.Red, pixel.Green, pixel.Blue), new Vector3(color.R, color.G, color.B) * 255) < 16;
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen exists only on Linux.";
+    }
+}
