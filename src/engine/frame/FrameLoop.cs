@@ -8,7 +8,6 @@ public enum FramePhase
 
     /// <summary>After the fixed steps, the frame waits and the components' update.</summary>
     AfterUpdate,
-    Animation,
 
     /// <summary>After the components' late update.</summary>
     AfterLateUpdate,
@@ -50,7 +49,6 @@ public static class FrameLoop
         Starts.Run();
         Updates.Run();
         Run(FramePhase.AfterUpdate);
-        Run(FramePhase.Animation);
         Starts.Run();
         LateUpdates.Run();
         Run(FramePhase.AfterLateUpdate);

@@ -1,3 +1,5 @@
+using Tolvek.Engine.World;
+
 namespace Tolvek.Engine.Animation;
 
 /// <summary>Where particles are born and which way they leave, in the effect's own space.</summary>
@@ -50,9 +52,15 @@ public sealed class EmitterShape
             )
         );
 
-    /// <summary>Upwards from one of the points, such as a mesh's vertices.</summary>
-    public static EmitterShape Points(IReadOnlyList<Vector3> points) =>
-        new(random => (points.Count == 0 ? Vector3.Zero : points[random.Next(points.Count)], Vector3.UnitY));
+    /// <summary>Upwards from anywhere on a mesh's triangles.</summary>
+    public static EmitterShape OnMesh(Mesh mesh) =>
+        new(random =>
+        {
+            if (mesh.TriangleCount == 0)
+                return (Vector3.Zero, Vector3.UnitY);
+            var (a, b, c) = mesh.Triangle(random.Next(mesh.TriangleCount));
+            return (Vector3.Lerp(a, Vector3.Lerp(b, c, random.NextSingle()), MathF.Sqrt(random.NextSingle())), Vector3.UnitY);
+        });
 
     internal (Vector3 Position, Vector3 Direction) Draw(Random random) => _draw(random);
 

@@ -19,7 +19,7 @@ public sealed class ParticleEffect : Component
     /// <summary>Raised with the number of particles that have entered <see cref="Trigger"/> in this step.</summary>
     public event Action<int>? TriggerEntered;
 
-    /// <summary>Every enabled effect, for the renderer.</summary>
+    /// <summary>Every enabled effect in the world, for the renderer; one in the interface is painted by its <see cref="ParticleGraphic"/>.</summary>
     public static IReadOnlyList<ParticleEffect> Active => ActiveEffects;
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
@@ -139,7 +139,8 @@ public sealed class ParticleEffect : Component
 
     protected override void OnEnable()
     {
-        ActiveEffects.Add(this);
+        if (Node.Get<ParticleGraphic>() is null)
+            ActiveEffects.Add(this);
         if (PlayOnEnable)
             Restart();
     }
