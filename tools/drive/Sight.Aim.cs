@@ -9,6 +9,8 @@ internal readonly record struct Aim(Vector2? Point, string? Obstacle);
 // Reaching goes through the game's own hit testing and picking, so what a player cannot click fails here too.
 internal sealed partial class Sight
 {
+    private const string Disabled = "is disabled";
+
     private static readonly float[] Shares = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
     private static readonly Vector2[] Probes =
     [
@@ -49,6 +51,8 @@ internal sealed partial class Sight
         {
             if ((isUi ? UiObstacle(node, point, evenIfDisabled) : WorldObstacle(node, point)) is not { } obstacle)
                 return new(point, null);
+            if (obstacle == Disabled)
+                return new(null, obstacle);
             first ??= obstacle;
         }
         return new(null, first);
@@ -84,18 +88,19 @@ internal sealed partial class Sight
         var control = Pointer.Handler<IPointerDownHandler>(hit.Node) ?? Pointer.Handler<IPointerClickHandler>(hit.Node);
         var reaches =
             hit.Node.IsInside(node)
-            || node.IsInside(hit.Node)
-            || (control is not null && node.IsInside(control))
-            || IsLabelOver(node, hit);
+            || (
+                Pointer.Handler<Selectable>(node) is { } own
+                    ? control == own
+                    : node.IsInside(hit.Node) || (control is not null && node.IsInside(control)) || IsLabelOver(node, hit)
+            );
         if (!reaches)
             return $"is covered by {hit.Node.Path}";
-        return !evenIfDisabled && control?.Get<Selectable>() is { IsInteractable: false } ? "is disabled" : null;
+        return !evenIfDisabled && control?.Get<Selectable>() is { IsInteractable: false } ? Disabled : null;
     }
 
     /// <summary>Plain words that are painted over what was hit, such as "Click to go on" over a backdrop.</summary>
     private bool IsLabelOver(Node node, Graphic hit) =>
-        Pointer.Handler<Selectable>(node) is null
-        && node.GetInChildren<Selectable>() is null
+        node.GetInChildren<Selectable>() is null
         && (
             hit is HitArea
                 ? node.Parent is { } parent && hit.Node.IsInside(parent.Parent ?? parent)
