@@ -28,10 +28,7 @@ internal sealed class ConfigCheck
         [
             .. rows.Faults,
             .. _cells.SelectMany(cell => Try(cell.Source, cell.Field, () => Check(cell))),
-            .. UnknownNames(
-                NameKind.Factory,
-                id => _rows.Values.OfType<FactoryLevelConfig>().Any(level => level.FactoryName == id)
-            ),
+            .. UnknownNames(NameKind.Factory, IsFactory),
             .. UnknownNames(NameKind.OrderGroup, id => _rows.Values.OfType<DeliveryConfig>().Any(order => order.GroupId == id)),
         ];
 
@@ -90,7 +87,8 @@ internal sealed class ConfigCheck
                 DemandRow(reference.Id, reference.GetType().GenericTypeArguments[0]);
                 break;
             case string id when cell.Attribute<NamesRowAttribute>() is { } names:
-                DemandRow(id, names.RowClass);
+                if (!names.OrFactory || !IsFactory(id))
+                    DemandRow(id, names.RowClass);
                 break;
             case string { Length: > 0 } json when cell.Field.EndsWith("Json") && cell.Source.Row is not InitialConfig:
                 foreach (var (key, value) in JObject.Parse(json))
@@ -170,4 +168,6 @@ internal sealed class ConfigCheck
         public T? Attribute<T>()
             where T : Attribute => Member.AttributeProvider!.GetAttributes(typeof(T), true).OfType<T>().FirstOrDefault();
     }
+
+    private bool IsFactory(string id) => _rows.Values.OfType<FactoryLevelConfig>().Any(level => level.FactoryName == id);
 }

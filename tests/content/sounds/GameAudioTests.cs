@@ -1,3 +1,7 @@
+using Quarrin.Content.Sounds;
+using Tolvek.Audio;
+using Tolvek.Engine.Audio;
+
 namespace Quarrin.Tests.Content;
 
 public sealed class GameAudioTests : IDisposable

@@ -14,6 +14,9 @@ public sealed class NamesAttribute(NameKind kind) : Attribute
 public sealed class NamesRowAttribute(Type? rowClass = null) : Attribute
 {
     public Type RowClass => rowClass ?? typeof(BaseConfigData);
+
+    /// <summary>The text may also be the id of a factory, which has no row of its own.</summary>
+    public bool OrFactory { get; init; }
 }
 
 /// <summary>The things other than rows that a row can name.</summary>

@@ -20,7 +20,7 @@ public sealed class RewardConfig : BaseConfigData, IRewardConfig, IPostParsable
     [Names(NameKind.Icon)]
     public string IconTrainOrderWindow = null!;
 
-    [NamesRow]
+    [NamesRow(OrFactory = true)]
     public string RewardId = null!;
     public string MainColorString = null!;
     public string IconBackgroundColorString = null!;

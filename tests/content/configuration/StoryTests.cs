@@ -1,0 +1,238 @@
+using Quarrin.Content.Configuration;
+using Quarrin.Content.Models;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Tolvek.Core.Optional.Configs;
+using ZodiDovovodez.Core.Configs;
+
+namespace Quarrin.Tests.Content.Configuration;
+
+/// <summary>Proves on the rows alone that a player who pays nothing can finish the story, and that the tutorial's story is in place.</summary>
+public sealed class StoryTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly ConfigService _config = new(new BinaryConfig(PackagedConfig.Asset));
+
+    public StoryTests() => _engine.Run(_config.Initialize());
+
+    private InitialConfig Initial => _config.Require<InitialConfig>("init_1");
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void EveryOrderOpensAndItsGoodsCanBeHadByThen()
+    {
+        var steps = Play();
+
+        Assert.Empty(_config.Get<ScenarioDeliveryConfig>().Select(order => order.Id).Except(steps.Select(step => step.Order.Id)));
+        Assert.True(Start(steps[0].Order.Resource.ResourceId) >= steps[0].Order.TargetResourceCount);
+        Assert.All(
+            steps.Skip(1),
+            step =>
+                Assert.True(
+                    CanBeHad(step.Order.Resource.ResourceId, step),
+                    $"{step.Order.Id} wants {step.Order.Resource.ResourceId}"
+                )
+        );
+        Assert.Equal(_config.Get<PlayerLevelConfig>().Max(level => level.Level), steps[^1].LevelAfter);
+    }
+
+    [Fact]
+    public void NoOrderOrMineNeedsMoreThanTheLocomotiveThatEveryPlayerHas()
+    {
+        // The first locomotive is common, and New York's first comes from a box, so any rarity must do.
+        Assert.All(_config.Get<BaseOrderConfig>(), order => Assert.Empty(order.RequiredLocomotiveTypes));
+        Assert.All(_config.Get<GeneratedOrderTypeConfig>(), type => Assert.Empty(type.RequiredTrain));
+    }
+
+    [Fact]
+    public void CoinsCanBeEarnedWithoutEndBeforeAnyFactoryMustBeBoughtUnguided()
+    {
+        var firstUnguided = Play()
+            .First(step =>
+                _config.Get<ResourceConfig>(step.Order.Resource.ResourceId)!.FactoryId is not (null or "SmeltingPlant")
+            );
+
+        Assert.True(CanBeHad("Soft", firstUnguided));
+    }
+
+    [Theory]
+    [InlineData("iron_mine_1", 1)]
+    [InlineData("iron_mine_2", 2)]
+    [InlineData("iron_mine_3", 2)]
+    [InlineData("road_to_washington_1", 3)]
+    [InlineData("road_to_washington_2", 3)]
+    [InlineData("road_to_washington_3", 4)]
+    [InlineData("road_to_washington_4", 4)]
+    public void TheLessonsComeAtTheirLevels(string orderId, int level) =>
+        Assert.Equal(level, Play().Single(step => step.Order.Id == orderId).LevelAfter);
+
+    [Fact]
+    public void EachGuidedPurchaseIsPaidByTheRewardJustBeforeIt()
+    {
+        Assert.All(
+            ["iron_mine_1", "iron_mine_3"],
+            id => Assert.True(Pays(Order(id).RewardConfigs, "Keys") >= Box("lootbox_base_1").PriceAmountValue)
+        );
+        Assert.True(Pays(Level(3).Rewards, "Soft") >= Coins("smelting_plant_building"));
+        Assert.True(Pays(Level(6).Rewards, "Soft") >= Coins("big_house_building") + Coins("iron_mill_building"));
+        Assert.True(Pays(Level(9).Rewards, "Hard") >= Box("lootbox_supreme_tutorial").PriceAmountValue);
+        Assert.All(
+            ["Normal", "Rare", "Epic"],
+            rarity =>
+                Assert.All(
+                    _config.Require<LocomotiveUpgradeImproveConfig>($"upgrade_baltimore_{rarity}").BasePrices,
+                    price => Assert.True(Pays(Level(2).Rewards, price.Key.Id) >= price.Value)
+                )
+        );
+        var iron = _config.Require<ResourceConfig>("Iron");
+        Assert.All(
+            iron.ConsumptionResources.Zip(iron.ConsumptionPerPack),
+            input => Assert.True(Pays(Level(3).Rewards, input.First) >= input.Second)
+        );
+
+        int Coins(string building) => Assert.Single(_config.Require<StationBuildingConfig>(building).PriceCurrencyConfig).Value;
+    }
+
+    [Fact]
+    public void TheFirstCoalRunsOutExactlyAtTheThirdIronOrder()
+    {
+        var capacity = Assert.Single(Initial.InventoryData.Select(ConfigCheck.ReadItem).OfType<Locomotive>()).Capacity;
+        var mined = capacity * _config.Require<MiningConfig>("Coal_resource").TargetResourceMultiplier;
+        var left =
+            Start("Coal")
+            + mined
+            - ((string[])["coal_mine_1", "iron_mine_1", "iron_mine_2"]).Sum(id => Order(id).TargetResourceCount);
+
+        Assert.All(["coal_mine_1", "iron_mine_1"], id => Assert.True(Order(id).TargetResourceCount <= capacity));
+        Assert.True(
+            Order("iron_mine_2").TargetResourceCount
+                > _config.Require<LocomotiveUpgradeImproveConfig>("upgrade_baltimore_Epic").StartCapacity
+        );
+        Assert.InRange(left, 0, Order("iron_mine_3").TargetResourceCount - 1);
+    }
+
+    [Fact]
+    public void BoxesShowTrueChancesAndEveryCoinOpensOneInEachRegion()
+    {
+        var boxes = _config.Get<LootBoxConfig>();
+        Assert.All(
+            boxes,
+            box =>
+            {
+                Assert.Equal(100, box.ChancesData.Sum(chance => chance.Value));
+                Assert.All(
+                    box.ChancesData,
+                    chance => Assert.Contains(box.Rewards, item => item.CanDrop && item.Type.Id == chance.Type)
+                );
+            }
+        );
+        foreach (var region in _config.Get<RegionConfig>().Where(region => !region.InDevelopment))
+        foreach (var coin in _config.Get<CurrencyConfig>().Where(currency => currency.Id.EndsWith("LootBoxCoin")))
+            Assert.Contains(boxes, box => box.Region == region.Id && box.PriceCurrency == coin.Id);
+    }
+
+    [Fact]
+    public void EveryCarHasItsModelAndEveryLoadItsWagon()
+    {
+        Assert.All(
+            _config.Get<LocomotiveConfig>(),
+            row =>
+                Assert.Equal(
+                    (RollingStock.LengthOf(row.Id), RollingStock.HasTender(row.Id)),
+                    (row.ModelData.HeadToTailLength, row.HasCoalCar)
+                )
+        );
+        var goods = _config
+            .Get<ResourceConfig>()
+            .Select(row => row.Id)
+            .Union(_config.Get<BaseOrderConfig>().Select(order => order.Resource.ResourceId))
+            .ToList();
+        Assert.Empty(goods.Except(RollingStock.CargoIds));
+        Assert.Empty(goods.Except(_config.Get<WagonConfig>().SelectMany(wagon => wagon.ResourceIds)));
+        Assert.All(
+            _config.Get<MiningConfig>(),
+            mine =>
+                Assert.InRange(
+                    mine.TargetResourceMultiplier
+                        * _config.Require<LocomotiveUpgradeImproveConfig>($"upgrade_{mine.Region.Id}_Legendary").MaxCapacity,
+                    1,
+                    300
+                )
+        );
+    }
+
+    [Fact]
+    public void FactoriesFitTheirWindowAndShareOneIdWithTheirBuildingAndGoods()
+    {
+        Assert.All(
+            _config.Get<FactoryLevelConfig>(),
+            level =>
+            {
+                Assert.True(level is { QueueSlots: <= 4, ProductionSlots: <= 5 });
+                Assert.Contains(_config.Get<StationBuildingConfig>(), building => building.AccessTo == level.FactoryName);
+                Assert.All(
+                    level.ConsumableResources,
+                    good => Assert.Equal((level.FactoryName, level.FactoryName), (good.FactoryId, good.SourceId))
+                );
+            }
+        );
+        Assert.Equal(1, _config.Get<PriceForPurchaseConfig>()[0].Amount);
+        Assert.All(_config.Get<PriceForPurchaseConfig>(), tier => Assert.True(tier is { IsCraftable: > 0, IsMined: > 0 }));
+    }
+
+    private static int Pays(Dictionary<RewardConfig, int> rewards, string id) =>
+        rewards.Where(reward => reward.Key.RewardId == id).Sum(reward => reward.Value);
+
+    private ScenarioDeliveryConfig Order(string id) => _config.Require<ScenarioDeliveryConfig>(id);
+
+    private LootBoxConfig Box(string id) => _config.Require<LootBoxConfig>(id);
+
+    private PlayerLevelConfig Level(int level) => _config.Require<PlayerLevelConfig>($"PlayerLevel_{level}");
+
+    private long Start(string id) => Initial.WalletData.Single(currency => currency.Id == id).Amount;
+
+    /// <summary>Finishes story orders as they open, with no experience from anywhere else.</summary>
+    private List<Step> Play()
+    {
+        var steps = new List<Step>();
+        var finished = new HashSet<string>();
+        var (level, experience) = (Level(1), 0);
+        while (_config.Get<ScenarioDeliveryConfig>().FirstOrDefault(IsOpen) is { } order)
+        {
+            var before = level.Level;
+            for (
+                experience += Pays(order.RewardConfigs, "Experience");
+                !level.IsMaxLevel && experience >= level.Exp;
+                level = level.NextLevelConfig!
+            )
+                experience -= level.Exp;
+            steps.Add(new(order, before, level.Level, [.. finished]));
+            finished.Add(order.Id);
+        }
+        return steps;
+
+        bool IsOpen(ScenarioDeliveryConfig order) =>
+            !finished.Contains(order.Id)
+            && finished.IsSupersetOf(order.RequiredOrders)
+            && Math.Max(order.RequiredLevel, order.Region.Instance.PlayerLevel) <= level.Level;
+    }
+
+    private bool CanBeHad(string id, Step step) =>
+        _config.Get<MiningConfig>().Any(mine => mine.Resource.ResourceId == id && step.Finished.IsSupersetOf(mine.RequiredOrders))
+        || _config
+            .Get<FactoryLevelConfig>()
+            .Any(factory =>
+                factory.PlayerLevel <= step.Level
+                && _config
+                    .Get<StationBuildingConfig>()
+                    .Any(building => building.AccessTo == factory.FactoryName && building.Conditions["Level"] <= step.Level)
+                && factory.ConsumableResources.Any(good =>
+                    good.Id == id
+                    && good.PlayerLevel <= step.Level
+                    && good.ConsumptionResources.All(input => CanBeHad(input, step))
+                )
+            );
+
+    private sealed record Step(ScenarioDeliveryConfig Order, int Level, int LevelAfter, HashSet<string> Finished);
+}
