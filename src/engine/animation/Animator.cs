@@ -78,13 +78,13 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     }
 
     /// <summary>Plays a state and waits until it ends or is left; a missing state or a switched-off animator ends the wait at once.</summary>
-    public async Task PlayToEnd(string state, CancellationToken token = default)
+    public Task PlayToEnd(string state, CancellationToken token = default)
     {
         if (!IsActiveAndEnabled || Locate(Hash(state), -1) is not var (layer, clip))
-            return;
+            return Task.CompletedTask;
 
         layer.Request = (clip, 0);
-        await Wait.While(
+        return Wait.While(
             () => IsActiveAndEnabled && (layer.Request is not null || (layer.State.IsName(state) && !layer.HasEnded)),
             token
         );

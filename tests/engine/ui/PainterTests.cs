@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tolvek.Engine.Animation;
 
 namespace Quarrin.Tests.Engine.Ui;
 
@@ -21,6 +22,31 @@ public sealed class PainterTests : UiTest
 
         SKColor[] expected = [SKColors.Red, SKColors.Empty, new(0, 0, 255, 51), SKColors.Empty];
         Assert.Equal(expected, new[] { 25, 75, 225, 275 }.Select(x => picture.GetPixel(x, 670)));
+    }
+
+    [Fact]
+    public void ParticlesArePaintedBeyondTheirRectangleAndLeaveNoTrace()
+    {
+        var effect = new ParticleEffect
+        {
+            LocalSpace = true,
+            Bursts = [new(0, 1)],
+            Shape = EmitterShape.Cone(0),
+            StartSpeed = 400,
+            StartSize = 40,
+            StartColor = new(1, 0, 0),
+        };
+        Box(Root, new(100, 100, 20, 20), effect, new ParticleGraphic());
+        using var painter = new UiPainter();
+        SKColor Pixel()
+        {
+            Engine.Play(0.5);
+            using var picture = Picture(painter);
+            return picture.GetPixel(100, 720 - 292);
+        }
+
+        Assert.Equal([SKColors.Red, SKColors.Empty], [Pixel(), Pixel()]);
+        Assert.Empty(ParticleEffect.Active);
     }
 
     [Fact]

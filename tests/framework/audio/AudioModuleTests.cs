@@ -1,3 +1,10 @@
+using Tolvek.Audio;
+using Tolvek.Audio.Components;
+using Tolvek.Audio.Data;
+using Tolvek.Audio.Impl;
+using Tolvek.Engine.Animation;
+using Tolvek.Engine.Audio;
+
 namespace Quarrin.Tests.Framework;
 
 public sealed class AudioModuleTests

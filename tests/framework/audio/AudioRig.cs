@@ -1,3 +1,8 @@
+using Tolvek.Audio;
+using Tolvek.Audio.Components;
+using Tolvek.Audio.Data;
+using Tolvek.Engine.Audio;
+
 namespace Quarrin.Tests.Framework;
 
 /// <summary>An engine with an audio root, which tells what is playing.</summary>

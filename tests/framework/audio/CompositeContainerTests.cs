@@ -1,3 +1,6 @@
+using Tolvek.Audio;
+using Tolvek.Audio.Data;
+
 namespace Quarrin.Tests.Framework;
 
 public sealed class CompositeContainerTests : IDisposable

@@ -1,3 +1,13 @@
+using Quarrin.Audio;
+using Tolvek.Audio;
+using Tolvek.Audio.Components;
+using Tolvek.Audio.Data;
+using Tolvek.Core.Commands;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Engine.Audio;
+
 namespace Quarrin.Tests.Game;
 
 public sealed class GameSoundsTests : IDisposable
@@ -34,7 +44,7 @@ public sealed class GameSoundsTests : IDisposable
     [Fact]
     public void SwitchesAreSavedApartAndAppliedAgainAtTheNextStart()
     {
-        var inventory = new Inventory(new PersistentDataService(), null!);
+        var inventory = new Inventory(new PersistentDataService(), new ConfigService(null!));
         var processor = new Processor(new(null!, null!, inventory, null!, null!, null!));
         var sounds = new Sounds(processor, inventory);
         _ = new SoundController(processor, inventory);

@@ -1,4 +1,10 @@
 using System.Reflection;
+using Quarrin.Audio;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Tolvek.Audio;
+using Tolvek.Audio.Components;
+using Tolvek.Audio.Data;
+using Tolvek.Engine.Audio;
 
 namespace Quarrin.Tests.Game;
 
