@@ -7,4 +7,7 @@ public interface IRowGenerator
 {
     /// <summary>New rows at every call, always in the same order.</summary>
     IEnumerable<BaseConfigData> Generate();
+
+    /// <summary>Fills in the fields of a row from the files that follow from the same content.</summary>
+    void Complete(BaseConfigData written) { }
 }

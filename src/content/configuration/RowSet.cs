@@ -37,8 +37,10 @@ public sealed class RowSet
     {
         foreach (var file in files.OrderBy(file => file.Path, StringComparer.Ordinal))
             Read(file);
+        var written = Rows.Select(source => source.Row).ToList();
         foreach (var generator in generators.OrderBy(generator => generator.GetType().FullName, StringComparer.Ordinal))
         {
+            written.ForEach(generator.Complete);
             foreach (var row in generator.Generate())
                 Add(new SourcedRow(generator.GetType().Name, row));
         }
