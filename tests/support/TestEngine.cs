@@ -1,6 +1,10 @@
 namespace Quarrin.Tests;
 
 /// <summary>An engine on a simulated clock in a temporary data folder. Disposing it fails the test if errors were logged and left in <see cref="Errors"/>.</summary>
+/// <remarks>
+/// The test runner replaces the synchronisation context after a test class is constructed. With an engine kept in a field, step once
+/// before starting work that outlasts the test, or the runner waits for that work for ever.
+/// </remarks>
 public sealed class TestEngine : IDisposable
 {
     public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(0.02);

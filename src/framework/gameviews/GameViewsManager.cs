@@ -22,7 +22,7 @@ public sealed class GameViewsManager : Component, IGameViewsManager
     private readonly Container _container = null!;
 
     private readonly OrderedDictionary<string, IGameViewObject> _pool = [];
-    private Task? _pendingLoad;
+    private Task _pendingLoad = Task.CompletedTask;
 
     public int DeviceMemory { get; set; }
 
@@ -31,14 +31,16 @@ public sealed class GameViewsManager : Component, IGameViewsManager
 
     public async Task ShowView(string viewName, IProgress<float>? progress = null)
     {
-        while (_pendingLoad is not null)
-        {
-            Log.Warning($"'[GAMEVIEW] request show {viewName} waiting for previous loaded");
-            await _pendingLoad;
-        }
-
+        // Each request waits for the one just before it: several waiters of one task would resume in no fixed order.
+        var previous = _pendingLoad;
         var load = new TaskCompletionSource();
         _pendingLoad = load.Task;
+        if (!previous.IsCompleted)
+        {
+            Log.Warning($"'[GAMEVIEW] request show {viewName} waiting for previous loaded");
+            await previous;
+        }
+
         try
         {
             if (!_pool.TryGetValue(viewName, out var view))
@@ -49,8 +51,6 @@ public sealed class GameViewsManager : Component, IGameViewsManager
         }
         finally
         {
-            // Waiting requests resume inside SetResult and must find the way free.
-            _pendingLoad = null;
             load.SetResult();
         }
     }

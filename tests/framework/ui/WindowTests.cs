@@ -138,6 +138,7 @@ public sealed class WindowTests : IDisposable
             }
         );
         _engine.Spawn(node);
+        _engine.Step();
         return root;
     }
 
