@@ -18,6 +18,7 @@ public sealed class GameSession : IDisposable
         _options = options;
         _log = new(options.DataFolder);
         _engine = new(options.DataFolder, clock, seed);
+        Log.Info($"{Application.Name} {Application.Version} starts. Graphics: {Device.GraphicsName}");
     }
 
     /// <summary>The backend inside this process, if there is one.</summary>

@@ -9,8 +9,8 @@ internal readonly record struct RenderSettings(int ShadowSize, bool MovingShadow
         (level, isSoftware) switch
         {
             (QualityLevel.Low, _) => new(1024, MovingShadows: false, SoftShadows: false, Samples: 0),
-            (QualityLevel.Medium, true) => new(1536, MovingShadows: true, SoftShadows: false, Samples: 0),
-            (_, true) => new(2048, MovingShadows: true, SoftShadows: false, Samples: 0),
+            (QualityLevel.Medium, true) => new(2048, MovingShadows: true, SoftShadows: false, Samples: 0),
+            (_, true) => new(2048, MovingShadows: true, SoftShadows: false, Samples: 4),
             (QualityLevel.Medium, false) => new(2048, MovingShadows: true, SoftShadows: false, Samples: 2),
             _ => new(4096, MovingShadows: true, SoftShadows: true, Samples: 4),
         };

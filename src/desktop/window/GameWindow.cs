@@ -14,6 +14,14 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
+    /// <summary>The two codes say that OpenGL is missing, or too old.</summary>
+    private static readonly string[] NoWindowWarnings =
+    [
+        "GLFW: Failed to initialize",
+        "GLFW: Error: 65542",
+        "GLFW: Error: 65543",
+    ];
+
     private readonly GL _gl;
     private readonly WorldRenderer _world;
     private readonly IUiLayer _ui;
@@ -108,7 +116,7 @@ public sealed unsafe class GameWindow : IDisposable
     private static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
         // Raylib would go on without a window, and crash.
-        if (!new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        if (!NoWindowWarnings.Any(Logging.GetLogMessage((nint)format, (nint)arguments).Contains))
             return;
         Console.Error.WriteLine($"{Application.Name} could not open its window. It needs OpenGL 3.3.");
         Environment.Exit(1);

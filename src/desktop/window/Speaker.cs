@@ -22,6 +22,7 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null when the machine has none; the mixer then keeps time by itself.</summary>
     public static Speaker? Open()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new();
@@ -34,6 +35,19 @@ internal sealed unsafe class Speaker : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         AudioOutput.Close();
+    }
+
+    /// <summary>On Linux the search for a device would otherwise fill the terminal with what look like errors.</summary>
+    private static void QuietenAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

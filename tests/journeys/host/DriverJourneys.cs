@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using Grpc.Core;
+using Grpc.Net.Client;
 using Quarrin.Desktop.Hosting;
 using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
@@ -49,6 +53,25 @@ public sealed class DriverJourneys
 
         Play(game, "click Orders ; click NoteField ; type Hello! ; key Backspace ; expect Hello ; key Control+A ; key Control+C");
         Assert.Equal("Hello", Input.Clipboard.Text);
+    }
+
+    [Journey]
+    public void TheClockWaitsForAServerThatIsSlowToAnswer(Driver game)
+    {
+        game.Game = _ => ProjectContext.Start([]);
+        game.Start();
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        using var channel = GrpcChannel.ForAddress($"http://{silent.LocalEndpoint}");
+        var bytes = Marshallers.Create<byte[]>(data => data, data => data);
+        var method = new Method<byte[], byte[]>(MethodType.Unary, "Saves", "Save", bytes, bytes);
+        using var call = channel
+            .CreateCallInvoker()
+            .AsyncUnaryCall(method, null, new(deadline: DateTime.UtcNow.AddSeconds(1)), []);
+
+        game.Wait(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(StatusCode.DeadlineExceeded, call.GetStatus().StatusCode);
     }
 
     [Journey]

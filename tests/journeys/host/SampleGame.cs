@@ -9,15 +9,17 @@ namespace Quarrin.Tests.Journeys;
 internal static class SampleGame
 {
     public const string SavedCoins = "coins";
+    public const string SavedNote = "note";
 
     public static void Start(Uri? server)
     {
-        var orders = Orders(out var close, out var collect).Hidden();
+        var orders = Orders(out var close, out var collect, out var note).Hidden();
         var hud = Hud(out var open, out var coins);
         coins.Value = Preferences.GetString(SavedCoins, "0");
         open.OnClick.AddListener(() => orders.SetActive(true));
         close.OnClick.AddListener(() => orders.SetActive(false));
         collect.OnClick.AddListener(() => coins.Value = $"{int.Parse(coins.Value) + 350}");
+        note.OnValueChanged.AddListener(text => Preferences.SetString(SavedNote, text));
         Application.FocusChanged += _ => Preferences.SetString(SavedCoins, coins.Value);
         ProjectContext.Start([
             SampleValley.Build(),
@@ -43,7 +45,7 @@ internal static class SampleGame
             Row(HudButton("shop", "Shop"), HudButton("world", "World")).Anchor(Place.BottomRight, 28, 28)
         );
 
-    private static Node Orders(out Button close, out Button collect) =>
+    private static Node Orders(out Button close, out Button collect, out InputField note) =>
         Page(
             "OrderList",
             1,
@@ -61,7 +63,7 @@ internal static class SampleGame
                         ActionButton("Send", Tone.Act).Set<Button>(button => button.Interactable = false)
                     )
                 ),
-                TextBox("Note", out _, 20).Named("NoteField")
+                TextBox("Note", out note, 20).Named("NoteField")
             )
         );
 

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>The real window on a virtual screen, played with a real mouse.</summary>
+/// <summary>The real window on a virtual screen, played with a real mouse and keyboard.</summary>
 public sealed class WindowCheck
 {
     [LinuxFact]
@@ -25,15 +25,27 @@ public sealed class WindowCheck
 
         await screen.Do("mousemove 70 650 click 1");
         await screen.Shows("window", picture => Share(picture, IsPaper) > 0.12 && Share(picture, IsGrass) < 0.05);
-        await Task.Delay(500);
-        await screen.Do("mousemove 390 490 click 1 mousemove 992 128 click 1");
+        await screen.Shows(
+            "window-at-rest",
+            picture => IsPaper(picture.GetPixel(258, 400)) && IsPaper(picture.GetPixel(640, 612))
+        );
+        await screen.Do("mousemove 390 490 click 1 mousemove 640 580 click 1 mousemove 640 660 type Coal");
+        await screen.Do("key ctrl+a ctrl+c End ctrl+v");
+        await screen.Shows("pasted-text", picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 581).Red < 120));
+        await screen.Do("mousemove 992 128 click 1");
         await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05);
+
+        await screen.Do("mousemove 640 100 click --repeat 14 --delay 1 4");
+        await screen.Shows("close-up", picture => Share(picture, IsWater) < 0.01);
 
         Process.Start("kill", ["-TERM", $"{game.Id}"]).Dispose();
         Assert.Equal(0, (await game.Ended()).Code);
         Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
         using var again = new EngineHost(folder.Path);
-        Assert.Equal("350", Preferences.GetString(SampleGame.SavedCoins));
+        Assert.Equal(
+            ("350", "CoalCoal"),
+            (Preferences.GetString(SampleGame.SavedCoins), Preferences.GetString(SampleGame.SavedNote))
+        );
     }
 
     [LinuxFact]
