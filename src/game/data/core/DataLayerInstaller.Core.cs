@@ -1,0 +1,22 @@
+using Quarrin.Data.Core;
+using Quarrin.DataLayer.Glimra;
+
+namespace Quarrin.Data;
+
+public sealed partial class DataLayerInstaller
+{
+    partial void BindReadModel()
+    {
+        Container.Install<GlimraInstaller>();
+        Container.Install<DataEditorInstaller>();
+    }
+
+    partial void BindCore()
+    {
+        Container.BindAll<StorageAnalytics>();
+        Container.BindAll<GlobalTimeDataProvider>();
+        Container.BindAll<GlobalTimeChangeDataProvider>().FromNewNode().Eager();
+        Container.BindAll<InboxListener>();
+        Container.BindAll<ConnectionDataProvider>();
+    }
+}

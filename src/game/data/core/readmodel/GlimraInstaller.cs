@@ -1,0 +1,31 @@
+using Quarrin.DataLayer.Glimra.GameOrders;
+using Quarrin.DataLayer.Glimra.Notifiers;
+using Quarrin.Model.Configs;
+
+namespace Quarrin.DataLayer.Glimra;
+
+/// <summary>Binds the nodes of the read model.</summary>
+public sealed class GlimraInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindAll<GlimraAnalytics>();
+        Container.BindAll<Storage>();
+        Container.BindAll<Locomotives>();
+        Container.BindAll<OrdersCache>();
+        Container.BindAll<GameOrders.Orders>();
+        Container.BindAll<OrderRewardFactory>();
+        Container.BindAll<Purse>();
+        Container.BindAll<Countables>();
+        Container.BindAll<Player>();
+        Container.BindAll<Regions>();
+        Container.BindAll<FactoriesModel>();
+        Container.BindAll<Avatars>();
+        Container.BindAll<Supplies>();
+        Container.BindAll<GlimraQuarrin>();
+        Container.BindAll<LootBoxes>();
+        Container.BindAll<Reward.RewardFactory>();
+        Container.BindAll<MapContent>();
+        Container.Install<NotifierInstaller>();
+    }
+}

@@ -1,0 +1,51 @@
+using Quarrin.DataLayer.Glimra.GameOrders;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+
+namespace Quarrin.DataLayer.Glimra;
+
+/// <summary>The root of the read model, and the place where data providers report what they have changed.</summary>
+public sealed class GlimraQuarrin(
+    Storage storage,
+    Player player,
+    Purse purse,
+    Countables countables,
+    Regions regions,
+    FactoriesModel factories,
+    Locomotives locomotives,
+    Supplies supplies,
+    Avatars avatars,
+    OrdersCache orders,
+    MapContent mapContent
+) : IGlimraQuarrin
+{
+    public IPlayer Player => player;
+    public ICountables Countables => countables;
+    public IStorage Storage => storage;
+    public IPurse Wallet => purse;
+    public IRegions Regions => regions;
+    public ISupplies Supplies => supplies;
+    public IFactories Factories => factories;
+    public IAvatars Avatars => avatars;
+    public IMapContent MapContent => mapContent;
+    public Locomotives Locomotives => locomotives;
+    public OrdersCache Orders => orders;
+
+    public void NotifyStationBuildingsChanged() => storage.OnStationBuildingsChanged();
+
+    /// <summary>Needs to do nothing: the supply commands change the models themselves.</summary>
+    public void NotifySupplyChange(SupplyModel supply) { }
+
+    public void NotifyAvatarChanged() => player.OnAvatarChanged();
+
+    public void NotifyAvatarOpened() => avatars.OnAvatarOpened();
+
+    public void NotifyScenarioOrderUnlocked(ScenarioOrderModel order) => mapContent.NotifyScenarioOrderUnlocked(order);
+
+    public void NotifyScenarioOrderFinished(IScenarioOrder order)
+    {
+        regions.NotifyScenarioOrderFinished(orders.FinishedOrdersIds);
+        mapContent.NotifyScenarioOrderFinished(order);
+    }
+
+    public void NotifyEventPassStarted() => regions.NotifyEventRegionChanged();
+}

@@ -1,0 +1,11 @@
+namespace Quarrin.DataLayer.Glimra.Notifiers;
+
+/// <summary>Tells every node that depends on the player's level that it has risen.</summary>
+public sealed class LevelUpNotifier(FactoriesModel factories, Storage storage)
+{
+    public void Notify()
+    {
+        factories.OnPlayerLevelChanged();
+        storage.OnPlayerLevelChanged();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quarrin.Profile.Migrations;
+
+/// <summary>Knows the version that a fully migrated profile has.</summary>
+public interface IMigrationVersionProvider
+{
+    int NewestVersion { get; }
+}
