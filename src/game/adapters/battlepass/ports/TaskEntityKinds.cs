@@ -1,0 +1,83 @@
+namespace Quarrin.GameLogicLayer.Features.BattlePass;
+
+// In every kind, an empty set of rarities, buildings or loot boxes stands for "any".
+
+public interface IUpgradeLocomotiveTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> TargetRarities { get; }
+    int LevelDelta { get; }
+}
+
+public interface IUpgradeLocomotiveCapacityTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> TargetRarities { get; }
+    int NumberOfLocomotives { get; }
+    int TargetCapacity { get; }
+}
+
+public interface IDisassembleLocomotiveTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> TargetRarities { get; }
+    int NumberOfLocomotives { get; }
+}
+
+public interface IOwnedLocomotiveTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> TargetRarities { get; }
+    int NumberOfLocomotives { get; }
+}
+
+public interface IBattlePassFactorySingleTaskEntity : IBattlePassTaskEntity
+{
+    string GoalResourceId { get; }
+    string FactoryId { get; }
+}
+
+public interface IBattlePassFactoryQuantityTaskEntity : IBattlePassTaskEntity
+{
+    string GoalResourceId { get; }
+    int GoalResourceAmount { get; }
+}
+
+public interface IBattlePassStorageUpgradeTaskEntity : IBattlePassTaskEntity
+{
+    string StorageLevelId { get; }
+}
+
+public interface IBuildFactoryTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> StationBuildings { get; }
+}
+
+public interface IBuildBuildingsTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> StationBuildings { get; }
+}
+
+public interface IBattlePassMiningSoftTaskEntity : IBattlePassTaskEntity;
+
+public interface IBattlePassMiningQuantityTaskEntity : IBattlePassTaskEntity
+{
+    string GoalResourceId { get; }
+    int GoalResourceAmount { get; }
+}
+
+public interface ILootboxLocomotiveTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> LootboxIds { get; }
+}
+
+public interface ILootboxDetailsTaskEntity : IBattlePassTaskEntity
+{
+    IReadOnlySet<string> LootboxIds { get; }
+}
+
+public interface ICompleteOrderStageTaskEntity : IBattlePassTaskEntity
+{
+    string OrderConfigId { get; }
+}
+
+public interface ICompleteOrderGroupTaskEntity : IBattlePassTaskEntity
+{
+    string OrderGroupId { get; }
+}
