@@ -17,16 +17,11 @@ public static class PackagedConfig
 
     public static RowSet Read()
     {
-        var files = Content
-            .GetManifestResourceNames()
-            .Select(name => (Name: name, Path: name.Replace('\\', '/')))
-            .Where(resource => resource.Path.StartsWith(Folder, StringComparison.Ordinal))
-            .Select(resource => new RowFile(resource.Path, ReadResource(resource.Name)));
         var generators = Content
             .GetTypes()
             .Where(type => type.IsAssignableTo(typeof(IRowGenerator)) && !type.IsAbstract)
             .Select(type => (IRowGenerator)Activator.CreateInstance(type)!);
-        return new RowSet(files, generators);
+        return new RowSet(Files(Folder), generators);
     }
 
     /// <summary>Writes rows as the array that <see cref="BinaryConfig"/> reads.</summary>
@@ -37,6 +32,14 @@ public static class PackagedConfig
         rows.Faults.Count == 0
             ? Package(rows.Rows.Select(source => source.Row))
             : throw new InvalidDataException($"The configuration has faults:\n{string.Join('\n', rows.Faults)}");
+
+    /// <summary>The embedded files below a folder of this project.</summary>
+    internal static IEnumerable<RowFile> Files(string folder) =>
+        Content
+            .GetManifestResourceNames()
+            .Select(name => (Name: name, Path: name.Replace('\\', '/')))
+            .Where(resource => resource.Path.StartsWith(folder, StringComparison.Ordinal))
+            .Select(resource => new RowFile(resource.Path, ReadResource(resource.Name)));
 
     private static string ReadResource(string name)
     {

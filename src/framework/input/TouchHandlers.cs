@@ -27,7 +27,7 @@ public sealed class TouchHandlers
     internal Vector2 _sensitivity = new(400, 100);
 
     [Wired]
-    internal Camera? _gameCamera;
+    internal Engine.World.Camera? _gameCamera;
 
     [Wired]
     internal LayerMask _touchMask = LayerMask.All;
@@ -172,7 +172,7 @@ public sealed class TouchHandlers
         where T : class
     {
         // The main camera is looked up each time: the surface may outlive the view scene that holds it.
-        if ((_gameCamera ?? Camera.Main) is not { } camera)
+        if ((_gameCamera ?? Engine.World.Camera.Main) is not { } camera)
             return null;
 
         var count = Picking.Raycast(camera.ScreenPointToRay(screenPoint), _sceneRaycastsResult, _touchMask);

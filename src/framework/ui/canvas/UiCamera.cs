@@ -1,14 +1,12 @@
-using Tolvek.Engine.World;
-
 namespace Tolvek.Core.Ui;
 
 /// <summary>Marks the camera that renders the UI, and keeps it across scene changes.</summary>
 public sealed class UiCamera : Component
 {
     [Wired]
-    internal Camera _camera = null!;
+    internal Engine.World.Camera _camera = null!;
 
-    public Camera Camera => _camera;
+    public Engine.World.Camera Camera => _camera;
 
     protected override void Awake() => Node.KeepAcrossScenes();
 }

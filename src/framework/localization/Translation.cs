@@ -1,0 +1,28 @@
+using Tolvek.Core.Api;
+
+namespace Tolvek.Core.Optional.Localization;
+
+/// <summary>How text components reach the localisation service. A screen that is shown without one shows its keys.</summary>
+internal static class Translation
+{
+    /// <summary>The key that shows its first argument.</summary>
+    public const string ValueKey = "{0}";
+
+    private static LocalizationService? Service => LocalizationService.Instance;
+
+    public static string Of(string? key, params object?[] args) =>
+        Service?.GetString(key, args) ?? (args.Length > 0 ? string.Format(key ?? "", args) : key ?? "");
+
+    /// <summary>An argument that is a text is itself a key.</summary>
+    public static object? OfArgument(object? value) => value is string key ? Of(key) : value;
+
+    public static IDisposable Watch(Action localeChanged)
+    {
+        var service = Service;
+        service?.OnLocaleChanged += localeChanged;
+        return App.AsDisposable(() => service?.OnLocaleChanged -= localeChanged);
+    }
+
+    public static string Describe(string? key, object?[] args) =>
+        $"Locale={Service?.Locale} Key={key} Args='{string.Join(",", args.Select(arg => arg?.ToString()))}'";
+}
