@@ -40,6 +40,10 @@ public sealed class TrainModel
     [JsonIgnore]
     public bool IsStationTrain;
 
+    /// <summary>The rearmost node that the train held when the traffic was last resolved.</summary>
+    [JsonIgnore]
+    public int OccupiedFromIndex;
+
     [JsonIgnore]
     public LocomotiveConfig Config
     {

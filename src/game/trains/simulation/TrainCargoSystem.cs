@@ -1,0 +1,38 @@
+namespace Quarrin.Trains.Simulation;
+
+/// <summary>Stops each train once at its destination and loads or unloads it wagon by wagon.</summary>
+public sealed class TrainCargoSystem(IGameStateProvider state, TrainSettings settings) : ISimulationSystem
+{
+    public int Order => Constants.SystemsOrder.CargoSystem;
+
+    public void DoUpdate(float dt)
+    {
+        var trains = state.GameState.Trains;
+        for (var i = 0; i < trains.Count; i++)
+        {
+            var train = trains[i];
+            var wagons = settings.GetWagonsCountBasedOnResourceCount(train.Capacity);
+            train.IsStopped = train.CurrentStopTime < settings.stopTimePerWagon * wagons && (train.IsStopped || HasReachedStop(train));
+            if (!train.IsStopped)
+                continue;
+
+            train.CurrentStopTime += dt;
+            HandleCargo(train, wagons);
+        }
+    }
+
+    private static bool HasReachedStop(TrainModel train)
+    {
+        var center = train.GetCenterPoint();
+        var node = train.GetNode(center);
+        return node.IsStopNode && center.SegmentInterpolation >= node.StopPositionValue;
+    }
+
+    private void HandleCargo(TrainModel train, int wagons)
+    {
+        var handled = Math.Min((int)(train.CurrentStopTime / settings.stopTimePerWagon), wagons);
+        var firstWagon = train.TrainElements.Count - wagons;
+        for (var index = Math.Max(firstWagon, 0); index < firstWagon + handled; index++)
+            train.TrainElements[index].IsEmpty = !train.IsStartedAsEmpty;
+    }
+}

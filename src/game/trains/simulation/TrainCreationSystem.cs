@@ -1,0 +1,66 @@
+namespace Quarrin.Trains.Simulation;
+
+/// <summary>Places each waiting train on the first of its routes whose start is free.</summary>
+public sealed class TrainCreationSystem(IGameStateProvider state, IRoadsDataProvider roads) : ISimulationSystem
+{
+    public int Order => Constants.SystemsOrder.PreparationSystem;
+
+    public void DoUpdate(float dt)
+    {
+        var requests = state.GameState.TrainCreationRequests;
+        for (var i = 0; i < requests.Count; i++)
+        {
+            var request = requests[i];
+            if (RoutesOf(request).Find(route => route.Nodes[0].IsFree()) is not { } freeRoute)
+                continue;
+
+            var train = CreateTrain(request, freeRoute);
+            freeRoute.Nodes[0].Capture();
+            state.GameState.Trains.Add(train);
+            requests.RemoveAt(i--);
+        }
+    }
+
+    private List<IRoadTempEntity> RoutesOf(TrainCreationRequest request)
+    {
+        if (request.CachedRoutes is null or [])
+            request.CachedRoutes = [.. request.RoutesToSelectIn.Select(roads.GetRouteModel).OfType<IRoadTempEntity>()];
+        return request.CachedRoutes;
+    }
+
+    private static TrainModel CreateTrain(TrainCreationRequest request, IRoadTempEntity route)
+    {
+        foreach (var element in request.TrainElements)
+            element.IsEmpty = request.IsStartedAsEmpty;
+
+        return new TrainModel
+        {
+            Id = request.TrainId,
+            Config = request.Config,
+            Region = request.Region,
+            JobId = request.JobId,
+            Capacity = request.Capacity,
+            ResourceId = request.ResourceId,
+            IsStartedAsEmpty = request.IsStartedAsEmpty,
+            TrainElements = request.TrainElements,
+            RouteModelId = route.RouteModelId,
+            CachedRoute = (RouteModel)route,
+            CenterData = FindCenter(request.TrainElements),
+        };
+    }
+
+    private static TrainCenterData FindCenter(List<TrainElementData> elements)
+    {
+        var toCenter = elements.Sum(element => element.Length) * 0.5f;
+        var car = 0;
+        while ((toCenter -= elements[car].Length) > 0)
+            car++;
+
+        var points = elements[car].PointOnRailsPositionData;
+        var point = 0;
+        while (point < points.Length - 1 && (toCenter += points[point].Offset) <= 0)
+            point++;
+
+        return new() { IndexOfTrainElement = car, IndexOfPointOnRails = point };
+    }
+}
