@@ -135,6 +135,19 @@ public static class Constants
         public const string TemporaryProductSourceReload = "product_driver_ads";
     }
 
+    public static class SystemsOrder
+    {
+        public const int PreparationSystem = 5;
+        public const int TrafficResolveSystem = 10;
+        public const int LogicSystem = 15;
+        public const int CargoSystem = 20;
+    }
+
+    public static class States
+    {
+        public const string Game = "GameState";
+    }
+
     public static class SoundStates
     {
         public const string GameSoundStateName = "GameSoundStateName";

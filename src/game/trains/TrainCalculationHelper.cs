@@ -3,9 +3,14 @@ namespace Quarrin.Trains;
 /// <summary>Measures a car's model on the ground plane, for the lengths that its configuration row needs.</summary>
 public sealed class TrainCalculationHelper : Component
 {
-    [Wired] internal Node _headPoint = null!;
-    [Wired] internal Node _tailPoint = null!;
-    [Wired] internal Node[] _railPoints = [];
+    [Wired]
+    internal Node _headPoint = null!;
+
+    [Wired]
+    internal Node _tailPoint = null!;
+
+    [Wired]
+    internal Node[] _railPoints = [];
 
     public Vector3 HeadPosition => OnGround(_headPoint);
     public Vector3 TailPosition => OnGround(_tailPoint);

@@ -1,3 +1,6 @@
+using Quarrin.Model.Routes;
+using Quarrin.Model.Trains;
+
 namespace Quarrin.Trains;
 
 /// <summary>Finds the parts of a train on its route, and takes and frees the rails under them.</summary>
@@ -6,21 +9,26 @@ public static class TrainRouteExtensions
     public static IRoadNodeTempEntity GetNode(this TrainModel train, int index)
     {
         var nodes = train.CachedRoute!.RouteNodes;
-        return index < nodes.Length ? nodes[index] : throw new InvalidOperationException("Segment index is out of range segment route collection");
+        return index < nodes.Length
+            ? nodes[index]
+            : throw new InvalidOperationException("Segment index is out of range segment route collection");
     }
 
-    public static IRoadNodeTempEntity GetNode(this TrainModel train, PointOnRailsPositionData point) => train.GetNode(point.CurrentSegmentIndex);
+    public static IRoadNodeTempEntity GetNode(this TrainModel train, PointOnRailsPositionData point) =>
+        train.GetNode(point.CurrentSegmentIndex);
 
     public static IRoadNodeTempEntity GetCurrentNode(this TrainModel train) => train.GetNode(train.CurrentSegmentIndex);
 
     public static IRoadNodeTempEntity GetNextNode(this TrainModel train) => train.GetNode(train.CurrentSegmentIndex + 1);
 
-    public static bool IsOnLastSegment(this TrainModel train) => train.CurrentSegmentIndex + 1 == train.CachedRoute!.RouteNodes.Length;
+    public static bool IsOnLastSegment(this TrainModel train) =>
+        train.CurrentSegmentIndex + 1 == train.CachedRoute!.RouteNodes.Length;
 
     public static PointOnRailsPositionData GetCenterPoint(this TrainModel train) =>
         train.TrainElements[train.CenterData.IndexOfTrainElement].PointOnRailsPositionData[train.CenterData.IndexOfPointOnRails];
 
-    public static int GetTailSegmentIndex(this TrainModel train) => train.TrainElements[^1].PointOnRailsPositionData[^1].CurrentSegmentIndex;
+    public static int GetTailSegmentIndex(this TrainModel train) =>
+        train.TrainElements[^1].PointOnRailsPositionData[^1].CurrentSegmentIndex;
 
     /// <summary>Marks every node under the train's wheels as busy, and keeps the one that only its nose has reached.</summary>
     public static void OccupyRails(this TrainModel train)
@@ -33,7 +41,8 @@ public static class TrainRouteExtensions
             train.GetCurrentNode().Capture();
     }
 
-    public static bool IsFree(this IRoadNodeTempEntity node) => node.GetDirection() is { IsBusyDirection: false, IsCapturedDirection: false };
+    public static bool IsFree(this IRoadNodeTempEntity node) =>
+        node.GetDirection() is { IsBusyDirection: false, IsCapturedDirection: false };
 
     /// <summary>Clears both flags of the node: releasing alone would leave it captured.</summary>
     public static void Vacate(this IRoadNodeTempEntity node)

@@ -1,3 +1,5 @@
+using Tolvek.Core.Api.Features.Settings;
+
 namespace Quarrin.Trains;
 
 /// <summary>How fast trains run, how long they stop and how many wagons a load takes.</summary>
@@ -18,7 +20,10 @@ public sealed class TrainSettings : AssetSettings
     }
 
     private int WagonsFor(int amount) =>
-        CapacitySettings.Find(limit => limit.ResourceLowerLimit <= amount && amount <= limit.ResourceUpperLimit)?.WagonsToVisualize ?? DefaultWagonsCount;
+        CapacitySettings
+            .Find(limit => limit.ResourceLowerLimit <= amount && amount <= limit.ResourceUpperLimit)
+            ?.WagonsToVisualize
+        ?? DefaultWagonsCount;
 }
 
 public sealed record CapacityLimitData(int WagonsToVisualize, int ResourceLowerLimit, int ResourceUpperLimit);

@@ -1,4 +1,6 @@
 using Quarrin.Adapters.Trains.Models;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model.Extensions;
 
 namespace Quarrin.Adapters.Trains;
 
@@ -13,7 +15,8 @@ public sealed class LocomotiveDataAdapter(ILocomotiveDataProvider provider) : IL
 {
     private readonly List<LocomotiveItemModel> _locomotiveItemModels = [];
 
-    public ILocomotiveModel GetLocomotiveModel(string locomotiveId) => new LocomotiveModel(provider.GetLocomotiveEntity(locomotiveId));
+    public ILocomotiveModel GetLocomotiveModel(string locomotiveId) =>
+        new LocomotiveModel(provider.GetLocomotiveEntity(locomotiveId));
 
     public IReadOnlyList<ILocomotiveItemModel> GetLocomotiveItemModels() =>
         _locomotiveItemModels.Refill(provider.GetLocomotiveItemEntities().Select(entity => new LocomotiveItemModel(entity)));

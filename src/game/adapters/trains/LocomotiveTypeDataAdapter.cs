@@ -1,3 +1,6 @@
+using Quarrin.Adapters.Trains.Models;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+
 namespace Quarrin.Adapters.Trains;
 
 public interface ILocomotiveTypeDataAdapter
@@ -12,7 +15,9 @@ public sealed class LocomotiveTypeDataAdapter(ILocomotiveTypeDataProvider provid
     private List<LocomotiveTypeModel>? _models;
 
     public ILocomotiveTypeModel GetLocomotiveTypeModel(string typeId) =>
-        GetLocomotiveTypes().FirstOrDefault(type => type.Id == typeId) ?? throw new InvalidOperationException($"Unknown locomotive type {typeId}");
+        GetLocomotiveTypes().FirstOrDefault(type => type.Id == typeId)
+        ?? throw new InvalidOperationException($"Unknown locomotive type {typeId}");
 
-    public IReadOnlyList<ILocomotiveTypeModel> GetLocomotiveTypes() => _models ??= [.. provider.GetTypes().Select(entity => new LocomotiveTypeModel(entity))];
+    public IReadOnlyList<ILocomotiveTypeModel> GetLocomotiveTypes() =>
+        _models ??= [.. provider.GetTypes().Select(entity => new LocomotiveTypeModel(entity))];
 }

@@ -1,3 +1,7 @@
+using Quarrin.Model.Configs;
+using Quarrin.Model.Trains;
+using Tolvek.Core.Optional.Configs;
+
 namespace Quarrin.Data.Trains;
 
 /// <summary>Puts the cars of a train together, front to back.</summary>
@@ -21,13 +25,18 @@ public sealed class TrainBuilder
     public List<TrainElementData> Build() => _train;
 
     private void AddElement(TrainObjectData model, string prefabPath) =>
-        _train.Add(new TrainElementData
-        {
-            Length = model.HeadToTailLength,
-            PointOnRailsPositionData = [.. model.RailPointLengthArray.Select(offset => new PointOnRailsPositionData { Offset = offset })],
-            PathToPrefab = prefabPath,
-            TriggerOnStart = true,
-        });
+        _train.Add(
+            new TrainElementData
+            {
+                Length = model.HeadToTailLength,
+                PointOnRailsPositionData =
+                [
+                    .. model.RailPointLengthArray.Select(offset => new PointOnRailsPositionData { Offset = offset }),
+                ],
+                PathToPrefab = prefabPath,
+                TriggerOnStart = true,
+            }
+        );
 }
 
 internal static class WagonLookup

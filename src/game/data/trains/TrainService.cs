@@ -1,9 +1,20 @@
+using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Routes;
+using Quarrin.Model.Trains;
+using Quarrin.Trains;
+using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Data.Trains;
 
 /// <summary>Asks the simulation for the train that shows a job on the map.</summary>
-public sealed class TrainService(IConfigService configService, IGameStateProvider state, IRoadsDataProvider roads, TrainSettings settings)
+public sealed class TrainService(
+    IConfigService configService,
+    IGameStateProvider state,
+    IRoadsDataProvider roads,
+    TrainSettings settings
+)
 {
     public void CreateTrainTo(IBaseRegionOrder order, string jobId, ILocomotiveModel locomotive, int resourceAmount)
     {
@@ -14,10 +25,26 @@ public sealed class TrainService(IConfigService configService, IGameStateProvide
             return;
         }
 
-        CreateTrainTo(GetLeastBusyRoute(routes), locomotive.Blueprint, order.TargetResource, resourceAmount, order is IMiningOrder, jobId, order.Region.Id);
+        CreateTrainTo(
+            GetLeastBusyRoute(routes),
+            locomotive.Blueprint,
+            order.TargetResource,
+            resourceAmount,
+            order is IMiningOrder,
+            jobId,
+            order.Region.Id
+        );
     }
 
-    public Guid CreateTrainTo(IRoadTempEntity route, ILocomotiveBlueprint blueprint, ICountableModel resource, int resourceAmount, bool startEmpty, string jobId, string regionId)
+    public Guid CreateTrainTo(
+        IRoadTempEntity route,
+        ILocomotiveBlueprint blueprint,
+        ICountableModel resource,
+        int resourceAmount,
+        bool startEmpty,
+        string jobId,
+        string regionId
+    )
     {
         var locomotive = configService.Require<LocomotiveConfig>(blueprint.Id);
         var builder = new TrainBuilder().AddLocomotive(locomotive);
@@ -42,7 +69,8 @@ public sealed class TrainService(IConfigService configService, IGameStateProvide
         return request.TrainId;
     }
 
-    public IRoadTempEntity GetLeastBusyRoute(IReadOnlyList<IRoadTempEntity> routes) => routes.MinBy(route => CountTrains(route.RouteModelId))!;
+    public IRoadTempEntity GetLeastBusyRoute(IReadOnlyList<IRoadTempEntity> routes) =>
+        routes.MinBy(route => CountTrains(route.RouteModelId))!;
 
     private int CountTrains(string routeModelId) =>
         state.GameState.Trains.Count(train => train.RouteModelId == routeModelId)

@@ -1,9 +1,27 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.Model;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Quarrin.Model.Routes;
+using Quarrin.Model.Trains;
+using Quarrin.Trains;
+using Tolvek.Core;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Timers;
+
 namespace Quarrin.Data.Trains;
 
 /// <summary>Drops the saved trains whose job is over and gives the others back the geometry that is not saved.</summary>
-public sealed class TrainsStateInitializer(IInventory inventory, IGameStateProvider state, ITimerService timerService, IGlobalTime time,
-    [Inject(Key = Quarrin.Trains.Simulation.Constants.States.Game)] ISimpleLogger logger, IRoadsDataProvider roads, IConfigService configService)
-    : ITrainInitializeUseCase
+public sealed class TrainsStateInitializer(
+    IInventory inventory,
+    IGameStateProvider state,
+    ITimerService timerService,
+    IGlobalTime time,
+    [Inject(Key = Constants.States.Game)] ISimpleLogger logger,
+    IRoadsDataProvider roads,
+    IConfigService configService
+) : ITrainInitializeUseCase
 {
     private const string NoRoute = "Route has changed";
 
@@ -31,10 +49,15 @@ public sealed class TrainsStateInitializer(IInventory inventory, IGameStateProvi
             Refresh(train.TrainElements, train.Config, train.JobId);
     }
 
-    private bool IsStale(TrainModel train) => Report($"{train.Id}", WhyJobIsOver(train.JobId) ?? (FindRouteThatFits(train) is null ? NoRoute : null));
+    private bool IsStale(TrainModel train) =>
+        Report($"{train.Id}", WhyJobIsOver(train.JobId) ?? (FindRouteThatFits(train) is null ? NoRoute : null));
 
     private bool IsStale(TrainCreationRequest request) =>
-        Report($"{request.TrainId} request", WhyJobIsOver(request.JobId) ?? (request.RoutesToSelectIn.Exists(id => roads.GetRouteModel(id) is null) ? NoRoute : null));
+        Report(
+            $"{request.TrainId} request",
+            WhyJobIsOver(request.JobId)
+                ?? (request.RoutesToSelectIn.Exists(id => roads.GetRouteModel(id) is null) ? NoRoute : null)
+        );
 
     private bool Report(string subject, string? reasonToRemove)
     {
@@ -56,7 +79,9 @@ public sealed class TrainsStateInitializer(IInventory inventory, IGameStateProvi
 
     private IRoadTempEntity? FindRouteThatFits(TrainModel train) =>
         (train.CachedRoute ?? roads.GetRouteModel(train.RouteModelId)) is { } route
-        && NodeIndexes(train).All(index => index >= 0 && index < route.Nodes.Count) ? route : null;
+        && NodeIndexes(train).All(index => index >= 0 && index < route.Nodes.Count)
+            ? route
+            : null;
 
     private void ReleaseRails(TrainModel train)
     {
@@ -67,7 +92,10 @@ public sealed class TrainsStateInitializer(IInventory inventory, IGameStateProvi
     }
 
     private static IEnumerable<int> NodeIndexes(TrainModel train) =>
-        train.TrainElements.SelectMany(element => element.PointOnRailsPositionData).Select(point => point.CurrentSegmentIndex).Prepend(train.CurrentSegmentIndex);
+        train
+            .TrainElements.SelectMany(element => element.PointOnRailsPositionData)
+            .Select(point => point.CurrentSegmentIndex)
+            .Prepend(train.CurrentSegmentIndex);
 
     private void Refresh(List<TrainElementData> elements, LocomotiveConfig locomotive, string jobId)
     {

@@ -1,3 +1,7 @@
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+using Quarrin.Model;
+using Quarrin.Model.Items;
+
 namespace Quarrin.DataLayer.DynamicMapContent.Entities;
 
 /// <summary>A row of map content, joined with what the player has opened.</summary>

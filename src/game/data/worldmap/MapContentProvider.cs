@@ -1,7 +1,14 @@
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+using Quarrin.Model.Items;
+using Tolvek.Core.DataSaver;
+
 namespace Quarrin.DataLayer.DynamicMapContent;
 
 /// <summary>Keeps the saved record of opened stages and roads.</summary>
-public sealed class MapContentProvider(IPersistenDataService persistentData) : BaseSaveProvider<MapContentData>(persistentData), IStagesDataProvider, IRoutesDataProvider
+public sealed class MapContentProvider(IPersistenDataService persistentData)
+    : BaseSaveProvider<MapContentData>(persistentData),
+        IStagesDataProvider,
+        IRoutesDataProvider
 {
     void IStagesDataProvider.Add(string? stageId) => Add(Model.Stages, stageId);
 

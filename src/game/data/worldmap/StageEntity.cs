@@ -1,7 +1,13 @@
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+using Quarrin.Model;
+using Quarrin.Model.Items;
+
 namespace Quarrin.DataLayer.DynamicMapContent.Entities;
 
 /// <summary>One look of a place on the map, which stands from when it is opened until a later stage replaces it.</summary>
-public sealed class StageEntity(IDynamicMapContentStageConfig config, MapContentData opened) : MapContentEntity(config), IStageEntity
+public sealed class StageEntity(IDynamicMapContentStageConfig config, MapContentData opened)
+    : MapContentEntity(config),
+        IStageEntity
 {
     private const string OpenFromTheStart = "_start";
 

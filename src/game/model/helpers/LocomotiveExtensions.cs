@@ -1,3 +1,7 @@
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+
 namespace Quarrin.Model.Extensions;
 
 /// <summary>The questions about owned locomotives that several features ask.</summary>

@@ -1,3 +1,11 @@
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Extensions;
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Optional.GameFeatures;
+
 namespace Quarrin.Locomotives;
 
 public interface ILocomotivesFeature
@@ -19,7 +27,9 @@ public interface ILocomotiveCheats
 }
 
 /// <summary>Gives views and other features direct access to the owned locomotives.</summary>
-public sealed class LocomotivesFeature(IInventory inventory, IConfigService configService, ILocomotiveDataProvider provider) : ILocomotivesFeature, ILocomotiveCheats
+public sealed class LocomotivesFeature(IInventory inventory, IConfigService configService, ILocomotiveDataProvider provider)
+    : ILocomotivesFeature,
+        ILocomotiveCheats
 {
     private readonly List<Locomotive> _obtainLocomotives = [];
     private readonly List<Locomotive> _sameModelLocomotives = [];
@@ -28,18 +38,22 @@ public sealed class LocomotivesFeature(IInventory inventory, IConfigService conf
 
     public Locomotive? GetLocomotiveFromJob(OrderJob job) => GetLocomotive(job.LocomotiveId);
 
-    public int GetLocomotivesCountOfTypes(IReadOnlyList<LocomotiveTypeConfig> types, RegionConfig region) => types.Sum(type => GetLocomotiveCountOfType(type, region));
+    public int GetLocomotivesCountOfTypes(IReadOnlyList<LocomotiveTypeConfig> types, RegionConfig region) =>
+        types.Sum(type => GetLocomotiveCountOfType(type, region));
 
-    public Task AddLocomotives(LocomotiveConfig config, int count, int level) => provider.AddLocomotiveAsync(config.Id, count, level);
+    public Task AddLocomotives(LocomotiveConfig config, int count, int level) =>
+        provider.AddLocomotiveAsync(config.Id, count, level);
 
     public Locomotive? GetLocomotive(string itemId) => inventory.Get<Locomotive>(itemId);
 
-    public IReadOnlyList<Locomotive> GetObtainedRegionLocomotives(string regionId) => _obtainLocomotives.Refill(inventory.GetLocomotivesOfRegion(regionId));
+    public IReadOnlyList<Locomotive> GetObtainedRegionLocomotives(string regionId) =>
+        _obtainLocomotives.Refill(inventory.GetLocomotivesOfRegion(regionId));
 
     public bool IsLocomotiveAvailableForOrder(Locomotive locomotive, BaseOrderConfig order) =>
         order.RequiredLocomotiveTypes.Length == 0 || order.RequiredLocomotiveTypes.Contains(locomotive.LocomotiveTypeConfig);
 
-    public IReadOnlyList<Locomotive> GetLocomotivesOfModel(string modelId) => _sameModelLocomotives.Refill(inventory.GetLocomotivesOfModel(modelId));
+    public IReadOnlyList<Locomotive> GetLocomotivesOfModel(string modelId) =>
+        _sameModelLocomotives.Refill(inventory.GetLocomotivesOfModel(modelId));
 
     public async Task AddEachLocomotiveInstance()
     {
@@ -50,7 +64,8 @@ public sealed class LocomotivesFeature(IInventory inventory, IConfigService conf
     public Task AddLocomotiveInstanceOfModel(LocomotiveConfig config) => AddLocomotives(config, 1, 0);
 
     private int GetLocomotiveCountOfType(LocomotiveTypeConfig type, RegionConfig region) =>
-        inventory.GetLocomotivesOfRegion(region is EventRegionConfig eventRegion ? eventRegion.ParentRegion.Id : region.Id)
+        inventory
+            .GetLocomotivesOfRegion(region is EventRegionConfig eventRegion ? eventRegion.ParentRegion.Id : region.Id)
             .Count(locomotive => locomotive.LocomotiveTypeConfig == type);
 }
 

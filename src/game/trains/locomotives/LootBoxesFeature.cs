@@ -1,3 +1,8 @@
+using Quarrin.Features;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Configs;
+using Tolvek.Core.Optional.Configs;
+
 namespace Quarrin.Locomotives;
 
 public interface ILootBoxesFeature
@@ -16,14 +21,18 @@ public sealed class LootBoxesFeature(IConfigService configService) : ILootBoxesF
 }
 
 public sealed class LootBoxesFeatureDecorator(LootBoxesFeature feature, IConfigService configService)
-    : BaseFeatureDecorator<LootBoxesFeature>(feature, configService), ILootBoxesFeature
+    : BaseFeatureDecorator<LootBoxesFeature>(feature, configService),
+        ILootBoxesFeature
 {
-    public LootBoxConfig? GetLootBoxBasedOnCurrency(CurrencyConfig coin, IRegionModel region) => IsEnabled ? Feature.GetLootBoxBasedOnCurrency(coin, region) : null;
+    public LootBoxConfig? GetLootBoxBasedOnCurrency(CurrencyConfig coin, IRegionModel region) =>
+        IsEnabled ? Feature.GetLootBoxBasedOnCurrency(coin, region) : null;
 
-    public LootBoxConfig? GetLootBoxBasedOnCurrency(CurrencyConfig coin, RegionConfig region) => IsEnabled ? Feature.GetLootBoxBasedOnCurrency(coin, region) : null;
+    public LootBoxConfig? GetLootBoxBasedOnCurrency(CurrencyConfig coin, RegionConfig region) =>
+        IsEnabled ? Feature.GetLootBoxBasedOnCurrency(coin, region) : null;
 }
 
 public sealed class LootBoxesFeatureInstaller : BaseFeatureInstaller<LootBoxesFeatureDecorator>
 {
-    public override void BindGameLogic(Container container, bool isTesting) => Decorate<LootBoxesFeature, LootBoxesFeatureDecorator>(container);
+    public override void BindGameLogic(Container container, bool isTesting) =>
+        Decorate<LootBoxesFeature, LootBoxesFeatureDecorator>(container);
 }

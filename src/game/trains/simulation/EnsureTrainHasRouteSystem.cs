@@ -1,3 +1,8 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.Model;
+using Quarrin.Model.Routes;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Puts loaded trains back on their routes, which are not saved with them.</summary>

@@ -1,3 +1,6 @@
+using Quarrin.Features;
+using Tolvek.Core.Optional.Configs;
+
 namespace Quarrin.Simulation;
 
 public interface ISimulationFeature
@@ -12,7 +15,8 @@ public sealed class SimulationFeature(SimulationService service) : ISimulationFe
 }
 
 public sealed class SimulationFeatureDecorator(SimulationFeature feature, IConfigService configService)
-    : BaseFeatureDecorator<SimulationFeature>(feature, configService), ISimulationFeature
+    : BaseFeatureDecorator<SimulationFeature>(feature, configService),
+        ISimulationFeature
 {
     public void Begin()
     {

@@ -1,9 +1,18 @@
+using Quarrin.Features;
+using Quarrin.Model;
+using Quarrin.Trains;
+
 namespace Quarrin.Simulation;
 
 /// <summary>Runs the simulation's systems every frame, once it has begun.</summary>
-public sealed class SimulationService(string featureName, IFeatureProvider featureProvider, SimulationData simulationData,
-    List<ISimulationSystem> systems, List<ICleanupSystem> cleanupSystems, List<IInitSystem> initSystems)
-    : BaseFeatureUpdatable(featureName, featureProvider)
+public sealed class SimulationService(
+    string featureName,
+    IFeatureProvider featureProvider,
+    SimulationData simulationData,
+    List<ISimulationSystem> systems,
+    List<ICleanupSystem> cleanupSystems,
+    List<IInitSystem> initSystems
+) : BaseFeatureUpdatable(featureName, featureProvider)
 {
     private readonly List<ISimulationSystem> _systems = [.. systems.OrderBy(system => system.Order)];
     private readonly List<IInitSystem> _initSystems = [.. initSystems];

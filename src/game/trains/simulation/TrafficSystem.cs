@@ -1,3 +1,7 @@
+using Quarrin.Model;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Keeps the occupancy of the rails in step with the trains that stand on them.</summary>

@@ -1,3 +1,7 @@
+using Quarrin.Model;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Stops each train once at its destination and loads or unloads it wagon by wagon.</summary>
@@ -12,7 +16,8 @@ public sealed class TrainCargoSystem(IGameStateProvider state, TrainSettings set
         {
             var train = trains[i];
             var wagons = settings.GetWagonsCountBasedOnResourceCount(train.Capacity);
-            train.IsStopped = train.CurrentStopTime < settings.stopTimePerWagon * wagons && (train.IsStopped || HasReachedStop(train));
+            train.IsStopped =
+                train.CurrentStopTime < settings.stopTimePerWagon * wagons && (train.IsStopped || HasReachedStop(train));
             if (!train.IsStopped)
                 continue;
 

@@ -1,3 +1,8 @@
+using Quarrin.Model.Items;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+using Tolvek.Core.Framework.Inventory;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Takes trains that are home off the map, and sends them out again while their job runs.</summary>

@@ -1,3 +1,9 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.Model;
+using Quarrin.Model.Routes;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Places each waiting train on the first of its routes whose start is free.</summary>

@@ -1,3 +1,7 @@
+using Quarrin.Model;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Lays the rail points of every car along the route, behind the train's head.</summary>

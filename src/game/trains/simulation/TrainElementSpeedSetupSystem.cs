@@ -1,3 +1,6 @@
+using Quarrin.Model;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Hands the train's speed to those of its cars that are still out of the station.</summary>

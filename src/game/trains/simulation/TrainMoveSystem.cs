@@ -1,3 +1,7 @@
+using Quarrin.Model;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Moves the head of every train, or holds it before a way that is taken.</summary>

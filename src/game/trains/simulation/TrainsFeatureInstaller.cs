@@ -1,3 +1,7 @@
+using Quarrin.Model;
+using Tolvek.Core;
+using Tolvek.Core.Optional.GameFeatures;
+
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Binds the train systems and the saved state on which they work.</summary>

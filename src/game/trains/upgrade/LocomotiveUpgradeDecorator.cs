@@ -1,8 +1,14 @@
+using Quarrin.Features;
+using Quarrin.Model;
+using Quarrin.Model.Builders;
+using Tolvek.Core.Optional.Configs;
+
 namespace Quarrin.LocomotiveUpgrade;
 
 /// <summary>The switch of the locomotive upgrade feature.</summary>
 public sealed class LocomotiveUpgradeDecorator(LocomotiveUpgradeService feature, IConfigService configService)
-    : BaseFeatureDecorator<LocomotiveUpgradeService>(feature, configService), ILocomotiveUpgradeFeature
+    : BaseFeatureDecorator<LocomotiveUpgradeService>(feature, configService),
+        ILocomotiveUpgradeFeature
 {
     public static readonly IPaymentData EmptyInstance = PaymentDataBuilder.Init().Build();
 }
@@ -10,5 +16,7 @@ public sealed class LocomotiveUpgradeDecorator(LocomotiveUpgradeService feature,
 public sealed class LocomotiveUpgradeFeatureInstaller : BaseFeatureInstaller<LocomotiveUpgradeDecorator>
 {
     public override void BindGameLogic(Container container, bool isTesting) =>
-        Decorate<LocomotiveUpgradeService, LocomotiveUpgradeDecorator, ILocomotiveUpgradeCheats, ILocomotiveUpgradeViewFeature>(container);
+        Decorate<LocomotiveUpgradeService, LocomotiveUpgradeDecorator, ILocomotiveUpgradeCheats, ILocomotiveUpgradeViewFeature>(
+            container
+        );
 }

@@ -1,3 +1,6 @@
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model;
+
 namespace Quarrin.Adapters.Trains.Models;
 
 public interface IDepotLocomotiveModel

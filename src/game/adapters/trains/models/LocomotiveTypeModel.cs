@@ -1,3 +1,5 @@
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+
 namespace Quarrin.Adapters.Trains.Models;
 
 public interface ILocomotiveTypeModel

@@ -1,3 +1,6 @@
+using Quarrin.CustomEvents;
+using Quarrin.Model;
+
 namespace Quarrin.GameLogicLayer.Features.LocomotiveData;
 
 /// <summary>Finds and grants locomotives. A returned list is valid until the same operation runs again.</summary>

@@ -14,4 +14,10 @@ public interface ILocomotiveTypeEntity
     Color Color { get; }
 }
 
-public enum LocomotiveTypeRarity { Normal, Rare, Epic, Legendary }
+public enum LocomotiveTypeRarity
+{
+    Normal,
+    Rare,
+    Epic,
+    Legendary,
+}

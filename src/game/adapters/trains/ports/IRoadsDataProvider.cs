@@ -1,3 +1,5 @@
+using Quarrin.Model.Routes;
+
 namespace Quarrin.Adapters.Trains;
 
 /// <summary>The routes of all regions.</summary>

@@ -1,10 +1,15 @@
+using Quarrin.GameLogicLayer.Adapters.Api.Models;
+using Quarrin.GameLogicLayer.Adapters.Impl.Models;
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+
 namespace Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 public interface IDynamicMapContentAdapter
 {
     IReadOnlyList<IDynamicMapContentModel> GetModelsByRegion(string regionId);
     IReadOnlyList<IDynamicMapTreesModel> GetTreesByRegion(string regionId);
-    void FillModelsCollection<T>(IReadOnlyList<string> ids, ICollection<T> collection) where T : IDynamicMapContentModel;
+    void FillModelsCollection<T>(IReadOnlyList<string> ids, ICollection<T> collection)
+        where T : IDynamicMapContentModel;
 }
 
 /// <summary>Lists the models of map content by region and picks them by id.</summary>
@@ -13,13 +18,15 @@ public sealed class DynamicMapContentAdapter(IDynamicMapContentDataProvider prov
     private readonly Dictionary<string, List<IDynamicMapContentModel>> _modelsByRegion = [];
     private readonly Dictionary<string, List<IDynamicMapTreesModel>> _treesByRegion = [];
 
-    private Dictionary<string, IDynamicMapContentModel> AllModels => field ??= provider.GetEntities().ToDictionary(entity => entity.Id, CreateModel);
+    private Dictionary<string, IDynamicMapContentModel> AllModels =>
+        field ??= provider.GetEntities().ToDictionary(entity => entity.Id, CreateModel);
 
     public IReadOnlyList<IDynamicMapContentModel> GetModelsByRegion(string regionId) => OfRegion(regionId, _modelsByRegion);
 
     public IReadOnlyList<IDynamicMapTreesModel> GetTreesByRegion(string regionId) => OfRegion(regionId, _treesByRegion);
 
-    public void FillModelsCollection<T>(IReadOnlyList<string> ids, ICollection<T> collection) where T : IDynamicMapContentModel
+    public void FillModelsCollection<T>(IReadOnlyList<string> ids, ICollection<T> collection)
+        where T : IDynamicMapContentModel
     {
         foreach (var id in ids)
         {
@@ -37,13 +44,15 @@ public sealed class DynamicMapContentAdapter(IDynamicMapContentDataProvider prov
         return models;
     }
 
-    private IDynamicMapContentModel CreateModel(IMapContentEntity entity) => entity switch
-    {
-        IStageEntity stage => new DynamicMapStageModel(stage, FindStageMapModelByEntity),
-        IRoadEntity road => new DynamicMapRoadModel(road),
-        ITreesEntity trees => new DynamicMapTreesModel(trees),
-        _ => throw new ArgumentException($"Unknown entity type {entity.GetType().Name}"),
-    };
+    private IDynamicMapContentModel CreateModel(IMapContentEntity entity) =>
+        entity switch
+        {
+            IStageEntity stage => new DynamicMapStageModel(stage, FindStageMapModelByEntity),
+            IRoadEntity road => new DynamicMapRoadModel(road),
+            ITreesEntity trees => new DynamicMapTreesModel(trees),
+            _ => throw new ArgumentException($"Unknown entity type {entity.GetType().Name}"),
+        };
 
-    private IDynamicMapStageModel? FindStageMapModelByEntity(IStageEntity entity) => AllModels.GetValueOrDefault(entity.Id) as IDynamicMapStageModel;
+    private IDynamicMapStageModel? FindStageMapModelByEntity(IStageEntity entity) =>
+        AllModels.GetValueOrDefault(entity.Id) as IDynamicMapStageModel;
 }

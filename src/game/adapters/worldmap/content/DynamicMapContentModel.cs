@@ -1,3 +1,6 @@
+using Quarrin.GameLogicLayer.Adapters.Api.Models;
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+
 namespace Quarrin.GameLogicLayer.Adapters.Impl.Models;
 
 /// <summary>Shows an entity of map content to presenters; every value is read when asked for.</summary>
@@ -21,12 +24,15 @@ public sealed class DynamicMapTreesModel(ITreesEntity trees) : DynamicMapContent
     public string LowQualityPrefabPath => trees.LowQualityPrefabPath;
 }
 
-public sealed class DynamicMapStageModel(IStageEntity stage, Func<IStageEntity, IDynamicMapStageModel?> resolve) : DynamicMapContentModel(stage), IDynamicMapStageModel
+public sealed class DynamicMapStageModel(IStageEntity stage, Func<IStageEntity, IDynamicMapStageModel?> resolve)
+    : DynamicMapContentModel(stage),
+        IDynamicMapStageModel
 {
     public bool IsBuilt => stage.IsBuilt;
     public IDynamicMapStageModel? StageToUnload => stage.StageToUnload is { } replaced ? resolve(replaced) : null;
     public IReadOnlyList<IDynamicMapStageModel> AdditionalStageToLoad => field ??= Resolve(stage.AdditionalStagesToLoad);
     public IReadOnlyList<IDynamicMapStageModel> AdditionalStageToUnload => field ??= Resolve(stage.AdditionalStagesToUnload);
 
-    private List<IDynamicMapStageModel> Resolve(IEnumerable<IStageEntity> stages) => [.. stages.Select(resolve).OfType<IDynamicMapStageModel>()];
+    private List<IDynamicMapStageModel> Resolve(IEnumerable<IStageEntity> stages) =>
+        [.. stages.Select(resolve).OfType<IDynamicMapStageModel>()];
 }

@@ -1,3 +1,6 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+
 namespace Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 public interface IStagesAdapter
@@ -12,7 +15,9 @@ public interface IRoadsAdapter
 }
 
 /// <summary>Opens stages and roads in the saved record, and builds the road network at start-up.</summary>
-public sealed class StagesAdapter(IStagesDataProvider stages, IRoutesDataProvider routes, IRoadsDataProvider roads) : IStagesAdapter, IRoadsAdapter
+public sealed class StagesAdapter(IStagesDataProvider stages, IRoutesDataProvider routes, IRoadsDataProvider roads)
+    : IStagesAdapter,
+        IRoadsAdapter
 {
     public void OpenNewStage(string? stageId) => stages.Add(stageId);
 

@@ -1,4 +1,10 @@
+using Quarrin.Model.Configs;
+using Quarrin.Model.Extensions;
+using Quarrin.Model.Items;
+using Quarrin.Model.NewToPlayer;
 using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Data.Trains;
 
@@ -26,7 +32,13 @@ public sealed class AddLocomotiveCommand(string modelId, int amount, int level) 
 
         for (var i = 0; i < amount; i++)
         {
-            var locomotive = new Locomotive { Id = Guid.NewGuid().ToString(), LocomotiveConfig = config, Capacity = capacity, UpgradeLevel = level };
+            var locomotive = new Locomotive
+            {
+                Id = Guid.NewGuid().ToString(),
+                LocomotiveConfig = config,
+                Capacity = capacity,
+                UpgradeLevel = level,
+            };
             if (regionOverride is not null)
                 locomotive.RegionOverrideConfig = regionOverride;
             context.Inventory.Add(locomotive);

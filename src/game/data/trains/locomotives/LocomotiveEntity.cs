@@ -1,3 +1,9 @@
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model;
+using Quarrin.Model.Extensions;
+using Tolvek.Core.Framework.Inventory;
+
 namespace Quarrin.Data.Trains;
 
 /// <summary>A kind of locomotive as it is seen in one region.</summary>

@@ -1,3 +1,7 @@
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model;
+using Quarrin.Model.Items;
+
 namespace Quarrin.Data.Trains;
 
 /// <summary>A read-only view of one owned locomotive.</summary>
@@ -10,5 +14,6 @@ public sealed class LocomotiveItemEntity(Locomotive locomotive) : ILocomotiveIte
     public string? JobId => locomotive.JobId;
     public string ConfigId => locomotive.LocomotiveConfigId;
     public string TypeConfigId => locomotive.LocomotiveTypeConfig.Id;
-    public IReadOnlyList<string> CurrenciesForCompensation => ((IRecycleConfig)locomotive.RecycleConfig).CurrenciesForCompensation;
+    public IReadOnlyList<string> CurrenciesForCompensation =>
+        ((IRecycleConfig)locomotive.RecycleConfig).CurrenciesForCompensation;
 }

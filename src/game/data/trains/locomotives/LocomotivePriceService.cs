@@ -1,3 +1,10 @@
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model;
+using Quarrin.Model.Builders;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Extensions;
+using Quarrin.Model.Items;
+
 namespace Quarrin.LocomotiveUpgrade;
 
 /// <summary>Works out, and remembers, what each level of each locomotive model costs.</summary>
@@ -15,17 +22,24 @@ public sealed class LocomotivePriceService(IGlimraQuarrin glimraQuarrin)
         return payment;
     }
 
-    public IPaymentData GetNextLevelPayment(Locomotive locomotive) => GetUpgradePayment(locomotive.LocomotiveConfig, locomotive.UpgradeLevel + 1);
+    public IPaymentData GetNextLevelPayment(Locomotive locomotive) =>
+        GetUpgradePayment(locomotive.LocomotiveConfig, locomotive.UpgradeLevel + 1);
 
     /// <summary>Whether the player has the next level's share of one currency; never at the highest level.</summary>
     public bool IsAffordable(Locomotive locomotive, CurrencyConfig currency, Func<string, int, bool> hasEnough) =>
-        !locomotive.IsMaxUpgrade() && (!GetNextLevelPayment(locomotive).Countable.TryGetValue(currency.Id, out var amount) || hasEnough(currency.Id, amount));
+        !locomotive.IsMaxUpgrade()
+        && (
+            !GetNextLevelPayment(locomotive).Countable.TryGetValue(currency.Id, out var amount) || hasEnough(currency.Id, amount)
+        );
 
     public static IPaymentData CalculatePaymentFor(LocomotiveUpgradeImproveConfig table, int level)
     {
         var builder = PaymentDataBuilder.Init();
         foreach (var currency in table.CurrenciesForUpgrade)
-            builder.AddCountable(currency.Id, CalculatePrice(level, (int)table.BasePrices[currency], table.PerLevelImprovePricePercent[currency]));
+            builder.AddCountable(
+                currency.Id,
+                CalculatePrice(level, (int)table.BasePrices[currency], table.PerLevelImprovePricePercent[currency])
+            );
         return builder.Build();
     }
 

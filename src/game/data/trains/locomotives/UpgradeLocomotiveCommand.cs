@@ -1,4 +1,7 @@
+using Quarrin.Model.Extensions;
+using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Data.Trains;
 
@@ -7,7 +10,8 @@ public sealed class UpgradeLocomotiveCommand(string locomotiveItemId, int levelA
 {
     public bool IsCanBeApplied(CommandContext context)
     {
-        var locomotive = context.Inventory.Get<Locomotive>(locomotiveItemId)
+        var locomotive =
+            context.Inventory.Get<Locomotive>(locomotiveItemId)
             ?? throw new InvalidOperationException($"Locomotive item with id {locomotiveItemId} does not exist");
         if (!locomotive.CanGainLevels(levelAmount))
             throw new InvalidOperationException("Unable to upgrade a locomotive beyond its limit");

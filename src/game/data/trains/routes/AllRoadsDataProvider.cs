@@ -1,7 +1,13 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Routes;
+
 namespace Quarrin.Data.Trains;
 
 /// <summary>Turns the route store into routes that share their segments, and with them their occupancy.</summary>
-public sealed class AllRoadsDataProvider(IRoutesConfigService configService, IRoutesDataProvider routesDataProvider) : IRoadsDataProvider
+public sealed class AllRoadsDataProvider(IRoutesConfigService configService, IRoutesDataProvider routesDataProvider)
+    : IRoadsDataProvider
 {
     private readonly List<RouteModel> _routes = [];
     private readonly Dictionary<string, RouteSegment> _segments = [];
@@ -11,17 +17,24 @@ public sealed class AllRoadsDataProvider(IRoutesConfigService configService, IRo
         if (_routes.Count > 0)
             return;
 
-        var crossings = configService.Get<CrossroadInitData>().ToLookup(crossing => (crossing.Source.Id, crossing.Source.IsInverse));
+        var crossings = configService
+            .Get<CrossroadInitData>()
+            .ToLookup(crossing => (crossing.Source.Id, crossing.Source.IsInverse));
         foreach (var route in configService.Get<RouteInitData>())
         {
-            RouteNode[] nodes = [.. route.NodesData.Select(node => CreateNode(node, [.. crossings[(node.Way.Id, node.Way.IsInverse)]]))];
-            _routes.Add(new RouteModel(all => Array.TrueForAll(all, node => node.IsBuilt))
-            {
-                ModelId = route.ModelId,
-                RouteId = route.RouteId,
-                RouteNodes = nodes,
-                RouteLength = nodes.Sum(node => node.Segment.Length),
-            });
+            RouteNode[] nodes =
+            [
+                .. route.NodesData.Select(node => CreateNode(node, [.. crossings[(node.Way.Id, node.Way.IsInverse)]])),
+            ];
+            _routes.Add(
+                new RouteModel(all => Array.TrueForAll(all, node => node.IsBuilt))
+                {
+                    ModelId = route.ModelId,
+                    RouteId = route.RouteId,
+                    RouteNodes = nodes,
+                    RouteLength = nodes.Sum(node => node.Segment.Length),
+                }
+            );
         }
     }
 
@@ -39,10 +52,23 @@ public sealed class AllRoadsDataProvider(IRoutesConfigService configService, IRo
         segment.Length = segment.Spline.CalculateLength(0, 1);
 
         if (crossings.Count == 0)
-            return new RouteNode(segment, node.Way.IsInverse, node.IsStopNode, node.StopPositionValue, routesDataProvider.Contains);
+            return new RouteNode(
+                segment,
+                node.Way.IsInverse,
+                node.IsStopNode,
+                node.StopPositionValue,
+                routesDataProvider.Contains
+            );
 
         List<SegmentDirection> crossed = [.. crossings.SelectMany(crossing => crossing.CrossedWays).Select(EnsureDirection)];
-        return new CrossroadRouteNode(segment, node.Way.IsInverse, node.IsStopNode, node.StopPositionValue, routesDataProvider.Contains, crossed);
+        return new CrossroadRouteNode(
+            segment,
+            node.Way.IsInverse,
+            node.IsStopNode,
+            node.StopPositionValue,
+            routesDataProvider.Contains,
+            crossed
+        );
     }
 
     private SegmentDirection EnsureDirection(WayData way)

@@ -1,3 +1,7 @@
+using Tolvek.Core.Api.Features.Services;
+using Tolvek.Core.Api.Utils;
+using Tolvek.Core.Optional.Configs;
+
 namespace Quarrin.Data.Trains;
 
 public interface IRoutesConfigService : IConfigService, IAsyncInitializeService;
