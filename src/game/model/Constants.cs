@@ -36,6 +36,7 @@ public static class Constants
         public const string ShopTrainsPanelAndOrderWindowCardId = "ShopTrainsPanelAndOrderWindowCardId";
         public const string DriversAnimationIcon = "DriversAnimationIcon";
         public const string MinRouletteItems = "MinRouletteItems";
+        public const string YooMoneyCurrencies = "YooMoneyCurrencies";
         public const string YooMoneyRetryCount = "YooMoneyRetryCount";
         public const string YooMoneyRetryDelay = "YooMoneyRetryDelay";
         public const string YooMoneyPurchaseLifeTime = "YooMoneyPurchaseLifeTime";

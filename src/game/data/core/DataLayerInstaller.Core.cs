@@ -18,5 +18,6 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<GlobalTimeChangeDataProvider>().FromNewNode().Eager();
         Container.BindAll<InboxListener>();
         Container.BindAll<ConnectionDataProvider>();
+        Container.BindAll<IapInitializeService>();
     }
 }

@@ -1,0 +1,79 @@
+using Quarrin.Data.Core;
+using Tolvek.Server;
+using System.Reflection;
+using Grpc.Core;
+using Orvane.ZodiDovovodez.Meta.Protocol;
+using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
+using Tolvek.Server.Internal;
+using Status = Quarrin.GameLogicLayer.Adapters.Api.Inbox.Status;
+
+namespace Quarrin.Tests.Game.Data.Core;
+
+public sealed class InboxListenerTests
+{
+    [Fact]
+    public void TheStreamOpensOnceTheSecretIsKnownAndAgainFiveSecondsAfterALoss()
+    {
+        using var engine = new TestEngine();
+        engine.Step();
+        var (inbox, profile) = (new ScriptedInbox(), new ServerProfileInfo());
+        using var listener = new InboxListener(Services.With(inbox), profile);
+
+        listener.LaunchListening();
+        listener.LaunchListening();
+        listener.Acknowledge(1);
+        listener.Acknowledge(2);
+        Assert.True(listener.WaitForInitialization(default).IsCompletedSuccessfully);
+        Assert.Equal(Status.Offline, listener.Status);
+
+        profile.SecretKey = "secret";
+        engine.Step(2);
+        listener.Acknowledge(3);
+        Assert.Equal(Status.Online, listener.Status);
+        Assert.Equal(["CLAN", "1", "2", "3"], inbox.Sent);
+
+        inbox.Stream.SetException(new RpcException(new(StatusCode.Unavailable, "")));
+        engine.Play(4.8);
+        listener.Acknowledge(4);
+        Assert.Equal(Status.Offline, listener.Status);
+        engine.Play(0.4);
+        Assert.Equal(["CLAN", "1", "2", "3", "CLAN", "4"], inbox.Sent);
+
+        listener.FinishListening();
+        engine.Play(6);
+        Assert.Equal((Status.Offline, 6), (listener.Status, inbox.Sent.Count));
+    }
+
+    private sealed class ScriptedInbox : IInboxService
+    {
+        public List<string> Sent { get; } = [];
+        public TaskCompletionSource Stream { get; private set; } = new();
+
+        public async Task Run(Func<Task> onStreamOpen, Action<InboxMessage>? onMessage, CancellationToken token)
+        {
+            Stream = new();
+            await onStreamOpen();
+            await Stream.Task.WaitAsync(token);
+        }
+
+        public Task Send(DtoListen.Types.Request message, CancellationToken token)
+        {
+            Sent.Add(message.Subscribe?.Topics.Single() ?? $"{message.AckPersistent.MessageId.Single()}");
+            return Task.CompletedTask;
+        }
+    }
+
+    public class Services : DispatchProxy
+    {
+        private IInboxService _inbox = null!;
+
+        public static IServerInternalServices With(IInboxService inbox)
+        {
+            var services = Create<IServerInternalServices, Services>();
+            ((Services)services)._inbox = inbox;
+            return services;
+        }
+
+        protected override object Invoke(MethodInfo? targetMethod, object?[]? args) => _inbox;
+    }
+}
