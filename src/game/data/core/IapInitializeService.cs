@@ -1,10 +1,10 @@
 using Quarrin.Adapters.Core;
+using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Quarrin.IapService;
 using Quarrin.Model.Configs;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Optional.Configs;
 using ZodiDovovodez.Core.Configs;
-using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Keys = Quarrin.Model.Constants.MetaConfigs;
 
 namespace Quarrin.Data.Core;
@@ -20,13 +20,24 @@ public sealed class IapInitializeService : IIapInitializeService, IDisposable
     private readonly YooMoneySettings _yooMoneySettings;
     private bool _isInitializing;
 
-    public IapInitializeService(IStartUpAnalytics technicalAnalytics, IConfigService configService, IIapInitializer iapInitializer, IIapService iapService, IInboxMessageListener inboxListener)
+    public IapInitializeService(
+        IStartUpAnalytics technicalAnalytics,
+        IConfigService configService,
+        IIapInitializer iapInitializer,
+        IIapService iapService,
+        IInboxMessageListener inboxListener
+    )
     {
         _technicalAnalytics = technicalAnalytics;
         _iapInitializer = iapInitializer;
         _iapService = iapService;
         _inboxListener = inboxListener;
-        _products = [.. configService.Get<InAppConfig>().Select(row => new InitialProductData(row.Id, row.Type, row.InAppCategory, (decimal)row.Price))];
+        _products =
+        [
+            .. configService
+                .Get<InAppConfig>()
+                .Select(row => new InitialProductData(row.Id, row.Type, row.InAppCategory, (decimal)row.Price)),
+        ];
         _yooMoneySettings = new()
         {
             RetryCount = configService.GetInt(Keys.YooMoneyRetryCount, 10),

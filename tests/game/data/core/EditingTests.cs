@@ -18,22 +18,36 @@ public sealed class EditingTests
     {
         using var game = new GameFixture();
         var editor = game.Get<IDataEditor>();
-        game.Engine.Run(editor.StartTransaction().SetupTimer("a", "old", Minute).SetupTimer("b", "old", Minute).SetupTimer("c", "other", Minute).Execute());
+        game.Engine.Run(
+            editor
+                .StartTransaction()
+                .SetupTimer("a", "old", Minute)
+                .SetupTimer("b", "old", Minute)
+                .SetupTimer("c", "other", Minute)
+                .Execute()
+        );
 
         var refused = editor.StartTransaction().RemoveTimer("c").RemoveTimer("");
         Assert.Throws<OperationCanceledException>(() => game.Engine.Run(refused.Execute()));
         game.Engine.Errors.Clear();
-        game.Engine.Run(editor.StartTransaction().RemoveTimersOfSource("old").SetupTimer("a", "new", Minute).SetRateUsCloseCount(2).Execute());
+        game.Engine.Run(
+            editor.StartTransaction().RemoveTimersOfSource("old").SetupTimer("a", "new", Minute).SetRateUsCloseCount(2).Execute()
+        );
 
         game.Restart();
-        Assert.Equal(["c:other", "a:new"], game.Timers.GetTimers().Where(timer => timer.TaskId.Length == 1).Select(timer => $"{timer.TaskId}:{timer.Source}"));
+        Assert.Equal(
+            ["c:other", "a:new"],
+            game.Timers.GetTimers().Where(timer => timer.TaskId.Length == 1).Select(timer => $"{timer.TaskId}:{timer.Source}")
+        );
         Assert.Equal(2, game.Inventory.Single<RateUsModel>().CloseRepeatCount);
     }
 
     [Fact]
     public void AStoryOrderAboveThePlayersLevelWaitsLockedUntilThatLevel()
     {
-        using var game = new GameFixture(Story("""{"Id": "test_late", "Region": "baltimore", "RequiredLevel": 77, "RoadsOnStart": ["test_road"]"""));
+        using var game = new GameFixture(
+            Story("""{"Id": "test_late", "Region": "baltimore", "RequiredLevel": 77, "RoadsOnStart": ["test_road"]""")
+        );
         List<string> unlocked = [];
 
         game.Edit(context => context.OpenAvailableScenarioOrders(1, unlocked));
@@ -52,10 +66,16 @@ public sealed class EditingTests
     public void AnEventEarnsLevelsAndTakesItsContentAwayWhenItCloses()
     {
         using var game = new GameFixture([
-            .. GameFixture.Rows<EventRegionConfig>("""{"Id": "test_fair", "ParentRegion": "baltimore", "ProducedResourcesList": []}"""),
+            .. GameFixture.Rows<EventRegionConfig>(
+                """{"Id": "test_fair", "ParentRegion": "baltimore", "ProducedResourcesList": []}"""
+            ),
             .. Story("""{"Id": "test_stall", "Region": "test_fair", "RoadsOnStart": ["test_road"]"""),
-            .. GameFixture.Rows<PassLevelConfig>("""{"Id": "test_1", "Level": 1, "PointsToReach": 100, "SoftReward": "Soft=5"}, {"Id": "test_2", "Level": 2, "PointsToReach": 200}, {"Id": "test_3", "Level": 3, "PointsToReach": 300}"""),
-            .. GameFixture.Rows<EventSeasonConfig>("""{"Id": "test_season", "EventRegion": "test_fair", "ScenarioOrdersOnStart": ["test_stall"], "Levels": ["test_1", "test_2", "test_3"]}"""),
+            .. GameFixture.Rows<PassLevelConfig>(
+                """{"Id": "test_1", "Level": 1, "PointsToReach": 100, "SoftReward": "Soft=5"}, {"Id": "test_2", "Level": 2, "PointsToReach": 200}, {"Id": "test_3", "Level": 3, "PointsToReach": 300}"""
+            ),
+            .. GameFixture.Rows<EventSeasonConfig>(
+                """{"Id": "test_season", "EventRegion": "test_fair", "ScenarioOrdersOnStart": ["test_stall"], "Levels": ["test_1", "test_2", "test_3"]}"""
+            ),
         ]);
         var pass = new EventPassItem { Id = "pass", SeasonConfig = game.Config.Require<EventSeasonConfig>("test_season") };
         var locomotive = game.Inventory.Get<Locomotive>()[0];
@@ -69,7 +89,14 @@ public sealed class EditingTests
             pass.GiveRewardForLevel(context, "test_1", "baltimore", isPremium: false);
             locomotive.AssignToJob("job");
             context.TimerService.SetupTimer("job", "test", Minute);
-            context.Inventory.Add(new OrderJob { Id = "job", OrderId = "test_stall", LocomotiveId = locomotive.Id });
+            context.Inventory.Add(
+                new OrderJob
+                {
+                    Id = "job",
+                    OrderId = "test_stall",
+                    LocomotiveId = locomotive.Id,
+                }
+            );
         });
         Assert.Equal([1, 2], reached);
         Assert.IsAssignableFrom<IEventOrder>(Assert.Single(game.Glimra.Regions["test_fair"]!.AllOrders));
@@ -81,15 +108,35 @@ public sealed class EditingTests
         Assert.Empty(game.Glimra.Regions["test_fair"]!.ScenarioOrders);
         Assert.Equal("baltimore", game.Inventory.Single<ActiveRegion>().RegionId);
         Assert.DoesNotContain("test_road", game.Saved<MapContentData>().Routes);
-        Assert.False(locomotive.IsBusy || game.Timers.HasTimer("job") || game.Inventory.Contains("job") || game.Inventory.Contains("test_fair"));
+        Assert.False(
+            locomotive.IsBusy
+                || game.Timers.HasTimer("job")
+                || game.Inventory.Contains("job")
+                || game.Inventory.Contains("test_fair")
+        );
     }
 
     [Fact]
     public void TheNextDriverOfAPackEndsThePreviousOneAndOneWithoutADurationIsNotHired()
     {
-        using var game = new GameFixture(GameFixture.Rows<TemporaryDriverProductConfig>("""{"Id": "test_1", "Pack": 99, "Position": 1, "TimerId": "t1", "Reward": "MaxDrivers=1:60", "ReloadTimer": "r1:600"}"""));
+        using var game = new GameFixture(
+            GameFixture.Rows<TemporaryDriverProductConfig>(
+                """{"Id": "test_1", "Pack": 99, "Position": 1, "TimerId": "t1", "Reward": "MaxDrivers=1:60", "ReloadTimer": "r1:600"}"""
+            )
+        );
         var drivers = game.Wallet.GetCurrencyAmount("MaxDrivers");
-        var second = new TemporaryDriverProductConfig { Pack = 99, Position = 2, TimerId = "t2", Reward = new() { Id = "MaxDrivers", Amount = 2, WillBeAvailableForTime = Minute } };
+        var second = new TemporaryDriverProductConfig
+        {
+            Pack = 99,
+            Position = 2,
+            TimerId = "t2",
+            Reward = new()
+            {
+                Id = "MaxDrivers",
+                Amount = 2,
+                WillBeAvailableForTime = Minute,
+            },
+        };
 
         game.Edit(context => context.ClaimTemporaryDriver(context.Config.Require<TemporaryDriverProductConfig>("test_1")));
         Assert.True(game.Timers.HasTimer("r1"));
@@ -103,5 +150,7 @@ public sealed class EditingTests
     }
 
     private static BaseConfigData[] Story(string openRow) =>
-        GameFixture.Rows<ScenarioDeliveryConfig>(openRow + """, "PersonId": "gus", "TargetResourceId": "Coal", "Rewards": "Soft_reward=1"}""");
+        GameFixture.Rows<ScenarioDeliveryConfig>(
+            openRow + """, "PersonId": "gus", "TargetResourceId": "Coal", "Rewards": "Soft_reward=1"}"""
+        );
 }

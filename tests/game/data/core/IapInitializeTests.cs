@@ -10,7 +10,10 @@ public sealed class IapInitializeTests
     public void AttemptsDoNotOverlapAndAFailedOneCanBeRepeated()
     {
         var store = new ScriptedStore();
-        using var game = new GameFixture([new MetaConfig { Id = "YooMoneyCurrencies", Value = "RUB;BYN" }], bind: container => container.Replace<IIapInitializer>(store));
+        using var game = new GameFixture(
+            [new MetaConfig { Id = "YooMoneyCurrencies", Value = "RUB;BYN" }],
+            bind: container => container.Replace<IIapInitializer>(store)
+        );
         var service = game.Get<IIapInitializeService>();
 
         var first = service.InitializeInApp();

@@ -1,9 +1,9 @@
-using Quarrin.Data.Core;
-using Tolvek.Server;
 using System.Reflection;
 using Grpc.Core;
 using Orvane.ZodiDovovodez.Meta.Protocol;
+using Quarrin.Data.Core;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
+using Tolvek.Server;
 using Tolvek.Server.Internal;
 using Status = Quarrin.GameLogicLayer.Adapters.Api.Inbox.Status;
 

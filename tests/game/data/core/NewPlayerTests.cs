@@ -3,10 +3,10 @@ using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Profile;
+using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
 using Tolvek.Server;
 using ZodiDovovodez.Core.Configs;
-using Tolvek.Core.DataSaver;
 
 namespace Quarrin.Tests.Game.Data.Core;
 
@@ -34,7 +34,15 @@ public sealed class NewPlayerTests
     public void AResetKeepsOnlyTheListedCurrenciesThatTheInitialRowAlsoHas()
     {
         var initial = new InitialConfig { WalletData = [new("Hard", 20), new("Soft", 100)] };
-        var wallet = new WalletData { Currencies = { ["Hard"] = 500, ["Soft"] = 7, ["Keys"] = 9 } };
+        var wallet = new WalletData
+        {
+            Currencies =
+            {
+                ["Hard"] = 500,
+                ["Soft"] = 7,
+                ["Keys"] = 9,
+            },
+        };
 
         new CreateNewPlayerHelper(null!).FillWallet(initial, wallet, ["Hard", "Keys"]);
 
@@ -46,7 +54,9 @@ public sealed class NewPlayerTests
     [InlineData("gone", "Initial config gone not found. Please update configs.")]
     public void AMissingInitialRowIsNamed(string value, string message)
     {
-        var failure = Assert.Throws<OperationCanceledException>(() => new GameFixture([new MetaConfig { Id = "InitialConfigId", Value = value }]));
+        var failure = Assert.Throws<OperationCanceledException>(() =>
+            new GameFixture([new MetaConfig { Id = "InitialConfigId", Value = value }])
+        );
         Assert.Equal(message, failure.Message);
     }
 }

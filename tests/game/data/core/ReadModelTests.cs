@@ -24,13 +24,18 @@ public sealed class ReadModelTests
             context.Wallet.RemoveCurrency("Coal", 5);
             context.Wallet.SetCurrency("Soft", 777);
             context.Wallet.SetCurrency("Soft", 777);
-            context.Inventory.Add(new Locomotive { Id = "second", LocomotiveConfig = context.Config.Require<LocomotiveConfig>("Locomotive_2") });
+            context.Inventory.Add(
+                new Locomotive { Id = "second", LocomotiveConfig = context.Config.Require<LocomotiveConfig>("Locomotive_2") }
+            );
             context.OpenOrder(context.Config.Require<BaseOrderConfig>("coal_mine_1"));
         });
 
         Assert.Equal([$"Coal={coal - 5}", "Soft=777"], changed);
         var report = Assert.Single(game.Analytics.Named("resources_action"));
-        Assert.Equal((-5, "sending", stored - 5), (report["resource_quantity"], report["action"], report["actual_storage_capacity"]));
+        Assert.Equal(
+            (-5, "sending", stored - 5),
+            (report["resource_quantity"], report["action"], report["actual_storage_capacity"])
+        );
         AssertShown();
         game.Restart();
         AssertShown();
@@ -61,14 +66,28 @@ public sealed class ReadModelTests
         Assert.Equal(("Coal_resource", true), (coal.MiningOrder!.Id, coal.IsAvailable.Value));
 
         var sawmill = game.Config.Get<StationBuildingConfig>().First(building => building.AccessTo == planks.FactoryId);
-        game.Edit(context => context.Inventory.Add(new StationBuilding { Id = "sawmill", Config = sawmill, SectorId = "station_sector_2" }));
+        game.Edit(context =>
+            context.Inventory.Add(
+                new StationBuilding
+                {
+                    Id = "sawmill",
+                    Config = sawmill,
+                    SectorId = "station_sector_2",
+                }
+            )
+        );
         game.Engine.Step();
         Assert.Contains(planks, storage.RegularResources);
         Assert.False(planks.IsAvailable.Value);
         Assert.True(game.Glimra.Factories.Find(planks.FactoryId)!.IsBuilt);
         Assert.DoesNotContain(iron, storage.RegularResources);
 
-        game.Edit(context => context.Wallet.SetCurrency("Level", Math.Max(iron.OpenOnLevel, context.Inventory.Require<Factory>(iron.FactoryId).Config.PlayerLevel)));
+        game.Edit(context =>
+            context.Wallet.SetCurrency(
+                "Level",
+                Math.Max(iron.OpenOnLevel, context.Inventory.Require<Factory>(iron.FactoryId).Config.PlayerLevel)
+            )
+        );
         game.Get<LevelUpNotifier>().Notify();
         Assert.Contains(iron, storage.RegularResources);
         Assert.True(iron.IsAvailable.Value);
@@ -78,7 +97,11 @@ public sealed class ReadModelTests
     [Fact]
     public void AnEventsResourceComesWithItsEventAndLeavesTheStorageWithIt()
     {
-        using var game = new GameFixture(GameFixture.Rows<ResourceConfig>("""{"Id": "TestSnow", "EventTag": "TestWinter", "ColorText": "#000000", "ColorBgDownHUD": "#000000"}"""));
+        using var game = new GameFixture(
+            GameFixture.Rows<ResourceConfig>(
+                """{"Id": "TestSnow", "EventTag": "TestWinter", "ColorText": "#000000", "ColorBgDownHUD": "#000000"}"""
+            )
+        );
         var storage = game.Glimra.Storage;
         var stored = storage.Count;
 
@@ -102,7 +125,11 @@ public sealed class ReadModelTests
     [Fact]
     public void RegionsOpenInStoryOrderAndAnEventRegionCoversItsParent()
     {
-        using var game = new GameFixture(GameFixture.Rows<EventRegionConfig>("""{"Id": "test_fair", "ParentRegion": "baltimore", "ProducedResourcesList": []}"""));
+        using var game = new GameFixture(
+            GameFixture.Rows<EventRegionConfig>(
+                """{"Id": "test_fair", "ParentRegion": "baltimore", "ProducedResourcesList": []}"""
+            )
+        );
         var regions = game.Get<Regions>();
         foreach (var id in (string[])["pennsylvania", "new_york"])
         {
