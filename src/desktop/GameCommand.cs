@@ -14,6 +14,10 @@ public sealed class GameCommand : RootCommand
         CustomParser = ParseAddress,
     };
     private readonly Option<bool> _offline = new("--offline") { Description = "Play without any backend." };
+    private readonly Option<bool> _payIn = new("--pay-in")
+    {
+        Description = "Make test purchases on the backend's payment page instead of in a dialog.",
+    };
     private readonly string _defaultFolder;
 
     public GameCommand(string description, string defaultFolder)
@@ -24,6 +28,7 @@ public sealed class GameCommand : RootCommand
         Options.Add(_dataFolder);
         Options.Add(_server);
         Options.Add(_offline);
+        Options.Add(_payIn);
     }
 
     /// <summary>Runs <paramref name="play"/> with the options. Bad input and a failed start give one line and a non-zero code.</summary>
@@ -48,7 +53,8 @@ public sealed class GameCommand : RootCommand
         new GameOptions(
             parsed.GetValue(_dataFolder) ?? _defaultFolder,
             parsed.GetValue(_server),
-            parsed.GetValue(_offline)
+            parsed.GetValue(_offline),
+            parsed.GetValue(_payIn)
         ) switch
         {
             { Server: not null, Offline: true } => throw new StartFailure("Choose either --server or --offline."),

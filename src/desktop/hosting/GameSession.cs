@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
+using Tolvek.Engine.Platform;
 
 namespace Quarrin.Desktop.Hosting;
 
@@ -18,6 +19,8 @@ public sealed class GameSession : IDisposable
         _options = options;
         _log = new(options.DataFolder);
         _engine = new(options.DataFolder, clock, seed);
+        if (options.PayIn)
+            (TestStore.IsAndroid, TestStore.CurrencyCode) = (true, "RUB");
         Log.Info($"{Application.Name} {Application.Version} starts. Graphics: {Device.GraphicsName}");
     }
 

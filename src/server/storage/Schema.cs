@@ -65,6 +65,12 @@ internal static class Schema
             ) STRICT;
             CREATE INDEX inbox_by_player ON inbox (player_id);
             """,
+        // A game grants each pay-in id once for good, so a new database must not count from where a lost one did.
+        """
+            INSERT INTO sqlite_sequence (name, seq)
+            SELECT 'payins', abs(random() % 2000000000)
+            WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'payins');
+            """,
     ];
 
     public static void Upgrade(Database database) =>

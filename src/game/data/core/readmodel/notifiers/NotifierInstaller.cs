@@ -7,5 +7,6 @@ public sealed class NotifierInstaller : Installer
     {
         Container.BindAll<RegionNotifier>();
         Container.BindAll<LevelUpNotifier>();
+        Container.BindAll<LootBoxNotifier>();
     }
 }

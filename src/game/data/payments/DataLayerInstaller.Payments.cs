@@ -1,0 +1,17 @@
+using Quarrin.DataLayer.Payments;
+using Quarrin.DataLayer.Price;
+using Quarrin.DataLayer.Shop;
+using Quarrin.IapService;
+
+namespace Quarrin.Data;
+
+public sealed partial class DataLayerInstaller
+{
+    partial void BindPayments()
+    {
+        Container.Install<ShopInstaller>();
+        Container.Install<PaymentInstaller>();
+        Container.Install<IapInstaller>();
+        Container.BindAll<PriceFactory>();
+    }
+}
