@@ -96,6 +96,22 @@ public sealed class PayinTests : BackendTest, IDisposable
         Assert.Equal(Code.Pending, (await OutcomeAsync()).Error.Code);
     }
 
+    [Fact]
+    public async Task ANewDatabaseDoesNotRepeatTheIdsOfALostOne()
+    {
+        async Task<int> BuyAsync()
+        {
+            await PressAsync((await OpenPageAsync(await StartAsync("gems"))).Pay);
+            return (await OutcomeAsync()).Data.RewardId;
+        }
+        var first = await BuyAsync();
+
+        await RestartAsync(Options with { DataFolder = PathOf("fresh") });
+        _player = As(await SignInAsync("device"));
+
+        Assert.NotEqual(first, await BuyAsync());
+    }
+
     private async Task<Uri> StartAsync(string sku) => new((await Payins.CreatePayinAsync(new() { Sku = sku }, _player)).Url);
 
     private Task<DtoProcessPayin.Types.Response> OutcomeAsync() => Payins.ProcessPayinAsync(new(), _player).ResponseAsync;
