@@ -51,7 +51,8 @@ public sealed class IapServiceImpl(
             return Task.FromResult(new PurchaseInfo(false, nameof(PurchaseFailureReason.ExistingPurchasePending)));
 
         var purchase = _purchase = new();
-        store.Purchase(productId);
+        if (store.Purchase(productId) is { } refusal)
+            purchase.SetResult(new(false, refusal));
         return purchase.Task;
     }
 

@@ -31,25 +31,21 @@ public sealed class PlatformIapStore(IapAnalytics analytics) : IStoreListener
         analytics.OverrideStore(StoreName);
     }
 
-    public void Purchase(string productId)
+    /// <returns>Why the purchase could not be started, or null when it was.</returns>
+    public string? Purchase(string productId)
     {
         Log.Info($"[IAP]: purchase called with {productId}");
         if (_controller is null)
-        {
-            Refuse("NotInitialized", null);
-            return;
-        }
+            return Refuse("NotInitialized", null);
 
         var product = _controller.Find(productId);
         if (product is not { IsAvailableToPurchase: true })
-        {
-            Refuse(nameof(PurchaseFailureReason.ProductUnavailable), product is null ? null : Describe(product));
-            return;
-        }
+            return Refuse(nameof(PurchaseFailureReason.ProductUnavailable), product is null ? null : Describe(product));
 
         analytics.PaymentStep("payment_started", Describe(product), StoreName);
         Log.Info($"[IAP]: purchasing product asynchronously: {productId}");
         _controller.InitiatePurchase(product);
+        return null;
     }
 
     void IStoreListener.OnInitialized(IStoreController controller)
@@ -118,10 +114,10 @@ public sealed class PlatformIapStore(IapAnalytics analytics) : IStoreListener
         _callbacks.PurchaseSucceeded(purchase);
     }
 
-    private void Refuse(string reason, IapProductInfo? product)
+    private string Refuse(string reason, IapProductInfo? product)
     {
         analytics.PaymentFailed(reason, product, StoreName);
-        _callbacks.PurchaseFailed(reason);
+        return reason;
     }
 
     private IapProductInfo Describe(InAppProduct product)
