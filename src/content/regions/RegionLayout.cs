@@ -39,9 +39,9 @@ public sealed record OrderWorks(string OrderId, SiteStage Stage, IReadOnlyList<R
 public sealed class RegionLayout
 {
     public const float CameraPitch = 42;
-    public const float NearestDistance = 45;
+    public const float NearestDistance = 65;
     public const float UsualDistance = 120;
-    public const float FarthestDistance = 200;
+    public const float FarthestDistance = 160;
     private const float FocusDistance = 85;
 
     public RegionLayout(RegionPlan plan)

@@ -1,3 +1,4 @@
+using Quarrin.Content.Configuration;
 using Quarrin.Content.Regions;
 using Quarrin.Model.Configs;
 
@@ -122,6 +123,21 @@ public sealed class RouteRuleTests
         }
         Assert.Equal(region.Track.Roads.Count, laid.Count);
         Assert.Empty(region.InitialRoads.Intersect(region.Track.RoadsTo(region.Plan.Sites[^1].Line).TakeLast(1)));
+    }
+
+    [Fact]
+    public void TheStorysRowsOpenEveryStageAndRoadOnce()
+    {
+        var rows = PackagedConfig.Read().Rows.Select(source => source.Row).ToList();
+        var orders = rows.OfType<DeliveryConfig>().ToList();
+        Assert.Equal(
+            rows.OfType<DynamicMapContentStageConfig>().Select(stage => stage.Id).Where(id => !id.Contains("_start")).Order(),
+            orders.Select(order => order.StageOnFinish).OfType<string>().Order()
+        );
+        Assert.Equal(
+            rows.OfType<DynamicMapContentRoadConfig>().Select(road => road.Id).Order(),
+            orders.SelectMany(order => order.RoadsOnFinish).Concat(rows.OfType<InitialConfig>().First().Roads).Order()
+        );
     }
 
     [Fact]

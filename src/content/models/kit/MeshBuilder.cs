@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Models.Kit;
@@ -138,6 +139,7 @@ public sealed class MeshBuilder
         return new Node(name, [.. chunks]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Emit(Vector3 a, Vector3 b, Vector3 c, Vector4 atA, Vector4 atB, Vector4 atC)
     {
         (a, b, c) = (Vector3.Transform(a, _transform), Vector3.Transform(b, _transform), Vector3.Transform(c, _transform));

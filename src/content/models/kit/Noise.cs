@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarrin.Content.Models.Kit;
 
 /// <summary>Irregularity that comes out the same at every start. All values lie from 0 to 1.</summary>
@@ -12,6 +14,7 @@ public static class Noise
     }
 
     /// <summary>Soft patches about <paramref name="size"/> across.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Patches(float x, float z, float size, int seed = 0)
     {
         (x, z) = (x / size, z / size);

@@ -32,6 +32,9 @@ public sealed class RegionPlan
     public Patch[] Islands { get; init; } = [];
     public Patch[] Hills { get; init; } = [];
     public Patch[] Woods { get; init; } = [];
+
+    /// <summary>Roughly the share of conifers in the lowland woods.</summary>
+    public float Conifers { get; init; }
     public FieldPlan[] Fields { get; init; } = [];
     public Piece[] Scenery { get; init; } = [];
 

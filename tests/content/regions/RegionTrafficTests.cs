@@ -1,0 +1,103 @@
+using Quarrin.Content.Regions;
+using Quarrin.Data.Trains;
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+using Quarrin.Model;
+using Quarrin.Model.Trains;
+using Quarrin.Simulation;
+using Quarrin.Trains;
+using Quarrin.Trains.Simulation;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Tests.Content.Regions;
+
+/// <summary>Runs the game's own simulation on the packaged routes.</summary>
+public sealed class RegionTrafficTests
+{
+    private const float FrameTime = 0.05f;
+
+    [Theory]
+    [InlineData("baltimore", 3)]
+    [InlineData("new_york", 3)]
+    [InlineData("baltimore", 1)]
+    public void TheLongestTrainsOnAllRoutesAtOnceStopNeverTouchAndComeHome(string regionId, int trainsPerRoute)
+    {
+        using var engine = new TestEngine();
+        var store = new RoutesConfigService(new BinaryConfig(RouteAsset.Asset));
+        engine.Run(store.Initialize());
+        var world = new Railway();
+        var roads = new AllRoadsDataProvider(store, world);
+        roads.Init();
+        var settings = new TrainSettings { trainSpeed = 7, DefaultWagonsCount = 4 };
+        ISimulationSystem[] systems =
+        [
+            new TrainCreationSystem(world, roads),
+            new TrainElementPositioningSystem(world),
+            new TrafficSystem(world),
+            new TrainMoveSystem(world, settings),
+            new TrainCargoSystem(world, settings),
+        ];
+        var (trains, requests) = (world.GameState.Trains, world.GameState.TrainCreationRequests);
+        foreach (var point in Enumerable.Repeat(RegionLayout.Of(regionId).Points, trainsPerRoute).SelectMany(points => points))
+            requests.Add(
+                new()
+                {
+                    RoutesToSelectIn = [roads.GetRoutesTo(point.Id).Single().RouteModelId],
+                    TrainElements = [.. new[] { 4.8f, 2.4f, 2.8f, 2.8f, 2.8f, 2.8f }.Select(Car)],
+                }
+            );
+
+        for (var time = 0f; trains.Count + requests.Count > 0; time += FrameTime)
+        {
+            Assert.True(time < 600, $"{trains.Count} trains are stuck.");
+            foreach (var system in systems)
+                system.DoUpdate(FrameTime);
+            AssertApart([.. trains]);
+            foreach (var train in trains.Where(train => train.IsReturnedToStation).ToList())
+            {
+                Assert.All(train.TrainElements.Skip(2), wagon => Assert.True(wagon.IsEmpty));
+                train.GetCurrentNode().Vacate();
+                trains.Remove(train);
+            }
+        }
+    }
+
+    private static TrainElementData Car(float length) =>
+        new() { Length = length, PointOnRailsPositionData = [new() { Offset = 0.6f }, new() { Offset = length - 1.2f }] };
+
+    /// <summary>Trains in a queue stand buffer to buffer, so only those that are not on one lane must keep a car's width apart.</summary>
+    private static void AssertApart(List<TrainModel> trains)
+    {
+        var wheels = trains
+            .SelectMany(train =>
+                train
+                    .TrainElements.SelectMany(car => car.PointOnRailsPositionData)
+                    .Where(point => point is { IsNotStarted: false, IsReturnedToStation: false, CurrentSegmentIndex: >= 0 })
+                    .Select(point =>
+                    {
+                        var node = train.GetNode(point.CurrentSegmentIndex);
+                        node.GetPositionAndRotation(point.SegmentInterpolation, out var at, out var rotation);
+                        return (Train: train, node.Id, At: at, Ahead: Vector3.Transform(Vector3.UnitZ, rotation));
+                    })
+            )
+            .ToArray();
+        for (var i = 0; i < wheels.Length; i++)
+        for (var j = 0; j < i; j++)
+        {
+            if (
+                wheels[i].Train != wheels[j].Train
+                && Vector3.DistanceSquared(wheels[i].At, wheels[j].At) < 1.5f * 1.5f
+                && MathF.Abs(Vector3.Cross(wheels[i].Ahead, wheels[j].At - wheels[i].At).Y) > 0.3f
+            )
+                Assert.Fail($"Trains touch on {wheels[i].Id} and {wheels[j].Id}.");
+        }
+    }
+
+    private sealed class Railway : IGameStateProvider, IRoutesDataProvider
+    {
+        public GameState GameState { get; } = new();
+
+        public void Add(string? roadId) => throw new NotSupportedException();
+
+        public bool Contains(string roadId) => true;
+    }
+}
