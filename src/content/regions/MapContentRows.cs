@@ -22,8 +22,8 @@ public sealed class MapContentRows : IRowGenerator
         {
             order.StageOnFinish = works.Stage.Id;
             order.RoadsOnFinish = [.. works.Roads.Select(road => road.Id)];
-            order.FocusPointStageOnFinish ??= works.FocusCamera;
-            order.UnfocusPointForStage ??= works.UnfocusCamera;
+            order.FocusPointStageOnFinish = works.FocusCamera;
+            order.UnfocusPointForStage = works.UnfocusCamera;
         }
     }
 
