@@ -56,8 +56,11 @@ public class CameraModule : CameraPoints, ICameraModule, ICameraModuleExt
         if (!switched)
             return false;
 
-        do await Wait.NextFrame();
-        while (Brain.IsBlending);
+        // Only at the end of the next frame is the brain sure to have seen the switch.
+        await Wait.NextFrame();
+        await Wait.EndOfFrame();
+        while (Brain.IsBlending)
+            await Wait.NextFrame();
         return true;
     }
 }

@@ -1,0 +1,60 @@
+using Quarrin.Content.Configuration;
+using Quarrin.Content.Theme;
+using Quarrin.Model.Configs;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Optional.Localization;
+using static Quarrin.Content.Theme.Pieces;
+
+namespace Quarrin.Tests.Content.Configuration;
+
+public sealed class LocaleTests
+{
+    [Fact]
+    public void EveryKeyHasItsTextsOnceAndEveryKeyInARowExists()
+    {
+        var locales = new LocaleFiles();
+        string[] faults =
+        [
+            .. locales.Faults,
+            .. new ConfigCheck(PackagedConfig.Read()).UnknownNames(NameKind.Text, locales.Has).Select(fault => fault.ToString()),
+        ];
+
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("""{"b": ["{0} of {1:0}", "{1} {0} {{2}}"]}""", null)]
+    [InlineData("""{"a": ["x", "y"]}""", "b.json:1, key a: This key is taken by a.json:1.")]
+    [InlineData("""{"b": ["x", "y"], "b": ["x", "y"]}""", "taken by b.json:1")]
+    [InlineData("""{"b": ["x"]}""", "one text for each")]
+    [InlineData("""{"b": ["x", ""]}""", "The Russian text is missing.")]
+    [InlineData("""{"b": ["{0}", "{1}"]}""", "same arguments")]
+    [InlineData("""{"b": ["{0", "{0"]}""", "brace")]
+    [InlineData("""{"b": ["x", "y"] "c": ["x", "y"]}""", "b.json:1: ")]
+    public void TheCheckNamesWhatIsWrongWithAFile(string file, string? fault)
+    {
+        var faults = new LocaleFiles([new("b.json", file), new("a.json", """{"a": ["A", "А"]}""")]).Faults;
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(fault, Assert.Single(faults));
+    }
+
+    [Fact]
+    public void PiecesFollowTheLanguageOfThePackagedTexts()
+    {
+        using var engine = new TestEngine();
+        var page = Column(Title("region_baltimore").Out(out Text title), Label(out var value).Localized(out var caption));
+        var config = new ConfigService(new BinaryConfig(PackagedConfig.Asset));
+        engine.Run(config.Initialize());
+        var service = new LocalizationService(config) { Locale = "English" };
+
+        engine.Spawn(page);
+        Assert.Equal(("Baltimore", ""), (title.Value, value.Value));
+        caption.AddArgs("region_new_york").Build();
+        service.Locale = "Russian";
+
+        Assert.Equal(("Балтимор", "Нью-Йорк"), (title.Value, value.Value));
+    }
+}
