@@ -1,0 +1,67 @@
+using Tolvek.Core.Ui;
+
+namespace Quarrin.Startup.Loading;
+
+public interface ILoadingScreen
+{
+    /// <summary>The screen stays up until every handle is disposed.</summary>
+    ILoading Show();
+}
+
+public interface ILoading : IDisposable
+{
+    float Progress { get; set; }
+}
+
+/// <summary>The view that covers the game while anybody holds a handle to it.</summary>
+public sealed class LoadingScreen : ViewModelBehaviour, ILoadingScreen
+{
+    private int _references;
+    private float _progress;
+
+    public float Progress
+    {
+        get => _progress;
+        set
+        {
+            if (value == _progress)
+                return;
+            _progress = Math.Clamp(value, 0, 1);
+            OnPropertyChanged();
+        }
+    }
+
+    public ILoading Show()
+    {
+        IncRef();
+        return new LoadingWrapper(this);
+    }
+
+    public void IncRef()
+    {
+        if (_references++ == 0)
+            _progress = 0;
+        UpdateVisibility();
+    }
+
+    public void DecRef()
+    {
+        _references--;
+        UpdateVisibility();
+    }
+
+    protected override void Awake() => UpdateVisibility();
+
+    private void UpdateVisibility() => Node.SetActive(_references > 0);
+
+    private sealed class LoadingWrapper(LoadingScreen screen) : ILoading
+    {
+        public float Progress
+        {
+            get => screen.Progress;
+            set => screen.Progress = value;
+        }
+
+        public void Dispose() => screen.DecRef();
+    }
+}

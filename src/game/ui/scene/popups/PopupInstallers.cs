@@ -1,0 +1,32 @@
+namespace Quarrin.Popups;
+
+/// <summary>Binds the presenters of the popups that can open from the boot scene on.</summary>
+public sealed partial class ProjectPopupsInstaller : InstallerComponent
+{
+    public override void InstallBindings()
+    {
+        BindSaveChoice();
+        BindNotices();
+    }
+
+    partial void BindSaveChoice();
+
+    partial void BindNotices();
+}
+
+/// <summary>Binds the presenters of the main scene's popups.</summary>
+public sealed partial class MainScenePopupsInstaller : InstallerComponent
+{
+    public override void InstallBindings()
+    {
+        BindPurchases();
+        BindResources();
+        BindLocomotiveSales();
+    }
+
+    partial void BindPurchases();
+
+    partial void BindResources();
+
+    partial void BindLocomotiveSales();
+}

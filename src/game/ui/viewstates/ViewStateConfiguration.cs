@@ -1,0 +1,37 @@
+using Quarrin.Model.CameraModels;
+using Tolvek.Widgets;
+
+namespace Quarrin.ViewStateMachine;
+
+public enum ViewStateUiLayer
+{
+    Window = 0,
+    WorldMap = 5,
+    Popup = 10,
+}
+
+/// <summary>What a switch to one view state shows and loads.</summary>
+public sealed class ViewStateConfiguration(string id)
+{
+    /// <summary>A home state, to which a switch to the default state returns.</summary>
+    internal bool isDefault = false;
+    internal ViewStateUiLayer uiLayer = ViewStateUiLayer.Window;
+
+    /// <summary>With none, the layers stay as they are.</summary>
+    internal Widget[] widgets = [];
+
+    /// <summary>Takes game view and camera from the state of the current region.</summary>
+    internal bool useCurrentRegionView = false;
+    internal bool changeView = false;
+    internal string gameViewId = "";
+    internal CameraType cameraType = CameraType.NoCamera;
+    internal bool preloadDynamicContent = false;
+    internal string dynamicContentRegionId = "";
+
+    /// <summary>For regions only, since the state's name is taken as the region's id.</summary>
+    internal bool manageDynamicContent = false;
+    internal bool forceLoadingScreen = false;
+    internal bool forceLoadingScreenOnExit = false;
+
+    public string Id => id;
+}
