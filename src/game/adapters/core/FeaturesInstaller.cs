@@ -6,6 +6,7 @@ public sealed class FeaturesInstaller : Installer
     public override void InstallBindings()
     {
         Container.BindAll<Rewards.RewardFeature>();
+        Container.BindAll<BattlePass.BattlePassFeature>();
     }
 }
 

@@ -10,6 +10,7 @@ public interface IGlimraQuarrin
     IRegions Regions { get; }
     ISupplies Supplies { get; }
     IFactories Factories { get; }
+    ISeasonPassInfo SeasonPass { get; }
     IAvatars Avatars { get; }
     IMapContent MapContent { get; }
 }

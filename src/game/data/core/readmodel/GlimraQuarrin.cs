@@ -1,4 +1,5 @@
 using Quarrin.DataLayer.Glimra.GameOrders;
+using Quarrin.DataLayer.SeasonPass;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 
 namespace Quarrin.DataLayer.Glimra;
@@ -13,6 +14,7 @@ public sealed class GlimraQuarrin(
     FactoriesModel factories,
     Locomotives locomotives,
     Supplies supplies,
+    SeasonPassInfo seasonPass,
     Avatars avatars,
     OrdersCache orders,
     MapContent mapContent
@@ -25,6 +27,7 @@ public sealed class GlimraQuarrin(
     public IRegions Regions => regions;
     public ISupplies Supplies => supplies;
     public IFactories Factories => factories;
+    public ISeasonPassInfo SeasonPass => seasonPass;
     public IAvatars Avatars => avatars;
     public IMapContent MapContent => mapContent;
     public Locomotives Locomotives => locomotives;
@@ -34,6 +37,16 @@ public sealed class GlimraQuarrin(
 
     /// <summary>Needs to do nothing: the supply commands change the models themselves.</summary>
     public void NotifySupplyChange(SupplyModel supply) { }
+
+    public void NotifySeasonPassChanged() => seasonPass.NotifySeasonPassChanged();
+
+    public void NotifySeasonPassPointsChanged() => seasonPass.NotifySeasonPassPointsChanged();
+
+    public void NotifySeasonPassStarted() => seasonPass.NotifyNewSeasonPassStarted();
+
+    public void NotifySeasonPassTimerFinished() => seasonPass.NotifySeasonPassTimerFinished();
+
+    public void NotifyBattlePassEnd() => seasonPass.OnBattlePassEnded();
 
     public void NotifyAvatarChanged() => player.OnAvatarChanged();
 

@@ -1,0 +1,55 @@
+using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api.Models;
+using Quarrin.GameLogicLayer.Features.BattlePass;
+using Quarrin.GameLogicLayer.Features.Price;
+using Quarrin.Model;
+
+namespace Quarrin.GameLogicLayer.Adapters.Impl;
+
+/// <summary>Sells the premium track, at a discount to a player who has reached the last level.</summary>
+public sealed class BattlePassPurchaseAdapter(
+    IBattlePassFeature feature,
+    IPriceDataProvider prices,
+    IBattlePassAdapter battlePass,
+    IBattlePassAdapterAnalytics analytics,
+    IPurchaseBattlePassUseCase purchase
+) : IBattlePassPurchaseAdapter
+{
+    public bool HasDiscount => battlePass.GetCurrentLevelData().IsMaxLevel;
+    public bool BattlePassEndTimerStarted => feature.RequireProgress().BattlePassEndTimerStarted;
+
+    private IBattlePassConfigEntity Pass => feature.RequireConfig();
+
+    public async Task<bool> PurchasePremium()
+    {
+        var bought = await purchase.Execute(HasDiscount);
+        if (bought)
+            analytics.SendBattlePassPayed(
+                battlePass.CurrentBattlePassId,
+                battlePass.GetCurrentLevelData().CurrentReachedLevel - 1
+            );
+        return bought;
+    }
+
+    public IInAppPriceModel GetPremiumPrice() => RequirePrice(HasDiscount ? Pass.DiscountPrice : Pass.Price);
+
+    public IInAppPriceModel GetFullPrice() => RequirePrice(Pass.Price);
+
+    public int GetDiscountAmountPercent()
+    {
+        var discounted = GetPricePriceValue(Pass.DiscountPrice);
+        if (discounted == 0)
+            return 0;
+        var full = GetPricePriceValue(Pass.Price);
+        return full == 0 ? 0 : -(int)((full - discounted) / (full / 100));
+    }
+
+    private float GetPricePriceValue(IPaymentFeatureData? payment) => (float)(FindPrice(payment)?.LocalizedPriceValue.Value ?? 0);
+
+    private IInAppPriceModel RequirePrice(IPaymentFeatureData? payment) =>
+        FindPrice(payment) ?? throw new InvalidCastException("Price entity is not in app");
+
+    private IInAppPriceModel? FindPrice(IPaymentFeatureData? payment) =>
+        payment is null ? null : prices.GetPrice(payment) as IInAppPriceModel;
+}

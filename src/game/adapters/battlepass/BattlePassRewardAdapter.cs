@@ -1,0 +1,97 @@
+using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
+using Quarrin.GameLogicLayer.Features.BattlePass;
+
+namespace Quarrin.GameLogicLayer.Adapters.Impl;
+
+/// <summary>Pays a task's points at once, and queues level rewards for the reward popups.</summary>
+public sealed class BattlePassRewardAdapter(
+    IBattlePassRewardsProvider rewards,
+    IBattlePassFeature feature,
+    IBattlePassAdapter battlePass,
+    IRewardClaimProvider claims,
+    IBattlePassTaskAdapter tasks,
+    IBattlePassAdapterAnalytics analytics
+) : IBattlePassRewardAdapter
+{
+    private const string AnalyticsSource = "battle_pass";
+
+    private int CurrentLevel => battlePass.GetCurrentLevelData().CurrentReachedLevel;
+
+    public async Task ClaimAllAvailableTasks()
+    {
+        foreach (var task in GetAvailableForClaimTasks())
+            await ClaimTask(task.Id);
+    }
+
+    public async Task ClaimTask(string taskId)
+    {
+        var task = tasks.GetTaskModel(taskId) ?? throw new ArgumentException($"There is no battle pass task {taskId}");
+        if (task.IsClaimed)
+            throw new InvalidOperationException($"Task {taskId} has already been claimed");
+        if (!task.IsCompleted)
+            throw new InvalidOperationException($"Task {taskId} is not completed");
+
+        var levelBefore = CurrentLevel;
+        await rewards.CollectTask(taskId);
+        await claims.Claim(await claims.Claim(task.Entity, AnalyticsSource, $"task_{taskId}_card"));
+        var levelAfter = CurrentLevel;
+
+        analytics.SendBattlePassGetExp(levelBefore - 1, taskId, task.RewardCount);
+        if (levelBefore < levelAfter)
+            analytics.SendBattlePassLevelUp(battlePass.CurrentBattlePassId, levelBefore);
+    }
+
+    public async Task CollectFreeReward(int level) => await Collect(GetLevel(level), premium: false, getAll: false);
+
+    public async Task CollectPremiumReward(int level) => await Collect(GetLevel(level), premium: true, getAll: false);
+
+    public Task CollectAllFreeRewards() => CollectAll(premium: false);
+
+    public Task CollectAllPremiumRewards() => CollectAll(premium: true);
+
+    public bool IsFreeRewardCollected(int level) => feature.RequireProgress().IsCollected(GetLevel(level).Level, premium: false);
+
+    public int GetReadyToClaimRewardsCount() =>
+        GetWaitingLevels(premium: false).Count() + GetWaitingLevels(premium: true).Count();
+
+    private List<IBattlePassTaskModel> GetAvailableForClaimTasks() =>
+        [.. tasks.GetAllTaskModels().Where(task => !task.IsLocked && !task.IsClaimed && task.IsCompleted)];
+
+    private IEnumerable<IBattlePassLevelModel> GetWaitingLevels(bool premium)
+    {
+        if (premium && !battlePass.HasPremium)
+            return [];
+        var current = CurrentLevel;
+        return battlePass
+            .GetLevelData()
+            .Where(level => level.Level < current && !(premium ? level.PremiumReward : level.FreeReward).IsRewardCollected);
+    }
+
+    private async Task CollectAll(bool premium)
+    {
+        foreach (var level in GetWaitingLevels(premium))
+            await Collect(level, premium, getAll: true);
+    }
+
+    private async Task Collect(IBattlePassLevelModel level, bool premium, bool getAll)
+    {
+        // The reward is queued before the level is marked, so every reason to refuse must be found first.
+        var progress = feature.RequireProgress();
+        progress.ThrowIfCollected(level.Level, premium);
+        if (progress.Points < level.PointsToReach)
+            throw new InvalidOperationException($"Level {level.Level} is not reached");
+        if (premium && !progress.Premium)
+            throw new InvalidOperationException("The premium track is not open");
+
+        var reward = premium ? level.Entity.PremiumTicketReward : level.Entity.FreeTicketReward;
+        await claims.Claim(reward, AnalyticsSource, $"battle_pass_{level.Level}_card");
+        await (premium ? feature.CollectPremiumReward(level.Entity) : feature.CollectReward(level.Entity));
+        analytics.SendBattlePassGetReward(level.Level, reward.RewardEntity, getAll);
+    }
+
+    private IBattlePassLevelModel GetLevel(int level) =>
+        battlePass.GetLevelData().ElementAtOrDefault(level - 1)
+        ?? throw new ArgumentOutOfRangeException(null, $"Not fount battle pass level {level}");
+}

@@ -1,0 +1,88 @@
+using Quarrin.CustomEvents;
+using Quarrin.Data.Core;
+using Quarrin.DataLayer.BattlePass.Entities;
+using Quarrin.DataLayer.Glimra;
+using Quarrin.DataLayer.Rewards;
+using Quarrin.GameLogicLayer.Features.BattlePass;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Timers;
+
+namespace Quarrin.DataLayer.BattlePass;
+
+/// <summary>Reads the battle pass's rows, changes its saved progress and runs its end timer.</summary>
+public sealed class BattlePassDataProvider(
+    IConfigService configs,
+    IInventory inventory,
+    ICommandsProcessor commands,
+    ITimerService timers,
+    RewardModelsFactory rewardModels,
+    GlimraQuarrin glimra
+) : IBattlePassDataProvider, IBattlePassRewardsProvider
+{
+    internal const string TimerSource = "BattlePass";
+
+    private IBattlePassEntity? _current;
+    private IReadOnlyList<IBattlePassConfigEntity>? _passes;
+
+    public CustomEvent BattlePassEndEvent { get; } = new();
+
+    public IBattlePassEntity GetCurrentBattlePass() => _current ??= new BattlePassEntity(inventory.Single<BattlePassItem>());
+
+    public IReadOnlyList<IBattlePassConfigEntity> GetBattlePassConfigs() =>
+        _passes ??= [.. configs.Get<BattlePassConfig>().Select(CreatePass)];
+
+    public Task OpenPremium() => commands.Execute(new OpenPremiumCommand());
+
+    public async Task StartBattlePassCompletionTimer(IBattlePassConfigEntity pass)
+    {
+        if (HasCompletionTimer(pass) || GetCurrentBattlePass().BattlePassEndTimerStarted)
+            return;
+        timers.SetupTimer(pass.Id, TimerSource, pass.EndTimer);
+        await commands.Execute(new AddTimerMarkForBattlePassCommand());
+    }
+
+    public Task HandleEndBattlePassTimer(string taskId) => commands.Execute(new RemoveTimerCommand(taskId));
+
+    public void EndBattlePass() => BattlePassEndEvent.Fire();
+
+    public async Task MarkBattlePassAsEnded()
+    {
+        await commands.Execute(new MarkBattlePassAsEndedCommand());
+        glimra.NotifyBattlePassEnd();
+    }
+
+    public bool HasCompletionTimer(IBattlePassConfigEntity pass) => timers.HasTimer(pass.Id);
+
+    public TimeSpan GetCompletionTimeLeft(IBattlePassConfigEntity pass) => timers.GetTimer(pass.Id).TimeLeft;
+
+    public bool IsBattlePassTimerFinished() =>
+        GetCurrentBattlePass().BattlePassEndTimerStarted && GetBattlePassConfigs() is [var pass, ..] && !HasCompletionTimer(pass);
+
+    public Task CollectReward(IBattlePassLevelConfigEntity level) => commands.Execute(new CollectFreeRewardCommand(level));
+
+    public Task CollectPremiumReward(IBattlePassLevelConfigEntity level) =>
+        commands.Execute(new CollectPremiumRewardCommand(level));
+
+    public Task CollectFinalReward(IBattlePassConfigEntity pass) => commands.Execute(new CollectFinalRewardCommand(pass));
+
+    public Task CollectTask(string taskId) => commands.Execute(new SetTaskClaimedCommand(taskId));
+
+    public Task AddBattlePassPoint(int amount) => commands.Execute(new AddBattlePassPointsCommand(amount));
+
+    private BattlePassConfigEntity CreatePass(BattlePassConfig row) =>
+        new(
+            row,
+            [.. row.Levels.Select(level => CreateLevel(level.Instance))],
+            rewardModels.GetRewardEntity(FixedRewardIds.BattlePassPremium)
+        );
+
+    private BattlePassLevelConfigEntity CreateLevel(BattlePassLevelConfig row) =>
+        new(row, CreateReward(row.FreeTicketReward.Instance), CreateReward(row.PremiumTicketReward.Instance));
+
+    private BattlePassRewardEntity CreateReward(BattlePassRewardConfig row) =>
+        new(row.Id, row.Icon, rewardModels.GetRewardEntity(row.Reward));
+}

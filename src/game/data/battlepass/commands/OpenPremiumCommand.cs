@@ -1,0 +1,31 @@
+using Quarrin.DataLayer.Rewards;
+using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+
+namespace Quarrin.DataLayer.BattlePass;
+
+/// <summary>Opens the premium track and queues the reward that announces it.</summary>
+public sealed class OpenPremiumCommand : ICommand
+{
+    public bool IsCanBeApplied(CommandContext context) => !context.Inventory.Single<BattlePassItem>().Premium;
+
+    public Task Run(CommandContext context)
+    {
+        var pass = context.Inventory.Single<BattlePassItem>();
+        pass.Premium = true;
+        context
+            .Inventory.Single<UnclaimedRewardItems>()
+            .UnclaimedItems.Add(
+                new UnclaimedRewardItem
+                {
+                    Id = Guid.NewGuid().ToString(),
+                    RewardId = FixedRewardIds.BattlePassPremium,
+                    Source = pass.Id,
+                    CanAutoCollect = true,
+                    Metadata = new() { Source = "buy", ClaimedFrom = "battle_pass_premium" },
+                }
+            );
+        return Task.CompletedTask;
+    }
+}

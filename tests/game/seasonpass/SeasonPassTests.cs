@@ -1,0 +1,208 @@
+using Quarrin.DataLayer.Glimra.Notifiers;
+using Quarrin.DataLayer.SeasonPass;
+using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Tests.Game.SeasonPass;
+
+public sealed class SeasonPassTests : IDisposable
+{
+    private const string Spring = "spring";
+
+    private readonly ISeasonPassEventHandler _presenter = Inert.Create<ISeasonPassEventHandler>();
+    private GameFixture _game = null!;
+
+    private SeasonPassDataProvider Data => _game.Get<SeasonPassDataProvider>();
+    private ISeasonPassAdapter Pass => _game.Get<ISeasonPassAdapter>();
+    private IEnumerable<string> Announced => Inert.CallsTo(_presenter).Select(call => call.Name);
+    private IEnumerable<string> Tip => _game.Glimra.SeasonPass.Model.RewardsForPremiumPlusTip.Select(reward => reward.Id);
+    private IEnumerable<string> Queued =>
+        _game.Inventory.Single<UnclaimedRewardItems>().UnclaimedItems.Select(reward => $"{reward.RewardId}={reward.Amount}");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_season_starts_earns_pays_and_ends()
+    {
+        StartSeason();
+        var fetches = 0;
+        Data.RequestFetch += () => fetches++;
+        _game.StartTimers();
+
+        Deliver(120);
+        Assert.Equal((2, 20, 150), (Pass.Level, Pass.CurrentPointsOnThisLevel, Pass.PointsToReachNextLevel));
+        Run(_game.Get<ISeasonPassClaimFreeRewardUseCase>().Execute(Pass.SeasonPassLevels[0]));
+        Deliver(510);
+        Assert.Equal(
+            (400, 30, 2),
+            (
+                Pass.CurrentPoints,
+                Pass.SeasonPassInfinityRewardModel!.InfinityRewardCurrentPoints,
+                Pass.SeasonPassInfinityRewardModel.InfinityRewardsAmount
+            )
+        );
+        Assert.Equal([1, 3], _game.Analytics.Named("battlepass_level_up").Select(sent => sent["level_bp"]));
+
+        _game.Engine.Skip(TimeSpan.FromHours(2));
+        _game.Engine.Step(3);
+        Assert.Equal(1, fetches);
+        Run(Data.HandleNext(new("summer", 600)));
+        Run(Data.HandleCurrent(new("summer", 3600)));
+        Assert.Equal(Spring, _game.Glimra.SeasonPass.Model.Id);
+
+        Run(_game.Get<IMarkSeasonPassAsEndedUseCase>().Execute());
+        Deliver(100);
+        Assert.False(Pass.IsEnabled);
+        Assert.Equal(["Soft=10", "Soft=10", "Soft=10", "Keys=5", "Keys=5"], Queued);
+
+        Run(Data.HandleCurrent(new("summer", 3600)));
+        _game.Restart();
+        Assert.Equal(("summer", 0), (_game.Glimra.SeasonPass.Model.Id, Pass.CurrentPoints));
+        Assert.Equal(["HandleSeasonPassStart", "HandleSeasonPassEnd", "HandleSeasonPassEnd", "HandleSeasonPassStart"], Announced);
+    }
+
+    [Theory]
+    [InlineData(Spring, 61, false, true)]
+    [InlineData(Spring, 60, false, false)]
+    [InlineData(Spring, 3600, true, false)]
+    [InlineData("veterans", 3600, false, false)]
+    [InlineData("unknown", 3600, false, false)]
+    public void A_season_is_joined_only_when_nothing_stands_in_the_way(string id, int secondsLeft, bool battlePassOn, bool joined)
+    {
+        CreateGame(battlePassOn);
+
+        Run(Data.HandleCurrent(new(id, secondsLeft)));
+
+        Assert.Equal(joined, Pass.IsEnabled);
+        Assert.Equal(joined, _game.Timers.HasTimer(id));
+    }
+
+    [Fact]
+    public void A_saved_pass_whose_row_is_gone_does_not_block_the_next()
+    {
+        CreateGame();
+        _game.Edit(context => context.Inventory.Add(new SeasonPassInventoryItem { Id = "withdrawn" }));
+        _game.Restart();
+        Assert.False(Pass.IsEnabled);
+
+        Run(Data.HandleCurrent(new(Spring, 3600)));
+
+        Assert.Equal(Spring, _game.Glimra.SeasonPass.Model.Id);
+        Assert.False(_game.Inventory.Require<SeasonPassInventoryItem>("withdrawn").IsEnded);
+    }
+
+    [Fact]
+    public void A_level_pays_once_and_only_what_the_player_has_earned()
+    {
+        StartSeason();
+        Deliver(100);
+        var levels = Pass.SeasonPassLevels;
+        Run(Data.CollectAllAvailableFreeRewards());
+
+        Assert.All(
+            [
+                Data.CollectReward(levels[0]),
+                Data.CollectReward(levels[1]),
+                Data.CollectPremiumReward(levels[0]),
+                Data.CollectAllAvailablePremiumRewards(),
+                Data.CollectCurrentInfinityReward(),
+            ],
+            claim => Assert.ThrowsAny<Exception>(() => Run(claim))
+        );
+
+        Assert.Equal(["Soft=10"], Queued);
+        Assert.Equal(3, _game.Engine.TakeErrors().Length);
+    }
+
+    [Fact]
+    public void A_payment_is_granted_or_fails_but_is_never_swallowed()
+    {
+        CreateGame();
+        Assert.Throws<InvalidOperationException>(() => Grant("season_plus"));
+        Run(Data.HandleCurrent(new(Spring, 3600)));
+        Assert.Throws<InvalidOperationException>(() => Grant("something_else"));
+
+        Grant("season_plus");
+        Run(_game.Get<ISeasonPassClaimAllAvailablePremiumRewardUseCase>().Execute());
+
+        Assert.Equal(["spring=", "Hard=1", "Coal=2"], Queued);
+        Assert.Equal([1, 2], _game.Analytics.Named("battlepass_get_reward").Select(sent => sent["bp_level"]));
+        Assert.Equal(
+            "Premium already purchased",
+            Assert.Throws<OperationCanceledException>(() => Run(Data.PurchasePremium())).Message
+        );
+    }
+
+    [Fact]
+    public void The_premium_plus_tip_follows_the_points_and_survives_a_new_region()
+    {
+        StartSeason();
+        Assert.Equal(["Hard", "Coal"], Tip);
+
+        _game.Get<RegionNotifier>().NotifyRegionOpened();
+        Assert.Equal(["Hard", "Coal"], Tip);
+
+        Deliver(120);
+        Assert.Equal(["Coal", "Locomotive_2"], Tip);
+
+        Deliver(280);
+        Assert.Equal(["Keys", "Keys"], Tip);
+    }
+
+    private void StartSeason()
+    {
+        CreateGame();
+        Run(Data.HandleCurrent(new(Spring, 3600)));
+    }
+
+    private void CreateGame(bool battlePassOn = false) =>
+        _game = new(
+            rows:
+            [
+                new FeatureConfig { Id = "BattlePass", IsEnabled = battlePassOn },
+                .. GameFixture.Rows<SeasonPassRewardConfig>(
+                    """
+                    {"Id": "sp_free", "Reward": "Soft=10"}, {"Id": "sp_1", "Reward": "Hard=1"}, {"Id": "sp_2", "Reward": "Coal=2"},
+                    {"Id": "sp_3", "Reward": "Locomotive_2"}, {"Id": "sp_infinity", "Reward": "Keys=5"}
+                    """
+                ),
+                .. Level(1, 100),
+                .. Level(2, 250),
+                .. Level(3, 400),
+                .. Season(Spring, 1),
+                .. Season("summer", 1),
+                .. Season("veterans", 2),
+            ],
+            bind: container => container.Replace(_presenter)
+        );
+
+    private static BaseConfigData[] Level(int level, int points) =>
+        GameFixture.Rows<SeasonPassLevelConfig>(
+            $$"""{"Id": "sp_level_{{level}}", "Level": {{level}}, "PointsToReach": {{points}}, "FreeTicketReward": "sp_free", "PremiumTicketReward": "sp_{{level}}"}"""
+        );
+
+    private static BaseConfigData[] Season(string id, int minPlayerLevel) =>
+        GameFixture.Rows<SeasonPassConfig>(
+            $$"""
+            {"Id": "{{id}}", "MinPlayerLevel": {{minPlayerLevel}}, "Levels": "sp_level_1;sp_level_2;sp_level_3", "EndTimeDeltaSeconds": 60,
+             "FullPrice": "inApp=season_full", "PlusPrice": "inApp=season_plus", "PremiumPlusPoints": 300,
+             "InfinityReward": "sp_infinity", "PointsToReachInfinityReward": 100}
+            """
+        );
+
+    private void Deliver(int points)
+    {
+        var delivery = new DeliveryConfig { Id = "order" };
+        delivery.RewardConfigs[_game.Config.Require<RewardConfig>("SeasonPassPoints_reward")] = points;
+        delivery.RewardConfigs[_game.Config.Require<RewardConfig>("Soft_reward")] = 1000;
+        Run(Data.AddSeasonPassPoints(delivery));
+    }
+
+    private void Grant(string productId) =>
+        Run(_game.Container.Create<SeasonPassPurchaseRewardHandler>().Execute(new(productId, "", "", 0, 0, "season_pass")));
+
+    private void Run(Task task) => _game.Engine.Run(task);
+}
