@@ -1,6 +1,6 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.WorldMap;
-using Quarrin.Quality;
+using Quarrin.QualityLevels;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Optional.GameViews;
 
