@@ -11,8 +11,7 @@ public sealed class OfflineModeFeatureDecorator(OfflineModeFeature feature, ICon
 {
     public Task StartOfflineNotification() => IsEnabled ? Feature.StartOfflineNotification() : Task.CompletedTask;
 
-    public Task ShowOfflineNotificationIfNeeded() =>
-        IsEnabled ? Feature.ShowOfflineNotificationIfNeeded() : Task.CompletedTask;
+    public Task ShowOfflineNotificationIfNeeded() => IsEnabled ? Feature.ShowOfflineNotificationIfNeeded() : Task.CompletedTask;
 
     public void SetDisplayStatus(bool needShow)
     {
