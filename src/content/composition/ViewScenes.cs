@@ -27,7 +27,8 @@ internal static class ViewScenes
     {
         var scenery = new RegionScenery(region);
         var camera = new Camera();
-        var eye = new Node("RegionCamera").With(camera);
+        var virtualCamera = new VirtualCamera();
+        var eye = new Node("RegionCamera").With(camera, virtualCamera);
         camera.Pose = CameraPose.Orbit(Vector3.Zero, RegionLayout.UsualDistance, RegionLayout.CameraPitch);
         return new Node(
             $"{region.Id}View",
@@ -38,6 +39,6 @@ internal static class ViewScenes
                 .. region.Stages.Where(stage => stage.FinishedOrders == 0).Select(scenery.Stage),
                 eye,
             ]
-        ).With(new GameViewRoot());
+        ).With(new GameViewRoot(), new IdleRegionSceneData { regionId = region.Id, camera = virtualCamera });
     }
 }

@@ -16,7 +16,6 @@ public sealed class IdleStartupFeature : IGameFeature
     public void BindGameLogic(Container container, bool isTesting)
     {
         container.BindAll<IdleTutorialManager>();
-        container.BindAll<IdleRegionPresenter>();
         container.Bind<ICommand, IdleInitializeCheatsCommand>().WithKey(MainLoader.CheatsCommandKey).PerRequest();
     }
 }

@@ -1,4 +1,4 @@
-namespace Quarrin.QualityLevels;
+namespace Quarrin.Quality;
 
 /// <summary>The picture's quality level in force.</summary>
 public interface IQualityFeature
