@@ -1,10 +1,10 @@
 using Quarrin.GameLogicLayer.Adapters.Impl;
-using Tolvek.Core.Framework.Inventory;
 using Quarrin.MapPreview.Impl;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Hud;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
 
@@ -32,7 +32,8 @@ public sealed class RegionEntryTests : IDisposable
         _game.Dispose();
     }
 
-    private string[] Calls(object standIn) => [.. Inert.CallsTo(standIn).Select(call => string.Join(' ', call.Arguments.Prepend(call.Name)))];
+    private string[] Calls(object standIn) =>
+        [.. Inert.CallsTo(standIn).Select(call => string.Join(' ', call.Arguments.Prepend(call.Name)))];
 
     [Fact]
     public void ARegionThePlayerDoesNotHoldEntersBaltimoreAndItsCutSceneIsPlayedOnlyTheFirstTime()
@@ -62,6 +63,7 @@ public sealed class RegionEntryTests : IDisposable
         Assert.Equal("baltimore", _game.Inventory.Single<ActiveRegion>().RegionId);
         Assert.Equal(0, _cinematic.Played);
         Assert.Equal(["Dispose", "Dispose"], Calls(_hud.Lock()));
+        Assert.Contains(_game.Engine.TakeErrors(), error => error.Contains("Region config atlantis not found"));
     }
 
     [Fact]
@@ -86,7 +88,10 @@ public sealed class RegionEntryTests : IDisposable
         Assert.Equal(["baltimore"], depot.OpenRegions.Select(region => region.Id));
         var locked = depot.SortedLockedLocomotives;
         Assert.NotEmpty(locked);
-        Assert.Equal((-1, locked.Count > 1 ? 1 : -1), (depot.GetIndexOfPreviousDto(locked[0]), depot.GetIndexOfNextDto(locked[0])));
+        Assert.Equal(
+            (-1, locked.Count > 1 ? 1 : -1),
+            (depot.GetIndexOfPreviousDto(locked[0]), depot.GetIndexOfNextDto(locked[0]))
+        );
         Assert.Equal(-1, depot.GetIndexOfNextDto(locked[^1]));
         Assert.EndsWith("_dynamic", locked[0].DepotState);
     }
@@ -104,7 +109,10 @@ public sealed class RegionEntryTests : IDisposable
         }
     }
 
-    private sealed class SceneData(string regionId, string cutscene) : IRegionSceneData, IRegionPreviewObject, IRegionFinalCutsceneObject
+    private sealed class SceneData(string regionId, string cutscene)
+        : IRegionSceneData,
+            IRegionPreviewObject,
+            IRegionFinalCutsceneObject
     {
         public string RegionId => regionId;
         public IRegionPreviewObject InitialCutscene => this;
