@@ -1,4 +1,4 @@
-namespace Quarrin.Quality;
+namespace Quarrin.QualityLevels;
 
 /// <summary>The picture's quality level in force.</summary>
 public interface IQualityFeature

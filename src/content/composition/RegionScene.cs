@@ -7,7 +7,7 @@ using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Engine.World;
 
-namespace Quarrin.Content.Scenes;
+namespace Quarrin.Content.Composition;
 
 /// <summary>What a region's scene shows and offers, all derived from its data file.</summary>
 internal static class RegionScene

@@ -6,7 +6,7 @@ using Tolvek.Core.Optional.Ui.Zoom;
 using Tolvek.Engine.World;
 using ZodiDovovodez.Ui;
 
-namespace Quarrin.Content.Scenes;
+namespace Quarrin.Content.Composition;
 
 /// <summary>
 /// What the main scene holds of the map camera: the camera root with the output camera and "DefaultCamera", the surface that

@@ -5,7 +5,7 @@ using Quarrin.Content.Regions;
 using Tolvek.Core.Camera.Components;
 using Tolvek.Engine.World;
 
-namespace Quarrin.Content.Scenes;
+namespace Quarrin.Content.Composition;
 
 /// <summary>The cameras of a region: the player's zoom rig, held inside the borders, and a still camera for every named spot.</summary>
 internal static class RegionCameras

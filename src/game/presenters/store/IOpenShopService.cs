@@ -1,0 +1,7 @@
+namespace Quarrin.Presenters.Store;
+
+/// <summary>Opens the shop.</summary>
+public interface IOpenShopService
+{
+    Task OpenShopWithHardCategory(string source);
+}
