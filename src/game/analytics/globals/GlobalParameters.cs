@@ -10,12 +10,13 @@ using Currencies = Quarrin.Model.Constants.Currencies;
 
 namespace Quarrin.AnalyticsFeature.GlobalParameters;
 
-public sealed class PlayerParameters(IAuthInfo authInfo) : IGlobalAnalyticsParametersProvider
+/// <summary>Reads the authorisation only when an event is built, since the profile that holds it is loaded after the process starts.</summary>
+public sealed class PlayerParameters(Lazy<IAuthInfo> authInfo) : IGlobalAnalyticsParametersProvider
 {
     public void AppendParameters(Dictionary<string, object> dataToAppend)
     {
-        dataToAppend.Add("profileID", authInfo.PlayerId);
-        dataToAppend.Add("ab_group", authInfo.AbGroup ?? "");
+        dataToAppend.Add("profileID", authInfo.Value.PlayerId);
+        dataToAppend.Add("ab_group", authInfo.Value.AbGroup ?? "");
     }
 }
 

@@ -38,7 +38,11 @@ public sealed class RuntimeQualityService : ITickable, IDisposable
         Log.Info($"[Quality] Initialize with {_lazyQualityFeature.Value.CurrentQualityName} quality");
     }
 
-    public void Tick() => Measure(Clock.UnscaledDeltaTime);
+    public void Tick()
+    {
+        if (!Application.IsPaused && !Clock.IsSimulated)
+            Measure(Clock.UnscaledDeltaTime);
+    }
 
     public void Dispose() => _applicationNotifier.OnFocus -= IgnoreNextFrame;
 
@@ -46,7 +50,7 @@ public sealed class RuntimeQualityService : ITickable, IDisposable
     {
         if (!_initialize)
             return;
-        if (_ignoreFrame || Application.IsPaused || Clock.IsSimulated)
+        if (_ignoreFrame)
         {
             _ignoreFrame = false;
             return;
