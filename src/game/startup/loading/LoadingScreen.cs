@@ -54,14 +54,23 @@ public sealed class LoadingScreen : ViewModelBehaviour, ILoadingScreen
 
     private void UpdateVisibility() => Node.SetActive(_references > 0);
 
+    /// <summary>Releases its hold once, however often it is disposed.</summary>
     private sealed class LoadingWrapper(LoadingScreen screen) : ILoading
     {
+        private bool _released;
+
         public float Progress
         {
             get => screen.Progress;
             set => screen.Progress = value;
         }
 
-        public void Dispose() => screen.DecRef();
+        public void Dispose()
+        {
+            if (_released)
+                return;
+            _released = true;
+            screen.DecRef();
+        }
     }
 }
