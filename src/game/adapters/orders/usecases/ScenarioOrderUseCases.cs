@@ -2,12 +2,6 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 
 namespace Quarrin.Adapters.Orders;
 
-/// <summary>Opens the story orders whose turn has come.</summary>
-public interface IOpenAvailableScenarioOrdersUseCase
-{
-    Task Execute();
-}
-
 /// <summary>Finishes a story order: rewards, record, map content and analytics.</summary>
 public interface IScenarioOrderFinishUseCase
 {
