@@ -46,7 +46,14 @@ public sealed class DeliveryOrdersProvider : IDeliveryOrdersProvider, IDeliveryO
             analytics
         );
         _excludeOrderRewardsIfPassIsActive = [.. configService.GetString("ExcludeOrderRewardsIfPassIsActive").Split(';')];
-        _passesRewards = [.. configService.Get<EventSeasonConfig>().Select(season => season.PassPointsCurrency.Id)];
+        _passesRewards =
+        [
+            .. configService
+                .Get<EventSeasonConfig>()
+                .Select(season => season.PassPointsCurrency?.Id)
+                .OfType<string>()
+                .Where(id => id.Length > 0),
+        ];
     }
 
     public async Task CompleteDeliveryJob(string jobId)
