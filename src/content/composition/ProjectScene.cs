@@ -59,7 +59,14 @@ internal static class ProjectScene
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
             new RouteConfigsInstaller { _routeConfigs = RouteAsset.Asset },
-            new GrpcServerModuleInstaller(new GrpcSettings { ProfileServerAddress = Address(server) }),
+            new GrpcServerModuleInstaller(
+                new GrpcSettings
+                {
+                    ProfileServerAddress = Address(server),
+                    // A backend on plain http, such as the one inside the game, is reached without TLS.
+                    InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
+                }
+            ),
             new ConfigWrappersSceneInstaller(),
             new TolvekLocalizationInstaller(),
             new InitialLoadDataInstaller(),

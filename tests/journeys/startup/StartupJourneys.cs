@@ -18,6 +18,12 @@ public sealed class StartupJourneys
     {
         var notices = 0;
         using var counting = OfflineModeEvents.OfflinePopupShown.Subscribe(() => notices++);
+        if (game.Options.Offline)
+        {
+            // Offline, the configuration and the profile calls fail, and say so.
+            game.Logged.Allow("Connection lost");
+            game.Logged.Allow("connection-loss");
+        }
         game.Start();
 
         var bar = new List<float>();
