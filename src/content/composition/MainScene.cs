@@ -27,6 +27,7 @@ internal static class MainScene
     public static IEnumerable<Node> Roots()
     {
         var backButton = new BackButtonService();
+        var camera = new MapCameraRig();
         var context = new Node("MainContext").With(
             new SceneContext(),
             TolvekCoreInstaller.ForMainScene(),
@@ -39,10 +40,12 @@ internal static class MainScene
             new MainScenePopupsInstaller(),
             new BackButtonInstaller { backButtonService = backButton },
             new SoundInstaller(),
-            new MainSceneInstaller(),
-            new IdlePortsInstaller()
+            new MainSceneInstaller()
         );
-        return [context, new Node("BackButton").With(backButton), Widgets(), Effects(), GameAudio.MainScene()];
+        foreach (var installer in camera.Installers)
+            context.Add(installer);
+        context.Add(new IdlePortsInstaller());
+        return [context, .. camera.Roots, new Node("BackButton").With(backButton), Widgets(), Effects(), GameAudio.MainScene()];
     }
 
     /// <summary>The sheet that locks the UI and the vignette, above the widget layers.</summary>

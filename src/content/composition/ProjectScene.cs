@@ -36,7 +36,7 @@ internal static class ProjectScene
     /// <summary>What the project context needs of features that are not built yet.</summary>
     private static readonly Type[] IdleProjectPorts =
     [
-        typeof(INoInternetPresenter),
+        typeof(Quarrin.Presenters.Popups.INoInternetPresenter),
         typeof(IConsentFlowService),
         typeof(IMergeProfilePresenter),
         typeof(ICrashReportsWrapper),
