@@ -1,6 +1,6 @@
 using Quarrin.OfflineModeFeature;
 using Quarrin.OfflineModeFeature.Impl;
-using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
 
 namespace Quarrin.Tests.Game;
 
