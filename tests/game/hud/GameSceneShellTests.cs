@@ -144,6 +144,10 @@ public sealed class GameSceneShellTests : IDisposable
 
         public Task EnterToStation(string source) => Task.CompletedTask;
 
+        public Task SelectSector(string sectorId) => Task.CompletedTask;
+
+        public Task GoToDefaultModeAsync() => Task.CompletedTask;
+
         public Task ExitFromStation(string source)
         {
             Exits++;

@@ -229,6 +229,10 @@ public sealed class SettingsWindowTests : IDisposable
 
         public void SubscribeOnQualityChange(Action method) { }
 
+        public void SetQuality(int qualityLevel, bool isManual) { }
+
+        public IEnumerable<QualityConfig> GetGameQualities() => [];
+
         public void UnsubscribeOnQualityChange(Action method) { }
     }
 }
