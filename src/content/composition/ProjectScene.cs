@@ -71,7 +71,8 @@ internal static class ProjectScene
             new UIRootInstaller { uiRoot = uiRoot },
             new ProjectPopupsInstaller(),
             new StartupLoadingScreenInstaller(),
-            new IdlePortsInstaller { only = IdleProjectPorts }
+            new IdlePortsInstaller { only = IdleProjectPorts },
+            new SetTargetFPS { targetFpsValue = 60 }
         );
         return [context, ui, GameAudio.Root()];
     }
