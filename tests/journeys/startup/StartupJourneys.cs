@@ -20,9 +20,10 @@ public sealed class StartupJourneys
         using var counting = OfflineModeEvents.OfflinePopupShown.Subscribe(() => notices++);
         if (game.Options.Offline)
         {
-            // Offline, the configuration and the profile calls fail, and say so.
-            game.Logged.Allow("Connection lost");
+            // Offline, the profile's load still asks the backend for the configuration, and the connection's observer
+            // reports the refusal as errors; that is the profile's start, not this one.
             game.Logged.Allow("connection-loss");
+            game.Logged.Allow("Connection lost");
         }
         game.Start();
 
