@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quarrin.Adapters.Profile;
 using Quarrin.Model.Items;
 using Quarrin.Profile;
 using Tolvek.Core.DataSaver;
@@ -157,6 +158,27 @@ public sealed class StartUpTests : IDisposable
         using var reader = new ServerClient(_server.Address);
         var stored = reader.Engine.Run(reader.Services.TolvekProfileService.GetJson(secret));
         Assert.Contains("broken", stored.Info.Data);
+    }
+
+    [Fact]
+    public void Signing_in_from_the_settings_links_the_platform_keeps_the_progress_and_is_remembered()
+    {
+        using (var first = Run(_server.Start().Address))
+        {
+            first.Wallet.Currencies["Soft"] = 321;
+            first.Save();
+            first.Engine.Run(first.Get<IManualAuthUseCase>().LoginPlatform("Settings", (local, _) => Task.FromResult(local)));
+
+            Assert.True(first.Get<AuthInfo>().IsPlatformSignedIn);
+            Assert.Contains(first.Engine.Logged, line => line.Message == "[LOGIN] Link Identity to platform GooglePlay");
+            Assert.Equal(321, (int)first.Wallet.Currencies["Soft"]);
+        }
+
+        using var next = Run(_server.Address);
+        Assert.Contains("social_connect", next.Stages);
+        Assert.True(next.Get<AuthInfo>().IsPlatformSignedIn);
+        Assert.Equal(321, (int)next.Wallet.Currencies["Soft"]);
+        Assert.Empty(next.Conflicts);
     }
 
     private static void Buy(ProfileGame game, string product, int soft)
