@@ -2,8 +2,10 @@ using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Profile;
+using Quarrin.ViewModels.Profile;
 using Tolvek.Core.Commands;
 using Tolvek.Core.DataSaver;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Tests.Game.Profile;
 
@@ -74,6 +76,38 @@ public sealed class ConflictTests : IDisposable
         Assert.Equal((true, false), (legendary.Item1.IsBetter, legendary.Item2.IsBetter));
         Assert.Equal((false, true), (result.LocalData.Currencies[1].IsBetter, result.RemoteData.Currencies[1].IsBetter));
         Assert.Equal(local, result.LocalData.MergedProfile);
+    }
+
+    [Fact]
+    public void The_cards_show_each_copy_and_announce_only_what_changed()
+    {
+        var result = _game.Get<IDefineConflictService>().DefineConflict(Copy(Experience(3, 10)), Copy(Experience(2, 5)));
+        var (info, currency, locomotives) = (
+            new MergeInfoViewModel(),
+            new MergeCurrencyViewModel(),
+            new MergeLocomotiveViewModel()
+        );
+        var changed = new List<string?>();
+        foreach (var viewModel in new ViewModelBehaviour[] { info, currency, locomotives })
+            viewModel.PropertyChanged += (_, change) => changed.Add(change.PropertyName);
+
+        info.SetModel(result.LocalData);
+        currency.SetModel(result.LocalData.Currencies[0]);
+        locomotives.SetModel(result.LocalData.LocomotiveInfo[0]);
+        Assert.Equal((3, true), ((int)info.Level, info.IsLocal));
+        Assert.Equal((10 + 30 + 40, true), ((int)currency.Amount, currency.IsBetter));
+        Assert.Equal(result.LocalData.LocomotiveInfo[0].TypeColor, locomotives.Color);
+        Assert.Contains("IsBetter", changed);
+
+        changed.Clear();
+        info.SetModel(result.LocalData);
+        currency.SetModel(result.LocalData.Currencies[0]);
+        locomotives.SetModel(result.LocalData.LocomotiveInfo[0]);
+        Assert.Empty(changed);
+
+        info.SetModel(result.RemoteData);
+        Assert.False(info.IsLocal);
+        Assert.Equal(["Level", "IsLocal"], changed);
     }
 
     [Fact]
