@@ -1,6 +1,6 @@
-using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Optional.Analytics;
 using Tolvek.Core.Optional.GameFeatures;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Startup.Features;
 

@@ -10,11 +10,7 @@ public sealed class LoadingAnalytics(IAnalyticsService analytics)
     public void SendLoadingAnalytics(string statusId) =>
         _analytics.SendEvent(
             "loading",
-            new()
-            {
-                ["status"] = statusId,
-                ["time"] = Math.Round((double)Clock.RealTime, 4, MidpointRounding.AwayFromZero),
-            },
+            new() { ["status"] = statusId, ["time"] = Math.Round((double)Clock.RealTime, 4, MidpointRounding.AwayFromZero) },
             flush: true
         );
 }

@@ -1,5 +1,5 @@
 using Quarrin.Features;
-using Quarrin.Presenters.Popups;
+using Quarrin.Popups;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Optional.Configs;
 
@@ -11,8 +11,7 @@ public sealed class OfflineModeFeatureDecorator(OfflineModeFeature feature, ICon
 {
     public Task StartOfflineNotification() => IsEnabled ? Feature.StartOfflineNotification() : Task.CompletedTask;
 
-    public Task ShowOfflineNotificationIfNeeded() =>
-        IsEnabled ? Feature.ShowOfflineNotificationIfNeeded() : Task.CompletedTask;
+    public Task ShowOfflineNotificationIfNeeded() => IsEnabled ? Feature.ShowOfflineNotificationIfNeeded() : Task.CompletedTask;
 
     public void SetDisplayStatus(bool needShow)
     {

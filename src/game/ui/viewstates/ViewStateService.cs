@@ -51,14 +51,16 @@ public sealed class ViewStateService(
 
     public void Dispose() => _lifetime.Cancel();
 
-    private async Task Enqueue(Func<Task> work)
+    // The requester gets the completion itself, so a cancellation thrown by the switch's work reaches it as that failure.
+    private Task Enqueue(Func<Task> work)
     {
-        ObjectDisposedException.ThrowIf(_lifetime.IsCancellationRequested, this);
+        if (_lifetime.IsCancellationRequested)
+            return Task.FromException(new ObjectDisposedException(nameof(ViewStateService)));
         var transition = new Transition(work, new());
         _transitions.Enqueue(transition);
         if (_transitions.Count == 1)
             Run(_lifetime.Token).Forget();
-        await transition.Completion.Task;
+        return transition.Completion.Task;
     }
 
     private async Task Run(CancellationToken token)
