@@ -59,7 +59,10 @@ internal static class ProjectScene
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
             new RouteConfigsInstaller { _routeConfigs = RouteAsset.Asset },
-            new GrpcServerModuleInstaller(new GrpcSettings { ProfileServerAddress = Address(server) }),
+            new GrpcServerModuleInstaller(
+                // A backend without a certificate speaks plain HTTP/2, as the built-in one does.
+                new GrpcSettings { ProfileServerAddress = Address(server), InsecureAccess = server?.Scheme == Uri.UriSchemeHttp }
+            ),
             new ConfigWrappersSceneInstaller(),
             new TolvekLocalizationInstaller(),
             new InitialLoadDataInstaller(),
