@@ -9,7 +9,6 @@ using Quarrin.Content.Sounds;
 using Quarrin.Data.Core;
 using Quarrin.Data.Trains;
 using Quarrin.Popups;
-using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;
 using Quarrin.Profile.Migrations;
 using Quarrin.Startup.Composition;

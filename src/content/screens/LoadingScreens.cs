@@ -21,7 +21,7 @@ internal static class LoadingScreens
                         Label("loading_note").Light()
                     )
                     .Gap(18)
-                    .Hug()
+                    .Size(1000, 560)
             )
             .With(new LoadingScreen());
 

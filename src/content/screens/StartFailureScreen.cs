@@ -10,7 +10,7 @@ internal static class StartFailureScreen
         var panel = Group(
             "Failure",
             Group("Ground").With(new Panel { Color = Palette.Plate }).Fill(),
-            Dialog("", Paragraph(out var message).NoMarkup().Named("Message")).Hug()
+            Dialog("game_title", Paragraph(out var message).NoMarkup().Named("Message")).Hug()
         );
         return Page("StartFailureScreen", 1000, panel).With(new StartFailureView { panel = panel, message = message });
     }

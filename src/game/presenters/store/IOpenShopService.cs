@@ -4,4 +4,8 @@ namespace Quarrin.Presenters.Store;
 public interface IOpenShopService
 {
     Task OpenShopWithHardCategory(string source);
+
+    Task OpenShopWithDetailsCategory(string source);
+
+    Task OpenShopWithDriverCategory(string source);
 }
