@@ -25,6 +25,7 @@ public static class GameSetup
     {
         Theme.Icons.Register();
         ViewStateAssets.Register();
+        RegionAssets.Register();
         PopupScreens.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
