@@ -9,6 +9,7 @@ using Quarrin.Content.Sounds;
 using Quarrin.Data.Core;
 using Quarrin.Data.Trains;
 using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;
 using Quarrin.Profile.Migrations;
 using Quarrin.Startup.Composition;
@@ -59,7 +60,7 @@ internal static class ProjectScene
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
             new RouteConfigsInstaller { _routeConfigs = RouteAsset.Asset },
-            new GrpcServerModuleInstaller(new GrpcSettings { ProfileServerAddress = Address(server) }),
+            new GrpcServerModuleInstaller(Settings(server)),
             new ConfigWrappersSceneInstaller(),
             new TolvekLocalizationInstaller(),
             new InitialLoadDataInstaller(),
@@ -85,5 +86,11 @@ internal static class ProjectScene
         return new Node("UiCamera", root).With(camera, new UiCamera { _camera = camera });
     }
 
-    private static ServerAddress? Address(Uri? server) => server is null ? null : new(server.Host, server.Port);
+    /// <summary>Plain text only where the address itself asks for it, as the local backend's does.</summary>
+    private static GrpcSettings Settings(Uri? server) =>
+        new()
+        {
+            ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
+            InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
+        };
 }

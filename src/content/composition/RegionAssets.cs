@@ -19,7 +19,10 @@ internal static class RegionAssets
             foreach (var stage in region.Stages)
                 Assets.RegisterTemplate(stage.PrefabPath, () => Stage(scenery, stage));
             foreach (var road in region.Track.Roads)
-                Assets.RegisterTemplate(road.PrefabPath, () => scenery.Road(road).With(new RoadDynamicObject { buildSfx = SoundEvents.Building }));
+                Assets.RegisterTemplate(
+                    road.PrefabPath,
+                    () => scenery.Road(road).With(new RoadDynamicObject { buildSfx = SoundEvents.Building })
+                );
             foreach (var layer in Enum.GetValues<QualityLevel>())
                 Assets.RegisterTemplate(region.TreesPath(layer), () => scenery.Trees(layer).With(new TreeDynamicObject()));
         }
@@ -60,6 +63,9 @@ internal static class RegionAssets
             Acceleration = new(0, -0.6f, 0),
             Shape = EmitterShape.Cone(60),
         };
-        return new Node("BuildDust") { LocalPosition = at }.With(effect, new CustomParticlesViewModel { particleSystem = effect, duration = 1.2f });
+        return new Node("BuildDust") { LocalPosition = at }.With(
+            effect,
+            new CustomParticlesViewModel { particleSystem = effect, duration = 1.2f }
+        );
     }
 }

@@ -80,7 +80,10 @@ public sealed class DynamicMapPresenter(
         IsLoading = true;
         try
         {
-            await Task.WhenAll([.. GetStagesToBuild(stages).Select(stage => stage.Build()), .. roads.Select(road => BuildRoad(road, root))]);
+            await Task.WhenAll([
+                .. GetStagesToBuild(stages).Select(stage => stage.Build()),
+                .. roads.Select(road => BuildRoad(road, root)),
+            ]);
             ReplaceStages(stages, root).Forget();
         }
         finally
