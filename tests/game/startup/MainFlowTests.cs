@@ -176,5 +176,9 @@ public sealed class MainFlowTests : IDisposable
         }
 
         public Quarrin.Model.IRewardData CreateUnclaimedLootBoxRewardData() => throw new InvalidOperationException();
+
+        public bool IsLootBoxCoinCurrency(string rewardId) => false;
+
+        public bool HasUnclaimedLootBox(Quarrin.Model.Configs.LootBoxConfig lootBox) => false;
     }
 }
