@@ -26,6 +26,7 @@ public static class GameSetup
     {
         Theme.Icons.Register();
         ViewStateAssets.Register();
+        RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
