@@ -225,7 +225,9 @@ public sealed class SettingsWindowTests : IDisposable
 
         public void ChangeLanguageTo(string languageId) => Change(languageId);
 
-        public void Initialize() { }
+        public void SetQuality(int qualityLevel, bool isManual) { }
+
+        public IEnumerable<QualityConfig> GetGameQualities() => [];
 
         public void SubscribeOnQualityChange(Action method) { }
 

@@ -1,5 +1,4 @@
 using Core.Flow;
-using ViewStates = Quarrin.ViewStateMachine.ViewStates;
 using Quarrin.Model.Interfaces;
 using Quarrin.Model.Providers;
 using Quarrin.Presenters.Stations;
@@ -7,10 +6,11 @@ using Quarrin.Presenters.Storage;
 using Quarrin.Presenters.Trains;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
-using Quarrin.ViewStateMachine;
 using Quarrin.Views.Providers;
+using Quarrin.ViewStateMachine;
 using Quarrin.Widgets;
 using Tolvek.Core.Ui;
+using ViewStates = Quarrin.ViewStateMachine.ViewStates;
 
 namespace Quarrin.Views.Controllers;
 
