@@ -1,5 +1,6 @@
 using Quarrin.Content.Composition;
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.States;
 using Quarrin.StartApp;
 using Quarrin.StartApp.Impl;
@@ -26,6 +27,7 @@ public static class GameSetup
         Theme.Icons.Register();
         ViewStateAssets.Register();
         PopupScreens.Register();
+        SettingsScreens.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

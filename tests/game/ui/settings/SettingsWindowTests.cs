@@ -1,3 +1,4 @@
+using Quarrin.Audio;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.Theme;
 using Quarrin.CustomEvents;
@@ -19,6 +20,7 @@ public sealed class SettingsWindowTests : IDisposable
 {
     private readonly Player _player = new();
     private readonly Languages _languages = new();
+    private readonly Audio _audio = new();
     private readonly GameFixture _game;
     private readonly List<string> _fired = [];
     private readonly List<IDisposable> _watches = [];
@@ -40,6 +42,7 @@ public sealed class SettingsWindowTests : IDisposable
                 container.Replace<IAuthServicePresenter>(_player);
                 container.Replace<ILocalizationFeature>(_languages);
                 container.Replace<IQualityFeature>(_languages);
+                container.Replace<ISounds>(_audio);
             }
         );
         _ = new LocalizationService(_game.Config);
@@ -48,7 +51,7 @@ public sealed class SettingsWindowTests : IDisposable
             var name = property.Name;
             _watches.Add(((CustomEvent)property.GetValue(null)!).Subscribe(() => _fired.Add(name)));
         }
-        _game.Inventory.Single<AudioData>().IsSoundDisabled = true;
+        _audio.AudioSettings.IsSoundDisabled = true;
         Screen.Resize(1920, 1080);
     }
 
@@ -89,6 +92,8 @@ public sealed class SettingsWindowTests : IDisposable
         Click(window.Part("RestorePurchases"));
         Click(window.Part("settings_mail"));
         Assert.Equal(["OpenChangeLocalePopup", "RestorePurchases", "OpenMail"], _fired[2..]);
+        // Restoring purchases has nothing to do on this platform but say so; the language popup has no screen in this test.
+        Assert.Contains("No method to restore purchases", _game.Engine.TakeErrors());
     }
 
     [Fact]
@@ -181,6 +186,16 @@ public sealed class SettingsWindowTests : IDisposable
 
     private static IEnumerable<string> Texts(Node window) =>
         window.GetAllInChildren<Text>().Where(text => text.Node.ActiveInHierarchy).Select(text => text.Value);
+
+    /// <summary>Switches that are saved but not heard.</summary>
+    private sealed class Audio : ISounds
+    {
+        public AudioData AudioSettings { get; } = new();
+
+        public Task ToggleMusic(bool isOn) => Task.FromResult(AudioSettings.IsMusicDisabled = !isOn);
+
+        public Task ToggleSound(bool isOn) => Task.FromResult(AudioSettings.IsSoundDisabled = !isOn);
+    }
 
     private sealed class Player : IProfilePresenter, IAuthServicePresenter
     {

@@ -4,6 +4,7 @@ using Quarrin.AnalyticsFeature;
 using Quarrin.ContentLoader;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model.Configs;
+using Quarrin.Presenters.Popups;
 using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
@@ -14,12 +15,6 @@ public interface IBuildResourcePresenter
 {
     /// <summary>True when the player goes to build the resource's factory.</summary>
     Task<bool> Show(string resourceId);
-}
-
-public interface IIncreasePopulationPresenter
-{
-    /// <summary>True when the player goes to build houses.</summary>
-    Task<bool> Show();
 }
 
 public interface IResourceRedirectPresenter
