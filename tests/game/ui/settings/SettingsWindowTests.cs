@@ -9,6 +9,9 @@ using Quarrin.Presenters.Profile;
 using Quarrin.Quality;
 using Quarrin.SettingsView;
 using Quarrin.Views.ViewModels;
+using Tolvek.Audio;
+using Tolvek.Audio.Components;
+using Tolvek.Audio.Data;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Rx;
@@ -20,10 +23,11 @@ public sealed class SettingsWindowTests : IDisposable
 {
     private readonly Player _player = new();
     private readonly Languages _languages = new();
-    private readonly Audio _audio = new();
     private readonly GameFixture _game;
     private readonly List<string> _fired = [];
     private readonly List<IDisposable> _watches = [];
+    private readonly Quarrin.ViewStateMachine.IViewStateMachine _viewStates =
+        Inert.Create<Quarrin.ViewStateMachine.IViewStateMachine>();
 
     public SettingsWindowTests()
     {
@@ -42,16 +46,23 @@ public sealed class SettingsWindowTests : IDisposable
                 container.Replace<IAuthServicePresenter>(_player);
                 container.Replace<ILocalizationFeature>(_languages);
                 container.Replace<IQualityFeature>(_languages);
-                container.Replace<ISounds>(_audio);
+                // The language and quality buttons lead to popups whose states belong to the scenes, not to this window.
+                container.Replace(_viewStates);
             }
         );
+        var switches = new ParametersWorkUnit(
+            "Parameters",
+            new RtpcAudioParameter(Sounds.MUSIC_RTCP) { DefaultValue = 1 },
+            new RtpcAudioParameter(Sounds.SOUND_RTCP) { DefaultValue = 1 }
+        );
+        _game.Engine.Spawn(new AudioRoot { audioMixer = new(), initialBanks = [new("Bank", switches)] });
         _ = new LocalizationService(_game.Config);
         foreach (var property in typeof(SettingsViewFeatureEvents).GetProperties())
         {
             var name = property.Name;
             _watches.Add(((CustomEvent)property.GetValue(null)!).Subscribe(() => _fired.Add(name)));
         }
-        _audio.AudioSettings.IsSoundDisabled = true;
+        _game.Inventory.Single<AudioData>().IsSoundDisabled = true;
         Screen.Resize(1920, 1080);
     }
 
@@ -92,8 +103,8 @@ public sealed class SettingsWindowTests : IDisposable
         Click(window.Part("RestorePurchases"));
         Click(window.Part("settings_mail"));
         Assert.Equal(["OpenChangeLocalePopup", "RestorePurchases", "OpenMail"], _fired[2..]);
-        // Restoring purchases has nothing to do on this platform but say so; the language popup has no screen in this test.
-        Assert.Contains("No method to restore purchases", _game.Engine.TakeErrors());
+        // Restoring purchases has nothing to call on a desktop, and says so as an error.
+        Assert.Equal(["No method to restore purchases"], _game.Engine.TakeErrors());
     }
 
     [Fact]
@@ -186,16 +197,6 @@ public sealed class SettingsWindowTests : IDisposable
 
     private static IEnumerable<string> Texts(Node window) =>
         window.GetAllInChildren<Text>().Where(text => text.Node.ActiveInHierarchy).Select(text => text.Value);
-
-    /// <summary>Switches that are saved but not heard.</summary>
-    private sealed class Audio : ISounds
-    {
-        public AudioData AudioSettings { get; } = new();
-
-        public Task ToggleMusic(bool isOn) => Task.FromResult(AudioSettings.IsMusicDisabled = !isOn);
-
-        public Task ToggleSound(bool isOn) => Task.FromResult(AudioSettings.IsSoundDisabled = !isOn);
-    }
 
     private sealed class Player : IProfilePresenter, IAuthServicePresenter
     {
