@@ -28,7 +28,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware)
             return;
         }
 
-        var shadows = Prepare(RenderSettings.For(Quality.Level, isSoftware), width, height);
+        var shadows = Prepare(RenderSettings.For(Tolvek.Engine.World.Quality.Level, isSoftware), width, height);
         _frame.Capture(camera);
         _frame.ListVisible(_visible);
         var hasShadows = shadows.Update(_frame);

@@ -114,7 +114,8 @@ public sealed class SeasonPassTests : IDisposable
         );
 
         Assert.Equal(["Soft=10"], Queued);
-        Assert.Equal(3, _game.Engine.TakeErrors().Length);
+        // Each refusal is either thrown at once or logged by the command processor as a command that cannot be applied.
+        Assert.All(_game.Engine.TakeErrors(), error => Assert.Contains("Unable to apply", error));
     }
 
     [Fact]

@@ -20,4 +20,12 @@ public abstract class PopupItemView : ViewModelBehaviour, IView
 public abstract class PopupView : PopupItemView, IPopup
 {
     public Canvas Canvas => Node.Require<Canvas>();
+
+    /// <summary>Shows the one state object of the list at that index.</summary>
+    protected static void ShowOnly(IReadOnlyList<Node> states, int index)
+    {
+        foreach (var state in states)
+            state.SetActive(false);
+        states[index].SetActive(true);
+    }
 }

@@ -1,0 +1,84 @@
+using Quarrin.Popups;
+using Quarrin.UI.Back;
+
+namespace Quarrin.Content.Screens.Popups;
+
+/// <summary>The popups that only tell the player something: each shows one message of several, chosen by its presenter.</summary>
+internal static class Notices
+{
+    public static Node Information()
+    {
+        var window = Window(
+                "info",
+                "popup_info_title",
+                out var close,
+                Message("warning", "popup_info_corporation_error"),
+                Message("warning", "popup_info_purchase_error"),
+                Message("ad", "popup_info_ads_not_loaded"),
+                Message("profile", "popup_info_kicked_from_corporation"),
+                Message("heart", "popup_info_feedback_sent"),
+                ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
+            )
+            .EscapeCloses();
+        var states = window.Part("Body").Children.Where(child => child.Name == "Message").ToList();
+        return PopupScreens.Shell(
+            "InformationPopup",
+            window,
+            new InformationPopup
+            {
+                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeButton = close,
+                _confirmButton = confirm,
+                _informationObjects = states,
+            }
+        );
+    }
+
+    public static Node NoInternet()
+    {
+        var window = Dialog(
+            "popup_no_internet_title",
+            Message("offline", "popup_no_internet_confirm", ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()),
+            Message("offline", "popup_no_internet_restart", ActionButton("popup_restart", Tone.Act, out var restart).Hug()),
+            Message(
+                "offline",
+                "popup_no_internet_offline",
+                ActionButton("popup_play_offline", Tone.Confirm, out var offline).Hug()
+            )
+        );
+        foreach (var button in new[] { confirm, restart, offline })
+            button.Node.Add(new BackKeyButton());
+        return PopupScreens.Shell(
+            "NoInternetPopup",
+            window,
+            new NoInternetPopup
+            {
+                _confirm = confirm,
+                _restart = restart,
+                _offlineMode = offline,
+                _states = [.. window.Part("Body").Children],
+            }
+        );
+    }
+
+    public static Node WaitingUserInput()
+    {
+        var window = Dialog(
+            "popup_update_title",
+            Message("upgrade", "popup_force_update", ActionButton("popup_update", Tone.Confirm, out var update).Hug())
+        );
+        return PopupScreens.Shell(
+            "WaitingUserInputPopup",
+            window,
+            new WaitingUserInputPopup { _button = update, _objects = [.. window.Part("Body").Children] }
+        );
+    }
+
+    /// <summary>One message of a popup, with its picture and any button that belongs to it alone.</summary>
+    private static Node Message(string icon, string key, Node? action = null) =>
+        Column(Medallion(Icon(icon, 76)), Paragraph(key).Align(Place.Center).Width(640), action)
+            .Align(Place.Center)
+            .Gap(24)
+            .Named("Message")
+            .Hidden();
+}

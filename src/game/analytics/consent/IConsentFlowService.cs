@@ -1,0 +1,7 @@
+namespace Quarrin.Analytics.Consent;
+
+/// <summary>The privacy consent that is asked for at the start of the game.</summary>
+public interface IConsentFlowService
+{
+    Task ShowOnStart();
+}

@@ -1,0 +1,13 @@
+using Quarrin.DataLayer.MapPreview;
+using Quarrin.DataLayer.Regions;
+
+namespace Quarrin.Data;
+
+public sealed partial class DataLayerInstaller
+{
+    partial void BindWorldMap()
+    {
+        Container.BindAll<RegionDataProvider>();
+        Container.BindAll<MapPreviewProvider>();
+    }
+}

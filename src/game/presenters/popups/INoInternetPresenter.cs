@@ -1,0 +1,15 @@
+namespace Quarrin.Presenters.Popups;
+
+public enum NoInternetType
+{
+    Confirm = 0,
+    Restart = 1,
+    OfflineMode = 2,
+}
+
+/// <summary>The popup that says the server cannot be reached.</summary>
+public interface INoInternetPresenter
+{
+    /// <summary>Completes when one of its buttons is pressed.</summary>
+    Task Show(NoInternetType noInternetType);
+}

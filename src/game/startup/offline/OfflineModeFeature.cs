@@ -1,0 +1,33 @@
+using Quarrin.Features;
+using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
+using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.OfflineModeFeature.Impl;
+
+/// <summary>Shows the offline notice once it has been asked for and start-up has got far enough, once per run.</summary>
+public sealed class OfflineModeFeature(INoInternetPresenter noInternetPresenter) : IOfflineModeFeature
+{
+    private bool _wasShownInThisSession;
+    private bool _needShow;
+    private bool _started;
+
+    public Task StartOfflineNotification()
+    {
+        _started = true;
+        return ShowOfflineNotificationIfNeeded();
+    }
+
+    public async Task ShowOfflineNotificationIfNeeded()
+    {
+        if (!_started || _wasShownInThisSession || !_needShow)
+            return;
+        _wasShownInThisSession = true;
+        OfflineModeEvents.OfflinePopupShown.Fire();
+        await noInternetPresenter.Show(NoInternetType.OfflineMode);
+        OfflineModeEvents.OfflinePopupClosed.Fire();
+    }
+
+    public void SetDisplayStatus(bool needShow) => _needShow = needShow;
+}

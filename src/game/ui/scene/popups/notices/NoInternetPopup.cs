@@ -1,0 +1,49 @@
+using Quarrin.Presenters.Popups;
+
+namespace Quarrin.Popups;
+
+public interface INoInternetPopup : IPopup
+{
+    UiEvent OnConfirmClicked { get; }
+    UiEvent OnRestartClicked { get; }
+    UiEvent OnOfflineModeClicked { get; }
+
+    void SetNoInternetState(NoInternetType type);
+}
+
+public sealed class NoInternetPopup : PopupView, INoInternetPopup
+{
+    [Wired]
+    internal Button _confirm = null!;
+
+    [Wired]
+    internal Button _restart = null!;
+
+    [Wired]
+    internal Button _offlineMode = null!;
+
+    [Wired]
+    internal List<Node> _states = [];
+
+    public UiEvent OnConfirmClicked => _confirm.OnClick;
+    public UiEvent OnRestartClicked => _restart.OnClick;
+    public UiEvent OnOfflineModeClicked => _offlineMode.OnClick;
+
+    public void SetNoInternetState(NoInternetType type) => ShowOnly(_states, (int)type);
+}
+
+public sealed class NoInternetPresenter(IPopupsFactory popupsFactory)
+    : NoticePresenter<NoInternetPopup>(popupsFactory),
+        INoInternetPresenter
+{
+    public Task Show(NoInternetType noInternetType) =>
+        ShowUntilClosed(
+            (popup, whileShown) =>
+            {
+                whileShown.Add(popup.OnConfirmClicked.Watch(Close));
+                whileShown.Add(popup.OnRestartClicked.Watch(Close));
+                whileShown.Add(popup.OnOfflineModeClicked.Watch(Close));
+                popup.SetNoInternetState(noInternetType);
+            }
+        );
+}

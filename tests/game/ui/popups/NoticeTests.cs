@@ -1,0 +1,94 @@
+using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
+using Tolvek.Rx;
+
+namespace Quarrin.Tests.Game.Ui.Popups;
+
+public sealed class NoticeTests : IDisposable
+{
+    private readonly PopupStage _stage = new(container =>
+    {
+        container.BindAll<InformationPopupPresenter>();
+        container.BindAll<NoInternetPresenter>();
+        container.BindAll<HardConfirmationPurchasePresenter>();
+    });
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("popup_ok")]
+    [InlineData("Close")]
+    [InlineData("Backdrop")]
+    [InlineData("Escape")]
+    public void TheMessageShowsAloneAndAnyWayOutEndsIt(string way)
+    {
+        var shown = _stage.Get<IInformationPopupPresenter>().Show(InformationPopupType.Feedback);
+        _stage.Settle();
+        Assert.Equal(["InformationPopup"], _stage.Showing);
+        Assert.Equal(["Notice", "Thank you! Your feedback has been sent.", "OK"], _stage.Texts("InformationPopup"));
+
+        if (way == "Escape")
+            _stage.PressEscape();
+        else if (way == "Backdrop")
+            _stage.ClickAt(new(20, 20));
+        else
+            _stage.Click("InformationPopup", way);
+
+        _stage.Engine.Step(2);
+        Assert.True(shown.IsCompletedSuccessfully);
+        Assert.Empty(_stage.Showing);
+    }
+
+    [Fact]
+    public void ASecondNoticeChangesTheMessageAndOneClickEndsBoth()
+    {
+        var presenter = _stage.Get<INoInternetPresenter>();
+        var first = presenter.Show(NoInternetType.Confirm);
+        var second = presenter.Show(NoInternetType.OfflineMode);
+        _stage.Settle();
+        Assert.Contains("Play offline", _stage.Texts("NoInternetPopup"));
+        Assert.DoesNotContain("OK", _stage.Texts("NoInternetPopup"));
+
+        _stage.Click("NoInternetPopup", "popup_play_offline");
+        _stage.Engine.Step(2);
+        Assert.True(first.IsCompletedSuccessfully && second.IsCompletedSuccessfully);
+        Assert.Empty(_stage.Showing);
+    }
+
+    [Fact]
+    public void TheGemConfirmationFollowsAChangingPriceAndClosesWhenItIsGone()
+    {
+        var presenter = _stage.Get<IHardConfirmationPurchasePresenter>();
+        var price = new ReactiveProperty<int>(5);
+        var answer = presenter.Show(price, CancellationToken.None);
+        _stage.Settle();
+        price.Value = 7;
+        Assert.Contains("7", _stage.Texts("HardConfirmationPurchasePopup"));
+
+        price.Value = 0;
+        _stage.Engine.Step();
+        Assert.False(_stage.Engine.Run(answer));
+        Assert.Empty(_stage.Showing);
+    }
+
+    [Fact]
+    public void TheGemConfirmationAnswersOnceAndASecondRequestClosesTheFirst()
+    {
+        var presenter = _stage.Get<IHardConfirmationPurchasePresenter>();
+        using var cancel = new CancellationTokenSource();
+        var first = presenter.Show(12, cancel.Token);
+        var second = presenter.Show(30, CancellationToken.None);
+        _stage.Settle();
+        Assert.False(_stage.Engine.Run(first));
+        Assert.Contains("30", _stage.Texts("HardConfirmationPurchasePopup"));
+
+        _stage.Click("HardConfirmationPurchasePopup", "popup_spend");
+        cancel.Cancel();
+        Assert.True(_stage.Engine.Run(second));
+
+        var third = presenter.Show(3, CancellationToken.None);
+        _stage.Settle();
+        _stage.Click("HardConfirmationPurchasePopup", "popup_cancel");
+        Assert.False(_stage.Engine.Run(third));
+    }
+}
