@@ -1,8 +1,8 @@
 namespace Quarrin.Presenters.Profile;
 
-/// <summary>The player's profile as the screens show it.</summary>
+/// <summary>The player as the screens name them.</summary>
 public interface IProfilePresenter
 {
-    /// <summary>Empty before the backend has given one.</summary>
+    /// <summary>The player's id on the server; empty or null before the player has one.</summary>
     string? PlayerId { get; }
 }
