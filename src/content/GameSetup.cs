@@ -29,6 +29,7 @@ public static class GameSetup
         RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
+        Screens.Settings.ChoicePopups.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);
