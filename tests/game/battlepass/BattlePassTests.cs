@@ -110,7 +110,7 @@ public sealed class BattlePassTests : IDisposable
         Assert.Equal(5, Calls(_quests).Length);
     }
 
-    [Fact(Skip = "Mining locks read the available mining orders, which the order configuration provider does not give yet")]
+    [Fact]
     public void A_task_is_locked_until_its_order_or_mine_is_held()
     {
         var tasks = _game.Get<IBattlePassTaskAdapter>();

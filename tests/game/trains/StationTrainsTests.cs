@@ -74,5 +74,9 @@ public sealed class StationTrainsTests : IDisposable
         public Task EnterToStation(string source) => Task.CompletedTask;
 
         public Task ExitFromStation(string source) => Task.CompletedTask;
+
+        public Task SelectSector(string sectorId) => Task.CompletedTask;
+
+        public Task GoToDefaultModeAsync() => Task.CompletedTask;
     }
 }

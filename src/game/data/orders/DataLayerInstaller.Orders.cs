@@ -1,4 +1,6 @@
 using Quarrin.Data.Orders;
+using Quarrin.DataLayer.GeneratedOrders;
+using Quarrin.DataLayer.Glimra.GameOrders;
 
 namespace Quarrin.Data;
 
@@ -8,5 +10,17 @@ public sealed partial class DataLayerInstaller
     {
         Container.BindAll<OrderDataProvider>();
         Container.BindAll<FinishedOrdersProvider>();
+        Container.BindAll<OrderConfigDataProvider>();
+        Container.BindAll<DeliveryOrdersProvider>();
+        Container.BindAll<DeliveryService>();
+        Container.BindAll<MiningOrdersProvider>();
+        Container.BindAll<OrdersJobsDataProvider>();
+        Container.BindAll<ScenarioOrderAnalytics>();
+        Container.BindAll<ScenarioOrderDataProvider>();
+        Container.BindAll<OrdersJobWorker>().Eager();
+        Container.BindAll<GeneratedOrderAnalytics>();
+        Container.BindAll<GeneratedOrderTimerService>();
+        Container.BindAll<GeneratedOrderService>();
+        Container.BindAll<GeneratedOrderFiller>().Eager();
     }
 }

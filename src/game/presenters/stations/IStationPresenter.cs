@@ -8,4 +8,8 @@ public interface IStationPresenter
     Task EnterToStation(string source);
 
     Task ExitFromStation(string source);
+
+    Task SelectSector(string sectorId);
+
+    Task GoToDefaultModeAsync();
 }

@@ -1,0 +1,71 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.Adapters.RateUs;
+using Quarrin.AnalyticsFeature;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Items;
+using Tolvek.Core.Optional.GameFeatures;
+using Tolvek.Rx;
+
+namespace Quarrin.Startup.Idle;
+
+/// <summary>Stands in for the services around orders whose own subsystems are not built yet: no event season runs, and nothing is reported.</summary>
+public sealed class IdleOrderNeighbours
+    : IGameFeature,
+        IOrderAnalytics,
+        IPassesAnalytics,
+        IEventPasses,
+        IProfileProgressEventsHandler,
+        IRateUsAdapter
+{
+    public IReactiveProperty<PassState> CurrentState { get; } = new ReactiveProperty<PassState>(PassState.NoSeason);
+    public ICurrentSeasonInfo Current { get; } = new NoSeason();
+
+    public void BindGameLogic(Container container, bool isTesting)
+    {
+        container.BindInstance<IOrderAnalytics>(this);
+        container.BindInstance<IPassesAnalytics>(this);
+        container.BindInstance<IEventPasses>(this);
+        container.BindInstance<IProfileProgressEventsHandler>(this);
+        container.BindInstance<IRateUsAdapter>(this);
+    }
+
+    public void SendDeliveryRouteCompleted(
+        string orderId,
+        string locomotiveId,
+        string resourceId,
+        int amount,
+        float leadTime,
+        bool boosted
+    ) { }
+
+    public void SendResourceRouteStarted(string pointId, string jobId, string locomotiveId) { }
+
+    public void SendResourcesRouteCompleted(
+        string orderId,
+        string locomotiveId,
+        string resourceId,
+        int amount,
+        float leadTime,
+        bool boosted
+    ) { }
+
+    public void SendResourcesRouteCollect(OrderJob job) { }
+
+    public void SendGetPoints(string passType, string passId, int currentLevel, string action, int pointsCount) { }
+
+    public void SendLevelUp(string passType, string passId, int level) { }
+
+    public void HandleExperienceChanged() { }
+
+    public void CheckAvailability() { }
+
+    private sealed class NoSeason : ICurrentSeasonInfo
+    {
+        public string Id => "";
+        public string RegionId => "";
+        public IRegionModel? RegionOfEvent => null;
+        public string PassPointCurrency => "";
+        public bool StartShown => false;
+        public IReactiveProperty<int> CurrentLevel { get; } = new ReactiveProperty<int>(0);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Reflection;
+using Quarrin.Adapters.Orders;
+using Quarrin.Adapters.Production;
+using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Features.DynamicMapContent;
+using Quarrin.GameLogicLayer.Features.Storage;
+using Quarrin.Model.Items;
+using Quarrin.RewardFeature;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+
+namespace Quarrin.Tests.Game.Orders;
+
+public sealed class MiningTests : IDisposable
+{
+    private const string Mine = "Coal_resource";
+    private const string Locomotive = "first_locomotive";
+
+    private readonly GameFixture _game;
+
+    public MiningTests()
+    {
+        _game = new(bind: container =>
+        {
+            container.Replace<IRoutesDataProvider>(new AllRoadsOpen());
+            container.Replace(Inert.Create<IStorageAdapter, RoomyStorage>());
+            container.Replace<IStorageDataProviderTemporary>(new Stock(() => _game!.Get<ICommandsProcessor>()));
+        });
+        Prepare();
+    }
+
+    private void Prepare()
+    {
+        _game.Get<IRoadsDataProvider>().Init();
+        _game.StartTimers();
+        _game.Saved<FinishedOrderData>().Orders.Add("coal_mine_1");
+    }
+
+    private IMiningAdapter Mining => _game.Get<IMiningAdapter>();
+    private Locomotive Train => _game.Inventory.Require<Locomotive>(Locomotive);
+    private int Coal => (int)_game.Wallet.GetCurrencyAmount("Coal");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_mining_trip_brings_its_load_which_is_collected_once()
+    {
+        Assert.True(Mining.IsAvailableToOpen(Mine));
+        _game.Engine.Run(Mining.OpenMining(Mine));
+        Assert.False(Mining.IsAvailableToOpen(Mine));
+        var coal = Coal;
+
+        _game.Engine.Run(((IStartMiningJobUseCase)Mining).Execute(Mine, Locomotive));
+        Assert.Equal(coal, Coal);
+        Assert.True(Mining.GetMiningOrder(Mine).IsProcessed);
+        Refused(((IStartMiningJobUseCase)Mining).Execute(Mine, Locomotive));
+
+        var arrivals = 0;
+        using var arrived = Mining.MiningJobCompleted.Subscribe(() => arrivals++);
+        _game.Engine.Play(16);
+        var job = _game.Inventory.Get<OrderJob>().Single();
+        Assert.True(job.IsCompleted);
+        Assert.True(Train.IsBusy);
+        Assert.Equal(1, arrivals);
+
+        var collect = (ICollectMiningJobUseCase)Mining;
+        var first = collect.Execute(job.Id);
+        var second = collect.Execute(job.Id);
+        _game.Engine.Run(first);
+        Refused(second);
+        Refused(collect.Execute(job.Id));
+
+        Assert.Equal(coal + 20, Coal);
+        Assert.False(Train.IsBusy);
+        Assert.False(Mining.GetMiningOrder(Mine).IsProcessed);
+    }
+
+    [Fact]
+    public void A_trip_that_arrived_while_the_game_was_closed_waits_to_be_collected()
+    {
+        _game.Engine.Run(Mining.OpenMining(Mine));
+        _game.Engine.Run(((IStartMiningJobUseCase)Mining).Execute(Mine, Locomotive));
+        _game.Engine.Time.Advance(TimeSpan.FromHours(1));
+        _game.Restart();
+        _game.StartTimers();
+        _game.Engine.Step(3);
+
+        var job = _game.Inventory.Get<OrderJob>().Single();
+        Assert.True(job.IsCompleted);
+        Assert.True(Train.IsBusy);
+        _game.Engine.Run(_game.Get<ICollectMiningJobUseCase>().Execute(job.Id));
+        Assert.False(Train.IsBusy);
+    }
+
+    private void Refused(Task task)
+    {
+        Assert.ThrowsAny<Exception>(() => _game.Engine.Run(task));
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>The storage is another part's; here every load fits.</summary>
+    public class RoomyStorage : Inert
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.Name == nameof(IStorageAdapter.HasEnoughSpace) || base.Invoke(targetMethod, args) is true;
+    }
+
+    private sealed class Stock(Func<ICommandsProcessor> commands) : IStorageDataProviderTemporary
+    {
+        public Task AddResource(string id, int value) => commands().Execute(new AddCurrencyCommand(id, value));
+
+        public Task RemoveResource(string id, int value) => Task.CompletedTask;
+    }
+
+    private sealed class AllRoadsOpen : IRoutesDataProvider
+    {
+        public void Add(string? roadId) { }
+
+        public bool Contains(string roadId) => true;
+    }
+}
