@@ -1,4 +1,5 @@
 using Quarrin.Content.Composition;
+using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.States;
 using Quarrin.StartApp;
@@ -26,6 +27,8 @@ public static class GameSetup
         Theme.Icons.Register();
         ViewStateAssets.Register();
         PopupScreens.Register();
+        TrainViews.Register();
+        StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);
