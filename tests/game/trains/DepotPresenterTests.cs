@@ -42,7 +42,7 @@ public sealed class DepotPresenterTests : IDisposable
         var presenter = Upgrade();
         _regions.SelectRegion("baltimore");
         var owned = _regions.SortedObtainedLocomotives.Select(dto => dto.ItemId).ToList();
-        Assert.Equal([first, second], owned.Order());
+        Assert.Equal(new[] { first, second }.Order(), owned.Order());
         var locked = _regions.SortedLockedLocomotives.Select(dto => dto.ConfigId).ToList();
         Assert.NotEmpty(locked);
 

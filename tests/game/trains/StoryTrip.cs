@@ -1,8 +1,8 @@
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
-using Quarrin.Model.Items;
 using Quarrin.Model;
+using Quarrin.Model.Items;
 using Quarrin.Simulation;
 using Quarrin.Trains;
 using Tolvek.Core.Framework.Inventory;
