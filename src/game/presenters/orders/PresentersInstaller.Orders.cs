@@ -8,5 +8,6 @@ public sealed partial class PresentersInstaller
     {
         Container.BindAll<ScenarioOrderContentPresenter>();
         Container.BindAll<DeliveryOrdersPresenter>().Eager();
+        Container.BindAll<DeliveryPointSelection>().Eager();
     }
 }
