@@ -1,11 +1,46 @@
+using Quarrin.Content.Composition;
+using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.States;
+using Quarrin.StartApp;
+using Quarrin.StartApp.Impl;
+using Quarrin.Startup.Features;
+using Quarrin.Startup.Idle;
+using Quarrin.ViewStateMachine;
+
 namespace Quarrin.Content;
 
 /// <summary>The one call by which a host starts the game on a running engine.</summary>
 public static class GameSetup
 {
+    private const string BootScene = "Boot";
+
     /// <summary>The name of the view state that the game is in, for tools that wait for one; null before there is any.</summary>
-    public static string? ViewState => null;
+    public static string? ViewState =>
+        Scenes.Get(MainScene.Name)?.Container.TryResolve<IViewStateMachine>()?.CurrentStateId is { Length: > 0 } state
+            ? state
+            : null;
 
     /// <param name="server">The backend's address, or null to play offline.</param>
-    public static void Start(Uri? server) => ProjectContext.Start([]);
+    public static void Start(Uri? server)
+    {
+        Theme.Icons.Register();
+        ViewStateAssets.Register();
+        PopupScreens.Register();
+        // The boot scene comes first: a soft restart loads the first scene that was registered.
+        Scenes.Register(BootScene, BootRoots);
+        Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);
+        ViewScenes.Register();
+        ProjectContext.Start(ProjectScene.Roots(server));
+        Scenes.Load(BootScene);
+    }
+
+    private static IEnumerable<Node> BootRoots() =>
+        [
+            new Node("BootContext").With(
+                new SceneContext(),
+                new GameFeaturesBootSceneInstaller(),
+                new BootSceneInstaller { sceneToLoad = MainScene.Name },
+                new IdlePortsInstaller()
+            ),
+        ];
 }

@@ -12,6 +12,12 @@ public static class PopupScreens
         Popup<NoInternetPopup>(Notices.NoInternet);
         Popup<WaitingUserInputPopup>(Notices.WaitingUserInput);
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);
+        Popup<NotEnoughCurrencyPopup>(Purchases.NotEnoughCurrency);
+        Popup<PurchaseResourcePopup>(Purchases.PurchaseResource);
+        View<CurrencyView>(Rows.Currency);
+        View<RecycleCurrencyView>(Rows.RecycleCurrency);
+        View<MissingResourceView>(Rows.MissingResource);
+        (CurrencyTemplateColors.Enoush, CurrencyTemplateColors.NotEnoush) = (Tone.Confirm, Tone.Alert);
     }
 
     /// <summary>A popup lies under the popup root in a canvas of its own, which the factory sorts above the screens.</summary>

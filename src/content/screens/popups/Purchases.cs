@@ -35,4 +35,71 @@ internal static class Purchases
             }
         );
     }
+
+    public static Node NotEnoughCurrency()
+    {
+        var window = Window(
+                "warning",
+                "popup_not_enough_title",
+                out var close,
+                Paragraph("popup_not_enough_text").Align(Place.Center).Width(640),
+                Strip("Missing").Gap(28).MinWidth(200).Hug().Out(out var rows),
+                Note("popup_not_enough_details").Align(Place.Center).Width(640).Named("Details").Out(out var details),
+                ActionButton(Tone.Confirm, out var redirect, Icon("shop", 46), Title("popup_to_shop").Light())
+                    .Named("popup_to_shop")
+                    .Hug(),
+                ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
+            )
+            .EscapeCloses();
+        window.Part("Body").Align(Place.Center);
+        return PopupScreens.Shell(
+            "NotEnoughCurrencyPopup",
+            window,
+            new NotEnoughCurrencyPopup
+            {
+                _confirm = confirm,
+                _redirect = redirect,
+                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeButton = close,
+                _currencyParent = rows,
+                _detailsPanel = details,
+            }
+        );
+    }
+
+    public static Node PurchaseResource()
+    {
+        var window = Window(
+                "storage",
+                "popup_buy_resources_title",
+                out var close,
+                Paragraph("popup_buy_resources_text").Align(Place.Center).Width(640),
+                Strip("Missing").Gap(28).MinWidth(200).Hug().Out(out var rows),
+                Row(
+                        ActionButton(Tone.Act, out var redirect, Icon("pin", 46), Title("popup_go_to_source").Light())
+                            .Named("popup_go_to_source"),
+                        PriceButton("popup_buy", Tone.Confirm, out var buy, out var gem, out var price)
+                    )
+                    .Gap(24)
+                    .Hug()
+            )
+            .EscapeCloses();
+        gem.Sprite = Icons.Get("hard");
+        window.Part("Body").Align(Place.Center);
+        return PopupScreens.Shell(
+            "PurchaseResourcePopup",
+            window,
+            new PurchaseResourcePopup
+            {
+                _currency = price,
+                _enoughCurrency = Color.White,
+                _notEnoughCurrency = Palette.Accent,
+                _resourceParrent = rows,
+                _closeButton = close,
+                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _purchase = buy,
+                _redirect = redirect,
+            }
+        );
+    }
 }

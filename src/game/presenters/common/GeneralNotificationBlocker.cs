@@ -1,6 +1,7 @@
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Services;
 

@@ -1,4 +1,5 @@
 using Quarrin.Model;
+using Quarrin.Model.Configs;
 
 namespace Quarrin.Presenters.Rewards;
 
@@ -8,4 +9,8 @@ public interface IOpenLootBoxFeature
     bool HasUnclaimedLootBoxRewards();
 
     IRewardData CreateUnclaimedLootBoxRewardData();
+
+    bool IsLootBoxCoinCurrency(string rewardId);
+
+    bool HasUnclaimedLootBox(LootBoxConfig lootBox);
 }

@@ -7,6 +7,8 @@ public interface IRewardPopupFeature
 {
     void AddRewardToShow(IRewardData data);
 
+    void AddTemporaryToShow(ITemporaryRewardData data);
+
     void SortRewards();
 
     Task ShowReward();

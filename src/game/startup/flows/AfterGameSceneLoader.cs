@@ -11,6 +11,7 @@ using Quarrin.Presenters.WorldMap;
 using Quarrin.Profile;
 using Quarrin.Tutorial;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Timers;

@@ -1,6 +1,7 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.Quality;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Optional.GameViews;
 

@@ -13,11 +13,21 @@ public interface ILoading : IDisposable
     float Progress { get; set; }
 }
 
-/// <summary>The view that covers the game while anybody holds a handle to it.</summary>
+/// <summary>
+/// The view that takes the pointer while anybody holds a handle to it. Its picture, when it has one, shows only after
+/// <see cref="showDelay"/>, so that a short switch does not flash.
+/// </summary>
 public sealed class LoadingScreen : ViewModelBehaviour, ILoadingScreen
 {
+    [Wired]
+    internal Node? picture;
+
+    [Wired]
+    internal float showDelay;
+
     private int _references;
     private float _progress;
+    private float _shownFor;
 
     public float Progress
     {
@@ -52,7 +62,22 @@ public sealed class LoadingScreen : ViewModelBehaviour, ILoadingScreen
 
     protected override void Awake() => UpdateVisibility();
 
-    private void UpdateVisibility() => Node.SetActive(_references > 0);
+    protected override void Update()
+    {
+        _shownFor += Clock.UnscaledDeltaTime;
+        picture?.SetActive(_shownFor >= showDelay);
+    }
+
+    private void UpdateVisibility()
+    {
+        var isShown = _references > 0;
+        if (isShown && !Node.ActiveSelf)
+        {
+            _shownFor = 0;
+            picture?.SetActive(showDelay <= 0);
+        }
+        Node.SetActive(isShown);
+    }
 
     /// <summary>Releases its hold once, however often it is disposed.</summary>
     private sealed class LoadingWrapper(LoadingScreen screen) : ILoading

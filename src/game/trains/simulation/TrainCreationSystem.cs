@@ -37,7 +37,13 @@ public sealed class TrainCreationSystem(IGameStateProvider state, IRoadsDataProv
     private static TrainModel CreateTrain(TrainCreationRequest request, IRoadTempEntity route)
     {
         foreach (var element in request.TrainElements)
+        {
             element.IsEmpty = request.IsStartedAsEmpty;
+
+            // Until they are first laid on the route, the cars of a new train are still in the shed, not at its mouth.
+            foreach (var point in element.PointOnRailsPositionData)
+                point.IsNotStarted = true;
+        }
 
         return new TrainModel
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quarrin.Presenters.WorldMap;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.ViewLayer.ViewServices.UiViewSwitch;

@@ -1,4 +1,5 @@
 using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
 using Tolvek.Rx;
 
 namespace Quarrin.Tests.Game.Ui.Popups;

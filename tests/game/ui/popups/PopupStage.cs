@@ -24,6 +24,7 @@ internal sealed class PopupStage : IDisposable
         _ = new LocalizationService(Game.Config);
         Screen.Resize(1920, 1080);
         PopupScreens.Register();
+        Icons.Register();
         ui.Spawn();
         arrange?.Invoke(Game);
     }

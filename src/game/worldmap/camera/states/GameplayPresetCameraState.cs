@@ -23,7 +23,9 @@ public sealed class GameplayPresetCameraState(ICameraModule cameraModule, IRegio
     {
         _preset = preset;
         var cameraId = regions.CurrentRegion.CameraId;
-        var camera = Scenes.FindAll<VirtualCamera>().First(camera => camera.Name == cameraId);
+        var camera = Scenes
+            .FindAll<VirtualCamera>(includeInactive: true)
+            .First(camera => camera.Node.ActiveInHierarchy && camera.Name == cameraId);
         var damping = camera.Node.Get<DampingController>();
         damping?.Disable();
         if (camera.GetControlPointProvider() is { } provider)

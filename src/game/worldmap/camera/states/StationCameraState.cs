@@ -21,7 +21,9 @@ public sealed class StationCameraState(
 
     private async Task Place(StationCameraRequestStateEvent? request)
     {
-        var camera = Scenes.FindAll<VirtualCamera>().First(camera => camera.Name == CameraName);
+        var camera = Scenes
+            .FindAll<VirtualCamera>(includeInactive: true)
+            .First(camera => camera.Node.ActiveInHierarchy && camera.Name == CameraName);
         var damping = camera.Node.Get<DampingController>();
         damping?.Disable();
         var data = request?.CameraData ?? camera.Node.Get<StationCameraDefaultData>()!.DefaultCameraData;

@@ -1,17 +1,6 @@
+using Quarrin.Presenters.Popups;
+
 namespace Quarrin.Popups;
-
-public enum NoInternetType
-{
-    Confirm,
-    Restart,
-    OfflineMode,
-}
-
-/// <summary>Tells the player that the game is not connected. Any of its buttons ends it.</summary>
-public interface INoInternetPresenter
-{
-    Task Show(NoInternetType noInternetType);
-}
 
 public interface INoInternetPopup : IPopup
 {

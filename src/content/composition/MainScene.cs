@@ -1,0 +1,70 @@
+using Quarrin.Adapters;
+using Quarrin.Audio;
+using Quarrin.Content.Screens;
+using Quarrin.Content.Sounds;
+using Quarrin.Data;
+using Quarrin.GameLogicLayer.Features;
+using Quarrin.Popups;
+using Quarrin.Presenters;
+using Quarrin.StartApp;
+using Quarrin.Startup.Features;
+using Quarrin.Startup.Idle;
+using Quarrin.Startup.Loading;
+using Quarrin.UI.Back;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewServices.UiViewSwitch;
+using Tolvek.Core;
+using Tolvek.Engine.Animation;
+using Tolvek.Widgets;
+
+namespace Quarrin.Content.Composition;
+
+/// <summary>The scene that holds the game: its logic, its widget layers with their own loading screen, and its sounds.</summary>
+internal static class MainScene
+{
+    public const string Name = "Main";
+
+    public static IEnumerable<Node> Roots()
+    {
+        var backButton = new BackButtonService();
+        var camera = new MapCameraRig();
+        var context = new Node("MainContext").With(
+            new SceneContext(),
+            TolvekCoreInstaller.ForMainScene(),
+            new DataLayerSceneInstaller(),
+            new FeaturesLayerSceneInstaller(),
+            new AdaptersLayerSceneInstaller(),
+            new GameFeaturesMainSceneInstaller(),
+            new UiViewSwitchSceneInstaller(),
+            new MainScenePresentersSceneInstaller(),
+            new MainScenePopupsInstaller(),
+            new BackButtonInstaller { backButtonService = backButton },
+            new SoundInstaller(),
+            new MainSceneInstaller()
+        );
+        foreach (var installer in camera.Installers)
+            context.Add(installer);
+        context.Add(new IdlePortsInstaller());
+        return [context, .. camera.Roots, new Node("BackButton").With(backButton), Widgets(), Effects(), GameAudio.MainScene()];
+    }
+
+    /// <summary>The sheet that locks the UI and the vignette, above the widget layers.</summary>
+    private static Node Effects()
+    {
+        var locker = Group("Locker").With(new Panel { Color = Color.Clear }).Fill();
+        var vignette = Group("Vignette").With(new Animator());
+        return Page("Effects", 60, vignette, locker)
+            .With(
+                new UIInputBlocker { locker = locker },
+                new VignetteEffect { vignetteAnimation = vignette.Require<Animator>() }
+            );
+    }
+
+    private static Node Widgets()
+    {
+        var pool = new WidgetsPool();
+        var layer = Node.Template(() => new Node("Layer").With(new Canvas(), new WidgetsLayer { Pool = pool })).Hidden();
+        var root = new WidgetsRoot { widgetsPool = pool, layerTemplate = layer.Require<WidgetsLayer>() };
+        return Page("Widgets", 10, new Node("Pool").With(pool), layer, LoadingScreens.SwitchScreen()).With(root);
+    }
+}

@@ -1,0 +1,80 @@
+using Quarrin.Content.Regions;
+using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
+using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
+using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
+using Quarrin.Views.ViewModels;
+using Tolvek.Core.Optional.GameViews;
+using Tolvek.Core.Optional.SceneTouching;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Content.Composition;
+
+/// <summary>What a region's scene shows and offers, all derived from its data file.</summary>
+internal static class RegionScene
+{
+    private const float TownNameHeight = 10;
+
+    /// <summary>The root of the region's view: land, track, sites, cameras, towns, the station and the points of its orders.</summary>
+    public static Node View(RegionLayout region)
+    {
+        var scenery = new RegionScenery(region);
+        var cameras = RegionCameras.Build(region);
+        var dynamicRoot = new Node(
+            $"{region.Id}_dynamic_map_root",
+            [
+                .. region.InitialRoads.Select(scenery.Road),
+                .. region.Stages.Where(stage => stage.FinishedOrders == 0).Select(scenery.Stage),
+            ]
+        );
+        var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
+        return new Node(
+            $"{region.Id}View",
+            [RegionScenery.Sunlight(), scenery.Land(), dynamicRoot, cameras, Towns(region), Station(region), Points(region)]
+        ).With(
+            new GameViewRoot(),
+            new RegionSceneDataViewModel
+            {
+                region = region.Id,
+                sceneMainCamera = camera,
+                dynamicMapRoot = dynamicRoot,
+            }
+        );
+    }
+
+    private static Node Towns(RegionLayout region) =>
+        new Node(
+            $"{region.Id}_towns",
+            [
+                .. region.NamedTowns.Select(
+                    (town, i) =>
+                        new Node($"{region.Id}_town_{i}") { LocalPosition = town.At.AtHeight(TownNameHeight) }.With(
+                            new TownViewModel { _id = town.NameKey! }
+                        )
+                ),
+            ]
+        ).With(new TownsHolder());
+
+    private static Node Station(RegionLayout region)
+    {
+        var station = new StationMapObject();
+        var node = new Node($"{region.Id}_station").With(
+            station,
+            BoxCollider.Around(RegionLayout.StationTapBox),
+            new SceneObjectTouchHandler()
+        );
+        return new Node($"{region.Id}_stations", node).With(new MapStationVisualHolder { stationObjects = [station] });
+    }
+
+    /// <summary>Where each order appears: a tap target and the anchor of its icon, both named by the point.</summary>
+    private static Node Points(RegionLayout region) =>
+        new(
+            $"{region.Id}_points",
+            [
+                .. region.Points.Select(point =>
+                    new Node(point.Id) { LocalPosition = point.IconAnchor }.With(
+                        BoxCollider.Around(point.TapBox with { Center = point.TapBox.Center - point.IconAnchor })
+                    )
+                ),
+            ]
+        );
+}

@@ -1,0 +1,23 @@
+using Quarrin.Content.Regions;
+using Quarrin.Startup.Features;
+using Quarrin.Startup.Idle;
+using Tolvek.Core.Optional.GameViews;
+
+namespace Quarrin.Content.Composition;
+
+/// <summary>The scenes that are shown behind the UI: the empty view, the station, and each region.</summary>
+internal static class ViewScenes
+{
+    public const string Empty = "EmptyView";
+
+    public static void Register()
+    {
+        Scenes.Register(Empty, () => [Context(Empty)]);
+        Scenes.Register("station", () => [Context("station")]);
+        foreach (var region in RegionLayout.All)
+            Scenes.Register(region.Id, () => [Context(region.Id), RegionScene.View(region)]);
+    }
+
+    private static Node Context(string name) =>
+        new Node($"{name}Context").With(new SceneContext(), new GameFeaturesViewSceneInstaller(), new IdlePortsInstaller());
+}

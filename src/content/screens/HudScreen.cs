@@ -1,0 +1,101 @@
+using Quarrin.Startup.Idle;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewModels.Hud;
+using Quarrin.Views.UiWindows;
+using Quarrin.Views.ViewModels;
+using Tolvek.Core.Ui.Bindings;
+using Tolvek.Widgets;
+
+namespace Quarrin.Content.Screens;
+
+/// <summary>The main screen over the map: level and currencies on plates, and the buttons to the game's windows.</summary>
+internal static class HudScreen
+{
+    public const string Name = "GameHud";
+
+    public static Node Template() => Node.Template(Build).Hidden();
+
+    private static Node Build()
+    {
+        var station = new HudStationButtonViewModel();
+        return Group(
+                Name,
+                Revealed(
+                        EntryPoint.Avatar,
+                        Medallion(Icon("level", 84))
+                            .Put(
+                                Chip(Palette.Accent, Label().BindText(nameof(IdleHudCountersViewModel.Level)))
+                                    .Anchor(Place.BottomRight, -6, -6)
+                            )
+                            .Named("LevelMedallion")
+                    )
+                    .Anchor(Place.TopLeft, 24, 20),
+                Row(
+                        Revealed(EntryPoint.GameHud, Count("keys", nameof(IdleHudCountersViewModel.Keys))),
+                        Revealed(EntryPoint.GameHud, Count("soft", nameof(IdleHudCountersViewModel.Soft))),
+                        Revealed(EntryPoint.GameHud, Count("hard", nameof(IdleHudCountersViewModel.Hard)))
+                    )
+                    .Gap(36)
+                    .Anchor(Place.TopRight, 36, 34),
+                Row(
+                        Revealed(
+                            EntryPoint.OrderList,
+                            HudButton("orders", "hud_orders").OnClick(nameof(GameHud.ShowOrderListClicked))
+                        ),
+                        Revealed(
+                            EntryPoint.Station,
+                            HudButton("factory", "hud_buildings")
+                                .OnClick(nameof(GameHud.ShowBuildingsWindowClicked))
+                                .BindHidden(nameof(GameHud.StationEnabled))
+                        ),
+                        Revealed(EntryPoint.Station, StationButton(station))
+                    )
+                    .Gap(16)
+                    .Anchor(Place.BottomLeft, 28, 28),
+                Row(
+                        Revealed(EntryPoint.Store, HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked))),
+                        Revealed(EntryPoint.Settings, HudButton("settings", "hud_settings").With(Route("ShowSettings")))
+                    )
+                    .Gap(16)
+                    .Anchor(Place.BottomRight, 28, 28)
+            )
+            .With(new Widget(), new GameHud { backToMapButtonViewModel = station }, new IdleHudCountersViewModel());
+    }
+
+    private static Node StationButton(HudStationButtonViewModel station) =>
+        Stack(
+                HudButton("station", "hud_station")
+                    .OnClick(nameof(HudStationButtonViewModel.EnableClicked))
+                    .BindHidden(nameof(HudStationButtonViewModel.IsEnabled)),
+                HudButton("world", "hud_map")
+                    .OnClick(nameof(HudStationButtonViewModel.DisableClicked))
+                    .BindActive(nameof(HudStationButtonViewModel.IsEnabled))
+            )
+            .Named("StationButton")
+            .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
+            .With(station);
+
+    private static Node Count(string icon, string property) =>
+        Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
+
+    /// <summary>Hidden and disabled until the tutorial activates its entry point.</summary>
+    private static Node Revealed(EntryPoint type, Node control) =>
+        Row(control)
+            .Named($"{control.Name}Entry")
+            .With(
+                new EntryPointViewModel
+                {
+                    type = type,
+                    content = [control],
+                    buttons = [.. control.GetAllInChildren<Button>(includeInactive: true)],
+                }
+            );
+
+    private static AppRouterBinding Route(string action) =>
+        new()
+        {
+            ViewEventName = $"{nameof(Button)}.{nameof(Button.OnClick)}",
+            Controller = "GameSceneUI",
+            Target = action,
+        };
+}

@@ -1,0 +1,143 @@
+using Quarrin.SettingsView;
+using Quarrin.UI.Back;
+using Quarrin.ViewStateMachine;
+using Quarrin.ViewStateMachine.Impl;
+using Tolvek.Widgets;
+
+namespace Quarrin.Content.Screens.Settings;
+
+/// <summary>The settings window: the game's switches on the left, the player's account and the ways to get help on the right.</summary>
+public static class SettingsScreens
+{
+    public static void Register() =>
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{nameof(Quarrin.Enums.ViewStates.RedesignedSettings)}",
+            () =>
+                new ViewStateConfiguration(nameof(Quarrin.Enums.ViewStates.RedesignedSettings))
+                {
+                    widgets = [Node.Template(SettingsWindow).Require<Widget>()],
+                }
+        );
+
+    public static Node SettingsWindow() =>
+        Group(
+                "RedesignedSettings",
+                Window(
+                        "settings",
+                        "settings_title",
+                        Row(
+                                Column(Section("settings_game"), Music(), Sound(), Language(), Quality()).Width(760),
+                                Column(Section("settings_account"), Account(), Purchases(), Section("settings_help"), Help())
+                                    .Width(760)
+                            )
+                            .Gap(40)
+                            .Align(Place.Top)
+                    )
+                    .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    .At("Close", close => close.With(new BackKeyButton()))
+            )
+            .With(new Widget(), new NewSettingsViewModel(), new BackToPreviousStateViewModel());
+
+    private static Node Section(string key) => Title(key).Tint(Palette.Quiet).Align(Place.Left).Named("Section");
+
+    private static Node Music() =>
+        Setting("music", "settings_music", Switch().BindValue(nameof(MusicSettingsViewModel.HasMusic)))
+            .With(new MusicSettingsViewModel());
+
+    private static Node Sound() =>
+        Setting("sound", "settings_sound", Switch().BindValue(nameof(SoundSettingsViewModel.HasSound)))
+            .With(new SoundSettingsViewModel());
+
+    private static Node Language() =>
+        Setting(
+                "language",
+                "settings_language",
+                ActionButton("settings_change", Tone.Act)
+                    .Named("ChangeLanguage")
+                    .OnClick(nameof(LanguageSettingsViewModel.OpenChangeLocalePopup)),
+                Note().BindText(nameof(LanguageSettingsViewModel.CurrentLanguage))
+            )
+            .With(new LanguageSettingsViewModel());
+
+    private static Node Quality() =>
+        Setting(
+                "quality",
+                "settings_quality",
+                ActionButton("settings_change", Tone.Act)
+                    .Named("ChangeQuality")
+                    .OnClick(nameof(QualitySettingsViewModel.OpenChangeQualityPopup)),
+                Note().BindText(nameof(QualitySettingsViewModel.CurrentQuality))
+            )
+            .With(new QualitySettingsViewModel());
+
+    private static Node Account() =>
+        Card(
+            "Account",
+            Row(
+                    Medallion(Icon("profile", 64), 88),
+                    Column(
+                            Note("settings_player_id").Align(Place.Left),
+                            Title()
+                                .NoMarkup()
+                                .Align(Place.Left)
+                                .BindText(nameof(PlayerIdSettingsViewModel.UserId))
+                                .Named("UserId")
+                        )
+                        .Gap(2)
+                        .Flex(),
+                    Chip(Tone.Unavailable, Icon("offline", 34), Label("settings_offline").Light())
+                        .Named("Offline")
+                        .BindActive(nameof(PlayerIdSettingsViewModel.IsOffline))
+                )
+                .Gap(20)
+                .With(new PlayerIdSettingsViewModel()),
+            Divider(),
+            Note()
+                .Align(Place.Left)
+                .BindFormat("settings_version", nameof(AppVersionViewModel.Version))
+                .Named("Version")
+                .With(new AppVersionViewModel())
+        );
+
+    private static Node Purchases() =>
+        Row(
+                ActionButton(Tone.Act, out _, Icon("ticket", 46), Title("settings_promo_code").Light())
+                    .Named("PromoCode")
+                    .Flex()
+                    .With(new PromoCodeSettingsViewModel())
+                    .OnClick(nameof(PromoCodeSettingsViewModel.OpenPromoCodeClicked)),
+                ActionButton(Tone.Act, out _, Icon("refresh", 46), Title("settings_restore_purchases").Light())
+                    .Named("RestorePurchases")
+                    .Flex()
+                    .With(new RestorePurchasesViewModel())
+                    .OnClick(nameof(RestorePurchasesViewModel.RestorePurchasesClicked))
+            )
+            .Gap(Metrics.Gap);
+
+    private static Node Help() =>
+        Row(
+                Link("chat", "settings_discord", new SupportDiscordViewModel(), nameof(SupportDiscordViewModel.DiscordClicked)),
+                Link(
+                    "like",
+                    "settings_facebook",
+                    new SupportFacebookViewModel(),
+                    nameof(SupportFacebookViewModel.FacebookClicked)
+                ),
+                Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked))
+            )
+            .Gap(Metrics.Gap);
+
+    private static Node Link(string icon, string key, Component viewModel, string method) =>
+        ActionButton(Tone.Confirm, out _, Icon(icon, 46), Title(key).Light()).Named(key).Flex().With(viewModel).OnClick(method);
+
+    /// <summary>A strip with an icon and a name, a control at the right, and optionally what the setting is now under the name.</summary>
+    private static Node Setting(string icon, string key, Node control, Node? now = null) =>
+        Strip(
+                key,
+                Icon(icon, 56),
+                Column(Title(key).Align(Place.Left), now?.Align(Place.Left)).Gap(0).Align(Place.Left).Flex(),
+                control
+            )
+            .Gap(20)
+            .Height(104);
+}

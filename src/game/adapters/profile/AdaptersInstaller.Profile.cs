@@ -1,0 +1,8 @@
+using Quarrin.Adapters.Profile;
+
+namespace Quarrin.Adapters;
+
+public sealed partial class AdaptersInstaller
+{
+    partial void BindProfile() => Container.BindAll<AuthorizationEventHandler>();
+}

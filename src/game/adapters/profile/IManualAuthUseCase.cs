@@ -1,0 +1,18 @@
+using Quarrin.Adapters.Core;
+
+namespace Quarrin.Adapters.Profile;
+
+/// <summary>The sign-ins that the player starts from the settings.</summary>
+public interface IManualAuthUseCase
+{
+    Task LoginPlatform(string source, ResolveProfileDelegate resolveConflictHandler);
+    Task LoginFacebook(string source, ResolveProfileDelegate resolveConflictHandler);
+    Task LogoutFacebook(string source);
+}
+
+/// <summary>Developer operations on the save.</summary>
+public interface ISaveProfileCheatsUseCase
+{
+    Task ClearSave();
+    Task CopyUser(string playerUuid);
+}

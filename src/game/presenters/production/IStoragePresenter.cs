@@ -1,0 +1,15 @@
+namespace Quarrin.Presenters.Production;
+
+public enum ResourceClickType
+{
+    Storage = 0,
+    Orders = 1,
+    NotEnoughOrders = 2,
+    Deals = 3,
+}
+
+/// <summary>The storage window.</summary>
+public interface IStoragePresenter
+{
+    Task Show(string resourceId, string showReason, ResourceClickType clickType, bool isOpenFromStorage);
+}

@@ -1,0 +1,15 @@
+namespace Quarrin.Presenters.Stations;
+
+/// <summary>The station view, which the player enters from the map and leaves again.</summary>
+public interface IStationPresenter
+{
+    bool IsEnabled { get; }
+
+    Task EnterToStation(string source);
+
+    Task ExitFromStation(string source);
+
+    Task SelectSector(string sectorId);
+
+    Task GoToDefaultModeAsync();
+}

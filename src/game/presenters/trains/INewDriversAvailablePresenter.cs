@@ -1,0 +1,8 @@
+namespace Quarrin.Presenters.Trains;
+
+/// <summary>Tells of drivers that a level brought.</summary>
+public interface INewDriversAvailablePresenter
+{
+    /// <summary>Shows the window when there is something to show, and completes when it is closed.</summary>
+    Task ShowAndWaitToClose();
+}

@@ -1,0 +1,6 @@
+namespace Quarrin.Presenters.WorldMap;
+
+public interface IWorldMapPresenter
+{
+    Task OpenWorldMap();
+}

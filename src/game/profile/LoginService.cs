@@ -1,0 +1,28 @@
+using Quarrin.Adapters.Profile;
+using Tolvek.Core.Analytics;
+
+namespace Quarrin.Profile;
+
+/// <summary>The silent platform sign-in with which every fetch begins; a failed sign-in only leaves the player signed out.</summary>
+public sealed class LoginService(
+    IPlatformLoginService platformLoginService,
+    AuthInfo authInfo,
+    IStartUpAnalytics startUpAnalytics
+)
+{
+    public async Task<AuthInfo> GetLoginToken(string loginSource)
+    {
+        Log.Info($"[LOGIN] start login from {loginSource} to {platformLoginService.Platform}");
+        try
+        {
+            await platformLoginService.Login(loginSource, authInfo.PlayerId);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+        Log.Info($"[LOGIN] login from {loginSource} finished with result={authInfo.IsPlatformSignedIn}");
+        startUpAnalytics.Send(authInfo.IsPlatformSignedIn ? "social_connect" : "social_not_connected");
+        return authInfo;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quarrin.Tutorial.Dialogues;
+
+/// <summary>The running dialogue.</summary>
+public interface IDialogueFeature
+{
+    void FinishDialogue();
+}

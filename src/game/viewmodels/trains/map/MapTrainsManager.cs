@@ -1,0 +1,29 @@
+using Quarrin.Presenters.Trains;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Api.Utils;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.ViewModels.Trains;
+
+/// <summary>Shows the cars of the region's trains on the map while it is active, and refreshes them every frame.</summary>
+public sealed class MapTrainsManager : ViewModelBehaviour
+{
+    [Inject]
+    private readonly IMapTrainsPresenter _mapTrainsPresenter = null!;
+
+    [Wired]
+    internal CollectionContainer trains = null!;
+
+    private readonly CompositeDisposable _activeStateSubscriptions = new();
+
+    protected override void OnEnable()
+    {
+        _mapTrainsPresenter.Tick();
+        new SubscriptionHandler(_activeStateSubscriptions, this).Bind(_mapTrainsPresenter.Trains, trains);
+    }
+
+    protected override void OnDisable() => _activeStateSubscriptions.Dispose();
+
+    protected override void Update() => _mapTrainsPresenter.Tick();
+}
