@@ -6,6 +6,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Orders;
 using Quarrin.GameLogicLayer.Adapters.GeneratedOrders;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.Hud;
+using Quarrin.Presenters.Profile;
 using Quarrin.Profile;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;

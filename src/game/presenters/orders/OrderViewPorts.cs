@@ -26,13 +26,6 @@ public interface IOrdersWindowPresenter
     void DeselectLocomotive();
 }
 
-/// <summary>The rate-us prompt after an order.</summary>
-public interface IRateUsFlow
-{
-    void SetupCompletedOrder(string order);
-    Task TryShow();
-}
-
 /// <summary>The popup that tells the story of an event region that is complete.</summary>
 public interface IEventPassCompletedStoryPopupPresenter
 {
