@@ -104,10 +104,17 @@ public sealed class MapTrainsTests : IDisposable
         var job = new OrderJob
         {
             Id = Guid.NewGuid().ToString(),
+            OrderId = "coal_mine_1",
             ResourceId = "Coal",
             ResourceAmount = amount,
         };
-        _game.Edit(context => context.Inventory.Add(job));
+        _game.Edit(context =>
+        {
+            // A job always belongs to a held order.
+            if (!context.Inventory.Contains(job.OrderId))
+                context.Inventory.Add(new Order { Id = job.OrderId });
+            context.Inventory.Add(job);
+        });
         var locomotive = _game.Config.Require<LocomotiveConfig>(Locomotive);
         var request = new TrainCreationRequest
         {

@@ -74,10 +74,17 @@ public sealed class TrainsStateTests : IDisposable
         var job = new OrderJob
         {
             Id = Guid.NewGuid().ToString(),
+            OrderId = "coal_mine_1",
             ResourceId = "Coal",
             ResourceAmount = 20,
         };
-        _game.Edit(context => context.Inventory.Add(job));
+        _game.Edit(context =>
+        {
+            // A job always belongs to a held order.
+            if (!context.Inventory.Contains(job.OrderId))
+                context.Inventory.Add(new Order { Id = job.OrderId });
+            context.Inventory.Add(job);
+        });
         _game.Get<ITimerService>().SetupTimer(job.Id, "Order", lead);
         var locomotive = _game.Config.Require<LocomotiveConfig>("Locomotive_1");
         _game

@@ -7,8 +7,6 @@ namespace Quarrin.Startup.Idle;
 /// <summary>Binds the stand-ins whose behaviour start-up needs, in the phases where the real ones will be bound.</summary>
 public sealed class IdleStartupFeature : IGameFeature
 {
-    public void BindProjectContextServices(Container container) { }
-
     public void BindGameLogic(Container container, bool isTesting)
     {
         container.BindAll<IdleTutorialManager>();

@@ -1,3 +1,4 @@
+using Quarrin.Audio;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.Theme;
 using Quarrin.CustomEvents;
@@ -8,6 +9,9 @@ using Quarrin.Presenters.Profile;
 using Quarrin.Quality;
 using Quarrin.SettingsView;
 using Quarrin.Views.ViewModels;
+using Tolvek.Audio;
+using Tolvek.Audio.Components;
+using Tolvek.Audio.Data;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Rx;
@@ -22,6 +26,8 @@ public sealed class SettingsWindowTests : IDisposable
     private readonly GameFixture _game;
     private readonly List<string> _fired = [];
     private readonly List<IDisposable> _watches = [];
+    private readonly Quarrin.ViewStateMachine.IViewStateMachine _viewStates =
+        Inert.Create<Quarrin.ViewStateMachine.IViewStateMachine>();
 
     public SettingsWindowTests()
     {
@@ -40,8 +46,16 @@ public sealed class SettingsWindowTests : IDisposable
                 container.Replace<IAuthServicePresenter>(_player);
                 container.Replace<ILocalizationFeature>(_languages);
                 container.Replace<IQualityFeature>(_languages);
+                // The language and quality buttons lead to popups whose states belong to the scenes, not to this window.
+                container.Replace(_viewStates);
             }
         );
+        var switches = new ParametersWorkUnit(
+            "Parameters",
+            new RtpcAudioParameter(Sounds.MUSIC_RTCP) { DefaultValue = 1 },
+            new RtpcAudioParameter(Sounds.SOUND_RTCP) { DefaultValue = 1 }
+        );
+        _game.Engine.Spawn(new AudioRoot { audioMixer = new(), initialBanks = [new("Bank", switches)] });
         _ = new LocalizationService(_game.Config);
         foreach (var property in typeof(SettingsViewFeatureEvents).GetProperties())
         {
@@ -89,6 +103,8 @@ public sealed class SettingsWindowTests : IDisposable
         Click(window.Part("RestorePurchases"));
         Click(window.Part("settings_mail"));
         Assert.Equal(["OpenChangeLocalePopup", "RestorePurchases", "OpenMail"], _fired[2..]);
+        // Restoring purchases has nothing to call on a desktop, and says so as an error.
+        Assert.Equal(["No method to restore purchases"], _game.Engine.TakeErrors());
     }
 
     [Fact]
