@@ -30,6 +30,7 @@ public static class GameSetup
         RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
+        Screens.Orders.OrderScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();

@@ -9,5 +9,15 @@ public sealed partial class PresentersInstaller
         Container.BindAll<ScenarioOrderContentPresenter>();
         Container.BindAll<DeliveryOrdersPresenter>().Eager();
         Container.BindAll<DeliveryPointSelection>().Eager();
+        Container.BindAll<OrderCardFactory>();
+        Container.BindAll<BaseOrderCardComparer>();
+        Container.BindAll<BaseOrderCardEventFilter>();
+        Container.BindAll<OrdersListDataService>();
+        Container.BindAll<OrderNotificationPresenter>();
+        Container.BindAll<OrderListPresenter>();
+        Container.BindAll<OrdersWindowPresenter>();
+        Container.BindAll<OrderStartWindowPresenter>();
+        Container.BindAll<OrderIconPresenter>();
+        Container.BindAll<MiningOrdersPresenter>();
     }
 }

@@ -1,0 +1,48 @@
+using Quarrin.Presenters.Orders;
+using Quarrin.UiLibrary;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.Views.Orders;
+
+/// <summary>One group of cards in the orders list; it shows while its list has cards, and hands them on sorted every frame.</summary>
+public sealed class OrderGroupViewModel : ViewModelBehaviour
+{
+    [Wired]
+    internal CollectionContainer ordersContainer = null!;
+
+    private OrderListDto? _dto;
+
+    public OrderListDto? Dto
+    {
+        get => _dto;
+        set
+        {
+            _dto = value;
+            _dto?.UpdateFilteredOrders();
+        }
+    }
+
+    private bool _hasAny;
+    private int _count;
+
+    public bool HasAny
+    {
+        get => _hasAny;
+        private set => SetField(ref _hasAny, value);
+    }
+
+    public int Count
+    {
+        get => _count;
+        private set => SetField(ref _count, value);
+    }
+
+    public void Refresh()
+    {
+        if (_dto is null)
+            return;
+        ordersContainer.SyncWithCollection(_dto.GetSortedOrderCards());
+        HasAny = _dto.HasAny.Value;
+        Count = _dto.Count.Value;
+    }
+}
