@@ -128,8 +128,12 @@ public static class OrderScreens
                 .Set<Button>(locked => locked.Interactable = false)
         );
 
-    private static Node OrderCard(ViewModelBehaviour card, Color wash, Node kind, Node progress, Node action) =>
-        Card(
+    private static Node OrderCard<T>(OrderCardViewModel<T> card, Color wash, Node kind, Node progress, Node action)
+        where T : BaseOrderCardDto
+    {
+        var rewards = Well().Items(out var container, RewardCell).Named("Rewards");
+        card.rewards = container;
+        return Card(
                 "OrderCard",
                 Showcase(
                         wash,
@@ -139,11 +143,12 @@ public static class OrderScreens
                     .Height(170),
                 Column(Title().BindKey(nameof(OrderCardCommonViewModel.OrderName)), kind).Gap(2),
                 progress,
-                Well().BindItems<OrderRewardItem>(nameof(OrderCardCommonViewModel.Rewards), RewardCell),
+                rewards,
                 action
             )
             .Width(326)
             .With(card);
+    }
 
     private static Node Progress() =>
         ProgressBar(Tone.Busy)
@@ -151,11 +156,15 @@ public static class OrderScreens
             .BindFormat("order_progress", nameof(OrderCardCommonViewModel.Delivered), nameof(OrderCardCommonViewModel.Asked));
 
     private static Node RewardCell() =>
-        Column(Icon(64).BindIcon(nameof(OrderRewardItem.Icon)), Label().BindText(nameof(OrderRewardItem.Amount)))
+        Column(
+                Icon(64).BindIcon(nameof(OrderCardRewardViewModel.Icon)),
+                Label().BindText(nameof(OrderCardRewardViewModel.Amount)).BindActive(nameof(OrderCardRewardViewModel.HasAmount))
+            )
             .Gap(4)
             .MinWidth(88)
             .Flex()
-            .Named("Reward");
+            .Named("Reward")
+            .With(new OrderCardRewardViewModel());
 
     public static Node DeliveryFinishedScreen() =>
         Group(
@@ -165,21 +174,12 @@ public static class OrderScreens
                         "order_finished_title",
                         Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon))).Height(190),
                         Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
-                        Well()
-                            .BindItems<DeliveryRewardItem>(nameof(DeliveryFinishWindowViewModel.Rewards), FinishRewardCell)
-                            .MinWidth(420),
+                        Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
                         ActionButton("order_collect", Tone.Confirm)
                             .Named("CollectRewards")
                             .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
                     )
                     .Width(620)
             )
-            .With(new Widget(), new DeliveryFinishWindowViewModel());
-
-    private static Node FinishRewardCell() =>
-        Column(Icon(72).BindIcon(nameof(DeliveryRewardItem.Icon)), Label().BindText(nameof(DeliveryRewardItem.Amount)))
-            .Gap(4)
-            .MinWidth(96)
-            .Flex()
-            .Named("Reward");
+            .With(new Widget(), new DeliveryFinishWindowViewModel { rewardContainer = rewards });
 }

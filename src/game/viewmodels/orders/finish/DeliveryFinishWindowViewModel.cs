@@ -1,3 +1,4 @@
+using Quarrin.UiLibrary;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
@@ -6,15 +7,15 @@ using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
 
-/// <summary>A reward of a finished delivery, as its cell shows it.</summary>
-public sealed record DeliveryRewardItem(string Icon, string Amount);
-
 /// <summary>
 /// The window of a finished delivery: its customer and rewards, and the button that collects them. One collect runs at a
 /// time, and a failed one frees the button again, so the rewards are neither taken twice nor held back.
 /// </summary>
 public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
 {
+    [Wired]
+    internal CollectionContainer? rewardContainer;
+
     [Inject]
     private readonly IUiContext _uiContext = null!;
 
@@ -27,11 +28,11 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
     private DeliveryConfig? _config;
     private IDisposable? _hudLock;
     private bool _isProcessing;
-    private IReadOnlyList<DeliveryRewardItem> _rewards = [];
+    private IReadOnlyList<OrderRewardItem> _rewards = [];
     private string _personIcon = "";
     private string _orderName = "";
 
-    public IReadOnlyList<DeliveryRewardItem> Rewards
+    public IReadOnlyList<OrderRewardItem> Rewards
     {
         get => _rewards;
         private set => SetField(ref _rewards, value);
@@ -89,8 +90,9 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
         [
             .. config
                 .RewardConfigs.Where(reward => _deliveryOrdersPresenter.IsAvailableForSeasonPass(reward.Key.Id))
-                .Select(reward => new DeliveryRewardItem(reward.Key.Icon, reward.Value.ToString())),
+                .Select(reward => new OrderRewardItem(reward.Key.Icon, reward.Value.ToString(), true)),
         ];
+        rewardContainer?.SyncWithCollection(Rewards);
     }
 
     private async Task Collect(DeliveryConfig config)

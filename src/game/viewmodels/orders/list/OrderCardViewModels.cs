@@ -11,6 +11,9 @@ public sealed record OrderRewardItem(string Icon, string Amount, bool HasAmount)
 public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
     where T : BaseOrderCardDto
 {
+    [Wired]
+    internal CollectionContainer? rewards;
+
     [Inject]
     protected readonly IOrderListPresenter Presenter = null!;
 
@@ -65,6 +68,7 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
                     reward.HasAmount.Value
                 )),
             ];
+            rewards?.SyncWithCollection(Rewards);
         }
         Refresh(Model);
     }

@@ -10,6 +10,7 @@ public sealed class OrderGroupViewModel : ViewModelBehaviour
     [Wired]
     internal CollectionContainer ordersContainer = null!;
 
+    private readonly List<BaseOrderCardDto> _shown = [];
     private OrderListDto? _dto;
 
     public OrderListDto? Dto
@@ -41,7 +42,16 @@ public sealed class OrderGroupViewModel : ViewModelBehaviour
     {
         if (_dto is null)
             return;
-        ordersContainer.SyncWithCollection(_dto.GetSortedOrderCards());
+        var sorted = _dto.GetSortedOrderCards();
+        if (sorted.SequenceEqual(_shown))
+            foreach (var card in ordersContainer)
+                card.UpdateModel();
+        else
+        {
+            _shown.Clear();
+            _shown.AddRange(sorted);
+            ordersContainer.SyncWithCollection(_shown);
+        }
         HasAny = _dto.HasAny.Value;
         Count = _dto.Count.Value;
     }
