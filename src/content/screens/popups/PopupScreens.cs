@@ -10,6 +10,7 @@ public static class PopupScreens
     {
         Popup<InformationPopup>(Notices.Information);
         Popup<NoInternetPopup>(Notices.NoInternet);
+        Popup<MergeProfilePopup>(SaveChoice.MergeProfile);
         Popup<WaitingUserInputPopup>(Notices.WaitingUserInput);
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);
         Popup<NotEnoughCurrencyPopup>(Purchases.NotEnoughCurrency);
