@@ -125,8 +125,6 @@ public sealed class MissingResourceFlowTests : IDisposable
 
         public Task OpenShopWithDriverCategory(string source) => Open("Driver", source);
 
-        public Task OpenShopWithTrainsCategoryAndHighlightCard(string blueprintId, string source) => Open("Trains", source);
-
         private Task Open(string category, string source)
         {
             Opened.Add($"{category} {source}");

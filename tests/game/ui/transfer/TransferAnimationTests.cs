@@ -15,7 +15,7 @@ public sealed class TransferAnimationTests : IDisposable
     {
         Icons.Register();
         _layer = _engine.Spawn(TransferScreens.Layer()).Require<TransferAnimationViewModel>();
-        _feature = new(_layer, Provider);
+        _feature = new(new(() => _layer), Provider);
         _engine.Step();
     }
 

@@ -3,17 +3,18 @@ using Tolvek.Core.Optional.GameFeatures;
 
 namespace Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 
-public sealed class TransferAnimationFeature(TransferAnimationViewModel view, TransferPointViewModelProvider provider)
+/// <remarks>The scene's flight layer is taken at the first flight, so that game logic without screens can make the feature.</remarks>
+public sealed class TransferAnimationFeature(Lazy<TransferAnimationViewModel> view, TransferPointViewModelProvider provider)
     : ITransferAnimationFeature
 {
     public Task Play(TransferAnimationType type, string iconPath, Vector3 lerpFrom, Vector3 lerpTo, CancellationToken token) =>
-        view.Play(type, iconPath, lerpFrom, lerpTo, token);
+        view.Value.Play(type, iconPath, lerpFrom, lerpTo, token);
 
     public Task Play(TransferAnimationType type, string iconPath, string fromId, string toId, CancellationToken token)
     {
         if (provider.GetSourceView(fromId) is not { } from || provider.GetTargetView(toId) is not { } to)
             return Task.CompletedTask;
-        return view.Play(type, iconPath, from.VfxPosition.Position, to.VfxPosition.Position, token);
+        return view.Value.Play(type, iconPath, from.VfxPosition.Position, to.VfxPosition.Position, token);
     }
 }
 
