@@ -15,6 +15,7 @@ public static class PopupScreens
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);
         Popup<NotEnoughCurrencyPopup>(Purchases.NotEnoughCurrency);
         Popup<PurchaseResourcePopup>(Purchases.PurchaseResource);
+        Popup<RemoveOrderPopup>(OrderReset.RemoveOrder);
         Popup<BuildResourcePopup>(ResourcePopups.BuildResource);
         Popup<IncreasePopulationPopup>(ResourcePopups.IncreasePopulation);
         Popup<ResourceRedirectPopup>(ResourcePopups.ResourceRedirect);
