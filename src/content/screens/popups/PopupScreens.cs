@@ -21,6 +21,9 @@ public static class PopupScreens
         Popup<ResourceRedirectPopup>(ResourcePopups.ResourceRedirect);
         Popup<StorageResourcePopup>(ResourcePopups.StorageResource);
         Popup<StorageIsFullPopup>(ResourcePopups.StorageIsFull);
+        Popup<SellDuplicateLocomotivePopup>(Sales.SellDuplicateLocomotive);
+        Popup<SellLocomotiveConfirmationPopup>(Sales.SellLocomotiveConfirmation);
+        View<DuplicateTrainView>(Sales.DuplicateTrain);
         View<CurrencyView>(Rows.Currency);
         View<RecycleCurrencyView>(Rows.RecycleCurrency);
         View<MissingResourceView>(Rows.MissingResource);

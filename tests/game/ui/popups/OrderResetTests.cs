@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Orders;
 using Quarrin.Content.Theme;
@@ -70,24 +69,5 @@ public sealed class OrderResetTests : IDisposable
         public string TimerId => id;
         public bool HasTimer { get; set; }
         public TimeSpan TimeLeft { get; set; }
-    }
-
-    /// <summary>An interface that answers the named properties with the values given, and the rest with nothing.</summary>
-    public class Stub<T> : DispatchProxy
-    {
-        private Dictionary<string, object?> _answers = [];
-
-        public static T Of(params (string Property, object? Value)[] answers)
-        {
-            var stub = Create<T, Stub<T>>();
-            ((Stub<T>)(object)stub!)._answers = answers.ToDictionary(answer => "get_" + answer.Property, answer => answer.Value);
-            return stub;
-        }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
-            _answers.TryGetValue(targetMethod!.Name, out var value) ? value
-            : targetMethod.ReturnType.IsValueType && targetMethod.ReturnType != typeof(void)
-                ? Activator.CreateInstance(targetMethod.ReturnType)
-            : null;
     }
 }
