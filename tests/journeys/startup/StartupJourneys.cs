@@ -1,3 +1,4 @@
+using Quarrin.Content;
 using Quarrin.OfflineModeFeature;
 using Quarrin.Profile;
 using Quarrin.Startup.Loading;
@@ -59,5 +60,25 @@ public sealed class StartupJourneys
         }
         Assert.Equal(game.Options.Offline ? 1 : 0, notices);
         Assert.True(game.CanClick("Orders"));
+    }
+
+    [Journey]
+    public void AGameTooOldForItsServerSaysSoAndNamesTheLog(Driver game)
+    {
+        game.Logged.Allow("Not supported app version");
+        game.Logged.Allow("The game could not start");
+        game.Game = server =>
+        {
+            GameSetup.Start(server);
+            // Posing as a build older than the smallest version that the configuration allows.
+            ProjectContext.Container.Resolve<MinVersionCheckService>().ApplicationVersion = "0.0.1";
+        };
+
+        game.Wait("The game could not start; * says why.");
+
+        Assert.Contains(Path.Combine(game.Options.DataFolder, "game.log"), string.Join('\n', game.Texts()));
+        game.ExpectNo("Orders");
+        game.ExpectNo("Loading…");
+        game.Quit();
     }
 }
