@@ -26,8 +26,10 @@ public static class GameSetup
     {
         Theme.Icons.Register();
         ViewStateAssets.Register();
+        RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
+        Screens.Settings.ChoicePopups.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);
