@@ -59,7 +59,8 @@ public sealed class StartupJourneys
             Assert.Contains($"{amount}", game.Texts("GameHud"));
         }
         Assert.Equal(game.Options.Offline ? 1 : 0, notices);
-        Assert.True(game.CanClick("Orders"));
+        game.Click("Settings");
+        game.Wait("RedesignedSettings");
     }
 
     [Journey]
