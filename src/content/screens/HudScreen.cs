@@ -33,7 +33,12 @@ internal static class HudScreen
                 Row(
                         Revealed(EntryPoint.GameHud, Count("keys", nameof(IdleHudCountersViewModel.Keys))),
                         Revealed(EntryPoint.GameHud, Count("soft", nameof(IdleHudCountersViewModel.Soft))),
-                        Revealed(EntryPoint.GameHud, Count("hard", nameof(IdleHudCountersViewModel.Hard)))
+                        Revealed(
+                            EntryPoint.GameHud,
+                            Count("hard", nameof(IdleHudCountersViewModel.Hard))
+                                .At("Add", add => add.OnClick(nameof(HudButtonViewModel.ShowHardWindowClicked)))
+                                .With(new HudButtonViewModel())
+                        )
                     )
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34),
@@ -59,7 +64,12 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28)
             )
-            .With(new Widget(), new GameHud { backToMapButtonViewModel = station }, new IdleHudCountersViewModel());
+            .With(
+                new Widget(),
+                new GameHud { backToMapButtonViewModel = station },
+                new MainScreenOpenHandler(),
+                new IdleHudCountersViewModel()
+            );
     }
 
     private static Node StationButton(HudStationButtonViewModel station) =>
