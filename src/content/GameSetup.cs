@@ -1,4 +1,5 @@
 using Quarrin.Content.Composition;
+using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.States;
@@ -30,6 +31,8 @@ public static class GameSetup
         PopupScreens.Register();
         SettingsScreens.Register();
         Screens.Settings.ChoicePopups.Register();
+        TrainViews.Register();
+        StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

@@ -1,3 +1,4 @@
+using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
@@ -24,7 +25,16 @@ internal static class RegionScene
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
         return new Node(
             $"{region.Id}View",
-            [RegionScenery.Sunlight(), scenery.Land(), dynamicRoot, cameras, Towns(region), Station(region), Points(region)]
+            [
+                RegionScenery.Sunlight(),
+                scenery.Land(),
+                dynamicRoot,
+                cameras,
+                Towns(region),
+                Station(region),
+                Points(region),
+                TrainViews.MapTrains(),
+            ]
         ).With(
             new GameViewRoot(),
             new RegionSceneDataViewModel

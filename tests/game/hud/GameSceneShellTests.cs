@@ -153,9 +153,5 @@ public sealed class GameSceneShellTests : IDisposable
             Exits++;
             return Task.FromException(new InvalidOperationException("The station could not be left."));
         }
-
-        public Task SelectSector(string sectorId) => Task.CompletedTask;
-
-        public Task GoToDefaultModeAsync() => Task.CompletedTask;
     }
 }

@@ -115,6 +115,8 @@ public sealed class MissingResourceFlowTests : IDisposable
 
         public Task OpenShopWithHardCategory(string source) => Open("Hard", source);
 
+        public Task OpenShopWithTrainsCategoryAndHighlightCard(string blueprintId, string source) => Open("Trains", source);
+
         public Task OpenShopWithSoftCategory(string source) => Open("Soft", source);
 
         public Task OpenShowWithDailyOfferCategory(string source) => Open("Daily", source);
