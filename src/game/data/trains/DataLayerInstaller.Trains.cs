@@ -7,7 +7,6 @@ public sealed partial class DataLayerInstaller
 {
     partial void BindTrains()
     {
-        Container.BindAll<MapContentProvider>();
         Container.BindAll<AllRoadsDataProvider>();
         Container.BindAll<DriversProvider>();
         Container.BindAll<LocomotiveDataProvider>();
