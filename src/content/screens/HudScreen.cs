@@ -15,6 +15,7 @@ internal static class HudScreen
 
     public static Node Template() => Node.Template(Build).Hidden();
 
+    /// <summary>While the HUD's interaction is locked its buttons show but do not answer.</summary>
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
@@ -64,6 +65,8 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28)
             )
+            .Ensure(out CanvasGroup group)
+            .Bind<bool>(nameof(GameHud.IsLocked), locked => group.Interactable = !locked)
             .With(
                 new Widget(),
                 new GameHud { backToMapButtonViewModel = station },

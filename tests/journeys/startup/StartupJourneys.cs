@@ -1,3 +1,4 @@
+using Core.Flow;
 using Quarrin.Content;
 using Quarrin.OfflineModeFeature;
 using Quarrin.Profile;
@@ -81,5 +82,21 @@ public sealed class StartupJourneys
         game.ExpectNo("Orders");
         game.ExpectNo("Loading…");
         game.Quit();
+    }
+
+    [Journey]
+    public void TheHudAnswersNoClickWhileItsInteractionIsLocked(Driver game)
+    {
+        game.Wait("Orders");
+        var router = game.Resolve<IAppRouter>();
+
+        game.Run(router.Run(new AppPath("GameSceneUI/DisableHudInteractionsAsync")));
+        game.Step(2);
+        Assert.False(game.CanClick("Orders"));
+        Assert.False(game.CanClick("Settings"));
+
+        game.Run(router.Run(new AppPath("GameSceneUI/EnableHudInteractionsAsync")));
+        game.Step(2);
+        game.Click("Orders");
     }
 }
