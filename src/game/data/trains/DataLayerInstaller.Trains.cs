@@ -1,5 +1,4 @@
 using Quarrin.Data.Trains;
-using Quarrin.DataLayer.DynamicMapContent;
 
 namespace Quarrin.Data;
 
