@@ -15,6 +15,8 @@ public class Answering : Inert
         return standIn;
     }
 
+    public static void Set(object standIn, string member, object? answer) => ((Answering)standIn)._answers[member] = answer;
+
     public static object? Kept(object standIn, string member) => ((Answering)standIn)._answers.GetValueOrDefault(member);
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
