@@ -21,6 +21,9 @@ internal static class HudScreen
         var station = new HudStationButtonViewModel();
         return Group(
                 Name,
+                Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
+                    .Pad(56, 10, 28, 14)
+                    .Anchor(Place.TopLeft, 100, 36),
                 Revealed(
                         EntryPoint.Avatar,
                         Medallion(Icon("level", 84))
