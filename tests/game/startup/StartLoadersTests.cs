@@ -21,8 +21,8 @@ public sealed class StartLoadersTests : IDisposable
     public void ARegionThatCannotBeEnteredGivesWayToTheLastOpenedOneSilently()
     {
         var regions = new Regions();
-        var glimra = Answering.Create<IGlimraQuarrin>(
-            ("Regions", Answering.Create<IRegions>(("LastRegion", Answering.Create<IRegionModel>(("Id", "new_york")))))
+        var glimra = Replying.Create<IGlimraQuarrin>(
+            ("Regions", Replying.Create<IRegions>(("LastRegion", Replying.Create<IRegionModel>(("Id", "new_york")))))
         );
         var reported = new List<float>();
 
@@ -60,7 +60,7 @@ public sealed class StartLoadersTests : IDisposable
     [InlineData(true, false, false, 0)]
     public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnce(bool enabled, bool markedEnded, bool timerOver, int events)
     {
-        var pass = Answering.Create<IBattlePassAdapter>(
+        var pass = Replying.Create<IBattlePassAdapter>(
             ("BattlePassIsEnded", markedEnded),
             ("IsBattlePassTimerFinished", timerOver)
         );
@@ -72,12 +72,12 @@ public sealed class StartLoadersTests : IDisposable
                 Inert.Create<IRewardPopupFeature>(),
                 pass,
                 queue,
-                Answering.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled))
+                Replying.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled))
             ).Init()
         );
 
         Assert.Equal(events, Inert.CallsTo(queue).Count(call => call.Name == nameof(IHudEventHandler.PushEvent)));
-        Assert.Equal(true, Answering.Kept(pass, "IsLoaded"));
+        Assert.Equal(true, Replying.Kept(pass, "IsLoaded"));
     }
 
     private sealed class Regions : IRegionPresenter

@@ -12,12 +12,12 @@ public sealed class ViewServicesTests : IDisposable
 {
     private readonly Window _window = new();
     private readonly IWindowState _windows;
-    private readonly IViewStateMachine _states = Answering.Create<IViewStateMachine>(("IsLoading", false));
+    private readonly IViewStateMachine _states = Replying.Create<IViewStateMachine>(("IsLoading", false));
     private readonly TestEngine _engine;
 
     public ViewServicesTests()
     {
-        _windows = Answering.Create<IWindowState>(("LastWindow", null));
+        _windows = Replying.Create<IWindowState>(("LastWindow", null));
         _engine = new(container =>
         {
             container.BindInstance(_windows);
@@ -30,18 +30,18 @@ public sealed class ViewServicesTests : IDisposable
     [Fact]
     public void TheUiStaysLockedAndTheIconsHiddenUntilTheLastLockGoes()
     {
-        var library = Answering.Create<IUiLibrary>();
-        var icons = Answering.Create<IDrawMapIconsFeature>();
+        var library = Replying.Create<IUiLibrary>();
+        var icons = Replying.Create<IDrawMapIconsFeature>();
         var feature = new LockUiFeature(library, icons);
 
         var first = feature.Lock();
         var second = feature.Lock();
         first.Dispose();
-        var whileOneIsHeld = (Answering.Kept(library, "UiLocked"), Answering.Kept(icons, "IsMapIconsEnabled"));
+        var whileOneIsHeld = (Replying.Kept(library, "UiLocked"), Replying.Kept(icons, "IsMapIconsEnabled"));
         second.Dispose();
 
         Assert.Equal((true, false), whileOneIsHeld);
-        Assert.Equal((false, true), (Answering.Kept(library, "UiLocked"), Answering.Kept(icons, "IsMapIconsEnabled")));
+        Assert.Equal((false, true), (Replying.Kept(library, "UiLocked"), Replying.Kept(icons, "IsMapIconsEnabled")));
     }
 
     [Fact]
@@ -49,11 +49,11 @@ public sealed class ViewServicesTests : IDisposable
     {
         var back = _engine.Spawn(new BackButtonService());
         var withoutWindow = back.IsBackAvailable;
-        Answering.Set(_windows, "LastWindow", _window);
+        Replying.Set(_windows, "LastWindow", _window);
         var overWindow = back.IsBackAvailable;
-        Answering.Set(_states, "IsLoading", true);
+        Replying.Set(_states, "IsLoading", true);
         var whileSwitching = back.IsBackAvailable;
-        Answering.Set(_states, "IsLoading", false);
+        Replying.Set(_states, "IsLoading", false);
         back.Lock();
         back.Lock();
         back.Unlock();

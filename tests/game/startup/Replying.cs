@@ -2,22 +2,22 @@ using System.Reflection;
 
 namespace Quarrin.Tests.Game;
 
-/// <summary>An <see cref="Inert"/> that gives set answers to the members named, and keeps what its setters are given.</summary>
-public class Answering : Inert
+/// <summary>An <see cref="Inert"/> that gives set replies to the members named, and keeps what its setters are given.</summary>
+public class Replying : Inert
 {
     private readonly Dictionary<string, object?> _answers = [];
 
     public static T Create<T>(params (string Member, object? Answer)[] answers)
     {
-        var standIn = Create<T, Answering>();
+        var standIn = Create<T, Replying>();
         foreach (var (member, answer) in answers)
-            ((Answering)(object)standIn!)._answers[member] = answer;
+            ((Replying)(object)standIn!)._answers[member] = answer;
         return standIn;
     }
 
-    public static void Set(object standIn, string member, object? answer) => ((Answering)standIn)._answers[member] = answer;
+    public static void Set(object standIn, string member, object? answer) => ((Replying)standIn)._answers[member] = answer;
 
-    public static object? Kept(object standIn, string member) => ((Answering)standIn)._answers.GetValueOrDefault(member);
+    public static object? Kept(object standIn, string member) => ((Replying)standIn)._answers.GetValueOrDefault(member);
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {
