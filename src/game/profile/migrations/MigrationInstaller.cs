@@ -11,6 +11,11 @@ public sealed class MigrationInstaller : Installer
         Container.BindAll<MigrationVersionProvider>();
         Container.BindAll<NamespaceMigration>();
         Container.BindAll<CreateNewPlayerHelper>();
+        Container.BindAll<MigrationStrategy0To1>();
+        Container.BindAll<MigrationStrategy1To2>();
+        Container.BindAll<MigrationStrategy2To3>();
+        Container.BindAll<MigrationStrategy3To4>();
+        Container.BindAll<MigrationStrategy4To5>();
         Container.BindAll<MigrationStrategy30To34>();
         Container.BindAll<MigrationAnalyticsWrapper>();
     }

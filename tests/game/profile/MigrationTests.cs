@@ -1,0 +1,100 @@
+using Quarrin.Model;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Quarrin.Model.Quality;
+using Quarrin.Profile.Migrations;
+using Tolvek.Core.DataSaver.Migration;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Tests.Game.Profile;
+
+public sealed class MigrationTests
+{
+    private static readonly BaseConfigData[] OldRows =
+    [
+        .. GameFixture.Rows<LocomotiveUpgradeConfig>(
+            """
+            {"Id": "Normal_upgrade_1", "LocomotiveTypeId": "Normal", "UpgradeLevel": 1, "Capacity": 10, "Region": "baltimore"},
+            {"Id": "Normal_upgrade_2", "LocomotiveTypeId": "Normal", "UpgradeLevel": 2, "Capacity": 12, "Region": "baltimore"}
+            """
+        ),
+    ];
+
+    [Fact]
+    public void A_save_of_the_earliest_sections_reaches_the_persistent_section()
+    {
+        using var game = new GameFixture(OldRows);
+
+        var (profile, version, steps) = OldSaves.Migrate(game, OldSaves.Read("Version0"), 0);
+
+        Assert.Equal([(0, 1), (1, 2), (2, 3), (3, 4), (4, 5)], steps.Take(5));
+        Assert.True(version >= 5);
+        var persistent = OldSaves.Persistent(profile);
+        var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
+        Assert.Equal("Normal_upgrade_2", ((Locomotive)items["old_loco"]).LevelConfigId);
+        var tutorial = (TutorialData)items["TUTORIAL"];
+        Assert.Superset(
+            new HashSet<string> { "first_shop_tutorial", "mine_tutorial_3", "mine_tutorial_4" },
+            tutorial.CompletedSteps
+        );
+        Assert.DoesNotContain("trigger_mine_tutorial", tutorial.CompletedSteps);
+        Assert.Contains(items.Values, item => item is StationSector { Id: "station_sector_1" });
+        Assert.Equal(5 + 10, (int)((Tolvek.Core.Model.WalletCurrencyData)items["People"]).Amount);
+
+        var state = (GameState)persistent[typeof(GameState)];
+        Assert.Empty(state.Trains);
+        var request = Assert.Single(state.TrainCreationRequests);
+        Assert.Equal(
+            ("job_1", "Locomotive_1", "route_a"),
+            (request.JobId, request.LocomotiveConfig, request.RoutesToSelectIn.Single())
+        );
+        Assert.True(request.TrainElements.Count >= 2);
+        Assert.Equal("old-session", ((PlayerGlobalParameters)persistent[typeof(PlayerGlobalParameters)]).LastSessionId);
+        Assert.True(persistent.ContainsKey(typeof(ApplicationQualitySetup)));
+        Assert.Contains("first_shop_tutorial", OldSaves.Section(profile, "TUTORIAL"));
+    }
+
+    [Fact]
+    public void A_save_without_the_early_sections_passes_through_them_unchanged()
+    {
+        using var game = new GameFixture();
+        const string Save = """{"Quality":"{}"}""";
+
+        var (profile, _, steps) = OldSaves.Migrate(game, Save, 0);
+
+        Assert.Equal([(0, 1), (1, 2), (2, 3), (3, 4)], steps.Take(4));
+        Assert.Equal(["[Migrations]: Unable to migrate inventory. Inventory is not saved properly"], game.Engine.TakeErrors());
+        Assert.Contains("ApplicationQualitySetup", profile);
+    }
+
+    [Fact]
+    public void A_current_save_takes_only_the_renaming_of_moved_types()
+    {
+        using var game = new GameFixture();
+        var current = game.Engine.Container.Resolve<Tolvek.Core.DataSaver.ICompositeProfile>().CollectRawData();
+        var renamed = current.Replace(
+            "Quarrin.Model.Items.TutorialData, Quarrin.Model",
+            "Quarrin.Tutorial.Model.TutorialData, Tutorial"
+        );
+
+        var (profile, version, steps) = OldSaves.Migrate(game, renamed, 38);
+
+        Assert.Empty(steps);
+        Assert.Equal(38, version);
+        Assert.Equal(current, profile);
+        Assert.Equal(38, game.Engine.Container.Resolve<IMigrationVersionProvider>().NewestVersion);
+    }
+
+    [Fact]
+    public void A_save_of_version_30_jumps_to_34_unchanged()
+    {
+        using var game = new GameFixture();
+        var current = game.Engine.Container.Resolve<Tolvek.Core.DataSaver.ICompositeProfile>().CollectRawData();
+
+        var (profile, _, steps) = OldSaves.Migrate(game, current, 30);
+
+        Assert.Equal((30, 34), steps[0]);
+        Assert.Equal(current, profile);
+    }
+}
