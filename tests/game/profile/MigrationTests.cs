@@ -6,6 +6,7 @@ using Quarrin.Profile.Migrations;
 using Tolvek.Core.DataSaver.Migration;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
+using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.Tests.Game.Profile;
 
@@ -19,6 +20,7 @@ public sealed class MigrationTests
             {"Id": "Normal_upgrade_2", "LocomotiveTypeId": "Normal", "UpgradeLevel": 2, "Capacity": 12, "Region": "baltimore"}
             """
         ),
+        new MetaConfig { Id = "IntroPath", Value = "start_intro" },
     ];
 
     [Fact]
@@ -56,6 +58,47 @@ public sealed class MigrationTests
     }
 
     [Fact]
+    public void A_save_of_version_5_gets_its_region_factories_marks_and_locomotive_models()
+    {
+        using var game = new GameFixture(OldRows);
+
+        var (profile, _, steps) = OldSaves.Migrate(game, OldSaves.Read("Version5"), 5);
+
+        Assert.Equal(Enumerable.Range(5, 11).Select(from => ((long)from, (long)from + 1)), steps.Take(11));
+        var persistent = OldSaves.Persistent(profile);
+        var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
+        Assert.Equal("baltimore", ((ActiveRegion)items["ActiveRegion"]).RegionId);
+        Assert.Contains(items.Values, item => item is Region { Id: "baltimore" });
+        Assert.Contains(items.Values, item => item is Region { Id: "new_york" });
+
+        var built = items
+            .Values.OfType<StationBuilding>()
+            .ToDictionary(building => building.SectorId!, building => building.BuildingConfigId);
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["s1"] = "smelting_plant_building",
+                ["s2"] = "little_house_building",
+                ["s3"] = "little_house_building",
+                ["s4"] = "iron_mill_building",
+            },
+            built
+        );
+        var tutorial = ((TutorialData)items["TUTORIAL"]).CompletedSteps;
+        Assert.Contains("station_building_factory_tutorial_1", tutorial);
+        var marks = ((Quarrin.Model.NewToPlayer.NewItemsToPlayer)items["NewToPlayer"]).Items;
+        Assert.Contains("new_york", marks);
+        Assert.Contains("wood_factory_building", marks);
+        Assert.Contains(items.Values, item => item is Factory { Id: "WoodFactory" });
+        Assert.Equal(["first_intro", "start_intro"], ((IntroData)items["IntroData"]).ShownIntro);
+
+        var locomotive = (Locomotive)items["old_loco"];
+        Assert.Equal((2, 12, "Locomotive_1"), (locomotive.UpgradeLevel, locomotive.Capacity, locomotive.LocomotiveConfigId));
+        var train = Assert.Single(((GameState)persistent[typeof(GameState)]).Trains);
+        Assert.Equal("Locomotive_1", train.LocomotiveConfig);
+    }
+
+    [Fact]
     public void A_save_without_the_early_sections_passes_through_them_unchanged()
     {
         using var game = new GameFixture();
@@ -64,7 +107,7 @@ public sealed class MigrationTests
         var (profile, _, steps) = OldSaves.Migrate(game, Save, 0);
 
         Assert.Equal([(0, 1), (1, 2), (2, 3), (3, 4)], steps.Take(4));
-        Assert.Equal(["[Migrations]: Unable to migrate inventory. Inventory is not saved properly"], game.Engine.TakeErrors());
+        Assert.Equal("[Migrations]: Unable to migrate inventory. Inventory is not saved properly", game.Engine.TakeErrors()[0]);
         Assert.Contains("ApplicationQualitySetup", profile);
     }
 

@@ -16,6 +16,17 @@ public sealed class MigrationInstaller : Installer
         Container.BindAll<MigrationStrategy2To3>();
         Container.BindAll<MigrationStrategy3To4>();
         Container.BindAll<MigrationStrategy4To5>();
+        Container.BindAll<MigrationStrategy5To6>();
+        Container.BindAll<MigrationStrategy6To7>();
+        Container.BindAll<MigrationStrategy7To8>();
+        Container.BindAll<MigrationStrategy8To9>();
+        Container.BindAll<MigrationStrategy9To10>();
+        Container.BindAll<MigrationStrategy10To11>();
+        Container.BindAll<MigrationStrategy11To12>();
+        Container.BindAll<MigrationStrategy12To13>();
+        Container.BindAll<MigrationStrategy13To14>();
+        Container.BindAll<MigrationStrategy14To15>();
+        Container.BindAll<MigrationStrategy15To16>();
         Container.BindAll<MigrationStrategy30To34>();
         Container.BindAll<MigrationAnalyticsWrapper>();
     }
