@@ -28,10 +28,10 @@ public sealed class MigrationTests
     {
         using var game = new GameFixture(OldRows);
 
-        var (profile, version, steps) = OldSaves.Migrate(game, OldSaves.Read("Version0"), 0);
+        var (profile, version, steps) = OldSaves.Migrate(game, OldSaves.Read("Version0"), 0, upTo: 5);
 
-        Assert.Equal([(0, 1), (1, 2), (2, 3), (3, 4), (4, 5)], steps.Take(5));
-        Assert.True(version >= 5);
+        Assert.Equal([(0, 1), (1, 2), (2, 3), (3, 4), (4, 5)], steps);
+        Assert.Equal(5, version);
         var persistent = OldSaves.Persistent(profile);
         var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
         Assert.Equal("Normal_upgrade_2", ((Locomotive)items["old_loco"]).LevelConfigId);
@@ -62,9 +62,9 @@ public sealed class MigrationTests
     {
         using var game = new GameFixture(OldRows);
 
-        var (profile, _, steps) = OldSaves.Migrate(game, OldSaves.Read("Version5"), 5);
+        var (profile, _, steps) = OldSaves.Migrate(game, OldSaves.Read("Version5"), 5, upTo: 16);
 
-        Assert.Equal(Enumerable.Range(5, 11).Select(from => ((long)from, (long)from + 1)), steps.Take(11));
+        Assert.Equal(Enumerable.Range(5, 11).Select(from => ((long)from, (long)from + 1)), steps);
         var persistent = OldSaves.Persistent(profile);
         var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
         Assert.Equal("baltimore", ((ActiveRegion)items["ActiveRegion"]).RegionId);
@@ -96,6 +96,81 @@ public sealed class MigrationTests
         Assert.Equal((2, 12, "Locomotive_1"), (locomotive.UpgradeLevel, locomotive.Capacity, locomotive.LocomotiveConfigId));
         var train = Assert.Single(((GameState)persistent[typeof(GameState)]).Trains);
         Assert.Equal("Locomotive_1", train.LocomotiveConfig);
+    }
+
+    [Fact]
+    public void A_save_of_version_16_moves_stages_finished_orders_and_currencies_out_of_the_inventory()
+    {
+        using var game = new GameFixture([
+            .. OldRows,
+            .. GameFixture.Rows<TimerConfig>("""{"Id": "timer_driver_ads_cd", "Source": "DriverAds", "Time": 60}"""),
+        ]);
+
+        var (profile, _, steps) = OldSaves.Migrate(game, OldSaves.Read("Version16"), 16, upTo: 23);
+
+        Assert.Equal(Enumerable.Range(16, 7).Select(from => ((long)from, (long)from + 1)), steps);
+        var persistent = OldSaves.Persistent(profile);
+        var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
+        var map = (MapContentData)persistent[typeof(MapContentData)];
+        Assert.Equal(["stage_1"], map.Stages);
+        Assert.Equal(["road_1"], map.Routes);
+        Assert.Equal(["done_order"], ((FinishedOrderData)persistent[typeof(FinishedOrderData)]).Orders);
+        Assert.True(items.ContainsKey("open_order"));
+        var wallet = ((Tolvek.Core.Model.WalletData)persistent[typeof(Tolvek.Core.Model.WalletData)]).Currencies;
+        Assert.Equal((5, 70), ((int)wallet["Level"], (int)wallet["Hard"]));
+        Assert.DoesNotContain(items.Values, item => item is Tolvek.Core.Model.WalletCurrencyData);
+
+        // References are resolved when a save is loaded, as the inventory does.
+        ConfigReferenceRestore.Restore(items.Values, game.Config.ById());
+        ConfigReferenceRestore.RestoreSelf(items.Values, game.Config.ById());
+        var generated = ((GeneratedOrder)items["gen_1"]).GeneratedConfig;
+        Assert.Equal(
+            (TimeSpan.FromSeconds(90), 40, "side"),
+            (generated.LeadTime, generated.TargetResourceCount, generated.GroupId)
+        );
+        Assert.Equal(12, ((Quarrin.Model.IRewardData)generated).Countable["Experience"]);
+
+        var timers = ((Tolvek.Core.Timers.TimerData)persistent[typeof(Tolvek.Core.Timers.TimerData)]).SavedTimers;
+        Assert.Equal(
+            [("timer_driver_ads_cd", "DriverAds"), ("Driver4", "Drivers")],
+            timers.Select(timer => (timer.TaskId, timer.Source))
+        );
+        Assert.Equal(["product_driver_permanent_rosurce_2"], ((PurchasedProductsData)items["PurchasedProducts"]).Products);
+        Assert.True(items.ContainsKey("bought_2"));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_player_below_level_4_starts_again_and_keeps_only_the_hard_currency(int level, bool reset)
+    {
+        using var game = new GameFixture();
+        var helper = game.Engine.Container.Resolve<Quarrin.Profile.CreateNewPlayerHelper>();
+        var wallet = new Tolvek.Core.Model.WalletData
+        {
+            Currencies =
+            {
+                ["Level"] = level,
+                ["Hard"] = 500,
+                ["Soft"] = 9,
+            },
+        };
+        var inventory = new InventoryData { Items = { ["old"] = new Region { Id = "old" } } };
+        var finished = new FinishedOrderData { Orders = ["done"] };
+        var persistent = new Dictionary<Type, object>
+        {
+            [typeof(InventoryData)] = inventory,
+            [typeof(Tolvek.Core.Model.WalletData)] = wallet,
+            [typeof(MapContentData)] = new MapContentData(),
+            [typeof(FinishedOrderData)] = finished,
+        };
+
+        new MigrationStrategy22To23(Inert.Create<Tolvek.Core.ISimpleLogger>(), helper).Migrate(persistent);
+
+        Assert.Equal(reset, !inventory.Items.ContainsKey("old"));
+        Assert.Equal(reset ? 100 : 9, (int)wallet.Currencies["Soft"]);
+        Assert.Equal(500, (int)wallet.Currencies["Hard"]);
+        Assert.Equal(reset, finished.Orders.Count == 0);
     }
 
     [Fact]

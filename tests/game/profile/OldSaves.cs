@@ -17,16 +17,22 @@ internal static class OldSaves
         );
     }
 
-    /// <summary>Runs the game's migrations over a save, as a fetched server copy is migrated.</summary>
+    /// <summary>Runs the game's migrations over a save, as a fetched server copy is migrated; optionally only those up to a version.</summary>
     public static (string Profile, long Version, List<(long From, long To)> Steps) Migrate(
         GameFixture game,
         string profile,
-        long version
+        long version,
+        int upTo = int.MaxValue
     )
     {
         var online = new OnlineData { Data = profile, ProfileVersion = version };
         var steps = new List<(long, long)>();
-        game.Engine.Container.Resolve<IMigrationService>().TryMigrateToFinalVersion(online, (from, to) => steps.Add((from, to)));
+        var container = game.Engine.Container;
+        var runner = new MigrationService(
+            [.. container.ResolveAll<IMigrationStrategy>().Where(step => step.ToVersion <= upTo)],
+            container.Resolve<IGlobalMigrationStrategy>()
+        );
+        runner.TryMigrateToFinalVersion(online, (from, to) => steps.Add((from, to)));
         return (online.Data, online.ProfileVersion, steps);
     }
 

@@ -27,6 +27,13 @@ public sealed class MigrationInstaller : Installer
         Container.BindAll<MigrationStrategy13To14>();
         Container.BindAll<MigrationStrategy14To15>();
         Container.BindAll<MigrationStrategy15To16>();
+        Container.BindAll<MigrationStrategy16To17>();
+        Container.BindAll<MigrationStrategy17To18>();
+        Container.BindAll<MigrationStrategy18To19>();
+        Container.BindAll<MigrationStrategy19To20>();
+        Container.BindAll<MigrationStrategy20To21>();
+        Container.BindAll<MigrationStrategy21To22>();
+        Container.BindAll<MigrationStrategy22To23>();
         Container.BindAll<MigrationStrategy30To34>();
         Container.BindAll<MigrationAnalyticsWrapper>();
     }
