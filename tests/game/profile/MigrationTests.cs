@@ -114,8 +114,8 @@ public sealed class MigrationTests
         var map = (MapContentData)persistent[typeof(MapContentData)];
         Assert.Equal(["stage_1"], map.Stages);
         Assert.Equal(["road_1"], map.Routes);
-        Assert.Equal(["done_order"], ((FinishedOrderData)persistent[typeof(FinishedOrderData)]).Orders);
-        Assert.True(items.ContainsKey("open_order"));
+        Assert.Equal(["coal_mine_1"], ((FinishedOrderData)persistent[typeof(FinishedOrderData)]).Orders);
+        Assert.True(items.ContainsKey("iron_mine_2"));
         var wallet = ((Tolvek.Core.Model.WalletData)persistent[typeof(Tolvek.Core.Model.WalletData)]).Currencies;
         Assert.Equal((5, 70), ((int)wallet["Level"], (int)wallet["Hard"]));
         Assert.DoesNotContain(items.Values, item => item is Tolvek.Core.Model.WalletCurrencyData);
@@ -174,6 +174,92 @@ public sealed class MigrationTests
     }
 
     [Fact]
+    public void A_save_of_version_31_finishes_what_its_story_orders_require_and_drops_what_no_longer_fits()
+    {
+        using var game = new GameFixture();
+
+        var (profile, version, steps) = OldSaves.Migrate(game, OldSaves.Read("Version31"), 31);
+
+        Assert.Equal([(31, 32), (32, 33), (33, 34), (34, 35), (35, 36), (36, 37), (37, 38)], steps);
+        Assert.Equal(38, version);
+        var persistent = OldSaves.Persistent(profile);
+        var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
+        Assert.Equal(
+            ["coal_mine_1", "iron_mine_2", "iron_mine_1"],
+            ((FinishedOrderData)persistent[typeof(FinishedOrderData)]).Orders
+        );
+        Assert.True(items.ContainsKey("iron_mine_3"));
+        Assert.False(items.ContainsKey("iron_mine_1"));
+        Assert.False(items.ContainsKey("job_1"));
+        Assert.False(items.ContainsKey("washington_development_2"));
+        Assert.Equal((false, ""), (((Locomotive)items["loco_1"]).IsBusy, ((Locomotive)items["loco_1"]).JobId));
+        var timers = ((Tolvek.Core.Timers.TimerData)persistent[typeof(Tolvek.Core.Timers.TimerData)]).SavedTimers;
+        Assert.Equal(["other"], timers.Select(timer => timer.TaskId));
+
+        var wallet = ((Tolvek.Core.Model.WalletData)persistent[typeof(Tolvek.Core.Model.WalletData)]).Currencies;
+        Assert.Equal((1000 + 80 + 60, 5 + 20), ((int)wallet["Soft"], (int)wallet["Keys"]));
+        var map = (MapContentData)persistent[typeof(MapContentData)];
+        Assert.DoesNotContain("old_stage", map.Stages);
+        Assert.DoesNotContain("old_road", map.Routes);
+        Assert.Superset(new Quarrin.Profile.CreateNewPlayerHelper(game.Config).GetInitialConfig().Roads.ToHashSet(), map.Routes);
+    }
+
+    [Fact]
+    public void The_last_steps_drop_lost_jobs_translate_the_tutorial_and_free_locomotives()
+    {
+        var inventory = new InventoryData
+        {
+            Items =
+            {
+                ["orphan_job"] = new OrderJob { Id = "orphan_job", LocomotiveId = "sold" },
+                ["busy"] = new Locomotive
+                {
+                    Id = "busy",
+                    IsBusy = true,
+                    JobId = "gone_job",
+                },
+                ["TUTORIAL"] = new TutorialData { CompletedSteps = ["factory_tutorial_3", "order"] },
+            },
+        };
+        var persistent = new Dictionary<Type, object> { [typeof(InventoryData)] = inventory };
+        var logger = Inert.Create<Tolvek.Core.ISimpleLogger>();
+
+        new MigrationStrategy34To35(logger).Migrate(persistent);
+        new MigrationStrategy36To37(logger).Migrate(persistent);
+        new MigrationStrategy37To38(logger).Migrate(persistent);
+
+        Assert.False(inventory.Items.ContainsKey("orphan_job"));
+        Assert.Equal(
+            new HashSet<string> { "factory_tutorial_3", "order", "factory_production_order_list", "factory_production" },
+            ((TutorialData)inventory.Items["TUTORIAL"]).CompletedSteps
+        );
+        Assert.False(((Locomotive)inventory.Items["busy"]).IsBusy);
+    }
+
+    [Theory]
+    [InlineData("Version0", 0)]
+    [InlineData("Version5", 5)]
+    [InlineData("Version16", 16)]
+    [InlineData("Version31", 31)]
+    public void Every_old_save_reaches_the_newest_version_and_the_game_plays_it(string save, long from)
+    {
+        using var game = new GameFixture([
+            .. OldRows,
+            .. GameFixture.Rows<TimerConfig>("""{"Id": "timer_driver_ads_cd", "Source": "DriverAds", "Time": 60}"""),
+        ]);
+
+        var (profile, version, _) = OldSaves.Migrate(game, OldSaves.Read(save), from);
+        game.Engine.Container.Resolve<Tolvek.Core.DataSaver.ICompositeProfile>().Apply(profile);
+        game.Restart();
+        game.Engine.Play(2);
+
+        Assert.Equal(38, version);
+        Assert.True(game.Glimra.Player.Level >= 1);
+        Assert.NotNull(game.Glimra.Regions.CurrentRegion);
+        game.Engine.Errors.RemoveAll(error => error.StartsWith("[Migrations]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_save_without_the_early_sections_passes_through_them_unchanged()
     {
         using var game = new GameFixture();
@@ -210,9 +296,9 @@ public sealed class MigrationTests
         using var game = new GameFixture();
         var current = game.Engine.Container.Resolve<Tolvek.Core.DataSaver.ICompositeProfile>().CollectRawData();
 
-        var (profile, _, steps) = OldSaves.Migrate(game, current, 30);
+        var (profile, _, steps) = OldSaves.Migrate(game, current, 30, upTo: 34);
 
-        Assert.Equal((30, 34), steps[0]);
-        Assert.Equal(current, profile);
+        Assert.Equal([(30, 34)], steps);
+        Assert.Equal(OldSaves.Section(current, "Persistent"), OldSaves.Section(profile, "Persistent"));
     }
 }

@@ -34,7 +34,22 @@ public sealed class MigrationInstaller : Installer
         Container.BindAll<MigrationStrategy20To21>();
         Container.BindAll<MigrationStrategy21To22>();
         Container.BindAll<MigrationStrategy22To23>();
+        Container.BindAll<MigrationStrategy23To24>();
+        Container.BindAll<MigrationStrategy24To25>();
+        Container.BindAll<MigrationStrategy25To26>();
+        Container.BindAll<MigrationStrategy26To27>();
+        Container.BindAll<MigrationStrategy27To28>();
+        Container.BindAll<MigrationStrategy28To29>();
+        Container.BindAll<MigrationStrategy29To30>();
+        Container.BindAll<MigrationStrategy30To31>();
         Container.BindAll<MigrationStrategy30To34>();
+        Container.BindAll<MigrationStrategy31To32>();
+        Container.BindAll<MigrationStrategy32To33>();
+        Container.BindAll<MigrationStrategy33To34>();
+        Container.BindAll<MigrationStrategy34To35>();
+        Container.BindAll<MigrationStrategy35To36>();
+        Container.BindAll<MigrationStrategy36To37>();
+        Container.BindAll<MigrationStrategy37To38>();
         Container.BindAll<MigrationAnalyticsWrapper>();
     }
 }
