@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 namespace Quarrin.Adapters;
 
