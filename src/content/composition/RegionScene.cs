@@ -1,4 +1,5 @@
 using Quarrin.Content.Regions;
+using Quarrin.DynamicContentFeature;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
@@ -24,7 +25,16 @@ internal static class RegionScene
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
         return new Node(
             $"{region.Id}View",
-            [RegionScenery.Sunlight(), scenery.Land(), dynamicRoot, cameras, Towns(region), Station(region), Points(region)]
+            [
+                RegionScenery.Sunlight(),
+                scenery.Land(),
+                dynamicRoot,
+                cameras,
+                Towns(region),
+                Station(region),
+                Points(region),
+                new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
+            ]
         ).With(
             new GameViewRoot(),
             new RegionSceneDataViewModel
