@@ -3,6 +3,7 @@ using Quarrin.Adapters.Profile;
 using Quarrin.Analytics.Consent;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Content.Configuration;
+using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.Content.Screens;
 using Quarrin.Content.Sounds;
@@ -52,10 +53,7 @@ internal static class ProjectScene
         var ui = UiRoot(popups, uiRoot);
         var context = new Node("ProjectContext").With(
             new SceneContext(),
-            new TolvekApiInstaller
-            {
-                settings = new(new TrainSettings { DefaultWagonsCount = 2 }, new TintEffectsSettings(), new MapUiSetting()),
-            },
+            new TolvekApiInstaller { settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting()) },
             new LoggerSceneInstaller { useLogger = true },
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
@@ -71,7 +69,8 @@ internal static class ProjectScene
             new UIRootInstaller { uiRoot = uiRoot },
             new ProjectPopupsInstaller(),
             new StartupLoadingScreenInstaller(),
-            new IdlePortsInstaller { only = IdleProjectPorts }
+            new IdlePortsInstaller { only = IdleProjectPorts },
+            new SetTargetFPS { targetFpsValue = 60 }
         );
         return [context, ui, GameAudio.Root()];
     }

@@ -1,3 +1,4 @@
+using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.DynamicContentFeature;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
@@ -33,6 +34,7 @@ internal static class RegionScene
                 Towns(region),
                 Station(region),
                 Points(region),
+                TrainViews.MapTrains(),
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
             ]
         ).With(

@@ -144,14 +144,14 @@ public sealed class GameSceneShellTests : IDisposable
 
         public Task EnterToStation(string source) => Task.CompletedTask;
 
+        public Task SelectSector(string sectorId) => Task.CompletedTask;
+
+        public Task GoToDefaultModeAsync() => Task.CompletedTask;
+
         public Task ExitFromStation(string source)
         {
             Exits++;
             return Task.FromException(new InvalidOperationException("The station could not be left."));
         }
-
-        public Task SelectSector(string sectorId) => Task.CompletedTask;
-
-        public Task GoToDefaultModeAsync() => Task.CompletedTask;
     }
 }

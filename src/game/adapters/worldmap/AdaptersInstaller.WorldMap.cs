@@ -9,6 +9,5 @@ public sealed partial class AdaptersInstaller
     {
         Container.BindAll<MapPreviewAdapter>();
         Container.BindAll<DynamicMapContentAdapter>();
-        Container.BindAll<StagesAdapter>();
     }
 }

@@ -11,6 +11,5 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<RegionDataProvider>();
         Container.BindAll<MapPreviewProvider>();
         Container.BindAll<DynamicMapContentDataProvider>();
-        Container.BindAll<MapContentProvider>();
     }
 }
