@@ -9,5 +9,6 @@ public sealed partial class AdaptersInstaller
     {
         Container.BindAll<MapPreviewAdapter>();
         Container.BindAll<DynamicMapContentAdapter>();
+        Container.BindAll<StagesAdapter>();
     }
 }

@@ -11,5 +11,6 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<RegionDataProvider>();
         Container.BindAll<MapPreviewProvider>();
         Container.BindAll<DynamicMapContentDataProvider>();
+        Container.BindAll<MapContentProvider>();
     }
 }
