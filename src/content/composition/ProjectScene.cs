@@ -53,7 +53,10 @@ internal static class ProjectScene
         var ui = UiRoot(popups, uiRoot);
         var context = new Node("ProjectContext").With(
             new SceneContext(),
-            new TolvekApiInstaller { settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting()) },
+            new TolvekApiInstaller
+            {
+                settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting(), ObservationRanges()),
+            },
             new LoggerSceneInstaller { useLogger = true },
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
@@ -92,4 +95,8 @@ internal static class ProjectScene
             ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
             InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
         };
+
+    /// <summary>Close to the ground a train is watched from its side, farther out from above.</summary>
+    private static Quarrin.CameraModule.States.TrainObservation.ObservationCameraSettings ObservationRanges() =>
+        new() { GameplayZoomRanges = [new(Quarrin.CameraModule.States.TrainObservation.ObservationType.Side, 0, 0.5f)] };
 }
