@@ -1,6 +1,7 @@
 using Quarrin.Adapters;
 using Quarrin.Audio;
 using Quarrin.Content.Screens;
+using Quarrin.Content.Screens.Transfer;
 using Quarrin.Content.Sounds;
 using Quarrin.Data;
 using Quarrin.GameLogicLayer.Features;
@@ -45,7 +46,16 @@ internal static class MainScene
         foreach (var installer in camera.Installers)
             context.Add(installer);
         context.Add(new IdlePortsInstaller());
-        return [context, .. camera.Roots, new Node("BackButton").With(backButton), Widgets(), Effects(), GameAudio.MainScene()];
+        return
+        [
+            context,
+            .. camera.Roots,
+            new Node("BackButton").With(backButton),
+            Widgets(),
+            Effects(),
+            TransferScreens.Layer(),
+            GameAudio.MainScene(),
+        ];
     }
 
     /// <summary>The sheet that locks the UI and the vignette, above the widget layers.</summary>
