@@ -1,4 +1,5 @@
 using Quarrin.Data.Trains;
+using Quarrin.DataLayer.DynamicMapContent;
 
 namespace Quarrin.Data;
 
@@ -6,6 +7,7 @@ public sealed partial class DataLayerInstaller
 {
     partial void BindTrains()
     {
+        Container.BindAll<MapContentProvider>();
         Container.BindAll<AllRoadsDataProvider>();
         Container.BindAll<DriversProvider>();
         Container.BindAll<LocomotiveDataProvider>();
