@@ -2,12 +2,6 @@ using Quarrin.Popups;
 
 namespace Quarrin.ViewLayer.ViewServices.ErrorsService;
 
-public interface IErrorsService
-{
-    Task ShowErrorSomethingWentWrong();
-    Task ShowPurchaseError();
-}
-
 /// <summary>Shows the generic error notices; each completes when the player has dismissed it.</summary>
 public sealed class ErrorsService(IInformationPopupPresenter informationPopupPresenter) : IErrorsService
 {
