@@ -1,7 +1,7 @@
+using Quarrin.Model.Analytics;
 using Quarrin.ViewLayer.PresentersLayer.StationPresenters;
 using Tolvek.Core.Optional.GameFeatures;
 using FeatureStationAnalytics = Quarrin.AnalyticsFeature.IStationAnalytics;
-using IPopUpEventAnalytics = Quarrin.AnalyticsFeature.IPopUpEventAnalytics;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Analytics;
 
@@ -11,17 +11,13 @@ public interface IShopWelcomeAnalytics
     void SendPopupRuStoreAccept();
 }
 
-public sealed class ShopWelcomeAnalytics(IPopUpEventAnalytics popupAnalytics) : IShopWelcomeAnalytics
+public sealed class ShopWelcomeAnalytics(IPopupAnalytics popupAnalytics) : IShopWelcomeAnalytics
 {
     private const string PopupId = "ru_payments_available";
 
-    public void SendPopupRuStoreShow(string source)
-    {
-        if (!string.IsNullOrEmpty(source))
-            popupAnalytics.SendOnShow(PopupId, source);
-    }
+    public void SendPopupRuStoreShow(string source) => popupAnalytics.SendPopupAnalytics(PopupId, source, "show");
 
-    public void SendPopupRuStoreAccept() => popupAnalytics.SendOnAccept(PopupId, "store_welcome_popup");
+    public void SendPopupRuStoreAccept() => popupAnalytics.SendPopupAnalytics(PopupId, "store_welcome_popup", "accept");
 }
 
 /// <summary>The station screens' reports, each one line of the analytics feature's station sender.</summary>
