@@ -26,6 +26,7 @@ public static class GameSetup
         Theme.Icons.Register();
         ViewStateAssets.Register();
         PopupScreens.Register();
+        Screens.Settings.SettingsScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);

@@ -20,6 +20,7 @@ using Quarrin.Trains;
 using Quarrin.UiLibrary;
 using Tolvek.Core;
 using Tolvek.Core.Api;
+using Tolvek.Core.Optional;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Ui;
@@ -70,6 +71,13 @@ internal static class ProjectScene
             new UIRootInstaller { uiRoot = uiRoot },
             new ProjectPopupsInstaller(),
             new StartupLoadingScreenInstaller(),
+            new TolvekOptionalInstaller
+            {
+                qualitiesPreset = QualityPresets.Asset,
+                useConfigFeature = false,
+                useInputs = false,
+            },
+            new TolvekSdkPackage.TolvekSdkProjectInstaller(),
             new IdlePortsInstaller { only = IdleProjectPorts }
         );
         return [context, ui, GameAudio.Root()];

@@ -121,7 +121,10 @@ public sealed class QualityTests
             )
         );
 
-        Assert.Equal(["q_c", "q_b", "q_a"], game.Get<IQualityFeature>().GetGameQualities().Select(row => row.Id));
+        Assert.Equal(
+            ["quality_low", "q_c", "q_b", "quality_medium", "q_a", "quality_high"],
+            game.Get<IQualityFeature>().GetGameQualities().Select(row => row.Id)
+        );
     }
 
     private enum DeviceKind
