@@ -3,12 +3,14 @@ using Quarrin.Adapters.Profile;
 using Quarrin.Analytics.Consent;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Content.Configuration;
+using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.Content.Screens;
 using Quarrin.Content.Sounds;
 using Quarrin.Data.Core;
 using Quarrin.Data.Trains;
 using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;
 using Quarrin.Profile.Migrations;
 using Quarrin.Startup.Composition;
@@ -52,15 +54,12 @@ internal static class ProjectScene
         var ui = UiRoot(popups, uiRoot);
         var context = new Node("ProjectContext").With(
             new SceneContext(),
-            new TolvekApiInstaller
-            {
-                settings = new(new TrainSettings { DefaultWagonsCount = 2 }, new TintEffectsSettings(), new MapUiSetting()),
-            },
+            new TolvekApiInstaller { settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting()) },
             new LoggerSceneInstaller { useLogger = true },
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
             new RouteConfigsInstaller { _routeConfigs = RouteAsset.Asset },
-            new GrpcServerModuleInstaller(new GrpcSettings { ProfileServerAddress = Address(server) }),
+            new GrpcServerModuleInstaller(Settings(server)),
             new ConfigWrappersSceneInstaller(),
             new TolvekLocalizationInstaller(),
             new InitialLoadDataInstaller(),
@@ -78,7 +77,8 @@ internal static class ProjectScene
                 useInputs = false,
             },
             new TolvekSdkPackage.TolvekSdkProjectInstaller(),
-            new IdlePortsInstaller { only = IdleProjectPorts }
+            new IdlePortsInstaller { only = IdleProjectPorts },
+            new SetTargetFPS { targetFpsValue = 60 }
         );
         return [context, ui, GameAudio.Root()];
     }
@@ -93,5 +93,11 @@ internal static class ProjectScene
         return new Node("UiCamera", root).With(camera, new UiCamera { _camera = camera });
     }
 
-    private static ServerAddress? Address(Uri? server) => server is null ? null : new(server.Host, server.Port);
+    /// <summary>Plain text only where the address itself asks for it, as the local backend's does.</summary>
+    private static GrpcSettings Settings(Uri? server) =>
+        new()
+        {
+            ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
+            InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
+        };
 }

@@ -21,8 +21,6 @@ namespace Quarrin.Tests.Game.Trains;
 /// <summary>A real train on a real route of the first region, run by the simulation and drawn by the map's views.</summary>
 public sealed class MapTrainsTests : IDisposable
 {
-    private const string Locomotive = "Locomotive_4";
-
     private readonly GameFixture _game = new(bind: container =>
     {
         container.BindAll<AsyncAssets>();
@@ -36,10 +34,11 @@ public sealed class MapTrainsTests : IDisposable
     [Fact]
     public void ATrainLeavesShowsItsCarsOnTheTrackUnloadsAndComesHomeWhileItsJobRuns()
     {
-        var request = SendTrain(amount: 30);
+        _game.StartTrains();
+        var job = _game.Send(amount: 20);
+        var request = Assert.Single(_game.Trains().TrainCreationRequests);
         var trains = _game.Get<IGameStateProvider>().GameState.Trains;
         var manager = _game.Engine.Spawn(TrainViews.MapTrains()).Require<MapTrainsManager>();
-        _game.Get<ISimulationFeature>().Begin();
 
         _game.Engine.StepUntil(() => trains.Count == 1, maxFrames: 10);
         var train = trains[0];
@@ -47,7 +46,7 @@ public sealed class MapTrainsTests : IDisposable
 
         // Every car stands on its own lane of the track, nose to tail, facing the way it runs.
         var cars = Cars(manager);
-        Assert.Equal(["Locomotive_4", "Locomotive_4 tender", "Coal wagon", "Coal wagon"], cars.Select(car => car.Node.Name));
+        Assert.Equal(["Locomotive_1", "Coal wagon", "Coal wagon"], cars.Select(car => car.Node.Name));
         var positions = cars.Select(car => car.Node.Position).ToList();
         for (var i = 1; i < positions.Count; i++)
         {
@@ -71,7 +70,7 @@ public sealed class MapTrainsTests : IDisposable
         _game.Engine.StepUntil(() => trains.Count == 1 && trains[0] != train, 20_000);
         var again = trains[0];
         Assert.Equal((request.TrainId, 0f), (again.Id, again.CurrentStopTime));
-        _game.Edit(context => context.Inventory.Require<OrderJob>(request.JobId).IsCompleted = true);
+        _game.Edit(context => context.Inventory.Require<OrderJob>(job.Id).IsCompleted = true);
         _game.Engine.StepUntil(() => trains.Count == 0, 40_000);
         _game.Engine.Step(2);
         Assert.Empty(_game.Get<IGameStateProvider>().GameState.TrainCreationRequests);
@@ -91,47 +90,6 @@ public sealed class MapTrainsTests : IDisposable
 
         director.Stop();
         Assert.True(manager.Node.ActiveSelf);
-    }
-
-    private TrainCreationRequest SendTrain(int amount)
-    {
-        var roads = _game.Get<IRoadsDataProvider>();
-        roads.Init();
-        var route = roads.GetRoutesTo(RegionLayout.Of("baltimore").Points[0].Id).Single();
-        foreach (var node in route.Nodes)
-            _game.Get<IRoutesDataProvider>().Add(node.Id);
-
-        var job = new OrderJob
-        {
-            Id = Guid.NewGuid().ToString(),
-            OrderId = "coal_mine_1",
-            ResourceId = "Coal",
-            ResourceAmount = amount,
-        };
-        _game.Edit(context =>
-        {
-            // A job always belongs to a held order.
-            if (!context.Inventory.Contains(job.OrderId))
-                context.Inventory.Add(new Order { Id = job.OrderId });
-            context.Inventory.Add(job);
-        });
-        var locomotive = _game.Config.Require<LocomotiveConfig>(Locomotive);
-        var request = new TrainCreationRequest
-        {
-            TrainId = Guid.NewGuid(),
-            Config = locomotive,
-            Capacity = amount,
-            ResourceId = "",
-            JobId = job.Id,
-            TrainElements = new TrainBuilder()
-                .AddLocomotive(locomotive)
-                .AddWagons(_game.Config.Require<WagonConfig>("Wagon_Coal"), 2)
-                .Build(),
-            RoutesToSelectIn = [route.RouteModelId],
-            Region = locomotive.Region!.Instance,
-        };
-        _game.Get<IGameStateProvider>().GameState.TrainCreationRequests.Add(request);
-        return request;
     }
 
     private static List<(Node Node, Node Body, Node? Cargo)> Cars(MapTrainsManager manager) =>

@@ -24,12 +24,13 @@ public sealed class TrainsStateTests : IDisposable
     [Fact]
     public void ATrainInMidTripGoesOnFromWhereItWasAfterARestart()
     {
-        var job = SendTrain(TimeSpan.FromMinutes(10));
+        _game.StartTrains();
+        var job = _game.Send(amount: 10).Id;
         _game.Engine.StepUntil(() => Trains is [{ CurrentSegmentIndex: >= 2 }], 5000);
         var (index, fraction) = (Trains[0].CurrentSegmentIndex, Trains[0].SegmentInterpolation);
 
         _game.Restart();
-        StartTrains();
+        _game.StartTrains();
 
         var train = Assert.Single(Trains);
         Assert.Equal((job, index), (train.JobId, train.CurrentSegmentIndex));
@@ -42,13 +43,14 @@ public sealed class TrainsStateTests : IDisposable
     [Fact]
     public void AtStartUpTrainsOfEndedTimersAndOfLostRoutesAreDroppedAndTheirRailsFreed()
     {
-        var ended = SendTrain(TimeSpan.FromSeconds(40));
+        _game.StartTrains();
+        var ended = _game.Send(amount: 10).Id;
         _game.Engine.StepUntil(() => Trains is [{ CurrentSegmentIndex: >= 1 }], 5000);
-        var lost = SendTrain(TimeSpan.FromMinutes(10));
-        _game.Get<IGameStateProvider>().GameState.TrainCreationRequests[0].RoutesToSelectIn = ["gone_route"];
+        var lost = _game.Send(amount: 10).Id;
+        _game.Trains().TrainCreationRequests.Single().RoutesToSelectIn = ["gone_route"];
 
         _game.Restart();
-        _game.Engine.Skip(TimeSpan.FromMinutes(1));
+        _game.Get<ITimerService>().BoostTimer(ended, TimeSpan.FromHours(1));
         _game.Get<IRoadsDataProvider>().Init();
         _game.Get<ITrainInitializeUseCase>().Execute();
         _game.Get<ISimulationFeature>().Begin();
@@ -62,56 +64,5 @@ public sealed class TrainsStateTests : IDisposable
         );
         Assert.NotNull(_game.Inventory.Get<OrderJob>(lost));
         Assert.NotNull(_game.Inventory.Get<OrderJob>(ended));
-    }
-
-    private string SendTrain(TimeSpan lead)
-    {
-        StartTrains();
-        var route = _game.Get<IRoadsDataProvider>().GetRoutesTo(RegionLayout.Of("baltimore").Points[0].Id).Single();
-        foreach (var node in route.Nodes)
-            _game.Get<IRoutesDataProvider>().Add(node.Id);
-
-        var job = new OrderJob
-        {
-            Id = Guid.NewGuid().ToString(),
-            OrderId = "coal_mine_1",
-            ResourceId = "Coal",
-            ResourceAmount = 20,
-        };
-        _game.Edit(context =>
-        {
-            // A job always belongs to a held order.
-            if (!context.Inventory.Contains(job.OrderId))
-                context.Inventory.Add(new Order { Id = job.OrderId });
-            context.Inventory.Add(job);
-        });
-        _game.Get<ITimerService>().SetupTimer(job.Id, "Order", lead);
-        var locomotive = _game.Config.Require<LocomotiveConfig>("Locomotive_1");
-        _game
-            .Get<IGameStateProvider>()
-            .GameState.TrainCreationRequests.Add(
-                new()
-                {
-                    TrainId = Guid.NewGuid(),
-                    Config = locomotive,
-                    Capacity = job.ResourceAmount,
-                    ResourceId = "",
-                    JobId = job.Id,
-                    TrainElements = new TrainBuilder()
-                        .AddLocomotive(locomotive)
-                        .AddWagons(_game.Config.Require<WagonConfig>("Wagon_Coal"), 2)
-                        .Build(),
-                    RoutesToSelectIn = [route.RouteModelId],
-                }
-            );
-        return job.Id;
-    }
-
-    /// <summary>What the main scene's loader does: roads, then the saved trains, then the simulation.</summary>
-    private void StartTrains()
-    {
-        _game.Get<IRoadsDataProvider>().Init();
-        _game.Get<ITrainInitializeUseCase>().Execute();
-        _game.Get<ISimulationFeature>().Begin();
     }
 }

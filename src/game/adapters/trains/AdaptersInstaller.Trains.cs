@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 namespace Quarrin.Adapters;
 
@@ -6,6 +7,7 @@ public sealed partial class AdaptersInstaller
 {
     partial void BindTrains()
     {
+        Container.BindAll<StagesAdapter>();
         Container.BindAll<DriversAdapter>();
         Container.BindAll<LocomotiveDataAdapter>();
         Container.BindAll<RegionLocomotiveAdapter>();

@@ -3,9 +3,17 @@ namespace Quarrin.Presenters.Store;
 /// <summary>Opens the shop.</summary>
 public interface IOpenShopService
 {
+    /// <summary>Opens the trains' category with the card of that locomotive model picked out.</summary>
+    Task OpenShopWithTrainsCategoryAndHighlightCard(string blueprintId, string source);
+
     Task OpenShopWithHardCategory(string source);
 
     Task OpenShopWithDetailsCategory(string source);
 
     Task OpenShopWithDriverCategory(string source);
+
+    Task OpenShopWithSoftCategory(string source);
+
+    /// <summary>Opens the shop on its daily offers, where spare parts are sold.</summary>
+    Task OpenShowWithDailyOfferCategory(string source);
 }

@@ -1,0 +1,8 @@
+namespace Quarrin.Presenters.Trains;
+
+/// <summary>The locomotive model that the depot shows, and the timeline that plays on it after an upgrade.</summary>
+public interface IDepotInteractionService
+{
+    void PlayUpgradeAnimation();
+    void ClearUpgradeLocomotive();
+}

@@ -1,0 +1,12 @@
+using Quarrin.Presenters.Trains;
+
+namespace Quarrin.Presenters;
+
+public sealed partial class PresentersInstaller
+{
+    partial void BindDepot()
+    {
+        Container.BindAll<LocomotiveUpgradePresenter>();
+        Container.Install<LocomotiveDisassemblePresentersInstaller>();
+    }
+}

@@ -1,0 +1,177 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.GameLogicLayer.Adapters.Impl;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model.Items;
+using Quarrin.Presenters.Popups;
+using Quarrin.Presenters.Trains;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Framework.Inventory;
+
+namespace Quarrin.Tests.Game.Trains;
+
+/// <summary>The depot's presenters of upgrades and sales, over the real locomotive adapters and region lists.</summary>
+public sealed class DepotPresenterTests : IDisposable
+{
+    private readonly GameFixture _game = new(bind: container =>
+    {
+        container.BindAll<AsyncAssets>();
+        container.BindAll<ContentLoaderImpl>();
+        container.BindAll<CountablesAdapter>();
+        container.BindAll<RegionLocomotivePresenter>();
+    });
+
+    private readonly Preview _preview;
+    private readonly NewMarks _marks = new();
+    private readonly IRegionLocomotivePresenter _regions;
+
+    public DepotPresenterTests()
+    {
+        _regions = _game.Get<IRegionLocomotivePresenter>();
+        _preview = new(_regions);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void SteppingRunsThroughTheOwnedThenTheLockedLocomotivesAndClearsOnlyTheOwnedOnesMarks()
+    {
+        RemoveAllLocomotives();
+        var (first, second) = (Grant("Locomotive_1"), Grant("Locomotive_2"));
+        var presenter = Upgrade();
+        _regions.SelectRegion("baltimore");
+        var owned = _regions.SortedObtainedLocomotives.Select(dto => dto.ItemId).ToList();
+        Assert.Equal(new[] { first, second }.Order(), owned.Order());
+        var locked = _regions.SortedLockedLocomotives.Select(dto => dto.ConfigId).ToList();
+        Assert.NotEmpty(locked);
+
+        _game.Engine.Run(_preview.ShowObtainedLocomotive(owned[^1]));
+        presenter.SelectNextLocomotive();
+        Assert.Equal(locked[0], _preview.SelectedLockedLocomotive?.ConfigId);
+        Assert.Empty(_marks.Shown);
+
+        presenter.SelectPreviousLocomotive();
+        Assert.Equal(owned[^1], _preview.SelectedObtainedLocomotive?.ItemId);
+        Assert.Equal([owned[^1]], _marks.Shown);
+
+        _game.Engine.Run(_preview.ShowLockedLocomotive(locked[^1]));
+        presenter.SelectNextLocomotive();
+        Assert.Equal(owned[0], _preview.SelectedObtainedLocomotive?.ItemId);
+    }
+
+    [Fact]
+    public void ThePriceListReportsWhatIsHeldAndTheCapacityLockCountsDown()
+    {
+        var presenter = Upgrade();
+        var id = Grant("Locomotive_1");
+        _game.Edit(context => context.Wallet.SetCurrency("NormalDetails", 5));
+        _game.Edit(context => context.Wallet.SetCurrency("Soft", 68));
+
+        var prices = presenter.GetUpgradePrices(id);
+        Assert.Equal([("NormalDetails", 5, true), ("Soft", 69, false)], prices.Select(p => (p.Id, p.Amount, p.HasEnough)));
+        Assert.Same(prices, presenter.GetUpgradePrices(id));
+
+        presenter.RemoveLockToCapacity();
+        presenter.AddLockToCapacity();
+        presenter.AddLockToCapacity();
+        presenter.RemoveLockToCapacity();
+        Assert.True(presenter.IsAnimateCapacity);
+        presenter.RemoveLockToCapacity();
+        Assert.False(presenter.IsAnimateCapacity);
+    }
+
+    [Fact]
+    public void ASaleOfAllSparesOfATypeSellsInTheDepotsRegionAndAFailureFreesTheSelection()
+    {
+        var popup = new SellPopup();
+        var rewards = new FailingRewards();
+        var presenter = _game.Container.Create<LocomotiveDisassemblePresenter>(_preview, popup, rewards);
+        RemoveAllLocomotives();
+        Grant("Locomotive_1");
+        Grant("Locomotive_1");
+        _regions.SelectRegion("baltimore");
+
+        popup.Answer = "Normal";
+        _game.Engine.Run(presenter.ShowSellDuplicatePopup());
+        _game.Engine.Step(2);
+
+        Assert.Single(_game.Inventory.Get<Locomotive>(), l => l.LocomotiveConfigId == "Locomotive_1");
+        Assert.Single(_regions.SortedObtainedLocomotives);
+        _game.Engine.TakeErrors();
+
+        // The reward screens failed, yet the next sale's choice is not locked out.
+        presenter.SelectDuplicateType("Rare");
+        Assert.Equal("Rare", presenter.SelectedLocomotiveTypeId);
+    }
+
+    private LocomotiveUpgradePresenter Upgrade() => _game.Container.Create<LocomotiveUpgradePresenter>(_preview, _marks);
+
+    private void RemoveAllLocomotives() =>
+        _game.Edit(context =>
+        {
+            foreach (var owned in context.Inventory.Get<Locomotive>().ToList())
+                context.Inventory.Remove(owned.Id);
+        });
+
+    private string Grant(string model)
+    {
+        var before = _game.Inventory.Get<Locomotive>().Select(locomotive => locomotive.Id).ToHashSet();
+        _game.Engine.Run(_game.Get<ILocomotiveDataProvider>().AddLocomotiveAsync(model, 1, 0));
+        return _game.Inventory.Get<Locomotive>().Single(locomotive => !before.Contains(locomotive.Id)).Id;
+    }
+
+    private sealed class Preview(IRegionLocomotivePresenter regions) : ILocomotivePreviewPresenter
+    {
+        public bool IsLockedLocomotiveSelected => SelectedLockedLocomotive is not null;
+        public ObtainedRegionLocomotiveDto? SelectedObtainedLocomotive { get; private set; }
+        public LockedRegionLocomotiveDto? SelectedLockedLocomotive { get; private set; }
+
+        public Task ShowObtainedLocomotive(string itemId)
+        {
+            (SelectedObtainedLocomotive, SelectedLockedLocomotive) = (
+                regions.SortedObtainedLocomotives.Single(dto => dto.ItemId == itemId),
+                null
+            );
+            return Task.CompletedTask;
+        }
+
+        public Task ShowLockedLocomotive(string configId)
+        {
+            (SelectedObtainedLocomotive, SelectedLockedLocomotive) = (
+                null,
+                regions.SortedLockedLocomotives.Single(dto => dto.ConfigId == configId)
+            );
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class NewMarks : INewToPlayerAdapter
+    {
+        public List<string> Shown { get; } = [];
+
+        public bool IsNew(string id) => !Shown.Contains(id);
+
+        public Task MarkAsShown(string id)
+        {
+            Shown.Add(id);
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class SellPopup : ISellDuplicateLocomotivePresenter
+    {
+        public string? Answer { get; set; }
+
+        public Task<string?> Show() => Task.FromResult(Answer);
+    }
+
+    private sealed class FailingRewards : Quarrin.Presenters.Rewards.IRewardPresenter
+    {
+        public Task ShowUnclaimedRewards() => throw new InvalidOperationException("No reward screen");
+
+        public Task Claim(Quarrin.Presenters.Rewards.IUnclaimedRewardDto reward) => Task.CompletedTask;
+
+        public Task ShowNextRewards() => Task.CompletedTask;
+    }
+}
