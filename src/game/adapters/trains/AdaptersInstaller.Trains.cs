@@ -7,7 +7,6 @@ public sealed partial class AdaptersInstaller
 {
     partial void BindTrains()
     {
-        Container.BindAll<StagesAdapter>();
         Container.BindAll<DriversAdapter>();
         Container.BindAll<LocomotiveDataAdapter>();
         Container.BindAll<RegionLocomotiveAdapter>();
