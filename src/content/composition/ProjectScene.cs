@@ -52,6 +52,7 @@ internal static class ProjectScene
         var popups = Group("Popups");
         var uiRoot = new Popups.UIRoot { popupsRoot = popups };
         var ui = UiRoot(popups, uiRoot);
+        var sdk = new Node("SdkRoot").With(new Tolvek.Sdk.SocialSdkService(), new Tolvek.Sdk.SdkRoot());
         var context = new Node("ProjectContext").With(
             new SceneContext(),
             new TolvekApiInstaller { settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting()) },
@@ -76,11 +77,11 @@ internal static class ProjectScene
                 useConfigFeature = false,
                 useInputs = false,
             },
-            new TolvekSdkPackage.TolvekSdkProjectInstaller(),
+            new TolvekSdkPackage.TolvekSdkProjectInstaller { sdkRoot = sdk.Require<Tolvek.Sdk.SdkRoot>() },
             new IdlePortsInstaller { only = IdleProjectPorts },
             new SetTargetFPS { targetFpsValue = 60 }
         );
-        return [context, ui, GameAudio.Root()];
+        return [context, ui, sdk, GameAudio.Root()];
     }
 
     private static Node UiRoot(Node popups, Popups.UIRoot uiRoot)
