@@ -22,6 +22,7 @@ using Quarrin.Trains;
 using Quarrin.UiLibrary;
 using Tolvek.Core;
 using Tolvek.Core.Api;
+using Tolvek.Core.Optional;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Ui;
@@ -51,6 +52,7 @@ internal static class ProjectScene
         var popups = Group("Popups");
         var uiRoot = new Popups.UIRoot { popupsRoot = popups };
         var ui = UiRoot(popups, uiRoot);
+        var sdk = new Node("SdkRoot").With(new Tolvek.Sdk.SocialSdkService(), new Tolvek.Sdk.SdkRoot());
         var context = new Node("ProjectContext").With(
             new SceneContext(),
             new TolvekApiInstaller
@@ -72,10 +74,17 @@ internal static class ProjectScene
             new UIRootInstaller { uiRoot = uiRoot },
             new ProjectPopupsInstaller(),
             new StartupLoadingScreenInstaller(),
+            new TolvekOptionalInstaller
+            {
+                qualitiesPreset = QualityPresets.Asset,
+                useConfigFeature = false,
+                useInputs = false,
+            },
+            new TolvekSdkPackage.TolvekSdkProjectInstaller { sdkRoot = sdk.Require<Tolvek.Sdk.SdkRoot>() },
             new IdlePortsInstaller { only = IdleProjectPorts },
             new SetTargetFPS { targetFpsValue = 60 }
         );
-        return [context, ui, GameAudio.Root()];
+        return [context, ui, sdk, GameAudio.Root()];
     }
 
     private static Node UiRoot(Node popups, Popups.UIRoot uiRoot)
