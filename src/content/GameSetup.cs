@@ -1,6 +1,7 @@
 using Quarrin.Content.Composition;
 using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.States;
 using Quarrin.StartApp;
 using Quarrin.StartApp.Impl;
@@ -26,7 +27,10 @@ public static class GameSetup
     {
         Theme.Icons.Register();
         ViewStateAssets.Register();
+        RegionAssets.Register();
         PopupScreens.Register();
+        SettingsScreens.Register();
+        Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.

@@ -10,6 +10,7 @@ using Quarrin.Content.Sounds;
 using Quarrin.Data.Core;
 using Quarrin.Data.Trains;
 using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;
 using Quarrin.Profile.Migrations;
 using Quarrin.Startup.Composition;
@@ -57,7 +58,7 @@ internal static class ProjectScene
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
             new RouteConfigsInstaller { _routeConfigs = RouteAsset.Asset },
-            new GrpcServerModuleInstaller(new GrpcSettings { ProfileServerAddress = Address(server) }),
+            new GrpcServerModuleInstaller(Settings(server)),
             new ConfigWrappersSceneInstaller(),
             new TolvekLocalizationInstaller(),
             new InitialLoadDataInstaller(),
@@ -68,7 +69,8 @@ internal static class ProjectScene
             new UIRootInstaller { uiRoot = uiRoot },
             new ProjectPopupsInstaller(),
             new StartupLoadingScreenInstaller(),
-            new IdlePortsInstaller { only = IdleProjectPorts }
+            new IdlePortsInstaller { only = IdleProjectPorts },
+            new SetTargetFPS { targetFpsValue = 60 }
         );
         return [context, ui, GameAudio.Root()];
     }
@@ -83,5 +85,11 @@ internal static class ProjectScene
         return new Node("UiCamera", root).With(camera, new UiCamera { _camera = camera });
     }
 
-    private static ServerAddress? Address(Uri? server) => server is null ? null : new(server.Host, server.Port);
+    /// <summary>Plain text only where the address itself asks for it, as the local backend's does.</summary>
+    private static GrpcSettings Settings(Uri? server) =>
+        new()
+        {
+            ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
+            InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
+        };
 }

@@ -20,13 +20,8 @@ internal static class RegionScene
     {
         var scenery = new RegionScenery(region);
         var cameras = RegionCameras.Build(region);
-        var dynamicRoot = new Node(
-            $"{region.Id}_dynamic_map_root",
-            [
-                .. region.InitialRoads.Select(scenery.Road),
-                .. region.Stages.Where(stage => stage.FinishedOrders == 0).Select(scenery.Stage),
-            ]
-        );
+        // The stages, roads and trees are loaded into it as the story stands, when the region is entered.
+        var dynamicRoot = new Node($"{region.Id}_dynamic_map_root");
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
         return new Node(
             $"{region.Id}View",

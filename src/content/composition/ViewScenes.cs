@@ -19,5 +19,10 @@ internal static class ViewScenes
     }
 
     private static Node Context(string name) =>
-        new Node($"{name}Context").With(new SceneContext(), new GameFeaturesViewSceneInstaller(), new IdlePortsInstaller());
+        new Node($"{name}Context").With(
+            new SceneContext(),
+            new GameFeaturesViewSceneInstaller(),
+            new IdlePortsInstaller(),
+            new GameViewRoot()
+        );
 }

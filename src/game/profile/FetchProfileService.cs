@@ -89,6 +89,7 @@ public sealed class FetchProfileService(
                 return null;
             }
             migrationService.TryMigrateToFinalVersion(online, LogMigration);
+            serverSaveHold.ServerCopyRead();
             var remote = new CommonProfileData(answer.Id, online.ToProfileInfo());
             remote.SetIdentities(identities.Identities);
             return remote;

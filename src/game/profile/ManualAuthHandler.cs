@@ -62,8 +62,7 @@ public sealed class ManualAuthHandler(
         if (result.IsLocalResolved)
         {
             Log.Info("[LOGIN] fetchProfiles successed, is Local Resolved");
-            if (result.RemoteProfile != null)
-                serverSaveHold.Release();
+            serverSaveHold.Settle();
             return;
         }
         await profileLoadService.ApplyResult(result, resolveConflictHandler, keepRunningState: true);

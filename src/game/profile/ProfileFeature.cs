@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Quarrin.Presenters.Profile;
 using Quarrin.Profile.Migrations;
 using Tolvek.Core.Optional.GameFeatures;
 
@@ -14,4 +15,6 @@ public sealed class ProfileFeature : IGameFeature
         container.Install<ManualProfileInstaller>();
         container.Install<DataLoadInstaller>();
     }
+
+    public void BindGameLogic(Container container, bool isTesting) => container.Install<InitialLoadPresentersInstaller>();
 }

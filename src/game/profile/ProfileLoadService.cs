@@ -65,7 +65,7 @@ public sealed class ProfileLoadService(
     {
         if (!keepRunningState)
             compositeProfile.Apply(profile);
-        serverSaveHold.Release();
+        serverSaveHold.Settle();
         technicalAnalytics.Send("player_profile_applied");
         await saveProfile.SaveAsync();
         technicalAnalytics.Send("player_profile_loaded");

@@ -101,6 +101,18 @@ public sealed class DeliveryTests : IDisposable
         Assert.DoesNotContain(_game.Timers.GetTimers(), timer => timer.Source == "Order");
     }
 
+    [Fact]
+    public void A_trip_whose_order_is_gone_does_not_stop_the_game_from_starting()
+    {
+        Start(5);
+        _game.Edit(context => context.Inventory.Remove(Order));
+        _game.Restart();
+
+        Assert.Contains(_game.Engine.Logged, entry => entry.Message.StartsWith($"[GLIMRA] order {Order} not found"));
+        Assert.Single(_game.Inventory.Get<OrderJob>());
+        Assert.DoesNotContain(_game.Glimra.Orders.ScenarioOrders, order => order.Id == Order);
+    }
+
     /// <summary>The map's roads are another part's to open; here every train finds its way.</summary>
     private sealed class AllRoadsOpen : IRoutesDataProvider
     {

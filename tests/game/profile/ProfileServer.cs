@@ -14,7 +14,13 @@ internal sealed class ProfileServer : IDisposable
     public ProfileServer Start()
     {
         Stop();
-        var options = new LocalBackendOptions { DataFolder = Path.Combine(_folder, "data"), Port = _port };
+        // The developer setting lets a test read a save by its secret, as the copy cheat does.
+        var options = new LocalBackendOptions
+        {
+            DataFolder = Path.Combine(_folder, "data"),
+            Port = _port,
+            Developer = true,
+        };
         _backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
         Address = _backend.Address;
         _port = Address.Port;

@@ -1,6 +1,13 @@
 using Newtonsoft.Json;
+using Quarrin.Adapters.Profile;
+using Quarrin.Model.Items;
 using Quarrin.Profile;
 using Tolvek.Core.DataSaver;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Server;
+using Tolvek.Server.Grpc;
+using Tolvek.Server.Grpc.Common;
+using Tolvek.Server.Internal;
 
 namespace Quarrin.Tests.Game.Profile;
 
@@ -97,11 +104,97 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains(game.Engine.Logged, line => line.Message == "[LOGIN] FAILED fetch remote configs");
     }
 
-    private ProfileGame Run(Uri? server)
+    [Fact]
+    public void Copies_that_differ_in_purchases_go_to_the_player_and_the_choice_is_kept()
+    {
+        using (var first = Run(_server.Start().Address))
+        {
+            Buy(first, "gems_small", soft: 100);
+            first.Save();
+        }
+        _server.Stop();
+        using (var offline = Run(_server.Address))
+        {
+            offline.Engine.TakeErrors();
+            Buy(offline, "gems_large", soft: 200);
+            offline.Save();
+        }
+
+        using (var choosing = Run(_server.Start().Address, game => game.Choose = (_, remote) => remote))
+        {
+            var (local, remote) = Assert.Single(choosing.Conflicts);
+            Assert.Contains("gems_large", local);
+            Assert.Contains("gems_small", remote);
+            Assert.Equal(100, (int)choosing.Wallet.Currencies["Soft"]);
+        }
+
+        using var next = Run(_server.Address);
+        Assert.Empty(next.Conflicts);
+        Assert.Equal(100, (int)next.Wallet.Currencies["Soft"]);
+    }
+
+    [Fact]
+    public void A_server_copy_that_cannot_be_read_is_never_overwritten()
+    {
+        string secret;
+        using (var first = Run(_server.Start().Address))
+            secret = first.Get<AuthInfo>().SecretKey;
+        using (var other = new ServerClient(_server.Address))
+        {
+            var services = other.Services;
+            other.Engine.Run(services.TolvekProfileService.GetJson(secret));
+            other.Engine.Run(services.TolvekProfileService.SetJson(30, "{\"broken\":", 1));
+        }
+
+        using (var second = Run(_server.Address))
+        {
+            Assert.False(second.IsOnline);
+            second.Engine.TakeErrors();
+            second.Wallet.Currencies["Soft"] = 5;
+            second.Save();
+            Assert.Contains(second.Engine.Logged, line => line.Message.Contains("only the device has saved"));
+        }
+
+        using var reader = new ServerClient(_server.Address);
+        var stored = reader.Engine.Run(reader.Services.TolvekProfileService.GetJson(secret));
+        Assert.Contains("broken", stored.Info.Data);
+    }
+
+    [Fact]
+    public void Signing_in_from_the_settings_links_the_platform_keeps_the_progress_and_is_remembered()
+    {
+        using (var first = Run(_server.Start().Address))
+        {
+            first.Wallet.Currencies["Soft"] = 321;
+            first.Save();
+            first.Engine.Run(first.Get<IManualAuthUseCase>().LoginPlatform("Settings", (local, _) => Task.FromResult(local)));
+
+            Assert.True(first.Get<AuthInfo>().IsPlatformSignedIn);
+            Assert.Contains(first.Engine.Logged, line => line.Message == "[LOGIN] Link Identity to platform GooglePlay");
+            Assert.Equal(321, (int)first.Wallet.Currencies["Soft"]);
+        }
+
+        using var next = Run(_server.Address);
+        Assert.Contains("social_connect", next.Stages);
+        Assert.True(next.Get<AuthInfo>().IsPlatformSignedIn);
+        Assert.Equal(321, (int)next.Wallet.Currencies["Soft"]);
+        Assert.Empty(next.Conflicts);
+    }
+
+    private static void Buy(ProfileGame game, string product, int soft)
+    {
+        var inventory = game.Get<IPersistenDataService>().Get<InventoryData>();
+        var purchase = new PurchaseData { Id = product, ProductId = product };
+        inventory.Items[purchase.Id] = purchase;
+        game.Wallet.Currencies["Soft"] = soft;
+    }
+
+    private ProfileGame Run(Uri? server, Action<ProfileGame>? arrange = null)
     {
         var game = new ProfileGame(_folder, server);
         try
         {
+            arrange?.Invoke(game);
             game.Load();
             return game;
         }
@@ -110,5 +203,22 @@ public sealed class StartUpTests : IDisposable
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A bare connection in a folder of its own, as another device of the same player.</summary>
+    private sealed class ServerClient : IDisposable
+    {
+        public ServerClient(Uri address)
+        {
+            Engine = new TestEngine(startProject: false);
+            var settings = new GrpcSettings { ProfileServerAddress = new(address.Host, address.Port), InsecureAccess = true };
+            ProjectContext.Start([new Node("Project").With(new SceneContext(), new GrpcServerModuleInstaller(settings))]);
+            Engine.Run(Engine.Container.Resolve<IServerConnection>().Start());
+        }
+
+        public TestEngine Engine { get; }
+        public IServerInternalServices Services => Engine.Container.Resolve<IServerInternalServices>();
+
+        public void Dispose() => Engine.Dispose();
     }
 }

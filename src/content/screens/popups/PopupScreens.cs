@@ -14,6 +14,11 @@ public static class PopupScreens
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);
         Popup<NotEnoughCurrencyPopup>(Purchases.NotEnoughCurrency);
         Popup<PurchaseResourcePopup>(Purchases.PurchaseResource);
+        Popup<BuildResourcePopup>(ResourcePopups.BuildResource);
+        Popup<IncreasePopulationPopup>(ResourcePopups.IncreasePopulation);
+        Popup<ResourceRedirectPopup>(ResourcePopups.ResourceRedirect);
+        Popup<StorageResourcePopup>(ResourcePopups.StorageResource);
+        Popup<StorageIsFullPopup>(ResourcePopups.StorageIsFull);
         View<CurrencyView>(Rows.Currency);
         View<RecycleCurrencyView>(Rows.RecycleCurrency);
         View<MissingResourceView>(Rows.MissingResource);

@@ -1,8 +1,14 @@
 using Quarrin.GameLogicLayer.Adapters.Impl;
+using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 namespace Quarrin.Adapters;
 
 public sealed partial class AdaptersInstaller
 {
-    partial void BindWorldMap() => Container.BindAll<MapPreviewAdapter>();
+    partial void BindWorldMap()
+    {
+        Container.BindAll<MapPreviewAdapter>();
+        Container.BindAll<DynamicMapContentAdapter>();
+        Container.BindAll<StagesAdapter>();
+    }
 }

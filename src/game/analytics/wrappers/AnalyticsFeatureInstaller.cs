@@ -1,3 +1,4 @@
+using Quarrin.AnalyticsFeature.GlobalParameters;
 using Quarrin.AnalyticsFeature.Impl;
 using Tolvek.Core.Optional.GameFeatures;
 
@@ -8,28 +9,36 @@ public sealed class AnalyticsFeatureInstaller : IGameFeature
 {
     public void BindProjectContextServices(Container container)
     {
-        container.BindAll<GlobalParameters.PlayerParameters>();
+        container.BindAll<PlayerParameters>();
         container.BindAll<PopupEventAnalytics>();
         container.BindAll<TermsOfUseFeatureAnalytics>();
     }
 
     public void BindGameLogic(Container container, bool isTesting)
     {
+        container.BindAll<PopupAnalyticWrapper>();
         container.BindAll<PromoCodeAnalyticsWrapper>();
-        container.BindAll<GlobalParameters.QualityAnalyticsWrapper>();
+        container.BindAll<QualityAnalyticsWrapper>();
         container.BindAll<AdsAnalyticsWrapper>();
         container.BindAll<WalletAnalyticsWrapper>();
         container.BindAll<StationAnalyticsWrapper>();
         container.BindAll<NotificationsAnalyticsWrapper>();
         container.BindAll<SettingsAnalyticsWrapper>();
+        container.BindAll<LocomotiveUpgradeAnalyticsWrapper>();
+        container.BindAll<DriversAnalyticsWrapper>();
+        container.BindAll<OrderAnalyticsWrapper>();
         container.BindAll<PlayerFeatureAnalytics>();
         container.BindAll<TransitionResourceAnalytics>();
         container.BindAll<MissingResourcesAnalytics>();
-        container.BindAll<GlobalParameters.LootBoxGlobalAnalyticsWrapper>();
-        container.BindAll<GlobalParameters.StationGlobalParameters>();
+        container.BindAll<FactoryAnalyticsWrapper>();
+        container.BindAll<InAppAnalyticsWrapper>();
+        container.BindAll<LocomotiveDisassembleAnalytics>();
+        container.BindAll<LootBoxGlobalAnalyticsWrapper>();
+        container.BindAll<StationGlobalParameters>();
         container.BindAll<PlayerGlobalWalletAnalyticsWrapper>();
-        container.BindAll<GlobalParameters.DetailsGlobalAnalyticsParameters>();
-        container.BindAll<GlobalParameters.RegionGlobalParameters>();
-        container.BindAll<GlobalParameters.PlayerGlobalAnalyticsParameters>();
+        container.BindAll<DetailsGlobalAnalyticsParameters>();
+        container.BindAll<RegionGlobalParameters>();
+        container.BindAll<PlayerGlobalAnalyticsParameters>();
+        container.BindAll<BattlePasseAnalyticsWrapper>();
     }
 }

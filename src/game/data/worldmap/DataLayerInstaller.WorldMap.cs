@@ -1,3 +1,4 @@
+using Quarrin.DataLayer.DynamicMapContent;
 using Quarrin.DataLayer.MapPreview;
 using Quarrin.DataLayer.Regions;
 
@@ -9,5 +10,7 @@ public sealed partial class DataLayerInstaller
     {
         Container.BindAll<RegionDataProvider>();
         Container.BindAll<MapPreviewProvider>();
+        Container.BindAll<DynamicMapContentDataProvider>();
+        Container.BindAll<MapContentProvider>();
     }
 }

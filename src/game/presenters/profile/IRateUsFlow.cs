@@ -4,4 +4,7 @@ namespace Quarrin.Presenters.Profile;
 public interface IRateUsFlow
 {
     Task TryShow();
+
+    /// <summary>Names the finished order as the reason of the next showing.</summary>
+    void SetupCompletedOrder(string order);
 }

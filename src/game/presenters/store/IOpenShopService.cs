@@ -11,4 +11,9 @@ public interface IOpenShopService
     Task OpenShopWithDetailsCategory(string source);
 
     Task OpenShopWithDriverCategory(string source);
+
+    Task OpenShopWithSoftCategory(string source);
+
+    /// <summary>Opens the shop on its daily offers, where spare parts are sold.</summary>
+    Task OpenShowWithDailyOfferCategory(string source);
 }

@@ -1,3 +1,5 @@
+using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
+using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent.Impl;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 
 namespace Quarrin.Presenters;
@@ -10,5 +12,10 @@ public sealed partial class PresentersInstaller
         Container.BindAll<RegionSceneDataPresenter>();
         Container.BindAll<RegionPreviewPresenter>();
         Container.BindAll<RegionLocomotivePresenter>();
+        Container.BindAll<DynamicMapService>();
+        Container.BindAll<DynamicMapPresenter>();
+        Container.BindAll<DynamicOrdersContent>();
+        Container.BindAll<DynamicMapContentAnalytics>();
+        Container.BindAll<DynamicTreesPresenterImpl>();
     }
 }

@@ -11,7 +11,6 @@ namespace Quarrin.Startup.Idle;
 /// <summary>Stands in for the services around orders whose own subsystems are not built yet: no event season runs, and nothing is reported.</summary>
 public sealed class IdleOrderNeighbours
     : IGameFeature,
-        IOrderAnalytics,
         IPassesAnalytics,
         IEventPasses,
         IProfileProgressEventsHandler,
@@ -22,34 +21,11 @@ public sealed class IdleOrderNeighbours
 
     public void BindGameLogic(Container container, bool isTesting)
     {
-        container.BindInstance<IOrderAnalytics>(this);
         container.BindInstance<IPassesAnalytics>(this);
         container.BindInstance<IEventPasses>(this);
         container.BindInstance<IProfileProgressEventsHandler>(this);
         container.BindInstance<IRateUsAdapter>(this);
     }
-
-    public void SendDeliveryRouteCompleted(
-        string orderId,
-        string locomotiveId,
-        string resourceId,
-        int amount,
-        float leadTime,
-        bool boosted
-    ) { }
-
-    public void SendResourceRouteStarted(string pointId, string jobId, string locomotiveId) { }
-
-    public void SendResourcesRouteCompleted(
-        string orderId,
-        string locomotiveId,
-        string resourceId,
-        int amount,
-        float leadTime,
-        bool boosted
-    ) { }
-
-    public void SendResourcesRouteCollect(OrderJob job) { }
 
     public void SendGetPoints(string passType, string passId, int currentLevel, string action, int pointsCount) { }
 

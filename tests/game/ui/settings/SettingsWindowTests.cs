@@ -203,6 +203,17 @@ public sealed class SettingsWindowTests : IDisposable
         public string? PlayerId => "4F2A-77";
         public ReactiveProperty<bool> IsOfflineMode { get; } = new(false);
         IReactiveProperty<bool> IAuthServicePresenter.IsOfflineMode => IsOfflineMode;
+        public IReactiveProperty<bool> IsSignedInPlatformStore { get; } = new ReactiveProperty<bool>(false);
+        public CustomEvent SignNotAvailable { get; } = new();
+        public IReactiveProperty<bool> IsSignedInFacebook { get; } = new ReactiveProperty<bool>(false);
+
+        public void SignInPlatformStore(string analyticsAction) { }
+
+        public Task SignInFacebook() => Task.CompletedTask;
+
+        public Task SignOutFacebook() => Task.CompletedTask;
+
+        public void UpdateAuthStatus() { }
     }
 
     /// <summary>Two languages, in which the graphics level is named.</summary>

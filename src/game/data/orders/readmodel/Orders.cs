@@ -1,3 +1,4 @@
+using Quarrin.DataLayer.GeneratedOrders;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Core.Api.Utils;
 using Tolvek.Rx.Collections;
@@ -10,9 +11,10 @@ public sealed class Orders : IOrders, IDisposable
     private readonly CompositeDisposable _views = [];
 
     /// <param name="regions">Asked for so that it is built first, and every order listed here has its region.</param>
-    public Orders(OrdersCache cache, IRegions regions)
+    /// <param name="filler">Asked for so that it is built first, and every generated order listed here has its reset prices.</param>
+    public Orders(OrdersCache cache, IRegions regions, GeneratedOrderFiller filler)
     {
-        _ = regions;
+        _ = (regions, filler);
         AllOrders = Keep(cache.AllOrders.CreateView<IBaseRegionOrder>(order => order));
         ScenarioOrders = Keep(cache.ScenarioOrders.CreateView<IScenarioOrder>(order => order));
         MiningOrders = Keep(cache.MiningOrders.CreateView<IMiningOrder>(order => order));

@@ -18,7 +18,7 @@ public sealed class OrdersJobWorker : IDisposable
     {
         (_cache, _timerService) = (cache, timerService);
         _jobs = inventory.Items.CreateFilteredView(
-            item => item is OrderJob job && !job.IsExpansionDelivery(),
+            item => item is OrderJob job && !job.IsExpansionDelivery() && IsOfHeldOrder(job),
             CreateOrderJobModel
         );
         _removals = _jobs.OnRemove(job => job.Dispose());
@@ -28,6 +28,15 @@ public sealed class OrdersJobWorker : IDisposable
     {
         _removals.Dispose();
         _jobs.Dispose();
+    }
+
+    /// <summary>A trip whose order is gone is left out with a warning, so that it cannot stop the game from starting.</summary>
+    private bool IsOfHeldOrder(OrderJob job)
+    {
+        if (_cache.AllOrders.Any(order => order.Item.Id == job.OrderId))
+            return true;
+        Log.Warning($"[GLIMRA] order {job.OrderId} not found; its trip {job.Id} is left out");
+        return false;
     }
 
     public OrderJobModel CreateOrderJobModel(IInventoryItem item)

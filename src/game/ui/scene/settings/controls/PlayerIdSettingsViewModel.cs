@@ -3,7 +3,7 @@ using Tolvek.Core.Ui;
 
 namespace Quarrin.SettingsView;
 
-/// <summary>The player's id, which support asks for; "-" while the game plays offline.</summary>
+/// <summary>The player's id, which support asks for; "-" while the game plays offline or the player has none yet.</summary>
 public sealed class PlayerIdSettingsViewModel : ViewModelBehaviour
 {
     [Inject]
@@ -30,6 +30,6 @@ public sealed class PlayerIdSettingsViewModel : ViewModelBehaviour
     protected override void OnEnable()
     {
         IsOffline = _authServicePresenter.IsOfflineMode.Value;
-        UserId = IsOffline ? "-" : _profilePresenter.PlayerId ?? "";
+        UserId = IsOffline || string.IsNullOrEmpty(_profilePresenter.PlayerId) ? "-" : _profilePresenter.PlayerId;
     }
 }

@@ -1,0 +1,71 @@
+using Quarrin.Content.Regions;
+using Quarrin.Content.Sounds;
+using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
+using Tolvek.Engine.Animation;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Content.Composition;
+
+/// <summary>The map content that comes and goes with the story: every stage of every site, every road and each layer of trees.</summary>
+internal static class RegionAssets
+{
+    private const float PuffHeight = 2;
+
+    public static void Register()
+    {
+        foreach (var region in RegionLayout.All)
+        {
+            var scenery = new RegionScenery(region);
+            foreach (var stage in region.Stages)
+                Assets.RegisterTemplate(stage.PrefabPath, () => Stage(scenery, stage));
+            foreach (var road in region.Track.Roads)
+                Assets.RegisterTemplate(
+                    road.PrefabPath,
+                    () => scenery.Road(road).With(new RoadDynamicObject { buildSfx = SoundEvents.Building })
+                );
+            foreach (var layer in Enum.GetValues<QualityLevel>())
+                Assets.RegisterTemplate(region.TreesPath(layer), () => scenery.Trees(layer).With(new TreeDynamicObject()));
+        }
+    }
+
+    /// <summary>A stage holds its own look and, hidden, the next one, which its build reveals in a cloud of dust.</summary>
+    private static Node Stage(RegionScenery scenery, SiteStage stage)
+    {
+        var current = scenery.Stage(stage);
+        current.Name = "Current";
+        var next = stage.Next is { } later ? scenery.Stage(later) : null;
+        next?.Name = "Next";
+        next?.SetActive(false);
+        var puff = Dust((stage.Next ?? stage).Novelty.AtHeight(PuffHeight));
+        return new Node(stage.Id, current, next, puff).With(
+            new StageDynamicObject
+            {
+                CurrentVisual = current,
+                NextVisual = next,
+                vfxLocation = puff,
+                buildSfx = SoundEvents.Building,
+            }
+        );
+    }
+
+    private static Node Dust(Vector3 at)
+    {
+        var effect = new ParticleEffect
+        {
+            PlayOnEnable = false,
+            Duration = 0.6f,
+            RateOverTime = 40,
+            MaxParticles = 40,
+            Lifetime = (1.2f, 1.8f),
+            StartSpeed = (2, 4),
+            StartSize = (2.5f, 4),
+            StartColor = Color.Hex(0xE8DCC4),
+            Acceleration = new(0, -0.6f, 0),
+            Shape = EmitterShape.Cone(60),
+        };
+        return new Node("BuildDust") { LocalPosition = at }.With(
+            effect,
+            new CustomParticlesViewModel { particleSystem = effect, duration = 1.2f }
+        );
+    }
+}

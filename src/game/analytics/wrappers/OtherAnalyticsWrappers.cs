@@ -1,0 +1,77 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.Model.Analytics;
+using Tolvek.Core.Optional.Analytics;
+
+namespace Quarrin.AnalyticsFeature.Impl;
+
+/// <summary>Reports the drivers the player gets; nothing calls it yet.</summary>
+public sealed class DriversAnalyticsWrapper(IAnalyticsService analytics, IDriversProvider driversProvider)
+{
+    public void SendDriversActionAnalytics(string sourceOfNewDriver, string driverType, string leasedSource, string? buyPath) =>
+        analytics.SendEvent(
+            "drivers_action",
+            new()
+            {
+                ["max_active_drivers"] = driversProvider.MaxDriverCount,
+                ["source"] = sourceOfNewDriver,
+                ["driver_id"] = driverType,
+                ["leased_from_window"] = leasedSource,
+                ["buy_path"] = string.IsNullOrEmpty(buyPath) ? "other" : buyPath,
+            },
+            flush: true
+        );
+}
+
+/// <summary>Reports a successful payment in the store; nothing calls it yet.</summary>
+public sealed class InAppAnalyticsWrapper(IAnalyticsService analytics)
+{
+    public void SendPaymentSucceededAnalytics(
+        string inAppId,
+        string inAppType,
+        string isoCurrencyCode,
+        decimal price,
+        string source
+    ) =>
+        analytics.SendEvent(
+            "payment_succeed",
+            new()
+            {
+                ["inapp_id"] = inAppId,
+                ["inapp_type"] = inAppType,
+                ["currency"] = isoCurrencyCode,
+                ["price"] = price,
+                ["source"] = source,
+            },
+            flush: true
+        );
+}
+
+/// <summary>Reports popups with a show reason that one caller stores for the next; without a reason nothing is sent.</summary>
+public sealed class PopupAnalyticWrapper(IAnalyticsService analytics) : IPopupAnalytics
+{
+    private string _showReason = "";
+
+    public void SendPopupAnalytics(string popupId, string? showReason, string result)
+    {
+        if (string.IsNullOrEmpty(showReason))
+            return;
+        analytics.SendEvent(
+            "pop_up",
+            new()
+            {
+                ["pop_up_id"] = popupId,
+                ["show_reason"] = showReason,
+                ["result"] = result,
+            },
+            flush: true
+        );
+    }
+
+    public void SetData(string showReason) => _showReason = showReason;
+
+    public void SendPopupShow(string popupId) => SendPopupAnalytics(popupId, _showReason, "show");
+
+    public void SendPopupAccept(string popupId) => SendPopupAnalytics(popupId, _showReason, "accept");
+
+    public void SendPopupReject(string popupId) => SendPopupAnalytics(popupId, _showReason, "reject");
+}

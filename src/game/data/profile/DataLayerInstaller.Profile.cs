@@ -1,0 +1,8 @@
+using Quarrin.Data.Profile;
+
+namespace Quarrin.Data;
+
+public sealed partial class DataLayerInstaller
+{
+    partial void BindProfile() => Container.BindAll<PlayerDataProvider>();
+}

@@ -1,0 +1,11 @@
+namespace Quarrin.Presenters.Orders;
+
+/// <summary>Moves the gameplay camera to and from the points and stages of orders; an empty camera name moves nothing.</summary>
+public interface IOrdersFocus
+{
+    Task FocusCameraOnFocusPointAfterOpenStage(string? unfocusCamera, string? closeCamera);
+    Task FocusCameraOnOrderPoint(string? cameraName);
+    Task FocusCameraOnStageBefore(string? cameraName);
+    Task FocusCameraOnStageAfter(string? cameraName);
+    Task UnfocusCameraFromOrderPoint(string? cameraName);
+}

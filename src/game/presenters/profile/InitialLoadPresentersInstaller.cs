@@ -1,0 +1,11 @@
+namespace Quarrin.Presenters.Profile;
+
+/// <summary>Binds the presenters of sign-in and saving in the main scene; the profile feature installs it.</summary>
+public sealed class InitialLoadPresentersInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindAll<AuthServicePresenter>();
+        Container.BindAll<SaveProfilePresenter>();
+    }
+}

@@ -1,0 +1,8 @@
+using Quarrin.Presenters.Profile;
+
+namespace Quarrin.Presenters;
+
+public sealed partial class PresentersInstaller
+{
+    partial void BindProfile() => Container.BindAll<AuthErrorPresenter>();
+}

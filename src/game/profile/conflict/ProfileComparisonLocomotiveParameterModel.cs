@@ -1,0 +1,15 @@
+using System.Collections;
+using System.Text;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+
+namespace Quarrin.Profile;
+
+/// <summary>How many locomotives of one rarity one copy holds.</summary>
+public sealed class ProfileComparisonLocomotiveParameterModel(LocomotiveTypeConfig typeConfig, int amount)
+{
+    public LocomotiveTypeConfig TypeConfig { get; } = typeConfig;
+    public int Amount { get; set; } = amount;
+    public bool IsBetter { get; set; }
+    public Color TypeColor => TypeConfig.Color;
+}

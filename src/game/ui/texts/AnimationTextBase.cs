@@ -1,0 +1,127 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.UiLibrary;
+
+/// <summary>Types a text out: the whole text first lies invisible in its place, then shows character by character.</summary>
+public abstract partial class AnimationTextBase : MemberBinding
+{
+    public const string HexTransparency = "<color=#00000000>";
+    public const string TagsPattern = "<.*?>";
+
+    [Wired]
+    internal bool IsPredictWordLength;
+
+    [Wired]
+    internal float LetterSpawnDelay = 0.03f;
+
+    [Wired]
+    internal float SpecialCharSpawnDelay = 0.2f;
+
+    [Wired]
+    internal char[] SpecialChars = ['.', ',', '!', '?'];
+
+    private protected Text? _textComponent;
+    private protected string _txtLocalized = "";
+    private bool _isInited;
+    private StringBuilder? _stringBuilder;
+
+    public bool IsPlay { get; private set; }
+
+    public event Action? AnimationEnded;
+
+    public override void Init()
+    {
+        base.Init();
+        _isInited = true;
+    }
+
+    public override void Connect() { }
+
+    public void ResetAnimation()
+    {
+        if (!_isInited)
+            Init();
+        Write(HexTransparency + Tags().Replace(_txtLocalized, "") + "</color>");
+    }
+
+    /// <summary>Cancelling ends the typing with the whole text.</summary>
+    public void StartTextAnimation(CancellationToken token) => Reveal(token).Forget();
+
+    public void FinishAnimation()
+    {
+        Write(_txtLocalized);
+        AnimationEnded?.Invoke();
+    }
+
+    [GeneratedRegex(TagsPattern)]
+    private static partial Regex Tags();
+
+    private void Write(string text)
+    {
+        if (_textComponent is not null)
+            _textComponent.Value = text;
+    }
+
+    private async Task Reveal(CancellationToken token)
+    {
+        IsPlay = true;
+        try
+        {
+            await Wait.Until(() => _textComponent is not null, token);
+            Write("");
+            await (_textComponent!.RichText ? RevealRich(token) : RevealPlain(token));
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            Log.Info("Text animation canceled!");
+        }
+        finally
+        {
+            IsPlay = false;
+            Write(_txtLocalized);
+            AnimationEnded?.Invoke();
+        }
+    }
+
+    private async Task RevealPlain(CancellationToken token)
+    {
+        var text = _txtLocalized;
+        for (var i = 0; i < text.Length; i++)
+        {
+            await PauseBefore(text[i], token);
+            Write(text[..(i + 1)]);
+        }
+    }
+
+    private async Task RevealRich(CancellationToken token)
+    {
+        var text = _txtLocalized;
+        var maker = new RichTextSubStringMaker(text);
+        var builder = _stringBuilder ??= new();
+        while (maker.IsConsumable)
+        {
+            maker.Consume();
+            var shown = maker.GetRichText();
+            token.ThrowIfCancellationRequested();
+            if (shown.Length > 0)
+                await PauseBefore(shown[^1], token);
+
+            builder.Clear();
+            token.ThrowIfCancellationRequested();
+            builder.Append(shown);
+            if (IsPredictWordLength && shown.Length != text.Length)
+                builder.Append(HexTransparency).Append(Tags().Replace(text[maker.ConsumedChars..], "")).Append("</color>");
+            Write(builder.ToString());
+            token.ThrowIfCancellationRequested();
+        }
+    }
+
+    private async Task PauseBefore(char character, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        await Wait.RealSeconds(SpecialChars.Contains(character) ? SpecialCharSpawnDelay : LetterSpawnDelay, token);
+        token.ThrowIfCancellationRequested();
+    }
+}

@@ -1,0 +1,140 @@
+using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Audio.Impl;
+using Tolvek.Engine.Animation;
+
+namespace Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
+
+/// <summary>The build effects that map content can play.</summary>
+public enum VfxType
+{
+    None = 0,
+    BuildingGrade = 1,
+    Rails = 2,
+}
+
+/// <summary>A site at one stage: it holds its own look and the look that its build leaves behind.</summary>
+public sealed class StageDynamicObject : Component, IDynamicStageContent
+{
+    [Inject(Optional = true)]
+    private readonly ICinematic? _cinematic = null;
+
+    [Wired]
+    internal Node? CurrentVisual;
+
+    [Wired]
+    internal Node? NextVisual;
+
+    [Wired]
+    internal TimelineDirector? CutScene;
+
+    [Wired]
+    internal VfxType vfxType = VfxType.BuildingGrade;
+
+    [Wired]
+    internal Node? vfxLocation;
+
+    [Wired]
+    internal AudioEvent? buildSfx;
+
+    public Task Build()
+    {
+        if (CutScene is not null && _cinematic is not null)
+            return _cinematic.PlayCinematic(CutScene);
+        return Task.WhenAll(PlayEffect(), ChangeVisual());
+    }
+
+    public async Task PlayEffect()
+    {
+        if (vfxType == VfxType.None)
+            return;
+        if (vfxType != VfxType.BuildingGrade)
+            throw new ArgumentOutOfRangeException(
+                nameof(vfxType),
+                string.Format("Unsupported shape for StageDynamicObject: {0} of grade", vfxType)
+            );
+
+        buildSfx?.Post(Node);
+        if (vfxLocation is null)
+            Log.Error("VfxLocation is empty!! Please check StageDynamicObject component on " + Name);
+        if ((vfxLocation ?? Node).GetInChildren<CustomParticlesViewModel>(includeInactive: true) is { } particles)
+        {
+            particles.PlayEffects().Forget();
+            await Wait.Seconds(particles.DelayDuration);
+        }
+    }
+
+    public Task ChangeVisual()
+    {
+        CurrentVisual?.SetActive(false);
+        NextVisual?.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public void ResetStage()
+    {
+        CurrentVisual?.SetActive(true);
+        NextVisual?.SetActive(false);
+    }
+}
+
+/// <summary>A road: it plays its build along its length.</summary>
+public sealed class RoadDynamicObject : Component, IDynamicRoadContent
+{
+    [Wired]
+    internal VfxType vfxType = VfxType.Rails;
+
+    [Wired]
+    internal Node? meshTransform;
+
+    [Wired]
+    internal AudioEvent? buildSfx;
+
+    public async Task PlayEffects()
+    {
+        if (vfxType is not (VfxType.Rails or VfxType.None))
+            throw new ArgumentOutOfRangeException(
+                nameof(vfxType),
+                string.Format("Unsupported shape for RoadDynamicObject: {0} of route", vfxType)
+            );
+
+        buildSfx?.Post(Node);
+        if (Node.GetInChildren<CustomParticlesViewModel>(includeInactive: true) is { } particles)
+            await particles.PlayEffects();
+    }
+}
+
+/// <summary>Marks the root of a layer of trees.</summary>
+public sealed class TreeDynamicObject : Component, IDynamicTreesContent;
+
+/// <summary>Plays a particle effect of its own and waits for it.</summary>
+public sealed class CustomParticlesViewModel : Component
+{
+    [Wired]
+    internal ParticleEffect? particleSystem;
+
+    [Wired]
+    internal float duration = 1;
+
+    public float DelayDuration => duration;
+
+    public async Task PlayEffects()
+    {
+        var wait = duration;
+        if (particleSystem is not null)
+        {
+            particleSystem.Node.SetActive(true);
+            particleSystem.Stop(clear: true);
+            particleSystem.Play();
+            foreach (var child in particleSystem.Node.GetAllInChildren<ParticleEffect>())
+            {
+                if (child != particleSystem)
+                {
+                    child.Play();
+                    wait = MathF.Max(wait, child.Duration);
+                }
+            }
+        }
+        await Wait.Seconds(wait);
+    }
+}
