@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Trains;
-using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 namespace Quarrin.Adapters;
 
@@ -7,7 +6,6 @@ public sealed partial class AdaptersInstaller
 {
     partial void BindTrains()
     {
-        Container.BindAll<StagesAdapter>();
         Container.BindAll<DriversAdapter>();
         Container.BindAll<LocomotiveDataAdapter>();
         Container.BindAll<RegionLocomotiveAdapter>();

@@ -1,5 +1,4 @@
 using Quarrin.Data.Trains;
-using Quarrin.DataLayer.DynamicMapContent;
 
 namespace Quarrin.Data;
 
@@ -7,7 +6,6 @@ public sealed partial class DataLayerInstaller
 {
     partial void BindTrains()
     {
-        Container.BindAll<MapContentProvider>();
         Container.BindAll<AllRoadsDataProvider>();
         Container.BindAll<DriversProvider>();
         Container.BindAll<LocomotiveDataProvider>();
