@@ -121,7 +121,11 @@ public sealed class QualityTests
             )
         );
 
-        Assert.Equal(["q_c", "q_b", "q_a"], game.Get<IQualityFeature>().GetGameQualities().Select(row => row.Id));
+        // The packaged levels are offered too; these rows keep their order among them.
+        Assert.Equal(
+            ["q_c", "q_b", "q_a"],
+            game.Get<IQualityFeature>().GetGameQualities().Select(row => row.Id).Where(id => id.StartsWith("q_"))
+        );
     }
 
     private enum DeviceKind

@@ -7,18 +7,24 @@ namespace Quarrin.Tests.Game.Ui.Popups;
 
 public sealed class ResourcePopupTests : IDisposable
 {
-    private readonly PopupStage _stage = new(container =>
-    {
-        container.BindAll<ResourceRedirectPresenter>();
-        container.BindAll<StorageResourcePresenter>();
-        container.BindAll<BuildResourcePresenter>();
-        container.BindAll<StorageIsFullPresenter>();
-        container.BindAll<ThrowingAway>();
-    });
+    private readonly IPopupAnalytics _reports = Inert.Create<IPopupAnalytics>();
+    private readonly PopupStage _stage;
+
+    public ResourcePopupTests() =>
+        _stage = new(container =>
+        {
+            container.BindAll<ResourceRedirectPresenter>();
+            container.BindAll<StorageResourcePresenter>();
+            container.BindAll<BuildResourcePresenter>();
+            container.BindAll<StorageIsFullPresenter>();
+            container.BindAll<ThrowingAway>();
+            // A recording stand-in in place of the analytics wrapper, so that the reports can be read.
+            container.Replace(_reports);
+        });
 
     public void Dispose() => _stage.Dispose();
 
-    private IPopupAnalytics Analytics => _stage.Get<IPopupAnalytics>();
+    private IPopupAnalytics Analytics => _reports;
 
     [Fact]
     public void ThrowingAwayTheLastOfAResourceClosesItsPopupAsARefusal()
