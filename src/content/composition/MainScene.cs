@@ -13,6 +13,7 @@ using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewServices.ErrorsService;
 using Quarrin.ViewLayer.ViewServices.UiViewSwitch;
 using Tolvek.Core;
 using Tolvek.Engine.Animation;
@@ -39,6 +40,7 @@ internal static class MainScene
             new UiViewSwitchSceneInstaller(),
             new MainScenePresentersSceneInstaller(),
             new MainScenePopupsInstaller(),
+            new ErrorsServiceInstaller(),
             new BackButtonInstaller { backButtonService = backButton },
             new SoundInstaller(),
             new MainSceneInstaller()
