@@ -20,6 +20,24 @@ public sealed class SaveJourneys
         Assert.Equal(4321, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
+    /// <summary>The save's version is a preference; without it a current save must not be taken for one of version 0.</summary>
+    [Journey(Backends = Backends.Both)]
+    public void LosingThePreferencesKeepsTheProgress(Driver game)
+    {
+        AllowOffline(game);
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Soft", 2468);
+        game.Quit();
+        File.Delete(Path.Combine(game.Options.DataFolder, "preferences.json"));
+        game.Start();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+
+        Assert.Equal(2468, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains("migration from", StringComparison.Ordinal));
+    }
+
     [Journey]
     public void ALostDeviceSaveComesBackFromTheServerWithoutAQuestion(Driver game)
     {
