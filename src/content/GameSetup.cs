@@ -31,6 +31,7 @@ public static class GameSetup
         PopupScreens.Register();
         SettingsScreens.Register();
         ScenePopupScreens.Register();
+        ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();

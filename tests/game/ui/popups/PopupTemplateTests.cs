@@ -17,6 +17,7 @@ public sealed class PopupTemplateTests : IDisposable
         PopupScreens.Register();
         SettingsScreens.Register();
         ScenePopupScreens.Register();
+        ClassicSettingsScreen.Register();
     }
 
     public void Dispose() => _engine.Dispose();
@@ -47,6 +48,7 @@ public sealed class PopupTemplateTests : IDisposable
     [InlineData("EndGamePopup")]
     [InlineData("RegionInDevelopmentPopup")]
     [InlineData("GDPRPopup")]
+    [InlineData("SettingsViewModel")]
     public void AScreenOfAViewStateIsWiredInFull(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

@@ -61,6 +61,30 @@ public sealed class ClassicSettingsTests : IDisposable
         Assert.Equal(before, Actions().Length);
     }
 
+    [Fact]
+    public void TheWindowsSwitchStripTogglesTheMusicOnceItIsSaved()
+    {
+        Screen.Resize(1920, 1080);
+        var page = _game.Engine.Spawn(Quarrin.Content.Theme.Pieces.Page("Page", 0));
+        var window = new Template(Quarrin.Content.Screens.Settings.ClassicSettingsScreen.Window).Instantiate(
+            page,
+            _game.Container
+        );
+        window.SetActive(true);
+        _game.Engine.Play(0.5);
+        var music = Quarrin.Content.Theme.NodeWords.Part(window, "settings_music");
+
+        Input.MovePointer(Quarrin.Content.Theme.NodeWords.Part(music, "Switch").Rect().ScreenArea.Center);
+        Input.PressPointer();
+        Input.ReleasePointer();
+        _game.Engine.Step(2);
+        Assert.Equal(1, _saves.Calls);
+        Assert.True(music.GetInChildren<Toggle>()!.IsOn);
+        _saves.Finish();
+        _game.Engine.Step();
+        Assert.False(music.GetInChildren<Toggle>()!.IsOn);
+    }
+
     private string[] Actions() => [.. _game.Analytics.Named("settings").Select(sent => (string)sent["action"])];
 
     private sealed class SlowSaves : ISoundController
