@@ -44,8 +44,15 @@ public sealed class LocomotiveUpgradeItemView : Component
     public async Task Play()
     {
         IsPlaying = true;
-        await _cinematic.PlayCinematic(upgradeTimeline);
-        IsPlaying = false;
+        try
+        {
+            await _cinematic.PlayCinematic(upgradeTimeline);
+        }
+        finally
+        {
+            // A failed timeline must not block every later upgrade animation.
+            IsPlaying = false;
+        }
     }
 
     public void ResetItem()
