@@ -1,6 +1,7 @@
 using Quarrin.Presenters.WorldMap;
 using Quarrin.ViewLayer.PresentersLayer.Bandle;
 using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.NewToPlayer;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 
 namespace Quarrin.Presenters;
@@ -11,6 +12,7 @@ public sealed partial class PresentersInstaller
     partial void BindCommon()
     {
         Container.BindAll<AsyncAssets>();
+        Container.BindAll<NewToPlayerPresenter>();
         Container.BindAll<HighlightPresenter>();
         Container.BindAll<CameraZoomPresenter>();
         Container.BindAll<BandleNoMemoryPresenter>();
