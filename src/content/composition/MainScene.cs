@@ -1,6 +1,7 @@
 using Quarrin.Adapters;
 using Quarrin.Audio;
 using Quarrin.Content.Screens;
+using Quarrin.Content.Screens.Transfer;
 using Quarrin.Content.Sounds;
 using Quarrin.Data;
 using Quarrin.GameLogicLayer.Features;
@@ -12,6 +13,7 @@ using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewServices.ErrorsService;
 using Quarrin.ViewLayer.ViewServices.UiViewSwitch;
 using Tolvek.Core;
 using Tolvek.Engine.Animation;
@@ -38,6 +40,7 @@ internal static class MainScene
             new UiViewSwitchSceneInstaller(),
             new MainScenePresentersSceneInstaller(),
             new MainScenePopupsInstaller(),
+            new ErrorsServiceInstaller(),
             new BackButtonInstaller { backButtonService = backButton },
             new SoundInstaller(),
             new MainSceneInstaller()
@@ -45,7 +48,16 @@ internal static class MainScene
         foreach (var installer in camera.Installers)
             context.Add(installer);
         context.Add(new IdlePortsInstaller());
-        return [context, .. camera.Roots, new Node("BackButton").With(backButton), Widgets(), Effects(), GameAudio.MainScene()];
+        return
+        [
+            context,
+            .. camera.Roots,
+            new Node("BackButton").With(backButton),
+            Widgets(),
+            Effects(),
+            TransferScreens.Layer(),
+            GameAudio.MainScene(),
+        ];
     }
 
     /// <summary>The sheet that locks the UI and the vignette, above the widget layers.</summary>

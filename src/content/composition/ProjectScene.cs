@@ -22,6 +22,7 @@ using Quarrin.Trains;
 using Quarrin.UiLibrary;
 using Tolvek.Core;
 using Tolvek.Core.Api;
+using Tolvek.Core.Optional;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Ui;
@@ -51,9 +52,13 @@ internal static class ProjectScene
         var popups = Group("Popups");
         var uiRoot = new Popups.UIRoot { popupsRoot = popups };
         var ui = UiRoot(popups, uiRoot);
+        var sdk = new Node("SdkRoot").With(new Tolvek.Sdk.SocialSdkService(), new Tolvek.Sdk.SdkRoot());
         var context = new Node("ProjectContext").With(
             new SceneContext(),
-            new TolvekApiInstaller { settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting()) },
+            new TolvekApiInstaller
+            {
+                settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting(), ObservationRanges()),
+            },
             new LoggerSceneInstaller { useLogger = true },
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },
             TolvekCoreInstaller.ForProject(),
@@ -69,10 +74,17 @@ internal static class ProjectScene
             new UIRootInstaller { uiRoot = uiRoot },
             new ProjectPopupsInstaller(),
             new StartupLoadingScreenInstaller(),
+            new TolvekOptionalInstaller
+            {
+                qualitiesPreset = QualityPresets.Asset,
+                useConfigFeature = false,
+                useInputs = false,
+            },
+            new TolvekSdkPackage.TolvekSdkProjectInstaller { sdkRoot = sdk.Require<Tolvek.Sdk.SdkRoot>() },
             new IdlePortsInstaller { only = IdleProjectPorts },
             new SetTargetFPS { targetFpsValue = 60 }
         );
-        return [context, ui, GameAudio.Root()];
+        return [context, ui, sdk, GameAudio.Root()];
     }
 
     private static Node UiRoot(Node popups, Popups.UIRoot uiRoot)
@@ -92,4 +104,8 @@ internal static class ProjectScene
             ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
             InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
         };
+
+    /// <summary>Close to the ground a train is watched from its side, farther out from above.</summary>
+    private static Quarrin.CameraModule.States.TrainObservation.ObservationCameraSettings ObservationRanges() =>
+        new() { GameplayZoomRanges = [new(Quarrin.CameraModule.States.TrainObservation.ObservationType.Side, 0, 0.5f)] };
 }

@@ -53,15 +53,15 @@ internal static class RegionAssets
         var effect = new ParticleEffect
         {
             PlayOnEnable = false,
-            Duration = 0.6f,
-            RateOverTime = 40,
-            MaxParticles = 40,
-            Lifetime = (1.2f, 1.8f),
-            StartSpeed = (2, 4),
-            StartSize = (2.5f, 4),
+            Duration = 0.7f,
+            RateOverTime = 90,
+            MaxParticles = 80,
+            Lifetime = (1.4f, 2.2f),
+            StartSpeed = (3, 6),
+            StartSize = (4, 7),
             StartColor = Color.Hex(0xE8DCC4),
             Acceleration = new(0, -0.6f, 0),
-            Shape = EmitterShape.Cone(60),
+            Shape = EmitterShape.Sphere(4),
         };
         return new Node("BuildDust") { LocalPosition = at }.With(
             effect,

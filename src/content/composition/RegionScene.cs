@@ -1,5 +1,6 @@
 using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
+using Quarrin.DynamicContentFeature;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
@@ -34,6 +35,7 @@ internal static class RegionScene
                 Station(region),
                 Points(region),
                 TrainViews.MapTrains(),
+                new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
             ]
         ).With(
             new GameViewRoot(),

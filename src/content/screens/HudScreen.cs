@@ -15,11 +15,15 @@ internal static class HudScreen
 
     public static Node Template() => Node.Template(Build).Hidden();
 
+    /// <summary>While the HUD's interaction is locked its buttons show but do not answer.</summary>
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
         return Group(
                 Name,
+                Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
+                    .Pad(56, 10, 28, 14)
+                    .Anchor(Place.TopLeft, 100, 36),
                 Revealed(
                         EntryPoint.Avatar,
                         Medallion(Icon("level", 84))
@@ -33,7 +37,12 @@ internal static class HudScreen
                 Row(
                         Revealed(EntryPoint.GameHud, Count("keys", nameof(IdleHudCountersViewModel.Keys))),
                         Revealed(EntryPoint.GameHud, Count("soft", nameof(IdleHudCountersViewModel.Soft))),
-                        Revealed(EntryPoint.GameHud, Count("hard", nameof(IdleHudCountersViewModel.Hard)))
+                        Revealed(
+                            EntryPoint.GameHud,
+                            Count("hard", nameof(IdleHudCountersViewModel.Hard))
+                                .At("Add", add => add.OnClick(nameof(HudButtonViewModel.ShowHardWindowClicked)))
+                                .With(new HudButtonViewModel())
+                        )
                     )
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34),
@@ -59,7 +68,14 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28)
             )
-            .With(new Widget(), new GameHud { backToMapButtonViewModel = station }, new IdleHudCountersViewModel());
+            .Ensure(out CanvasGroup group)
+            .Bind<bool>(nameof(GameHud.IsLocked), locked => group.Interactable = !locked)
+            .With(
+                new Widget(),
+                new GameHud { backToMapButtonViewModel = station },
+                new MainScreenOpenHandler(),
+                new IdleHudCountersViewModel()
+            );
     }
 
     private static Node StationButton(HudStationButtonViewModel station) =>

@@ -2,7 +2,7 @@ using Quarrin.Startup.Failure;
 
 namespace Quarrin.Content.Screens;
 
-/// <summary>What the window shows when start-up cannot go on: one sentence that names the log file.</summary>
+/// <summary>What the window shows when start-up cannot go on: one sentence that names the log file, above popups too.</summary>
 internal static class StartFailureScreen
 {
     public static Node Build()
@@ -12,6 +12,6 @@ internal static class StartFailureScreen
             Group("Ground").With(new Panel { Color = Palette.Plate }).Fill(),
             Dialog("game_title", Paragraph(out var message).NoMarkup().Named("Message")).Hug()
         );
-        return Page("StartFailureScreen", 1000, panel).With(new StartFailureView { panel = panel, message = message });
+        return Page("StartFailureScreen", 2000, panel).With(new StartFailureView { panel = panel, message = message });
     }
 }

@@ -19,6 +19,9 @@ public abstract class Component
     public string Name => Node.Name;
     public bool IsActiveAndEnabled => _enabled && !_ending && Node is { ActiveInHierarchy: true };
 
+    /// <summary>True from the start of its destruction.</summary>
+    internal bool IsEnding => _ending;
+
     public bool Enabled
     {
         get => _enabled;

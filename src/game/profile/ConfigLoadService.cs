@@ -23,7 +23,8 @@ public sealed class ConfigLoadService(
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
+            // Playing without the server is a normal start, so its failure is a warning and not an error.
+            Log.Warning(failure.ToString());
             Log.Warning("[LOGIN] FAILED fetch remote configs");
             await FetchCachedConfig();
         }

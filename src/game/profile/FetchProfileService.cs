@@ -97,7 +97,7 @@ public sealed class FetchProfileService(
         catch (Exception failure)
         {
             Log.Info("[LOGIN] failed fetch remote profile");
-            Log.Exception(failure);
+            Log.Warning(failure.ToString());
             authInfo.IsInOnlineMode.Value = false;
             return null;
         }

@@ -78,6 +78,17 @@ public sealed class BindingTests : UiTest
     }
 
     [Fact]
+    public void ADestroyedCollectionLeavesNoViewsBehindInTheScene()
+    {
+        _depot.Wagons.AddRange([new("coal"), new("iron")]);
+        var list = WagonList(nameof(Wagon.Cargo)).Spawn(Root);
+
+        list.DestroyNow();
+
+        Assert.Null(Scenes.FindNode("Wagon"));
+    }
+
+    [Fact]
     public void ADropdownIsBoundBothWays()
     {
         _depot.Wagons.AddRange([new("coal"), new("iron")]);

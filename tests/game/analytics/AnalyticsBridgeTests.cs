@@ -169,6 +169,21 @@ public sealed class AnalyticsBridgeTests
         );
     }
 
+    [Fact]
+    public void TheLastClanMessageDateIsEmptyUntilThePlayerWritesAndThenInTheInvariantForm()
+    {
+        var parameters = new Dictionary<string, object>();
+        new AnalyticsFeature.GlobalParameters.CorporationsGlobalParameters(new LastMessage(default)).AppendParameters(parameters);
+        new AnalyticsFeature.GlobalParameters.CorporationsGlobalParameters(
+            new LastMessage(new(2024, 5, 17, 13, 45, 10))
+        ).AppendParameters(parameters = new() { ["before"] = parameters["last_message_date"] });
+
+        Assert.Equal(("", "05/17/2024 13:45:10"), (parameters["before"], parameters["last_message_date"]));
+    }
+
+    private sealed record LastMessage(DateTime LastMessageDate)
+        : Adapters.Corporations.ICorporationsAnalyticsLastMessageDateProvider;
+
     private static (ConsentFlowServiceImpl, ScriptedManager) Consent(RecordingAnalytics analytics, ScriptedManager manager)
     {
         var stages = new Stages(analytics);

@@ -123,6 +123,35 @@ public sealed class ControllerTests
         Assert.Contains(engine.Logged, entry => entry.Type == LogType.Warning);
     }
 
+    [Fact]
+    public void MusicIsReportedOnlyOnceItsSwitchHasBeenSaved()
+    {
+        using var engine = new TestEngine(container => container.Bind<Core.Flow.AppRouter>());
+        var sounds = new SlowSounds();
+        var analytics = Inert.Create<ISettingsAnalytics>();
+        using var controller = engine.Container.Create<SettingsViewController>(
+            sounds,
+            analytics,
+            new StaticConfig(),
+            new SupportText(""),
+            Inert.Create<IViewStateMachine>(),
+            Inert.Create<IProfilePresenter>(),
+            Inert.Create<IUiContext>(),
+            Inert.Create<Quality.IQualityFeature>(),
+            Inert.Create<SettingsView.ISettingsView>()
+        );
+
+        SettingsView.SettingsViewFeatureEvents.TurnOnMusic.Fire();
+        Assert.Empty(Inert.CallsTo(analytics));
+        sounds.Saved.SetResult();
+        engine.Step();
+
+        Assert.Equal(
+            [nameof(ISettingsAnalytics.SendEnableMusicAnalyticData)],
+            Inert.CallsTo(analytics).Select(call => call.Name)
+        );
+    }
+
     private static SettingsViewController SettingsController(IConfigService config, string supportText) =>
         new(
             Inert.Create<Audio.ISounds>(),
@@ -135,6 +164,16 @@ public sealed class ControllerTests
             Inert.Create<Quality.IQualityFeature>(),
             Inert.Create<SettingsView.ISettingsView>()
         );
+
+    private sealed class SlowSounds : Audio.ISounds
+    {
+        public TaskCompletionSource Saved { get; } = new();
+        public Quarrin.Model.Items.AudioData? AudioSettings => null;
+
+        public Task ToggleMusic(bool isOn) => Saved.Task;
+
+        public Task ToggleSound(bool isOn) => Saved.Task;
+    }
 
     private sealed class StaticConfig : Tolvek.Core.Api.Utils.DataStorage<BaseConfigData>, IConfigService
     {

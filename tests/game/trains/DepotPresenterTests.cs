@@ -2,11 +2,12 @@ using Quarrin.Adapters.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Items;
-using Quarrin.Presenters.Popups;
+using Quarrin.Popups;
 using Quarrin.Presenters.Trains;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewModels.Trains;
 using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Game.Trains;
@@ -20,6 +21,9 @@ public sealed class DepotPresenterTests : IDisposable
         container.BindAll<ContentLoaderImpl>();
         container.BindAll<CountablesAdapter>();
         container.BindAll<RegionLocomotivePresenter>();
+        container.BindAll<Preview>();
+        container.BindAll<LocomotiveUpgradePresenter>();
+        container.BindAll<LocomotiveDisassemblePresenter>();
     });
 
     private readonly Preview _preview;
@@ -29,7 +33,7 @@ public sealed class DepotPresenterTests : IDisposable
     public DepotPresenterTests()
     {
         _regions = _game.Get<IRegionLocomotivePresenter>();
-        _preview = new(_regions);
+        _preview = _game.Get<Preview>();
     }
 
     public void Dispose() => _game.Dispose();
@@ -105,6 +109,31 @@ public sealed class DepotPresenterTests : IDisposable
         Assert.Equal("Rare", presenter.SelectedLocomotiveTypeId);
     }
 
+    [Fact]
+    public void TheOwnedLocomotivesWindowShowsOneButtonAtMostAndNoneAtTheTop()
+    {
+        RemoveAllLocomotives();
+        var (low, top) = (Grant("Locomotive_1"), Grant("Locomotive_2", level: 10));
+        _regions.SelectRegion("baltimore");
+        var window = _game.Engine.Spawn(new ObtainedLocomotiveInfoWindow());
+
+        (bool Money, bool Details, bool Upgrade) Buttons(string id, int details, int soft)
+        {
+            _game.Edit(context => context.Wallet.SetCurrency("NormalDetails", details));
+            _game.Edit(context => context.Wallet.SetCurrency("Soft", soft));
+            _game.Engine.Run(_preview.ShowObtainedLocomotive(id));
+            _game.Engine.Step();
+            return (window.IsGetMoneyButtonActive, window.IsGetDetailsButtonActive, window.IsUpgradeButtonActive);
+        }
+
+        Assert.Equal((true, false, false), Buttons(low, details: 0, soft: 0));
+        Assert.Equal((false, true, false), Buttons(low, details: 0, soft: 1000));
+        Assert.Equal((false, false, true), Buttons(low, details: 1000, soft: 1000));
+        Assert.Equal((false, false, false), Buttons(top, details: 0, soft: 0));
+        Assert.True(window.IsMaxUpgrade);
+        Assert.True(window.IsUniqueLocomotive);
+    }
+
     private LocomotiveUpgradePresenter Upgrade() => _game.Container.Create<LocomotiveUpgradePresenter>(_preview, _marks);
 
     private void RemoveAllLocomotives() =>
@@ -114,10 +143,10 @@ public sealed class DepotPresenterTests : IDisposable
                 context.Inventory.Remove(owned.Id);
         });
 
-    private string Grant(string model)
+    private string Grant(string model, int level = 0)
     {
         var before = _game.Inventory.Get<Locomotive>().Select(locomotive => locomotive.Id).ToHashSet();
-        _game.Engine.Run(_game.Get<ILocomotiveDataProvider>().AddLocomotiveAsync(model, 1, 0));
+        _game.Engine.Run(_game.Get<ILocomotiveDataProvider>().AddLocomotiveAsync(model, 1, level));
         return _game.Inventory.Get<Locomotive>().Single(locomotive => !before.Contains(locomotive.Id)).Id;
     }
 

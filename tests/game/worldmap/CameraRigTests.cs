@@ -75,5 +75,43 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(new Vector3(3, 0, 0), CameraBorderProcessor.GetBorderCheckResult(west, new(-3, 0, 4)));
     }
 
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 0.5f, false)]
+    public void TheSimpleFocusGlidesToItsPointAndZoomAndCompletesOnArrival(float seconds, float share, bool done)
+    {
+        var point = new Node("point").With(new Tolvek.Core.Camera.Components.CameraControlPoint());
+        var mixing = new MixingCamera();
+        var camera = mixing;
+        var zoom = new CameraRigZoomExtension { mixingCamera = mixing };
+        _engine.Spawn(new Node("target") { LocalPosition = new(10, 0, 20) }.With(new CameraModule.Points.CameraFocusPoint()));
+        _engine.Spawn(point);
+        _engine.Spawn(
+            new Node("rig", Child(0), Child(1)).With(
+                mixing,
+                zoom,
+                new CameraRigControlPointProvider
+                {
+                    controlPoint = point.Get<Tolvek.Core.Camera.Components.CameraControlPoint>()!,
+                }
+            )
+        );
+        zoom.SetZoom(0);
+        var focus = new CameraSimpleFocusProcessor();
+
+        var arrival = focus.FocusOn("target", 1, seconds);
+        focus.Apply(camera, null!);
+        for (var frame = 0; frame < seconds / 2 / TestEngine.FrameTime.TotalSeconds; frame++)
+        {
+            _engine.Step();
+            focus.Apply(camera, null!);
+        }
+
+        Assert.Equal(done, arrival.IsCompleted);
+        Assert.Equal(10 * share, point.Position.X, 0.5f);
+        Assert.Equal(20 * share, point.Position.Z, 0.5f);
+        Assert.Equal(share, zoom.CurrentZoom, 0.05f);
+    }
+
     private static Node Child(float x) => new Node($"at {x}") { LocalPosition = new(x, 0, 0) }.With(new VirtualCamera());
 }

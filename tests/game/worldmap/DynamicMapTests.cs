@@ -21,12 +21,13 @@ public sealed class DynamicMapTests : IDisposable
     private readonly Road _road = new("road_1", "baltimore", isBuilt: false);
     private readonly Stage _york = new("york_start", "new_york", isBuilt: true);
     private readonly DynamicMapPresenter _presenter;
+    private readonly RegionSceneDataPresenter _scenes = new();
 
     public DynamicMapTests()
     {
         _built = new("mill_1", "baltimore", isBuilt: false) { StageToUnload = _start };
         _engine.Spawn(_root);
-        var scenes = new RegionSceneDataPresenter();
+        var scenes = _scenes;
         scenes.Register(new Scene("baltimore", _root));
         scenes.Register(new Scene("new_york", _root));
         _presenter = new DynamicMapPresenter(
@@ -83,6 +84,53 @@ public sealed class DynamicMapTests : IDisposable
         _loader.Failing = false;
         _engine.Run(_presenter.LoadBuiltContentForRegion("baltimore"));
         Assert.Equal(["mill_start"], _loader.Built);
+    }
+
+    [Fact]
+    public void TreesFollowTheQualityLayerByLayerAndOtherRegionsLoseTheirs()
+    {
+        var quality = new Quality();
+        var trees = new DynamicTreesPresenterImpl(
+            new DynamicMapService(_loader),
+            Inert.Create<GameLogicLayer.Adapters.Hierarchical.IGlimraQuarrin>(),
+            quality,
+            _scenes,
+            new Adapter([new Trees("baltimore"), new Trees("new_york")])
+        );
+
+        _engine.Run(trees.LoadTreesForCurrentRegion("baltimore"));
+        Assert.Equal(["baltimore_low"], _loader.Built);
+
+        quality.CurrentQuality = Presenters.Quality.QualityLevel.High;
+        _engine.Run(trees.LoadTreesForCurrentRegion("baltimore"));
+        Assert.Equal(["baltimore_low", "baltimore_medium", "baltimore_high"], _loader.Built);
+
+        quality.CurrentQuality = Presenters.Quality.QualityLevel.Medium;
+        _engine.Run(trees.LoadTreesForCurrentRegion("baltimore"));
+        Assert.False(_loader.Objects["baltimore_high"].Node.ActiveSelf);
+        Assert.True(_loader.Objects["baltimore_medium"].Node.ActiveSelf);
+
+        trees.MarkAllLoadedTreesToUnload("new_york");
+        Assert.False(_loader.Objects["baltimore_low"].Node.ActiveSelf);
+        _engine.Run(trees.LoadTreesForCurrentRegion("baltimore"));
+        Assert.Equal(3, _loader.Built.Count);
+        Assert.True(_loader.Objects["baltimore_low"].Node.ActiveSelf);
+    }
+
+    private sealed class Quality : Presenters.Quality.IQualityService
+    {
+        public Presenters.Quality.QualityLevel CurrentQuality { get; set; }
+        public CustomEvents.CustomEvent<Presenters.Quality.QualityLevel> QualityLevelChanged { get; } = new();
+    }
+
+    private sealed class Trees(string regionId) : IDynamicMapTreesModel
+    {
+        public string Id => $"{regionId}_trees";
+        public string PrefabPath => LowQualityPrefabPath;
+        public string RegionId => regionId;
+        public string HighQualityPrefabPath => $"{regionId}_high";
+        public string MediumQualityPrefabPath => $"{regionId}_medium";
+        public string LowQualityPrefabPath => $"{regionId}_low";
     }
 
     private sealed class Built : Component, IDynamicStageContent, IDynamicRoadContent
@@ -153,7 +201,8 @@ public sealed class DynamicMapTests : IDisposable
         public IReadOnlyList<IDynamicMapContentModel> GetModelsByRegion(string regionId) =>
             [.. models.Where(model => model.RegionId == regionId)];
 
-        public IReadOnlyList<IDynamicMapTreesModel> GetTreesByRegion(string regionId) => [];
+        public IReadOnlyList<IDynamicMapTreesModel> GetTreesByRegion(string regionId) =>
+            [.. models.OfType<IDynamicMapTreesModel>().Where(model => model.RegionId == regionId)];
 
         public void FillModelsCollection<T>(IReadOnlyList<string> ids, ICollection<T> collection)
             where T : IDynamicMapContentModel

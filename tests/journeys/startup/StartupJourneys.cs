@@ -1,3 +1,5 @@
+using Core.Flow;
+using Quarrin.Content;
 using Quarrin.OfflineModeFeature;
 using Quarrin.Profile;
 using Quarrin.Startup.Loading;
@@ -58,6 +60,43 @@ public sealed class StartupJourneys
             Assert.Contains($"{amount}", game.Texts("GameHud"));
         }
         Assert.Equal(game.Options.Offline ? 1 : 0, notices);
-        Assert.True(game.CanClick("Orders"));
+        game.Click("Settings");
+        game.Wait("RedesignedSettings");
+    }
+
+    [Journey]
+    public void AGameTooOldForItsServerSaysSoAndNamesTheLog(Driver game)
+    {
+        game.Logged.Allow("Not supported app version");
+        game.Logged.Allow("The game could not start");
+        game.Game = server =>
+        {
+            GameSetup.Start(server);
+            // Posing as a build older than the smallest version that the configuration allows.
+            ProjectContext.Container.Resolve<MinVersionCheckService>().ApplicationVersion = "0.0.1";
+        };
+
+        game.Wait("The game could not start; * says why.");
+
+        Assert.Contains(Path.Combine(game.Options.DataFolder, "game.log"), string.Join('\n', game.Texts()));
+        game.ExpectNo("Orders");
+        game.ExpectNo("Loading…");
+        game.Quit();
+    }
+
+    [Journey]
+    public void TheHudAnswersNoClickWhileItsInteractionIsLocked(Driver game)
+    {
+        game.Wait("Orders");
+        var router = game.Resolve<IAppRouter>();
+
+        game.Run(router.Run(new AppPath("GameSceneUI/DisableHudInteractionsAsync")));
+        game.Step(2);
+        Assert.False(game.CanClick("Orders"));
+        Assert.False(game.CanClick("Settings"));
+
+        game.Run(router.Run(new AppPath("GameSceneUI/EnableHudInteractionsAsync")));
+        game.Step(2);
+        game.Click("Orders");
     }
 }

@@ -80,14 +80,14 @@ public static class TrainViews
             Loop = false,
             PlayOnEnable = false,
             Duration = 0.5f,
-            Bursts = [new(0, (8, 12))],
-            Shape = EmitterShape.Box(new(1, 0.2f, 2.2f)),
-            Lifetime = (0.7f, 1.1f),
-            StartSpeed = (0.6f, 1.2f),
-            StartSize = (0.35f, 0.6f),
-            Drag = 2,
-            Acceleration = new(0, 0.5f, 0),
-            Palette = [Color.Hex(0xE9DCC0), Color.Hex(0xD6C7A6)],
+            Bursts = [new(0, (18, 24))],
+            Shape = EmitterShape.Box(new(1.1f, 0.2f, 2.3f)),
+            Lifetime = (1, 1.6f),
+            StartSpeed = (1.2f, 2.2f),
+            StartSize = (0.55f, 0.95f),
+            Drag = 1.8f,
+            Acceleration = new(0.3f, 0.6f, 0),
+            Palette = [Color.Hex(0xEFE4CB), Color.Hex(0xDCCDAE), Color.Hex(0xC9B995)],
         };
         var unload = new TrainUnloadAnimationConnector { _effect = dust };
         new Node("Dust") { LocalPosition = new(0, 1.1f, 0) }

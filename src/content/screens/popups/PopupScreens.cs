@@ -10,15 +10,20 @@ public static class PopupScreens
     {
         Popup<InformationPopup>(Notices.Information);
         Popup<NoInternetPopup>(Notices.NoInternet);
+        Popup<MergeProfilePopup>(SaveChoice.MergeProfile);
         Popup<WaitingUserInputPopup>(Notices.WaitingUserInput);
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);
         Popup<NotEnoughCurrencyPopup>(Purchases.NotEnoughCurrency);
         Popup<PurchaseResourcePopup>(Purchases.PurchaseResource);
+        Popup<RemoveOrderPopup>(OrderReset.RemoveOrder);
         Popup<BuildResourcePopup>(ResourcePopups.BuildResource);
         Popup<IncreasePopulationPopup>(ResourcePopups.IncreasePopulation);
         Popup<ResourceRedirectPopup>(ResourcePopups.ResourceRedirect);
         Popup<StorageResourcePopup>(ResourcePopups.StorageResource);
         Popup<StorageIsFullPopup>(ResourcePopups.StorageIsFull);
+        Popup<SellDuplicateLocomotivePopup>(Sales.SellDuplicateLocomotive);
+        Popup<SellLocomotiveConfirmationPopup>(Sales.SellLocomotiveConfirmation);
+        View<DuplicateTrainView>(Sales.DuplicateTrain);
         View<CurrencyView>(Rows.Currency);
         View<RecycleCurrencyView>(Rows.RecycleCurrency);
         View<MissingResourceView>(Rows.MissingResource);

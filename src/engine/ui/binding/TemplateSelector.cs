@@ -60,10 +60,11 @@ public abstract class TemplateSelector : MemberBinding
         _views.Clear();
     }
 
-    // A destroyed node stays until the frame ends; it must not count among the children meanwhile.
-    private static void Discard(Node node)
+    // A destroyed node stays until the frame ends; it must not count among the children meanwhile. While the selector itself is
+    // destroyed, its views go with it: taken out, they would be left behind in the scene as destroyed roots.
+    private void Discard(Node node)
     {
-        if (!node.IsAlive())
+        if (!node.IsAlive() || IsEnding)
             return;
         node.SetActive(false);
         node.SetParent(null);

@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Trains;
-using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 
 namespace Quarrin.Adapters;
 

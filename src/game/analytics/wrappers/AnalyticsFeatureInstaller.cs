@@ -39,6 +39,7 @@ public sealed class AnalyticsFeatureInstaller : IGameFeature
         container.BindAll<DetailsGlobalAnalyticsParameters>();
         container.BindAll<RegionGlobalParameters>();
         container.BindAll<PlayerGlobalAnalyticsParameters>();
+        container.BindAll<CorporationsGlobalParameters>();
         container.BindAll<BattlePasseAnalyticsWrapper>();
     }
 }

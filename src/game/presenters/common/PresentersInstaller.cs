@@ -1,10 +1,14 @@
 namespace Quarrin.Presenters;
 
-/// <summary>Binds the presenters. Each feature's share lies in that feature's folder.</summary>
+/// <summary>
+/// Binds the presenters. Each feature's share lies in that feature's folder; a feature that has none yet keeps its empty slot here.
+/// </summary>
 public sealed partial class PresentersInstaller : Installer
 {
     public override void InstallBindings()
     {
+        // The supply, rate-us, generated-order and event-pass installers come before everything else.
+        InstallFirst();
         BindCommon();
         BindOrderList();
         BindObservation();
@@ -19,9 +23,31 @@ public sealed partial class PresentersInstaller : Installer
         BindTrainPanel();
         BindProfile();
         BindTutorial();
+        BindBattlePass();
+        BindSeasonPass();
+        BindCorporations();
+        BindExpansion();
+        BindEventPass();
         BindHud();
         BindPurchases();
+
+        // The locomotive-disassembly and monetisation installers come last.
+        InstallLast();
     }
+
+    partial void InstallFirst();
+
+    partial void InstallLast();
+
+    partial void BindBattlePass();
+
+    partial void BindSeasonPass();
+
+    partial void BindCorporations();
+
+    partial void BindExpansion();
+
+    partial void BindEventPass();
 
     partial void BindCommon();
 

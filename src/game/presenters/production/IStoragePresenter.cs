@@ -12,4 +12,9 @@ public enum ResourceClickType
 public interface IStoragePresenter
 {
     Task Show(string resourceId, string showReason, ResourceClickType clickType, bool isOpenFromStorage);
+
+    /// <summary>The popup that says the storage is full; true when the player acted on it.</summary>
+    Task<bool> ShowWarehouseFullPopup(CancellationToken token = default);
+
+    Task ShowStorageWindow();
 }

@@ -6,5 +6,5 @@ namespace Quarrin.Profile.Migrations;
 public sealed class MigrationStrategy30To34([Inject(Key = Constants.Migrations)] ISimpleLogger logger)
     : BaseMigrationStrategy(logger, 30, 34)
 {
-    public override bool Migrate(Dictionary<Type, object> persistent) => false;
+    public override bool Migrate(Dictionary<Type, object> persistent) => true;
 }

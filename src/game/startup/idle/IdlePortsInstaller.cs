@@ -42,13 +42,17 @@ public sealed class IdlePortsInstaller : InstallerComponent
     private static Type Unwrapped(Type need) =>
         need.IsGenericType && need.GetGenericTypeDefinition() == typeof(Lazy<>) ? need.GenericTypeArguments[0] : need;
 
+    /// <summary>What a class cannot do without: an optional need stays empty, as its consumer expects.</summary>
     private static IEnumerable<Type> Needs(Type type) =>
         [
             .. type.GetConstructors()
                 .SelectMany(constructor => constructor.GetParameters())
+                .Where(parameter =>
+                    !parameter.HasDefaultValue && parameter.GetCustomAttribute<InjectAttribute>() is not { Optional: true }
+                )
                 .Select(parameter => parameter.ParameterType),
             .. type.GetFields(AnyInstance)
-                .Where(member => member.IsDefined(typeof(InjectAttribute)))
+                .Where(member => member.GetCustomAttribute<InjectAttribute>() is { Optional: false })
                 .Select(member => member.FieldType),
         ];
 }

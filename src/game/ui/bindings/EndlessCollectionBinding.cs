@@ -56,16 +56,6 @@ public sealed class EndlessCollectionBinding : TemplateSelector
         Console.Error.WriteLine("disconnected");
     }
 
-    // The item views end with this node; taking them out of it while the scene ends would hand them back to the scene.
-    protected override void OnDestroy()
-    {
-        _scrolling?.Dispose();
-        if (viewModelCollectionValue is INotifyCollectionChanged notifying)
-            notifying.CollectionChanged -= OnCollectionChanged;
-        viewModelCollectionValue = null;
-        base.Disconnect();
-    }
-
     private void Bind(EndPoint source)
     {
         if (source.GetValue() is not IEnumerable items)

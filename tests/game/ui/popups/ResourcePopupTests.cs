@@ -1,5 +1,5 @@
-using Quarrin.AnalyticsFeature;
 using Quarrin.Content.Theme;
+using Quarrin.Model.Analytics;
 using Quarrin.Popups;
 using Tolvek.Core.Model;
 
@@ -7,24 +7,21 @@ namespace Quarrin.Tests.Game.Ui.Popups;
 
 public sealed class ResourcePopupTests : IDisposable
 {
-    private readonly IPopupAnalytics _reports = Inert.Create<IPopupAnalytics>();
-    private readonly PopupStage _stage;
-
-    public ResourcePopupTests() =>
-        _stage = new(container =>
-        {
-            container.BindAll<ResourceRedirectPresenter>();
-            container.BindAll<StorageResourcePresenter>();
-            container.BindAll<BuildResourcePresenter>();
-            container.BindAll<StorageIsFullPresenter>();
-            container.BindAll<ThrowingAway>();
-            // A recording stand-in in place of the analytics wrapper, so that the reports can be read.
-            container.Replace(_reports);
-        });
+    private readonly PopupStage _stage = new(container =>
+    {
+        container.BindAll<ResourceRedirectPresenter>();
+        container.BindAll<StorageResourcePresenter>();
+        container.BindAll<BuildResourcePresenter>();
+        container.BindAll<StorageIsFullPresenter>();
+        container.BindAll<ThrowingAway>();
+    });
 
     public void Dispose() => _stage.Dispose();
 
-    private IPopupAnalytics Analytics => _reports;
+    public ResourcePopupTests() => _stage.Get<IPopupAnalytics>().SetData("storage_window");
+
+    private (string, string)[] Reports() =>
+        [.. _stage.Game.Analytics.Named("pop_up").Select(sent => ((string)sent["pop_up_id"], (string)sent["result"]))];
 
     [Fact]
     public void ThrowingAwayTheLastOfAResourceClosesItsPopupAsARefusal()
@@ -48,10 +45,7 @@ public sealed class ResourcePopupTests : IDisposable
         _stage.Click("StorageResourcePopup", "RemoveFew");
         Assert.False(_stage.Engine.Run(answer));
         Assert.Equal(0, _stage.Game.Wallet.GetCurrencyAmount("Coal"));
-        Assert.Equal(
-            [("SendPopupShow", "get_the_resource_Coal"), ("SendPopupReject", "get_the_resource_Coal")],
-            Inert.CallsTo(Analytics).Select(call => (call.Name, (string)call.Arguments[0]!))
-        );
+        Assert.Equal([("get_the_resource_Coal", "show"), ("get_the_resource_Coal", "reject")], Reports());
     }
 
     [Fact]
@@ -62,7 +56,7 @@ public sealed class ResourcePopupTests : IDisposable
         Assert.Superset(new HashSet<string> { "Iron", "Smelting plant" }, _stage.Texts("ResourceRedirectPopup").ToHashSet());
         _stage.Click("ResourceRedirectPopup", "popup_go_there");
         Assert.True(_stage.Engine.Run(answer));
-        Assert.Equal(["SendPopupShow", "SendPopupAccept"], Inert.CallsTo(Analytics).Select(call => call.Name));
+        Assert.Equal([("get_the_resource_Iron", "show"), ("get_the_resource_Iron", "accept")], Reports());
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Quarrin.Adapters.Trains;
-using Quarrin.Presenters.Popups;
+using Quarrin.Popups;
 using Quarrin.Presenters.Rewards;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 
@@ -98,7 +98,7 @@ public sealed class LocomotiveDisassemblePresenter(
         }
         finally
         {
-            // A failed sale must not leave the selection frozen for the rest of the session.
+            // A failed sale must not leave the selection frozen until the game restarts.
             (SelectedLocomotiveTypeId, _isLocked, _isSelected) = (null, false, false);
         }
     }

@@ -8,5 +8,6 @@ public sealed partial class PresentersInstaller
     {
         Container.BindAll<LocomotiveUpgradePresenter>();
         Container.Install<LocomotiveDisassemblePresentersInstaller>();
+        Container.BindAll<TrainCardBlockService>();
     }
 }

@@ -7,5 +7,6 @@ public sealed partial class MainScenePopupsInstaller
         Container.BindAll<HardConfirmationPurchasePresenter>();
         Container.BindAll<PurchaseResourcePresenter>();
         Container.BindAll<NotEnoughCurrencyPresenter>();
+        Container.BindAll<RemoveOrderPresenter>();
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quarrin.Adapters.Production;
-using Quarrin.AnalyticsFeature;
 using Quarrin.ContentLoader;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Analytics;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Popups;
 using Tolvek.Core.Api.Utils;

@@ -1,0 +1,6 @@
+namespace Quarrin.Popups;
+
+public sealed partial class ProjectPopupsInstaller
+{
+    partial void BindSaveChoice() => Container.BindAll<MergeProfilePresenter>();
+}

@@ -1,0 +1,28 @@
+using Quarrin.Features;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.ResourceTransition;
+
+/// <summary>The switch of the ways from a shortage to where a resource comes from. It gates nothing but itself.</summary>
+public interface IResourceTransitionFeature;
+
+public sealed class ResourceTransitionService : IResourceTransitionFeature;
+
+public sealed class ResourceTransitionDecorator(ResourceTransitionService feature, IConfigService configService)
+    : BaseFeatureDecorator<ResourceTransitionService>(feature, configService),
+        IResourceTransitionFeature;
+
+public sealed class ResourceTransitionFeatureInstaller : BaseFeatureInstaller<ResourceTransitionDecorator>
+{
+    public override void BindProjectContextServices(Container container) =>
+        Decorate<ResourceTransitionService, ResourceTransitionDecorator>(container);
+}
+
+/// <summary>The button that asks for the way to the houses.</summary>
+public sealed class TransitionToHousesViewModel : ViewModelBehaviour
+{
+    public const string Source = "opened_from_hardware_store";
+
+    public void TransitionButtonClicked() => ResourceTransitionFeatureEvents.ShowTransitionToHousesPopup.Fire(Source);
+}

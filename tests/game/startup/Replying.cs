@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Quarrin.Tests.Game;
+
+/// <summary>An <see cref="Inert"/> that gives set replies to the members named, and keeps what its setters are given.</summary>
+public class Replying : Inert
+{
+    private readonly Dictionary<string, object?> _answers = [];
+
+    public static T Create<T>(params (string Member, object? Answer)[] answers)
+    {
+        var standIn = Create<T, Replying>();
+        foreach (var (member, answer) in answers)
+            ((Replying)(object)standIn!)._answers[member] = answer;
+        return standIn;
+    }
+
+    public static void Set(object standIn, string member, object? answer) => ((Replying)standIn)._answers[member] = answer;
+
+    public static object? Kept(object standIn, string member) => ((Replying)standIn)._answers.GetValueOrDefault(member);
+
+    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+    {
+        var name = targetMethod!.Name;
+        base.Invoke(targetMethod, args);
+        if (name.StartsWith("set_", StringComparison.Ordinal))
+        {
+            _answers[name[4..]] = args![0];
+            return null;
+        }
+        var member = name.StartsWith("get_", StringComparison.Ordinal) ? name[4..] : name;
+        return _answers.TryGetValue(member, out var answer) ? answer : base.Invoke(targetMethod, args);
+    }
+}

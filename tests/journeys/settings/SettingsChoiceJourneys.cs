@@ -1,0 +1,82 @@
+using Quarrin.Quality;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The language and graphics popups over the settings window: a pick shows at once, apply keeps it, closing goes back.</summary>
+public sealed class SettingsChoiceJourneys
+{
+    [Journey(Backends = Backends.Offline)]
+    public void APickedLanguageShowsAtOnceAndStaysAfterARestartOnlyOnceApplied(Driver game)
+    {
+        OpenSettings(game);
+        game.Click("ChangeLanguage");
+        game.Wait("LanguageSettingsPopup");
+        game.Expect("Settings");
+
+        game.Click("Русский");
+        game.Wait("Применить");
+        game.Expect("Настройки");
+        game.Press(Key.Escape);
+        game.WaitGone("LanguageSettingsPopup");
+        game.Wait("Settings");
+        Assert.True(game.Sees("RedesignedSettings"));
+        game.Press(Key.Escape);
+        game.WaitGone("RedesignedSettings");
+
+        OpenSettings(game, started: true);
+        game.Click("ChangeLanguage");
+        game.Click("Русский");
+        game.Click("Apply");
+        game.WaitGone("LanguageSettingsPopup");
+        game.Expect("Настройки");
+
+        game.Restart();
+        Enter(game, "Играть без сети");
+        game.Wait("baltimore");
+        Assert.Equal("Russian", game.Resolve<ILocalizationService>().Locale);
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void APickedQualityChangesThePictureAtOnceAndGoesBackUnlessApplied(Driver game)
+    {
+        OpenSettings(game);
+        var quality = game.Resolve<IQualityFeature>();
+        var before = quality.CurrentQualityLevel;
+        var other = before == 0 ? "Medium" : "Low";
+
+        game.Click("ChangeQuality");
+        game.Wait("QualitySettingsPopup");
+        game.Click(other);
+        Assert.NotEqual(before, quality.CurrentQualityLevel);
+        Assert.NotEqual(before, (int)Tolvek.Engine.World.Quality.Level);
+        game.Click("QualitySettingsPopup > Close");
+        game.WaitGone("QualitySettingsPopup");
+        Assert.Equal(before, quality.CurrentQualityLevel);
+
+        game.Click("ChangeQuality");
+        game.Click(other);
+        game.Click("Apply");
+        game.WaitGone("QualitySettingsPopup");
+        Assert.Contains(other, game.Texts("settings_quality"));
+    }
+
+    private static void OpenSettings(Driver game, bool started = false)
+    {
+        if (!started)
+            Enter(game, "Play offline");
+        game.Click("hud_settings");
+        game.Wait("RedesignedSettings");
+    }
+
+    private static void Enter(Driver game, string offlineButton)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait(offlineButton);
+        game.Click(offlineButton);
+        game.Wait("baltimore");
+    }
+}

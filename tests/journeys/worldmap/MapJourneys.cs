@@ -1,0 +1,68 @@
+using Quarrin.Content.Regions;
+using Quarrin.GameLogicLayer.Adapters.Api.Models;
+using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
+using Quarrin.Presenters.WorldMap;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The map of Baltimore under the pointer, and the build of what a story order opens.</summary>
+public sealed class MapJourneys
+{
+    private const string Point = "baltimore_camera_point";
+
+    /// <summary>Dragging moves the view with the pointer, the wheel brings it closer and back, and past the edge it slides home.</summary>
+    [Journey]
+    public void TheMapFollowsTheDragAndTheWheel(Driver game)
+    {
+        game.Wait("Orders");
+        var start = Where();
+
+        game.Drag("640,360", "+200,0");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var dragged = Where();
+        Assert.True(dragged.X < start.X - 5, $"The view went from {start} to {dragged}.");
+        Assert.InRange(dragged.Z - start.Z, -2, 2);
+
+        var zoom = Scenes.FindNode("baltimore_camera")!.Require<Quarrin.CameraModule.Components.CameraRigZoomExtension>();
+        var before = zoom.CurrentZoom;
+        game.Wheel(2);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(before - 0.2f, zoom.CurrentZoom, 2);
+        game.Wheel(-2);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(before, zoom.CurrentZoom, 2);
+
+        for (var i = 0; i < 6; i++)
+            game.Drag("640,360", "+600,0");
+        var held = Where();
+        game.Wait(TimeSpan.FromSeconds(3));
+        var home = Where();
+        Assert.True(home.X > held.X + 1, $"The view stayed at {held} past the border.");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(home.X, Where().X, 0);
+    }
+
+    /// <summary>Until orders can be played, the switch of the first story order is started here; its site is built and replaced.</summary>
+    [Journey]
+    public void TheFirstStoryOrderBuildsItsSiteAndItsTrack(Driver game)
+    {
+        game.Wait("Orders");
+        var works = RegionLayout.Of("baltimore").Orders[0];
+        var adapter = game.Resolve<IDynamicMapContentAdapter>();
+        var stages = new List<IDynamicMapStageModel>();
+        var roads = new List<IDynamicMapRoadModel>();
+        adapter.FillModelsCollection([works.Stage.Id], stages);
+        adapter.FillModelsCollection([.. works.Roads.Select(road => road.Id)], roads);
+
+        var old = Scenes.FindNode(works.Stage.Previous!.Id)!;
+        Assert.True(old.ActiveInHierarchy);
+        game.Run(game.Resolve<IDynamicMapPresenter>().SwitchContent(stages, roads, "baltimore"));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+
+        Assert.False(old.ActiveInHierarchy);
+        Assert.True(Scenes.FindNode(works.Stage.Id)!.ActiveInHierarchy);
+        Assert.All(works.Roads, road => Assert.True(Scenes.FindNode(road.Id)!.ActiveInHierarchy));
+    }
+
+    private static Vector3 Where() => Scenes.FindNode(Point)!.Position;
+}
