@@ -1,0 +1,15 @@
+using Quarrin.Adapters.Production;
+using Quarrin.GameLogicLayer.Adapters.Impl;
+
+namespace Quarrin.Adapters;
+
+public sealed partial class AdaptersInstaller
+{
+    partial void BindProduction()
+    {
+        Container.BindAll<CountablesAdapter>();
+        Container.BindAll<RecycleCountablesAdapter>();
+        Container.BindAll<StorageAdapter>();
+        Container.BindAll<TargetResourceAdapter>();
+    }
+}
