@@ -11,5 +11,6 @@ public sealed partial class AdaptersInstaller
         Container.BindAll<RecycleCountablesAdapter>();
         Container.BindAll<StorageAdapter>();
         Container.BindAll<TargetResourceAdapter>();
+        Container.BindAll<FactoryAdapter>();
     }
 }

@@ -1,4 +1,6 @@
+using Quarrin.DataLayer.Factories;
 using Quarrin.DataLayer.Storage;
+using Quarrin.DataLayer.TargetResource;
 
 namespace Quarrin.Data;
 
@@ -7,5 +9,8 @@ public sealed partial class DataLayerInstaller
     partial void BindProduction()
     {
         Container.BindAll<StorageDataProvider>();
+        Container.BindAll<TargetResourceDataProvider>();
+        Container.BindAll<FactoryDataProvider>();
+        Container.BindAll<ResourceDataProvider>();
     }
 }
