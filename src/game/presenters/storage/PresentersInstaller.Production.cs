@@ -1,4 +1,5 @@
 using Quarrin.Presenters.Storage;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 
 namespace Quarrin.Presenters;
 
@@ -9,5 +10,9 @@ public sealed partial class PresentersInstaller
         Container.BindAll<StoragePresenter>();
         Container.BindAll<ResourcePopupOpenPresenter>();
         Container.BindAll<NotEnoughLevelWindowPresenter>();
+        Container.BindAll<CountableDtoFactory>();
+        Container.BindAll<CountablesPresenterImpl>();
+        Container.BindAll<RecycleCountablesPresenter>();
+        Container.BindAll<СurrenciesService>();
     }
 }
