@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Production;
 using Quarrin.GameLogicLayer.Adapters.Impl;
+using Quarrin.GameLogicLayer.Adapters.Supply;
 
 namespace Quarrin.Adapters;
 
@@ -12,5 +13,6 @@ public sealed partial class AdaptersInstaller
         Container.BindAll<StorageAdapter>();
         Container.BindAll<TargetResourceAdapter>();
         Container.BindAll<FactoryAdapter>();
+        Container.BindAll<SupplyAdapter>();
     }
 }

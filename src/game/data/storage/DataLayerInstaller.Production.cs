@@ -1,5 +1,6 @@
 using Quarrin.DataLayer.Factories;
 using Quarrin.DataLayer.Storage;
+using Quarrin.DataLayer.Supply;
 using Quarrin.DataLayer.TargetResource;
 
 namespace Quarrin.Data;
@@ -12,5 +13,6 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<TargetResourceDataProvider>();
         Container.BindAll<FactoryDataProvider>();
         Container.BindAll<ResourceDataProvider>();
+        Container.BindAll<SupplyDataProvider>();
     }
 }
