@@ -1,4 +1,5 @@
 using Quarrin.Presenters.Orders;
+using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 
 namespace Quarrin.Presenters;
 
@@ -9,5 +10,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<ScenarioOrderContentPresenter>();
         Container.BindAll<DeliveryOrdersPresenter>().Eager();
         Container.BindAll<DeliveryPointSelection>().Eager();
+        Container.BindAll<MapIconsScenarioOrderPresenter>().Eager();
+        Container.BindAll<MapIconsGeneratedOrderPresenter>().Eager();
     }
 }
