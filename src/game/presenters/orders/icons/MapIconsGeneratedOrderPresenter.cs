@@ -3,6 +3,7 @@ using Quarrin.Adapters.Tutorial;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.Orders;
+using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Rx.Collections;
 
@@ -15,6 +16,7 @@ public sealed class MapIconsGeneratedOrderPresenter
         IDisposable
 {
     private readonly IGlimraQuarrin _root;
+    private readonly IAsyncAssets _assets;
     private readonly IHighlightPresenter _highlightPresenter;
     private readonly IOrdersAdapter _ordersAdapter;
     private readonly IDeliveryPointSelection _deliveryPointSelection;
@@ -22,6 +24,7 @@ public sealed class MapIconsGeneratedOrderPresenter
 
     public MapIconsGeneratedOrderPresenter(
         IGlimraQuarrin root,
+        IAsyncAssets assets,
         IHighlightPresenter highlightPresenter,
         IOrdersAdapter ordersAdapter,
         IDeliveryPointSelection deliveryPointSelection,
@@ -30,6 +33,7 @@ public sealed class MapIconsGeneratedOrderPresenter
     )
         : base(newToPlayerAdapter, drawMapIcons)
     {
+        _assets = assets;
         (_root, _highlightPresenter, _ordersAdapter, _deliveryPointSelection) = (
             root,
             highlightPresenter,
@@ -40,7 +44,7 @@ public sealed class MapIconsGeneratedOrderPresenter
         IsDisplayed = true;
     }
 
-    public override GeneratedOrderMapIconDto GetDto(IGeneratedOrder order) => new(order, _root, _highlightPresenter);
+    public override GeneratedOrderMapIconDto GetDto(IGeneratedOrder order) => new(_assets, order, _root, _highlightPresenter);
 
     public override void UpdateMapIcons() => UpdateMapIcons(_ordersAdapter.GeneratedOrders);
 

@@ -1,5 +1,6 @@
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Rx;
 
@@ -12,7 +13,12 @@ public class OrderMapIconDto : IIconWorldData, IDisposable
     private readonly IGlimraQuarrin _root;
     private readonly IDisposable _highlightSubscription;
 
-    public OrderMapIconDto(IBaseDeliveryOrder order, IGlimraQuarrin root, IHighlightPresenter highlightPresenter)
+    public OrderMapIconDto(
+        IAsyncAssets assets,
+        IBaseDeliveryOrder order,
+        IGlimraQuarrin root,
+        IHighlightPresenter highlightPresenter
+    )
     {
         (_order, _root) = (order, root);
         _highlightSubscription = highlightPresenter.Subscribe(order.Id, value => IsHighlighted.Value = value);
@@ -21,7 +27,8 @@ public class OrderMapIconDto : IIconWorldData, IDisposable
         Goal.Value = order.TargetResourceCount;
         WorldViewId = order.AppearancePointId;
         Resource = order.TargetResource;
-        IconPerson = order.Person.IconHud;
+        IconPerson = assets.Create<Sprite>(order.Person.IconHud);
+        ResourceIcon = assets.Create<Sprite>(order.TargetResource.IconPath);
         RequiredLevel.Value = order.RequiredLevel;
         IsEvent.Value = order is IEventOrder;
         TimerColor.Value = order.TargetResource.TargetResourceTimerBackground;
@@ -31,7 +38,8 @@ public class OrderMapIconDto : IIconWorldData, IDisposable
     public string WorldViewId { get; set; }
     public string OrderId { get; }
     public ICountableModel Resource { get; }
-    public string IconPerson { get; }
+    public IAsyncAssetProperty<Sprite> IconPerson { get; }
+    public IAsyncAssetProperty<Sprite> ResourceIcon { get; }
     public ReactiveProperty<bool> IsCompleted { get; } = new();
     public ReactiveProperty<bool> IsLockedByLevel { get; } = new();
     public ReactiveProperty<bool> InProgress { get; } = new();
@@ -55,13 +63,26 @@ public class OrderMapIconDto : IIconWorldData, IDisposable
         TimeLeft.Value = timer?.TimeLeft ?? TimeSpan.Zero;
     }
 
-    public void Dispose() => _highlightSubscription.Dispose();
+    public void Dispose()
+    {
+        IconPerson.Dispose();
+        ResourceIcon.Dispose();
+        _highlightSubscription.Dispose();
+    }
 }
 
 /// <summary>The icon record of a story order.</summary>
-public sealed class ScenarioOrderMapIconDto(IScenarioOrder order, IGlimraQuarrin root, IHighlightPresenter highlightPresenter)
-    : OrderMapIconDto(order, root, highlightPresenter);
+public sealed class ScenarioOrderMapIconDto(
+    IAsyncAssets assets,
+    IScenarioOrder order,
+    IGlimraQuarrin root,
+    IHighlightPresenter highlightPresenter
+) : OrderMapIconDto(assets, order, root, highlightPresenter);
 
 /// <summary>The icon record of a generated order.</summary>
-public sealed class GeneratedOrderMapIconDto(IGeneratedOrder order, IGlimraQuarrin root, IHighlightPresenter highlightPresenter)
-    : OrderMapIconDto(order, root, highlightPresenter);
+public sealed class GeneratedOrderMapIconDto(
+    IAsyncAssets assets,
+    IGeneratedOrder order,
+    IGlimraQuarrin root,
+    IHighlightPresenter highlightPresenter
+) : OrderMapIconDto(assets, order, root, highlightPresenter);
