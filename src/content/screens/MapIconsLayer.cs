@@ -21,7 +21,6 @@ internal static class MapIconsLayer
         holder.Items(out var container, ScenarioPin, GeneratedPin, TownName, StationPin);
         var icons = holder.With(new DrawMapIconsViewModel { container = container, uiHolder = holder.Rect() });
         return Page("MapIcons", 5, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
-            .ClickThrough()
             .With(new DisplayedMapIconsViewModel());
     }
 
