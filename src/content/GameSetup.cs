@@ -30,6 +30,7 @@ public static class GameSetup
         RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
+        Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();

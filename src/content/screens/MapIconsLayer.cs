@@ -20,7 +20,7 @@ internal static class MapIconsLayer
         var holder = Group("MapIconsHolder");
         holder.Items(out var container, ScenarioPin, GeneratedPin, TownName, StationPin);
         var icons = holder.With(new DrawMapIconsViewModel { container = container, uiHolder = holder.Rect() });
-        return Page("MapIcons", 5, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
+        return Page("MapIcons", -10, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
             .With(new DisplayedMapIconsViewModel());
     }
 
