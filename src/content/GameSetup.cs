@@ -33,6 +33,7 @@ public static class GameSetup
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Orders.OrderScreens.Register();
+        Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();
