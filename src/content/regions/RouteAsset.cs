@@ -1,13 +1,13 @@
+using Quarrin.Content.Configuration;
 using Quarrin.Model.Configs;
 using Tolvek.Core.Optional.Configs;
-using Tolvek.Core.Optional.Configs.Nrbf;
 
 namespace Quarrin.Content.Regions;
 
 /// <summary>The routes, crossings and road shapes of all regions, as the train simulation reads them.</summary>
 public static class RouteAsset
 {
-    public static TextAsset Asset => field ??= NrbfConfig.Package([.. Rows()]);
+    public static TextAsset Asset => field ??= PackagedConfig.Package(Rows());
 
     public static IEnumerable<BaseConfigData> Rows() => RegionLayout.All.SelectMany(RowsOf);
 

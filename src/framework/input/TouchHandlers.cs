@@ -27,10 +27,10 @@ public sealed class TouchHandlers
     internal Vector2 _sensitivity = new(400, 100);
 
     [Wired]
-    internal Engine.World.Camera? _gameCamera;
+    internal Engine.World.Camera? gameCamera;
 
     [Wired]
-    internal LayerMask _touchMask = LayerMask.All;
+    internal LayerMask touchMask = LayerMask.All;
 
     [Wired]
     internal float _longTouchDelay = 0.25f;
@@ -172,10 +172,10 @@ public sealed class TouchHandlers
         where T : class
     {
         // The main camera is looked up each time: the surface may outlive the view scene that holds it.
-        if ((_gameCamera ?? Engine.World.Camera.Main) is not { } camera)
+        if ((gameCamera ?? Engine.World.Camera.Main) is not { } camera)
             return null;
 
-        var count = Picking.Raycast(camera.ScreenPointToRay(screenPoint), _sceneRaycastsResult, _touchMask);
+        var count = Picking.Raycast(camera.ScreenPointToRay(screenPoint), _sceneRaycastsResult, touchMask);
         return _sceneRaycastsResult
             .Take(count)
             .Select(hit => hit.Collider.Node.GetInParent<T>())

@@ -21,6 +21,3 @@ public sealed class MinVersionCheckService(IConfigService configService)
         return current >= minimum;
     }
 }
-
-/// <summary>The application may not run with the configuration in force.</summary>
-public sealed class InvalidVersionException(string message) : Exception(message);

@@ -22,7 +22,7 @@ public sealed class RegionTrafficTests
     public void TheLongestTrainsOnAllRoutesAtOnceStopNeverTouchAndComeHome(string regionId, int trainsPerRoute)
     {
         using var engine = new TestEngine();
-        var store = new RoutesConfigService(RouteAssetTypes.Source(RouteAsset.Asset));
+        var store = new RoutesConfigService(new BinaryConfig(RouteAsset.Asset));
         engine.Run(store.Initialize());
         var world = new Railway();
         var roads = new AllRoadsDataProvider(store, world);

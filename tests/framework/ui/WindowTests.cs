@@ -48,10 +48,10 @@ public sealed class WindowTests : IDisposable
     {
         var transition = new AnimatorTransitionExtension
         {
-            _animator = _engine.Spawn(new Animator()),
-            _openTriggerName = "Open",
-            _closeTriggerName = "Close",
-            _closeDuration = 0.3f,
+            animator = _engine.Spawn(new Animator()),
+            openTriggerName = "Open",
+            closeTriggerName = "Close",
+            closeDuration = 0.3f,
         };
         var root = Root(Window("A", transition));
         root.GetWindow("A").Open();
@@ -118,7 +118,7 @@ public sealed class WindowTests : IDisposable
     private static string Showing(UIRoot root) =>
         string.Concat(root.Windows.Where(window => window.Node.ActiveSelf).Select(window => window.Name));
 
-    private static UIWindow Popup(string name, string group) => Window(name, new PopupExtension { GroupID = group });
+    private static UIWindow Popup(string name, string group) => Window(name, new PopupExtension { groupID = group });
 
     private static UIWindow Window(string name, params WindowExtension[] extensions)
     {

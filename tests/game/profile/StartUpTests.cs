@@ -181,6 +181,51 @@ public sealed class StartUpTests : IDisposable
         Assert.Empty(next.Conflicts);
     }
 
+    [Fact]
+    public void A_server_lost_in_play_gets_the_running_state_once_it_is_back_and_nothing_is_rolled_back()
+    {
+        using var game = Run(_server.Start().Address);
+        _server.Stop();
+        game.Wallet.Currencies["Soft"] = 555;
+        game.Save();
+        Assert.False(game.IsOnline);
+        game.Engine.TakeErrors();
+
+        _server.Start();
+        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        game.Wallet.Currencies["Soft"] = 556;
+        game.Engine.Play(61);
+        game.Engine.StepUntil(() => game.IsOnline);
+
+        Assert.Equal(556, (int)game.Wallet.Currencies["Soft"]);
+        Assert.DoesNotContain(game.Engine.Errors, error => error.Contains("SOFT_RESTART"));
+        var secret = game.Get<AuthInfo>().SecretKey;
+        game.Engine.TakeErrors();
+        game.Dispose();
+        using var reader = new ServerClient(_server.Address);
+        var stored = reader.Engine.Run(reader.Services.TolvekProfileService.GetJson(secret));
+        Assert.Contains("556", stored.Info.Data);
+    }
+
+    [Fact]
+    public void The_server_hears_of_a_region_once_its_story_orders_are_done()
+    {
+        using var game = Run(_server.Start().Address);
+        var items = game.Get<IPersistenDataService>().Get<InventoryData>().Items;
+        items["coal_mine_1"] = new Order { Id = "coal_mine_1" };
+        game.Save();
+        var attributes = game.Get<IServerConnection>().ProfileInfo.Attributes;
+        Assert.Equal(
+            ("", "0", "Locomotive_1_avatart"),
+            (attributes["completed_regions"], attributes["experience"], attributes["avatar"])
+        );
+
+        items.Remove("coal_mine_1");
+        game.Save();
+
+        Assert.Equal("baltimore", game.Get<IServerConnection>().ProfileInfo.Attributes["completed_regions"]);
+    }
+
     private static void Buy(ProfileGame game, string product, int soft)
     {
         var inventory = game.Get<IPersistenDataService>().Get<InventoryData>();

@@ -6,6 +6,7 @@ using Quarrin.Model.Routes;
 using Quarrin.Model.Trains;
 using Quarrin.Trains;
 using Quarrin.Trains.Simulation;
+using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Tests.Game.Trains;
 
@@ -52,7 +53,7 @@ public sealed class TrainCargoTests
 
     private static (World, TrainModel) TrainAtItsStop(TestEngine engine, bool startsEmpty, int wagons)
     {
-        var store = new RoutesConfigService(RouteAssetTypes.Source(RouteAsset.Asset));
+        var store = new RoutesConfigService(new BinaryConfig(RouteAsset.Asset));
         engine.Run(store.Initialize());
         var world = new World();
         var roads = new AllRoadsDataProvider(store, world);

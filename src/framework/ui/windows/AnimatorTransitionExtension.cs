@@ -10,27 +10,27 @@ public sealed class AnimatorTransitionExtension()
         IWindowBlocker
 {
     [Wired]
-    internal Animator _animator = null!;
+    internal Animator animator = null!;
 
     [Wired]
-    internal string _openTriggerName = null!;
+    internal string openTriggerName = null!;
 
     [Wired]
-    internal float _openDuration;
+    internal float openDuration;
 
     [Wired]
-    internal string _closeTriggerName = null!;
+    internal string closeTriggerName = null!;
 
     [Wired]
-    internal float _closeDuration;
+    internal float closeDuration;
 
-    public override void OnAfterWindowOpened() => Play(_openTriggerName, _openDuration, ParentWindow.OpenBlockers).Forget();
+    public override void OnAfterWindowOpened() => Play(openTriggerName, openDuration, ParentWindow.OpenBlockers).Forget();
 
-    public override void OnBeforeWindowClosed() => Play(_closeTriggerName, _closeDuration, ParentWindow.CloseBlockers).Forget();
+    public override void OnBeforeWindowClosed() => Play(closeTriggerName, closeDuration, ParentWindow.CloseBlockers).Forget();
 
     private async Task Play(string trigger, float duration, List<IWindowBlocker> blockers)
     {
-        _animator.SetTrigger(trigger);
+        animator.SetTrigger(trigger);
         blockers.Add(this);
         await Wait.Seconds(duration);
         blockers.Remove(this);

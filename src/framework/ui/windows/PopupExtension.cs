@@ -11,7 +11,10 @@ public sealed class PopupExtension()
     private PopupRootExtension _popupRoot = null!;
     private List<PopupExtension> _groupPopups = [];
 
-    public string GroupID { get; init; } = "";
+    [Wired]
+    internal string groupID = "";
+
+    public string GroupID => groupID;
 
     public override void OnAfterInit()
     {

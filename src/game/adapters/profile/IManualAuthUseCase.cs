@@ -9,10 +9,3 @@ public interface IManualAuthUseCase
     Task LoginFacebook(string source, ResolveProfileDelegate resolveConflictHandler);
     Task LogoutFacebook(string source);
 }
-
-/// <summary>Developer operations on the save.</summary>
-public interface ISaveProfileCheatsUseCase
-{
-    Task ClearSave();
-    Task CopyUser(string playerUuid);
-}

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarrin.Adapters.Profile;
+using Quarrin.Data.Orders;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Glimra.GameOrders;
 using Quarrin.DataLayer.Glimra.Notifiers;
@@ -26,6 +27,7 @@ public sealed class PlayerDataProvider : IPlayerDataProvider
     private readonly GlimraQuarrin _glimra;
     private readonly IPlayerAvatarDataProvider _playerAvatarDataProvider;
     private readonly IAnalyticsService _analyticsService;
+    private readonly ScenarioOrderAnalytics _scenarioOrderAnalytics;
     private readonly OrdersCache _ordersCache;
     private readonly LevelUpNotifier _levelUpNotifier;
     private readonly RegionNotifier _regionNotifier;
@@ -39,6 +41,7 @@ public sealed class PlayerDataProvider : IPlayerDataProvider
         GlimraQuarrin glimra,
         IPlayerAvatarDataProvider playerAvatarDataProvider,
         IAnalyticsService analyticsService,
+        ScenarioOrderAnalytics scenarioOrderAnalytics,
         OrdersCache ordersCache,
         LevelUpNotifier levelUpNotifier,
         RegionNotifier regionNotifier
@@ -50,6 +53,7 @@ public sealed class PlayerDataProvider : IPlayerDataProvider
         _glimra = glimra;
         _playerAvatarDataProvider = playerAvatarDataProvider;
         _analyticsService = analyticsService;
+        _scenarioOrderAnalytics = scenarioOrderAnalytics;
         _ordersCache = ordersCache;
         _levelUpNotifier = levelUpNotifier;
         _regionNotifier = regionNotifier;
@@ -92,18 +96,10 @@ public sealed class PlayerDataProvider : IPlayerDataProvider
             await _playerAvatarDataProvider.AddAvatarByLocomotiveId(locomotive);
         foreach (var id in command.NewScenarioOrders)
             if (_ordersCache.ScenarioOrders.FirstOrDefault(order => order.Id == id) is { } order && Level >= order.RequiredLevel)
+            {
+                _scenarioOrderAnalytics.SendNewDeliveryUnlocked(order);
                 _glimra.NotifyScenarioOrderUnlocked(order);
+            }
         return command.NewLevels;
     }
-}
-
-/// <summary>What the level bar shows for one level and an amount of experience.</summary>
-public sealed class ProfileProgressModel(IPlayerLevelConfig levelConfig) : IProfileProgressModel
-{
-    private readonly IPlayerLevelConfig _levelConfig = levelConfig;
-
-    public int CurrentExp { get; set; }
-    public bool IsMaxLevel => _levelConfig.IsMaxLevel;
-    public int Level => _levelConfig.Level;
-    public int TargetExp => _levelConfig.Exp;
 }

@@ -11,7 +11,7 @@ public sealed class RouteConfigsInstaller : InstallerComponent
 
     public override void InstallBindings()
     {
-        Container.BindInstance<IConfigContent>(RouteAssetTypes.Source(_routeConfigs)).For<RoutesConfigService>();
+        Container.BindInstance(new BinaryConfig(_routeConfigs)).For<RoutesConfigService>();
 
         // Not under IConfigService, which would make this store a rival of the game's configuration.
         Container.Bind(

@@ -7,7 +7,7 @@ namespace Quarrin.Data.Trains;
 public interface IRoutesConfigService : IConfigService, IAsyncInitializeService;
 
 /// <summary>The packaged routes, crossings and track geometry, kept apart from the rows that the server can change.</summary>
-public sealed class RoutesConfigService(IConfigContent content) : DataStorage<BaseConfigData>, IRoutesConfigService
+public sealed class RoutesConfigService(BinaryConfig content) : DataStorage<BaseConfigData>, IRoutesConfigService
 {
     public async Task Initialize()
     {

@@ -9,33 +9,6 @@ using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Data.Profile;
 
-/// <summary>Adds experience within the current level.</summary>
-public sealed class AddExperienceCommand
-{
-    public int Amount;
-
-    public sealed class Handler : ICommandHandler<AddExperienceCommand>
-    {
-        public Task Process(AddExperienceCommand command, CommandContext context)
-        {
-            context.Wallet.AddCurrency(PlayerDataProvider.ExperienceId, command.Amount);
-            return Task.CompletedTask;
-        }
-    }
-}
-
-/// <summary>Empties the experience, as at the last level.</summary>
-public sealed class ResetCurrentExperienceCommand : ICommand
-{
-    public bool IsCanBeApplied(CommandContext context) => true;
-
-    public Task Run(CommandContext context)
-    {
-        context.Wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
-        return Task.CompletedTask;
-    }
-}
-
 /// <summary>Turns experience into levels, a level row at a time, and grants each completed level's rewards.</summary>
 public sealed class UpdatePlayerLevelCommand : ICommand
 {

@@ -1,0 +1,6 @@
+using Quarrin.CustomEvents;
+
+namespace Quarrin.Adapters.Profile;
+
+/// <summary>The two copies of a profile, and whether they disagree.</summary>
+public sealed record FetchProfileResult(IProfileModel LocalProfile, IProfileModel RemoteProfile, bool LocalAndRemoteSaveConflict);

@@ -1,0 +1,7 @@
+using Tolvek.Core.Optional.Configs;
+using ZodiDovovodez.Core.Configs;
+
+namespace Quarrin.Profile;
+
+/// <summary>The application may not run with the configuration in force.</summary>
+public sealed class InvalidVersionException(string message) : Exception(message);

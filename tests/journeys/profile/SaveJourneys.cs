@@ -1,0 +1,63 @@
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>Progress outlives the window: closing saves, and the server gives back what the device lost.</summary>
+public sealed class SaveJourneys
+{
+    [Journey(Backends = Backends.Both)]
+    public void ClosingAtOnceKeepsTheProgress(Driver game)
+    {
+        AllowOffline(game);
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Soft", 4321);
+        game.Restart();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+
+        Assert.Equal(4321, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+    }
+
+    /// <summary>The save's version is a preference; without it a current save must not be taken for one of version 0.</summary>
+    [Journey(Backends = Backends.Both)]
+    public void LosingThePreferencesKeepsTheProgress(Driver game)
+    {
+        AllowOffline(game);
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Soft", 2468);
+        game.Quit();
+        File.Delete(Path.Combine(game.Options.DataFolder, "preferences.json"));
+        game.Start();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+
+        Assert.Equal(2468, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains("migration from", StringComparison.Ordinal));
+    }
+
+    [Journey]
+    public void ALostDeviceSaveComesBackFromTheServerWithoutAQuestion(Driver game)
+    {
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Soft", 777);
+        game.Quit();
+        Directory.Delete(Path.Combine(game.Options.DataFolder, Constants.LocalSaveFileDirectory), recursive: true);
+        game.Start();
+        game.Wait("Orders");
+
+        Assert.Equal(777, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+    }
+
+    private static void AllowOffline(Driver game)
+    {
+        if (!game.Options.Offline)
+            return;
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Click("Play offline");
+    }
+}
