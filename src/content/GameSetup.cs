@@ -32,6 +32,8 @@ public static class GameSetup
         PopupScreens.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
+        ScenePopupScreens.Register();
+        ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();

@@ -2,7 +2,7 @@ using Quarrin.Adapters.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Items;
-using Quarrin.Presenters.Popups;
+using Quarrin.Popups;
 using Quarrin.Presenters.Trains;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;

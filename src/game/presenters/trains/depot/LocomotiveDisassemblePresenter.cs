@@ -1,5 +1,5 @@
 using Quarrin.Adapters.Trains;
-using Quarrin.Presenters.Popups;
+using Quarrin.Popups;
 using Quarrin.Presenters.Rewards;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 

@@ -1,10 +1,10 @@
 using Quarrin.Adapters.Trains;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Impl;
-using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Store;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 
 namespace Quarrin.Presenters.Trains;
 

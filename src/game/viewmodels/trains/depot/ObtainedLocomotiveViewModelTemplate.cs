@@ -1,6 +1,6 @@
-using Quarrin.NewToPlayer;
 using Quarrin.Presenters.Trains;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.NewToPlayer;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Tolvek.Engine.Ui;
 
@@ -16,7 +16,7 @@ public sealed class ObtainedLocomotiveViewModelTemplate : BaseViewModelTemplate<
     private readonly ILocomotiveUpgradePresenter _upgradePresenter = null!;
 
     [Inject]
-    private readonly INewToPlayerFeature _newToPlayer = null!;
+    private readonly INewToPlayerPresenter _newToPlayer = null!;
 
     [Wired]
     internal Canvas? canvas;
