@@ -103,6 +103,23 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_list_that_fills_its_pool_while_it_is_injected_injects_each_copy_once_and_wakes_it_when_shown()
+    {
+        var row = Node.Template(() => Probed("row"));
+        row.SetActive(false);
+        Scenes.Register("list", () => [new Node("list", row).With(new Pool(row, _calls))]);
+        _engine.Run(Scenes.Load("list").Task);
+
+        var pooled = Scenes.FindNode("list")!.Children.Where(child => child != row).ToList();
+        Assert.Equal(2, pooled.Count);
+        Assert.All(pooled, copy => Assert.Equal("given", copy.Get<Probe>()!.Given));
+        Assert.Equal(3, _calls.Count(call => call == "row.inject"));
+        Assert.Equal(0, _calls.Count(call => call == "row.awake"));
+        pooled.ForEach(copy => copy.SetActive(true));
+        Assert.Equal(2, _calls.Count(call => call == "row.awake"));
+    }
+
+    [Fact]
     public void A_failing_component_is_logged_and_the_rest_still_update()
     {
         _engine.Spawn(new Failing());
@@ -216,6 +233,17 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class Early(List<string> calls) : Component
     {
         protected override void Awake() => calls.Add("early.awake");
+    }
+
+    private sealed class Pool(Node row, List<string> calls) : Component
+    {
+        [Inject]
+        private void Fill()
+        {
+            calls.Add("pool.inject");
+            row.Copy(Node);
+            row.Copy(Node);
+        }
     }
 
     private sealed class Failing : Component
