@@ -136,6 +136,8 @@ public sealed class LifeCycleTests : IDisposable
         var kept = Probed("kept");
         Scenes.Register("old", () => [Probed("old"), kept]);
         Scenes.Register("new", () => [Probed("new")]);
+        var changes = new List<string>();
+        Scenes.ActiveChanged += (previous, next) => changes.Add($"{previous?.Name} > {next.Name}");
         _engine.Run(Scenes.Load("old").Task);
         kept.KeepAcrossScenes();
         Take();
@@ -146,7 +148,7 @@ public sealed class LifeCycleTests : IDisposable
 
         Assert.StartsWith("old.disable old.destroy new.inject new.awake", Take());
         Assert.True(kept.ActiveInHierarchy);
-        Assert.Equal("new", Scenes.Active.Name);
+        Assert.Equal(" > old, old > new", string.Join(", ", changes));
     }
 
     [Fact]
