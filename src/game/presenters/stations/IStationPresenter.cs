@@ -12,4 +12,7 @@ public interface IStationPresenter
     Task SelectSector(string sectorId);
 
     Task GoToDefaultModeAsync();
+
+    /// <summary>Lets go of the selected sector, as a tap on the people panel does.</summary>
+    void ClearSelection() { }
 }
