@@ -30,6 +30,8 @@ public static class GameSetup
         RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
+        ScenePopupScreens.Register();
+        ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         StationTrainViews.Register();

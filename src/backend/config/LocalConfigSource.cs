@@ -35,6 +35,13 @@ public sealed class LocalConfigSource : IConfigContent
         var packaged = await _defaultConfig.GetContent();
         IConfigEntity[] rows = [.. packaged.Where(row => !removedIds.Contains(row.Id)), .. newEntities];
 
+        // At epoch 0 the server overrides nothing, and a cache would only hide later edits of the packaged rows.
+        if (epoch == 0)
+        {
+            File.Delete(CachePath);
+            return rows;
+        }
+
         var record = new CachedData
         {
             Epoch = epoch,
@@ -56,7 +63,7 @@ public sealed class LocalConfigSource : IConfigContent
         try
         {
             var record = JsonConvert.DeserializeObject<CachedData>(File.ReadAllText(CachePath), Api.JsonSettings);
-            return record is not null && record.IsSupportedVersion(Version)
+            return record is { Epoch: not 0 } && record.IsSupportedVersion(Version)
                 ? (record.Epoch, JsonConfig.ReadRows(record.Json))
                 : default;
         }

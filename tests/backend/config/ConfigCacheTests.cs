@@ -18,6 +18,7 @@ public sealed class ConfigCacheTests : ScriptedTest
             """{"Epoch":5,"Version":"1.""",
             Cache("[{"),
             Cache("null"),
+            Cache($"[{TestRow.Json("a", 9)}]", epoch: 0),
             Cache("[null]"),
             Cache($$"""[{"$type":"{{Trap.TypeName}}"}]"""),
             Cache($"[{TestRow.Json("a", 9)}]", version: "0.0.1"),
@@ -96,6 +97,12 @@ public sealed class ConfigCacheTests : ScriptedTest
         server.With("overrides/rows.json", $$"""[{{TestRow.Json("a", 10)}}, { "Id": "b", "$deleted": true }]""");
         Assert.Equal("c=3 a=10", DownloadFrom(server.Start()));
         Assert.Equal("c=3 a=10", Cached());
+
+        // Once the overrides are gone, so is the cache, or it would stand in for the packaged rows from then on.
+        server.With("overrides/rows.json", "[]");
+        Assert.Equal(Packaged, DownloadFrom(server.Start()));
+        Assert.False(File.Exists(CacheFile));
+        Assert.Equal(Packaged, Cached());
     }
 
     private string DownloadFrom(RealServer server)
@@ -119,11 +126,11 @@ public sealed class ConfigCacheTests : ScriptedTest
             }
         );
 
-    private static string Cache(string rows, string? version = null) =>
+    private static string Cache(string rows, string? version = null, long epoch = 5) =>
         JsonConvert.SerializeObject(
             new
             {
-                Epoch = 5,
+                Epoch = epoch,
                 Version = version ?? Application.Version,
                 _json = rows,
             }
