@@ -83,6 +83,14 @@ public sealed class RewardControllerTests
 
         public Task ShowLootBoxWithoutPreview(string lootBoxId) => Note("Roulette " + lootBoxId);
 
+        public Task ShowLootBoxWithoutPreview(string lootBoxId, string sourceState) => Note("Roulette " + lootBoxId);
+
+        public Task OpenLocomotiveLootBoxRewardWithoutPayment(string lootBoxId) => Note("Open " + lootBoxId);
+
+        public void SetObtained(string locomotiveId) { }
+
+        public void ClearObtained() { }
+
         public async Task<bool> OpenLootBox(string lootBoxId, string screen, string category, string result)
         {
             await Note($"Open {lootBoxId} {screen} {category} {result}");
