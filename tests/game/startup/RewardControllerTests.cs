@@ -65,6 +65,8 @@ public sealed class RewardControllerTests
 
         public void AddRewardToShow(Quarrin.Model.IRewardData data) { }
 
+        public void AddRewardToShow(string configId) { }
+
         public void AddTemporaryToShow(Quarrin.Model.ITemporaryRewardData data) { }
 
         public void SortRewards() { }
