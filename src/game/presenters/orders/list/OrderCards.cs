@@ -132,9 +132,11 @@ public class CardOrderDeliveryDoneDto(IAsyncAssets assets, IScenarioOrder order)
     public IReactiveProperty<int> StageStepTotal { get; } = new ReactiveProperty<int>(order.GroupMembersCount);
 }
 
-public sealed class CardOrderEventDeliveryDoneDto(IAsyncAssets assets, IScenarioOrder order) : CardOrderDeliveryDoneDto(assets, order);
+public sealed class CardOrderEventDeliveryDoneDto(IAsyncAssets assets, IScenarioOrder order)
+    : CardOrderDeliveryDoneDto(assets, order);
 
-public class CardOrderGeneratedDoneDto(IAsyncAssets assets, IGeneratedOrder order) : CardOrderDoneDto(assets, order, order.GroupId)
+public class CardOrderGeneratedDoneDto(IAsyncAssets assets, IGeneratedOrder order)
+    : CardOrderDoneDto(assets, order, order.GroupId)
 {
     public OrderDifficultyDto Difficulty { get; } = new(order.Difficulty);
 }
