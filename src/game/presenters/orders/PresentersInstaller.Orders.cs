@@ -1,4 +1,5 @@
 using Quarrin.Presenters.Orders;
+using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 
 namespace Quarrin.Presenters;
 
@@ -19,5 +20,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<OrderStartWindowPresenter>();
         Container.BindAll<OrderIconPresenter>();
         Container.BindAll<MiningOrdersPresenter>();
+        Container.BindAll<MapIconsScenarioOrderPresenter>().Eager();
+        Container.BindAll<MapIconsGeneratedOrderPresenter>().Eager();
     }
 }
