@@ -48,4 +48,35 @@ public sealed class OrderJourneys
         game.Wait(TimeSpan.FromSeconds(2));
         Assert.True(Vector3.Distance(start, Scenes.FindNode(Locomotive)!.Position) > 1, "The train did not leave.");
     }
+
+    /// <summary>Once the train is home the card offers to collect; the rewards come once, and the next order appears.</summary>
+    [Journey]
+    public void AFinishedDeliveryPaysOnce(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("Orders");
+        game.Click($"{FirstOrder} > Send");
+        game.Click("Go!");
+        game.Click("Close");
+        var wallet = game.Resolve<IWallet>();
+        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
+        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
+        var soft = wallet.GetCurrencyAmount("Soft");
+
+        game.Click("Orders");
+        game.Click($"{FirstOrder} > Collect");
+        game.Wait("CollectRewards");
+        Assert.Contains("Wake the coal mine", game.Texts("DeliveryFinishWindow"));
+        game.Click("CollectRewards");
+        game.WaitGone("DeliveryFinishWindow");
+        Assert.False(game.CanClick("CollectRewards"));
+        game.Wait(TimeSpan.FromSeconds(2));
+        var paid = soft + 50;
+        Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));
+        game.Click("Orders");
+        game.Wait("Send");
+        Assert.DoesNotContain(FirstOrder, game.Texts("OrderListWindow"));
+        Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));
+    }
 }
