@@ -1,6 +1,6 @@
-using Tolvek.Core.Ui;
 using Quarrin.Presenters.Storage;
 using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.ViewModels.Storage;
 
