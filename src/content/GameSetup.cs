@@ -37,6 +37,7 @@ public static class GameSetup
         Screens.Orders.OrderScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
+        Screens.Storage.StorageScreens.Register();
         TrainViews.Register();
         StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.

@@ -3,6 +3,7 @@ using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewModels.Hud;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
+using Quarrin.Views.ViewModels.Storage;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
 using Tolvek.Widgets;
@@ -58,7 +59,8 @@ internal static class HudScreen
                                 .OnClick(nameof(GameHud.ShowBuildingsWindowClicked))
                                 .BindHidden(nameof(GameHud.StationEnabled))
                         ),
-                        Revealed(EntryPoint.Station, StationButton(station))
+                        Revealed(EntryPoint.Station, StationButton(station)),
+                        Revealed(EntryPoint.Storage, StorageButton())
                     )
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
@@ -97,6 +99,20 @@ internal static class HudScreen
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
+    private static Node StorageButton()
+    {
+        var badge = Badge(out var count).Localized(out var caption);
+        return HudButton("storage", "hud_storage")
+            .OnClick(nameof(StorageViewStatesViewModel.ShowStorageWindowClicked))
+            .Put(badge)
+            .Named("hud_storage")
+            .With(
+                new StorageViewStatesViewModel(),
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+            );
+    }
 
     private static Node Count(string icon, string property) =>
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
