@@ -5,11 +5,14 @@ public interface IStationPresenter
 {
     bool IsEnabled { get; }
 
-    Task EnterToStation(string source);
-
     Task ExitFromStation(string source);
+
+    Task EnterToStation(string source);
 
     Task SelectSector(string sectorId);
 
     Task GoToDefaultModeAsync();
+
+    /// <summary>Back to the default mode with nothing selected, at once.</summary>
+    void ClearSelection();
 }

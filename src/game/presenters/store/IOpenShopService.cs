@@ -16,4 +16,7 @@ public interface IOpenShopService
 
     /// <summary>Opens the shop on its daily offers, where spare parts are sold.</summary>
     Task OpenShowWithDailyOfferCategory(string source);
+
+    /// <summary>Opens the shop on its spare parts with their card marked; a shop without marks just opens there.</summary>
+    Task OpenShopWithDetailsCategoryAndHighlightCard(string source) => OpenShopWithDetailsCategory(source);
 }

@@ -40,6 +40,20 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void APopupOfTheMainSceneGoesWithIt()
+    {
+        _ = _stage.Get<IHardConfirmationPurchasePresenter>().Show(5, CancellationToken.None);
+        _stage.Settle();
+        var popup = _stage.Popup("HardConfirmationPurchasePopup");
+
+        _stage.Game.Restart();
+        _stage.Engine.Step();
+        _stage.Engine.Step(3);
+        Assert.False(popup.IsAlive());
+        Assert.Empty(_stage.Root.PopupsRoot.Children);
+    }
+
+    [Fact]
     public void ASecondNoticeChangesTheMessageAndOneClickEndsBoth()
     {
         var presenter = _stage.Get<INoInternetPresenter>();

@@ -25,7 +25,8 @@ internal sealed class PopupStage : IDisposable
         Screen.Resize(1920, 1080);
         PopupScreens.Register();
         Icons.Register();
-        ui.Spawn();
+        // The popup root outlives the main scene, as the project's is.
+        ui.Spawn().KeepAcrossScenes();
         arrange?.Invoke(Game);
     }
 

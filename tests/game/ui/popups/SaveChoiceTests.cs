@@ -75,6 +75,30 @@ public sealed class SaveChoiceTests : IDisposable
         Assert.Empty(_stage.Game.Analytics.Named("pop_up"));
     }
 
+    [Fact]
+    public void ASecondConflictWaitsUntilTheFirstIsChosen()
+    {
+        _conflicts.Result = Conflict(_stage.Game.Config);
+        var presenter = _stage.Get<IMergeProfilePresenter>();
+        var first = presenter.Show("local", "remote");
+        var second = presenter.Show("local", "remote");
+        _stage.Settle();
+        Assert.False(first.IsCompleted);
+        Choose("RemoteCard");
+        Assert.Equal("remote copy", _stage.Engine.Run(first));
+        Assert.False(second.IsCompleted);
+
+        _stage.Settle();
+        Choose("LocalCard");
+        Assert.Equal("local copy", _stage.Engine.Run(second));
+    }
+
+    private void Choose(string card)
+    {
+        _stage.Click(_stage.Popup("MergeProfilePopup").Part(card).Part("popup_save_choice_pick"));
+        _stage.Click(_stage.Popup("MergeProfilePopup").Part("ConfirmPanel").Part("popup_save_choice_keep"));
+    }
+
     private (string, string) Last()
     {
         var sent = _stage.Game.Analytics.Named("pop_up").Last();

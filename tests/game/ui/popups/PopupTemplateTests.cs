@@ -1,0 +1,73 @@
+using System.Reflection;
+using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Settings;
+using Quarrin.Popups;
+
+namespace Quarrin.Tests.Game.Ui.Popups;
+
+/// <summary>Every popup, row and screen of these folders is built as the game builds it, and must be wired in full.</summary>
+public sealed class PopupTemplateTests : IDisposable
+{
+    private readonly TestEngine _engine = new(container =>
+        container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>())
+    );
+
+    public PopupTemplateTests()
+    {
+        PopupScreens.Register();
+        SettingsScreens.Register();
+        ScenePopupScreens.Register();
+        ClassicSettingsScreen.Register();
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    public static TheoryData<string> Templates()
+    {
+        using var engine = new TestEngine();
+        PopupScreens.Register();
+        return [.. Assets.Paths.Where(path => path.StartsWith(PopupsFactory.PATH) || path.StartsWith(ViewFactory.PATH))];
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void APopupOrRowIsWiredInFullAndItsBindingsFindTheirMembers(string path)
+    {
+        var node = Assets.Load<Template>(path)!.Instantiate();
+        var view = node.Get<PopupItemView>();
+        Assert.NotNull(view);
+        Assert.Equal(path[(path.LastIndexOf('/') + 1)..], view.GetType().Name);
+        if (view is PopupView popup)
+            Assert.NotNull(popup.Canvas);
+        Assert.Empty(Unwired(node));
+        Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
+    }
+
+    [Theory]
+    [InlineData("RedesignedSettings")]
+    [InlineData("EndGamePopup")]
+    [InlineData("RegionInDevelopmentPopup")]
+    [InlineData("GDPRPopup")]
+    [InlineData("SettingsViewModel")]
+    public void AScreenOfAViewStateIsWiredInFull(string state)
+    {
+        var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
+        var node = Assert.Single(configuration.widgets).Node;
+        Assert.Empty(Unwired(node));
+        Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
+    }
+
+    private static IEnumerable<string> Unwired(Node node)
+    {
+        var nullability = new NullabilityInfoContext();
+        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            if (
+                field.GetCustomAttribute<WiredAttribute>() is not null
+                && !field.FieldType.IsValueType
+                && nullability.Create(field).WriteState is not NullabilityState.Nullable
+                && field.GetValue(component) is null
+            )
+                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
+    }
+}
