@@ -43,7 +43,7 @@ internal static class WorldMapScreens
                 "MapContent",
                 Region("baltimore", -220, -70, 0.95f),
                 Region("new_york", 110, 120, 0.95f),
-                Region("pennsylvania", 400, -110, 0.95f)
+                Region("pennsylvania", -560, 80, 0.95f)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };
