@@ -32,6 +32,7 @@ public static class GameSetup
         PopupScreens.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
+        ProfileScreens.Register();
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();
