@@ -37,6 +37,8 @@ public static class GameSetup
         ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
+        // The avatars are pictures of the locomotives.
+        RollingStock.RegisterPictures();
         StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);

@@ -28,7 +28,8 @@ public static class ProfileScreens
                 IconButton("edit", Tone.Act, out var editName, 52).Named("EditNickname")
             )
             .Gap(16)
-            .Hug();
+            .Hug()
+            .Align(Place.Left);
         var id = Row(
                 Label(out var playerId).NoMarkup().Named("PlayerId"),
                 IconButton("copy", Tone.Act, out var copy, 44).Named("CopyId"),
@@ -38,7 +39,8 @@ public static class ProfileScreens
                     .Out(out var offline)
             )
             .Gap(12)
-            .Hug();
+            .Hug()
+            .Align(Place.Left);
         var progress = Row(
                 Medallion(Title(out var level).Named("Level"), 72),
                 Column(
@@ -55,7 +57,7 @@ public static class ProfileScreens
             Note("profile_regions_done").Align(Place.Left),
             Row().Gap(12).Items(out var completed, CompletedRegion).Named("CompletedRegions").Align(Place.Left)
         );
-        var body = Row(avatar, Column(name, id, progress, regions).Gap(20).Width(720)).Gap(40).Align(Place.Top);
+        var body = Row(avatar, Column(name, id, progress, regions).Gap(20).Width(720).Align(Place.Left)).Gap(40).Align(Place.Top);
         return Group(
                 "PlayerProfile",
                 Window("profile", "profile_title", body)
