@@ -33,6 +33,7 @@ public static class GameSetup
         SettingsScreens.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
+        TypedTextAssets.Register();
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();

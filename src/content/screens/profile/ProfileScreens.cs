@@ -13,6 +13,7 @@ public static class ProfileScreens
         LevelScreens.State(nameof(Quarrin.Enums.ViewStates.PlayerProfile), PlayerProfile);
         LevelScreens.State(nameof(Quarrin.Enums.ViewStates.PlayerProfileInfo), PlayerProfileInfo);
         LevelScreens.State(nameof(Quarrin.Enums.ViewStates.ProfileAvatars), ProfileAvatars);
+        NicknameScreen.Register();
     }
 
     public static Node PlayerProfile()
