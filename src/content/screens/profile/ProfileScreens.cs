@@ -14,6 +14,7 @@ public static class ProfileScreens
         LevelScreens.State(nameof(Quarrin.Enums.ViewStates.PlayerProfileInfo), PlayerProfileInfo);
         LevelScreens.State(nameof(Quarrin.Enums.ViewStates.ProfileAvatars), ProfileAvatars);
         NicknameScreen.Register();
+        LevelScreens.State(nameof(Quarrin.Enums.ViewStates.ProfileAvatarsNotAvailable), AvatarNotAvailable);
     }
 
     public static Node PlayerProfile()
@@ -190,4 +191,19 @@ public static class ProfileScreens
             .With(new LockedAvatarViewModel { _iconImage = icon });
 
     private static Node CompletedRegion() => Icon(out var image, 96).With(new CompletedRegionViewModel { _regionImage = image });
+
+    public static Node AvatarNotAvailable() =>
+        Group(
+                "ProfileAvatarsNotAvailable",
+                Window(
+                        "lock",
+                        "profile_avatars_how",
+                        Icon("train", 120),
+                        Paragraph("profile_avatars_how_text").Align(Place.Center).Width(560),
+                        ActionButton("profile_avatars_to_shop", Tone.Confirm, out var toShop).Named("ToShop").Hug()
+                    )
+                    .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    .At("Close", close => close.With(new BackKeyButton()))
+            )
+            .With(new Widget(), new BackToPreviousStateViewModel(), new AvatarNotAvailableViewModel { _gotoBtn = toShop });
 }

@@ -18,5 +18,6 @@ public sealed partial class PresentersInstaller
         Container.BindAll<Quarrin.Presenters.Profile.Screen.ProfileHudButtonPresenter>();
         Container.BindAll<Quarrin.Presenters.Profile.Screen.ProfileNicknamePresenter>();
         Container.BindAll<Quarrin.Presenters.Profile.Screen.PlayerProfilePresenter>();
+        Container.BindAll<Quarrin.Presenters.Profile.Screen.AvatarNotAvailablePresenter>();
     }
 }
