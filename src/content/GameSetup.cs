@@ -36,6 +36,8 @@ public static class GameSetup
         TypedTextAssets.Register();
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
+        Screens.Orders.OrderScreens.Register();
+        Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         TrainViews.Register();
         // The avatars are pictures of the locomotives.
