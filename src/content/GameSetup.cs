@@ -32,6 +32,8 @@ public static class GameSetup
         PopupScreens.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
+        ProfileScreens.Register();
+        TypedTextAssets.Register();
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Orders.OrderScreens.Register();
@@ -39,6 +41,8 @@ public static class GameSetup
         Screens.Settings.ChoicePopups.Register();
         Screens.Storage.StorageScreens.Register();
         TrainViews.Register();
+        // The avatars are pictures of the locomotives.
+        RollingStock.RegisterPictures();
         StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
