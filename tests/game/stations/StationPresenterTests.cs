@@ -124,10 +124,30 @@ public sealed class StationPresenterTests
         Assert.Equal(["return_to_station_after_build"], Calls(_analytics, nameof(IStationAnalytics.SendEnter)));
     }
 
+    [Fact]
+    public async Task A_second_click_during_a_purchase_buys_nothing_more()
+    {
+        var presenter = new StationBuildingPresenter(_views, _station, _buildings, _selection);
+        _selection.SetSelected("station_sector_2");
+        _buildings.Payment = new();
+
+        var first = presenter.BuildToEmptySlot("little_house_building");
+        await presenter.BuildToEmptySlot("little_house_building");
+        _buildings.Payment.SetResult();
+        await first;
+
+        Assert.Single(_buildings.Bought);
+        _buildings.Payment = null;
+        _selection.SetSelected("station_sector_3");
+        await presenter.BuildToEmptySlot("little_house_building");
+        Assert.Equal(2, _buildings.Bought.Count);
+    }
+
     /// <summary>Every opened sector holds a building.</summary>
     private sealed class FullStation : IStationBuildingAdapter
     {
         public List<string> Bought { get; } = [];
+        public TaskCompletionSource? Payment { get; set; }
         public Quarrin.CustomEvents.CustomEvent<string> BuildingBuilt { get; } = new();
 
         public IStationSectorModel? GetFirstEmptyStationSector() => null;
@@ -141,7 +161,7 @@ public sealed class StationPresenterTests
         public Task Build(string sectorId, string buildingConfigId)
         {
             Bought.Add($"{sectorId},{buildingConfigId}");
-            return Task.CompletedTask;
+            return Payment?.Task ?? Task.CompletedTask;
         }
 
         public bool IsBuiltOnStation(string buildingConfigId) => false;
