@@ -65,6 +65,8 @@ public sealed class RewardControllerTests
 
         public void AddRewardToShow(Quarrin.Model.IRewardData data) { }
 
+        public void AddRewardToShow(string configId) { }
+
         public void AddTemporaryToShow(Quarrin.Model.ITemporaryRewardData data) { }
 
         public void SortRewards() { }
@@ -82,6 +84,14 @@ public sealed class RewardControllerTests
         public void ClearHistory() { }
 
         public Task ShowLootBoxWithoutPreview(string lootBoxId) => Note("Roulette " + lootBoxId);
+
+        public Task ShowLootBoxWithoutPreview(string lootBoxId, string sourceState) => Note("Roulette " + lootBoxId);
+
+        public Task OpenLocomotiveLootBoxRewardWithoutPayment(string lootBoxId) => Note("Open " + lootBoxId);
+
+        public void SetObtained(string locomotiveId) { }
+
+        public void ClearObtained() { }
 
         public async Task<bool> OpenLootBox(string lootBoxId, string screen, string category, string result)
         {

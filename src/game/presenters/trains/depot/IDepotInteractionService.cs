@@ -5,4 +5,9 @@ public interface IDepotInteractionService
 {
     void PlayUpgradeAnimation();
     void ClearUpgradeLocomotive();
+
+    /// <summary>Loads the locomotive's region content and plays the scene of the locomotive arriving.</summary>
+    Task ShowGrantLocomotiveFromLootBox(string locomotiveId);
+
+    void ClearLootBoxLocomotive();
 }

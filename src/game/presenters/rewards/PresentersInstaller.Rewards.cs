@@ -1,0 +1,19 @@
+using Quarrin.Presenters.Rewards;
+
+namespace Quarrin.Presenters;
+
+public sealed partial class PresentersInstaller
+{
+    partial void BindRewards()
+    {
+        Container.BindAll<UnclaimedRewardDtoFactory>();
+        Container.BindAll<SingleRewardPresenter>();
+        Container.BindAll<MultipleRewardPresenter>();
+        Container.BindAll<NotificationRewardPresenter>();
+        Container.BindAll<TemporaryRewardPresenter>();
+        Container.BindAll<LevelRewardsPresenter>();
+        Container.BindAll<LocomotiveRewardPresenter>();
+        Container.BindAll<LootBoxSingleRewardPresenter>();
+        Container.BindAll<RewardPresenter>();
+    }
+}

@@ -1,0 +1,163 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
+using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
+using Quarrin.GameLogicLayer.Features.Rewards;
+using Quarrin.Presenters.Rewards;
+using Quarrin.Presenters.Trains;
+using Quarrin.Startup.Idle;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+
+namespace Quarrin.Tests.Game.Rewards;
+
+public sealed class RewardPresenterTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+    private readonly RecordingSwitch _views = new();
+    private readonly RewardPresenter _presenter;
+    private readonly SingleRewardPresenter _single;
+    private readonly MultipleRewardPresenter _multiple;
+
+    public RewardPresenterTests()
+    {
+        var idle = (IOpenLootBoxPresenter)IdleStandIn.Create(typeof(IOpenLootBoxPresenter));
+        var depot = (IDepotInteractionService)IdleStandIn.Create(typeof(IDepotInteractionService));
+        (_single, _multiple) = (new(_views), new(_views));
+        _presenter = new(
+            _game.Get<IUnclaimedRewardsAdapter>(),
+            new UnclaimedRewardDtoFactory(_game.Get<ILocomotiveDataAdapter>(), _game.Config),
+            new LevelRewardsPresenter(_views),
+            new LocomotiveRewardPresenter(_views, depot, idle),
+            _single,
+            new LootBoxSingleRewardPresenter(_views),
+            new NotificationRewardPresenter(_views),
+            _multiple,
+            new TemporaryRewardPresenter(_views)
+        );
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void RewardsShowOnePopupEachInDisplayOrderAndTheCallerResumesOnceAfterTheLast()
+    {
+        Queue("BattlePassPremiumReward");
+        Queue("Locomotive_2");
+        Queue("Soft", 100);
+        Queue("lootbox_base_1");
+        Queue("Soft", 50);
+        Queue("Coal", 3);
+
+        var shown = _presenter.ShowUnclaimedRewards();
+        _game.Engine.Step();
+        var bundle = _multiple.RewardDto!;
+        Assert.Equal([("Soft", 150), ("Coal", 3)], bundle.RewardDtos.Select(entry => (entry.RewardId, entry.CountableAmount)));
+        Assert.Equal(3, bundle.RewardModels.Count);
+
+        for (var popup = 0; popup < 4; popup++)
+        {
+            Assert.False(shown.IsCompleted);
+            _game.Engine.Run(_presenter.ShowNextRewards());
+        }
+
+        _game.Engine.Run(shown);
+        Assert.Equal(
+            [
+                nameof(ViewStates.reward_multiple),
+                nameof(ViewStates.reward_locomotive_loot_box),
+                nameof(ViewStates.reward_locomotive),
+                nameof(ViewStates.reward_notification),
+            ],
+            _views.Opened
+        );
+        Assert.Equal(3, _views.Closed);
+    }
+
+    [Fact]
+    public void ASecondShowDuringACycleAddsOnlyNewRewardsAndEndsWithTheCycle()
+    {
+        Queue("Hard", 5);
+        var first = _presenter.ShowUnclaimedRewards();
+        _game.Engine.Step();
+        Queue("BattlePassPremiumReward");
+        var second = _presenter.ShowUnclaimedRewards();
+        _game.Engine.Step();
+
+        _game.Engine.Run(_presenter.Claim(_single.RewardDto!));
+        _game.Engine.Run(_presenter.ShowNextRewards());
+        Assert.False(second.IsCompleted);
+        _game.Engine.Run(_presenter.ShowNextRewards());
+
+        _game.Engine.Run(Task.WhenAll(first, second));
+        Assert.Equal([nameof(ViewStates.reward_countable_single), nameof(ViewStates.reward_notification)], _views.Opened);
+    }
+
+    [Fact]
+    public void NothingToShowCompletesAtOnceAndOpensNothing()
+    {
+        _game.Engine.Run(_presenter.ShowUnclaimedRewards());
+        Assert.Empty(_views.Opened);
+    }
+
+    [Fact]
+    public void NineCurrenciesFillAFirstBundleOfSevenAndASecondOfTwo()
+    {
+        var models = Enumerable
+            .Range(1, 9)
+            .Select(order => (IUnclaimedRewardModel)new Currency($"c{order}", 10 - order))
+            .ToList();
+        var factory = new UnclaimedRewardDtoFactory(_game.Get<ILocomotiveDataAdapter>(), _game.Config);
+
+        var bundles = factory.GetRewards(models).Cast<MultipleRewardDto>().ToList();
+
+        Assert.Equal([7, 2], bundles.Select(bundle => bundle.RewardDtos.Count));
+        Assert.Equal(["c9", "c8", "c7", "c6", "c5", "c4", "c3"], bundles[0].RewardDtos.Select(entry => entry.RewardId));
+    }
+
+    private void Queue(string rewardId, int? amount = null) =>
+        _game.Engine.Run(
+            _game
+                .Get<ICheatUnclaimedRewardsProvider>()
+                .AddUnclaimedReward(new(rewardId, amount, null, "Soft", CanAutoCollect: true), "test", "test")
+        );
+
+    private sealed record Currency(string RewardId, int Order) : ICurrencyUnclaimedRewardModel
+    {
+        public string Id => RewardId;
+        public string Source => "test";
+        public bool CanAutoCollect => true;
+        public int? Amount => 1;
+        public TimeSpan? WillBeAvailableForTime => null;
+        public string RewardIcon => "";
+        public string CountableIcon => "";
+    }
+
+    private sealed class RecordingSwitch : IUiViewSwitchService
+    {
+        public List<string> Opened { get; } = [];
+        public int Closed { get; private set; }
+        public string CurrentStateId => "baltimore";
+        public ViewStates CurrentState => ViewStates.baltimore;
+        public bool IsOnDefaultState => Opened.Count == Closed;
+
+        public Task SwitchTo(string stateId)
+        {
+            Opened.Add(stateId);
+            return Task.CompletedTask;
+        }
+
+        public Task SwitchTo(ViewStates state) => SwitchTo(state.ToString());
+
+        public Task SwitchToDefault() => Task.CompletedTask;
+
+        public Task SwitchToPrevious()
+        {
+            Closed++;
+            return Task.CompletedTask;
+        }
+
+        public void ClearHistory() { }
+
+        public Task OpenPopupAndWaitClose(ViewStates state) => SwitchTo(state);
+    }
+}
