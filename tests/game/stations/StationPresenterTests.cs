@@ -143,6 +143,23 @@ public sealed class StationPresenterTests
         Assert.Equal(2, _buildings.Bought.Count);
     }
 
+    [Fact]
+    public async Task A_tab_marks_what_it_shows_before_the_report_and_the_new_factories_switch_twice_unreported()
+    {
+        var marks = Inert.Create<IStationStoreService>();
+        var store = new StationStorePresenter(marks, _views, _analytics);
+
+        await store.ShowStationFactoriesStoreWindow();
+        await store.ShowNewFactories();
+
+        Assert.Single(Calls(marks, nameof(IStationStoreService.MarkOpenFactoriesAsShownToPlayer)));
+        Assert.Single(Calls(_analytics, nameof(IStationAnalytics.OpenFactoriesStore)));
+        Assert.Equal(
+            ["StationFactoriesStoreWindow", "StationStoreWindow", "StationFactoriesStoreWindow"],
+            Calls(_views, nameof(IUiViewSwitchService.SwitchTo))
+        );
+    }
+
     /// <summary>Every opened sector holds a building.</summary>
     private sealed class FullStation : IStationBuildingAdapter
     {
