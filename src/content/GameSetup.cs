@@ -40,6 +40,7 @@ public static class GameSetup
         TrainViews.Register();
         StationTrainViews.Register();
         StationBuildingViews.Register();
+        Screens.Station.StationStoreScreen.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);
