@@ -44,6 +44,8 @@ public static class GameSetup
         // The avatars are pictures of the locomotives.
         RollingStock.RegisterPictures();
         StationTrainViews.Register();
+        StationBuildingViews.Register();
+        Screens.Station.StationStoreScreen.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

@@ -1,4 +1,5 @@
 using Quarrin.Startup.Idle;
+using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
@@ -84,9 +85,11 @@ internal static class HudScreen
                 HudButton("station", "hud_station")
                     .OnClick(nameof(HudStationButtonViewModel.EnableClicked))
                     .BindHidden(nameof(HudStationButtonViewModel.IsEnabled)),
+                // Escape leaves the station as this button does.
                 HudButton("world", "hud_map")
                     .OnClick(nameof(HudStationButtonViewModel.DisableClicked))
                     .BindActive(nameof(HudStationButtonViewModel.IsEnabled))
+                    .With(new BackKeyButton())
             )
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
