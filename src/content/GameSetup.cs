@@ -33,6 +33,7 @@ public static class GameSetup
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Settings.ChoicePopups.Register();
+        Screens.Rewards.RewardScreens.Register();
         TrainViews.Register();
         StationTrainViews.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
