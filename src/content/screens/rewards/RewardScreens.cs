@@ -42,7 +42,7 @@ public static class RewardScreens
 
     /// <summary>The popup's frame, above a dimmed map, with the counter that the reward flies into at its top.</summary>
     internal static Node Shell(string name, RewardCounter counter, params ReadOnlySpan<Node?> body) =>
-        Group(name, Dialog("reward_title", body).PopsIn(), Counter(counter).Anchor(Place.Top, 0, -36)).With(new Widget());
+        Group(name, Dialog("reward_title", body).PopsIn(), Counter(counter).Anchor(Place.Top, 0, 110)).With(new Widget());
 
     /// <summary>The counter of the currency being collected, whose icon is where the flight lands.</summary>
     internal static Node Counter(RewardCounter counter)
@@ -69,7 +69,7 @@ public static class RewardScreens
         model._from = picture;
         var node = Column(
                 picture,
-                Heading().BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
+                Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
                 Collect(nameof(SingleCountableStateViewModel.ClaimReward))
                     .BindInteractable(nameof(SingleCountableStateViewModel.IsIdle))
             )
