@@ -1,6 +1,7 @@
 using Quarrin.Content.Composition;
 using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Profile;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.States;
 using Quarrin.StartApp;
@@ -30,8 +31,11 @@ public static class GameSetup
         RegionAssets.Register();
         PopupScreens.Register();
         SettingsScreens.Register();
+        LevelScreens.Register();
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
+        Screens.Orders.OrderScreens.Register();
+        Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         Screens.Rewards.RewardScreens.Register();
         TrainViews.Register();

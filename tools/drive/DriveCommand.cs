@@ -18,6 +18,12 @@ internal static class DriveCommand
             Description = "Default: standard input.",
             Arity = ArgumentArity.ZeroOrOne,
         };
+        // An option that the command does not know would otherwise be taken for the name of a script.
+        file.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: ['-', ..] and var unknown }])
+                result.AddError($"Unrecognized option '{unknown}'.");
+        });
         var window = new Option<bool>("--window") { Description = "Play in the real window." };
         var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window };
         try

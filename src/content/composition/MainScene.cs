@@ -53,6 +53,7 @@ internal static class MainScene
             context,
             .. camera.Roots,
             new Node("BackButton").With(backButton),
+            MapIconsLayer.Build(),
             Widgets(),
             Effects(),
             TransferScreens.Layer(),

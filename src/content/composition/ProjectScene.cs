@@ -57,7 +57,13 @@ internal static class ProjectScene
             new SceneContext(),
             new TolvekApiInstaller
             {
-                settings = new(TrainTuning.Settings(), new TintEffectsSettings(), new MapUiSetting(), ObservationRanges()),
+                settings = new(
+                    TrainTuning.Settings(),
+                    new TintEffectsSettings(),
+                    new MapUiSetting(),
+                    ObservationRanges(),
+                    new Quarrin.WorldMap.ScrollFocusSettings()
+                ),
             },
             new LoggerSceneInstaller { useLogger = true },
             new ConfigFeatureInstaller { _config = PackagedConfig.Asset },

@@ -1,5 +1,6 @@
 using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
+using Quarrin.DrawMapIconsFeature;
 using Quarrin.DynamicContentFeature;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
@@ -55,7 +56,8 @@ internal static class RegionScene
                 .. region.NamedTowns.Select(
                     (town, i) =>
                         new Node($"{region.Id}_town_{i}") { LocalPosition = town.At.AtHeight(TownNameHeight) }.With(
-                            new TownViewModel { _id = town.NameKey! }
+                            new TownViewModel { _id = town.NameKey! },
+                            new IconWorldViewModel()
                         )
                 ),
             ]
@@ -67,7 +69,8 @@ internal static class RegionScene
         var node = new Node($"{region.Id}_station").With(
             station,
             BoxCollider.Around(RegionLayout.StationTapBox),
-            new SceneObjectTouchHandler()
+            new SceneObjectTouchHandler(),
+            new IconWorldViewModel()
         );
         return new Node($"{region.Id}_stations", node).With(new MapStationVisualHolder { stationObjects = [station] });
     }
@@ -79,7 +82,8 @@ internal static class RegionScene
             [
                 .. region.Points.Select(point =>
                     new Node(point.Id) { LocalPosition = point.IconAnchor }.With(
-                        BoxCollider.Around(point.TapBox with { Center = point.TapBox.Center - point.IconAnchor })
+                        BoxCollider.Around(point.TapBox with { Center = point.TapBox.Center - point.IconAnchor }),
+                        new IconWorldViewModel()
                     )
                 ),
             ]

@@ -3,6 +3,7 @@ using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewModels.Hud;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
+using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
 using Tolvek.Widgets;
 
@@ -63,6 +64,12 @@ internal static class HudScreen
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
                         Revealed(EntryPoint.Store, HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked))),
+                        Revealed(
+                            EntryPoint.WorldMap,
+                            HudButton("world", "hud_world")
+                                .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
+                                .With(new ShowWorldMapViewModel())
+                        ),
                         Revealed(EntryPoint.Settings, HudButton("settings", "hud_settings").With(Route("ShowSettings")))
                     )
                     .Gap(16)

@@ -93,6 +93,20 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void Installers_see_what_is_bound_and_a_scan_binds_the_programs_classes_but_never_the_tests()
+    {
+        _project.BindInstance("keyed").WithKey("name");
+        _project.BindImplementations<IPart>();
+        var scene = new Container(_project);
+
+        Assert.Equal((true, false), (scene.HasBinding<string>("name"), scene.HasBinding<string>()));
+        Assert.Empty(scene.ResolveAll<IPart>());
+        var components = TypeScan.ImplementationsOf<Component>().ToList();
+        Assert.Contains(typeof(Text), components);
+        Assert.DoesNotContain(components, type => type.Assembly == typeof(Lamp).Assembly);
+    }
+
+    [Fact]
     public void Components_come_from_the_hierarchy_a_template_or_a_new_node_and_are_injected()
     {
         using var engine = new TestEngine(startProject: false);

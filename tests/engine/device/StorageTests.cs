@@ -13,6 +13,11 @@ public sealed class StorageTests : IDisposable
         using (new TestEngine(dataFolder: _folder))
         {
             Preferences.SetFloat("volume", 0.5f);
+            Preferences.SetString("mark", "set");
+            Preferences.Flush();
+            Assert.Contains("mark", File.ReadAllText(Path.Combine(_folder, Preferences.FileName)));
+            Preferences.Delete("mark");
+            Assert.False(Preferences.Has("mark"));
             id = Device.UniqueId;
         }
 
@@ -26,7 +31,7 @@ public sealed class StorageTests : IDisposable
                 File.GetUnixFileMode(Path.Combine(_folder, ProtectedStorage.FolderName))
             );
         using (new TestEngine(dataFolder: _folder))
-            Assert.Equal((0.5f, id), (Preferences.GetFloat("volume"), Device.UniqueId));
+            Assert.Equal((0.5f, false, id), (Preferences.GetFloat("volume"), Preferences.Has("mark"), Device.UniqueId));
     }
 
     [Fact]

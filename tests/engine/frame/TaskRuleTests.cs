@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quarrin.Tests.Engine;
 
 public sealed class TaskRuleTests
@@ -10,11 +12,19 @@ public sealed class TaskRuleTests
     [InlineData("three frames", 3)]
     [InlineData("scaled 0.09 at half speed", 9)]
     [InlineData("real 0.09 at half speed", 5)]
+    [InlineData("while before frame 2", 2)]
+    [InlineData("until frame over 2 changes", 2)]
+    [InlineData("routine of two steps", 2)]
     public void A_wait_takes_its_number_of_frames(string kind, int frames)
     {
         using var engine = new TestEngine();
         Clock.Scale = 0.5f;
         static async Task Yield() => await Task.Yield();
+        static IEnumerator TwoSteps()
+        {
+            yield return null;
+            yield return null;
+        }
 
         engine.Run(
             kind switch
@@ -25,6 +35,9 @@ public sealed class TaskRuleTests
                 "real zero" => Wait.RealSeconds(0),
                 "three frames" => Wait.Frames(3),
                 "scaled 0.09 at half speed" => Wait.Seconds(0.085),
+                "while before frame 2" => Wait.While(() => Clock.Frame < 2),
+                "until frame over 2 changes" => Wait.UntilChanged(() => Clock.Frame / 2),
+                "routine of two steps" => Wait.Routine(TwoSteps()),
                 _ => Wait.RealSeconds(0.09),
             }
         );

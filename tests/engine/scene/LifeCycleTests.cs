@@ -41,6 +41,53 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void One_component_can_ask_to_wake_before_all_others_and_a_live_node_takes_new_ones()
+    {
+        var root = _engine.Spawn(Probed("p", Probed("a"), new Node("e").With(new Early(_calls))));
+        Assert.Equal("p.inject a.inject early.awake p.awake a.awake p.enable a.enable", Take());
+
+        var late = root.Find("e")!.Add(new Probe(_calls));
+        Assert.Equal("e.inject e.awake e.enable", Take());
+        Assert.Same(late, Scenes.FindNode("e")!.Get<Probe>());
+    }
+
+    [Fact]
+    public void The_phase_before_update_comes_after_start_and_the_frame_times_follow_the_clock()
+    {
+        void Before() => _calls.Add($"before {Clock.Frame}");
+        FrameLoop.Add(FramePhase.BeforeUpdate, Before);
+        try
+        {
+            _engine.Spawn(Probed("a"));
+            Take();
+            _engine.Step();
+            Clock.Scale = 0.5f;
+            _engine.Step();
+        }
+        finally
+        {
+            FrameLoop.Remove(FramePhase.BeforeUpdate, Before);
+        }
+
+        Assert.Equal("a.start before 1 a.fixed a.update a.late before 2 a.update a.late", Take());
+        float[] times = [Clock.UnscaledDeltaTime, Clock.DeltaTime, Clock.RealTime, Clock.Time];
+        Assert.Equal((2, "0.02 0.01 0.04 0.03"), (Clock.Frame, string.Join(' ', times.Select(time => $"{time:0.###}"))));
+    }
+
+    [Fact]
+    public void Siblings_can_be_reordered_and_every_node_has_its_own_id()
+    {
+        var (a, b, c) = (new Node("a"), new Node("b"), new Node("c"));
+        var parent = _engine.Spawn(new Node("parent", a, b, c));
+
+        (c.SiblingIndex, a.SiblingIndex) = (0, 9);
+        Assert.Equal("c b a", string.Join(' ', parent.Children.Select(child => child.Name)));
+        Assert.Equal(2, a.SiblingIndex);
+        Assert.DoesNotContain(0, new[] { a, b, c, parent }.Select(node => node.InstanceId));
+        Assert.Equal(4, new[] { a, b, c, parent }.Select(node => node.InstanceId).Distinct().Count());
+    }
+
+    [Fact]
     public void A_copy_is_built_afresh_and_prepared_between_injection_and_waking()
     {
         var row = Node.Template(() => Probed("row"));
@@ -53,6 +100,23 @@ public sealed class LifeCycleTests : IDisposable
 
         row.SetActive(false);
         Assert.False(row.Copy(list).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_list_that_fills_its_pool_while_it_is_injected_injects_each_copy_once_and_wakes_it_when_shown()
+    {
+        var row = Node.Template(() => Probed("row"));
+        row.SetActive(false);
+        Scenes.Register("list", () => [new Node("list", row).With(new Pool(row, _calls))]);
+        _engine.Run(Scenes.Load("list").Task);
+
+        var pooled = Scenes.FindNode("list")!.Children.Where(child => child != row).ToList();
+        Assert.Equal(2, pooled.Count);
+        Assert.All(pooled, copy => Assert.Equal("given", copy.Get<Probe>()!.Given));
+        Assert.Equal(3, _calls.Count(call => call == "row.inject"));
+        Assert.Equal(0, _calls.Count(call => call == "row.awake"));
+        pooled.ForEach(copy => copy.SetActive(true));
+        Assert.Equal(2, _calls.Count(call => call == "row.awake"));
     }
 
     [Fact]
@@ -72,6 +136,8 @@ public sealed class LifeCycleTests : IDisposable
         var kept = Probed("kept");
         Scenes.Register("old", () => [Probed("old"), kept]);
         Scenes.Register("new", () => [Probed("new")]);
+        var changes = new List<string>();
+        Scenes.ActiveChanged += (previous, next) => changes.Add($"{previous?.Name} > {next.Name}");
         _engine.Run(Scenes.Load("old").Task);
         kept.KeepAcrossScenes();
         Take();
@@ -82,7 +148,7 @@ public sealed class LifeCycleTests : IDisposable
 
         Assert.StartsWith("old.disable old.destroy new.inject new.awake", Take());
         Assert.True(kept.ActiveInHierarchy);
-        Assert.Equal("new", Scenes.Active.Name);
+        Assert.Equal(" > old, old > new", string.Join(", ", changes));
     }
 
     [Fact]
@@ -163,6 +229,23 @@ public sealed class LifeCycleTests : IDisposable
         protected override void OnDestroy() => Note("destroy");
 
         private void Note(string call) => calls.Add($"{Name}.{call}");
+    }
+
+    [RunOrder(-1)]
+    private sealed class Early(List<string> calls) : Component
+    {
+        protected override void Awake() => calls.Add("early.awake");
+    }
+
+    private sealed class Pool(Node row, List<string> calls) : Component
+    {
+        [Inject]
+        private void Fill()
+        {
+            calls.Add("pool.inject");
+            row.Copy(Node);
+            row.Copy(Node);
+        }
     }
 
     private sealed class Failing : Component

@@ -148,6 +148,8 @@ public sealed class GameSceneShellTests : IDisposable
 
         public Task GoToDefaultModeAsync() => Task.CompletedTask;
 
+        public void ClearSelection() { }
+
         public Task ExitFromStation(string source)
         {
             Exits++;

@@ -125,6 +125,8 @@ public sealed class GlueControllerTests
 
         public Task GoToDefaultModeAsync() => Note("GoToDefaultModeAsync");
 
+        public void ClearSelection() { }
+
         private Task Note(string call)
         {
             Calls.Add(call);
@@ -163,9 +165,11 @@ public sealed class GlueControllerTests
 
         public Task SwitchCameraToReplaceMode() => Task.CompletedTask;
 
-        public Task FocusCameraOnPoint(string focusId)
+        public Task SwitchCameraToDefaultMode(string? focusId) => Task.CompletedTask;
+
+        public Task FocusCameraOnPoint(string? focusId)
         {
-            Focused.Add(focusId);
+            Focused.Add(focusId!);
             return Task.CompletedTask;
         }
     }

@@ -78,5 +78,7 @@ public sealed class StationTrainsTests : IDisposable
         public Task SelectSector(string sectorId) => Task.CompletedTask;
 
         public Task GoToDefaultModeAsync() => Task.CompletedTask;
+
+        public void ClearSelection() { }
     }
 }

@@ -56,19 +56,23 @@ public sealed class WindowCheck
         var file = Path.Combine(folder.Path, "file");
         File.WriteAllText(file, "");
         string[] fresh = ["--data-dir", Path.Combine(folder.Path, "new")];
-        (string[] Arguments, string Display, string Says)[] cases =
+        var (game, tool) = (typeof(Launcher).Assembly.GetName().Name!, typeof(Driver).Assembly.GetName().Name!);
+        (string Program, string[] Arguments, string Display, string Says)[] cases =
         [
-            ([.. fresh, "--fast"], screen.Display, "--fast"),
-            ([.. fresh, "--server", "ftp://x"], screen.Display, "not a server address"),
-            ([.. fresh, "--server", "localhost:1", "--offline"], screen.Display, "either"),
-            (["--data-dir", Path.Combine(file, "below")], screen.Display, "cannot be written"),
-            (fresh, "", "needs a display"),
+            (game, [.. fresh, "--fast"], screen.Display, "Unrecognized command or argument '--fast'"),
+            (game, [.. fresh, "--server", "ftp://x"], screen.Display, "not a server address"),
+            (game, [.. fresh, "--server", "localhost:1", "--offline"], screen.Display, "either"),
+            (game, ["--data-dir", Path.Combine(file, "below")], screen.Display, "cannot be written"),
+            (game, fresh, "", "needs a display"),
+            (tool, [.. fresh, "--fast"], "", "Unrecognized option '--fast'"),
+            (tool, [.. fresh, "--window"], "", "needs a display"),
+            (tool, ["--data-dir", Path.Combine(file, "below")], "", "cannot be written"),
         ];
 
-        foreach (var (arguments, display, says) in cases)
+        foreach (var (program, arguments, display, says) in cases)
         {
-            using var game = ChildProcess.OfAssembly(typeof(Launcher).Assembly.GetName().Name!, arguments, display);
-            var (code, output, errors) = await game.Ended();
+            using var running = ChildProcess.OfAssembly(program, arguments, display);
+            var (code, output, errors) = await running.Ended();
             Assert.Equal(1, code);
             Assert.Contains(says, Assert.Single((output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries)));
             Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));

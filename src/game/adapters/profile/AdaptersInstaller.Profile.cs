@@ -4,5 +4,9 @@ namespace Quarrin.Adapters;
 
 public sealed partial class AdaptersInstaller
 {
-    partial void BindProfile() => Container.BindAll<AuthorizationEventHandler>();
+    partial void BindProfile()
+    {
+        Container.BindAll<AuthorizationEventHandler>();
+        Container.BindAll<AvatarUseCase>();
+    }
 }

@@ -4,5 +4,9 @@ namespace Quarrin.Data;
 
 public sealed partial class DataLayerInstaller
 {
-    partial void BindProfile() => Container.BindAll<PlayerDataProvider>();
+    partial void BindProfile()
+    {
+        Container.BindAll<PlayerDataProvider>();
+        Container.BindAll<PlayerAvatarDataProvider>();
+    }
 }

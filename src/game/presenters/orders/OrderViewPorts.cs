@@ -23,6 +23,8 @@ public interface IOrderPointService
 /// <summary>The locomotive that the order window has picked.</summary>
 public interface IOrdersWindowPresenter
 {
+    string? LocomotiveForOrderId { get; }
+    void SelectLocomotive(string locomotiveId);
     void DeselectLocomotive();
 }
 

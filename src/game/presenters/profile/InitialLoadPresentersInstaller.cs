@@ -5,6 +5,7 @@ public sealed class InitialLoadPresentersInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.BindAll<Impl.ProfilePresenter>();
         Container.BindAll<AuthServicePresenter>();
         Container.BindAll<SaveProfilePresenter>();
     }

@@ -4,5 +4,9 @@ namespace Quarrin.Presenters;
 
 public sealed partial class PresentersInstaller
 {
-    partial void BindProfile() => Container.BindAll<AuthErrorPresenter>();
+    partial void BindProfile()
+    {
+        Container.BindAll<AuthErrorPresenter>();
+        Container.BindAll<ProfileEventsHandler>();
+    }
 }

@@ -5,14 +5,14 @@ public interface IStationPresenter
 {
     bool IsEnabled { get; }
 
-    Task EnterToStation(string source);
-
     Task ExitFromStation(string source);
+
+    Task EnterToStation(string source);
 
     Task SelectSector(string sectorId);
 
     Task GoToDefaultModeAsync();
 
-    /// <summary>Lets go of the selected sector, as a tap on the people panel does.</summary>
-    void ClearSelection() { }
+    /// <summary>Back to the default mode with nothing selected, at once.</summary>
+    void ClearSelection();
 }

@@ -9,4 +9,6 @@ public interface IStationSelectionService
     void SetSelected(string? id);
 
     void SetReplace(string? id);
+
+    void ResetSelection();
 }

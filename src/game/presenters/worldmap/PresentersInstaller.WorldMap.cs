@@ -1,3 +1,5 @@
+using Quarrin.Presenters.WorldMap;
+using Quarrin.Startup.Loading;
 using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
 using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent.Impl;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
@@ -17,5 +19,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<DynamicOrdersContent>();
         Container.BindAll<DynamicMapContentAnalytics>();
         Container.BindAll<DynamicTreesPresenterImpl>();
+        Container.BindAll<WorldMapPresenter>();
+        Container.Bind<ILoadingScreen>().FromHierarchy().For<WorldMapPresenter>();
     }
 }

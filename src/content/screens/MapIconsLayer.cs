@@ -1,0 +1,112 @@
+using Quarrin.DrawMapIconsFeature;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.OrderViewModels;
+using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
+using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
+using Tolvek.Engine.Animation;
+
+namespace Quarrin.Content.Screens;
+
+/// <summary>The layer under the HUD where pins and names float over their places on the map.</summary>
+internal static class MapIconsLayer
+{
+    /// <summary>Close to the ground a pin is seen whole; far out it shrinks a little, so that the map stays readable.</summary>
+    private static readonly Curve DistanceScale = Curve.Linear(60, 1.1f, 220, 0.85f);
+
+    public static Node Build()
+    {
+        var holder = Group("MapIconsHolder");
+        holder.Items(out var container, ScenarioPin, GeneratedPin, TownName, StationPin);
+        var icons = holder.With(new DrawMapIconsViewModel { container = container, uiHolder = holder.Rect() });
+        return Page("MapIcons", -10, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
+            .With(new DisplayedMapIconsViewModel());
+    }
+
+    /// <summary>The icon's point is the anchor's place on screen; its body shows only while that place is in view.</summary>
+    private static Node Placed(string name, Node body, out IconUIViewModel icon)
+    {
+        var scaled = Group("Scaled", body).Size(0).BindActive(nameof(IconUIViewModel.IsInView));
+        var node = Group(name, scaled).Size(0).Anchor(Place.Center, 0, 0);
+        icon = new IconUIViewModel
+        {
+            distanceModifier = DistanceScale,
+            anchoredTransform = node.Rect(),
+            scaleTransform = scaled.Rect(),
+        };
+        return node.With(icon);
+    }
+
+    private static Node ScenarioPin() => DeliveryPin("ScenarioOrderPin", new DeliveryPointViewModel());
+
+    private static Node GeneratedPin() => DeliveryPin("GeneratedOrderPin", new GeneratedDeliveryPointViewModel());
+
+    /// <summary>A pin with the asked resource, or the customer while the order is new or out of reach, over its lower panel.</summary>
+    private static Node DeliveryPin<T>(string name, BaseDeliveryPointViewModel<T> pin)
+        where T : OrderMapIconDto
+    {
+        var sign = MapPin(Tone.Busy, out var button, out var person, out var caption);
+        caption.Node.SetActive(false);
+        var resource = Stack(Icon(out var resourceImage, 76)).OnWash(Palette.Card).Named("Resource");
+        person.Node.Parent!.Put(resource);
+        var highlight = Group("Highlight").Hidden();
+        sign.Put(highlight);
+        var body = Placed(name, sign, out var icon);
+        pin._personIcon = person;
+        pin._defaultIconColor = Color.White;
+        pin._lockedIconColor = Tone.Unavailable;
+        pin.resourceIcon = resourceImage;
+        pin.resourceDefaultState = resource;
+        pin._highlightHolder = highlight;
+        pin._highlightEffectDeliveryPointTemplate = new Template(() =>
+            Group("Glow").With(new Panel { Color = Palette.Accent.WithAlpha(0.35f), Radius = Metrics.CardRadius })
+        );
+        pin._selectButton = button;
+        pin._iconUIViewModel = icon;
+        pin._bgImage = sign.GetAllInChildren<Panel>(includeInactive: true).First(panel => panel.Node.Name == "Sign");
+        (pin._bgCommon, pin._bgDone, pin._bgInProgress, pin._bgLock, pin._bgNew) = (
+            Tone.Busy,
+            Tone.Confirm,
+            Tone.Act,
+            Tone.Unavailable,
+            Tone.Alert
+        );
+        pin._stateRoot = caption.Node.Parent!;
+        pin._lowerPanelCommonTemplate = new Template(() =>
+            Caption().Localized(out var points).With(new TwoValueWidget { _currentPoints = points.AddKey("map_pin_progress") })
+        );
+        pin._lowerPanelDoneTemplate = new Template(() => Caption("map_pin_ready"));
+        pin._lowerPanelNewTemplate = new Template(() => Caption("map_pin_new"));
+        pin._lowerPanelInProgressTemplate = new Template(() =>
+            Caption().Localized(out var time).With(new InProgressViewModel { timeSpanProperty = time })
+        );
+        pin._lowerPanelLockTemplate = new Template(() =>
+            Caption().Localized(out var level).With(new LockedByLevelViewModel { _requiredLevel = level.AddKey("map_pin_level") })
+        );
+        return body.With(pin);
+    }
+
+    private static Node Caption(string key = "") => Label(key).FontSize(Metrics.NoteText).Light();
+
+    /// <summary>A town's name on a plate, over the middle of the town.</summary>
+    private static Node TownName() =>
+        Placed(
+                "TownName",
+                Plate(Label().Light().BindKey(nameof(TownMapViewModel.Localization))).Anchor(Place.Center).Pivot(Place.Bottom),
+                out var icon
+            )
+            .Bind<string>(nameof(TownMapViewModel.WorldViewId), id => icon.Id = id)
+            .With(new TownMapViewModel());
+
+    /// <summary>The station's pin, shown only where the station can be entered from the map.</summary>
+    private static Node StationPin()
+    {
+        var pin = MapPin(Tone.Act, out _, out var image, out var caption);
+        image.Sprite = Icons.Get("station");
+        caption.Node.SetActive(false);
+        return Placed("StationPin", pin.BindActive(nameof(StationViewModel.IsAvailable)), out var icon)
+            .Bind<string>(nameof(StationViewModel.WorldViewId), id => icon.Id = id)
+            .With(new StationViewModel());
+    }
+}

@@ -1,0 +1,195 @@
+using Quarrin.Presenters.Orders;
+using Quarrin.UI.Back;
+using Quarrin.Views.Orders;
+using Quarrin.ViewStateMachine;
+using Quarrin.ViewStateMachine.Impl;
+using Tolvek.Core.Ui;
+using Tolvek.Widgets;
+
+namespace Quarrin.Content.Screens.Orders;
+
+/// <summary>The orders list, the window that sends locomotives to an order, and the window of a finished delivery.</summary>
+public static class OrderScreens
+{
+    public static void Register()
+    {
+        State(ViewStates.OrderListWindow, OrderListWindowScreen);
+        var start = new Lazy<Widget>(() => Node.Template(OrderStartScreen.Build).Require<Widget>());
+        State(ViewStates.DeliveryStart, () => start.Value);
+        State(ViewStates.MiningOrderStart, () => start.Value);
+        State(ViewStates.DeliveryFinished, DeliveryFinishedScreen);
+    }
+
+    private static void State(ViewStates state, Func<Node> screen) => State(state, () => Node.Template(screen).Require<Widget>());
+
+    private static void State(ViewStates state, Func<Widget> widget) =>
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{state}",
+            () => new ViewStateConfiguration(state.ToString()) { uiLayer = ViewStateUiLayer.Popup, widgets = [widget()] }
+        );
+
+    public static Node OrderListWindowScreen()
+    {
+        var completed = CardGroup(
+            "CompletedOrders",
+            out var completedGroup,
+            EventDoneCard,
+            DoneCard,
+            EventGeneratedDoneCard,
+            GeneratedDoneCard
+        );
+        var events = CardGroup("EventOrders", out var eventGroup, StoryCard, GeneratedCard, LockedCard);
+        var story = CardGroup("StoryOrders", out var storyGroup, StoryCard, LockedCard);
+        var generated = CardGroup("GeneratedOrders", out var generatedGroup, GeneratedCard);
+        return Group(
+                "OrderListWindow",
+                Backdrop(),
+                Window(
+                        "orders",
+                        "orders_title",
+                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
+                        EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
+                    )
+                    .OnClose(nameof(OrderListWindow.Close))
+                    .At("Close", close => close.With(new BackKeyButton()))
+            )
+            .With(
+                new Widget(),
+                new OrderListWindow
+                {
+                    completedOrders = completedGroup,
+                    eventOrders = eventGroup,
+                    storyOrders = storyGroup,
+                    generatedOrders = generatedGroup,
+                }
+            );
+    }
+
+    private static Node CardGroup(string name, out OrderGroupViewModel group, params Func<Node>[] cards)
+    {
+        var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named(name);
+        group = new OrderGroupViewModel { ordersContainer = container };
+        return node.With(group).BindActive(nameof(OrderGroupViewModel.HasAny));
+    }
+
+    private static Node StoryCard() =>
+        OrderCard(
+                new OrderCardCommonViewModel(),
+                Palette.Sky,
+                Note("order_story"),
+                Progress(),
+                ActionButton("order_send", Tone.Act).Named("Send").OnClick(nameof(OrderCardCommonViewModel.Details))
+            )
+            .Put(
+                Chip(Tone.Alert, Label("order_new"))
+                    .Anchor(Place.TopRight, 10, 10)
+                    .BindActive(nameof(OrderCardCommonViewModel.IsNew))
+            );
+
+    private static Node GeneratedCard() =>
+        OrderCard(
+            new OrderCardGeneratedCommonViewModel(),
+            Palette.Sky,
+            Note("order_side"),
+            Progress(),
+            Row(
+                    ActionButton("order_send", Tone.Act)
+                        .Named("Send")
+                        .OnClick(nameof(OrderCardGeneratedCommonViewModel.Details))
+                        .Flex(),
+                    IconButton("trash", Tone.Alert)
+                        .Named("Delete")
+                        .OnClick(nameof(OrderCardGeneratedCommonViewModel.Delete))
+                        .BindActive(nameof(OrderCardGeneratedCommonViewModel.CanBeDeleted))
+                )
+                .Gap(10)
+        );
+
+    private static Node DoneCard() => Done(new OrderCardDoneViewModel(), "order_story");
+
+    private static Node EventDoneCard() => Done(new OrderCardEventDoneViewModel(), "order_event");
+
+    private static Node GeneratedDoneCard() => Done(new OrderCardGeneratedDoneViewModel(), "order_side");
+
+    private static Node EventGeneratedDoneCard() => Done(new OrderCardEventGeneratedDoneViewModel(), "order_event");
+
+    private static Node Done<T>(OrderCardDoneViewModel<T> card, string kind)
+        where T : CardOrderDoneDto =>
+        OrderCard(
+            card,
+            Palette.Meadow,
+            Note(kind),
+            Space(34),
+            ActionButton("order_collect", Tone.Confirm).Named("Collect").OnClick(nameof(OrderCardDoneViewModel.Collect))
+        );
+
+    private static Node LockedCard() =>
+        OrderCard(
+            new OrderCardLockedByLevelViewModel(),
+            Palette.Stone,
+            Note("order_story"),
+            Space(34),
+            ActionButton(
+                    Tone.Unavailable,
+                    out var button,
+                    Label().BindFormat("order_level", nameof(OrderCardLockedByLevelViewModel.RequiredLevel))
+                )
+                .Set<Button>(locked => locked.Interactable = false)
+        );
+
+    private static Node OrderCard<T>(OrderCardViewModel<T> card, Color wash, Node kind, Node progress, Node action)
+        where T : BaseOrderCardDto
+    {
+        var rewards = Well().Items(out var container, RewardCell).Named("Rewards");
+        card.rewards = container;
+        return Card(
+                "OrderCard",
+                Showcase(
+                        wash,
+                        Icon(140).BindIcon(nameof(OrderCardCommonViewModel.PersonIcon)),
+                        Icon(104).BindIcon(nameof(OrderCardCommonViewModel.ResourceIcon))
+                    )
+                    .Height(170),
+                Column(Title().BindKey(nameof(OrderCardCommonViewModel.OrderName)), kind).Gap(2),
+                progress,
+                rewards,
+                action
+            )
+            .Width(326)
+            .With(card);
+    }
+
+    private static Node Progress() =>
+        ProgressBar(Tone.Busy)
+            .BindFill(nameof(OrderCardCommonViewModel.Progress))
+            .BindFormat("order_progress", nameof(OrderCardCommonViewModel.Delivered), nameof(OrderCardCommonViewModel.Asked));
+
+    private static Node RewardCell() =>
+        Column(
+                Icon(64).BindIcon(nameof(OrderCardRewardViewModel.Icon)),
+                Label().BindText(nameof(OrderCardRewardViewModel.Amount)).BindActive(nameof(OrderCardRewardViewModel.HasAmount))
+            )
+            .Gap(4)
+            .MinWidth(88)
+            .Flex()
+            .Named("Reward")
+            .With(new OrderCardRewardViewModel());
+
+    public static Node DeliveryFinishedScreen() =>
+        Group(
+                "DeliveryFinishWindow",
+                Backdrop(),
+                Dialog(
+                        "order_finished_title",
+                        Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon)))
+                            .Height(190),
+                        Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
+                        Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
+                        ActionButton("order_collect", Tone.Confirm)
+                            .Named("CollectRewards")
+                            .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
+                    )
+                    .Width(620)
+            )
+            .With(new Widget(), new DeliveryFinishWindowViewModel { rewardContainer = rewards });
+}

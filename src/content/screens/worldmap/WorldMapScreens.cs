@@ -1,0 +1,230 @@
+using Quarrin.UiLibrary;
+using Quarrin.ViewStateMachine;
+using Quarrin.ViewStateMachine.Impl;
+using Quarrin.WorldMap;
+using Tolvek.Engine.Animation;
+using Tolvek.Widgets;
+using Tolvek.Widgets.Extensions;
+using ViewStates = Quarrin.Enums.ViewStates;
+
+namespace Quarrin.Content.Screens.WorldMap;
+
+/// <summary>The world map window with a view of each region, and the popup of a region that is still being built.</summary>
+internal static class WorldMapScreens
+{
+    private const float ContentWidth = 1500;
+    private const float ContentHeight = 720;
+
+    public static void Register()
+    {
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{nameof(ViewStates.WorldMapWindow)}",
+            () =>
+                new ViewStateConfiguration(nameof(ViewStates.WorldMapWindow))
+                {
+                    widgets = [Node.Template(MapWindow).Require<Widget>()],
+                }
+        );
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{nameof(ViewStates.RegionInDevelopmentPopup)}",
+            () =>
+                new ViewStateConfiguration(nameof(ViewStates.RegionInDevelopmentPopup))
+                {
+                    uiLayer = ViewStateUiLayer.Popup,
+                    widgets = [Node.Template(InDevelopmentPopup).Require<Widget>()],
+                }
+        );
+    }
+
+    public static Node MapWindow()
+    {
+        var content = Group(
+                "MapContent",
+                Region("baltimore", -430, -40, 1.15f),
+                Region("new_york", 60, 130, 1.1f),
+                Region("pennsylvania", 470, -120, 1.1f)
+            )
+            .Size(ContentWidth, ContentHeight);
+        var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };
+        var viewport = Group("MapViewport", content)
+            .OnWash(Palette.Sky)
+            .Size(ContentWidth, ContentHeight)
+            .Clip(Metrics.WellRadius)
+            .OnClick(nameof(WorldMapWindowViewModel.HideExpandedPanels))
+            .With(focus);
+        return Group(
+                "WorldMapWindow",
+                Window("world", "worldmap_title", Row(OpenedRegions(), viewport).Gap(Metrics.Gap).Align(Place.Top))
+                    .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+            )
+            .With(new Widget(), new WorldMapWindowViewModel { _focusProcessor = focus }, new BackToPreviousStateViewModel());
+    }
+
+    /// <summary>The opened regions, each with how far its story has come.</summary>
+    private static Node OpenedRegions() =>
+        Column()
+            .Items(out var regions, PreviewRegion)
+            .Gap(Metrics.Gap)
+            .Width(220)
+            .With(new WorldMapRegionsView { _regionContainer = regions });
+
+    private static Node PreviewRegion()
+    {
+        var icon = Icon(out var image, 96);
+        return Card(
+                "PreviewRegion",
+                icon.Bind<string>(nameof(PreviewRegionViewModel.IconPath), path => image.Sprite = Sprite(path)),
+                Label().BindFormat("worldmap_progress", nameof(PreviewRegionViewModel.Progress)),
+                Icon("check", 40).Named("Done").BindActive(nameof(PreviewRegionViewModel.IsDoneRegion))
+            )
+            .With(new PreviewRegionViewModel());
+    }
+
+    /// <summary>A region's picture and name, over the look that its state gives it.</summary>
+    private static Node Region(string id, float x, float y, float zoom)
+    {
+        var picture = Icon(out var image, 240).Named("Picture").Clickable(out var tap).With(new AlphaHitThresholdImageView());
+        image.Sprite = Icons.Get($"region_{id}");
+        var states = Column().Named("States").Hug();
+        var focusTarget = Group("FocusTarget").Size(0);
+        var vfx = Group("Vfx").Size(0).Anchor(Place.Center);
+        var region = Column(picture, Title($"region_{id}"), states)
+            .Gap(4)
+            .Hug()
+            .Put(focusTarget, vfx)
+            .Named($"{id}Region")
+            .Anchor(Place.Center, x, y);
+        return region.With(
+            new RegionViewModel
+            {
+                regionConfigId = id,
+                focusTarget = focusTarget.Rect(),
+                zoomTarget = zoom,
+                VfxParent = vfx,
+                vfxNewState = new Template(NewGlow),
+                stateParent = states,
+                regionStateUnavailable = new Template(() => Unreachable("Unavailable", new RegionStateUnavailable())),
+                regionStateInDevelopment = new Template(() => Unreachable("InDevelopment", new RegionStateInDevelopment())),
+                regionStateLockedByLevel = new Template(Locked),
+                regionStateNewTemplate = new Template(Fresh),
+                regionStateOpen = new Template(Open),
+                tapRegionButton = tap,
+                imageRegion = image,
+            }
+        );
+    }
+
+    private static Node Unreachable(string name, RegionState state)
+    {
+        state.iconRegion = null;
+        return Chip(Tone.Unavailable, Icon("hammer", 40), Label("worldmap_in_development").Light())
+            .Clickable(out var button)
+            .Named(name)
+            .With(Configured(state, button));
+    }
+
+    private static Node Locked()
+    {
+        var level = Label().Light().Localized(out var levelText);
+        var tipText = Label().Localized(out var needed);
+        var tip = Tip(tipText, pointsUp: true).Anchor(Place.Bottom, 0, -70).Pivot(Place.Top).Named("LevelTip");
+        tip.Ensure(out CanvasGroup group);
+        group.Alpha = 0;
+        var widget = new Widget();
+        tip.With(
+            widget,
+            new ShowWithTransparencyExtension { _animation = Curve.Linear(0, 0, 0.2f, 1) },
+            new HideWithTransparencyExtension { _animation = Curve.Linear(0, 1, 0.2f, 0) }
+        );
+        var panel = new ExpandPanelWidget
+        {
+            showAnimation = new WidgetAnimation(widget, Utils.ShowAnimationId),
+            hideAnimation = new WidgetAnimation(widget, Utils.HideAnimationId),
+        };
+        levelText.AddKey("worldmap_level");
+        needed.AddKey("worldmap_level_needed");
+        var state = new RegionStateLockedByLevel { requiredLevel = [levelText, needed], expandPanel = panel };
+        return Chip(Tone.Unavailable, Icon("lock", 40), level)
+            .Clickable(out var button)
+            .Put(tip)
+            .Named("LockedByLevel")
+            .With(panel, Configured(state, button));
+    }
+
+    private static Node Fresh()
+    {
+        var state = new RegionStateNew();
+        var bar = ProgressBar(Tone.Confirm, out var fill).Width(220);
+        state.isNotDone = bar;
+        state.fillProgressImage = fill;
+        return Card("New", Label("worldmap_new"), bar, Row().Items(out var resources, Resource).Gap(6).Out(out _))
+            .Clickable(out var button)
+            .With(Configured(Resources(state, resources), button));
+    }
+
+    private static Node Open()
+    {
+        var state = new RegionStateOpen();
+        var bar = ProgressBar(Tone.Confirm, out var fill).Width(220);
+        var done = Row(Icon("check", 36), Note("worldmap_done")).Gap(6).Named("Done");
+        var marker = Badge().Anchor(Place.TopRight, -6, -6).Named("EventMarker");
+        (state.isNotDone, state.isDone, state.fillProgressImage, state.availableEventMarker) = (bar, done, fill, marker);
+        return Card("Open", bar, done, Row().Items(out var resources, Resource).Gap(6))
+            .Put(marker)
+            .Clickable(out var button)
+            .With(Configured(Resources(state, resources), button));
+    }
+
+    private static RegionState Resources(RegionState state, CollectionContainer resources)
+    {
+        if (state is RegionStateNew fresh)
+            fresh.resourceContainer = resources;
+        if (state is RegionStateOpen open)
+            open.resourceContainer = resources;
+        return state;
+    }
+
+    private static RegionState Configured(RegionState state, Button button)
+    {
+        state.stateButton = button;
+        return state;
+    }
+
+    /// <summary>What a region produces; a resource still above the player's level is shown faded.</summary>
+    private static Node Resource()
+    {
+        var icon = Icon(out var image, 44);
+        return icon.Bind<string>(nameof(RegionResourceViewModelTemplate.ResourceIcon), path => image.Sprite = Sprite(path))
+            .Bind<bool>(
+                nameof(RegionResourceViewModelTemplate.IsClosed),
+                closed => image.Color = Color.White.WithAlpha(closed ? 0.4f : 1)
+            )
+            .With(new RegionResourceViewModelTemplate());
+    }
+
+    /// <summary>A warm glow behind a region that has just opened.</summary>
+    private static Node NewGlow() =>
+        Group("NewGlow")
+            .With(new Panel { Color = Palette.Accent.WithAlpha(0.35f), Radius = Metrics.Round })
+            .Size(300)
+            .PopsIn(0.6f);
+
+    public static Node InDevelopmentPopup() =>
+        Group(
+                "RegionInDevelopmentPopup",
+                Backdrop(),
+                Dialog(
+                        "worldmap_dev_title",
+                        Icon("hammer", 120),
+                        Paragraph("worldmap_dev_text").MaxWidth(720),
+                        ActionButton("worldmap_dev_ok", Tone.Confirm)
+                            .Hug()
+                            .OnClick(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    )
+                    .Width(820)
+            )
+            .With(new Widget(), new BackToPreviousStateViewModel());
+
+    private static Sprite Sprite(string path) =>
+        Icons.Get(path.StartsWith(Icons.Folder, StringComparison.Ordinal) ? path[Icons.Folder.Length..] : path);
+}

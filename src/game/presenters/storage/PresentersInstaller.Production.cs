@@ -1,0 +1,18 @@
+using Quarrin.Presenters.Storage;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
+
+namespace Quarrin.Presenters;
+
+public sealed partial class PresentersInstaller
+{
+    partial void BindProduction()
+    {
+        Container.BindAll<StoragePresenter>();
+        Container.BindAll<ResourcePopupOpenPresenter>();
+        Container.BindAll<NotEnoughLevelWindowPresenter>();
+        Container.BindAll<CountableDtoFactory>();
+        Container.BindAll<CountablesPresenterImpl>();
+        Container.BindAll<RecycleCountablesPresenter>();
+        Container.BindAll<СurrenciesService>();
+    }
+}

@@ -1,0 +1,72 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.Data.Profile;
+using Quarrin.ViewStateMachine;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Profile;
+
+/// <summary>Turns enough experience into level-ups, and keeps the levels just reached for the level-up window.</summary>
+public sealed class PlayerFeature(
+    IWallet wallet,
+    PlayerGlobalParametersProvider playerGlobalParameters,
+    IViewStateMachine viewStateMachine,
+    IPlayerDataProvider playerDataProvider,
+    IProfileProgressEventsHandler profileProgressEventsHandler
+) : IPlayerFeature, IPlayerFeatureCheats, IPlayerPlaytimeGateway
+{
+    public int Experience => (int)wallet.GetCurrencyAmount(PlayerDataProvider.ExperienceId);
+    public int Level => (int)wallet.GetCurrencyAmount(PlayerDataProvider.LevelId);
+    public int CheatedTimes => playerGlobalParameters.Data.CheatedTimes;
+    public bool IsPayer => playerGlobalParameters.Data.IsPayer;
+    public bool IsCheater => playerGlobalParameters.Data.IsCheater;
+    public int TotalPlaytime => playerGlobalParameters.Data.TotalPlaytime;
+
+    /// <summary>Kept in memory only: levels not shown before the game closed are not shown again.</summary>
+    public Queue<int> UnacceptedLevels { get; } = new();
+
+    public Task MarkAsPayer()
+    {
+        playerGlobalParameters.Data.IsPayer = true;
+        return Task.CompletedTask;
+    }
+
+    public async Task<bool> HandleExperienceChange()
+    {
+        var row = playerDataProvider.GetLevelConfig(Level);
+        if (row.IsMaxLevel)
+        {
+            await playerDataProvider.ResetExperience();
+            return false;
+        }
+        if (Experience < row.Exp)
+            return false;
+        await LevelUp();
+        return true;
+    }
+
+    public Task ShowLevelInfoPopup() => viewStateMachine.SwitchTo(ViewStates.LevelInfoPopup);
+
+    public async Task AddExperience(int amount)
+    {
+        await playerDataProvider.AddExperience(amount);
+        await HandleExperienceChange();
+    }
+
+    public async Task UpdateLevel()
+    {
+        var row = playerDataProvider.GetLevelConfig(Level);
+        if (row.IsMaxLevel)
+            await playerDataProvider.ResetExperience();
+        else if (Experience >= row.Exp)
+            await playerDataProvider.UpdatePlayerLevel();
+    }
+
+    private async Task LevelUp()
+    {
+        foreach (var level in await playerDataProvider.UpdatePlayerLevel())
+            UnacceptedLevels.Enqueue(level);
+        await viewStateMachine.SwitchTo(ViewStates.LevelUpWindow);
+        profileProgressEventsHandler.HandleExperienceChanged();
+        PlayerFeatureEvents.LevelUp.Fire();
+    }
+}

@@ -1,0 +1,82 @@
+using Quarrin.Presenters.Orders;
+using Quarrin.UiLibrary;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.Views.Orders;
+
+/// <summary>The orders list window: refreshes the lists every frame while it is shown, and closes through the presenter.</summary>
+public sealed class OrderListWindow : ViewModelBehaviour
+{
+    [Wired]
+    internal OrderGroupViewModel completedOrders = null!;
+
+    [Wired]
+    internal OrderGroupViewModel eventOrders = null!;
+
+    [Wired]
+    internal OrderGroupViewModel storyOrders = null!;
+
+    [Wired]
+    internal OrderGroupViewModel generatedOrders = null!;
+
+    [Wired]
+    internal CollectionContainer? resourcesContainer;
+
+    [Inject]
+    private readonly IOrderListPresenter _presenter = null!;
+
+    private bool _closing;
+
+    public bool HasAnyOrder { get; private set; }
+
+    /// <summary>The close button and the back key; a second press while the list closes does nothing.</summary>
+    public void Close()
+    {
+        if (_closing)
+            return;
+        _closing = true;
+        CloseAsync().Forget();
+    }
+
+    protected override void OnEnable()
+    {
+        _closing = false;
+        completedOrders.Dto = _presenter.CompletedOrders;
+        eventOrders.Dto = _presenter.EventOrders;
+        storyOrders.Dto = _presenter.StoryOrders;
+        generatedOrders.Dto = _presenter.GeneratedOrders;
+        Update();
+    }
+
+    protected override void Update()
+    {
+        _presenter.Update();
+        completedOrders.Refresh();
+        eventOrders.Refresh();
+        storyOrders.Refresh();
+        generatedOrders.Refresh();
+        resourcesContainer?.SyncWithCollection(_presenter.ActiveDeliveryResources);
+        var hasAny =
+            _presenter.CompletedOrders.HasAny.Value
+            || _presenter.EventOrders.HasAny.Value
+            || _presenter.StoryOrders.HasAny.Value
+            || _presenter.GeneratedOrders.HasAny.Value;
+        if (hasAny != HasAnyOrder)
+        {
+            HasAnyOrder = hasAny;
+            OnPropertyChanged(nameof(HasAnyOrder));
+        }
+    }
+
+    private async Task CloseAsync()
+    {
+        try
+        {
+            await _presenter.Close();
+        }
+        finally
+        {
+            _closing = false;
+        }
+    }
+}

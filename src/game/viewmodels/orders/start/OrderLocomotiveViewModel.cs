@@ -1,0 +1,373 @@
+using Quarrin.Adapters.Production;
+using Quarrin.Adapters.Trains;
+using Quarrin.Model.Items;
+using Quarrin.Presenters.Orders;
+using Quarrin.UiLibrary;
+using Quarrin.Views.Models.DTO;
+using Quarrin.Views.Providers;
+using Tolvek.Core.Api.Utils;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Tolvek.Core.Timers;
+
+namespace Quarrin.Views.Orders;
+
+/// <summary>
+/// One locomotive of the order window's panel. An idle one shows what it would carry and sends it; a busy one shows its
+/// running job. A start or collect under way ignores further presses, and one that fails frees the card again.
+/// </summary>
+public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomotiveDto>
+{
+    [Inject]
+    private readonly IInventory _inventory = null!;
+
+    [Inject]
+    private readonly IWallet _wallet = null!;
+
+    [Inject]
+    private readonly IStorageAdapter _storage = null!;
+
+    [Inject]
+    private readonly IUiDataLocker _uiDataLocker = null!;
+
+    [Inject]
+    private readonly IDriversAdapter _driversFeature = null!;
+
+    [Inject]
+    private readonly IMiningOrdersPresenter _miningOrdersPresenter = null!;
+
+    [Inject]
+    private readonly IDeliveryOrdersPresenter _deliveryOrdersPresenter = null!;
+
+    [Inject]
+    private readonly IOrdersWindowPresenter _ordersWindowPresenter = null!;
+
+    [Inject]
+    private readonly ITimerService _timers = null!;
+
+    private readonly CompositeDisposable _subscriptions = new();
+    private string _orderId = "";
+    private string _jobId = "";
+    private string _locomotiveId = "";
+    private string _name = "";
+    private string _icon = "";
+    private string _resourceIcon = "";
+    private TimeSpan _leadTime;
+    private int _capacity;
+    private bool _isDelivery;
+    private bool _isBusy;
+    private bool _isCompleted;
+    private bool _showAccept;
+    private bool _hasNotEnoughResources;
+    private bool _isBusyAndHasRes;
+    private bool _isWarehouseFull;
+    private bool _isResCountWarehouseLessCapacityLoco;
+    private bool _isNotSuitableForOrdering;
+    private bool _hasEnoughDrivers;
+    private TimeSpan _timeLeft;
+    private float _timeLeftPercent;
+    private bool _interactionIsLocked;
+
+    public bool UpdateIsLocked { get; private set; }
+    public bool HandlingCompleteOrderAnimation { get; private set; }
+    public bool IsActive { get; private set; } = true;
+
+    public string OrderId
+    {
+        get => _orderId;
+        private set => SetField(ref _orderId, value);
+    }
+
+    public string JobId
+    {
+        get => _jobId;
+        private set => SetField(ref _jobId, value);
+    }
+
+    public string LocomotiveId
+    {
+        get => _locomotiveId;
+        private set => SetField(ref _locomotiveId, value);
+    }
+
+    public new string Name
+    {
+        get => _name;
+        private set => SetField(ref _name, value);
+    }
+
+    public string Icon
+    {
+        get => _icon;
+        private set => SetField(ref _icon, value);
+    }
+
+    public string ResourceIcon
+    {
+        get => _resourceIcon;
+        private set => SetField(ref _resourceIcon, value);
+    }
+
+    public TimeSpan LeadTime
+    {
+        get => _leadTime;
+        private set => SetField(ref _leadTime, value);
+    }
+
+    public int Capacity
+    {
+        get => _capacity;
+        private set => SetField(ref _capacity, value);
+    }
+
+    public bool IsDelivery
+    {
+        get => _isDelivery;
+        private set => SetField(ref _isDelivery, value);
+    }
+
+    public bool IsBusy
+    {
+        get => _isBusy;
+        private set => SetField(ref _isBusy, value);
+    }
+
+    public bool IsCompleted
+    {
+        get => _isCompleted;
+        private set => SetField(ref _isCompleted, value);
+    }
+
+    public bool IsCompletedOrIsBusy => IsBusy || IsCompleted;
+
+    public bool ShowAccept
+    {
+        get => _showAccept;
+        private set => SetField(ref _showAccept, value);
+    }
+
+    public bool HasNotEnoughResources
+    {
+        get => _hasNotEnoughResources;
+        private set => SetField(ref _hasNotEnoughResources, value);
+    }
+
+    public bool IsBusyAndHasRes
+    {
+        get => _isBusyAndHasRes;
+        private set => SetField(ref _isBusyAndHasRes, value);
+    }
+
+    public bool IsWarehouseFull
+    {
+        get => _isWarehouseFull;
+        private set => SetField(ref _isWarehouseFull, value);
+    }
+
+    public bool IsResCountWarehouseLessCapacityLoco
+    {
+        get => _isResCountWarehouseLessCapacityLoco;
+        private set => SetField(ref _isResCountWarehouseLessCapacityLoco, value);
+    }
+
+    public bool IsNotSuitableForOrdering
+    {
+        get => _isNotSuitableForOrdering;
+        private set => SetField(ref _isNotSuitableForOrdering, value);
+    }
+
+    public bool HasEnoughDrivers
+    {
+        get => _hasEnoughDrivers;
+        private set => SetField(ref _hasEnoughDrivers, value);
+    }
+
+    public TimeSpan TimeLeft
+    {
+        get => _timeLeft;
+        private set => SetField(ref _timeLeft, value);
+    }
+
+    public float TimeLeftPercent
+    {
+        get => _timeLeftPercent;
+        private set
+        {
+            if (Math.Abs(_timeLeftPercent - value) >= 0.01f || (value == 0) != (_timeLeftPercent == 0))
+                SetField(ref _timeLeftPercent, value);
+        }
+    }
+
+    public bool InteractionIsLocked
+    {
+        get => _interactionIsLocked;
+        private set => SetField(ref _interactionIsLocked, value);
+    }
+
+    /// <summary>Whether the send button may be pressed: what the layout checks, since the start behind it does not.</summary>
+    public bool CanSend =>
+        !IsCompletedOrIsBusy && IsBusyAndHasRes && HasEnoughDrivers && !IsNotSuitableForOrdering && !IsWarehouseFull;
+
+    /// <summary>A finished mining trip, whose load waits to be collected.</summary>
+    public bool CanCollect => IsCompleted && !IsDelivery;
+
+    public override void UpdateModel()
+    {
+        if (UpdateIsLocked || Model is null)
+            return;
+        var locomotive = Model.LocomotiveItem;
+        var order = Model.OrderConfig;
+        var stock = (int)_wallet.GetCurrencyAmount(order.ResourceId);
+        var capacity = locomotive.Capacity;
+        LocomotiveId = locomotive.Id;
+        Name = locomotive.LocomotiveConfig.LocalizationName;
+        Icon = locomotive.LocomotiveConfig.Icon;
+        ShowAccept = _ordersWindowPresenter.LocomotiveForOrderId == locomotive.Id;
+        OrderId = order.OrderId;
+        ResourceIcon = order.ResourceIcon;
+        LeadTime = order.LeadTime;
+        HasNotEnoughResources = stock <= 0 && !locomotive.IsBusy;
+        int progress,
+            target;
+        switch (order)
+        {
+            case IDeliveryConfig delivery:
+                IsDelivery = true;
+                Capacity = Math.Min(_deliveryOrdersPresenter.GetResourceAmount(delivery.RawConfig.Id), capacity);
+                progress = _deliveryOrdersPresenter.GetDeliveryOrderProgress(delivery.RawConfig.Id);
+                target = delivery.RawConfig.TargetResourceCount;
+                break;
+            case IMiningConfig:
+                IsDelivery = false;
+                Capacity = capacity;
+                progress = target = 0;
+                break;
+            default:
+                throw new InvalidOperationException("Unknown order type");
+        }
+        IsBusyAndHasRes = !locomotive.IsBusy && (!HasNotEnoughResources || !IsDelivery);
+        IsResCountWarehouseLessCapacityLoco =
+            !locomotive.IsBusy && !HasNotEnoughResources && !(stock >= capacity && target - progress >= capacity);
+        HasEnoughDrivers = _driversFeature.FreeDriversCount >= locomotive.LocomotiveConfig.RequiredDrivers;
+        var job = locomotive.IsBusy ? Model.JobItem ?? _inventory.Get<OrderJob>(locomotive.JobId) : null;
+        if (job is not null)
+        {
+            JobId = job.Id;
+            Capacity = job.ResourceAmount;
+            IsBusy = !job.IsCompleted;
+            IsCompleted = job.IsCompleted;
+            TimeLeft = job.IsCompleted || !_timers.HasTimer(job.Id) ? TimeSpan.Zero : _timers.GetTimer(job.Id).TimeLeft;
+            TimeLeftPercent = LeadTime.TotalSeconds > 0 ? (float)(TimeLeft.TotalSeconds / LeadTime.TotalSeconds) : 0;
+        }
+        else
+        {
+            IsBusy = false;
+            IsCompleted = false;
+        }
+        // A mined load that would not fit the storage would be lost, so the load is what counts: the job's when busy.
+        IsWarehouseFull =
+            !IsDelivery
+            && _storage.IsResource(order.ResourceId)
+            && _storage.TotalCount + (job?.ResourceAmount ?? Capacity) > _storage.TotalCapacity;
+        IsNotSuitableForOrdering =
+            !IsCompletedOrIsBusy
+            && order.RequiredLocomotiveTypeIds.Count > 0
+            && !order.RequiredLocomotiveTypeIds.Contains(locomotive.LocomotiveConfig.TypeId.Id);
+        OnPropertyChanged(nameof(IsCompletedOrIsBusy));
+        OnPropertyChanged(nameof(CanSend));
+        OnPropertyChanged(nameof(CanCollect));
+    }
+
+    /// <summary>The card tap: picks this locomotive for the order.</summary>
+    public void ActivateOrder()
+    {
+        if (!InteractionIsLocked)
+            _ordersWindowPresenter.SelectLocomotive(LocomotiveId);
+    }
+
+    public void ConfirmClickHandler() => Confirm().Forget();
+
+    public void CollectClickHandler() => Collect().Forget();
+
+    public void SetActive(bool active)
+    {
+        IsActive = active;
+        Node.SetActive(active);
+    }
+
+    public void SetLockCard(bool locked) => InteractionIsLocked = UpdateIsLocked = locked;
+
+    public void HandleCompeteOrderAnimation() { }
+
+    protected override void OnEnable()
+    {
+        InteractionIsLocked = UpdateIsLocked = false;
+        _subscriptions.Add(_miningOrdersPresenter.MiningTrainRunning.Subscribe(OnTrainRunning));
+        _subscriptions.Add(_deliveryOrdersPresenter.DeliveryTrainRunning.Subscribe(OnTrainRunning));
+        _subscriptions.Add(_miningOrdersPresenter.MiningResourcesCollected.Subscribe(OnMiningResourcesCollected));
+    }
+
+    protected override void OnDisable() => _subscriptions.Dispose();
+
+    private void OnTrainRunning(string locomotiveId)
+    {
+        if (locomotiveId == LocomotiveId)
+            ConfirmClickHandler();
+    }
+
+    private void OnMiningResourcesCollected(string id)
+    {
+        if (id == LocomotiveId)
+            CollectClickHandler();
+    }
+
+    private async Task Confirm()
+    {
+        if (InteractionIsLocked || Model is null)
+            return;
+        InteractionIsLocked = true;
+        _uiDataLocker.LockLocomotiveCardSortingByAnimation();
+        try
+        {
+            switch (Model.OrderConfig)
+            {
+                case IDeliveryConfig:
+                    await _deliveryOrdersPresenter.StartDelivery(Model.OrderConfig.OrderId, LocomotiveId);
+                    _deliveryOrdersPresenter.TutorialDeliveryStarted();
+                    break;
+                case IMiningConfig:
+                    await _miningOrdersPresenter.StartMining(Model.OrderConfig.OrderId, LocomotiveId);
+                    _miningOrdersPresenter.TutorialMiningTrainRuned();
+                    break;
+                default:
+                    throw new InvalidOperationException("Unknown order type");
+            }
+        }
+        finally
+        {
+            _uiDataLocker.UnlockLocomotiveCardSortingByAnimation();
+            InteractionIsLocked = false;
+        }
+    }
+
+    private async Task Collect()
+    {
+        if (InteractionIsLocked || Model?.JobItem is not { } job)
+            return;
+        if (Model.OrderConfig is not IMiningConfig)
+            throw new InvalidOperationException("Unknown order type");
+        InteractionIsLocked = true;
+        _uiDataLocker.LockLocomotiveCardSortingByAnimation();
+        try
+        {
+            _miningOrdersPresenter.CollectMining(job.Id);
+            await Wait.NextFrame();
+            _miningOrdersPresenter.TutorialMiningJobCollected();
+        }
+        finally
+        {
+            _uiDataLocker.UnlockLocomotiveCardSortingByAnimation();
+            InteractionIsLocked = false;
+        }
+    }
+}

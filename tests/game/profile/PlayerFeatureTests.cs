@@ -1,0 +1,84 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.Model;
+using Quarrin.Model.Configs;
+using Quarrin.Profile;
+using Quarrin.ViewStateMachine;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Timers;
+
+namespace Quarrin.Tests.Game.Profile;
+
+public sealed class PlayerFeatureTests
+{
+    [Theory]
+    [InlineData(29, false, 1, new int[0])]
+    [InlineData(30, true, 2, new[] { 1 })]
+    [InlineData(75, true, 3, new[] { 1, 2 })]
+    public void Enough_experience_queues_each_completed_level_and_announces_the_level_up_once(
+        int experience,
+        bool levelsUp,
+        int level,
+        int[] queued
+    )
+    {
+        using var game = new GameFixture(bind: container => container.Replace(Inert.Create<IViewStateMachine>()));
+        var player = game.Get<IPlayerFeature>();
+        var announced = 0;
+        using var _ = PlayerFeatureEvents.LevelUp.Subscribe(() => announced++);
+        game.Engine.Run(game.Get<IPlayerDataProvider>().AddExperience(experience));
+
+        Assert.Equal(levelsUp, game.Engine.Run(player.HandleExperienceChange()));
+        Assert.Equal(level, player.Level);
+        Assert.Equal(queued, player.UnacceptedLevels);
+        Assert.Equal(levelsUp ? 1 : 0, announced);
+    }
+
+    [Fact]
+    public void At_the_last_level_any_experience_is_emptied_without_a_level_up()
+    {
+        using var game = new GameFixture(
+            GameFixture.Rows<PlayerLevelConfig>("""{"Id": "PlayerLevel_1", "Level": 1, "Exp": 30}""")
+        );
+        var player = game.Get<IPlayerFeature>();
+        game.Engine.Run(game.Get<IPlayerDataProvider>().AddExperience(10));
+
+        Assert.False(game.Engine.Run(player.HandleExperienceChange()));
+        Assert.Equal((1, 0), (player.Level, player.Experience));
+        Assert.Empty(player.UnacceptedLevels);
+    }
+
+    [Fact]
+    public void While_the_feature_is_off_the_player_has_no_level_and_the_wallet_is_left_alone()
+    {
+        using var game = new GameFixture(GameFixture.Rows<FeatureConfig>("""{"Id": "PlayerFeature", "IsEnabled": false}"""));
+        var player = game.Get<IPlayerFeature>();
+        game.Engine.Run(game.Get<IPlayerDataProvider>().AddExperience(75));
+
+        Assert.False(game.Engine.Run(player.HandleExperienceChange()));
+        Assert.Equal((0, 0), (player.Level, player.Experience));
+        player.UnacceptedLevels.Enqueue(4);
+        Assert.Empty(player.UnacceptedLevels);
+        Assert.Equal(1, game.Get<PlayerFeature>().Level);
+    }
+
+    [Fact]
+    public void A_save_counts_a_clock_set_back_once_keeps_the_flag_and_adds_whole_seconds_of_play()
+    {
+        using var game = new GameFixture();
+        var player = game.Get<IPlayerFeature>();
+        var data = game.Get<IPersistenDataService>();
+        var saved = data.Get<PlayerGlobalParameters>();
+        void Save() => ((PersistentDataService)data).GetData();
+
+        Save();
+        var played = saved.CumulativePlayTime;
+        game.Engine.Play(10.9);
+        saved.LastActivity = game.Get<IGlobalTime>().Now.AddSeconds(1);
+        Save();
+        Assert.Equal((1, true), (player.CheatedTimes, player.IsCheater));
+        Assert.Equal(played + 10, saved.CumulativePlayTime);
+
+        Save();
+        Assert.Equal((1, true), (player.CheatedTimes, player.IsCheater));
+    }
+}
