@@ -40,6 +40,7 @@ public static class GameSetup
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         Screens.Storage.StorageScreens.Register();
+        Screens.Rewards.RewardScreens.Register();
         TrainViews.Register();
         // The avatars are pictures of the locomotives.
         RollingStock.RegisterPictures();
