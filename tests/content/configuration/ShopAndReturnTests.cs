@@ -133,6 +133,38 @@ public sealed class ShopAndReturnTests : IDisposable
         Assert.StartsWith("https://", rateUs.AndroidUrl);
     }
 
+    [Fact]
+    public void DesignValuesWithoutAUsefulDefaultAreWritten()
+    {
+        string[] keys =
+        [
+            "IntroPath",
+            "LocomotiveUpgradePhase_OrderId ",
+            "LocomotiveUpgradePhase_DetailsTask ",
+            "Corporations.MinPlayerLevel",
+            "Corporations.CreationCost",
+            "Corporations.CreationCurrency",
+            "Corporations.MinNameLength",
+            "Corporations.MaxNameLength",
+            "Corporations.MaxDescriptionLength",
+            "Corporations.MaxChatMessageLength",
+            "Corporations.ChatMessageLimit",
+            "Corporations.ModeratorLimit",
+            "Corporations.MinPlayerLevelCollection",
+            "Corporations.MemberCountCollection",
+            "EPTutorialBlockers",
+        ];
+        Assert.Empty(keys.Except(_config.Get<MetaConfig>().Select(row => row.Id)));
+        Assert.Equal("false", Meta("Corporations.FeatureEnabled"));
+        Assert.All(["StationEnabled", "NotificationsEnabled"], key => Assert.Equal("true", Meta(key)));
+        Assert.InRange(double.Parse(Meta("NoEventRequestServerTimer"), CultureInfo.InvariantCulture), 1, 3600);
+
+        var levels = _config.Get<PlayerLevelConfig>().ToList();
+        Assert.Equal(levels.Max(row => row.Level).ToString(CultureInfo.InvariantCulture), Meta("EndGamePlayerLevel"));
+        var size = int.Parse(Meta("PromoCodeSize"), CultureInfo.InvariantCulture);
+        Assert.All(_config.Get<PromoCodeConfig>(), code => Assert.Equal(size, code.Code.Length));
+    }
+
     private static bool SamePrice(Price price, IPaymentData box) =>
         price.Type switch
         {
