@@ -102,6 +102,19 @@ public sealed class ShopAndReturnTests : IDisposable
             .. _config.Get<OfferProductConfig>().Select(row => row.Price),
         ];
         Assert.All(countable, price => Assert.Contains(price.Type, new[] { PriceType.InGame, PriceType.Ads }));
+
+        // No cell text sets an icon, so a store card would show none.
+        Reward[] sold =
+        [
+            .. hard.Select(row => row.Reward),
+            .. _config.Get<SoftProductConfig>().Select(row => row.Reward),
+            .. _config.Get<LootBoxProductConfig>().Select(row => row.Reward),
+            .. _config.Get<DetailsLootBoxProductConfig>().Select(row => row.Reward),
+            .. _config.Get<TemporaryDriverProductConfig>().Select(row => row.Reward),
+            .. _config.Get<PermanentDriverProductConfig>().Select(row => row.Reward),
+            .. _config.Get<OfferProductConfig>().Select(row => row.Reward),
+        ];
+        Assert.All(sold, reward => Assert.False(string.IsNullOrEmpty(reward.Icon), reward.Id));
         Assert.All(countable.Where(price => price.Type == PriceType.InGame), price => Assert.True(price.Amount > 0));
     }
 
