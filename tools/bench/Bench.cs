@@ -110,7 +110,7 @@ internal static class Bench
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             Console.WriteLine(
-                $"whole frame at 1280x720 on the software renderer, {level.ToString().ToLowerInvariant()} quality: median {Percentile(times, 0.5):0.0} ms, 99th percentile {Percentile(times, 0.99):0.0} ms over {times.Length} frames (target {target} ms)"
+                $"whole frame at 1280x720 on {Tolvek.Engine.Device.GraphicsName}, {level.ToString().ToLowerInvariant()} quality: median {Percentile(times, 0.5):0.0} ms, 99th percentile {Percentile(times, 0.99):0.0} ms over {times.Length} frames (target {target} ms)"
             );
             game.Quit();
         }
