@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using Quarrin.Data.Trains;
+using Quarrin.DataLayer.Glimra;
 using Quarrin.Desktop;
 using Quarrin.Drive;
+using Quarrin.Trains;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Bench;
@@ -21,9 +24,8 @@ internal static class Bench
             PrepareSave(folder);
             MeasureLaunch(folder);
             MeasureHudFrames(folder);
-            Console.WriteLine(
-                "train simulation with 10, 100 and 1,000 trains: not measured: the game has no way yet to put a given number of trains on the rails without playing orders out (target linear, 5 microseconds a train)"
-            );
+            foreach (var count in new[] { 10, 100, 1000 })
+                MeasureTrains(folder, count);
             if (inWindow)
                 MeasureWholeFrames(folder);
             else
@@ -81,14 +83,54 @@ internal static class Bench
         Console.WriteLine(
             $"logic, layout and animation per frame, HUD, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
         );
-        Console.WriteLine(
-            "logic, layout and animation per frame, HUD with 10 trains: not measured: the game has no way yet to put 10 trains on the rails for a measurement (target median 1 ms, 99th percentile 4 ms)"
-        );
         var perFrame = allocated.Select(bytes => (double)bytes).ToArray();
         Console.WriteLine(
             $"memory allocated per frame on the HUD: median {Percentile(perFrame, 0.5) / 1024:0.0} KB, mean {perFrame.Average() / 1024:0.0} KB over {Frames} frames (target 8 KB)"
         );
         game.Quit();
+    }
+
+    /// <summary>
+    /// Asks for that many trains to the first story order's mine and times the frames once they are out, less a frame without them.
+    /// A train leaves only when the start of its route is free, so fewer may be on the rails than were asked for.
+    /// </summary>
+    private static void MeasureTrains(string folder, int count)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+        var empty = Percentile(TimeFrames(game, Frames), 0.5);
+        var glimra = game.Resolve<GlimraQuarrin>();
+        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
+        var trains = game.Resolve<TrainService>();
+        for (var i = 0; i < count; i++)
+            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
+        var state = game.Resolve<IGameStateProvider>().GameState;
+        for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
+            game.Wait(TimeSpan.FromSeconds(1));
+        var (onRails, waiting) = (state.Trains.Count, state.TrainCreationRequests.Count);
+        var frames = TimeFrames(game, Frames);
+        var perTrain = onRails == 0 ? double.NaN : (Percentile(frames, 0.5) - empty) * 1000 / onRails;
+        if (count == 10)
+            Console.WriteLine(
+                $"logic, layout and animation per frame, HUD with {onRails} trains on the rails, without drawing: median {Percentile(frames, 0.5):0.000} ms, 99th percentile {Percentile(frames, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
+            );
+        Console.WriteLine(
+            $"train simulation with {count} trains asked for, {onRails} on the rails and {waiting} waiting for the start of the route: {perTrain:0.0} microseconds a train on the rails, the median frame's logic less that of a frame without trains (target linear, 5 microseconds a train)"
+        );
+        game.Quit();
+    }
+
+    private static double[] TimeFrames(Driver game, int frames)
+    {
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
     }
 
     /// <summary>Each frame waits long enough for the driver to draw it, so every measured frame holds its picture.</summary>
