@@ -85,10 +85,13 @@ public sealed class RewardPopupJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Shot(Path.Combine(Path.GetTempPath(), "reward_popup.png"));
         game.Click("RewardPopup > Collect");
-        game.Click("RewardPopup > Collect", evenIfDisabled: true);
+        Assert.False(game.CanClick("RewardPopup > Collect"));
         game.WaitUntil(() => rewards.Current.Config.RewardId == "Keys", TimeSpan.FromSeconds(5), "the second reward");
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.Contains("+3", game.Texts("RewardPopup"));
+        game.Click("RewardPopup > Collect");
+        game.WaitGone("RewardPopup");
+        Assert.False(rewards.HasCurrent);
     }
 
     private static void Queue(Driver game, string rewardId, int? amount = null) =>
