@@ -64,6 +64,8 @@ internal static class LootBoxRewardScreens
                             )
                             .Gap(12)
                             .Align(Place.Center)
+                            .OnPlate()
+                            .Pad(40, 20, 40, 24)
                             .BindActive(nameof(GrantedLocomotiveRewardViewModel.IsDataHidden))
                             .Named("Data"),
                         ActionButton("reward_collect", Tone.Confirm)
@@ -101,6 +103,8 @@ internal static class LootBoxRewardScreens
                     )
                     .Gap(14)
                     .Align(Place.Center)
+                    .OnPlate()
+                    .Pad(40, 20, 40, 24)
                     .BindActive(nameof(ClaimLocomotiveRewardViewModel.IsDataShown))
                     .Anchor(Place.Bottom, 0, 80)
             )
