@@ -1,0 +1,31 @@
+using Quarrin.DataLayer.Glimra;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The storage window from the HUD: its cards, and where a tap on one leads.</summary>
+public sealed class StorageJourneys
+{
+    [Journey(Backends = Backends.Offline)]
+    public void TheStorageWindowListsTheResourcesWithinReachAndACardLeadsToItsFactory(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+
+        // A player of level 4 can reach the smelting plant, so its iron shows in the storage.
+        game.Resolve<IWallet>().SetCurrency("Level", 4);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+
+        game.Click("hud_storage");
+        game.Wait("StorageWindow");
+        game.Wait("ResourceCard");
+        game.Expect("Stored: * of 400");
+        game.Click("ResourceCard");
+        game.Wait("BuildResourcePopup");
+    }
+}
