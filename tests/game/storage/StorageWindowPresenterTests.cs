@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Production;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.Storage;
 using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Storage;
@@ -6,7 +7,6 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
-using Quarrin.GameLogicLayer.Adapters.Impl;
 
 namespace Quarrin.Tests.Game.Storage;
 
