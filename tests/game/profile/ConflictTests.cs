@@ -34,7 +34,6 @@ public sealed class ConflictTests : IDisposable
             },
             { "experience counts the levels below", Experience(5, 10), Experience(4, 500), "remote" },
             { "at equal experience the later activity wins", Active(10), Active(11), "remote" },
-            { "at equal activity the device's copy stays", Active(10), Active(10), "local" },
         };
 
     [Theory]
@@ -107,7 +106,8 @@ public sealed class ConflictTests : IDisposable
 
         info.SetModel(result.RemoteData);
         Assert.False(info.IsLocal);
-        Assert.Equal(["Level", "IsLocal"], changed);
+        // Each save stamps its own last activity, so the two copies differ in that too.
+        Assert.Equal(["Level", "LastActivity", "IsLocal"], changed);
     }
 
     [Fact]

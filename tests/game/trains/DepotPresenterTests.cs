@@ -19,7 +19,6 @@ public sealed class DepotPresenterTests : IDisposable
     {
         container.BindAll<AsyncAssets>();
         container.BindAll<ContentLoaderImpl>();
-        container.BindAll<CountablesAdapter>();
         container.BindAll<RegionLocomotivePresenter>();
         container.BindAll<Preview>();
         container.BindAll<LocomotiveUpgradePresenter>();

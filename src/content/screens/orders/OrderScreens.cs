@@ -1,8 +1,8 @@
 using Quarrin.Presenters.Orders;
 using Quarrin.UI.Back;
+using Quarrin.Views.Orders;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
-using Quarrin.Views.Orders;
 using Tolvek.Core.Ui;
 using Tolvek.Widgets;
 
@@ -20,8 +20,7 @@ public static class OrderScreens
         State(ViewStates.DeliveryFinished, DeliveryFinishedScreen);
     }
 
-    private static void State(ViewStates state, Func<Node> screen) =>
-        State(state, () => Node.Template(screen).Require<Widget>());
+    private static void State(ViewStates state, Func<Node> screen) => State(state, () => Node.Template(screen).Require<Widget>());
 
     private static void State(ViewStates state, Func<Widget> widget) =>
         Assets.Register(
@@ -48,8 +47,7 @@ public static class OrderScreens
                 Window(
                         "orders",
                         "orders_title",
-                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4))
-                            .Size(1500, 640),
+                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
                         EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
                     )
                     .OnClose(nameof(OrderListWindow.Close))
@@ -82,7 +80,11 @@ public static class OrderScreens
                 Progress(),
                 ActionButton("order_send", Tone.Act).Named("Send").OnClick(nameof(OrderCardCommonViewModel.Details))
             )
-            .Put(Chip(Tone.Alert, Label("order_new")).Anchor(Place.TopRight, 10, 10).BindActive(nameof(OrderCardCommonViewModel.IsNew)));
+            .Put(
+                Chip(Tone.Alert, Label("order_new"))
+                    .Anchor(Place.TopRight, 10, 10)
+                    .BindActive(nameof(OrderCardCommonViewModel.IsNew))
+            );
 
     private static Node GeneratedCard() =>
         OrderCard(
@@ -91,7 +93,10 @@ public static class OrderScreens
             Note("order_side"),
             Progress(),
             Row(
-                    ActionButton("order_send", Tone.Act).Named("Send").OnClick(nameof(OrderCardGeneratedCommonViewModel.Details)).Flex(),
+                    ActionButton("order_send", Tone.Act)
+                        .Named("Send")
+                        .OnClick(nameof(OrderCardGeneratedCommonViewModel.Details))
+                        .Flex(),
                     IconButton("trash", Tone.Alert)
                         .Named("Delete")
                         .OnClick(nameof(OrderCardGeneratedCommonViewModel.Delete))
@@ -124,7 +129,11 @@ public static class OrderScreens
             Palette.Stone,
             Note("order_story"),
             Space(34),
-            ActionButton(Tone.Unavailable, out var button, Label().BindFormat("order_level", nameof(OrderCardLockedByLevelViewModel.RequiredLevel)))
+            ActionButton(
+                    Tone.Unavailable,
+                    out var button,
+                    Label().BindFormat("order_level", nameof(OrderCardLockedByLevelViewModel.RequiredLevel))
+                )
                 .Set<Button>(locked => locked.Interactable = false)
         );
 
@@ -171,15 +180,14 @@ public static class OrderScreens
                 "DeliveryFinishWindow",
                 Backdrop(),
                 Dialog(
-                        "order_finished_title",
-                        Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon))).Height(190),
-                        Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
-                        Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
-                        ActionButton("order_collect", Tone.Confirm)
-                            .Named("CollectRewards")
-                            .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
-                    )
-                    .Width(620)
+                    "order_finished_title",
+                    Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon))).Height(190),
+                    Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
+                    Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
+                    ActionButton("order_collect", Tone.Confirm)
+                        .Named("CollectRewards")
+                        .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
+                )
             )
             .With(new Widget(), new DeliveryFinishWindowViewModel { rewardContainer = rewards });
 }

@@ -40,11 +40,7 @@ public static class OrderStartScreen
         return Group(
                 "OrderStartWindow",
                 Backdrop(),
-                Window(
-                        "orders",
-                        "order_start_title",
-                        Row(Info(), Locomotives(header, content, panel)).Gap(36).Align(Place.Top)
-                    )
+                Window("orders", "order_start_title", Row(Info(), Locomotives(header, content, panel)).Gap(36).Align(Place.Top))
                     .OnClose(nameof(OrderStartWindow.CallClose))
                     .At("Close", close => close.With(new BackKeyButton()))
             )
@@ -66,9 +62,7 @@ public static class OrderStartScreen
                     .BindFill(nameof(OrderStartWindow.ProgressPercent))
                     .BindFormat("order_progress", nameof(OrderStartWindow.Progress), nameof(OrderStartWindow.ResourceAmount))
                     .BindActive(nameof(OrderStartWindow.IsDeliveryOrder)),
-                Note()
-                    .BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage))
-                    .Named("Stock")
+                Note().BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage)).Named("Stock")
             )
             .Width(360);
 

@@ -13,7 +13,6 @@ public sealed class ResourcePopupTests : IDisposable
         container.BindAll<StorageResourcePresenter>();
         container.BindAll<BuildResourcePresenter>();
         container.BindAll<StorageIsFullPresenter>();
-        container.BindAll<ThrowingAway>();
     });
 
     public void Dispose() => _stage.Dispose();
@@ -96,16 +95,6 @@ public sealed class ResourcePopupTests : IDisposable
         _stage.Settle();
         cancel.Cancel();
         Assert.Equal(StorageIsFullResult.Close, _stage.Engine.Run(answer));
-    }
-
-    /// <summary>Takes the units out of the wallet, as the storage does.</summary>
-    private sealed class ThrowingAway(IWallet wallet) : Quarrin.Adapters.Production.IStorageRemoveResourcesUseCase
-    {
-        public Task Execute(string resourceId, int amount)
-        {
-            wallet.RemoveCurrency(resourceId, amount);
-            return Task.CompletedTask;
-        }
     }
 
     private Node Part(string popup, string part) => _stage.Popup(popup).Part(part);

@@ -21,12 +21,6 @@ public sealed class ClassicSettingsTests : IDisposable
             container.Replace<ISoundController>(_saves);
             container.Replace<IProfilePresenter>(new NoPlayer());
         });
-        var switches = new ParametersWorkUnit(
-            "Parameters",
-            new RtpcAudioParameter(Sounds.MUSIC_RTCP) { DefaultValue = 1 },
-            new RtpcAudioParameter(Sounds.SOUND_RTCP) { DefaultValue = 1 }
-        );
-        _game.Engine.Spawn(new AudioRoot { audioMixer = new(), initialBanks = [new("Bank", switches)] });
         _ = new LocalizationService(_game.Config);
     }
 

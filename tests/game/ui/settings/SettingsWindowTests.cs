@@ -50,12 +50,6 @@ public sealed class SettingsWindowTests : IDisposable
                 container.Replace(_viewStates);
             }
         );
-        var switches = new ParametersWorkUnit(
-            "Parameters",
-            new RtpcAudioParameter(Sounds.MUSIC_RTCP) { DefaultValue = 1 },
-            new RtpcAudioParameter(Sounds.SOUND_RTCP) { DefaultValue = 1 }
-        );
-        _game.Engine.Spawn(new AudioRoot { audioMixer = new(), initialBanks = [new("Bank", switches)] });
         _ = new LocalizationService(_game.Config);
         foreach (var property in typeof(SettingsViewFeatureEvents).GetProperties())
         {

@@ -1,6 +1,6 @@
-using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Reward;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 
 namespace Quarrin.Presenters.Orders;

@@ -148,8 +148,7 @@ public sealed class OrderListPresenter : IOrderListPresenter, IDisposable
     }
 
     private void UpdateEvent() =>
-        _currentEventId.Value =
-            _eventPasses.CurrentState.Value == PassState.InProcess ? _eventPasses.Current.Id : string.Empty;
+        _currentEventId.Value = _eventPasses.CurrentState.Value == PassState.InProcess ? _eventPasses.Current.Id : string.Empty;
 
     private async Task MarkAllOrdersAsShown()
     {

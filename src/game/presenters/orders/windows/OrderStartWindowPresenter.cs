@@ -11,7 +11,9 @@ public interface IOrderStartWindowPresenter
     void UpdateOpenedOrder(string orderId);
 }
 
-public sealed class OrderStartWindowPresenter(IAsyncAssets assets, IOrdersAdapter orders) : IOrderStartWindowPresenter, IDisposable
+public sealed class OrderStartWindowPresenter(IAsyncAssets assets, IOrdersAdapter orders)
+    : IOrderStartWindowPresenter,
+        IDisposable
 {
     public OrderInfoDto OrderInfo { get; } = new(assets);
 

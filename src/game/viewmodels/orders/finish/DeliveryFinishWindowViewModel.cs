@@ -1,8 +1,8 @@
-using Quarrin.UiLibrary;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiContext;
+using Quarrin.UiLibrary;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;

@@ -56,7 +56,8 @@ public sealed class OrderListWindow : ViewModelBehaviour
         storyOrders.Refresh();
         generatedOrders.Refresh();
         resourcesContainer?.SyncWithCollection(_presenter.ActiveDeliveryResources);
-        var hasAny = _presenter.CompletedOrders.HasAny.Value
+        var hasAny =
+            _presenter.CompletedOrders.HasAny.Value
             || _presenter.EventOrders.HasAny.Value
             || _presenter.StoryOrders.HasAny.Value
             || _presenter.GeneratedOrders.HasAny.Value;

@@ -1,4 +1,3 @@
-
 namespace Quarrin.Views.Orders;
 
 /// <summary>The message in the content area of the order window.</summary>

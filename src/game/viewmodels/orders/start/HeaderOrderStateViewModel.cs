@@ -1,4 +1,3 @@
-
 namespace Quarrin.Views.Orders;
 
 /// <summary>The header message of the order window.</summary>
@@ -82,7 +81,18 @@ public sealed class HeaderOrderStateViewModel : OrderStateSelector
         private set => SetField(ref _isChooseLocomotiveState, value);
     }
 
-    public void UpdateView(bool orderCompleted, bool cooldown, bool lowLevel, bool warehouseFull, bool noSuitable, bool materialsMissing, bool waitForCompletion, bool hireDrivers, bool collectResources, bool noLocomotives)
+    public void UpdateView(
+        bool orderCompleted,
+        bool cooldown,
+        bool lowLevel,
+        bool warehouseFull,
+        bool noSuitable,
+        bool materialsMissing,
+        bool waitForCompletion,
+        bool hireDrivers,
+        bool collectResources,
+        bool noLocomotives
+    )
     {
         ResetSetupState();
         Assign(ref _isOrderCompletedState, orderCompleted, true, nameof(IsOrderCompletedState));
@@ -91,7 +101,12 @@ public sealed class HeaderOrderStateViewModel : OrderStateSelector
         Assign(ref _isLowLevelState, lowLevel, false, nameof(IsLowLevelState));
         Assign(ref _isWarehouseFullWarningState, warehouseFull, false, nameof(IsWarehouseFullWarningState));
         Assign(ref _isCollectResourcesState, collectResources, false, nameof(IsCollectResourcesState));
-        Assign(ref _isNoSuitableLocomotiveForOrderWarningState, noSuitable, false, nameof(IsNoSuitableLocomotiveForOrderWarningState));
+        Assign(
+            ref _isNoSuitableLocomotiveForOrderWarningState,
+            noSuitable,
+            false,
+            nameof(IsNoSuitableLocomotiveForOrderWarningState)
+        );
         Assign(ref _isNotEnoughMaterialsWarningState, materialsMissing, false, nameof(IsNotEnoughMaterialsWarningState));
         Assign(ref _isWaitForOrderCompletionState, waitForCompletion, false, nameof(IsWaitForOrderCompletionState));
         Assign(ref _isHireDriversState, hireDrivers, false, nameof(IsHireDriversState));

@@ -51,8 +51,7 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
         private set => SetField(ref _displayOnlyBusy, value);
     }
 
-    public bool AllLocomotivesHasNotEnoughResources =>
-        Shown.Any() && Shown.All(card => card.HasNotEnoughResources);
+    public bool AllLocomotivesHasNotEnoughResources => Shown.Any() && Shown.All(card => card.HasNotEnoughResources);
 
     public bool AllLocomotivesHasFullWarehouse => Shown.Any() && Shown.All(card => card.IsWarehouseFull && card.IsCompleted);
 
@@ -109,7 +108,9 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
             .ThenBy(record => IsUnsuitable(record))
             .ThenBy(record => IsRunning(record))
             .ThenByDescending(record => record.LocomotiveItem.Capacity)
-            .ThenByDescending(record => (int)(record.LocomotiveItem.LocomotiveConfig.TypeId.Instance?.OrderOfType ?? LocoType.Normal))
+            .ThenByDescending(record =>
+                (int)(record.LocomotiveItem.LocomotiveConfig.TypeId.Instance?.OrderOfType ?? LocoType.Normal)
+            )
             .ToList();
         return sorted;
     }
@@ -143,9 +144,11 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
         };
     }
 
-    private static bool IsFinished(OrderLocomotiveDto record) => record.LocomotiveItem.IsBusy && record.JobItem is { IsCompleted: true };
+    private static bool IsFinished(OrderLocomotiveDto record) =>
+        record.LocomotiveItem.IsBusy && record.JobItem is { IsCompleted: true };
 
-    private static bool IsRunning(OrderLocomotiveDto record) => record.LocomotiveItem.IsBusy && record.JobItem is not { IsCompleted: true };
+    private static bool IsRunning(OrderLocomotiveDto record) =>
+        record.LocomotiveItem.IsBusy && record.JobItem is not { IsCompleted: true };
 
     private static bool IsUnsuitable(OrderLocomotiveDto record) =>
         !IsFinished(record)

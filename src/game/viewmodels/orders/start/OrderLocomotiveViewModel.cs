@@ -205,7 +205,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     }
 
     /// <summary>Whether the send button may be pressed: what the layout checks, since the start behind it does not.</summary>
-    public bool CanSend => !IsCompletedOrIsBusy && IsBusyAndHasRes && HasEnoughDrivers && !IsNotSuitableForOrdering && !IsWarehouseFull;
+    public bool CanSend =>
+        !IsCompletedOrIsBusy && IsBusyAndHasRes && HasEnoughDrivers && !IsNotSuitableForOrdering && !IsWarehouseFull;
 
     /// <summary>A finished mining trip, whose load waits to be collected.</summary>
     public bool CanCollect => IsCompleted && !IsDelivery;

@@ -40,7 +40,13 @@ public sealed class OrderStateViewModel : ViewModelBehaviour
     public HeaderOrderStateViewModel HeaderState => headerState;
     public ContentOrderStateViewModel ContentState => contentState;
 
-    public void UpdateDelivery(DeliveryConfig config, bool materialsMissing, bool warehouseFull, bool atAnotherOrder, bool noLocomotives)
+    public void UpdateDelivery(
+        DeliveryConfig config,
+        bool materialsMissing,
+        bool warehouseFull,
+        bool atAnotherOrder,
+        bool noLocomotives
+    )
     {
         var (busy, max, all) = Drivers();
         var noSuitable = NoSuitable(config);
@@ -62,7 +68,13 @@ public sealed class OrderStateViewModel : ViewModelBehaviour
         contentState.UpdateView(completed, lowLevel, noSuitable, atAnotherOrder, noLocomotives);
     }
 
-    public void UpdateMining(MiningConfig config, bool materialsMissing, bool warehouseFull, bool atAnotherOrder, bool noLocomotives)
+    public void UpdateMining(
+        MiningConfig config,
+        bool materialsMissing,
+        bool warehouseFull,
+        bool atAnotherOrder,
+        bool noLocomotives
+    )
     {
         var (busy, max, all) = Drivers();
         var noSuitable = NoSuitable(config);
