@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Profile;
 using Tolvek.Core.Model;
 using Tolvek.Engine.Ui;
@@ -65,6 +66,26 @@ public sealed class ProfileJourneys
             game.Click("Change");
             game.Wait(error);
         }
+    }
+
+    [Journey(Backends = Backends.Both)]
+    public void AnEarnedAvatarIsMarkedAndOnceAppliedItStaysAfterAQuickClose(Driver game)
+    {
+        Start(game);
+        game.Run(game.Resolve<IPlayerAvatarDataProvider>().AddAvatarByLocomotiveId("Locomotive_2"));
+        game.Click("LevelMedallion");
+        game.Wait("NewAvatars");
+        game.Click("EditAvatar");
+        game.Click("EarnedAvatar #2");
+        game.Click("Apply");
+        game.Wait("PlayerProfile");
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+
+        game.Restart();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
     }
 
     private static void Start(Driver game)
