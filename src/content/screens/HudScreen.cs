@@ -1,9 +1,11 @@
 using Quarrin.Startup.Idle;
+using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
+using Quarrin.Views.ViewModels.Storage;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
 using Tolvek.Widgets;
@@ -50,7 +52,8 @@ internal static class HudScreen
                                 .OnClick(nameof(GameHud.ShowBuildingsWindowClicked))
                                 .BindHidden(nameof(GameHud.StationEnabled))
                         ),
-                        Revealed(EntryPoint.Station, StationButton(station))
+                        Revealed(EntryPoint.Station, StationButton(station)),
+                        Revealed(EntryPoint.Storage, StorageButton())
                     )
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
@@ -82,13 +85,29 @@ internal static class HudScreen
                 HudButton("station", "hud_station")
                     .OnClick(nameof(HudStationButtonViewModel.EnableClicked))
                     .BindHidden(nameof(HudStationButtonViewModel.IsEnabled)),
+                // Escape leaves the station as this button does.
                 HudButton("world", "hud_map")
                     .OnClick(nameof(HudStationButtonViewModel.DisableClicked))
                     .BindActive(nameof(HudStationButtonViewModel.IsEnabled))
+                    .With(new BackKeyButton())
             )
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
+    private static Node StorageButton()
+    {
+        var badge = Badge(out var count).Localized(out var caption);
+        return HudButton("storage", "hud_storage")
+            .OnClick(nameof(StorageViewStatesViewModel.ShowStorageWindowClicked))
+            .Put(badge)
+            .Named("hud_storage")
+            .With(
+                new StorageViewStatesViewModel(),
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+            );
+    }
 
     private static Node Count(string icon, string property) =>
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
