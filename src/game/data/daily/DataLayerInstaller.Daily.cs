@@ -1,0 +1,12 @@
+using Quarrin.DataLayer.DailyRewards;
+
+namespace Quarrin.Data;
+
+public sealed partial class DataLayerInstaller
+{
+    partial void BindDaily()
+    {
+        Container.BindAll<DailyRewardAnalytics>();
+        Container.BindAll<DailyRewardDataProvider>();
+    }
+}
