@@ -99,3 +99,24 @@ public sealed class DailyRewardDataTests : IDisposable
         Assert.Equal(after == 1 ? 0 : taken, Saved.TakenCounterRewardIds.Count);
     }
 }
+
+public sealed class DailyRewardsLockTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(50, true)]
+    public void Daily_rewards_open_from_the_configured_level(int level, bool locked)
+    {
+        using var game = new GameFixture(
+            rows: GameFixture.Rows<ZodiDovovodez.Core.Configs.MetaConfig>(
+                $$"""{"Id": "LevelToUnlockDailyRewards", "Value": "{{level}}"}"""
+            )
+        );
+        var daily = game.Glimra.DailyReward;
+        Assert.Equal(level, daily.Lock.RequiredLevel);
+        Assert.Equal(locked, daily.Lock.IsLocked.Value);
+        Assert.False(daily.DisplayInStore);
+        game.Get<Quarrin.GameLogicLayer.Adapters.Hierarchical.IDailyRewardsNotifier>().Notify(2);
+        Assert.Equal(2, daily.AvailableCount.Value);
+    }
+}

@@ -1,4 +1,5 @@
 using Quarrin.DataLayer.DailyRewards;
+using Quarrin.DataLayer.Glimra.DailyRewards;
 
 namespace Quarrin.Data;
 
@@ -8,5 +9,7 @@ public sealed partial class DataLayerInstaller
     {
         Container.BindAll<DailyRewardAnalytics>();
         Container.BindAll<DailyRewardDataProvider>();
+        Container.BindAll<DailyRewardsService>();
+        Container.BindAll<DailyRewardsImpl>();
     }
 }

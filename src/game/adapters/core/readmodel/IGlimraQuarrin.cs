@@ -13,4 +13,5 @@ public interface IGlimraQuarrin
     ISeasonPassInfo SeasonPass { get; }
     IAvatars Avatars { get; }
     IMapContent MapContent { get; }
+    IDailyRewards DailyReward { get; }
 }

@@ -17,7 +17,8 @@ public sealed class GlimraQuarrin(
     SeasonPassInfo seasonPass,
     Avatars avatars,
     OrdersCache orders,
-    MapContent mapContent
+    MapContent mapContent,
+    DailyRewards.DailyRewardsImpl dailyReward
 ) : IGlimraQuarrin
 {
     public IPlayer Player => player;
@@ -30,6 +31,7 @@ public sealed class GlimraQuarrin(
     public ISeasonPassInfo SeasonPass => seasonPass;
     public IAvatars Avatars => avatars;
     public IMapContent MapContent => mapContent;
+    public IDailyRewards DailyReward => dailyReward;
     public Locomotives Locomotives => locomotives;
     public OrdersCache Orders => orders;
 
