@@ -1,0 +1,11 @@
+using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
+
+namespace Quarrin.Presenters;
+
+public sealed partial class PresentersInstaller
+{
+    partial void BindDaily()
+    {
+        Container.BindAll<DailyRewardPresenterImpl>();
+    }
+}
