@@ -7,5 +7,7 @@ public sealed partial class PresentersInstaller
     partial void BindDaily()
     {
         Container.BindAll<DailyRewardPresenterImpl>();
+        Container.BindAll<DailyRewardHudButtonPresenter>();
+        Container.BindAll<DailyRewardShowOnUnlockPresenter>().Eager();
     }
 }
