@@ -103,6 +103,22 @@ public sealed class ConstructionOnStationTests : IDisposable
     }
 
     [Fact]
+    public void A_row_is_announced_once_when_level_and_people_allow_it_and_an_owned_row_never()
+    {
+        var announced = new List<string>();
+        using var _ = ConstructionOnStationEvents.MarkAsAvailableToPlayer.Subscribe(row => announced.Add(row.Id));
+        _game.Engine.Step();
+        Assert.Empty(announced);
+
+        _game.Edit(context => context.Wallet.SetCurrency("Level", 7));
+        _game.Engine.Step();
+        _game.Engine.Step();
+
+        // The iron mill needs 40 people as well as level 7; the player has 10.
+        Assert.Equal(["big_house_building", "smelting_plant_building"], announced);
+    }
+
+    [Fact]
     public void The_catalogues_hold_each_kind_by_order()
     {
         Assert.All(Construction.GetHouseConfigs(), row => Assert.Equal(BuildingType.House, row.BuildingType));

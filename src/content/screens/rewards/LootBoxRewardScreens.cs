@@ -64,6 +64,8 @@ internal static class LootBoxRewardScreens
                             )
                             .Gap(12)
                             .Align(Place.Center)
+                            .OnPlate()
+                            .Pad(40, 20, 40, 24)
                             .BindActive(nameof(GrantedLocomotiveRewardViewModel.IsDataHidden))
                             .Named("Data"),
                         ActionButton("reward_collect", Tone.Confirm)
@@ -77,4 +79,53 @@ internal static class LootBoxRewardScreens
                     .Anchor(Place.Bottom, 0, 80)
             )
             .With(new Widget(), new GrantedLocomotiveRewardViewModel());
+
+    /// <summary>Shown over the arriving locomotive once its scene has played.</summary>
+    public static Node ClaimLocomotive() =>
+        Group(
+                "locomotive_chest_reward_dynamic",
+                Column(
+                        Heading("reward_locomotive_title"),
+                        Chip(Palette.Accent, Label().Light().BindKey(nameof(ClaimLocomotiveRewardViewModel.LocomotiveTypeName)))
+                            .BindTint(nameof(ClaimLocomotiveRewardViewModel.ColorType)),
+                        Title().Light().BindKey(nameof(ClaimLocomotiveRewardViewModel.LocomotiveName)),
+                        Label()
+                            .Light()
+                            .BindFormat(
+                                "reward_capacity",
+                                nameof(ClaimLocomotiveRewardViewModel.Capacity),
+                                nameof(ClaimLocomotiveRewardViewModel.MaxCapacity)
+                            ),
+                        ActionButton("reward_collect", Tone.Confirm)
+                            .Hug()
+                            .Named("Collect")
+                            .OnClick(nameof(ClaimLocomotiveRewardViewModel.ClaimReward))
+                    )
+                    .Gap(14)
+                    .Align(Place.Center)
+                    .OnPlate()
+                    .Pad(40, 20, 40, 24)
+                    .BindActive(nameof(ClaimLocomotiveRewardViewModel.IsDataShown))
+                    .Anchor(Place.Bottom, 0, 80)
+            )
+            .With(new Widget(), new ClaimLocomotiveRewardViewModel());
+
+    /// <summary>A rented driver and how long the rent lasts.</summary>
+    public static Node TemporaryDriver() =>
+        Group(
+                "reward_temporary",
+                Dialog(
+                        "reward_title",
+                        Medallion(Icon(out _, 150).BindIcon(nameof(TemporaryRewardViewModel.RewardIcon)), 220),
+                        Title().BindKey(nameof(TemporaryRewardViewModel.RewardName)),
+                        Label().BindFormat("reward_driver_rent", nameof(TemporaryRewardViewModel.RentText)),
+                        ActionButton("reward_collect", Tone.Confirm)
+                            .Hug()
+                            .Named("Collect")
+                            .OnClick(nameof(TemporaryRewardViewModel.ClaimReward))
+                            .BindInteractable(nameof(TemporaryRewardViewModel.IsIdle))
+                    )
+                    .PopsIn()
+            )
+            .With(new Widget(), new TemporaryRewardViewModel());
 }

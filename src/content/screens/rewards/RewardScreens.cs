@@ -21,6 +21,8 @@ public static class RewardScreens
         Add(ViewStates.reward_locomotive_loot_box, LootBoxRewardScreens.LocomotiveLootBox);
         Add(ViewStates.reward_detail_loot_box, LootBoxRewardScreens.DetailsLootBox);
         Add(ViewStates.RewardPopup, RewardPopupScreen.Build);
+        Add(ViewStates.reward_temporary, LootBoxRewardScreens.TemporaryDriver);
+        Add(ViewStates.locomotive_chest_reward_dynamic, LootBoxRewardScreens.ClaimLocomotive, ViewStateUiLayer.Window);
     }
 
     public static Node SingleCountable()
@@ -80,13 +82,13 @@ public static class RewardScreens
         return (node, model);
     }
 
-    private static void Add(ViewStates state, Func<Node> build) =>
+    private static void Add(ViewStates state, Func<Node> build, ViewStateUiLayer layer = ViewStateUiLayer.Popup) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
             () =>
                 new ViewStateConfiguration(state.ToString())
                 {
-                    uiLayer = ViewStateUiLayer.Popup,
+                    uiLayer = layer,
                     widgets = [Node.Template(build).Require<Widget>()],
                 }
         );

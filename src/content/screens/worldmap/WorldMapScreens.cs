@@ -126,10 +126,13 @@ internal static class WorldMapScreens
     {
         var picture = Icon(out var image, PictureSize).Fade(0.55f);
         state.iconRegion = image;
-        return Group("State", picture, sign.Anchor(Place.Bottom, 0, -8).Pivot(Place.Top))
+        var faded = Group("State", picture, sign.Anchor(Place.Bottom, 0, -8).Pivot(Place.Top).Clickable(out var onSign))
             .Size(PictureSize)
             .Clickable(out var button)
             .With(Configured(state, button));
+        // The sign hangs below the picture, outside the state's own area, and answers as the picture does.
+        onSign.OnClick.AddListener(button.OnClick.Invoke);
+        return faded;
     }
 
     private static Node Locked()

@@ -18,6 +18,7 @@ public sealed class BuildingViewManager(
 ) : BaseFeatureUpdatable(featureName, featureProvider)
 {
     private readonly List<string> _removed = [];
+    private readonly HashSet<string> _newSectors = [];
 
     protected override void DoUpdate()
     {
@@ -31,11 +32,12 @@ public sealed class BuildingViewManager(
                 newBuildingDataProvider.Clear(id);
             }
 
-        var newSectors = newBuildingDataProvider.GetNewSectors().ToHashSet();
+        _newSectors.Clear();
+        _newSectors.UnionWith(newBuildingDataProvider.GetNewSectors());
         foreach (var sector in viewModelProvider.GetAllViewModels())
         {
             if (sector.HasBuilding && !sector.HasView)
-                CreateView(sector, newSectors.Contains(sector.Id)).Forget();
+                CreateView(sector, _newSectors.Contains(sector.Id)).Forget();
             else if (!sector.HasBuilding && sector.HasView)
                 sector.DestroyView();
         }

@@ -43,10 +43,21 @@ public sealed class RewardViewModel : ViewModelBehaviour
     internal Node _locomotive = null!;
 
     private string _shownLocomotive = "";
+    private int _taken = -1;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Pick();
+
+    /// <remarks>Stepping back from the popup and opening it again can leave it shown, so a new reward is also picked up here.</remarks>
+    protected override void Update()
+    {
+        if (_uiContext.RewardInfo is { HasCurrent: true } info && info.Taken != _taken)
+            Pick();
+    }
+
+    private void Pick()
     {
         var info = _uiContext.RewardInfo;
+        _taken = info.Taken;
         if (!info.HasCurrent)
         {
             Log.Error("Error. No reward to show! Current reward is not setup!");
@@ -82,5 +93,9 @@ public sealed class RewardViewModel : ViewModelBehaviour
         face?.Setup(reward, row!);
     }
 
-    protected override void OnDisable() => _shownLocomotive = "";
+    protected override void OnDisable()
+    {
+        _shownLocomotive = "";
+        _taken = -1;
+    }
 }
