@@ -30,11 +30,11 @@ internal static class HudScreen
                     .Anchor(Place.TopLeft, 100, 36),
                 Revealed(EntryPoint.Avatar, ProfileButton()).Anchor(Place.TopLeft, 24, 20),
                 Row(
-                        Revealed(EntryPoint.GameHud, Count("keys", nameof(IdleHudCountersViewModel.Keys))),
-                        Revealed(EntryPoint.GameHud, Count("soft", nameof(IdleHudCountersViewModel.Soft))),
+                        Revealed(EntryPoint.GameHud, Count("keys", nameof(CurrencyViewModel.Keys))),
+                        Revealed(EntryPoint.GameHud, Count("soft", nameof(CurrencyViewModel.Soft))),
                         Revealed(
                             EntryPoint.GameHud,
-                            Count("hard", nameof(IdleHudCountersViewModel.Hard))
+                            Count("hard", nameof(CurrencyViewModel.Hard))
                                 .At("Add", add => add.OnClick(nameof(HudButtonViewModel.ShowHardWindowClicked)))
                                 .With(new HudButtonViewModel())
                         )
@@ -76,6 +76,7 @@ internal static class HudScreen
                 new Widget(),
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
+                new CurrencyViewModel(),
                 new IdleHudCountersViewModel()
             );
     }
