@@ -13,20 +13,24 @@ internal static class TrainPanelScreen
                 Summary().Anchor(Place.Left, 28, 60),
                 List().Anchor(Place.Left, 28, 60).BindActive(nameof(TrainPanelExpander.TrainPanelExpanded))
             )
-            .ClickThrough()
             .With(new TrainPanelExpander());
 
+    // The summary's view model sits above what it hides, so that it keeps watching the jobs.
     private static Node Summary() =>
-        Stack(
-                HudButton("train", "trains_title").OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel)),
-                Chip(Tone.Busy, Label().BindText<TimeSpan>(nameof(TrainsPanelViewModel.TimeLeft), OrderTimes.Format))
-                    .Named("TimeLeft")
-                    .BindActive(nameof(TrainsPanelViewModel.IsProgress))
-                    .Anchor(Place.Bottom, 0, -18),
-                Badge().Named("Done").BindActive(nameof(TrainsPanelViewModel.IsDone)).Anchor(Place.TopRight, -6, -6)
+        Group(
+                "TrainsSummaryHolder",
+                Stack(
+                        HudButton("train", "trains_title").OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel)),
+                        Chip(Tone.Busy, Label().BindText<TimeSpan>(nameof(TrainsPanelViewModel.TimeLeft), OrderTimes.Format))
+                            .Named("TimeLeft")
+                            .BindActive(nameof(TrainsPanelViewModel.IsProgress))
+                            .Anchor(Place.Bottom, 0, -18),
+                        Badge().Named("Done").BindActive(nameof(TrainsPanelViewModel.IsDone)).Anchor(Place.TopRight, -6, -6)
+                    )
+                    .Named("TrainsSummary")
+                    .BindActive(nameof(TrainsPanelViewModel.HasTrains))
             )
-            .Named("TrainsSummary")
-            .BindActive(nameof(TrainsPanelViewModel.HasTrains))
+            .Size(150, 150)
             .BindHidden(nameof(TrainPanelExpander.TrainPanelExpanded))
             .With(new TrainsPanelViewModel());
 
