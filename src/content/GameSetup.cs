@@ -32,13 +32,21 @@ public static class GameSetup
         PopupScreens.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
+        ProfileScreens.Register();
+        TypedTextAssets.Register();
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Orders.OrderScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
+        Screens.Storage.StorageScreens.Register();
+        Screens.Rewards.RewardScreens.Register();
         TrainViews.Register();
+        // The avatars are pictures of the locomotives.
+        RollingStock.RegisterPictures();
         StationTrainViews.Register();
+        StationBuildingViews.Register();
+        Screens.Station.StationStoreScreen.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

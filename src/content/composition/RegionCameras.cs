@@ -41,7 +41,8 @@ internal static class RegionCameras
         );
     }
 
-    private static Node Rig(CameraSpot spot, MapCameraBorderProvider border)
+    /// <summary>The player's rig at a spot: a point that drags move, and a zoom that mixes three distances.</summary>
+    public static Node Rig(CameraSpot spot, MapCameraBorderProvider border)
     {
         var point = new Node($"{spot.Name}_point") { LocalPosition = spot.At.AtHeight(0) }.With(new CameraControlPoint());
         var controlPoint = point.Get<CameraControlPoint>()!;
@@ -82,7 +83,7 @@ internal static class RegionCameras
     }
 
     /// <summary>A camera that looks at its spot from its distance; a focus camera or one that hands its place on to the rig.</summary>
-    private static Node Still(CameraSpot spot)
+    public static Node Still(CameraSpot spot)
     {
         var at = spot.At.AtHeight(0);
         var pose = CameraPose.Orbit(at, spot.Distance, RegionLayout.CameraPitch);
@@ -99,10 +100,14 @@ internal static class RegionCameras
     }
 
     /// <summary>The view may be dragged to the edge of the land, and glides back to a little inside it.</summary>
-    private static Node Borders(RegionLayout region)
+    private static Node Borders(RegionLayout region) =>
+        Borders(region.Id, region.Borders, (region.Plan.Min + region.Plan.Max) / 2);
+
+    /// <summary>The view may be dragged to the edge of the corners, and glides back to a little inside them.</summary>
+    public static Node Borders(string id, IReadOnlyList<Vector2> borders, Vector2 centre)
     {
-        var soft = Corners("soft", region, SoftBorderInset);
-        var hard = Corners("hard", region, HardBorderInset);
+        var soft = Corners("soft", id, borders, centre, SoftBorderInset);
+        var hard = Corners("hard", id, borders, centre, HardBorderInset);
         var corners = new ViewportOffset(new(0, 0), new(0, 1), new(1, 0), new(1, 1));
         return new Node("Borders", [.. soft, .. hard]).With(
             new MapCameraBorderProvider
@@ -113,14 +118,11 @@ internal static class RegionCameras
         );
     }
 
-    private static List<Node> Corners(string kind, RegionLayout region, float inset)
-    {
-        var centre = (region.Plan.Min + region.Plan.Max) / 2;
-        return
+    private static List<Node> Corners(string kind, string id, IReadOnlyList<Vector2> borders, Vector2 centre, float inset) =>
         [
-            .. region.Borders.Select(
+            .. borders.Select(
                 (corner, i) =>
-                    new Node($"{region.Id}_{kind}_border_{i}")
+                    new Node($"{id}_{kind}_border_{i}")
                     {
                         LocalPosition = (
                             corner + inset * new Vector2(MathF.Sign(centre.X - corner.X), MathF.Sign(centre.Y - corner.Y))
@@ -128,5 +130,4 @@ internal static class RegionCameras
                     }
             ),
         ];
-    }
 }

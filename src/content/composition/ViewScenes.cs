@@ -1,3 +1,4 @@
+using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
@@ -13,7 +14,10 @@ internal static class ViewScenes
     public static void Register()
     {
         Scenes.Register(Empty, () => [Context(Empty)]);
-        Scenes.Register("station", () => [Context("station")]);
+        Scenes.Register(
+            StationScene.Name,
+            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View()]
+        );
         foreach (var region in RegionLayout.All)
             Scenes.Register(region.Id, () => [Context(region.Id), RegionScene.View(region)]);
     }

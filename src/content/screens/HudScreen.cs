@@ -1,9 +1,12 @@
 using Quarrin.Content.Screens.Trains;
 using Quarrin.Startup.Idle;
+using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewModels.Hud;
+using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
+using Quarrin.Views.ViewModels.Storage;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
 using Tolvek.Widgets;
@@ -26,16 +29,7 @@ internal static class HudScreen
                 Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
                     .Pad(56, 10, 28, 14)
                     .Anchor(Place.TopLeft, 100, 36),
-                Revealed(
-                        EntryPoint.Avatar,
-                        Medallion(Icon("level", 84))
-                            .Put(
-                                Chip(Palette.Accent, Label().BindText(nameof(IdleHudCountersViewModel.Level)))
-                                    .Anchor(Place.BottomRight, -6, -6)
-                            )
-                            .Named("LevelMedallion")
-                    )
-                    .Anchor(Place.TopLeft, 24, 20),
+                Revealed(EntryPoint.Avatar, ProfileButton()).Anchor(Place.TopLeft, 24, 20),
                 Row(
                         Revealed(EntryPoint.GameHud, Count("keys", nameof(IdleHudCountersViewModel.Keys))),
                         Revealed(EntryPoint.GameHud, Count("soft", nameof(IdleHudCountersViewModel.Soft))),
@@ -59,7 +53,8 @@ internal static class HudScreen
                                 .OnClick(nameof(GameHud.ShowBuildingsWindowClicked))
                                 .BindHidden(nameof(GameHud.StationEnabled))
                         ),
-                        Revealed(EntryPoint.Station, StationButton(station))
+                        Revealed(EntryPoint.Station, StationButton(station)),
+                        Revealed(EntryPoint.Storage, StorageButton())
                     )
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
@@ -92,13 +87,29 @@ internal static class HudScreen
                 HudButton("station", "hud_station")
                     .OnClick(nameof(HudStationButtonViewModel.EnableClicked))
                     .BindHidden(nameof(HudStationButtonViewModel.IsEnabled)),
+                // Escape leaves the station as this button does.
                 HudButton("world", "hud_map")
                     .OnClick(nameof(HudStationButtonViewModel.DisableClicked))
                     .BindActive(nameof(HudStationButtonViewModel.IsEnabled))
+                    .With(new BackKeyButton())
             )
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
+    private static Node StorageButton()
+    {
+        var badge = Badge(out var count).Localized(out var caption);
+        return HudButton("storage", "hud_storage")
+            .OnClick(nameof(StorageViewStatesViewModel.ShowStorageWindowClicked))
+            .Put(badge)
+            .Named("hud_storage")
+            .With(
+                new StorageViewStatesViewModel(),
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+            );
+    }
 
     private static Node Count(string icon, string property) =>
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
@@ -123,4 +134,21 @@ internal static class HudScreen
             Controller = "GameSceneUI",
             Target = action,
         };
+
+    /// <summary>The player's avatar with the level on it, which opens the profile.</summary>
+    private static Node ProfileButton()
+    {
+        var node = Medallion(Icon(out var avatar, 84).Named("Avatar"))
+            .Put(Chip(Palette.Accent, Label(out var level)).Anchor(Place.BottomRight, -6, -6))
+            .Clickable(out var button)
+            .Named("LevelMedallion");
+        return node.With(
+            new ProfileHudButtonViewModel
+            {
+                _avatarButton = button,
+                _avatar = avatar,
+                _levelText = level,
+            }
+        );
+    }
 }

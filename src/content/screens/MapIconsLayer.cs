@@ -35,7 +35,7 @@ internal static class MapIconsLayer
             anchoredTransform = node.Rect(),
             scaleTransform = scaled.Rect(),
         };
-        return node.With(icon);
+        return node;
     }
 
     private static Node ScenarioPin() => DeliveryPin("ScenarioOrderPin", new DeliveryPointViewModel());
@@ -84,7 +84,7 @@ internal static class MapIconsLayer
         pin._lowerPanelLockTemplate = new Template(() =>
             Caption().Localized(out var level).With(new LockedByLevelViewModel { _requiredLevel = level.AddKey("map_pin_level") })
         );
-        return body.With(pin);
+        return body.With(pin, icon);
     }
 
     private static Node Caption(string key = "") => Label(key).FontSize(Metrics.NoteText).Light();
@@ -97,7 +97,7 @@ internal static class MapIconsLayer
                 out var icon
             )
             .Bind<string>(nameof(TownMapViewModel.WorldViewId), id => icon.Id = id)
-            .With(new TownMapViewModel());
+            .With(new TownMapViewModel(), icon);
 
     /// <summary>The station's pin, shown only where the station can be entered from the map.</summary>
     private static Node StationPin()
@@ -107,6 +107,6 @@ internal static class MapIconsLayer
         caption.Node.SetActive(false);
         return Placed("StationPin", pin.BindActive(nameof(StationViewModel.IsAvailable)), out var icon)
             .Bind<string>(nameof(StationViewModel.WorldViewId), id => icon.Id = id)
-            .With(new StationViewModel());
+            .With(new StationViewModel(), icon);
     }
 }

@@ -124,10 +124,47 @@ public sealed class StationPresenterTests
         Assert.Equal(["return_to_station_after_build"], Calls(_analytics, nameof(IStationAnalytics.SendEnter)));
     }
 
+    [Fact]
+    public async Task A_second_click_during_a_purchase_buys_nothing_more()
+    {
+        var presenter = new StationBuildingPresenter(_views, _station, _buildings, _selection);
+        _selection.SetSelected("station_sector_2");
+        _buildings.Payment = new();
+
+        var first = presenter.BuildToEmptySlot("little_house_building");
+        await presenter.BuildToEmptySlot("little_house_building");
+        _buildings.Payment.SetResult();
+        await first;
+
+        Assert.Single(_buildings.Bought);
+        _buildings.Payment = null;
+        _selection.SetSelected("station_sector_3");
+        await presenter.BuildToEmptySlot("little_house_building");
+        Assert.Equal(2, _buildings.Bought.Count);
+    }
+
+    [Fact]
+    public async Task A_tab_marks_what_it_shows_before_the_report_and_the_new_factories_switch_twice_unreported()
+    {
+        var marks = Inert.Create<IStationStoreService>();
+        var store = new StationStorePresenter(marks, _views, _analytics);
+
+        await store.ShowStationFactoriesStoreWindow();
+        await store.ShowNewFactories();
+
+        Assert.Single(Calls(marks, nameof(IStationStoreService.MarkOpenFactoriesAsShownToPlayer)));
+        Assert.Single(Calls(_analytics, nameof(IStationAnalytics.OpenFactoriesStore)));
+        Assert.Equal(
+            ["StationFactoriesStoreWindow", "StationStoreWindow", "StationFactoriesStoreWindow"],
+            Calls(_views, nameof(IUiViewSwitchService.SwitchTo))
+        );
+    }
+
     /// <summary>Every opened sector holds a building.</summary>
     private sealed class FullStation : IStationBuildingAdapter
     {
         public List<string> Bought { get; } = [];
+        public TaskCompletionSource? Payment { get; set; }
         public Quarrin.CustomEvents.CustomEvent<string> BuildingBuilt { get; } = new();
 
         public IStationSectorModel? GetFirstEmptyStationSector() => null;
@@ -141,7 +178,7 @@ public sealed class StationPresenterTests
         public Task Build(string sectorId, string buildingConfigId)
         {
             Bought.Add($"{sectorId},{buildingConfigId}");
-            return Task.CompletedTask;
+            return Payment?.Task ?? Task.CompletedTask;
         }
 
         public bool IsBuiltOnStation(string buildingConfigId) => false;

@@ -180,16 +180,14 @@ public static class OrderScreens
                 "DeliveryFinishWindow",
                 Backdrop(),
                 Dialog(
-                        "order_finished_title",
-                        Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon)))
-                            .Height(190),
-                        Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
-                        Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
-                        ActionButton("order_collect", Tone.Confirm)
-                            .Named("CollectRewards")
-                            .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
-                    )
-                    .Width(620)
+                    "order_finished_title",
+                    Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon))).Height(190),
+                    Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
+                    Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
+                    ActionButton("order_collect", Tone.Confirm)
+                        .Named("CollectRewards")
+                        .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
+                )
             )
             .With(new Widget(), new DeliveryFinishWindowViewModel { rewardContainer = rewards });
 }

@@ -37,17 +37,31 @@ public static class OrderStartScreen
         var content = new ContentOrderStateViewModel();
         var panel = new OrderLocomotiveSelectionViewModel();
         var state = new OrderStateViewModel { headerState = header, contentState = content };
+        var resource = new OrderResourceViewModel();
         return Group(
                 "OrderStartWindow",
                 Backdrop(),
-                Window("orders", "order_start_title", Row(Info(), Locomotives(header, content, panel)).Gap(36).Align(Place.Top))
+                Window(
+                        "orders",
+                        "order_start_title",
+                        Row(Info(resource), Locomotives(header, content, panel)).Gap(36).Align(Place.Top)
+                    )
                     .OnClose(nameof(OrderStartWindow.CallClose))
                     .At("Close", close => close.With(new BackKeyButton()))
             )
-            .With(new Widget(), new OrderStartWindow { locomotivePanel = panel, stateViewModel = state }, state);
+            .With(
+                new Widget(),
+                new OrderStartWindow
+                {
+                    locomotivePanel = panel,
+                    stateViewModel = state,
+                    resourceLine = resource,
+                },
+                state
+            );
     }
 
-    private static Node Info() =>
+    private static Node Info(OrderResourceViewModel resource) =>
         Card(
                 "Order",
                 Showcase(
@@ -62,7 +76,13 @@ public static class OrderStartScreen
                     .BindFill(nameof(OrderStartWindow.ProgressPercent))
                     .BindFormat("order_progress", nameof(OrderStartWindow.Progress), nameof(OrderStartWindow.ResourceAmount))
                     .BindActive(nameof(OrderStartWindow.IsDeliveryOrder)),
-                Note().BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage)).Named("Stock")
+                Row(
+                        Icon(40).BindIcon(nameof(OrderResourceViewModel.Icon)),
+                        Note().BindFormat("order_in_stock", nameof(OrderResourceViewModel.Amount))
+                    )
+                    .Gap(8)
+                    .Named("Stock")
+                    .With(resource)
             )
             .Width(360);
 

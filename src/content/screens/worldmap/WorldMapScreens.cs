@@ -14,6 +14,7 @@ internal static class WorldMapScreens
 {
     private const float ContentWidth = 1500;
     private const float ContentHeight = 720;
+    private const float PictureSize = 220;
 
     public static void Register()
     {
@@ -40,9 +41,9 @@ internal static class WorldMapScreens
     {
         var content = Group(
                 "MapContent",
-                Region("baltimore", -430, -40, 1.15f),
-                Region("new_york", 60, 130, 1.1f),
-                Region("pennsylvania", 470, -120, 1.1f)
+                Region("baltimore", -220, -70, 0.95f),
+                Region("new_york", 110, 120, 0.95f),
+                Region("pennsylvania", -560, 80, 0.95f)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };
@@ -83,15 +84,18 @@ internal static class WorldMapScreens
     /// <summary>A region's picture and name, over the look that its state gives it.</summary>
     private static Node Region(string id, float x, float y, float zoom)
     {
-        var picture = Icon(out var image, 240).Named("Picture").Clickable(out var tap).With(new AlphaHitThresholdImageView());
+        var picture = Icon(out var image, PictureSize)
+            .Named("Picture")
+            .Clickable(out var tap)
+            .With(new AlphaHitThresholdImageView());
         image.Sprite = Icons.Get($"region_{id}");
-        var states = Column().Named("States").Hug();
+        var states = Stack().Named("States").Size(PictureSize);
         var focusTarget = Group("FocusTarget").Size(0);
         var vfx = Group("Vfx").Size(0).Anchor(Place.Center);
-        var region = Column(picture, Title($"region_{id}"), states)
+        var region = Column(Title($"region_{id}"), Stack(vfx, picture, states).Size(PictureSize))
             .Gap(4)
             .Hug()
-            .Put(focusTarget, vfx)
+            .Put(focusTarget)
             .Named($"{id}Region")
             .Anchor(Place.Center, x, y);
         return region.With(
@@ -114,22 +118,30 @@ internal static class WorldMapScreens
         );
     }
 
-    private static Node Unreachable(string name, RegionState state)
+    private static Node Unreachable(string name, RegionState state) =>
+        Faded(state, Chip(Tone.Unavailable, Icon("hammer", 40), Label("worldmap_in_development").Light())).Named(name);
+
+    /// <summary>The region's picture, faded as a place not yet reached, with the sign that says why under it.</summary>
+    private static Node Faded(RegionState state, Node sign)
     {
-        state.iconRegion = null;
-        return Chip(Tone.Unavailable, Icon("hammer", 40), Label("worldmap_in_development").Light())
+        var picture = Icon(out var image, PictureSize).Fade(0.55f);
+        state.iconRegion = image;
+        var faded = Group("State", picture, sign.Anchor(Place.Bottom, 0, -8).Pivot(Place.Top).Clickable(out var onSign))
+            .Size(PictureSize)
             .Clickable(out var button)
-            .Named(name)
             .With(Configured(state, button));
+        // The sign hangs below the picture, outside the state's own area, and answers as the picture does.
+        onSign.OnClick.AddListener(button.OnClick.Invoke);
+        return faded;
     }
 
     private static Node Locked()
     {
         var level = Label().Light().Localized(out var levelText);
         var tipText = Label().Localized(out var needed);
-        var tip = Tip(tipText, pointsUp: true).Anchor(Place.Bottom, 0, -70).Pivot(Place.Top).Named("LevelTip");
+        var tip = Group("LevelTip", Tip(tipText, pointsUp: true)).Size(0).Anchor(Place.Bottom, 0, -50);
         tip.Ensure(out CanvasGroup group);
-        group.Alpha = 0;
+        (group.Alpha, group.BlocksRaycasts) = (0, false);
         var widget = new Widget();
         tip.With(
             widget,
@@ -144,11 +156,7 @@ internal static class WorldMapScreens
         levelText.AddKey("worldmap_level");
         needed.AddKey("worldmap_level_needed");
         var state = new RegionStateLockedByLevel { requiredLevel = [levelText, needed], expandPanel = panel };
-        return Chip(Tone.Unavailable, Icon("lock", 40), level)
-            .Clickable(out var button)
-            .Put(tip)
-            .Named("LockedByLevel")
-            .With(panel, Configured(state, button));
+        return Faded(state, Chip(Tone.Unavailable, Icon("lock", 40), level).Put(tip)).Named("LockedByLevel").With(panel);
     }
 
     private static Node Fresh()
@@ -169,11 +177,16 @@ internal static class WorldMapScreens
         var done = Row(Icon("check", 36), Note("worldmap_done")).Gap(6).Named("Done");
         var marker = Badge().Anchor(Place.TopRight, -6, -6).Named("EventMarker");
         (state.isNotDone, state.isDone, state.fillProgressImage, state.availableEventMarker) = (bar, done, fill, marker);
-        return Card("Open", bar, done, Row().Items(out var resources, Resource).Gap(6))
-            .Put(marker)
-            .Clickable(out var button)
-            .With(Configured(Resources(state, resources), button));
+        var sign = Card("Open", bar, done, Row().Items(out var resources, Resource).Gap(6)).Put(marker);
+        Resources(state, resources);
+        return Beneath(state, sign).Named("Open");
     }
+
+    /// <summary>A card under the region's own picture, which stays in full colour.</summary>
+    private static Node Beneath(RegionState state, Node sign) =>
+        Group("State", sign.Anchor(Place.Bottom, 0, -8).Pivot(Place.Top).Clickable(out var button))
+            .Size(PictureSize)
+            .With(Configured(state, button));
 
     private static RegionState Resources(RegionState state, CollectionContainer resources)
     {
@@ -212,16 +225,14 @@ internal static class WorldMapScreens
     public static Node InDevelopmentPopup() =>
         Group(
                 "RegionInDevelopmentPopup",
-                Backdrop(),
                 Dialog(
-                        "worldmap_dev_title",
-                        Icon("hammer", 120),
-                        Paragraph("worldmap_dev_text").MaxWidth(720),
-                        ActionButton("worldmap_dev_ok", Tone.Confirm)
-                            .Hug()
-                            .OnClick(nameof(BackToPreviousStateViewModel.BackToPrevious))
-                    )
-                    .Width(820)
+                    "worldmap_dev_title",
+                    Icon("hammer", 120),
+                    Paragraph("worldmap_dev_text").MaxWidth(680),
+                    ActionButton("worldmap_dev_ok", Tone.Confirm)
+                        .Hug()
+                        .OnClick(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                )
             )
             .With(new Widget(), new BackToPreviousStateViewModel());
 

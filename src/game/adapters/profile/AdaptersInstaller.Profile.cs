@@ -8,5 +8,6 @@ public sealed partial class AdaptersInstaller
     {
         Container.BindAll<AuthorizationEventHandler>();
         Container.BindAll<AvatarUseCase>();
+        Container.BindAll<ChangeNicknameUseCase>();
     }
 }

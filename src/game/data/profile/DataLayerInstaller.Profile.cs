@@ -8,5 +8,6 @@ public sealed partial class DataLayerInstaller
     {
         Container.BindAll<PlayerDataProvider>();
         Container.BindAll<PlayerAvatarDataProvider>();
+        Container.BindAll<PlayerNicknameDataProvider>();
     }
 }

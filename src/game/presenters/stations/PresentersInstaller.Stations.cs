@@ -12,6 +12,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<StationCameraPresenter>();
         Container.BindAll<StationModePresenter>();
         Container.BindAll<StationUIPresenter>();
+        Container.BindAll<StationStorePresenter>();
         Container.BindAll<StationOnMapPresenter>();
     }
 }

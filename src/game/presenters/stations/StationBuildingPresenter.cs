@@ -12,9 +12,27 @@ public sealed class StationBuildingPresenter(
     IStationSelectionService stationSelectedBuildingPresenter
 ) : IStationBuildingPresenter
 {
+    private bool _isBuying;
+
     public CustomEvent<FactoryResourceEventClickDto> OnResourceClicked { get; } = new();
 
+    /// <summary>A second click while a purchase is under way is ignored, or both would pay and only one would build.</summary>
     public async Task BuildToEmptySlot(string buildingConfigId)
+    {
+        if (_isBuying)
+            return;
+        _isBuying = true;
+        try
+        {
+            await Buy(buildingConfigId);
+        }
+        finally
+        {
+            _isBuying = false;
+        }
+    }
+
+    private async Task Buy(string buildingConfigId)
     {
         var sectorId = stationSelectedBuildingPresenter.SelectedId;
         if (string.IsNullOrEmpty(sectorId))

@@ -14,5 +14,9 @@ public sealed partial class PresentersInstaller
         Container.BindAll<CountablesPresenterImpl>();
         Container.BindAll<RecycleCountablesPresenter>();
         Container.BindAll<СurrenciesService>();
+        Container.BindAll<StorageWindowPresenter>();
+        Container.BindAll<StorageUpgradePopupPresenter>();
+        Container.BindAll<StorageCapacityPresenter>();
+        Container.BindAll<HudStorageButtonPresenter>();
     }
 }

@@ -15,6 +15,13 @@ public sealed class FactoryProductionInstaller : IGameFeature
         container.BindAll<FactoryProvider>();
         container.BindAll<CompleteProcessMiniController>().Eager();
         container.BindAll<ResetFactoryAdsMiniController>().Eager();
+        container.BindAll<CreateProcessMiniController>().Eager();
+        container.BindAll<CollectProducedResourceMiniController>().Eager();
+        container.BindAll<CancelProduceResourceMiniController>().Eager();
+        container.BindAll<UpgradeFactoryMiniController>().Eager();
+        container.BindAll<SelectFactoryMiniController>().Eager();
+        container.BindAll<BoostProcessMiniController>().Eager();
+        container.BindAll<BoostProcessByAdsMiniController>().Eager();
         container.BindAll<FactoryTimerHandler>();
     }
 }

@@ -1,6 +1,7 @@
 using Quarrin.CustomEvents;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Quarrin.ViewModels.Stations;
 
 namespace Quarrin.ConstructionOnStation;
 
@@ -20,4 +21,6 @@ public static class ConstructionOnStationEvents
     public static CustomEvent<StationSector> SelectToReplace { get; } = new();
     public static CustomEvent<StationBuildingConfig> MarkAsAvailableToPlayer { get; } = new();
     public static CustomEvent<StationBuildingConfig> ShowProductionPopupClicked { get; } = new();
+    public static CustomEvent<SectorViewModel> CreateView { get; } = new();
+    public static CustomEvent<SectorViewModel> RemoveView { get; } = new();
 }

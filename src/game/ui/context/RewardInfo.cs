@@ -15,7 +15,10 @@ public sealed class RewardInfo
     public void AddReward(IRewardConfig config, int amount, bool isTemporary, int timerValueInSeconds) =>
         Rewards.Enqueue(new(config, amount, isTemporary, timerValueInSeconds));
 
-    public void ReadNextReward() => (Current, HasCurrent) = (Rewards.Dequeue(), true);
+    /// <summary>Counts the rewards taken, so that a popup that stays open sees the next one even when it equals the last.</summary>
+    public int Taken { get; private set; }
+
+    public void ReadNextReward() => (Current, HasCurrent, Taken) = (Rewards.Dequeue(), true, Taken + 1);
 
     public void SortByRewardOrder()
     {

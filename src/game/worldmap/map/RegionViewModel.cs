@@ -109,6 +109,8 @@ public sealed class RegionViewModel : BaseViewModelTemplate<RegionConfig>, IRegi
     public override void UpdateModel()
     {
         _regionDto.FetchData();
+        // A region open since the start may have been cached before its save item existed, and no later opening told it.
+        _regionDto.UpdateIsOpened();
         _activeState?.Node.SetActive(false);
         if (Model.IsUnavailable)
         {

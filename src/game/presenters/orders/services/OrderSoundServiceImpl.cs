@@ -19,7 +19,12 @@ public sealed class OrderSoundServiceImpl : IOrderSoundService, IDisposable
     public OrderSoundServiceImpl(IDeliveryAdapter deliveryAdapter) =>
         _subscription = deliveryAdapter.DeliveryJobCompleted.Subscribe(PlayOrderEndTimeSound);
 
-    public void PlayOrderEndTimeSound() => AudioModule.PostEvent(EndTimer, Vector3.Zero);
+    /// <summary>Before the audio is up, as in a start that has not finished, there is nothing to play through.</summary>
+    public void PlayOrderEndTimeSound()
+    {
+        if (AudioModule.IsInitialized)
+            AudioModule.PostEvent(EndTimer, Vector3.Zero);
+    }
 
     public void Dispose() => _subscription.Dispose();
 }

@@ -21,6 +21,9 @@ public sealed class OrderStartWindow : UiWindowBase
     [Wired]
     internal OrderStateViewModel stateViewModel = null!;
 
+    [Wired]
+    internal OrderResourceViewModel? resourceLine;
+
     [Inject]
     private readonly IOrderStartWindowPresenter _orderStartWindowPresenter = null!;
 
@@ -232,6 +235,7 @@ public sealed class OrderStartWindow : UiWindowBase
 
     private void Show(BaseOrderConfig config)
     {
+        resourceLine?.SetModel(config.Resource);
         ResourceIcon = config.Resource.ResourceIcon;
         LeadTime = config.LeadTime;
     }

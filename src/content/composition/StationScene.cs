@@ -1,0 +1,129 @@
+using Quarrin.CameraModule.Components;
+using Quarrin.CameraModule.Core;
+using Quarrin.CameraModule.States;
+using Quarrin.CameraModule.States.StatesData;
+using Quarrin.Content.Models;
+using Quarrin.Content.Models.Kit;
+using Quarrin.Content.Regions;
+using Quarrin.ViewModels.Stations;
+using Tolvek.Core.Optional.GameViews;
+using Tolvek.Core.Optional.SceneTouching;
+using Tolvek.Engine.World;
+using static Quarrin.Content.Models.Kit.Paints;
+
+namespace Quarrin.Content.Composition;
+
+/// <summary>The player's station: twelve sectors on a yard beside the tracks, with a camera for the yard and one for each sector.</summary>
+internal static class StationScene
+{
+    public const string Name = "station";
+
+    private const int Columns = 4;
+    private const int Rows = 3;
+    private const float Spacing = 13;
+    private const float OverviewDistance = 100;
+    private const float SectorFocusDistance = 70;
+    private const float TrackZ = -(Rows * Spacing / 2) - 6;
+
+    private static readonly Bounds SectorTapBox = Bounds.Between(new(-5.5f, 0, -5.5f), new(5.5f, 1, 5.5f));
+
+    /// <summary>Sector 1 stands at the back on the left; the numbers run along the rows.</summary>
+    public static Vector2 SectorAt(int number)
+    {
+        var column = (number - 1) % Columns;
+        var row = (number - 1) / Columns;
+        return new((column - (Columns - 1) / 2f) * Spacing, ((Rows - 1) / 2f - row) * Spacing);
+    }
+
+    public static IEnumerable<string> SectorIds =>
+        Enumerable.Range(1, Columns * Rows).Select(number => $"station_sector_{number}");
+
+    public static Node View()
+    {
+        var sectors = Enumerable.Range(1, Columns * Rows).Select(Sector).ToArray();
+        return new Node(
+            "stationView",
+            [
+                RegionScenery.Sunlight(),
+                Ground(),
+                Cameras(),
+                new Node("Sectors", sectors).With(new StationSectorVisualHolder()),
+                StationTrainViews.Tracks(
+                    (new(-60, 0, TrackZ), new(60, 0, TrackZ)),
+                    (new(60, 0, TrackZ - 4), new(-60, 0, TrackZ - 4))
+                ),
+            ]
+        ).With(new GameViewRoot());
+    }
+
+    private static Node Sector(int number)
+    {
+        var id = $"station_sector_{number}";
+        var at = SectorAt(number).AtHeight(0);
+        var root = new Node("Root");
+        var sector = new SectorViewModel
+        {
+            _id = id,
+            _root = root,
+            _uiPointTransform = new Node("IconPoint") { LocalPosition = new(0, 9, 0) },
+        };
+        sector._uiPointTransformSelected =
+            sector._uiPointTransformFactory =
+            sector._uiPointTransformBuilding =
+                sector._uiPointTransform;
+        sector._uiPointTransformEmpty = new Node("EmptyIconPoint") { LocalPosition = new(0, 2, 0) };
+        var touch = new SceneObjectTouchHandler();
+        touch.onObjectClick.AddListener(sector.SelectSectorClicked);
+        var lot = new MeshBuilder().Paint(Stone, 0.08f).Box(0, -0.1f, 0, 11.5f, 0.2f, 11.5f).ToNode("Lot", isStatic: true);
+        return new Node(id, [lot, root, sector._uiPointTransform, sector._uiPointTransformEmpty]) { LocalPosition = at }.With(
+            sector,
+            BoxCollider.Around(SectorTapBox),
+            touch
+        );
+    }
+
+    private static Node Ground() =>
+        new MeshBuilder()
+            .Paint(0x86BF58, 0.1f)
+            .Box(0, -0.4f, 0, 160, 0.2f, 130)
+            .Paint(Ballast, 0.1f)
+            .Box(0, -0.3f, TrackZ - 2, 160, 0.2f, 9)
+            .Paint(Iron)
+            .Box(0, -0.2f, TrackZ - 0.7f, 160, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ + 0.7f, 160, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ - 4.7f, 160, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ - 3.3f, 160, 0.15f, 0.2f)
+            .Paint(Plaster, 0.05f)
+            .Box(0, -0.25f, 0, Columns * Spacing + 2, 0.2f, Rows * Spacing + 2)
+            .ToNode("Ground", isStatic: true);
+
+    private static Node Cameras()
+    {
+        var min = new Vector2(-Columns * Spacing / 2 - 8, TrackZ - 8);
+        var max = new Vector2(Columns * Spacing / 2 + 8, Rows * Spacing / 2 + 8);
+        var borders = RegionCameras.Borders(Name, [min, new(min.X, max.Y), max, new(max.X, min.Y)], Vector2.Zero);
+        var border = borders.Get<MapCameraBorderProvider>()!;
+        var overview = new CameraSpot(StationCameraState.CameraName, new(0, -4), OverviewDistance, IsFocus: false);
+        var rig = RegionCameras.Rig(overview, border);
+        rig.Find(StationCameraState.CameraName)!
+            .With(
+                new StationCameraDefaultData
+                {
+                    defaultCameraData = new StationCameraData(overview.At.AtHeight(0), RegionCameras.ZoomAt(OverviewDistance)),
+                }
+            );
+        return new Node(
+            "Cameras",
+            [
+                borders,
+                rig,
+                RegionCameras.Still(new("StationFocusPoint", overview.At, OverviewDistance, IsFocus: true)),
+                .. Enumerable
+                    .Range(1, Columns * Rows)
+                    .Select(number =>
+                        RegionCameras.Still(new($"station_sector_{number}", SectorAt(number), SectorFocusDistance, IsFocus: true))
+                    ),
+            ]
+        );
+    }
+}

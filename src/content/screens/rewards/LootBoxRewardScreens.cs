@@ -1,0 +1,131 @@
+using Quarrin.ViewModels.Rewards;
+using Tolvek.Widgets;
+
+namespace Quarrin.Content.Screens.Rewards;
+
+/// <summary>A loot box waiting to be opened, and a locomotive that has just arrived.</summary>
+internal static class LootBoxRewardScreens
+{
+    public static Node LocomotiveLootBox() => LootBox("reward_locomotive_loot_box");
+
+    public static Node DetailsLootBox() => LootBox("reward_detail_loot_box");
+
+    private static Node LootBox(string name) =>
+        Group(
+                name,
+                Dialog(
+                        "reward_title",
+                        Row(
+                                Medallion(Icon(out _, 180).BindIcon(nameof(LootBoxRewardViewModel.MainIcon)), 260),
+                                Column(
+                                        Title("reward_chances").Tint(Palette.Quiet),
+                                        Label().BindText(nameof(LootBoxRewardViewModel.Chances)).Named("Chances")
+                                    )
+                                    .Gap(8)
+                                    .Align(Place.Left)
+                            )
+                            .Gap(40),
+                        Heading().Tint(Palette.Ink).BindKey(nameof(LootBoxRewardViewModel.LocalizationName)),
+                        ActionButton("reward_open", Tone.Confirm)
+                            .Hug()
+                            .Named("Open")
+                            .OnClick(nameof(LootBoxRewardViewModel.ClaimReward))
+                            .BindInteractable(nameof(LootBoxRewardViewModel.IsIdle))
+                    )
+                    .PopsIn()
+            )
+            .With(new Widget(), new LootBoxRewardViewModel());
+
+    /// <summary>The data stays hidden while the arrival plays; the presenter's flag turns true once it has ended.</summary>
+    public static Node GrantedLocomotive() =>
+        Group(
+                "reward_locomotive",
+                Column(
+                        Column(
+                                Heading("reward_locomotive_title"),
+                                Chip(
+                                        Palette.Accent,
+                                        Label().Light().BindKey(nameof(GrantedLocomotiveRewardViewModel.LocomotiveTypeName))
+                                    )
+                                    .BindTint(nameof(GrantedLocomotiveRewardViewModel.ColorType)),
+                                Title().Light().BindKey(nameof(GrantedLocomotiveRewardViewModel.LocomotiveName)),
+                                Row(
+                                        Icon("capacity", 44),
+                                        Label()
+                                            .Light()
+                                            .BindFormat(
+                                                "reward_capacity",
+                                                nameof(GrantedLocomotiveRewardViewModel.Capacity),
+                                                nameof(GrantedLocomotiveRewardViewModel.MaxCapacity)
+                                            )
+                                    )
+                                    .Gap(8),
+                                Note("reward_duplicate").BindActive(nameof(GrantedLocomotiveRewardViewModel.IsDuplicate))
+                            )
+                            .Gap(12)
+                            .Align(Place.Center)
+                            .OnPlate()
+                            .Pad(40, 20, 40, 24)
+                            .BindActive(nameof(GrantedLocomotiveRewardViewModel.IsDataHidden))
+                            .Named("Data"),
+                        ActionButton("reward_collect", Tone.Confirm)
+                            .Hug()
+                            .Named("Collect")
+                            .OnClick(nameof(GrantedLocomotiveRewardViewModel.ClaimReward))
+                            .BindActive(nameof(GrantedLocomotiveRewardViewModel.IsDataHidden))
+                    )
+                    .Gap(30)
+                    .Align(Place.Center)
+                    .Anchor(Place.Bottom, 0, 80)
+            )
+            .With(new Widget(), new GrantedLocomotiveRewardViewModel());
+
+    /// <summary>Shown over the arriving locomotive once its scene has played.</summary>
+    public static Node ClaimLocomotive() =>
+        Group(
+                "locomotive_chest_reward_dynamic",
+                Column(
+                        Heading("reward_locomotive_title"),
+                        Chip(Palette.Accent, Label().Light().BindKey(nameof(ClaimLocomotiveRewardViewModel.LocomotiveTypeName)))
+                            .BindTint(nameof(ClaimLocomotiveRewardViewModel.ColorType)),
+                        Title().Light().BindKey(nameof(ClaimLocomotiveRewardViewModel.LocomotiveName)),
+                        Label()
+                            .Light()
+                            .BindFormat(
+                                "reward_capacity",
+                                nameof(ClaimLocomotiveRewardViewModel.Capacity),
+                                nameof(ClaimLocomotiveRewardViewModel.MaxCapacity)
+                            ),
+                        ActionButton("reward_collect", Tone.Confirm)
+                            .Hug()
+                            .Named("Collect")
+                            .OnClick(nameof(ClaimLocomotiveRewardViewModel.ClaimReward))
+                    )
+                    .Gap(14)
+                    .Align(Place.Center)
+                    .OnPlate()
+                    .Pad(40, 20, 40, 24)
+                    .BindActive(nameof(ClaimLocomotiveRewardViewModel.IsDataShown))
+                    .Anchor(Place.Bottom, 0, 80)
+            )
+            .With(new Widget(), new ClaimLocomotiveRewardViewModel());
+
+    /// <summary>A rented driver and how long the rent lasts.</summary>
+    public static Node TemporaryDriver() =>
+        Group(
+                "reward_temporary",
+                Dialog(
+                        "reward_title",
+                        Medallion(Icon(out _, 150).BindIcon(nameof(TemporaryRewardViewModel.RewardIcon)), 220),
+                        Title().BindKey(nameof(TemporaryRewardViewModel.RewardName)),
+                        Label().BindFormat("reward_driver_rent", nameof(TemporaryRewardViewModel.RentText)),
+                        ActionButton("reward_collect", Tone.Confirm)
+                            .Hug()
+                            .Named("Collect")
+                            .OnClick(nameof(TemporaryRewardViewModel.ClaimReward))
+                            .BindInteractable(nameof(TemporaryRewardViewModel.IsIdle))
+                    )
+                    .PopsIn()
+            )
+            .With(new Widget(), new TemporaryRewardViewModel());
+}

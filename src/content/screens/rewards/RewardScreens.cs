@@ -1,0 +1,95 @@
+using Quarrin.ViewModels.Rewards;
+using Quarrin.ViewStateMachine;
+using Quarrin.ViewStateMachine.Impl;
+using Tolvek.Widgets;
+using ViewStates = Quarrin.Enums.ViewStates;
+
+namespace Quarrin.Content.Screens.Rewards;
+
+/// <summary>
+/// The popups that hand rewards to the player. None of them can be left by a step back: their callers wait for the claim, so
+/// Escape does nothing here and the claim button is the only way on.
+/// </summary>
+public static class RewardScreens
+{
+    public static void Register()
+    {
+        Add(ViewStates.reward_countable_single, SingleCountable);
+        Add(ViewStates.reward_multiple, MultipleRewardScreen.Build);
+        Add(ViewStates.reward_notification, NotificationScreen.Build);
+        Add(ViewStates.reward_locomotive, LootBoxRewardScreens.GrantedLocomotive);
+        Add(ViewStates.reward_locomotive_loot_box, LootBoxRewardScreens.LocomotiveLootBox);
+        Add(ViewStates.reward_detail_loot_box, LootBoxRewardScreens.DetailsLootBox);
+        Add(ViewStates.RewardPopup, RewardPopupScreen.Build);
+        Add(ViewStates.reward_temporary, LootBoxRewardScreens.TemporaryDriver);
+        Add(ViewStates.locomotive_chest_reward_dynamic, LootBoxRewardScreens.ClaimLocomotive, ViewStateUiLayer.Window);
+    }
+
+    public static Node SingleCountable()
+    {
+        var counter = new RewardCounter();
+        var currency = SingleState("Currency", new SingleCurrencyRewardViewModel { _counter = counter });
+        var details = SingleState("Details", new SingleDetailsRewardViewModel { _counter = counter });
+        var resource = SingleState("Resource", new SingleResourceRewardViewModel { _counter = counter });
+        return Shell("reward_countable_single", counter, currency.node, details.node, resource.node)
+            .With(
+                new SingleCountableRewardViewModel
+                {
+                    _currency = currency.model,
+                    _details = details.model,
+                    _resource = resource.model,
+                }
+            );
+    }
+
+    /// <summary>The popup's frame, above a dimmed map, with the counter that the reward flies into at its top.</summary>
+    internal static Node Shell(string name, RewardCounter counter, params ReadOnlySpan<Node?> body) =>
+        Group(name, Dialog("reward_title", body).PopsIn(), Counter(counter).Anchor(Place.Top, 0, 110)).With(new Widget());
+
+    /// <summary>The counter of the currency being collected, whose icon is where the flight lands.</summary>
+    internal static Node Counter(RewardCounter counter)
+    {
+        var to = Icon(out _, 72).BindIcon(nameof(RewardCounter.CounterIcon)).Named("To");
+        counter._to = to;
+        return Row(to, Title().Light().BindText(nameof(RewardCounter.CounterAmount)).Named("Amount"))
+            .OnPlate()
+            .Pad(24, 6, 32, 8)
+            .Gap(12)
+            .Hug()
+            .BindActive(nameof(RewardCounter.IsCounterShown))
+            .Named("Counter")
+            .With(counter);
+    }
+
+    internal static Node Collect(string method) =>
+        ActionButton("reward_collect", Tone.Confirm).Hug().OnClick(method).Named("Collect");
+
+    private static (Node node, T model) SingleState<T>(string name, T model)
+        where T : SingleCountableStateViewModel
+    {
+        var picture = Medallion(Icon(out _, 150).BindIcon(nameof(SingleCountableStateViewModel.MainIcon)), 220);
+        model._from = picture;
+        var node = Column(
+                picture,
+                Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
+                Collect(nameof(SingleCountableStateViewModel.ClaimReward))
+                    .BindInteractable(nameof(SingleCountableStateViewModel.IsIdle))
+            )
+            .Gap(20)
+            .Align(Place.Center)
+            .Named(name)
+            .With(model);
+        return (node, model);
+    }
+
+    private static void Add(ViewStates state, Func<Node> build, ViewStateUiLayer layer = ViewStateUiLayer.Popup) =>
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{state}",
+            () =>
+                new ViewStateConfiguration(state.ToString())
+                {
+                    uiLayer = layer,
+                    widgets = [Node.Template(build).Require<Widget>()],
+                }
+        );
+}

@@ -1,0 +1,6 @@
+namespace Quarrin.Adapters.Profile;
+
+public interface IChangeNicknameUseCase
+{
+    Task<ChangeNicknameStatus> TryApplyNickname(string nickname);
+}

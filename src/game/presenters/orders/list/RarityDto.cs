@@ -1,0 +1,14 @@
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Reward;
+using Quarrin.Model;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Tolvek.Rx;
+using Tolvek.Rx.Collections;
+
+namespace Quarrin.Presenters.Orders;
+
+public sealed class RarityDto(IRarityModel rarity)
+{
+    public IReactiveProperty<Color> Color { get; } = new ReactiveProperty<Color>(rarity.Color);
+    public IReactiveProperty<string> ColoredName { get; } = new ReactiveProperty<string>(rarity.ColoredName);
+}

@@ -1,0 +1,7 @@
+using Quarrin.Presenters.Orders;
+using Quarrin.UiLibrary;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.Views.Orders;
+
+public sealed class OrderCardEventDoneViewModel : OrderCardDoneViewModel<CardOrderEventDeliveryDoneDto>;

@@ -1,0 +1,8 @@
+using Quarrin.Presenters.Orders;
+using Quarrin.UiLibrary;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.Views.Orders;
+
+/// <summary>A reward on a card, as its cell shows it.</summary>
+public sealed record OrderRewardItem(string Icon, string Amount, bool HasAmount);

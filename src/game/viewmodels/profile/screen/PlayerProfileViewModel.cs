@@ -1,0 +1,95 @@
+using System.Globalization;
+using Quarrin.Presenters.Profile.Screen;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
+
+/// <summary>The profile screen: avatar, nickname, id with its online mark, level and experience, and the regions completed.</summary>
+public sealed class PlayerProfileViewModel : UiSubscribedReactiveViewModel
+{
+    [Inject]
+    private readonly IPlayerProfilePresenter _playerProfilePresenter = null!;
+
+    [Wired]
+    internal Image _avatar = null!;
+
+    [Wired]
+    internal Button _editAvatarBtn = null!;
+
+    [Wired]
+    internal Node _notification = null!;
+
+    [Wired]
+    internal Text _nicknameText = null!;
+
+    [Wired]
+    internal Button _nicknameSettingsBtn = null!;
+
+    [Wired]
+    internal Text _playerIdText = null!;
+
+    [Wired]
+    internal Button _playerIdCopyBtn = null!;
+
+    [Wired]
+    internal Node _playerOnline = null!;
+
+    [Wired]
+    internal Node _playerOffline = null!;
+
+    [Wired]
+    internal Text _levelText = null!;
+
+    [Wired]
+    internal LocalizedProperty _expText = null!;
+
+    [Wired]
+    internal Image _levelProgress = null!;
+
+    [Wired]
+    internal Button _profileProgressBtn = null!;
+
+    [Wired]
+    internal LocalizedProperty _expMaxText = null!;
+
+    [Wired]
+    internal CollectionContainer _completedRegionContainer = null!;
+
+    protected override void SubscribeUi(SubscriptionHandler handler)
+    {
+        handler.Bind(_editAvatarBtn, () => _playerProfilePresenter.ShowEditAvatar().Forget());
+        handler.Bind(_nicknameSettingsBtn, () => _playerProfilePresenter.ShowEditNickname().Forget());
+        handler.Bind(_playerIdCopyBtn, _playerProfilePresenter.CopyIdToBuffer);
+        handler.Bind(_profileProgressBtn, () => _playerProfilePresenter.ShowProfileProgress().Forget());
+    }
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        var presenter = _playerProfilePresenter;
+        handler.Bind(presenter.CurrentAvatar, _avatar);
+        handler.BindToText(presenter.Nickname, _nicknameText);
+        handler.Subscribe(presenter.PlayerId, id => _playerIdText.Value = "ID:" + id);
+        handler.BindActivity(presenter.HasNewAvatars, _notification);
+        handler.BindActivity(presenter.IsOffline, _playerOffline, _playerOnline);
+        var progress = presenter.ProfileProgress;
+        handler.Subscribe(progress.Level, level => _levelText.Value = level.ToString(CultureInfo.InvariantCulture));
+        handler.Subscribe(progress.CurrentExp, _ => ShowExperience());
+        handler.Subscribe(progress.TargetExp, _ => ShowExperience());
+        handler.Bind(presenter.CompletedRegions, _completedRegionContainer);
+    }
+
+    private void ShowExperience()
+    {
+        var progress = _playerProfilePresenter.ProfileProgress;
+        var (current, target, isMax) = (progress.CurrentExp.Value, progress.TargetExp.Value, progress.IsMaxLevel.Value);
+        _expText.AddArgs(current, target).Build();
+        _expText.Node.SetActive(!isMax);
+        _expMaxText.Node.SetActive(isMax);
+        _levelProgress.FillAmount =
+            isMax ? 1
+            : target > 0 ? (float)current / target
+            : 0;
+    }
+}

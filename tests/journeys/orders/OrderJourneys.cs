@@ -1,0 +1,82 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.Locomotives;
+using Quarrin.Presenters.Orders;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>From the HUD to a train that leaves: the orders list, the first story order's window, and its locomotive.</summary>
+public sealed class OrderJourneys
+{
+    private const string FirstOrder = "Wake the coal mine";
+    private const string Locomotive = "Locomotive_1";
+
+    /// <summary>The stock falls by one load, a driver is busy, the car rolls away, and a second press sends nothing more.</summary>
+    [Journey]
+    public void AStoryOrderSendsTheLocomotiveOnItsWay(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("Orders");
+        game.Wait($"{FirstOrder} > Send");
+        game.Click($"{FirstOrder} > Send");
+        game.Wait("Go!");
+        Assert.Contains("Old Faithful", game.Texts("OrderStartWindow"));
+        Assert.Contains("Choose a locomotive", game.Texts("OrderStartWindow"));
+
+        var wallet = game.Resolve<IWallet>();
+        var drivers = game.Resolve<IDriversAdapter>();
+        var locomotive = game.Resolve<ILocomotivesFeature>().GetAllLocomotives().Single();
+        var (coal, busy) = (wallet.GetCurrencyAmount("Coal"), drivers.BusyDriversCount);
+        game.Click("Go!");
+        game.WaitUntil(() => locomotive.IsBusy, TimeSpan.FromSeconds(5), "the locomotive to take the order");
+        Assert.Equal(coal - locomotive.Capacity, wallet.GetCurrencyAmount("Coal"));
+        Assert.Equal(busy + 1, drivers.BusyDriversCount);
+        Assert.Equal(locomotive.Capacity, game.Resolve<IDeliveryOrdersPresenter>().GetDeliveryOrderProgress("coal_mine_1"));
+
+        // Its card now shows the trip, so there is nothing to press a second time, and nothing more is taken.
+        game.Wait("OnTheWay");
+        Assert.False(game.CanClick("Go!"));
+        Assert.Contains("Trains are on their way.", game.Texts("OrderStartWindow"));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(coal - locomotive.Capacity, wallet.GetCurrencyAmount("Coal"));
+
+        game.Click("Close");
+        game.WaitGone("OrderStartWindow");
+        game.WaitUntil(() => Scenes.FindNode(Locomotive) is { ActiveInHierarchy: true }, TimeSpan.FromSeconds(5), "the train");
+        var start = Scenes.FindNode(Locomotive)!.Position;
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.True(Vector3.Distance(start, Scenes.FindNode(Locomotive)!.Position) > 1, "The train did not leave.");
+    }
+
+    /// <summary>Once the train is home the card offers to collect; the rewards come once, and the next order appears.</summary>
+    [Journey]
+    public void AFinishedDeliveryPaysOnce(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("Orders");
+        game.Click($"{FirstOrder} > Send");
+        game.Click("Go!");
+        game.Click("Close");
+        var wallet = game.Resolve<IWallet>();
+        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
+        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
+        var soft = wallet.GetCurrencyAmount("Soft");
+
+        game.Click("Orders");
+        game.Click($"{FirstOrder} > Collect");
+        game.Wait("CollectRewards");
+        Assert.Contains("Wake the coal mine", game.Texts("DeliveryFinishWindow"));
+        game.Click("CollectRewards");
+        game.WaitGone("DeliveryFinishWindow");
+        Assert.False(game.CanClick("CollectRewards"));
+        game.Wait(TimeSpan.FromSeconds(2));
+        var paid = soft + 50;
+        Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));
+        game.Click("Orders");
+        game.Wait("Send");
+        Assert.DoesNotContain(FirstOrder, game.Texts("OrderListWindow"));
+        Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));
+    }
+}

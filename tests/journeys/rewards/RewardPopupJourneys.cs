@@ -1,0 +1,102 @@
+using Quarrin.GameLogicLayer.Features.Rewards;
+using Quarrin.Model.Configs;
+using Quarrin.Presenters.Rewards;
+using Quarrin.UiContext;
+using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>Rewards waiting to be collected show one popup each, and a second press never pays twice.</summary>
+public sealed class RewardPopupJourneys
+{
+    [Journey(Backends = Backends.Offline)]
+    public void BundledCurrenciesAndANoticeAreCollectedOnceEach(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+        var wallet = game.Resolve<IWallet>();
+        var (soft, coal, hard) = (
+            wallet.GetCurrencyAmount("Soft"),
+            wallet.GetCurrencyAmount("Coal"),
+            wallet.GetCurrencyAmount("Hard")
+        );
+        Queue(game, "Soft", 250);
+        Queue(game, "Coal", 12);
+        Queue(game, "BattlePassPremiumReward");
+        var shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
+
+        game.Wait("reward_multiple");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_multiple.png"));
+        game.Click("reward_multiple > Collect");
+        game.Click("reward_multiple > Collect", evenIfDisabled: true);
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_multiple_counting.png"));
+        game.Wait("reward_notification");
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_notification.png"));
+        game.Click("reward_notification > Collect");
+        game.Run(shown);
+
+        Assert.Equal((soft + 250, coal + 12), (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Coal")));
+
+        Queue(game, "Hard", 5);
+        shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
+        game.Wait("reward_countable_single");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_single.png"));
+        game.Click("reward_countable_single > Collect");
+        game.Click("reward_countable_single > Collect", evenIfDisabled: true);
+        game.Run(shown);
+        game.Expect("baltimore");
+        Assert.Equal(hard + 5, wallet.GetCurrencyAmount("Hard"));
+
+        Queue(game, "Locomotive_2");
+        shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
+        game.Wait("reward_locomotive");
+        game.Wait("reward_locomotive > Collect");
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_locomotive.png"));
+        game.Click("reward_locomotive > Collect");
+        game.Run(shown);
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void AQueuedRewardShowsInTheRewardPopupAndOneCollectMovesOn(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+        var configs = game.Resolve<IConfigService>();
+        var rewards = game.Resolve<IUiContext>().RewardInfo;
+        rewards.AddReward(configs.Get<RewardConfig>("Soft_reward")!, 100, false, 0);
+        rewards.AddReward(configs.Get<RewardConfig>("Keys_reward")!, 3, false, 0);
+        game.Run(game.Resolve<IRewardPopupFeature>().ShowReward());
+
+        game.Wait("RewardPopup");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_popup.png"));
+        game.Click("RewardPopup > Collect");
+        Assert.False(game.CanClick("RewardPopup > Collect"));
+        game.WaitUntil(() => rewards.Current.Config.RewardId == "Keys", TimeSpan.FromSeconds(5), "the second reward");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.Contains("+3", game.Texts("RewardPopup"));
+        game.Click("RewardPopup > Collect");
+        game.WaitGone("RewardPopup");
+        Assert.False(rewards.HasCurrent);
+    }
+
+    private static void Queue(Driver game, string rewardId, int? amount = null) =>
+        game.Run(
+            game.Resolve<ICheatUnclaimedRewardsProvider>()
+                .AddUnclaimedReward(new(rewardId, amount, null, "Soft", CanAutoCollect: false), "test", "test")
+        );
+}

@@ -1,0 +1,59 @@
+using Quarrin.DataLayer.Glimra;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The storage window from the HUD: its cards, and where a tap on one leads.</summary>
+public sealed class StorageJourneys
+{
+    [Journey(Backends = Backends.Offline)]
+    public void TheStorageWindowListsTheResourcesWithinReachAndACardLeadsToItsFactory(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+
+        // A player of level 4 can reach the smelting plant, so its iron shows in the storage.
+        game.Resolve<IWallet>().SetCurrency("Level", 4);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+
+        game.Click("hud_storage");
+        game.Wait("StorageWindow");
+        game.Wait("ResourceCard");
+        game.Expect("Stored: * of 400");
+        game.Click("ResourceCard");
+        game.Wait("BuildResourcePopup");
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void TheStorageIsExpandedOnceForItsPriceFromTheLevelItNeeds(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+
+        game.Click("hud_storage");
+        game.Click("UpgradeStorage");
+        game.Wait("StorageCautionPopup");
+        game.Expect("Reach level 3 to expand the storage.");
+        game.Press(Key.Escape);
+        game.WaitGone("StorageCautionPopup");
+
+        game.Resolve<IWallet>().SetCurrency("Level", 3);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+        game.Click("UpgradeStorage");
+        game.Wait("StorageUpgradePopup");
+        game.Click("StorageUpgradePopup > Upgrade");
+        game.WaitGone("StorageUpgradePopup");
+        game.Wait("Stored: * of 600");
+        Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
+    }
+}

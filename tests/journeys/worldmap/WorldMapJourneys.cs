@@ -1,0 +1,23 @@
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The pins over the map, and the world map from the HUD and back.</summary>
+public sealed class WorldMapJourneys
+{
+    [Journey]
+    public void TheWorldMapShowsTheRegionsAndReturnsToBaltimore(Driver game)
+    {
+        game.Wait("Orders");
+        game.Wait("0 / 10");
+
+        game.Click("World");
+        game.Wait("WorldMapWindow");
+        game.Expect("Level 10");
+        game.Click("In development");
+        game.Wait("RegionInDevelopmentPopup");
+        game.Click("I'll wait");
+        game.Wait("WorldMapWindow");
+        game.Click("WorldMapWindow > Close");
+        game.Wait("baltimore");
+        game.Expect("0 / 10");
+    }
+}
