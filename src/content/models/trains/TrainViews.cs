@@ -1,7 +1,9 @@
+using Quarrin.CameraModule.Components;
 using Quarrin.Content.Sounds;
 using Quarrin.UiLibrary;
 using Quarrin.ViewModels.Trains;
 using Quarrin.ViewModels.Trains.Observation;
+using Tolvek.Core.Camera.Components;
 using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
 
@@ -110,11 +112,14 @@ public static class TrainViews
     {
         var side = new VirtualCamera { LookAt = root };
         var above = new VirtualCamera { LookAt = root };
+        // Leaving hands the spot that the train's camera looked at to the map's camera.
+        var point = new CameraControlPoint();
+        new Node("ControlPoint").With(point).SetParent(root);
         new Node("SideCamera") { LocalPosition = new(car.Length * 2.2f, car.Length * 0.8f, car.Length * 0.6f) }
-            .With(side)
+            .With(side, new CameraRigControlPointProvider { controlPoint = point })
             .SetParent(root);
         new Node("AboveCamera") { LocalPosition = new(0, car.Length * 3.5f, -car.Length * 1.5f) }
-            .With(above)
+            .With(above, new CameraRigControlPointProvider { controlPoint = point })
             .SetParent(root);
         var view = new ObservableLocomotiveViewModel
         {
