@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarrin.UI.Back;
 using Quarrin.ViewModels.Profile.Level;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
@@ -9,7 +10,71 @@ namespace Quarrin.Content.Screens.Profile;
 /// <summary>The level-up window, a page for each kind of reward that a level brings.</summary>
 public static class LevelScreens
 {
-    public static void Register() => State(nameof(Quarrin.Enums.ViewStates.LevelUpWindow), LevelUpWindow);
+    public static void Register()
+    {
+        State(nameof(Quarrin.Enums.ViewStates.LevelUpWindow), LevelUpWindow);
+        State(nameof(Quarrin.Enums.ViewStates.LevelDescriptionPopup), LevelDescription);
+        State(nameof(Quarrin.Enums.ViewStates.LevelInfoPopup), LevelInfo);
+    }
+
+    /// <summary>The level bar with the experience still to earn.</summary>
+    public static Node LevelDescription() =>
+        Group(
+                "LevelDescriptionPopup",
+                Window(
+                        "level",
+                        "profile_level_title",
+                        Row(
+                                Medallion(Title().BindText<int>(nameof(LevelViewModel.Level), Number).Named("Level"), 72),
+                                ProgressBar(Tone.Experience, out _, out _)
+                                    .BindFill(nameof(LevelViewModel.ProgressBar))
+                                    .Width(480)
+                                    .Named("Experience")
+                            )
+                            .Gap(16),
+                        Label("profile_experience")
+                            .BindFormat(
+                                "profile_experience",
+                                nameof(LevelViewModel.Experience),
+                                nameof(LevelViewModel.TargetExperience)
+                            )
+                            .BindHidden(nameof(LevelViewModel.IsMaxLevel))
+                            .Named("ExperienceText"),
+                        Paragraph("profile_max_level").BindActive(nameof(LevelViewModel.IsMaxLevel)).Named("MaxLevelText")
+                    )
+                    .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    .At("Close", close => close.With(new BackKeyButton()))
+            )
+            .With(new Widget(), new BackToPreviousStateViewModel(), new LevelViewModel());
+
+    /// <summary>The player's level and experience as they stood when the popup opened.</summary>
+    public static Node LevelInfo() =>
+        Group(
+                "LevelInfoPopup",
+                Window(
+                        "level",
+                        "profile_level_title",
+                        Medallion(Heading().BindText<int>(nameof(PlayerProfileViewModel.Level), Number).Named("Level"), 120),
+                        ProgressBar(Tone.Experience, out _, out _)
+                            .BindFill(nameof(PlayerProfileViewModel.CurrentExp), nameof(PlayerProfileViewModel.MaxExp))
+                            .Width(480)
+                            .BindHidden(nameof(PlayerProfileViewModel.IsMaxLevel))
+                            .Named("Experience"),
+                        Label("profile_experience")
+                            .BindFormat(
+                                "profile_experience",
+                                nameof(PlayerProfileViewModel.CurrentExp),
+                                nameof(PlayerProfileViewModel.MaxExp)
+                            )
+                            .BindHidden(nameof(PlayerProfileViewModel.IsMaxLevel))
+                            .Named("ExperienceText")
+                    )
+                    .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    .At("Close", close => close.With(new BackKeyButton()))
+            )
+            .With(new Widget(), new BackToPreviousStateViewModel(), new PlayerProfileViewModel());
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     internal static void State(string state, Func<Node> window) =>
         Assets.Register(

@@ -22,6 +22,7 @@ public static class NicknameScreen
                 Error("profile_nickname_length", out var length, "NickIsShort"),
                 Error("profile_nickname_symbols", out var symbols, "UnauthorizedCharacters")
             )
+            .Width(880)
             .Named("Error")
             .Out(out var error)
             .Hidden();
@@ -38,7 +39,7 @@ public static class NicknameScreen
                 "edit",
                 "profile_nickname_title",
                 out var close,
-                Paragraph("profile_nickname_rules").Align(Place.Center).Width(560),
+                Paragraph("profile_nickname_rules").Align(Place.Center).Width(880),
                 input,
                 errors,
                 change

@@ -173,7 +173,8 @@ public static class ProfileScreens
                 Badge().Named("New").Out(out var isNew)
             )
             .Size(150)
-            .Clickable(out var select);
+            .Clickable(out var select)
+            .Named("EarnedAvatar");
         return item.With(
             new AvailableAvatarViewModel
             {

@@ -9,5 +9,6 @@ public sealed partial class AdaptersInstaller
         Container.BindAll<AuthorizationEventHandler>();
         Container.BindAll<AvatarUseCase>();
         Container.BindAll<ChangeNicknameUseCase>();
+        Container.BindAll<PlayerShortProfileProvider>();
     }
 }

@@ -1,0 +1,102 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Profile;
+using Tolvek.Core.Model;
+using Tolvek.Engine.Ui;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The player's profile: level-ups from experience, the profile screen and the nickname's rules.</summary>
+public sealed class ProfileJourneys
+{
+    [Journey(Backends = Backends.Both)]
+    public void ANewPlayersProfileShowsTheFirstLevelAndTheIdOnlyOnline(Driver game)
+    {
+        Start(game);
+        game.Click("LevelMedallion");
+        game.Wait("PlayerProfile");
+
+        Assert.Equal("Player", game.Texts("Nickname").Single());
+        Assert.Equal(game.Options.Offline ? "ID:" : $"ID:{game.Resolve<IAuthInfo>().PlayerId}", game.Texts("PlayerId").Single());
+        if (game.Options.Offline)
+            game.Expect("Offline");
+        else
+            game.Expect("Online");
+        game.Click("LevelProgress");
+        game.Wait("PlayerProfileInfo");
+        game.Expect("0 / 30 experience");
+    }
+
+    [Journey(Backends = Backends.Both)]
+    public void ExperienceForTwoLevelsShowsTheRewardsOfEachAndTheHudFollows(Driver game)
+    {
+        Start(game);
+        var wallet = game.Resolve<IWallet>();
+        var soft = (int)wallet.GetCurrencyAmount("Soft");
+        game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(75));
+        game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
+
+        game.Wait("LevelUpWindow");
+        game.Click("Continue");
+        game.Click("Continue");
+        game.Wait("Orders");
+        Assert.Equal(["3"], game.Texts("LevelMedallion"));
+        Assert.Equal(soft + 350, (int)wallet.GetCurrencyAmount("Soft"));
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void EachRefusedNicknameNamesItsReasonAndOfflineAGoodOneCannotBeSent(Driver game)
+    {
+        Start(game);
+        game.Click("LevelMedallion");
+        game.Click("EditNickname");
+        foreach (
+            var (name, error) in new[]
+            {
+                ("a1", "NickIsShort"),
+                ("ab#", "UnauthorizedCharacters"),
+                ("Bad shithead", "NotPassFilter"),
+                ("Stoker", "PlayerOffline"),
+            }
+        )
+        {
+            game.Click("NicknameInput");
+            game.Press(Key.Control, Key.A);
+            game.Type(name);
+            game.Click("Change");
+            game.Wait(error);
+        }
+    }
+
+    [Journey(Backends = Backends.Both)]
+    public void AnEarnedAvatarIsMarkedAndOnceAppliedItStaysAfterAQuickClose(Driver game)
+    {
+        Start(game);
+        game.Run(game.Resolve<IPlayerAvatarDataProvider>().AddAvatarByLocomotiveId("Locomotive_2"));
+        game.Click("LevelMedallion");
+        game.Wait("NewAvatars");
+        game.Click("EditAvatar");
+        game.Click("EarnedAvatar #2");
+        game.Click("Apply");
+        game.Wait("PlayerProfile");
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+
+        game.Restart();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+    }
+
+    private static void Start(Driver game)
+    {
+        if (game.Options.Offline)
+        {
+            game.Logged.Allow("connection-loss");
+            game.Logged.Allow("Connection lost");
+            game.Start();
+            game.Click("Play offline");
+        }
+        game.Wait("Orders");
+    }
+}

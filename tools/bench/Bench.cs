@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using Quarrin.Data.Trains;
+using Quarrin.DataLayer.Glimra;
+using Quarrin.Desktop;
+using Quarrin.Drive;
+using Quarrin.Trains;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Bench;
+
+/// <summary>Measures the game's speed on the real game, run as the drive tool runs it, and prints a line for each figure beside its target.</summary>
+internal static class Bench
+{
+    private const int Frames = 500;
+    private const string Hud = "Orders";
+
+    public static int Run(string[] arguments)
+    {
+        var inWindow = arguments.Contains("--window");
+        var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            PrepareSave(folder);
+            MeasureLaunch(folder);
+            MeasureHudFrames(folder);
+            foreach (var count in new[] { 10, 100, 1000 })
+                MeasureTrains(folder, count);
+            if (inWindow)
+                MeasureWholeFrames(folder);
+            else
+                Console.WriteLine(
+                    "whole frame at 1280x720 on the software renderer: not measured: needs --window under a display (target 25 ms at low quality, 33 ms at medium)"
+                );
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A first start writes the save that the measured start then finds.</summary>
+    private static void PrepareSave(string folder)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Quit();
+    }
+
+    private static void MeasureLaunch(string folder)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        var started = game.Time.GetUtcNow();
+        var watch = Stopwatch.StartNew();
+        game.Start();
+        while (!game.Sees(Hud))
+            game.Step();
+        watch.Stop();
+        var simulated = game.Time.GetUtcNow() - started;
+        Console.WriteLine(
+            $"launch to a usable HUD with an existing save, local backend included: {watch.Elapsed.TotalSeconds:0.00} s of work in a process that has started the game once, while the game's own clock ran {simulated.TotalSeconds:0.00} s (target 4 s, of which the game waits 2)"
+        );
+        game.Quit();
+    }
+
+    private static void MeasureHudFrames(string folder)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+        var times = new double[Frames];
+        var allocated = new long[Frames];
+        for (var i = 0; i < Frames; i++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            game.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+        Console.WriteLine(
+            $"logic, layout and animation per frame, HUD, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
+        );
+        var perFrame = allocated.Select(bytes => (double)bytes).ToArray();
+        Console.WriteLine(
+            $"memory allocated per frame on the HUD: median {Percentile(perFrame, 0.5) / 1024:0.0} KB, mean {perFrame.Average() / 1024:0.0} KB over {Frames} frames (target 8 KB)"
+        );
+        game.Quit();
+    }
+
+    /// <summary>
+    /// Asks for that many trains to the first story order's mine and times the frames once they are out, less a frame without them.
+    /// A train leaves only when the start of its route is free, so fewer may be on the rails than were asked for.
+    /// </summary>
+    private static void MeasureTrains(string folder, int count)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+        var empty = Percentile(TimeFrames(game, Frames), 0.5);
+        var glimra = game.Resolve<GlimraQuarrin>();
+        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
+        var trains = game.Resolve<TrainService>();
+        for (var i = 0; i < count; i++)
+            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
+        var state = game.Resolve<IGameStateProvider>().GameState;
+        for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
+            game.Wait(TimeSpan.FromSeconds(1));
+        var (onRails, waiting) = (state.Trains.Count, state.TrainCreationRequests.Count);
+        var frames = TimeFrames(game, Frames);
+        var perTrain = onRails == 0 ? double.NaN : (Percentile(frames, 0.5) - empty) * 1000 / onRails;
+        if (count == 10)
+            Console.WriteLine(
+                $"logic, layout and animation per frame, HUD with {onRails} trains on the rails, without drawing: median {Percentile(frames, 0.5):0.000} ms, 99th percentile {Percentile(frames, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
+            );
+        Console.WriteLine(
+            $"train simulation with {count} trains asked for, {onRails} on the rails and {waiting} waiting for the start of the route: {perTrain:0.0} microseconds a train on the rails, the median frame's logic less that of a frame without trains (target linear, 5 microseconds a train)"
+        );
+        game.Quit();
+    }
+
+    private static double[] TimeFrames(Driver game, int frames)
+    {
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
+    }
+
+    /// <summary>Each frame waits long enough for the driver to draw it, so every measured frame holds its picture.</summary>
+    private static void MeasureWholeFrames(string folder)
+    {
+        foreach (var (level, target) in new[] { (QualityLevel.Low, 25), (QualityLevel.Medium, 33) })
+        {
+            using var game = new Driver(new GameOptions(folder)) { InWindow = true };
+            game.Wait(Hud, TimeSpan.FromSeconds(60));
+            game.Resize(1280, 720);
+            Tolvek.Engine.World.Quality.Level = level;
+            game.Wait(TimeSpan.FromSeconds(1));
+            var times = new double[Frames / 5];
+            for (var i = 0; i < times.Length; i++)
+            {
+                Thread.Sleep(110);
+                var start = Stopwatch.GetTimestamp();
+                game.Step();
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            Console.WriteLine(
+                $"whole frame at 1280x720 on {Tolvek.Engine.Device.GraphicsName}, {level.ToString().ToLowerInvariant()} quality: median {Percentile(times, 0.5):0.0} ms, 99th percentile {Percentile(times, 0.99):0.0} ms over {times.Length} frames (target {target} ms)"
+            );
+            game.Quit();
+        }
+    }
+
+    private static double Percentile(double[] values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(share * sorted.Length) - 1)];
+    }
+}

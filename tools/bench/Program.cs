@@ -1,0 +1,1 @@
+return Quarrin.Bench.Bench.Run(args);
