@@ -118,7 +118,7 @@ public static class TrainViews
         new Node("SideCamera") { LocalPosition = new(car.Length * 2.2f, car.Length * 0.8f, car.Length * 0.6f) }
             .With(side, new CameraRigControlPointProvider { controlPoint = point })
             .SetParent(root);
-        new Node("AboveCamera") { LocalPosition = new(0, car.Length * 3.5f, -car.Length * 1.5f) }
+        new Node("AboveCamera") { LocalPosition = new(0, car.Length * 5.5f, -car.Length * 2.5f) }
             .With(above, new CameraRigControlPointProvider { controlPoint = point })
             .SetParent(root);
         var view = new ObservableLocomotiveViewModel
