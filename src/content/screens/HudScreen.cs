@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Trains;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
@@ -68,7 +69,8 @@ internal static class HudScreen
                         Revealed(EntryPoint.Settings, HudButton("settings", "hud_settings").With(Route("ShowSettings")))
                     )
                     .Gap(16)
-                    .Anchor(Place.BottomRight, 28, 28)
+                    .Anchor(Place.BottomRight, 28, 28),
+                TrainPanelScreen.Build()
             )
             .Ensure(out CanvasGroup group)
             .Bind<bool>(nameof(GameHud.IsLocked), locked => group.Interactable = !locked)
