@@ -48,6 +48,8 @@ public sealed class OrderPointJourneys
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
 
+        // The mine opens with the next story order, once the collect's popups and switches have settled.
+        game.WaitUntil(() => game.CanClick(MinePoint), TimeSpan.FromSeconds(30), "the mine to open");
         game.Click(MinePoint);
         game.Wait("Go!");
         Assert.Contains("In stock: 25", game.Texts("OrderStartWindow"));
