@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial;
 
 namespace Quarrin.Adapters;
 
@@ -7,5 +8,6 @@ public sealed partial class AdaptersInstaller
     partial void BindTutorial()
     {
         Container.BindAll<TutorialAdapter>();
+        Container.BindAll<TutorialConfigService>();
     }
 }
