@@ -9,5 +9,6 @@ public sealed partial class AdaptersInstaller
     {
         Container.BindAll<TutorialAdapter>();
         Container.BindAll<TutorialConfigService>();
+        Container.BindAll<TutorialAnalytics>();
     }
 }
