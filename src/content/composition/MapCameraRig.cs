@@ -1,5 +1,6 @@
 using Quarrin.CameraModule.Installers;
 using Quarrin.CameraModule.States;
+using Quarrin.ViewLayer.ViewServices.CameraService;
 using Tolvek.Core.Camera;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Core.Optional.Ui.Zoom;
@@ -33,7 +34,9 @@ internal sealed class MapCameraRig
         Surface = new Node("MapTouchSurface").With(
             new Canvas { SortingOrder = SurfaceSortingOrder },
             new NullGraphics(),
-            new TouchHandlers(),
+            // The selector alone delivers taps to the map's objects, so the surface picks none and a tap counts once.
+            new TouchHandlers { touchMask = LayerMask.None },
+            new SceneObjectSelector(),
             new ZoomHandlers()
         );
     }

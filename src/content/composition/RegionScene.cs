@@ -5,6 +5,7 @@ using Quarrin.DynamicContentFeature;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
+using Quarrin.Views.Orders;
 using Quarrin.Views.ViewModels;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
@@ -36,6 +37,7 @@ internal static class RegionScene
                 Station(region),
                 Points(region),
                 TrainViews.MapTrains(),
+                new Node($"{region.Id}_order_points").With(new OrderViewManager()),
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
             ]
         ).With(
@@ -75,17 +77,26 @@ internal static class RegionScene
         return new Node($"{region.Id}_stations", node).With(new MapStationVisualHolder { stationObjects = [station] });
     }
 
+    /// <summary>Gathers the order points of the region's scene once it is loaded.</summary>
+    public static InstallerComponent Installer() => new PointsInstaller();
+
     /// <summary>Where each order appears: a tap target and the anchor of its icon, both named by the point.</summary>
-    private static Node Points(RegionLayout region) =>
-        new(
-            $"{region.Id}_points",
-            [
-                .. region.Points.Select(point =>
-                    new Node(point.Id) { LocalPosition = point.IconAnchor }.With(
-                        BoxCollider.Around(point.TapBox with { Center = point.TapBox.Center - point.IconAnchor }),
-                        new IconWorldViewModel()
-                    )
-                ),
-            ]
-        );
+    private static Node Points(RegionLayout region) => new($"{region.Id}_points", [.. region.Points.Select(Point)]);
+
+    /// <summary>Taps on the point reach its order only while an order holds it.</summary>
+    private static Node Point(MapPoint point)
+    {
+        var order = new OrderViewModel();
+        var touch = new SceneObjectTouchHandler();
+        touch.onObjectClick.AddListener(order.SelectOrderClicked);
+        var tap = BoxCollider.Around(point.TapBox with { Center = point.TapBox.Center - point.IconAnchor });
+        return new Node(point.Id) { LocalPosition = point.IconAnchor }
+            .With(order, touch, tap, new IconWorldViewModel())
+            .Bind<bool>(nameof(OrderViewModel.IsAvailable), available => tap.Enabled = available);
+    }
+
+    private sealed class PointsInstaller : InstallerComponent
+    {
+        public override void InstallBindings() => Container.BindAll<OrderViewModelsProvider>();
+    }
 }

@@ -19,7 +19,7 @@ internal static class ViewScenes
             () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View()]
         );
         foreach (var region in RegionLayout.All)
-            Scenes.Register(region.Id, () => [Context(region.Id), RegionScene.View(region)]);
+            Scenes.Register(region.Id, () => [Context(region.Id).With(RegionScene.Installer()), RegionScene.View(region)]);
     }
 
     private static Node Context(string name) =>

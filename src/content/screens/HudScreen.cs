@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Trains;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
@@ -30,11 +31,11 @@ internal static class HudScreen
                     .Anchor(Place.TopLeft, 100, 36),
                 Revealed(EntryPoint.Avatar, ProfileButton()).Anchor(Place.TopLeft, 24, 20),
                 Row(
-                        Revealed(EntryPoint.GameHud, Count("keys", nameof(IdleHudCountersViewModel.Keys))),
-                        Revealed(EntryPoint.GameHud, Count("soft", nameof(IdleHudCountersViewModel.Soft))),
+                        Revealed(EntryPoint.GameHud, Count("keys", nameof(CurrencyViewModel.Keys))),
+                        Revealed(EntryPoint.GameHud, Count("soft", nameof(CurrencyViewModel.Soft))),
                         Revealed(
                             EntryPoint.GameHud,
-                            Count("hard", nameof(IdleHudCountersViewModel.Hard))
+                            Count("hard", nameof(CurrencyViewModel.Hard))
                                 .At("Add", add => add.OnClick(nameof(HudButtonViewModel.ShowHardWindowClicked)))
                                 .With(new HudButtonViewModel())
                         )
@@ -68,7 +69,8 @@ internal static class HudScreen
                         Revealed(EntryPoint.Settings, HudButton("settings", "hud_settings").With(Route("ShowSettings")))
                     )
                     .Gap(16)
-                    .Anchor(Place.BottomRight, 28, 28)
+                    .Anchor(Place.BottomRight, 28, 28),
+                TrainPanelScreen.Build()
             )
             .Ensure(out CanvasGroup group)
             .Bind<bool>(nameof(GameHud.IsLocked), locked => group.Interactable = !locked)
@@ -76,6 +78,7 @@ internal static class HudScreen
                 new Widget(),
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
+                new CurrencyViewModel(),
                 new IdleHudCountersViewModel()
             );
     }

@@ -4,10 +4,13 @@ using Quarrin.Adapters.Production;
 using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Features.DynamicMapContent;
 using Quarrin.GameLogicLayer.Features.Storage;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.Orders;
 using Quarrin.RewardFeature;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Tests.Game.Orders;
 
@@ -90,6 +93,34 @@ public sealed class MiningTests : IDisposable
         Assert.True(Train.IsBusy);
         _game.Engine.Run(_game.Get<ICollectMiningJobUseCase>().Execute(job.Id));
         Assert.False(Train.IsBusy);
+    }
+
+    /// <summary>The point opens once its order is finished, refills while a train is out, and the cheat collects its load.</summary>
+    [Fact]
+    public void The_points_feature_opens_the_mine_which_refills_until_its_load_is_collected()
+    {
+        var points = _game.Get<IMiningPointsFeature>();
+        var orders = _game.Get<IMiningOrders>();
+        var config = _game.Get<IConfigService>().Get<MiningConfig>(Mine)!;
+        Assert.Equal(Mine, points.GetNewMiningPoint()?.Id);
+        _game.Engine.Run(points.UnlockNewMiningPoints());
+        Assert.False(Mining.IsAvailableToOpen(Mine));
+        Assert.NotEqual(Mine, points.GetNewMiningPoint()?.Id);
+        Assert.False(orders.OrderRefillResources(config));
+        Assert.Equal(20, orders.GetResourceAmount(config, Train));
+
+        // The shipped mine refills at once; a pause makes the refill visible.
+        config.ReloadTime = TimeSpan.FromSeconds(30);
+        var coal = Coal;
+        _game.Engine.Run(((IStartMiningJobUseCase)Mining).Execute(Mine, Locomotive));
+        Assert.True(orders.OrderRefillResources(config));
+        Assert.True(orders.GetRefillTimeLeft(config) > TimeSpan.Zero);
+
+        _game.Engine.Play(16);
+        _game.Engine.Run(_game.Get<IMiningCheats>().CompleteAllJobsOnMining(config));
+        Assert.Equal(coal + 20, Coal);
+        Assert.False(Train.IsBusy);
+        Assert.Empty(_game.Inventory.Get<OrderJob>());
     }
 
     private void Refused(Task task)

@@ -183,7 +183,15 @@ public sealed class GlueControllerTests
     {
         public int Boosted { get; private set; }
 
+        public IReadOnlyList<OrderJob> ActiveJobsWithoutExpansions => [];
+
+        public TimeSpan GetOrderJobTimeLeft(OrderJob job) => TimeSpan.Zero;
+
         public bool CanBoostOrderJob(OrderJob job) => true;
+
+        public BaseOrderConfig GetRawOrderConfigByJob(OrderJob job) => throw new NotSupportedException();
+
+        public Views.Models.DTO.IOrderConfig GetOrderConfig(BaseOrderConfig config) => throw new NotSupportedException();
 
         public IPaymentData GetOrderJobBoostPrice(OrderJob job) => Inert.Create<IPaymentData>();
 

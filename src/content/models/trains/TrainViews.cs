@@ -1,7 +1,11 @@
+using Quarrin.CameraModule.Components;
 using Quarrin.Content.Sounds;
 using Quarrin.UiLibrary;
 using Quarrin.ViewModels.Trains;
+using Quarrin.ViewModels.Trains.Observation;
+using Tolvek.Core.Camera.Components;
 using Tolvek.Engine.Animation;
+using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Models;
 
@@ -67,6 +71,7 @@ public static class TrainViews
             new SoundTriggerHandler { audioEvent = SoundEvents.TrainWhistle }
         );
         var state = root.Require<MapTrainElementStateViewModel>();
+        state.trainViewModels.Add(Followable(root, car));
         state.visualHandlers = [root.Require<EmitterHandler>(), root.Require<TrainSoundHandler>()];
         state.triggerHandlers = [root.Require<ParticleTriggerHandler>(), root.Require<SoundTriggerHandler>()];
         return root;
@@ -97,7 +102,41 @@ public static class TrainViews
 
         var root = Element(car, $"{cargo} wagon");
         root.Require<MiddlePointTrainElementViewModel>()._animationConnector = unload;
+        var follow = new ObservableWagonViewModel { clickHandler = Tappable(root, car) };
+        root.With(follow).Require<MapTrainElementStateViewModel>().trainViewModels.Add(follow);
         return root;
+    }
+
+    /// <summary>A locomotive that the camera can follow, from its side or from above.</summary>
+    private static ObservableLocomotiveViewModel Followable(Node root, Car car)
+    {
+        var side = new VirtualCamera { LookAt = root };
+        var above = new VirtualCamera { LookAt = root };
+        // Leaving hands the spot that the train's camera looked at to the map's camera.
+        var point = new CameraControlPoint();
+        new Node("ControlPoint").With(point).SetParent(root);
+        new Node("SideCamera") { LocalPosition = new(car.Length * 2.2f, car.Length * 0.8f, car.Length * 0.6f) }
+            .With(side, new CameraRigControlPointProvider { controlPoint = point })
+            .SetParent(root);
+        new Node("AboveCamera") { LocalPosition = new(0, car.Length * 5.5f, -car.Length * 2.5f) }
+            .With(above, new CameraRigControlPointProvider { controlPoint = point })
+            .SetParent(root);
+        var view = new ObservableLocomotiveViewModel
+        {
+            clickHandler = Tappable(root, car),
+            sideCamera = side,
+            aboveCamera = above,
+        };
+        root.With(view);
+        return view;
+    }
+
+    /// <summary>A box around the car that a tap on the map can hit.</summary>
+    private static ObservableElementClickHandler Tappable(Node root, Car car)
+    {
+        var handler = new ObservableElementClickHandler();
+        root.With(new BoxCollider { Center = new(0, 1.2f, 0), Size = new(2.4f, 2.6f, car.Length) }, handler);
+        return handler;
     }
 
     /// <summary>A car that stands at the mean of its two rail points and shows while it is on the track.</summary>

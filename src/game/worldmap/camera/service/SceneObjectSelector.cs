@@ -17,7 +17,12 @@ public sealed class SceneObjectSelector : Component, IPointerClickHandler
 
     private readonly RayHit[] _sceneRaycastsResult = new RayHit[30];
 
-    public void OnPointerClick(PointerEvent pointer) => OnSceneClick(pointer.Position);
+    /// <summary>A press that became a drag moved the map, so its release is no tap.</summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!pointer.Dragging)
+            OnSceneClick(pointer.Position);
+    }
 
     public void OnSceneClick(Vector2 screenPoint)
     {

@@ -1,0 +1,106 @@
+using Quarrin.Content.Screens.Orders;
+using Quarrin.Views.Trains.Panel;
+using Tolvek.Widgets;
+
+namespace Quarrin.Content.Screens.Trains;
+
+/// <summary>The trains out on orders, along the screen's left edge: a summary sign that opens a list of their cards.</summary>
+internal static class TrainPanelScreen
+{
+    public static Node Build() =>
+        Group(
+                "TrainPanel",
+                Summary().Anchor(Place.Left, 28, 60),
+                List().Anchor(Place.Left, 28, 60).BindActive(nameof(TrainPanelExpander.TrainPanelExpanded))
+            )
+            .With(new TrainPanelExpander());
+
+    // The summary's view model sits above what it hides, so that it keeps watching the jobs.
+    private static Node Summary() =>
+        Group(
+                "TrainsSummaryHolder",
+                Stack(
+                        HudButton("train", "trains_title").OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel)),
+                        Chip(Tone.Busy, Label().BindText<TimeSpan>(nameof(TrainsPanelViewModel.TimeLeft), OrderTimes.Format))
+                            .Named("TimeLeft")
+                            .BindActive(nameof(TrainsPanelViewModel.IsProgress))
+                            .Anchor(Place.Bottom, 0, -18),
+                        Badge().Named("Done").BindActive(nameof(TrainsPanelViewModel.IsDone)).Anchor(Place.TopRight, -6, -6)
+                    )
+                    .Named("TrainsSummary")
+                    .BindActive(nameof(TrainsPanelViewModel.HasTrains))
+            )
+            .Size(150, 150)
+            .BindHidden(nameof(TrainPanelExpander.TrainPanelExpanded))
+            .With(new TrainsPanelViewModel());
+
+    private static Node List()
+    {
+        var cards = Column().Items(out var container, Card).Gap(Metrics.Gap);
+        return Column(
+                Row(
+                        Heading("trains_title").Light().Flex(),
+                        CloseButton(out _).OnClick(nameof(TrainPanelExpander.HideTrainsPanel))
+                    )
+                    .Gap(Metrics.Gap),
+                Scroll(cards, out var scroll).Size(620, 700)
+            )
+            .OnPlate()
+            .Pad(20)
+            .Gap(Metrics.Gap)
+            .Named("TrainCards")
+            .PopsIn()
+            .With(new TrainCardPanel { cardCollectionContainer = container, _scroll = scroll });
+    }
+
+    private static Node Card() =>
+        Strip(
+                "TrainCard",
+                Showcase(Palette.Sky, Icon(96).BindIcon(nameof(TrainPanelItemViewModel.TrainIcon))).Size(120, 110),
+                Column(
+                        Title().BindKey(nameof(TrainPanelItemViewModel.TrainName)),
+                        Label().BindKey(nameof(TrainPanelItemViewModel.TrainType)).Named("Type"),
+                        Row(
+                                Icon(36).BindIcon(nameof(TrainPanelItemViewModel.TrainRegionIconPath)),
+                                Note().BindKey(nameof(TrainPanelItemViewModel.TrainRegionLocalizationKey))
+                            )
+                            .Gap(6)
+                            .Named("Region")
+                            .BindHidden(nameof(TrainPanelItemViewModel.IsCurrentRegion)),
+                        Row(
+                                Icon(44).BindIcon(nameof(TrainPanelItemViewModel.ResourceIcon)),
+                                Label().BindText<int>(nameof(TrainPanelItemViewModel.ResourceCount), count => $"{count}")
+                            )
+                            .Gap(6)
+                            .Named("Cargo")
+                    )
+                    .Gap(4)
+                    .Flex(),
+                Column(
+                        Row(
+                                Icon("clock", 36),
+                                Label().BindText<TimeSpan>(nameof(TrainPanelItemViewModel.TimeLeft), OrderTimes.Format)
+                            )
+                            .Gap(6)
+                            .Named("Countdown")
+                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
+                        IconButton("skip", Tone.Act, 70)
+                            .Named("Boost")
+                            .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
+                        ActionButton("locomotive_collect", Tone.Confirm)
+                            .Named("Collect")
+                            .OnClick(nameof(TrainPanelItemViewModel.CollectClickHandler))
+                            .BindActive(nameof(TrainPanelItemViewModel.CanCollect)),
+                        ActionButton("locomotive_storage_full", Tone.Alert)
+                            .Named("StorageFull")
+                            .OnClick(nameof(TrainPanelItemViewModel.ShowStorageIsFullPopup))
+                            .BindActive(nameof(TrainPanelItemViewModel.IsStorageFull)),
+                        Note("trains_arrived").Named("Arrived").BindActive(nameof(TrainPanelItemViewModel.IsCompleted))
+                    )
+                    .Gap(6)
+                    .Align(Place.Center)
+            )
+            .Gap(14)
+            .With(new TrainPanelItemViewModel());
+}

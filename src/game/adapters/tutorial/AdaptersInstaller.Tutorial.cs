@@ -1,0 +1,14 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial;
+
+namespace Quarrin.Adapters;
+
+public sealed partial class AdaptersInstaller
+{
+    partial void BindTutorial()
+    {
+        Container.BindAll<TutorialAdapter>();
+        Container.BindAll<TutorialConfigService>();
+        Container.BindAll<TutorialAnalytics>();
+    }
+}

@@ -1,0 +1,11 @@
+using Quarrin.Data.Tutorial;
+
+namespace Quarrin.Data;
+
+public sealed partial class DataLayerInstaller
+{
+    partial void BindTutorial()
+    {
+        Container.BindAll<TutorialDataProvider>();
+    }
+}
