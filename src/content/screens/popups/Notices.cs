@@ -26,7 +26,7 @@ internal static class Notices
             window,
             new InformationPopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _confirmButton = confirm,
                 _informationObjects = states,

@@ -35,13 +35,12 @@ internal static class OrderReset
                     .Out(out var timerState)
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "RemoveOrderPopup",
             window,
             new RemoveOrderPopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _freeButton = free,
                 _adsButton = ads,

@@ -34,6 +34,20 @@ public static class PopupScreens
     internal static Node Shell(string name, Node window, PopupView view) =>
         Group(name, window).With(new Canvas { OverrideSorting = true }, view).Hidden();
 
+    /// <summary>A popup whose window stands its content in the middle.</summary>
+    internal static Node CentredShell(string name, Node window, PopupView view)
+    {
+        window.Part("Body").Align(Place.Center);
+        return Shell(name, window, view);
+    }
+
+    /// <summary>The dimmed area around a window, whose click counts as one on its close button.</summary>
+    internal static Button CloseArea(this Node window) => window.Part("Backdrop").Require<Button>();
+
+    /// <summary>The button that takes the player to where a resource comes from.</summary>
+    internal static Node GoThereButton(out Button redirect) =>
+        ActionButton(Tone.Confirm, out redirect, Icon("pin", 46), Title("popup_go_there").Light()).Named("popup_go_there").Hug();
+
     /// <summary>Lets Escape press the window's close button, which gives the popup's closed answer.</summary>
     internal static Node EscapeCloses(this Node window) => window.At("Close", close => close.With(new BackKeyButton()));
 

@@ -29,7 +29,7 @@ internal static class Purchases
             new HardConfirmationPurchasePopup
             {
                 _count = count,
-                _exitArea = window.Part("Backdrop").Require<Button>(),
+                _exitArea = window.CloseArea(),
                 _exitButton = close,
                 _confirmButton = confirm,
             }
@@ -51,15 +51,14 @@ internal static class Purchases
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "NotEnoughCurrencyPopup",
             window,
             new NotEnoughCurrencyPopup
             {
                 _confirm = confirm,
                 _redirect = redirect,
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _currencyParent = rows,
                 _detailsPanel = details,
@@ -85,8 +84,7 @@ internal static class Purchases
             )
             .EscapeCloses();
         gem.Sprite = Icons.Get("hard");
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "PurchaseResourcePopup",
             window,
             new PurchaseResourcePopup
@@ -96,7 +94,7 @@ internal static class Purchases
                 _notEnoughCurrency = Palette.Accent,
                 _resourceParrent = rows,
                 _closeButton = close,
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _purchase = buy,
                 _redirect = redirect,
             }

@@ -18,13 +18,12 @@ internal static class ResourcePopups
                     .Hug()
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "BuildResourcePopup",
             window,
             new BuildResourcePopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _redirect = redirect,
                 _factoryName = description,
@@ -46,13 +45,12 @@ internal static class ResourcePopups
                     .Hug()
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "IncreasePopulationPopup",
             window,
             new IncreasePopulationPopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _redirect = redirect,
             }
@@ -70,18 +68,15 @@ internal static class ResourcePopups
                     .Hug(),
                 Title(out var header).FontSize(Metrics.HeadingText).Named("Header"),
                 Paragraph(out var description).Align(Place.Center).Width(640).Named("Description"),
-                ActionButton(Tone.Confirm, out var redirect, Icon("pin", 46), Title("popup_go_there").Light())
-                    .Named("popup_go_there")
-                    .Hug()
+                PopupScreens.GoThereButton(out var redirect)
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "ResourceRedirectPopup",
             window,
             new ResourceRedirectPopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _redirect = redirect,
                 _header = header,
@@ -130,18 +125,15 @@ internal static class ResourcePopups
                     )
                     .Gap(Metrics.Gap)
                     .Hug(),
-                ActionButton(Tone.Confirm, out var redirect, Icon("pin", 46), Title("popup_go_there").Light())
-                    .Named("popup_go_there")
-                    .Hug()
+                PopupScreens.GoThereButton(out var redirect)
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "StorageResourcePopup",
             window,
             new StorageResourcePopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _redirect = redirect,
                 _removeFew = few,
@@ -183,13 +175,12 @@ internal static class ResourcePopups
             )
             .EscapeCloses();
         gem.Sprite = Icons.Get("hard");
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "StorageIsFullPopup",
             window,
             new StorageIsFullPopup
             {
-                _closeArea = window.Part("Backdrop").Require<Button>(),
+                _closeArea = window.CloseArea(),
                 _closeButton = close,
                 _expand = expand,
                 _redirectMiddle = redirectMiddle,

@@ -20,8 +20,7 @@ internal static class Sales
             )
             .EscapeCloses();
         locked.Interactable = false;
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "SellDuplicateLocomotivePopup",
             window,
             new SellDuplicateLocomotivePopup
@@ -46,8 +45,7 @@ internal static class Sales
                 ActionButton("popup_sell", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
-        window.Part("Body").Align(Place.Center);
-        return PopupScreens.Shell(
+        return PopupScreens.CentredShell(
             "SellLocomotiveConfirmationPopup",
             window,
             new SellLocomotiveConfirmationPopup

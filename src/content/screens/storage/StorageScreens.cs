@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Popups;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
@@ -196,11 +197,7 @@ public static class StorageScreens
         var window = Window(icon, titleKey, out var close, body).At("Close", node => node.With(new BackKeyButton()));
         window.Part("Body").Align(Place.Center);
         return Group(name, window)
-            .With(
-                new Widget(),
-                widget,
-                new BackButtonHandlerViewModel { closeButtons = [close, window.Part("Backdrop").Require<Button>()] }
-            );
+            .With(new Widget(), widget, new BackButtonHandlerViewModel { closeButtons = [close, window.CloseArea()] });
     }
 
     private static void State(ViewStates state, Func<Node> template, ViewStateUiLayer layer) =>

@@ -7,7 +7,7 @@ using Tolvek.Engine.Ui;
 namespace Quarrin.ViewModels.Trains;
 
 /// <summary>The depot's card of an owned locomotive.</summary>
-public sealed class ObtainedLocomotiveViewModelTemplate : BaseViewModelTemplate<ObtainedRegionLocomotiveDto>
+public sealed class ObtainedLocomotiveViewModelTemplate : LocomotiveCardViewModelTemplate<ObtainedRegionLocomotiveDto>
 {
     [Inject]
     private readonly ILocomotivePreviewPresenter _previewPresenter = null!;
@@ -22,48 +22,11 @@ public sealed class ObtainedLocomotiveViewModelTemplate : BaseViewModelTemplate<
     internal Canvas? canvas;
 
     private bool _isOverrideSorting;
-    private string _nameTrain = "";
-    private string _iconTrain = "";
-    private string _typeTrain = "";
-    private string _imageBgTypeTrain = "";
-    private int _capacityTrain;
-    private int _maxCapacityTrain;
-    private Color _nameColorTypeTrain;
     private bool _isNew;
     private bool _isBusy;
     private bool _isAvailableToUpgrade;
     private bool _isMaxCapacity;
 
-    public string NameTrain
-    {
-        get => _nameTrain;
-        private set => SetField(ref _nameTrain, value);
-    }
-    public string IconTrain
-    {
-        get => _iconTrain;
-        private set => SetField(ref _iconTrain, value);
-    }
-    public string TypeTrain
-    {
-        get => _typeTrain;
-        private set => SetField(ref _typeTrain, value);
-    }
-    public string ImageBgTypeTrain
-    {
-        get => _imageBgTypeTrain;
-        private set => SetField(ref _imageBgTypeTrain, value);
-    }
-    public int CapacityTrain
-    {
-        get => _capacityTrain;
-        private set => SetField(ref _capacityTrain, value);
-    }
-    public int MaxCapacityTrain
-    {
-        get => _maxCapacityTrain;
-        private set => SetField(ref _maxCapacityTrain, value);
-    }
     public bool IsNew
     {
         get => _isNew;
@@ -85,18 +48,6 @@ public sealed class ObtainedLocomotiveViewModelTemplate : BaseViewModelTemplate<
         private set => SetField(ref _isMaxCapacity, value);
     }
 
-    public Color NameColorTypeTrain
-    {
-        get => _nameColorTypeTrain;
-        private set
-        {
-            if (!DepotFields.Differs(_nameColorTypeTrain, value))
-                return;
-            _nameColorTypeTrain = value;
-            OnPropertyChanged();
-        }
-    }
-
     public void ClickOnLocomotiveCard() => _previewPresenter.ShowObtainedLocomotive(Model.ItemId).Forget();
 
     public void UpdateCanvasOverrideSortingState(bool state)
@@ -110,14 +61,16 @@ public sealed class ObtainedLocomotiveViewModelTemplate : BaseViewModelTemplate<
     {
         if (Model is null)
             return;
-        NameTrain = Model.LocomotiveLocalizationKey;
-        IconTrain = Model.LocomotiveIconPath;
-        TypeTrain = Model.LocomotiveTypeLocalizationKey;
-        ImageBgTypeTrain = Model.TypeBackgroundTexturePath;
-        CapacityTrain = Model.CurrentCapacity;
-        MaxCapacityTrain = Model.MaxCapacity;
+        ShowCard(
+            Model.LocomotiveLocalizationKey,
+            Model.LocomotiveIconPath,
+            Model.LocomotiveTypeLocalizationKey,
+            Model.TypeBackgroundTexturePath,
+            Model.CurrentCapacity,
+            Model.MaxCapacity,
+            Model.LocomotiveNameColor
+        );
         IsMaxCapacity = CapacityTrain == MaxCapacityTrain;
-        NameColorTypeTrain = Model.LocomotiveNameColor;
         IsNew = _newToPlayer.IsNew(Model.ItemId);
         IsBusy = !IsNew && Model.IsBusy;
         IsAvailableToUpgrade = !IsMaxCapacity && _upgradePresenter.IsEnoughCurrencyToUpgrade(Model.ItemId);
