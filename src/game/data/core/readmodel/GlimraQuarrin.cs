@@ -16,6 +16,7 @@ public sealed class GlimraQuarrin(
     Supplies supplies,
     SeasonPassInfo seasonPass,
     Avatars avatars,
+    Corporations corporations,
     OrdersCache orders,
     MapContent mapContent,
     DailyRewards.DailyRewardsImpl dailyReward
@@ -30,6 +31,7 @@ public sealed class GlimraQuarrin(
     public IFactories Factories => factories;
     public ISeasonPassInfo SeasonPass => seasonPass;
     public IAvatars Avatars => avatars;
+    public ICorporations Corporations => corporations;
     public IMapContent MapContent => mapContent;
     public IDailyRewards DailyReward => dailyReward;
     public Locomotives Locomotives => locomotives;
