@@ -7,6 +7,7 @@ public sealed partial class AdaptersInstaller
     partial void BindCorporations()
     {
         Container.BindAll<CorporationAdapter>();
+        Container.BindAll<CorporationChatAdapter>();
         Container.BindAll<CorporationsAnalytics>();
         Container.BindAll<CorporationsAnalyticsPlayerEnterSourceProvider>();
         Container.BindAll<CorporationsAnalyticsLastMessageDateProvider>();

@@ -11,6 +11,8 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<CorporationLanguageProvider>();
         Container.BindAll<CorporationLogotypeProvider>();
         Container.BindAll<CorporationDataProvider>();
+        Container.BindAll<CorporationCheatsDataProvider>();
+        Container.BindAll<CorporationChatDataProvider>();
         Container.BindAll<PlayerInviteAcceptedNotificationProvider>();
         Container.BindAll<PlayerKickedNotificationProvider>();
         Container.BindAll<CorporationInfoModelBuilder>();
