@@ -30,6 +30,7 @@ public static class GameSetup
         ViewStateAssets.Register();
         RegionAssets.Register();
         PopupScreens.Register();
+        Screens.Consent.ConsentWindow.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
