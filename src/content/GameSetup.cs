@@ -31,6 +31,7 @@ public static class GameSetup
         RegionAssets.Register();
         PopupScreens.Register();
         Screens.Consent.ConsentWindow.Register();
+        Screens.Ads.TestAdScreens.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
