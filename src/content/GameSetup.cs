@@ -32,6 +32,7 @@ public static class GameSetup
         PopupScreens.Register();
         Screens.Consent.ConsentWindow.Register();
         Screens.Ads.TestAdScreens.Register();
+        Screens.Notifications.NotificationToastScreen.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
