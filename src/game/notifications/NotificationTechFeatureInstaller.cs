@@ -11,7 +11,10 @@ public sealed class NotificationTechFeatureInstaller : BaseFeatureInstaller<Tech
     {
         Decorate<TechNotificationService, TechNotificationDecorator, INotificationCheats>(container);
         container.Resolve<LoggerCreator>().CreateLogger(TechNotificationService.LoggerTag);
-        if (!isTesting)
+        // A container built for tests has no scene of content, so its manager gets a node of its own.
+        if (isTesting)
+            container.Bind<GameNotificationsManager>().FromNewNode("Notifications");
+        else
             container.Bind<GameNotificationsManager>().FromHierarchy();
         container.BindAll<NotificationReceiver>();
     }
