@@ -29,7 +29,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     public bool InWindow { get; set; }
     public int Seed { get; set; } = 1;
 
-    /// <summary>Accepts the privacy window as soon as a first start shows it, as a player who knows it would.</summary>
+    /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
     public bool AcceptsConsent { get; set; } = true;
 
     public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
@@ -147,7 +147,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
     private void AcceptConsentIfAsked()
     {
-        if (!AcceptsConsent || _accepting || Qorm.GDPRWindowController.Current is null)
+        if (!AcceptsConsent || _accepting || Qorm.GDPRWindowController.Current is not { AsksForConsent: true })
             return;
         _accepting = true;
         try

@@ -41,6 +41,9 @@ public sealed class GDPRWindowController : Component
     /// <summary>The window that stands on the screen now, if any.</summary>
     public static GDPRWindowController? Current { get; private set; }
 
+    /// <summary>True when accepting stores the consent, as at the first start; false when the settings reopened the window.</summary>
+    public bool AsksForConsent { get; set; }
+
     protected override void OnEnable() => Current = this;
 
     protected override void OnDisable()

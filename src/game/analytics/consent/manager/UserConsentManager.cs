@@ -75,6 +75,7 @@ public sealed class UserConsentManager : IConsentManager
         var root = Scenes.Find<UIRoot>(includeInactive: true)?.PopupsRoot;
         var window = _settings.PopupTemplate.Instantiate(root);
         var controller = window.Require<GDPRWindowController>();
+        controller.AsksForConsent = !fromSettings;
         var confirmed = false;
         controller.Initialize(
             onAccept: () =>
