@@ -30,6 +30,9 @@ public static class GameSetup
         ViewStateAssets.Register();
         RegionAssets.Register();
         PopupScreens.Register();
+        Screens.Consent.ConsentWindow.Register();
+        Screens.Ads.TestAdScreens.Register();
+        Screens.Notifications.NotificationToastScreen.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
         ProfileScreens.Register();

@@ -58,6 +58,7 @@ internal static class MainScene
             Effects(),
             TransferScreens.Layer(),
             GameAudio.MainScene(),
+            new Node("Notifications").With(new Quarrin.Notifications.Infrastructure.GameNotificationsManager()),
         ];
     }
 

@@ -238,6 +238,8 @@ public sealed class AnalyticsBridgeTests
 
         public Task ShowCmpFromSettings() => Task.CompletedTask;
 
+        public void WrapSteps(ConsentStep gdpr, ConsentStep cmp, ConsentStep att) { }
+
         private async Task Run(Action onFinished, Action<Exception> onFailed)
         {
             try
