@@ -46,6 +46,8 @@ public static class GameSetup
         Screens.Rewards.RewardScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
+        DepotViews.Register();
+        Screens.Trains.DepotScreens.Register();
         // The avatars are pictures of the locomotives.
         RollingStock.RegisterPictures();
         StationTrainViews.Register();

@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Trains;
+using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
@@ -54,6 +55,12 @@ internal static class HudScreen
                                 .BindHidden(nameof(GameHud.StationEnabled))
                         ),
                         Revealed(EntryPoint.Station, StationButton(station)),
+                        Revealed(
+                            EntryPoint.LocomotiveList,
+                            HudButton("depot", "hud_depot")
+                                .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
+                                .With(new GoToTrainDepotViewModel())
+                        ),
                         Revealed(EntryPoint.Storage, StorageButton())
                     )
                     .Gap(16)

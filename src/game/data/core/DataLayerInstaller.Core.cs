@@ -19,6 +19,7 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<InboxListener>();
         Container.BindAll<ConnectionDataProvider>();
         Container.BindAll<InboxMessagesHandler>().Eager();
+        Container.BindAll<InitialFeatureDataService>();
         Container.BindAll<IapInitializeService>();
     }
 }

@@ -10,7 +10,6 @@ public sealed class IdleStartupFeature : IGameFeature
     public void BindGameLogic(Container container, bool isTesting)
     {
         container.BindAll<IdleTutorialManager>();
-        container.BindAll<IdleOrdersJobs>();
         container.Bind<ICommand, IdleInitializeCheatsCommand>().WithKey(MainLoader.CheatsCommandKey).PerRequest();
     }
 }
