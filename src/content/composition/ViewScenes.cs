@@ -16,7 +16,7 @@ internal static class ViewScenes
         Scenes.Register(Empty, () => [Context(Empty)]);
         Scenes.Register(
             StationScene.Name,
-            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View()]
+            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View(), StationScene.Overlay()]
         );
         foreach (var region in RegionLayout.All)
             Scenes.Register(region.Id, () => [Context(region.Id).With(RegionScene.Installer()), RegionScene.View(region)]);

@@ -1,7 +1,10 @@
 using Quarrin.Content.Screens.Trains;
 using Quarrin.Startup.Idle;
+using Quarrin.StationAnimations;
+using Quarrin.StationReward;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
@@ -41,7 +44,8 @@ internal static class HudScreen
                         )
                     )
                     .Gap(36)
-                    .Anchor(Place.TopRight, 36, 34),
+                    .Anchor(Place.TopRight, 36, 34)
+                    .With(new RewardAnimationTarget()),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -108,7 +112,8 @@ internal static class HudScreen
             .Named("hud_storage")
             .With(
                 new StorageViewStatesViewModel(),
-                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge },
+                new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId }
             );
     }
 
