@@ -1,8 +1,11 @@
 using Quarrin.Content.Screens.Trains;
 using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
+using Quarrin.StationAnimations;
+using Quarrin.StationReward;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
@@ -42,7 +45,8 @@ internal static class HudScreen
                         )
                     )
                     .Gap(36)
-                    .Anchor(Place.TopRight, 36, 34),
+                    .Anchor(Place.TopRight, 36, 34)
+                    .With(new RewardAnimationTarget()),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -115,7 +119,8 @@ internal static class HudScreen
             .Named("hud_storage")
             .With(
                 new StorageViewStatesViewModel(),
-                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge },
+                new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId }
             );
     }
 

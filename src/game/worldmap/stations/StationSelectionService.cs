@@ -1,6 +1,7 @@
+using Quarrin.ConstructionOnStation;
 using Quarrin.Presenters.Stations;
 
-namespace Quarrin.ConstructionOnStation;
+namespace Quarrin.ViewLayer.ViewServices.StationService;
 
 /// <summary>Lets presenters reach the station's selection.</summary>
 public sealed class StationSelectionService(IStationSelectedBuilding selection) : IStationSelectionService
