@@ -11,6 +11,7 @@ public sealed class IdleStartupFeature : IGameFeature
     {
         container.BindAll<IdleTutorialManager>();
         container.BindAll<IdleOrdersJobs>();
+        container.BindAll<IdleSpeedUpPriceProvider>();
         container.Bind<ICommand, IdleInitializeCheatsCommand>().WithKey(MainLoader.CheatsCommandKey).PerRequest();
     }
 }
