@@ -44,6 +44,7 @@ public static class GameSetup
         Screens.Settings.ChoicePopups.Register();
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
+        Screens.Rewards.RouletteScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
         DepotViews.Register();
