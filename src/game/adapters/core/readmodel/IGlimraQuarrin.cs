@@ -14,4 +14,5 @@ public interface IGlimraQuarrin
     IAvatars Avatars { get; }
     IMapContent MapContent { get; }
     IDailyRewards DailyReward { get; }
+    Store.IStore Store { get; }
 }

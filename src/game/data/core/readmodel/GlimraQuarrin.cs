@@ -18,7 +18,8 @@ public sealed class GlimraQuarrin(
     Avatars avatars,
     OrdersCache orders,
     MapContent mapContent,
-    DailyRewards.DailyRewardsImpl dailyReward
+    DailyRewards.DailyRewardsImpl dailyReward,
+    Store.StoreImpl store
 ) : IGlimraQuarrin
 {
     public IPlayer Player => player;
@@ -32,6 +33,7 @@ public sealed class GlimraQuarrin(
     public IAvatars Avatars => avatars;
     public IMapContent MapContent => mapContent;
     public IDailyRewards DailyReward => dailyReward;
+    public GameLogicLayer.Adapters.Hierarchical.Store.IStore Store => store;
     public Locomotives Locomotives => locomotives;
     public OrdersCache Orders => orders;
 
