@@ -3,6 +3,9 @@ namespace Quarrin.Presenters.Store;
 /// <summary>Opens the shop.</summary>
 public interface IOpenShopService
 {
+    /// <summary>The view state of the shop's window.</summary>
+    string ShopWindowState { get; }
+
     /// <summary>Opens the trains' category with the card of that locomotive model picked out.</summary>
     Task OpenShopWithTrainsCategoryAndHighlightCard(string blueprintId, string source);
 
