@@ -15,4 +15,5 @@ public interface IGlimraQuarrin
     ICorporations Corporations { get; }
     IMapContent MapContent { get; }
     IDailyRewards DailyReward { get; }
+    Store.IStore Store { get; }
 }

@@ -19,7 +19,8 @@ public sealed class GlimraQuarrin(
     Corporations corporations,
     OrdersCache orders,
     MapContent mapContent,
-    DailyRewards.DailyRewardsImpl dailyReward
+    DailyRewards.DailyRewardsImpl dailyReward,
+    Store.StoreImpl store
 ) : IGlimraQuarrin
 {
     public IPlayer Player => player;
@@ -34,6 +35,7 @@ public sealed class GlimraQuarrin(
     public ICorporations Corporations => corporations;
     public IMapContent MapContent => mapContent;
     public IDailyRewards DailyReward => dailyReward;
+    public GameLogicLayer.Adapters.Hierarchical.Store.IStore Store => store;
     public Locomotives Locomotives => locomotives;
     public OrdersCache Orders => orders;
 
