@@ -6,6 +6,7 @@ using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
+using Quarrin.Views.ViewModels.CTANotifications;
 using Quarrin.Views.ViewModels.Storage;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
@@ -45,7 +46,10 @@ internal static class HudScreen
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
-                            HudButton("orders", "hud_orders").OnClick(nameof(GameHud.ShowOrderListClicked))
+                            CountBadge(
+                                HudButton("orders", "hud_orders").OnClick(nameof(GameHud.ShowOrderListClicked)),
+                                new OrderCTANotification()
+                            )
                         ),
                         Revealed(
                             EntryPoint.Station,
@@ -110,6 +114,14 @@ internal static class HudScreen
                 new StorageViewStatesViewModel(),
                 new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
             );
+    }
+
+    /// <summary>A button with the number badge of a call to action, which shows while there is something to do.</summary>
+    private static Node CountBadge(Node button, BaseCTANotification notification)
+    {
+        var badge = Badge(out var count).BindActive(nameof(BaseCTANotification.ShowCTA)).Named("CountBadge");
+        count.Node.BindText<int>(nameof(BaseCTANotification.ActionsCount), value => $"{value}");
+        return button.Put(badge).With(notification);
     }
 
     private static Node Count(string icon, string property) =>
