@@ -11,6 +11,7 @@ using Quarrin.StartApp;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
+using Quarrin.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewServices.ErrorsService;
@@ -43,7 +44,8 @@ internal static class MainScene
             new ErrorsServiceInstaller(),
             new BackButtonInstaller { backButtonService = backButton },
             new SoundInstaller(),
-            new MainSceneInstaller()
+            new MainSceneInstaller(),
+            new TutorialSystemInstaller()
         );
         foreach (var installer in camera.Installers)
             context.Add(installer);
