@@ -11,7 +11,12 @@ public sealed class TutorialHandPointer : Component
 
     private Rect? _rectTransform;
 
-    public string Id => id;
+    /// <summary>A control of a list takes the id of what it shows, such as an order or a locomotive.</summary>
+    public string Id
+    {
+        get => id;
+        set => id = value;
+    }
 
     public Rect RectTransform => _rectTransform ??= Node.Rect();
 
