@@ -55,6 +55,8 @@ public static class GameSetup
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
         Screens.Factories.FactoryScreens.Register();
+        Screens.Tutorial.IntroScreens.Register();
+        Screens.Tutorial.DialogueScreens.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

@@ -8,3 +8,9 @@ public interface IIntroOnStartGame
     /// <summary>Shows the intro when it is due and marks it as shown.</summary>
     Task<bool> TryShow();
 }
+
+/// <summary>An intro shown once, the first time its region opens.</summary>
+public interface IIntroOnNewRegion
+{
+    Task<bool> TryShow(string id);
+}
