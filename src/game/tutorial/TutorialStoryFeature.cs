@@ -46,7 +46,13 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(EntryPointStep),
     ];
 
-    private static readonly Type[] Phases = [typeof(DailyRewardPhase)];
+    private static readonly Type[] Phases =
+    [
+        typeof(BuyMineOnlyPhase),
+        typeof(MiningPhase),
+        typeof(SecondResourcePhase),
+        typeof(DailyRewardPhase),
+    ];
 
     public void BindGameLogic(Container container, bool isTesting)
     {
