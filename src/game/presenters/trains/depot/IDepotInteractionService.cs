@@ -8,7 +8,6 @@ public interface IDepotInteractionService
     void ClearUpgradeLocomotive();
     void PlayUpgradeAnimation();
     void ClearLootBoxView();
-    void ClearLootBoxLocomotive();
 
     /// <summary>Loads the locomotive's region content and plays the scene of the locomotive arriving.</summary>
     Task ShowGrantLocomotiveFromLootBox(string dtoLocomotiveId);
