@@ -13,6 +13,9 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
     public const string ToastPath = "UI/Notifications/NotificationToast";
     private const string Prefix = "[NOTIFICATIONS] ";
 
+    /// <summary>On a desktop the click that brings the window back gives it the focus first, before it reaches the reminder.</summary>
+    private const float LingerSeconds = 4;
+
     private readonly List<DesktopGameNotification> _scheduled = [];
     private readonly List<(DesktopGameNotification Notification, NotificationToast? Toast)> _displayed = [];
     private readonly HashSet<int> _delivered = [];
@@ -75,7 +78,13 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         }
     }
 
-    public void Dispose() => Dismiss(_ => true);
+    public void Dispose()
+    {
+        foreach (var toast in _displayed.Select(entry => entry.Toast))
+            if (toast.IsAlive())
+                toast.Node.Destroy();
+        _displayed.Clear();
+    }
 
     private void Display(DesktopGameNotification notification)
     {
@@ -90,10 +99,15 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         NotificationReceived?.Invoke(notification);
     }
 
-    /// <summary>Records the notification that opens the game before the game hears that it has the focus again.</summary>
+    /// <summary>
+    /// Records the notification that opens the game before the game hears that it has the focus again. When the window has
+    /// the focus already, it is given again, as it is when a tapped notification brings a game to the front.
+    /// </summary>
     private void Open(DesktopGameNotification notification)
     {
         _opening = notification;
+        if (Application.IsFocused)
+            Application.SetFocus(false);
         Application.SetFocus(true);
     }
 
@@ -103,7 +117,7 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         {
             _displayed.Remove(entry);
             if (entry.Toast is { } toast && toast.IsAlive())
-                toast.Node.Destroy();
+                toast.CloseSoon(LingerSeconds);
         }
     }
 }
