@@ -8,7 +8,7 @@ namespace Quarrin.Notifications.Desktop;
 /// shown in a corner of the game's window and written to the log; a click on it opens the game from it, as a tap on the
 /// phone would. While the window has the focus nothing is shown: the game is in front of the player already.
 /// </summary>
-public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, IDisposable
+public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform<DesktopGameNotification>, IDisposable
 {
     public const string ToastPath = "UI/Notifications/NotificationToast";
     private const string Prefix = "[NOTIFICATIONS] ";
@@ -36,13 +36,23 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         yield break;
     }
 
-    public IGameNotification CreateNotification() => new DesktopGameNotification { Group = DefaultChannelId };
+    public DesktopGameNotification CreateNotification() => new() { Group = DefaultChannelId };
+
+    IGameNotification IGameNotificationsPlatform.CreateNotification() => CreateNotification();
 
     public void ScheduleNotification(IGameNotification notification)
     {
         ArgumentNullException.ThrowIfNull(notification, "gameNotification");
-        if (notification is not DesktopGameNotification desktop)
-            throw new InvalidOperationException("Notification provided to ScheduleNotification isn't a desktop notification.");
+        ScheduleNotification(
+            notification as DesktopGameNotification
+                ?? throw new InvalidOperationException(
+                    "Notification provided to ScheduleNotification isn't a desktop notification."
+                )
+        );
+    }
+
+    public void ScheduleNotification(DesktopGameNotification desktop)
+    {
         desktop.Id ??= _nextId++;
         _scheduled.RemoveAll(other => other.Id == desktop.Id);
         _scheduled.Add(desktop);
@@ -57,7 +67,9 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
 
     public void DismissAllDisplayedNotifications() => Dismiss(_ => true);
 
-    public IGameNotification? GetLastNotification() => _opening;
+    public DesktopGameNotification? GetLastNotification() => _opening;
+
+    IGameNotification? IGameNotificationsPlatform.GetLastNotification() => _opening;
 
     /// <summary>Whether a notification with this id was shown since the game last scheduled it.</summary>
     public bool IsDelivered(int id) => _delivered.Contains(id);
