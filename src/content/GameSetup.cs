@@ -44,13 +44,20 @@ public static class GameSetup
         Screens.Settings.ChoicePopups.Register();
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
+        Screens.Rewards.RouletteScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
+        DepotViews.Register();
+        Screens.Trains.DepotScreens.Register();
         // The avatars are pictures of the locomotives.
         RollingStock.RegisterPictures();
         StationTrainViews.Register();
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
+        Screens.Factories.FactoryScreens.Register();
+        Screens.Tutorial.IntroScreens.Register();
+        Screens.Tutorial.DialogueScreens.Register();
+        Screens.Tutorial.LessonWindows.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

@@ -182,7 +182,10 @@ public sealed class AnalyticsBridgeTests
     }
 
     private sealed record LastMessage(DateTime LastMessageDate)
-        : Adapters.Corporations.ICorporationsAnalyticsLastMessageDateProvider;
+        : GameLogicLayer.Adapters.Api.Corporations.ICorporationsAnalyticsLastMessageDateProvider
+    {
+        public void OnMessageSent() { }
+    }
 
     private static (ConsentFlowServiceImpl, ScriptedManager) Consent(RecordingAnalytics analytics, ScriptedManager manager)
     {
