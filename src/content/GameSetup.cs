@@ -42,6 +42,7 @@ public static class GameSetup
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
+        Screens.Daily.DailyRewardsScreen.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
         // The avatars are pictures of the locomotives.

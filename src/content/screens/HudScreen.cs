@@ -59,6 +59,7 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
+                        DailyButton(),
                         Revealed(EntryPoint.Store, HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked))),
                         Revealed(
                             EntryPoint.WorldMap,
@@ -116,6 +117,21 @@ internal static class HudScreen
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
 
     /// <summary>Hidden and disabled until the tutorial activates its entry point.</summary>
+    /// <summary>Shown while daily rewards are open and the old shop is in use; the new shop has a card for them instead.</summary>
+    private static Node DailyButton()
+    {
+        var button = HudButton("calendar", "hud_daily", out var click).Named("hud_daily");
+        return Stack(button)
+            .Named("hud_dailyEntry")
+            .With(
+                new Quarrin.ViewLayer.ViewModelsLayer.DailyRewardsViewModels.DailyRewardsButtonViewModel
+                {
+                    _button = click,
+                    _displayedState = button,
+                }
+            );
+    }
+
     private static Node Revealed(EntryPoint type, Node control) =>
         Row(control)
             .Named($"{control.Name}Entry")
