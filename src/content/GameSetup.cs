@@ -43,6 +43,7 @@ public static class GameSetup
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
         Screens.Daily.DailyRewardsScreen.Register();
+        Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
         // The avatars are pictures of the locomotives.

@@ -9,6 +9,7 @@ public sealed partial class PresentersInstaller : Installer
     {
         // The supply, rate-us, generated-order and event-pass installers come before everything else.
         InstallFirst();
+        BindRateUs();
         BindCommon();
         BindOrderList();
         BindObservation();
@@ -36,6 +37,8 @@ public sealed partial class PresentersInstaller : Installer
     }
 
     partial void InstallFirst();
+
+    partial void BindRateUs();
 
     partial void InstallLast();
 
