@@ -10,6 +10,7 @@ public sealed partial class PresentersInstaller : Installer
         // The supply, rate-us, generated-order and event-pass installers come before everything else.
         InstallFirst();
         BindRateUs();
+        BindShopTips();
         BindCommon();
         BindOrderList();
         BindObservation();
@@ -39,6 +40,8 @@ public sealed partial class PresentersInstaller : Installer
     partial void InstallFirst();
 
     partial void BindRateUs();
+
+    partial void BindShopTips();
 
     partial void InstallLast();
 
