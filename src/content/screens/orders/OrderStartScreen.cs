@@ -1,5 +1,6 @@
 using Quarrin.UI.Back;
 using Quarrin.Views.Orders;
+using Quarrin.Views.ViewModels;
 using Tolvek.Widgets;
 
 namespace Quarrin.Content.Screens.Orders;
@@ -38,13 +39,14 @@ public static class OrderStartScreen
         var panel = new OrderLocomotiveSelectionViewModel();
         var state = new OrderStateViewModel { headerState = header, contentState = content };
         var resource = new OrderResourceViewModel();
+        var info = new OrderInfoViewModelTemplate();
         return Group(
                 "OrderStartWindow",
                 Backdrop(),
                 Window(
                         "orders",
                         "order_start_title",
-                        Row(Info(resource), Locomotives(header, content, panel)).Gap(36).Align(Place.Top)
+                        Row(Info(resource, info), Locomotives(header, content, panel)).Gap(36).Align(Place.Top)
                     )
                     .OnClose(nameof(OrderStartWindow.CallClose))
                     .At("Close", close => close.With(new BackKeyButton()))
@@ -56,21 +58,43 @@ public static class OrderStartScreen
                     locomotivePanel = panel,
                     stateViewModel = state,
                     resourceLine = resource,
+                    orderInfoViewModel = info,
                 },
                 state
             );
     }
 
-    private static Node Info(OrderResourceViewModel resource) =>
-        Card(
+    /// <summary>The order: who gives it or which point mines it, what it asks for, how far it has come and what it pays.</summary>
+    private static Node Info(OrderResourceViewModel resource, OrderInfoViewModelTemplate info)
+    {
+        var rewards = Row().Items(out var rewardLines, QuantitativeReward, TextReward).Gap(Metrics.Gap).Named("Rewards");
+        info.rewardsContainer = rewardLines;
+        return Card(
                 "Order",
                 Showcase(
                         Palette.Sky,
-                        Icon(140).BindIcon(nameof(OrderStartWindow.PersonIcon)),
+                        Icon(140)
+                            .BindIcon(nameof(OrderStartWindow.PersonIcon))
+                            .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                        Icon(120)
+                            .BindIcon(nameof(OrderInfoViewModelTemplate.ManufactureIcon))
+                            .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
                         Icon(104).BindIcon(nameof(OrderStartWindow.ResourceIcon))
                     )
                     .Height(170),
-                Title().BindKey(nameof(OrderStartWindow.OrderName)),
+                Title()
+                    .BindKey(nameof(OrderInfoViewModelTemplate.OrderName))
+                    .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                    .Named("OrderName"),
+                Title()
+                    .BindKey(nameof(OrderInfoViewModelTemplate.ManufactureName))
+                    .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                    .Named("PointName"),
+                Note()
+                    .BindKey(nameof(OrderInfoViewModelTemplate.ManufactureDesc))
+                    .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                    .MaxWidth(320)
+                    .Named("PointDescription"),
                 Note().BindText<TimeSpan>(nameof(OrderStartWindow.LeadTime), OrderTimes.Format),
                 ProgressBar(Tone.Busy)
                     .BindFill(nameof(OrderStartWindow.ProgressPercent))
@@ -82,9 +106,28 @@ public static class OrderStartScreen
                     )
                     .Gap(8)
                     .Named("Stock")
-                    .With(resource)
+                    .With(resource),
+                rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
             )
-            .Width(360);
+            .Width(360)
+            .With(info);
+    }
+
+    private static Node QuantitativeReward() =>
+        Row(
+                Icon(44).BindIcon(nameof(RewardQuantitativeViewModelTemplate.Icon)),
+                Label().BindText<int>(nameof(RewardQuantitativeViewModelTemplate.Amount), amount => $"{amount}")
+            )
+            .Gap(6)
+            .Hug()
+            .Named("Reward")
+            .With(new RewardQuantitativeViewModelTemplate());
+
+    private static Node TextReward() =>
+        Row(Icon(44).BindIcon(nameof(RewardTextViewModelTemplate.Icon)))
+            .Hug()
+            .Named("Reward")
+            .With(new RewardTextViewModelTemplate());
 
     private static Node Locomotives(
         HeaderOrderStateViewModel header,
