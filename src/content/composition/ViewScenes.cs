@@ -16,7 +16,7 @@ internal static class ViewScenes
         Scenes.Register(Empty, () => [Context(Empty)]);
         Scenes.Register(
             StationScene.Name,
-            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View()]
+            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View(), StationScene.Overlay()]
         );
         Scenes.Register(DepotViews.SceneName, () => [Context(DepotViews.SceneName), DepotViews.View()]);
         foreach (var region in RegionLayout.All)
