@@ -49,6 +49,7 @@ internal static class HudScreen
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34)
                     .With(new RewardAnimationTarget()),
+                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,

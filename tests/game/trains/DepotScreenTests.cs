@@ -27,6 +27,7 @@ public sealed class DepotScreenTests : IDisposable
     [InlineData("TrainDepotWindow")]
     [InlineData("locomotive_upgrade_baltimore_dynamic")]
     [InlineData("locomotive_upgrade_new_york_dynamic")]
+    [InlineData("NewDriversAvailable")]
     public void ADepotScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

@@ -24,6 +24,15 @@ public static partial class DepotScreens
     public static void Register()
     {
         Add(nameof(ViewStates.TrainDepotWindow), "", DepotWindow);
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{nameof(ViewStates.NewDriversAvailable)}",
+            () =>
+                new ViewStateConfiguration(nameof(ViewStates.NewDriversAvailable))
+                {
+                    uiLayer = ViewStateUiLayer.Popup,
+                    widgets = [Node.Template(NewDrivers).Require<Widget>()],
+                }
+        );
         foreach (var state in Enum.GetNames<ViewStates>())
             if (LocomotiveState().Match(state) is { Success: true } match)
                 Add(state, match.Groups["region"].Value, LocomotiveInfo);
@@ -31,6 +40,54 @@ public static partial class DepotScreens
 
     [GeneratedRegex("^locomotive_upgrade_(?<region>.+)_dynamic$")]
     private static partial Regex LocomotiveState();
+
+    /// <summary>After a level-up: a driver is for sale now, for coins or for goods.</summary>
+    internal static Node NewDrivers()
+    {
+        var price = Icon(out var icon, 60);
+        var coins = Label("drivers_new_for_coins").Named("ForCoins");
+        var goods = Label("drivers_new_for_goods").Named("ForGoods");
+        var ok = ActionButton("drivers_new_ok", Tone.Confirm, out var button).Hug().Named("Ok");
+        return Group(
+                "NewDriversAvailable",
+                Backdrop(),
+                Dialog(
+                        "drivers_new_title",
+                        Medallion(Icon("drivers", 120), 180),
+                        Paragraph("drivers_new_text"),
+                        Row(Stack(coins, goods), price).Gap(12).Hug(),
+                        ok
+                    )
+                    .PopsIn()
+            )
+            .With(
+                new Widget(),
+                new NewDriversAvailableViewModel
+                {
+                    icons = [icon],
+                    button = button,
+                    coins = coins,
+                    resources = goods,
+                }
+            );
+    }
+
+    /// <summary>The HUD's drivers: those free out of all, and a sign while none is left.</summary>
+    internal static Node DriversCounter() =>
+        Plate(
+                Icon("drivers", 56),
+                Title()
+                    .Light()
+                    .BindFormat("drivers_free", nameof(DriversViewModel.FreeDrivers), nameof(DriversViewModel.MaxDrivers))
+                    .Named("Drivers"),
+                Chip(Tone.Alert, Label("drivers_all_busy").Light())
+                    .Hug()
+                    .BindActive(nameof(DriversViewModel.IsProgressHasMaxDrivers))
+            )
+            .Gap(10)
+            .Hug()
+            .Named("DriversCounter")
+            .With(new DriversViewModel());
 
     /// <summary>Every depot screen shows the depot scene; a locomotive's also loads the models of its region.</summary>
     private static void Add(string state, string regionId, Func<Node> build) =>
