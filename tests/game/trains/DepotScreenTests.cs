@@ -19,6 +19,7 @@ public sealed class DepotScreenTests : IDisposable
     {
         DepotScreens.Register();
         DepotViews.Register();
+        Quarrin.Content.Screens.Orders.OrderScreens.Register();
     }
 
     public void Dispose() => _engine.Dispose();
@@ -28,6 +29,7 @@ public sealed class DepotScreenTests : IDisposable
     [InlineData("locomotive_upgrade_baltimore_dynamic")]
     [InlineData("locomotive_upgrade_new_york_dynamic")]
     [InlineData("NewDriversAvailable")]
+    [InlineData("MiningPointAvailable")]
     public void ADepotScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
