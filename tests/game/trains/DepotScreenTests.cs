@@ -30,6 +30,7 @@ public sealed class DepotScreenTests : IDisposable
     [InlineData("locomotive_upgrade_new_york_dynamic")]
     [InlineData("NewDriversAvailable")]
     [InlineData("MiningPointAvailable")]
+    [InlineData("DeliveryStart")]
     public void ADepotScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

@@ -145,6 +145,7 @@ public sealed class OrderStartWindow : UiWindowBase
     }
 
     public OrderInfoViewModelTemplate? InfoViewModel => orderInfoViewModel;
+    public OrderLocomotiveSelectionViewModel LocomotivePanel => locomotivePanel;
 
     public override void CallClose()
     {
