@@ -30,7 +30,7 @@ internal static class HudScreen
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
-        return Group(
+        var hud = Group(
                 Name,
                 Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
                     .Pad(56, 10, 28, 14)
@@ -109,6 +109,8 @@ internal static class HudScreen
                 new CurrencyViewModel(),
                 new IdleHudCountersViewModel()
             );
+        TrainPanelScreen.AimCollects(hud);
+        return hud;
     }
 
     private static Node StationButton(HudStationButtonViewModel station) =>

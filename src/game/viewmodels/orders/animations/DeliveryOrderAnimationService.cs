@@ -57,11 +57,11 @@ public sealed class DeliveryOrderAnimationService : BaseAnimationViewModel<Order
 
     public async Task PlayAnimation(EventClickData clickData)
     {
-        clickData.ViewModel.SetLockCard(true);
+        clickData.Card.SetLockCard(true);
         await PlayTranslateAnimation(clickData);
         await Task.WhenAll(
             PlayOrderAnimation(clickData),
-            PlayCardAnimation(clickData.ViewModel),
+            PlayCardAnimation(clickData.Card),
             PlayStorageAnimation(clickData)
         );
     }

@@ -34,15 +34,15 @@ public sealed class MiningOrderAnimationService : BaseAnimationViewModel<OrderSt
 
     private CancellationTokenSource _cancellationTokenSource = new();
 
-    public Task PlaySendingAnimation(EventClickData clickData) => PlayCardAnimation(clickData.ViewModel);
+    public Task PlaySendingAnimation(EventClickData clickData) => PlayCardAnimation(clickData.Card);
 
     /// <summary>Ends as soon as the card or the counter is done; the other runs on.</summary>
     public async Task PlayAnimation(EventClickData clickData, EventSourceData sourceData)
     {
-        clickData.ViewModel.SetLockCard(true);
+        clickData.Card.SetLockCard(true);
         await PlayTranslateAnimation(clickData);
-        clickData.ViewModel.SetLockCard(false);
-        await Task.WhenAny(PlayCardAnimation(clickData.ViewModel), PlayStorageAnimation(clickData));
+        clickData.Card.SetLockCard(false);
+        await Task.WhenAny(PlayCardAnimation(clickData.Card), PlayStorageAnimation(clickData));
     }
 
     public Task PlayAnimation(OrderLocomotiveViewModel card) => PlayCardAnimation(card);

@@ -36,13 +36,13 @@ public sealed class MiningOrderAnotherResourceAnimationService : Component
     public async Task PlayAnimation(EventClickData clickData, EventSourceData sourceData)
     {
         _resourceView.Node.SetActive(true);
-        clickData.ViewModel.SetLockCard(true);
+        clickData.Card.SetLockCard(true);
         _resourceView.SetModel(clickData.TargetResourceId);
         _resourceView.ResourcesCount -= clickData.ResourceValue;
 
         await Task.WhenAll(Show(_animationShow), PlayTranslateAnimation(clickData));
-        clickData.ViewModel.SetLockCard(false);
-        await Task.WhenAny(_animationService.PlayCardAnimation(clickData.ViewModel), PlayStorageAnimation(clickData));
+        clickData.Card.SetLockCard(false);
+        await Task.WhenAny(_animationService.PlayCardAnimation(clickData.Card), PlayStorageAnimation(clickData));
         if (_animationHide is not null)
             await AnimationService.RunMotionAnimation(_animationHide);
     }
