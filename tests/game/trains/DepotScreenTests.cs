@@ -13,6 +13,7 @@ public sealed class DepotScreenTests : IDisposable
         container.BindInstance(Inert.Create<Quarrin.CameraModule.States.IDepotCameraState>());
         container.BindInstance(Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.ICinematic>());
         container.BindInstance(Inert.Create<Quarrin.Trains.Depot.ILocomotivesUpgradeViewFeature>());
+        container.BindInstance(Inert.Create<Quarrin.Presenters.Trains.ILocomotivesLootBoxViewFeature>());
     });
 
     public DepotScreenTests()
