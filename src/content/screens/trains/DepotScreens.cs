@@ -110,6 +110,7 @@ public static partial class DepotScreens
         var owned = Grid(4).Items(out var ownedCards, OwnedCard).Gap(Metrics.Gap);
         var locked = Grid(4).Items(out var lockedCards, LockedCard).Gap(Metrics.Gap);
         var tabs = Row().Items(out var regionTabs, RegionTab).Gap(Metrics.Gap);
+        var details = Enumerable.Range(0, 4).Select(_ => DetailsCounter()).ToArray();
         return Group(
                 "TrainDepotWindow",
                 Window(
@@ -117,6 +118,7 @@ public static partial class DepotScreens
                         "depot_title",
                         Row(
                                 tabs.With(new TrainDepotRegionViewModel { container = regionTabs }),
+                                Row([.. details]).Gap(Metrics.Gap).Named("Parts"),
                                 Spacer(),
                                 Label()
                                     .BindFormat("depot_spares", nameof(TrainDepotWindow.DuplicateTrainsCount))
@@ -149,8 +151,33 @@ public static partial class DepotScreens
                     .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
                     .EscapeCloses()
             )
-            .With(new Widget(), new TrainDepotWindow(), new BackToPreviousStateViewModel());
+            .With(
+                new Widget(),
+                new TrainDepotWindow
+                {
+                    detailsViews =
+                    [
+                        .. details.Select(counter => counter.Require<Quarrin.Views.Currencies.CurrencyElementTemplate>()),
+                    ],
+                },
+                new BackToPreviousStateViewModel()
+            );
     }
+
+    /// <summary>How many parts of one rarity the player holds, which upgrades cost.</summary>
+    private static Node DetailsCounter() =>
+        Row(
+                Icon(48).BindIcon(nameof(Quarrin.Views.Currencies.CurrencyElementTemplate.IconPath)),
+                Title()
+                    .BindText<System.Numerics.BigInteger>(
+                        nameof(Quarrin.Views.Currencies.CurrencyElementTemplate.CurrencyValue),
+                        value => value.ToString()
+                    )
+            )
+            .Gap(6)
+            .Hug()
+            .Named("PartsCounter")
+            .With(new Quarrin.Views.Currencies.CurrencyElementTemplate(), new NumberAnimation());
 
     private static Node RegionTab()
     {
