@@ -30,7 +30,7 @@ internal static class HudScreen
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
-        return Group(
+        var hud = Group(
                 Name,
                 Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
                     .Pad(56, 10, 28, 14)
@@ -49,6 +49,7 @@ internal static class HudScreen
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34)
                     .With(new RewardAnimationTarget()),
+                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -111,6 +112,8 @@ internal static class HudScreen
                 new IdleHudCountersViewModel(),
                 new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
+        TrainPanelScreen.AimCollects(hud);
+        return hud;
     }
 
     private static Node StationButton(HudStationButtonViewModel station) =>
