@@ -67,7 +67,15 @@ internal static class StationIconsLayer
             .ClickThrough()
             .BindActive(nameof(SectorMapViewModel.IsEmpty))
             .Named("Empty");
-        var body = Stack(empty, factory.BindActive(nameof(SectorMapViewModel.IsFactory)), selected, pressed).Pivot(Place.Bottom);
+        // Each look hangs from the sector's anchor on its own: the selected panel below it, the others above.
+        var body = Group(
+                "States",
+                empty.Anchor(Place.Center).Pivot(Place.Center),
+                factory.BindActive(nameof(SectorMapViewModel.IsFactory)).Anchor(Place.Center).Pivot(Place.Bottom),
+                selected.Anchor(Place.Center).Pivot(Place.Top),
+                pressed.Anchor(Place.Center).Pivot(Place.Bottom)
+            )
+            .Size(0);
         return Placed("SectorIcon", body, out var icon)
             .Bind<string>(nameof(SectorMapViewModel.WorldViewId), id => icon.Id = id)
             .With(
