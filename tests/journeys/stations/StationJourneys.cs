@@ -23,14 +23,16 @@ public sealed class StationJourneys
 
         game.Click("station_sector_6 > Lot");
         game.Wait("Station store");
+        game.Click("Houses > Open");
         game.Click("Cottage > Build");
-        game.WaitGone("Station store");
+        game.WaitGone("Cottage");
 
         var inventory = game.Resolve<IInventory>();
         Assert.Equal(800, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
         Assert.Equal("little_house_building", inventory.GetStationBuildingFromSector("station_sector_6")?.BuildingConfigId);
         Assert.Equal(2, inventory.Get<StationBuilding>().Count);
         game.Wait("station_sector_6 > Root > little_house_building");
+        Assert.Equal(20, (int)game.Resolve<IWallet>().GetCurrencyAmount("People"));
 
         // The camera flies back over the sector first, and the station takes no input meanwhile.
         game.Wait(TimeSpan.FromSeconds(2));
