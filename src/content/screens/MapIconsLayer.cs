@@ -1,4 +1,5 @@
 using Quarrin.DrawMapIconsFeature;
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 using Quarrin.ViewLayer.ViewCommon;
@@ -70,6 +71,7 @@ internal static class MapIconsLayer
             Group("Glow").With(new Panel { Color = Palette.Accent.WithAlpha(0.35f), Radius = Metrics.CardRadius })
         );
         pin._selectButton = button;
+        pin._tutorialPointer = button.Node.Add<TutorialHandPointer>();
         pin._iconUIViewModel = icon;
         pin._bgImage = sign.GetAllInChildren<Panel>(includeInactive: true).First(panel => panel.Node.Name == "Sign");
         (pin._bgCommon, pin._bgDone, pin._bgInProgress, pin._bgLock, pin._bgNew) = (
