@@ -56,6 +56,7 @@ public static class GameSetup
         StationTrainViews.Register();
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
+        Screens.Station.MoveHouseScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();
