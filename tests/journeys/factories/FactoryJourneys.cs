@@ -1,5 +1,6 @@
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
+using Quarrin.Factories.Controllers;
 using Quarrin.Model.Items;
 using Quarrin.RewardFeature;
 using Tolvek.Core.Commands;
@@ -52,6 +53,71 @@ public sealed class FactoryJourneys
         game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the iron in the storage");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Shot("factory-collected.png");
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void AConfirmationEndsWithItsProductionAQueuedProductIsCancelledAndTheTopLevelOffersNoUpgrade(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+        BuildSmeltingPlant(game);
+        game.Run(
+            game.Resolve<Quarrin.ViewLayer.PresentersLayer.FactoryPresenter.IFactoryPresenter>().OpenFactory("SmeltingPlant")
+        );
+        game.Wait("FactoryWindow");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("MakeProduct");
+            game.Wait("FactorySelectResPopup");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+        }
+        var wallet = game.Resolve<IWallet>();
+        Assert.Equal(55, (int)wallet.GetCurrencyAmount("IronOre"));
+
+        // The next product makes the same resource: the confirmation of the first must not pay for it.
+        // The first product ends by another way while its price, which has time left, is still shown.
+        game.Wait("FinishNow");
+        game.Click("FinishNow");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Run(game.Resolve<IBoostProcessMiniController>().BoostProcess("SmeltingPlant", 40, "test"));
+        var gems = wallet.GetCurrencyAmount("Hard");
+        game.WaitGone("HardConfirmationPurchasePopup");
+        Assert.Equal(gems, wallet.GetCurrencyAmount("Hard"));
+        Assert.Single(game.Resolve<IInventory>().Require<Factory>("SmeltingPlant").ProductionSlots);
+        game.Shot("factory-queue.png");
+
+        game.Click("QueueSlot > Cancel");
+        game.Wait("FactoryConfirmationPopup");
+        game.Shot("factory-cancel.png");
+        game.Click("CancelProduct");
+        game.WaitGone("FactoryConfirmationPopup");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("IronOre") == 70, null, "the ore back in the storage");
+
+        wallet.SetCurrency("Level", 11);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddCurrencyCommand("Soft", 5000)));
+        for (var level = 2; level <= 3; level++)
+        {
+            game.Click("UpgradeFactory");
+            game.Wait("FactoryUpgradePopup");
+            game.Shot("factory-upgrade.png");
+            game.Click("FactoryUpgradePopup > Upgrade");
+            game.WaitGone("FactoryUpgradePopup");
+            var expected = $"SmeltingPlant_{level}";
+            game.WaitUntil(
+                () => game.Resolve<IInventory>().Require<Factory>("SmeltingPlant").ConfigId == expected,
+                null,
+                expected
+            );
+        }
+        game.WaitGone("UpgradeFactory");
+        game.Expect("Top level");
+        game.Shot("factory-top.png");
     }
 
     private static void BuildSmeltingPlant(Driver game)
