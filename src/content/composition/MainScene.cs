@@ -12,6 +12,7 @@ using Quarrin.StartApp;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
+using Quarrin.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewServices.ErrorsService;
@@ -44,7 +45,8 @@ internal static class MainScene
             new ErrorsServiceInstaller(),
             new BackButtonInstaller { backButtonService = backButton },
             new SoundInstaller(),
-            new MainSceneInstaller()
+            new MainSceneInstaller(),
+            new TutorialSystemInstaller()
         );
         foreach (var installer in camera.Installers)
             context.Add(installer);
@@ -59,6 +61,7 @@ internal static class MainScene
             Effects(),
             TransferScreens.Layer(),
             GameAudio.MainScene(),
+            new Node("Notifications").With(new Quarrin.Notifications.Infrastructure.GameNotificationsManager()),
             FactorySounds(),
         ];
     }

@@ -114,6 +114,8 @@ public sealed class MissingResourceFlowTests : IDisposable
     {
         public List<string> Opened { get; } = [];
 
+        public string ShopWindowState => "ShopMonetizationWindow_Old";
+
         public Task OpenShopWithHardCategory(string source) => Open("Hard", source);
 
         public Task OpenShopWithTrainsCategoryAndHighlightCard(string blueprintId, string source) => Open("Trains", source);
