@@ -12,16 +12,10 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>A built smelting plant, opened on the station: a product is requested, finished for gems and collected.</summary>
 public sealed class FactoryJourneys
 {
-    [Journey(Backends = Backends.Offline)]
+    [Journey]
     public void AProductIsRequestedFinishedForGemsAndCollected(Driver game)
     {
-        game.Logged.Allow("connection-loss");
-        game.Logged.Allow("The game is offline");
-        game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartOnTheMap(game);
         BuildSmeltingPlant(game);
 
         game.Click("Station");
@@ -55,16 +49,10 @@ public sealed class FactoryJourneys
         game.Shot("factory-collected.png");
     }
 
-    [Journey(Backends = Backends.Offline)]
+    [Journey]
     public void AConfirmationEndsWithItsProductionAQueuedProductIsCancelledAndTheTopLevelOffersNoUpgrade(Driver game)
     {
-        game.Logged.Allow("connection-loss");
-        game.Logged.Allow("The game is offline");
-        game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartOnTheMap(game);
         BuildSmeltingPlant(game);
         game.Run(
             game.Resolve<Quarrin.ViewLayer.PresentersLayer.FactoryPresenter.IFactoryPresenter>().OpenFactory("SmeltingPlant")
@@ -118,6 +106,20 @@ public sealed class FactoryJourneys
         game.WaitGone("UpgradeFactory");
         game.Expect("Top level");
         game.Shot("factory-top.png");
+    }
+
+    /// <summary>A new player's start ends on the map once the intro has played.</summary>
+    private static void StartOnTheMap(Driver game)
+    {
+        game.Start();
+        game.Wait("IntroTapArea", TimeSpan.FromSeconds(60));
+        for (var page = 0; game.CanClick("IntroTapArea"); page++)
+        {
+            Assert.True(page < 20, "the intro never ended");
+            game.Click("IntroTapArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait("Station", TimeSpan.FromSeconds(60));
     }
 
     private static void BuildSmeltingPlant(Driver game)
