@@ -67,15 +67,3 @@ public sealed class BuySupplyPresenter : IBuySupplyPresenter, IDisposable
         _price.Value = (int)(_requiredAmount.Value * 0.1);
     }
 }
-
-/// <summary>Declares nothing: the storage upgrade popup of the supply screens binds nothing yet.</summary>
-public interface IStorageUpgradeExtendedPresenter;
-
-public sealed class SupplyPresentersInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.BindAll<SupplyWindowPresenter>();
-        Container.BindAll<BuySupplyPresenter>();
-    }
-}
