@@ -204,10 +204,14 @@ public static class FactoryScreens
                             )
                             .Named("FinishNowShort")
                             .BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasMoney)),
-                        ActionButton(Tone.Act, out _, Icon("ad", 46), Title("factory_boost_ad").Light(), ads)
-                            .Named("BoostByAd")
-                            .OnClick(nameof(Quarrin.Views.UiWindows.FactoryWindow.BoostProcessByAdsClicked))
-                            .BindInteractable(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
+                        Column(
+                                ActionButton(Tone.Act, out _, Icon("ad", 46), Title("factory_boost_ad").Light(), ads)
+                                    .Named("BoostByAd")
+                                    .OnClick(nameof(Quarrin.Views.UiWindows.FactoryWindow.BoostProcessByAdsClicked))
+                                    .BindInteractable(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds)),
+                                Note("factory_no_ad").BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
+                            )
+                            .Gap(4)
                             .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasBoostProcessByAds))
                     )
                     .Gap(10)
