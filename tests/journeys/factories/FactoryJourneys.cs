@@ -113,11 +113,16 @@ public sealed class FactoryJourneys
     {
         game.Start();
         game.Wait("IntroTapArea", TimeSpan.FromSeconds(60));
+        // The last page fades out under the pointer, so a tap may find the intro gone.
         for (var page = 0; game.CanClick("IntroTapArea"); page++)
         {
-            Assert.True(page < 20, "the intro never ended");
-            game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(0.5));
+            Assert.True(page < 40, "the intro never ended");
+            game.Wait(TimeSpan.FromSeconds(2));
+            try
+            {
+                game.Click("IntroTapArea");
+            }
+            catch (DriveException) { }
         }
         game.Wait("Station", TimeSpan.FromSeconds(60));
     }
