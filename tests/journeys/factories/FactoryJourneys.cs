@@ -108,6 +108,38 @@ public sealed class FactoryJourneys
         game.Shot("factory-top.png");
     }
 
+    [Journey]
+    public void MissingInputsAreBoughtForGemsAndAPackThatDoesNotFitWaitsForTheStorageToGrow(Driver game)
+    {
+        StartOnTheMap(game);
+        BuildSmeltingPlant(game);
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("IronOre", 5);
+        wallet.SetCurrency("Coal", 0);
+        game.Run(
+            game.Resolve<Quarrin.ViewLayer.PresentersLayer.FactoryPresenter.IFactoryPresenter>().OpenFactory("SmeltingPlant")
+        );
+        game.Click("MakeProduct");
+        game.Click("RecipeCard > BuyInputs");
+        game.Wait("PurchaseResourcePopup");
+        game.Shot("factory-buy-inputs.png");
+        var gems = wallet.GetCurrencyAmount("Hard");
+        game.Click("PurchaseResourcePopup > popup_buy");
+        var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        game.WaitUntil(() => plant.ProcessId == "Iron", null, "the bought product in the making");
+        Assert.True(wallet.GetCurrencyAmount("Hard") < gems);
+        Assert.Equal((0, 0), ((int)wallet.GetCurrencyAmount("IronOre"), (int)wallet.GetCurrencyAmount("Coal")));
+
+        game.Skip(TimeSpan.FromSeconds(41));
+        wallet.SetCurrency("Coal", 390);
+        game.Click("OutputSlot > StorageFull");
+        game.Wait("StorageIsFullPopup");
+        Assert.Single(plant.ProductionSlots);
+        game.Click("StorageIsFullPopup > popup_expand");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the pack in the grown storage");
+        Assert.Empty(plant.ProductionSlots);
+    }
+
     /// <summary>A new player's start ends on the map once the intro has played.</summary>
     private static void StartOnTheMap(Driver game)
     {
