@@ -58,7 +58,9 @@ public static class FactoryScreens
             .OnClose(nameof(Tolvek.Core.Ui.UiWindowBase.CallClose))
             .At("Close", close => close.With(new BackKeyButton()))
             .At("Heading", heading => heading.BindKey(nameof(Quarrin.Views.UiWindows.FactoryWindow.FactoryName)));
-        body.Part("TitleBar").Put(storage.Anchor(Place.Right, -120, 0));
+        // The storage sits in the title bar, just before the close button.
+        var titleBar = body.Part("TitleBar").Put(storage.Hug());
+        storage.SiblingIndex = titleBar.Children.Count - 2;
         return Group("FactoryWindow", body, effects, Sounds(out var sounds))
             .With(
                 new Widget(),
