@@ -140,22 +140,10 @@ public sealed class FactoryJourneys
         Assert.Empty(plant.ProductionSlots);
     }
 
-    /// <summary>A new player's start ends on the map once the intro has played.</summary>
+    /// <summary>A new player's start ends on the map once the intro has been read.</summary>
     private static void StartOnTheMap(Driver game)
     {
         game.Start();
-        game.Wait("IntroTapArea", TimeSpan.FromSeconds(60));
-        // The last page fades out under the pointer, so a tap may find the intro gone.
-        for (var page = 0; game.CanClick("IntroTapArea"); page++)
-        {
-            Assert.True(page < 40, "the intro never ended");
-            game.Wait(TimeSpan.FromSeconds(2));
-            try
-            {
-                game.Click("IntroTapArea");
-            }
-            catch (DriveException) { }
-        }
         game.Wait("Station", TimeSpan.FromSeconds(60));
     }
 
