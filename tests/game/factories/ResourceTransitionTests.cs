@@ -1,4 +1,3 @@
-using System.Reflection;
 using Core.Flow;
 using Quarrin.Adapters.Orders;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -153,23 +152,6 @@ public sealed class ResourceTransitionTests : IDisposable
     private static IEventRegionModel EventRegion(string id, string parent) =>
         Scripted<IEventRegionModel>(("get_Id", id), ("get_ParentRegion", Region(parent)));
 
-    private static T Scripted<T>(params (string Member, object? Answer)[] answers)
-    {
-        var standIn = DispatchProxy.Create<T, Answering>();
-        ((Answering)(object)standIn!).Answers = answers.ToDictionary(answer => answer.Member, answer => answer.Answer);
-        return standIn;
-    }
-
-    /// <summary>Answers the members it is told of, by name, and otherwise as an inert stand-in does.</summary>
-    public class Answering : Inert
-    {
-        internal Dictionary<string, object?> Answers = [];
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
-        {
-            if (!Answers.TryGetValue(targetMethod!.Name, out var answer))
-                return base.Invoke(targetMethod, args);
-            return answer is Func<object?[], object?> compute ? compute(args ?? []) : answer;
-        }
-    }
+    private static T Scripted<T>(params (string Member, object? Answer)[] answers) =>
+        Quarrin.Tests.Game.Scripted.Create<T>(answers);
 }
