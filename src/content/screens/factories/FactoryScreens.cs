@@ -276,8 +276,9 @@ public static class FactoryScreens
             .Hug();
 
     /// <summary>A place of the queue: a tap on a waiting product asks whether to cancel it.</summary>
-    private static Node QueueSlot() =>
-        Stack(
+    private static Node QueueSlot()
+    {
+        var slot = Stack(
                 Anchor("Left_"),
                 Icon(84)
                     .BindIconPath(nameof(RequiredSlotViewTemplate.ResourceIcon))
@@ -290,10 +291,28 @@ public static class FactoryScreens
             .Size(SlotSize)
             .Named("QueueSlot")
             .With(new RequiredSlotViewTemplate());
+        // The queue moves on with a nudge of each place that changes.
+        return slot.With(
+                new Animator(
+                    Clips.Idle(),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.SetCreate)),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.ToFactory), 0.85f),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.MoveRight), 1.1f),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.MoveRightDelay), 1.1f, 0.5f),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.OnFirstSlotActive), 1.15f)
+                )
+            )
+            .BindTrigger(nameof(RequiredSlotViewTemplate.SetCreate))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.ToFactory))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.MoveRight))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.MoveRightDelay))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.OnFirstSlotActive));
+    }
 
     /// <summary>A place of the output: a tap collects the product, or says first that the storage has no room for it.</summary>
-    private static Node OutputSlot() =>
-        Stack(
+    private static Node OutputSlot()
+    {
+        var slot = Stack(
                 Anchor("Right_"),
                 Column(
                         Icon(80).BindIconPath(nameof(FactorySlotViewModelTemplate.ResourceIcon)),
@@ -315,6 +334,18 @@ public static class FactoryScreens
             .Size(SlotSize)
             .Named("OutputSlot")
             .With(new FactorySlotViewModelTemplate());
+        return slot.With(
+                new Animator(
+                    Clips.Idle(),
+                    Clips.Punch(slot, nameof(FactorySlotViewModelTemplate.IsCreated), 1.2f),
+                    Clips.Punch(slot, nameof(FactorySlotViewModelTemplate.MoveRight), 1.1f),
+                    Clips.Punch(slot, nameof(FactorySlotViewModelTemplate.MoveLeft), 1.1f)
+                )
+            )
+            .BindTrigger(nameof(FactorySlotViewModelTemplate.IsCreated))
+            .BindTrigger(nameof(FactorySlotViewModelTemplate.MoveRight))
+            .BindTrigger(nameof(FactorySlotViewModelTemplate.MoveLeft));
+    }
 
     /// <summary>A recipe in the window: the product, what the storage holds of it, and its level while it is locked.</summary>
     private static Node RecipeCell() =>
