@@ -1,3 +1,4 @@
+using Quarrin.AdsFeature;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
 using Quarrin.Factories.Controllers;
@@ -6,6 +7,7 @@ using Quarrin.RewardFeature;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Timers;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -138,6 +140,49 @@ public sealed class FactoryJourneys
         game.Click("StorageIsFullPopup > popup_expand");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the pack in the grown storage");
         Assert.Empty(plant.ProductionSlots);
+    }
+
+    [Journey]
+    public void AQueueLeftWhileTheGameIsClosedWaitsAsPacksAndAnAdFinishesTheNext(Driver game)
+    {
+        StartOnTheMap(game);
+        BuildSmeltingPlant(game);
+        OpenPlant(game);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+        }
+
+        game.Restart(away: TimeSpan.FromMinutes(10));
+        game.Wait("Station", TimeSpan.FromSeconds(60));
+        var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        Assert.Equal(3, plant.ProductionSlots.Count);
+        OpenPlant(game);
+        game.Wait("OutputSlot > Collect");
+        game.Shot("factory-after-restart.png");
+        game.Click("OutputSlot > Collect");
+        game.WaitUntil(() => plant.ProductionSlots.Count == 2, null, "a pack collected");
+
+        game.Click("MakeProduct");
+        game.Click("RecipeCard > Make");
+        game.WaitGone("FactorySelectResPopup");
+        var ads = game.Resolve<IAdsService>();
+        game.WaitUntil(() => ads.IsRewardedLoaded, TimeSpan.FromSeconds(20), "a test ad to be loaded");
+        game.Click("BoostByAd");
+        game.Wait("TestAdScreen");
+        game.WaitGone("TestAdScreen", TimeSpan.FromSeconds(60));
+        game.WaitUntil(() => plant.ProductionSlots.Count == 3, null, "the product finished by the ad");
+        Assert.True(game.Resolve<ITimerService>().HasTimer("FactoryAdsLock"));
+    }
+
+    private static void OpenPlant(Driver game)
+    {
+        game.Run(
+            game.Resolve<Quarrin.ViewLayer.PresentersLayer.FactoryPresenter.IFactoryPresenter>().OpenFactory("SmeltingPlant")
+        );
+        game.Wait("FactoryWindow");
     }
 
     /// <summary>A new player's start ends on the map once the intro has been read.</summary>
