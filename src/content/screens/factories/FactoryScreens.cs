@@ -157,6 +157,57 @@ public static class FactoryScreens
         return new Node("Sounds").With(start, done, error, steel, wood, brew, brick);
     }
 
+    /// <summary>
+    /// The card of one factory for the list of the station's factories: what it is, its level or the level it needs, what it makes
+    /// now and what waits in it, and what it can make. A tap opens its window.
+    /// </summary>
+    public static Node FactoryCard()
+    {
+        var recipes = Row().Gap(8).Items(out var container, RecipeCell).Named("Recipes");
+        return Card(
+                "FactoryCard",
+                Stack(
+                        Icon(120).BindIconPath(nameof(FactoryViewModelTemplate.FactoryIcon)),
+                        Badge().BindActive(nameof(FactoryViewModelTemplate.IsNew)),
+                        Icon("lock", 48).Anchor(Place.TopLeft, 0, 0).BindActive(nameof(FactoryViewModelTemplate.IsClosed))
+                    )
+                    .OnWash(Palette.Sky)
+                    .Size(220, 150),
+                Title().BindKey(nameof(FactoryViewModelTemplate.FactoryName)),
+                Note().BindKey(nameof(FactoryViewModelTemplate.FactoryDesc)).Width(260),
+                Stack(
+                        Label()
+                            .BindFormat("factory_card_level", nameof(FactoryViewModelTemplate.Level))
+                            .BindHidden(nameof(FactoryViewModelTemplate.IsClosed)),
+                        Label()
+                            .BindFormat("factory_recipe_level", nameof(FactoryViewModelTemplate.Level))
+                            .BindActive(nameof(FactoryViewModelTemplate.IsClosed))
+                    )
+                    .Hug(),
+                Row(
+                        Icon(48).BindIconPath(nameof(FactoryViewModelTemplate.CreationIcon)),
+                        Label()
+                            .BindText<TimeSpan>(nameof(FactoryViewModelTemplate.TimeToCreate), OrderTimes.Format)
+                            .BindHidden(nameof(FactoryViewModelTemplate.IsWarning)),
+                        Note("factory_card_waits").Tint(Tone.Alert).BindActive(nameof(FactoryViewModelTemplate.IsWarning))
+                    )
+                    .Gap(8)
+                    .Hug()
+                    .Named("Making")
+                    .BindActive(nameof(FactoryViewModelTemplate.IsInProgress)),
+                Note()
+                    .BindFormat("factory_card_ready", nameof(FactoryViewModelTemplate.ProductionCount))
+                    .BindActive(nameof(FactoryViewModelTemplate.HasProduction)),
+                recipes,
+                ActionButton("factory_card_open", Tone.Confirm)
+                    .Named("OpenFactory")
+                    .OnClick(nameof(FactoryViewModelTemplate.SelectFactoryClicked))
+                    .BindHidden(nameof(FactoryViewModelTemplate.IsClosed))
+            )
+            .Width(300)
+            .With(new FactoryViewModelTemplate { resourceViewContainer = container });
+    }
+
     /// <summary>The product in the making, with its time left and the two ways to finish it at once.</summary>
     private static Node Production()
     {
