@@ -175,6 +175,16 @@ public sealed class FactoryJourneys
         game.WaitGone("TestAdScreen", TimeSpan.FromSeconds(60));
         game.WaitUntil(() => plant.ProductionSlots.Count == 3, null, "the product finished by the ad");
         Assert.True(game.Resolve<ITimerService>().HasTimer("FactoryAdsLock"));
+
+        // The next product shows the ad's pause in place of the button that the factory would refuse.
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Click("OutputSlot > Collect");
+        game.WaitUntil(() => plant.ProductionSlots.Count == 2, null, "room in the output");
+        game.Click("MakeProduct");
+        game.Click("RecipeCard > Make");
+        game.Wait("AdPause");
+        game.ExpectNo("BoostByAd");
+        game.Shot("factory-ad-pause.png");
     }
 
     private static void OpenPlant(Driver game)

@@ -211,10 +211,16 @@ public static class FactoryScreens
     /// <summary>The product in the making, with its time left and the two ways to finish it at once.</summary>
     private static Node Production()
     {
-        var ads = Label()
-            .BindText<TimeSpan>(nameof(Quarrin.Views.UiWindows.FactoryWindow.AdsTimeout), OrderTimes.Format)
-            .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAdsTimeout))
-            .Light();
+        // While the last ad's pause runs, the pause shows in place of the button, which the factory would refuse.
+        var pause = Row(
+                Icon("ad", 40),
+                Icon("clock", 36),
+                Label().BindText<TimeSpan>(nameof(Quarrin.Views.UiWindows.FactoryWindow.AdsTimeout), OrderTimes.Format)
+            )
+            .Gap(6)
+            .Hug()
+            .Named("AdPause")
+            .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAdsTimeout));
         return Card(
                 "Production",
                 Title("factory_making"),
@@ -258,10 +264,12 @@ public static class FactoryScreens
                             .Named("FinishNowShort")
                             .BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasMoney)),
                         Column(
-                                ActionButton(Tone.Act, out _, Icon("ad", 46), Title("factory_boost_ad").Light(), ads)
+                                ActionButton(Tone.Act, out _, Icon("ad", 46), Title("factory_boost_ad").Light())
                                     .Named("BoostByAd")
                                     .OnClick(nameof(Quarrin.Views.UiWindows.FactoryWindow.BoostProcessByAdsClicked))
-                                    .BindInteractable(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds)),
+                                    .BindInteractable(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
+                                    .BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAdsTimeout)),
+                                pause,
                                 Note("factory_no_ad").BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
                             )
                             .Gap(4)
