@@ -88,9 +88,17 @@ internal static class TrainPanelScreen
                             .Gap(6)
                             .Named("Countdown")
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
-                        IconButton("skip", Tone.Act, 70)
-                            .Named("Boost")
-                            .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                        Stack(
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("Boost")
+                                    .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                                    .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("BoostShort")
+                                    .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
+                                    .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney))
+                            )
+                            .Hug()
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
                         ActionButton("locomotive_collect", Tone.Confirm)
                             .Named("Collect")
