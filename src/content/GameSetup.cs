@@ -48,6 +48,7 @@ public static class GameSetup
         StationTrainViews.Register();
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
+        Screens.Store.ShopScreens.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

@@ -2,6 +2,8 @@ using Quarrin.Content.Screens.Trains;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
@@ -59,7 +61,7 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
-                        Revealed(EntryPoint.Store, HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked))),
+                        Revealed(EntryPoint.Store, ShopButton()),
                         Revealed(
                             EntryPoint.WorldMap,
                             HudButton("world", "hud_world")
@@ -97,6 +99,23 @@ internal static class HudScreen
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the shop; its badge counts what the player can act on there and has not seen.</summary>
+    private static Node ShopButton()
+    {
+        var badge = Badge(out var count);
+        return HudButton("shop", "hud_shop")
+            .OnClick(nameof(ShopTabOpener.ClickToShopButtonOnHud))
+            .Put(badge)
+            .Named("hud_shop")
+            .With(
+                new ShopTabOpener(),
+                new HudStoreButtonViewModel
+                {
+                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                }
+            );
+    }
 
     /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
     private static Node StorageButton()
