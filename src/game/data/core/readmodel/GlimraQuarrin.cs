@@ -16,6 +16,7 @@ public sealed class GlimraQuarrin(
     Supplies supplies,
     SeasonPassInfo seasonPass,
     Avatars avatars,
+    Corporations corporations,
     OrdersCache orders,
     MapContent mapContent,
     DailyRewards.DailyRewardsImpl dailyReward,
@@ -31,6 +32,7 @@ public sealed class GlimraQuarrin(
     public IFactories Factories => factories;
     public ISeasonPassInfo SeasonPass => seasonPass;
     public IAvatars Avatars => avatars;
+    public ICorporations Corporations => corporations;
     public IMapContent MapContent => mapContent;
     public IDailyRewards DailyReward => dailyReward;
     public GameLogicLayer.Adapters.Hierarchical.Store.IStore Store => store;

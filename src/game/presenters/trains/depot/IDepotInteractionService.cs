@@ -1,29 +1,22 @@
 namespace Quarrin.Presenters.Trains;
 
-/// <summary>The locomotive model that the depot shows, the timeline that plays on it after an upgrade, and the loot boxes' views.</summary>
+/// <summary>The one way in to the depot scene's models: the locomotive shown for upgrade, the locomotive chest and the details chest.</summary>
 public interface IDepotInteractionService
 {
-    void PlayUpgradeAnimation();
+    Task ShowLocomotiveFromBattlePassWithPreloadRegion(string locomotiveId);
+    void ShowLocomotive(string locomotiveId);
     void ClearUpgradeLocomotive();
+    void PlayUpgradeAnimation();
+    void ClearLootBoxView();
 
     /// <summary>Loads the locomotive's region content and plays the scene of the locomotive arriving.</summary>
-    Task ShowGrantLocomotiveFromLootBox(string locomotiveId);
+    Task ShowGrantLocomotiveFromLootBox(string dtoLocomotiveId);
 
-    void ClearLootBoxLocomotive();
-
-    /// <summary>The locomotive of that loot-box item stands in the depot.</summary>
     Task ShowLocomotiveLootBox(string lootBoxItemId);
-
     void ShowLocomotiveEmpty();
-
-    /// <summary>Plays the arrival of that loot-box item's locomotive, without loading its region first.</summary>
     Task ShowGrantLocomotiveFromLootBoxByLootBoxConfig(string lootBoxItemId);
-
     void ClearDetails();
     void OpenDetailAnimation();
-
-    /// <summary>Puts the box's chest in the depot and plays its arrival.</summary>
     void ShowDetailLootBox(string id);
-
     void SkipDetailChest();
 }
