@@ -17,6 +17,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<AdsAdapter>();
         Container.BindAll<AdsPresenter>();
         Container.BindAll<DailyOfferLootboxService>();
+        Container.BindAll<DealsOperationsFlow>();
         Container.Install<MonetizationInstaller>();
     }
 }
