@@ -83,6 +83,32 @@ internal static class ShopScreens
             .With(new Widget(), window);
     }
 
+    /// <summary>A leased driver offered on a panel while every driver is busy; hidden until the offer applies.</summary>
+    public static Node DriverOffer(bool isTrainPanel)
+    {
+        var price = Price(out var priceWidget);
+        var title = Label("shop_driver_offer");
+        var content = Card("DriverOfferCard", title, price).Hidden();
+        var panel = Group("DriverOffer", content).Size(CardWidth, 150);
+        var offer = panel.Add(
+            new DriverOnPanelOfferViewModel
+            {
+                _priceButton = priceWidget,
+                _content = content,
+                _isTrainPanel = isTrainPanel,
+            }
+        );
+        panel.Add(
+            new BuyDriverPanelAnimation
+            {
+                _startPoint = price,
+                _targetPoint = title,
+                _driverPanelViewModel = offer,
+            }
+        );
+        return panel;
+    }
+
     private static T Category<T>(Node section, CollectionContainer cards)
         where T : Component, new()
     {
