@@ -55,6 +55,7 @@ public static class GameSetup
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
         Screens.Store.ShopScreens.Register();
+        Screens.Store.ShopPopups.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();
