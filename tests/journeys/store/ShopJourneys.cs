@@ -1,4 +1,5 @@
 using Tolvek.Core.Model;
+using Tolvek.Engine.Platform;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -41,5 +42,31 @@ public sealed class ShopJourneys
         game.WaitGone("Collect");
         Assert.Equal(hard - 10, (int)wallet.GetCurrencyAmount("Hard"));
         Assert.Equal(soft + 600, (int)wallet.GetCurrencyAmount("Soft"));
+    }
+
+    [Journey]
+    public void APackOfGemsIsGrantedOnceAndACancelledOneShowsTheFailureAndLeavesTheShopUsable(Driver game)
+    {
+        game.Logged.Allow("The dialog was closed");
+        var answer = false;
+        TestStore.Dialog = _ => Task.FromResult(answer);
+        game.Click("hud_shop");
+        game.Click("Gems");
+        game.Wait("80 > $0.99");
+        var wallet = game.Resolve<IWallet>();
+        var hard = (int)wallet.GetCurrencyAmount("Hard");
+
+        game.Click("80 > $0.99");
+        game.Wait("FailedPurchasePopup");
+        game.Click("FailedPurchasePopup > OK");
+        game.WaitGone("FailedPurchasePopup");
+        Assert.Equal(hard, (int)wallet.GetCurrencyAmount("Hard"));
+
+        answer = true;
+        game.Click("80 > $0.99");
+        game.Click("Collect");
+        game.WaitGone("Collect");
+        Assert.Equal(hard + 80, (int)wallet.GetCurrencyAmount("Hard"));
+        game.Expect("ShopMonetizationWindow_Old");
     }
 }
