@@ -18,6 +18,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<AdsPresenter>();
         Container.BindAll<DailyOfferLootboxService>();
         Container.BindAll<DealsOperationsFlow>();
+        Container.BindAll<ViewLayer.PresentersLayer.PaymentPresenters.PaymentPresenter>();
         Container.Install<MonetizationInstaller>();
     }
 }
