@@ -13,6 +13,11 @@ public sealed class ShopJourneys
         game.Wait("ShopMonetizationWindow_Old");
         game.Wait("Wooden chest");
         game.Expect("shop_tab_drivers > Badge");
+        game.Expect("shop_tab_trains > Selected");
+
+        // Dragging the strip selects the tab of the category that comes to the top.
+        game.Drag("Wooden chest", "+0,-300");
+        game.Wait("shop_tab_details > Selected");
 
         game.Click("Drivers");
         game.Wait("Drivers: *");
