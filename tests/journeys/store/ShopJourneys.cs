@@ -74,4 +74,19 @@ public sealed class ShopJourneys
         Assert.Equal(hard + 80, (int)wallet.GetCurrencyAmount("Hard"));
         game.Expect("ShopMonetizationWindow_Old");
     }
+
+    [Journey]
+    public void WithEveryDriverBusyTheOrderWindowOffersALeaseThatAddsADriver(Driver game)
+    {
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("MaxDrivers", 0);
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Wait("DriverOfferCard");
+        // The first lease is paid with an advertisement, which plays at once here.
+        game.Click("DriverOfferCard > PriceButton");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("MaxDrivers") == 1, TimeSpan.FromSeconds(5), "a leased driver");
+        game.WaitGone("DriverOfferCard");
+    }
 }
