@@ -89,4 +89,25 @@ public sealed class ShopJourneys
         game.WaitUntil(() => wallet.GetCurrencyAmount("MaxDrivers") == 1, TimeSpan.FromSeconds(5), "a leased driver");
         game.WaitGone("DriverOfferCard");
     }
+
+    [Journey]
+    public void ADailyOfferCanBeBoughtAsOftenAsItsTriesAllow(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Daily offers");
+        game.Wait("800 > 8");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 20);
+        var soft = (int)wallet.GetCurrencyAmount("Soft");
+        for (var left = 1; left >= 0; left--)
+        {
+            game.Click("800 > 8");
+            game.Click("Spend");
+            game.Click("Collect");
+            game.WaitGone("Collect");
+            game.Wait($"{left} of 2 left");
+        }
+        game.Expect("DailyCard > Bought");
+        Assert.Equal((4, soft + 1600), ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Soft")));
+    }
 }
