@@ -46,7 +46,8 @@ internal static class TrainPanelScreen
                         CloseButton(out _).OnClick(nameof(TrainPanelExpander.HideTrainsPanel))
                     )
                     .Gap(Metrics.Gap),
-                Scroll(cards, out var scroll).Size(620, 700)
+                Scroll(cards, out var scroll).Size(620, 700),
+                Store.ShopScreens.DriverOffer(isTrainPanel: true)
             )
             .OnPlate()
             .Pad(20)
