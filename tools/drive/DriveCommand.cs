@@ -25,7 +25,8 @@ internal static class DriveCommand
                 result.AddError($"Unrecognized option '{unknown}'.");
         });
         var window = new Option<bool>("--window") { Description = "Play in the real window." };
-        var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window };
+        var intro = new Option<bool>("--intro") { Description = "Play the comic of the first start instead of passing it over." };
+        var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window, intro };
         try
         {
             return command.Run(
@@ -33,7 +34,13 @@ internal static class DriveCommand
                 (options, parsed) =>
                 {
                     using var script = parsed.GetValue(file)?.OpenText() ?? Console.In;
-                    return Play(options, parsed.GetValue(window), script, keepsFolder: options.DataFolder != temporary);
+                    return Play(
+                        options,
+                        parsed.GetValue(window),
+                        parsed.GetValue(intro),
+                        script,
+                        keepsFolder: options.DataFolder != temporary
+                    );
                 }
             );
         }
@@ -44,7 +51,7 @@ internal static class DriveCommand
         }
     }
 
-    private static int Play(GameOptions options, bool inWindow, TextReader steps, bool keepsFolder)
+    private static int Play(GameOptions options, bool inWindow, bool playsIntro, TextReader steps, bool keepsFolder)
     {
         var clockPath = Path.Combine(options.DataFolder, ClockFile);
         var start = keepsFolder ? DateTimeOffset.UtcNow : Driver.DefaultStartTime;
@@ -55,7 +62,7 @@ internal static class DriveCommand
         )
             start = left;
 
-        using var game = new Driver(options, start) { InWindow = inWindow };
+        using var game = new Driver(options, start) { InWindow = inWindow, PlaysIntro = playsIntro };
         var succeeded = false;
         try
         {

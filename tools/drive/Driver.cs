@@ -3,6 +3,7 @@ using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
+using Quarrin.Tutorial.Intro;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
@@ -26,6 +27,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     public GameOptions Options { get; set; } = options;
     public Action<Uri?> Game { get; set; } = GameSetup.Start;
     public bool InWindow { get; set; }
+
+    /// <summary>Off, the comic of the first start is passed over as soon as it shows, so that a script starts at the HUD.</summary>
+    public bool PlaysIntro { get; set; }
     public int Seed { get; set; } = 1;
 
     public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
@@ -80,6 +84,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
             session.Step();
+            if (!PlaysIntro)
+                PassIntro();
             if (_window is not null && _pacer.IsPictureDue())
                 Draw(_window);
             if (!Application.IsQuitRequested)
@@ -87,6 +93,12 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Quit();
             return;
         }
+    }
+
+    private static void PassIntro()
+    {
+        if (Scenes.Project?.Container.TryResolve<IntroService>() is { IsRunning: true } intro)
+            intro.SkipIntro();
     }
 
     /// <summary>Plays that long, frame by frame.</summary>

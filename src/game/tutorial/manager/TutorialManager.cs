@@ -64,7 +64,7 @@ public sealed class TutorialManager(
     }
 
     /// <summary>A failure other than a cancellation ends the line until the next start, and reaches the log as unhandled.</summary>
-    private async Task RunPhases(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
+    internal async Task RunPhases(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
     {
         foreach (var phase in phases)
         {
@@ -94,7 +94,7 @@ public sealed class TutorialManager(
     }
 
     /// <summary>All at once; one that fails or is cancelled does not stop the others, and is reported once all have ended.</summary>
-    private static async Task RunTriggers(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
+    internal static async Task RunTriggers(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
     {
         var runs = phases.Select(phase => phase.Run(token)).ToList();
         try
