@@ -1,8 +1,12 @@
 using Quarrin.Content.Screens.Trains;
+using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
+using Quarrin.StationAnimations;
+using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
@@ -43,7 +47,8 @@ internal static class HudScreen
                         )
                     )
                     .Gap(36)
-                    .Anchor(Place.TopRight, 36, 34),
+                    .Anchor(Place.TopRight, 36, 34)
+                    .With(new RewardAnimationTarget()),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -61,6 +66,12 @@ internal static class HudScreen
                             "BuildingsHudButton"
                         ),
                         Revealed(EntryPoint.Station, StationButton(station), "StationHudButton"),
+                        Revealed(
+                            EntryPoint.LocomotiveList,
+                            HudButton("depot", "hud_depot")
+                                .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
+                                .With(new GoToTrainDepotViewModel())
+                        ),
                         Revealed(EntryPoint.Storage, StorageButton(), "StorageHudButton")
                     )
                     .Gap(16)
@@ -124,7 +135,8 @@ internal static class HudScreen
             .Named("hud_storage")
             .With(
                 new StorageViewStatesViewModel(),
-                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge },
+                new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId }
             );
     }
 

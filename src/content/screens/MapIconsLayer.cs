@@ -20,7 +20,14 @@ internal static class MapIconsLayer
     {
         var holder = Group("MapIconsHolder");
         holder.Items(out var container, ScenarioPin, GeneratedPin, TownName, StationPin);
-        var icons = holder.With(new DrawMapIconsViewModel { container = container, uiHolder = holder.Rect() });
+        var icons = holder.With(
+            new DrawMapIconsViewModel
+            {
+                container = container,
+                uiHolder = holder.Rect(),
+                accepts = data => !Station.StationIconsLayer.Draws(data),
+            }
+        );
         return Page("MapIcons", -10, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
             .With(new DisplayedMapIconsViewModel());
     }

@@ -1,0 +1,209 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+
+namespace Quarrin.TutorialSystem.Impl.Phases;
+
+/// <summary>
+/// The first lesson: the greeting, the first railway and the coal mine, the first train sent on the mine's order, the wait while it
+/// delivers, and the finish and collection of the order. It leaves the HUD, the drivers and the settings to the player.
+/// </summary>
+public sealed class BuyMineOnlyPhase(
+    ShowTutorialWindowStep windowStep,
+    MapIconDisplayStep mapIconDisplayStep,
+    HighlightStep highlightStep,
+    MiningOrderStep miningOrderStep,
+    DeliveryOrderStep deliveryOrderStep,
+    WaitToHudStep waitToHudStep,
+    WaitOrderCompleteStep waitOrderCompleteStep,
+    ObservationStep observationStep,
+    LockZoomStep lockZoomStep,
+    LockInputStep lockInputStep,
+    CameraFocusStep cameraFocusStep,
+    LocomotiveStep locomotiveStep,
+    SkipTask skipTask,
+    EntryPointStep entryPoint,
+    ITutorialAdapter tutorialAdapter,
+    TutorialAnalytics tutorialAnalytics,
+    TutorialConfigService tutorialConfigService
+) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
+{
+    public const string PhaseName = "order";
+    public const string BuyMineTutorialCollectReward = "buy_mine_tutorial_collect_reward";
+    public const string BuyMineTutorialWaitAndComplete = "buy_mine_tutorial_wait_and_complete";
+    public const string BuyMineTutorialRunTrain = "buy_mine_tutorial_run_train";
+    public const string BuyMineTutorialWelcome = "buy_mine_tutorial_welcome";
+    public const string TemplatePath = "UI/Tutorial_StoryPass/BuyMineTutorial";
+
+    public override string Name => PhaseName;
+
+    private string Order => TutorialConfigService.Coal_mine_1_Order;
+
+    protected override async Task RunImpl(CancellationToken cancellationToken)
+    {
+        await lockZoomStep.LockZoom().Run(cancellationToken);
+        await entryPoint.Activate(EntryPoint.GameHud).Run(cancellationToken);
+        await RunMilestone(BuyMineTutorialWelcome, Welcome, cancellationToken);
+        await RunMilestone(BuyMineTutorialRunTrain, RunTrain, cancellationToken);
+        await RunMilestone(BuyMineTutorialWaitAndComplete, WaitAndComplete, cancellationToken);
+        await RunMilestone(BuyMineTutorialCollectReward, CollectReward, cancellationToken);
+    }
+
+    protected override async Task CompletePhase(CancellationToken cancellationToken)
+    {
+        await entryPoint.Activate(EntryPoint.GameHud).Run(cancellationToken);
+        await highlightStep.UnhighlightAll().Run(cancellationToken);
+        await mapIconDisplayStep.EnableDeliveryIcons().Run(cancellationToken);
+        await lockZoomStep.UnlockZoom().Run(cancellationToken);
+        await lockInputStep.Unlock().Run(cancellationToken);
+        await entryPoint.Activate(EntryPoint.Drivers).Run(cancellationToken);
+        await entryPoint.Activate(EntryPoint.Settings).Run(cancellationToken);
+    }
+
+    protected override Task FinishImpl() => CompletePhase(CancellationToken.None);
+
+    private Task Welcome(CancellationToken token) =>
+        MilestoneBody.Run(
+            GetInfo,
+            windowStep,
+            async () =>
+            {
+                await windowStep.LoadWindow(TemplatePath, token);
+                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
+                SendAnalytics("01_character_intro_1");
+                await windowStep.Show(10).Run(token);
+                SendAnalytics("02_character_intro_2");
+                await windowStep.Show(11).Run(token);
+            }
+        );
+
+    private Task RunTrain(CancellationToken token) =>
+        MilestoneBody.Run(
+            GetInfo,
+            windowStep,
+            async () =>
+            {
+                token.ThrowIfCancellationRequested();
+                if (deliveryOrderStep.IsDeliveryInProcess(Order))
+                {
+                    SendAnalytics("skip_run_train_milestone");
+                    return;
+                }
+                await windowStep.LoadWindow(TemplatePath, token);
+                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
+                SendAnalytics("03_character_first_railway");
+                await windowStep.Show(0).Run(token);
+                SendAnalytics("04_character_railway_through_coal_mine");
+                await windowStep.Show(12).Run(token);
+                SendAnalytics("05_character_buy_coal_mine");
+                await cameraFocusStep.ToFocusCamera(TutorialConfigService.Resources_Coal_Mine_FocusPoint).Run(token);
+                await windowStep.Show(13).Run(token);
+                SendAnalytics("06_character_coal_mine_info");
+                await windowStep.Show(1).Run(token);
+                await mapIconDisplayStep.EnableDeliveryIcons().Run(token);
+                await highlightStep.Highlight(Order).Run(token);
+                SendAnalytics("07_focus_coal_mine");
+                await windowStep.Show(2).Run(token);
+                await highlightStep.Unhighlight(Order).Run(token);
+                SendAnalytics("08_tap_coal_mine");
+                await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
+                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
+                SendAnalytics("09_focus_train");
+                var locomotive = locomotiveStep.GetLocomotiveModel().Id;
+                await highlightStep.Highlight(locomotive).Run(token);
+                await windowStep.Show(3).Run(token);
+                await highlightStep.Unhighlight(locomotive).Run(token);
+                SendAnalytics("10_tap_train");
+                await lockInputStep.Lock().Run(token);
+                await deliveryOrderStep.SelectTrain(locomotive).Run(token);
+                await lockInputStep.Unlock().Run(token);
+                SendAnalytics("11_focus_confirmation");
+                await highlightStep.Highlight(locomotive).Run(token);
+                await windowStep.Show(4).Run(token);
+                await highlightStep.Unhighlight(locomotive).Run(token);
+                SendAnalytics("12_tap_confirmation");
+                await lockInputStep.Lock().Run(token);
+                await deliveryOrderStep.RunTrain(locomotive).Run(token);
+                SendAnalytics("13_route_started");
+                await miningOrderStep.CloseMiningWindow().Run(token);
+                await cameraFocusStep.ToUnfocusCamera(TutorialConfigService.Resources_Coal_Mine_UnfocusPoint).Run(token);
+                await lockInputStep.Unlock().Run(token);
+            }
+        );
+
+    /// <summary>
+    /// Finishing an order removes it and saves before this milestone is marked; after a restart at that point the order is already
+    /// finished, and waiting for it to complete would wait for ever.
+    /// </summary>
+    private Task WaitAndComplete(CancellationToken token) =>
+        MilestoneBody.Run(
+            GetInfo,
+            windowStep,
+            async () =>
+            {
+                if (waitOrderCompleteStep.IsOrderFinished(Order))
+                    return;
+                await windowStep.LoadWindow(TemplatePath, token);
+                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
+                var jobId = locomotiveStep.GetLocomotiveModel().JobId;
+                await skipTask
+                    .While(() => !waitOrderCompleteStep.DeliveryOrderComplete(Order), guidance => WaitTask(jobId, guidance))
+                    .Run(token);
+                SendAnalytics("17_order_finished");
+                await observationStep.ExitFromObservation().Run(token);
+                await mapIconDisplayStep.EnableDeliveryIcons().Run(token);
+                await highlightStep.Highlight(Order).Run(token);
+                SendAnalytics("18_focus_order");
+                await cameraFocusStep.ToFocusCamera(TutorialConfigService.Resources_Coal_Mine_FocusPoint).Run(token);
+                await lockInputStep.Unlock().Run(token);
+                await windowStep.Show(6).Run(token);
+                SendAnalytics("19_tap_order");
+                SendAnalytics("20_focus_complete");
+                await windowStep.Show(7).Run(token);
+                await highlightStep.Unhighlight(Order).Run(token);
+                SendAnalytics("21_tap_complete");
+                await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
+                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
+                SendAnalytics("22_focus_collect");
+                await windowStep.Show(8).Run(token);
+                SendAnalytics("23_tap_collect");
+                await deliveryOrderStep.FinishDeliveryOrder(Order, "tutorial").Run(token);
+            }
+        );
+
+    /// <summary>Keeps the player company while the train delivers; dropped the moment the order is complete.</summary>
+    private async Task WaitTask(string? jobId, CancellationToken token)
+    {
+        await highlightStep.Highlight(TutorialConfigService.DriversHudButton).Run(token);
+        SendAnalytics("14_character_driver_info");
+        await windowStep.Show(14).Run(token);
+        SendAnalytics("15_character_timer_info");
+        await windowStep.Show(15).Run(token);
+        await highlightStep.Unhighlight(TutorialConfigService.DriversHudButton).Run(token);
+        SendAnalytics("16_wait_order_completion");
+        await lockInputStep.Lock().Run(token);
+        if (jobId is not null)
+            await observationStep.SelectTrainToObservationByJob(jobId).Run(token);
+    }
+
+    private Task CollectReward(CancellationToken token) =>
+        MilestoneBody.Run(
+            GetInfo,
+            windowStep,
+            async () =>
+            {
+                token.ThrowIfCancellationRequested();
+                if (deliveryOrderStep.IsDeliveryFinished(Order) && waitToHudStep.IsDefaultViewState())
+                {
+                    SendAnalytics("skip_collect_reward_milestone");
+                    return;
+                }
+                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
+                await windowStep.LoadWindow(TemplatePath, token);
+                await windowStep.Show(9).Run(token);
+                await deliveryOrderStep.CollectDeliveryOrder(Order, TutorialConfigService.Baltimore_RegionId).Run(token);
+                await waitToHudStep.Wait().Run(token);
+            }
+        );
+}

@@ -1,0 +1,27 @@
+using Quarrin.Presenters.Hud;
+
+namespace Quarrin.TutorialSystem.Impl.Steps;
+
+/// <summary>The tutorial's one hold on the region HUD's popups, shared by every phase, so any phase may release it.</summary>
+public sealed class LockRegionHudPresenterStep(IRegionHudPresenter regionHudPresenter) : DeferredTutorialStep, IDisposable
+{
+    private IDisposable? _disposable;
+
+    public LockRegionHudPresenterStep Lock()
+    {
+        Store(() => _disposable ??= regionHudPresenter.Lock(), "region hud is locked");
+        return this;
+    }
+
+    public LockRegionHudPresenterStep Unlock()
+    {
+        Store(Dispose, "region hud unlocked");
+        return this;
+    }
+
+    public void Dispose()
+    {
+        _disposable?.Dispose();
+        _disposable = null;
+    }
+}
