@@ -26,7 +26,8 @@ internal static class DriveCommand
         });
         var window = new Option<bool>("--window") { Description = "Play in the real window." };
         var intro = new Option<bool>("--intro") { Description = "Play the comic of the first start instead of passing it over." };
-        var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window, intro };
+        var tutorial = new Option<bool>("--tutorial") { Description = "Play the lessons instead of declaring them done." };
+        var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window, intro, tutorial };
         try
         {
             return command.Run(
@@ -38,6 +39,7 @@ internal static class DriveCommand
                         options,
                         parsed.GetValue(window),
                         parsed.GetValue(intro),
+                        parsed.GetValue(tutorial),
                         script,
                         keepsFolder: options.DataFolder != temporary
                     );
@@ -51,7 +53,14 @@ internal static class DriveCommand
         }
     }
 
-    private static int Play(GameOptions options, bool inWindow, bool playsIntro, TextReader steps, bool keepsFolder)
+    private static int Play(
+        GameOptions options,
+        bool inWindow,
+        bool playsIntro,
+        bool playsTutorial,
+        TextReader steps,
+        bool keepsFolder
+    )
     {
         var clockPath = Path.Combine(options.DataFolder, ClockFile);
         var start = keepsFolder ? DateTimeOffset.UtcNow : Driver.DefaultStartTime;
@@ -62,7 +71,12 @@ internal static class DriveCommand
         )
             start = left;
 
-        using var game = new Driver(options, start) { InWindow = inWindow, PlaysIntro = playsIntro };
+        using var game = new Driver(options, start)
+        {
+            InWindow = inWindow,
+            PlaysIntro = playsIntro,
+            PlaysTutorial = playsTutorial,
+        };
         var succeeded = false;
         try
         {

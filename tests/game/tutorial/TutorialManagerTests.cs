@@ -1,6 +1,5 @@
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Tutorial;
-using Quarrin.Startup.Idle;
 using Quarrin.Tutorial;
 
 namespace Quarrin.Tests.Game.Tutorial;
@@ -13,10 +12,10 @@ public sealed class TutorialManagerTests : IDisposable
 
     public TutorialManagerTests() =>
         _manager = new TutorialManager(
-            _game.Container.Create<TutorialBuilder>(_game.Container.Create<IdleStoryPhase>()),
-            new TriggerTutorialBuilder(),
+            _game.Container.Create<TutorialBuilder>(),
+            _game.Container.Create<TriggerTutorialBuilder>(),
             _game.Get<IFeaturesAdapter>(),
-            new TutorialCheatsBuilder()
+            _game.Container.Create<TutorialCheatsBuilder>()
         );
 
     public void Dispose() => _game.Dispose();
@@ -89,11 +88,19 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_developer_stages_are_known_and_another_value_is_refused()
+    public void The_plain_line_starts_with_the_built_lessons_in_story_order_and_a_developer_stage_finishes_its_phases()
     {
-        Assert.Empty(new TutorialCheatsBuilder().Get(TutorialStage.NewYork));
-        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => new TutorialCheatsBuilder().Get((TutorialStage)7));
+        Assert.Equal(
+            ["order", "resourses", "second_resource"],
+            _game.Container.Create<TutorialBuilder>().Create().Take(3).Select(phase => phase.Name)
+        );
+        var cheats = _game.Container.Create<TutorialCheatsBuilder>();
+        Assert.Empty(cheats.Get(TutorialStage.NewYork));
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => cheats.Get((TutorialStage)7));
         Assert.Contains("Not Implemented TutorialStage 7", refused.Message);
+
+        _game.Engine.Run(_manager.CompletePhases(TutorialStage.LocomotiveUpgrade));
+        Assert.All(["order", "resourses", "second_resource"], id => Assert.True(_game.Get<ITutorialAdapter>()[id]));
     }
 
     private sealed class Scripted(

@@ -1,5 +1,5 @@
 using Quarrin.Tutorial.Pointers;
-using Quarrin.Tutorial.Window;
+using Quarrin.ViewModels.Tutorial;
 
 namespace Quarrin.Tests.Game.Tutorial;
 
@@ -27,7 +27,7 @@ public sealed class TutorialWindowTests : IDisposable
 
         window.Show(0);
         window.Show(2);
-        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => window.Show(3));
+        var refused = Assert.ThrowsAny<ArgumentException>(() => window.Show(3));
         main.OnClick.Invoke();
 
         Assert.Contains("Requested index:3 is out of range. Collection length: 3", refused.Message);

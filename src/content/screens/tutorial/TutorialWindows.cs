@@ -1,5 +1,6 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
+using Quarrin.ViewModels.Tutorial;
 using Quarrin.UiLibrary;
 
 namespace Quarrin.Content.Screens.Tutorial;

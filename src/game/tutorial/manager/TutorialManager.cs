@@ -25,6 +25,9 @@ public sealed class TutorialManager(
 
     public TutorialPhase? CurrentPhase => _currentPhase;
 
+    /// <summary>Whether the lines have been started in this scene.</summary>
+    public bool IsStarted => _cancellationTokenSource is not null;
+
     public Task Initialize()
     {
         _cancellationTokenSource = new CancellationTokenSource();
