@@ -76,7 +76,13 @@ public sealed class LessonJourneys
     }
 
     private static void Finished(Driver game, string phase) =>
-        game.WaitUntil(() => game.Resolve<ITutorialAdapter>()[phase], TimeSpan.FromSeconds(60), $"the lesson \"{phase}\" to end");
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>())
+                && game.Resolve<ITutorialAdapter>()[phase],
+            TimeSpan.FromSeconds(60),
+            $"the lesson \"{phase}\" to end"
+        );
 
     /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
     private static void NextUntil(Driver game, string target)
