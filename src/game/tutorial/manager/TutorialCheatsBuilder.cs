@@ -7,7 +7,11 @@ public sealed class TutorialCheatsBuilder
 {
     private readonly Dictionary<TutorialStage, IReadOnlyList<TutorialPhase>> _cache;
 
-    public TutorialCheatsBuilder(MiningPhase miningPhase, SecondResourcePhase secondResourcePhase, BuyMineOnlyPhase buyMineOnlyPhase)
+    public TutorialCheatsBuilder(
+        MiningPhase miningPhase,
+        SecondResourcePhase secondResourcePhase,
+        BuyMineOnlyPhase buyMineOnlyPhase
+    )
     {
         IReadOnlyList<TutorialPhase> locomotiveUpgrade = [miningPhase, secondResourcePhase, buyMineOnlyPhase];
         _cache = new()
