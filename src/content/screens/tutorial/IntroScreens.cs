@@ -52,7 +52,7 @@ public static class IntroScreens
     /// <summary>A picture on a sunny wash and, under it, its words on a card, with the hint to go on once they are typed.</summary>
     private static IntroScreenViewModel Picture(string key, params Node[] picture)
     {
-        var typing = new AnimationText { _localizationKey = key };
+        var typing = new AnimationText { _localizationKey = key, IsPredictWordLength = true };
         var page = new IntroScreenViewModel { Text = typing };
         Column(
                 Showcase(Palette.Sky, picture).Gap(60).Pad(60, 40).Size(1400, 480),
