@@ -1,5 +1,6 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 using Quarrin.Views.Orders;
 using Tolvek.Widgets;
 
@@ -143,7 +144,30 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
             )
             .Width(300)
+            .Put(
+                Group("Highlight")
+                    .With(
+                        new Panel
+                        {
+                            Color = Color.Clear,
+                            EdgeColor = Palette.Accent,
+                            EdgeWidth = 6,
+                            Radius = Metrics.CardRadius,
+                        }
+                    )
+                    .Fill(-6)
+                    .ClickThrough()
+                    .BindActive(nameof(HighlightedViewModel.IsHighlighted))
+            )
             .With(new OrderLocomotiveViewModel())
+            .With(new HighlightedViewModel(), out var highlight)
             .With(new TutorialHandPointer(), out var pointer)
-            .Bind<string>(nameof(OrderLocomotiveViewModel.LocomotiveId), id => pointer.Id = id);
+            .Bind<string>(
+                nameof(OrderLocomotiveViewModel.LocomotiveId),
+                id =>
+                {
+                    pointer.Id = id;
+                    highlight.Id = id;
+                }
+            );
 }
