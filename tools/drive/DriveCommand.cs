@@ -25,9 +25,7 @@ internal static class DriveCommand
                 result.AddError($"Unrecognized option '{unknown}'.");
         });
         var window = new Option<bool>("--window") { Description = "Play in the real window." };
-        var intro = new Option<bool>("--intro") { Description = "Play the comic of the first start instead of passing it over." };
-        var tutorial = new Option<bool>("--tutorial") { Description = "Play the lessons instead of declaring them done." };
-        var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window, intro, tutorial };
+        var command = new GameCommand(Script.Help, temporary) { file!.AcceptExistingOnly(), window };
         try
         {
             return command.Run(
@@ -35,14 +33,7 @@ internal static class DriveCommand
                 (options, parsed) =>
                 {
                     using var script = parsed.GetValue(file)?.OpenText() ?? Console.In;
-                    return Play(
-                        options,
-                        parsed.GetValue(window),
-                        parsed.GetValue(intro),
-                        parsed.GetValue(tutorial),
-                        script,
-                        keepsFolder: options.DataFolder != temporary
-                    );
+                    return Play(options, parsed.GetValue(window), script, keepsFolder: options.DataFolder != temporary);
                 }
             );
         }
@@ -53,14 +44,7 @@ internal static class DriveCommand
         }
     }
 
-    private static int Play(
-        GameOptions options,
-        bool inWindow,
-        bool playsIntro,
-        bool playsTutorial,
-        TextReader steps,
-        bool keepsFolder
-    )
+    private static int Play(GameOptions options, bool inWindow, TextReader steps, bool keepsFolder)
     {
         var clockPath = Path.Combine(options.DataFolder, ClockFile);
         var start = keepsFolder ? DateTimeOffset.UtcNow : Driver.DefaultStartTime;
@@ -71,12 +55,7 @@ internal static class DriveCommand
         )
             start = left;
 
-        using var game = new Driver(options, start)
-        {
-            InWindow = inWindow,
-            PlaysIntro = playsIntro,
-            PlaysTutorial = playsTutorial,
-        };
+        using var game = new Driver(options, start) { InWindow = inWindow };
         var succeeded = false;
         try
         {

@@ -4,7 +4,6 @@ using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
 using Quarrin.Tutorial;
-using Quarrin.Tutorial.Intro;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
@@ -25,14 +24,13 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private int _starts;
     private TutorialManager? _passedTutorial;
     private bool _accepting;
+    private long _frames;
+    private const string IntroTapArea = "IntroTapArea";
 
     /// <summary>Used at the next start.</summary>
     public GameOptions Options { get; set; } = options;
     public Action<Uri?> Game { get; set; } = GameSetup.Start;
     public bool InWindow { get; set; }
-
-    /// <summary>Off, the comic of the first start is passed over as soon as it shows, so that a script starts at the HUD.</summary>
-    public bool PlaysIntro { get; set; }
 
     /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
     public bool PlaysTutorial { get; set; }
@@ -40,6 +38,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
     public bool AcceptsConsent { get; set; } = true;
+
+    /// <summary>Clicks through the intro comic of a first start, as a player who has seen it before would.</summary>
+    public bool SkipsIntro { get; set; } = true;
 
     public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
     public ErrorWatch Logged { get; } = new();
@@ -94,8 +95,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Time.Advance(FrameTime);
             session.Step();
             AcceptConsentIfAsked();
-            if (!PlaysIntro)
-                PassIntro();
+            SkipIntroIfShown();
             if (!PlaysTutorial)
                 PassTutorial();
             if (_window is not null && _pacer.IsPictureDue())
@@ -127,12 +127,6 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     {
         await manager.CompletePhases(TutorialStage.Baltimore);
         await manager.CompletePhases(TutorialStage.NewYork);
-    }
-
-    private static void PassIntro()
-    {
-        if (Scenes.Project?.Container.TryResolve<IntroService>() is { IsRunning: true } intro)
-            intro.SkipIntro();
     }
 
     /// <summary>Plays that long, frame by frame.</summary>
@@ -194,6 +188,32 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         try
         {
             Click("Accept");
+        }
+        finally
+        {
+            _accepting = false;
+        }
+    }
+
+    /// <summary>Once the comic shows, reads it to its end before the script goes on, a page a second.</summary>
+    private void SkipIntroIfShown()
+    {
+        // Looking is not free, so the comic is looked for on every tenth frame only.
+        if (!SkipsIntro || _accepting || ++_frames % 10 != 0 || !Sees(IntroTapArea))
+            return;
+        _accepting = true;
+        try
+        {
+            // A click during a page's fade starts its turn again, so a reader waits for each page.
+            for (var frames = 0; Sees(IntroTapArea); frames++)
+            {
+                if (frames * FrameTime > Patience * 4)
+                    throw Failure("The intro comic never ended.");
+                if (frames % 50 == 49 && CanClick(IntroTapArea))
+                    Click(IntroTapArea);
+                else
+                    Step();
+            }
         }
         finally
         {

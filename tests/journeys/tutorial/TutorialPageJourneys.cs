@@ -17,7 +17,7 @@ public sealed class TutorialPageJourneys
     [Journey]
     public void ANewPlayerClicksThroughTheComicOnceAndNeverSeesItAgain(Driver game)
     {
-        game.PlaysIntro = true;
+        game.SkipsIntro = false;
         game.Start();
         game.Wait("IntroTapArea", TimeSpan.FromSeconds(60));
         var intro = game.Find(IntroScreens.Baltimore).Require<IntroViewModel>();
