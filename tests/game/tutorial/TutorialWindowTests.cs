@@ -1,5 +1,7 @@
 using Quarrin.Tutorial.Pointers;
+using Quarrin.Tutorial.Window;
 using Quarrin.ViewModels.Tutorial;
+using Tolvek.Engine.Animation;
 
 namespace Quarrin.Tests.Game.Tutorial;
 
@@ -58,5 +60,26 @@ public sealed class TutorialWindowTests : IDisposable
         lower.Node.SetActive(false);
         Assert.Null(_pointers.GetPointer("OrdersHudButton", 1));
         Assert.Throws<InvalidOperationException>(() => _pointers.UnregisterPointer(lower));
+    }
+
+    /// <summary>Only the two completions re-evaluate the panel, so one with neither text nor animation waits for the skip button.</summary>
+    [Fact]
+    public void A_dialogue_panel_is_finished_by_its_show_animation_or_by_the_skip_button()
+    {
+        var (skip, panel) = (new Button(), new Node("Answers"));
+        var still = new SkipAnimationViewModel { skipAnimation = skip, dialoguePanel = panel };
+        var animated = new SkipAnimationViewModel { skipAnimation = new Button(), showAnimator = [new Animator()] };
+        _engine.Spawn(new Node("Page", new Node("Skip").With(skip), panel).With(still));
+        _engine.Spawn(new Node("Animated", new Node("Skip").With(animated.skipAnimation)).With(animated));
+
+        Assert.False(still.IsAnimationFinished);
+        skip.OnClick.Invoke();
+        Assert.True(still.IsAnimationFinished);
+        Assert.False(skip.Node.ActiveSelf);
+        Assert.True(panel.ActiveSelf);
+
+        Assert.False(animated.IsAnimationFinished);
+        animated.HandleAnimationCompletion();
+        Assert.True(animated.IsAnimationFinished);
     }
 }
