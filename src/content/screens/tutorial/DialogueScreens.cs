@@ -73,6 +73,6 @@ public static class DialogueScreens
                     .Anchor(Place.TopRight, 40, 140)
                     .Pivot(Place.TopRight)
             )
-            .With(new Widget(), dialogue, actions, new DialogueRunningViewModel());
+            .With(new Widget(), dialogue, actions, new DialogueRunningViewModel(), new ClearDialogueOnDisable());
     }
 }
