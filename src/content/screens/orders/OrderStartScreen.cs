@@ -149,7 +149,7 @@ public static class OrderStartScreen
                     .With(
                         new Panel
                         {
-                            Color = Color.Clear,
+                            Color = Palette.Glow,
                             EdgeColor = Palette.Accent,
                             EdgeWidth = 6,
                             Radius = Metrics.CardRadius,

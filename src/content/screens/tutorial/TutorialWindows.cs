@@ -78,7 +78,7 @@ public static class TutorialWindows
             .With(
                 new Panel
                 {
-                    Color = Palette.Accent.WithAlpha(0.2f),
+                    Color = Palette.Glow,
                     EdgeColor = Palette.Accent,
                     EdgeWidth = 6,
                     Radius = Metrics.ControlRadius,
