@@ -51,6 +51,8 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(BuyMineOnlyPhase),
         typeof(MiningPhase),
         typeof(SecondResourcePhase),
+        typeof(FactoryOnStationOnlyPhase),
+        typeof(ResourceProductionOnlyPhase),
         typeof(DailyRewardPhase),
     ];
 

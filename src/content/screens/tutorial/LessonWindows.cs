@@ -15,6 +15,7 @@ internal static class LessonWindows
 
     public static void Register()
     {
+        RegisterStation();
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/BuyMineTutorial",
             () =>
@@ -71,6 +72,47 @@ internal static class LessonWindows
                     Speech("lesson_second_resource_6"),
                     Speech("lesson_second_resource_7", "lesson_complete"),
                     Speech("lesson_second_resource_8")
+                )
+        );
+    }
+
+    public static void RegisterStation()
+    {
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/FactoryOnStationTutorial",
+            () =>
+                Lesson(
+                    "FactoryOnStationTutorial",
+                    Unused(),
+                    Speech("lesson_factory_1"),
+                    Speech("lesson_factory_2", "lesson_open"),
+                    Speech("lesson_factory_3", "lesson_open"),
+                    Speech("lesson_factory_4", "lesson_build"),
+                    Speech("lesson_factory_5"),
+                    Unused(),
+                    Unused(),
+                    Speech("lesson_factory_8", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/ResourceProductionTutorial",
+            () =>
+                Lesson(
+                    "ResourceProductionTutorial",
+                    Speech("lesson_production_0", "lesson_open"),
+                    Speech("lesson_production_1", "lesson_choose"),
+                    Speech("lesson_production_2", "lesson_start"),
+                    Speech("lesson_production_3", "lesson_boost"),
+                    Speech("lesson_production_4"),
+                    Unused(),
+                    Unused(),
+                    Unused(),
+                    Unused(),
+                    Unused(),
+                    Speech("lesson_production_10", "lesson_open"),
+                    Speech("lesson_production_11", "lesson_open"),
+                    Speech("lesson_production_12"),
+                    Speech("lesson_production_13")
                 )
         );
     }
