@@ -30,6 +30,9 @@ public static class GameSetup
         ViewStateAssets.Register();
         RegionAssets.Register();
         PopupScreens.Register();
+        Screens.Consent.ConsentWindow.Register();
+        Screens.Ads.TestAdScreens.Register();
+        Screens.Notifications.NotificationToastScreen.Register();
         SettingsScreens.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
@@ -41,13 +44,19 @@ public static class GameSetup
         Screens.Settings.ChoicePopups.Register();
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
+        Screens.Rewards.RouletteScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
+        DepotViews.Register();
+        Screens.Trains.DepotScreens.Register();
         // The avatars are pictures of the locomotives.
         RollingStock.RegisterPictures();
         StationTrainViews.Register();
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
+        Screens.Factories.FactoryScreens.Register();
+        Screens.Tutorial.IntroScreens.Register();
+        Screens.Tutorial.DialogueScreens.Register();
         Screens.Tutorial.LessonWindows.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);

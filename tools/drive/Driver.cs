@@ -21,12 +21,16 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameSession? _session;
     private GameWindow? _window;
     private int _starts;
+    private bool _accepting;
 
     /// <summary>Used at the next start.</summary>
     public GameOptions Options { get; set; } = options;
     public Action<Uri?> Game { get; set; } = GameSetup.Start;
     public bool InWindow { get; set; }
     public int Seed { get; set; } = 1;
+
+    /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
+    public bool AcceptsConsent { get; set; } = true;
 
     public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
     public ErrorWatch Logged { get; } = new();
@@ -80,6 +84,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
             session.Step();
+            AcceptConsentIfAsked();
             if (_window is not null && _pacer.IsPictureDue())
                 Draw(_window);
             if (!Application.IsQuitRequested)
@@ -138,6 +143,21 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         _window?.Dispose();
         _pacer.Dispose();
         Logged.Dispose();
+    }
+
+    private void AcceptConsentIfAsked()
+    {
+        if (!AcceptsConsent || _accepting || Qorm.GDPRWindowController.Current is not { AsksForConsent: true })
+            return;
+        _accepting = true;
+        try
+        {
+            Click("Accept");
+        }
+        finally
+        {
+            _accepting = false;
+        }
     }
 
     private static void Draw(GameWindow window)

@@ -16,7 +16,7 @@ public sealed partial class Script(Driver game, TextWriter output)
           expect TARGET           expect no TARGET         allow TEXT OF AN ERROR
           blur                    focus                    resize 1920x1080
           restart [TIME AWAY]     kill                     log [TEXT]
-          tree [TARGET]           shot FILE.png
+          tree [TARGET]           shot FILE.png            consent ask|accept
 
         TARGET is a node's name (UI or 3D) or a whole visible text; * stands for anything. "A > B" is the B in or next to A,
         "B #2" the second B, "640,360" a pixel from the top left. wait and expect also take a view state.
@@ -62,6 +62,8 @@ public sealed partial class Script(Driver game, TextWriter output)
             ("log", _) => () => PrintLog(Unquote(rest)),
             ("tree", _) => () => output.WriteLine(game.Tree(rest == "" ? null : Unquote(rest))),
             ("shot", not "") => () => game.Shot(Unquote(rest)),
+            ("consent", "ask") => () => game.AcceptsConsent = false,
+            ("consent", "accept") => () => game.AcceptsConsent = true,
             _ => throw new DriveException($"\"{$"{verb} {rest}".Trim()}\" is not a step. See --help."),
         };
         step();

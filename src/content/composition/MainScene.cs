@@ -4,6 +4,7 @@ using Quarrin.Content.Screens;
 using Quarrin.Content.Screens.Transfer;
 using Quarrin.Content.Sounds;
 using Quarrin.Data;
+using Quarrin.Factories;
 using Quarrin.GameLogicLayer.Features;
 using Quarrin.Popups;
 using Quarrin.Presenters;
@@ -11,6 +12,7 @@ using Quarrin.StartApp;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
+using Quarrin.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewServices.ErrorsService;
@@ -43,7 +45,8 @@ internal static class MainScene
             new ErrorsServiceInstaller(),
             new BackButtonInstaller { backButtonService = backButton },
             new SoundInstaller(),
-            new MainSceneInstaller()
+            new MainSceneInstaller(),
+            new TutorialSystemInstaller()
         );
         foreach (var installer in camera.Installers)
             context.Add(installer);
@@ -58,7 +61,16 @@ internal static class MainScene
             Effects(),
             TransferScreens.Layer(),
             GameAudio.MainScene(),
+            new Node("Notifications").With(new Quarrin.Notifications.Infrastructure.GameNotificationsManager()),
+            FactorySounds(),
         ];
+    }
+
+    /// <summary>The sound of a finished product, wherever the player is.</summary>
+    private static Node FactorySounds()
+    {
+        var done = new SfxAudioComponent { eventName = SoundEvents.FactoryDone };
+        return new Node("FactorySounds").With(done, new FactorySfxService { sfx = done, cooldownInSeconds = 2 });
     }
 
     /// <summary>The sheet that locks the UI and the vignette, above the widget layers.</summary>

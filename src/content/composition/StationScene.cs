@@ -5,6 +5,9 @@ using Quarrin.CameraModule.States.StatesData;
 using Quarrin.Content.Models;
 using Quarrin.Content.Models.Kit;
 using Quarrin.Content.Regions;
+using Quarrin.DrawMapIconsFeature;
+using Quarrin.StationAnimations;
+using Quarrin.StationReward;
 using Quarrin.ViewModels.Stations;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
@@ -48,6 +51,7 @@ internal static class StationScene
                 Ground(),
                 Cameras(),
                 new Node("Sectors", sectors).With(new StationSectorVisualHolder()),
+                RewardSpots(),
                 StationTrainViews.Tracks(
                     (new(-60, 0, TrackZ), new(60, 0, TrackZ)),
                     (new(60, 0, TrackZ - 4), new(-60, 0, TrackZ - 4))
@@ -55,6 +59,9 @@ internal static class StationScene
             ]
         ).With(new GameViewRoot());
     }
+
+    /// <summary>The icons over the sectors and gifts, and the flights from them into the HUD.</summary>
+    public static Node Overlay() => Screens.Station.StationIconsLayer.Build();
 
     private static Node Sector(int number)
     {
@@ -74,12 +81,40 @@ internal static class StationScene
         sector._uiPointTransformEmpty = new Node("EmptyIconPoint") { LocalPosition = new(0, 2, 0) };
         var touch = new SceneObjectTouchHandler();
         touch.onObjectClick.AddListener(sector.SelectSectorClicked);
+        var anchor = new Node("IconAnchor").With(new SectorIconAnchor { sector = sector });
         var lot = new MeshBuilder().Paint(Stone, 0.08f).Box(0, -0.1f, 0, 11.5f, 0.2f, 11.5f).ToNode("Lot", isStatic: true);
-        return new Node(id, [lot, root, sector._uiPointTransform, sector._uiPointTransformEmpty]) { LocalPosition = at }.With(
-            sector,
-            BoxCollider.Around(SectorTapBox),
-            touch
+        var node = new Node(id, [lot, root, sector._uiPointTransform, sector._uiPointTransformEmpty, anchor])
+        {
+            LocalPosition = at,
+        };
+        anchor.With(new IconWorldViewModel { _view = node });
+        return node.With(sector, BoxCollider.Around(SectorTapBox), touch);
+    }
+
+    /// <summary>Where gifts appear: on the verge between the yard and the tracks, and at the yard's far corners.</summary>
+    private static Node RewardSpots()
+    {
+        Vector3[] places =
+        [
+            new(-22, 0, TrackZ + 3.2f),
+            new(-4, 0, TrackZ + 3.2f),
+            new(14, 0, TrackZ + 3.2f),
+            new(30, 0, TrackZ + 3.2f),
+            new(-Columns * Spacing / 2 - 4, 0, 8),
+            new(Columns * Spacing / 2 + 4, 0, 8),
+        ];
+        var spots = places.Select(
+            (place, index) =>
+            {
+                var spot = new Node($"station_reward_spot_{index + 1}") { LocalPosition = place };
+                return spot.With(new StationRewardViewModel { _uiPointTransform = spot }, new IconWorldViewModel());
+            }
         );
+        var area = new Node("RewardArea") { LocalPosition = new(0, 0, -6) };
+        // The box is only measured, never picked, so it must not catch the player's taps.
+        var box = new BoxCollider { Size = new(Columns * Spacing + 24, 10, Rows * Spacing + 30), Enabled = false };
+        area.With(box, new StationRewardBounds { _collider = box });
+        return new Node("RewardSpots", [.. spots, area]).With(new StationRewardVisualHolder());
     }
 
     private static Node Ground() =>

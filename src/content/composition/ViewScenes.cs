@@ -6,7 +6,7 @@ using Tolvek.Core.Optional.GameViews;
 
 namespace Quarrin.Content.Composition;
 
-/// <summary>The scenes that are shown behind the UI: the empty view, the station, and each region.</summary>
+/// <summary>The scenes that are shown behind the UI: the empty view, the station, the locomotive depot, and each region.</summary>
 internal static class ViewScenes
 {
     public const string Empty = "EmptyView";
@@ -16,8 +16,9 @@ internal static class ViewScenes
         Scenes.Register(Empty, () => [Context(Empty)]);
         Scenes.Register(
             StationScene.Name,
-            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View()]
+            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View(), StationScene.Overlay()]
         );
+        Scenes.Register(DepotViews.SceneName, () => [Context(DepotViews.SceneName), DepotViews.View()]);
         foreach (var region in RegionLayout.All)
             Scenes.Register(region.Id, () => [Context(region.Id).With(RegionScene.Installer()), RegionScene.View(region)]);
     }

@@ -1,11 +1,17 @@
 using Quarrin.Content.Screens.Trains;
+using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
+using Quarrin.StationAnimations;
+using Quarrin.StationReward;
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
+using Quarrin.Views.ViewModels.CTANotifications;
 using Quarrin.Views.ViewModels.Storage;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
@@ -29,7 +35,7 @@ internal static class HudScreen
                 Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
                     .Pad(56, 10, 28, 14)
                     .Anchor(Place.TopLeft, 100, 36),
-                Revealed(EntryPoint.Avatar, ProfileButton()).Anchor(Place.TopLeft, 24, 20),
+                Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton").Anchor(Place.TopLeft, 24, 20),
                 Row(
                         Revealed(EntryPoint.GameHud, Count("keys", nameof(CurrencyViewModel.Keys))),
                         Revealed(EntryPoint.GameHud, Count("soft", nameof(CurrencyViewModel.Soft))),
@@ -41,32 +47,53 @@ internal static class HudScreen
                         )
                     )
                     .Gap(36)
-                    .Anchor(Place.TopRight, 36, 34),
+                    .Anchor(Place.TopRight, 36, 34)
+                    .With(new RewardAnimationTarget()),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
-                            HudButton("orders", "hud_orders").OnClick(nameof(GameHud.ShowOrderListClicked))
+                            CountBadge(
+                                HudButton("orders", "hud_orders").OnClick(nameof(GameHud.ShowOrderListClicked)),
+                                new OrderCTANotification()
+                            ),
+                            "OrdersHudButton"
                         ),
                         Revealed(
                             EntryPoint.Station,
                             HudButton("factory", "hud_buildings")
                                 .OnClick(nameof(GameHud.ShowBuildingsWindowClicked))
-                                .BindHidden(nameof(GameHud.StationEnabled))
+                                .BindHidden(nameof(GameHud.StationEnabled)),
+                            "BuildingsHudButton"
                         ),
-                        Revealed(EntryPoint.Station, StationButton(station)),
-                        Revealed(EntryPoint.Storage, StorageButton())
+                        Revealed(EntryPoint.Station, StationButton(station), "StationHudButton"),
+                        Revealed(
+                            EntryPoint.LocomotiveList,
+                            HudButton("depot", "hud_depot")
+                                .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
+                                .With(new GoToTrainDepotViewModel())
+                        ),
+                        Revealed(EntryPoint.Storage, StorageButton(), "StorageHudButton")
                     )
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
-                        Revealed(EntryPoint.Store, HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked))),
+                        Revealed(
+                            EntryPoint.Store,
+                            HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked)),
+                            "ShopHudButton"
+                        ),
                         Revealed(
                             EntryPoint.WorldMap,
                             HudButton("world", "hud_world")
                                 .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
-                                .With(new ShowWorldMapViewModel())
+                                .With(new ShowWorldMapViewModel()),
+                            "WorldMapHudButton"
                         ),
-                        Revealed(EntryPoint.Settings, HudButton("settings", "hud_settings").With(Route("ShowSettings")))
+                        Revealed(
+                            EntryPoint.Settings,
+                            HudButton("settings", "hud_settings").With(Route("ShowSettings")),
+                            "SettingsHudButton"
+                        )
                     )
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28),
@@ -108,16 +135,25 @@ internal static class HudScreen
             .Named("hud_storage")
             .With(
                 new StorageViewStatesViewModel(),
-                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge }
+                new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge },
+                new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId }
             );
+    }
+
+    /// <summary>A button with the number badge of a call to action, which shows while there is something to do.</summary>
+    private static Node CountBadge(Node button, BaseCTANotification notification)
+    {
+        var badge = Badge(out var count).BindActive(nameof(BaseCTANotification.ShowCTA)).Named("CountBadge");
+        count.Node.BindText<int>(nameof(BaseCTANotification.ActionsCount), value => $"{value}");
+        return button.Put(badge).With(notification);
     }
 
     private static Node Count(string icon, string property) =>
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
 
-    /// <summary>Hidden and disabled until the tutorial activates its entry point.</summary>
-    private static Node Revealed(EntryPoint type, Node control) =>
-        Row(control)
+    /// <summary>Hidden and disabled until the tutorial activates its entry point. A tutorial hand finds the control by its pointer id.</summary>
+    private static Node Revealed(EntryPoint type, Node control, string? pointer = null) =>
+        Row(pointer is null ? control : control.With(new TutorialHandPointer { id = pointer }))
             .Named($"{control.Name}Entry")
             .With(
                 new EntryPointViewModel

@@ -1,4 +1,5 @@
 using Quarrin.DrawMapIconsFeature;
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 using Quarrin.ViewLayer.ViewCommon;
@@ -19,7 +20,14 @@ internal static class MapIconsLayer
     {
         var holder = Group("MapIconsHolder");
         holder.Items(out var container, ScenarioPin, GeneratedPin, TownName, StationPin);
-        var icons = holder.With(new DrawMapIconsViewModel { container = container, uiHolder = holder.Rect() });
+        var icons = holder.With(
+            new DrawMapIconsViewModel
+            {
+                container = container,
+                uiHolder = holder.Rect(),
+                accepts = data => !Station.StationIconsLayer.Draws(data),
+            }
+        );
         return Page("MapIcons", -10, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
             .With(new DisplayedMapIconsViewModel());
     }
@@ -63,6 +71,7 @@ internal static class MapIconsLayer
             Group("Glow").With(new Panel { Color = Palette.Accent.WithAlpha(0.35f), Radius = Metrics.CardRadius })
         );
         pin._selectButton = button;
+        pin._tutorialPointer = button.Node.Add<TutorialHandPointer>();
         pin._iconUIViewModel = icon;
         pin._bgImage = sign.GetAllInChildren<Panel>(includeInactive: true).First(panel => panel.Node.Name == "Sign");
         (pin._bgCommon, pin._bgDone, pin._bgInProgress, pin._bgLock, pin._bgNew) = (

@@ -10,6 +10,7 @@ public static class Palette
     public static readonly Color CardEdge = Color.Hex(0xCDB88C);
     public static readonly Color Groove = Color.Hex(0x6B604E);
     public static readonly Color Backdrop = Color.Hex(0x0A1018, 0.62f);
+    public static readonly Color Night = Color.Hex(0x0A1018);
 
     public static readonly Color Ink = Color.Hex(0x33291F);
     public static readonly Color Quiet = Color.Hex(0x85745A);

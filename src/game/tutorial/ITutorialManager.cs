@@ -5,3 +5,10 @@ public interface ITutorialManager
 {
     Task Initialize();
 }
+
+/// <summary>For developer tools: finishes the tutorial, or part of it, without playing it.</summary>
+public interface ITutorialManagerCheats
+{
+    Task CompleteTutorial();
+    Task CompletePhases(TutorialStage value);
+}

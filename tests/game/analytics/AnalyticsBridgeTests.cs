@@ -182,7 +182,10 @@ public sealed class AnalyticsBridgeTests
     }
 
     private sealed record LastMessage(DateTime LastMessageDate)
-        : Adapters.Corporations.ICorporationsAnalyticsLastMessageDateProvider;
+        : GameLogicLayer.Adapters.Api.Corporations.ICorporationsAnalyticsLastMessageDateProvider
+    {
+        public void OnMessageSent() { }
+    }
 
     private static (ConsentFlowServiceImpl, ScriptedManager) Consent(RecordingAnalytics analytics, ScriptedManager manager)
     {
@@ -234,6 +237,8 @@ public sealed class AnalyticsBridgeTests
         public Task ShowGdprWindow(bool fromSettings, string? languageCode) => Task.CompletedTask;
 
         public Task ShowCmpFromSettings() => Task.CompletedTask;
+
+        public void WrapSteps(ConsentStep gdpr, ConsentStep cmp, ConsentStep att) { }
 
         private async Task Run(Action onFinished, Action<Exception> onFailed)
         {

@@ -1,4 +1,4 @@
-using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Model.Configs;
 using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
@@ -16,11 +16,7 @@ public sealed class DailyRewardHudButtonTests
             rows: GameFixture.Rows<FeatureConfig>($$"""{"Id": "NewStore", "IsEnabled": {{(newStore ? "true" : "false")}}}""")
         );
         var entryPoints = new EntryPointPresenter();
-        var button = new DailyRewardHudButtonPresenter(
-            Inert.Create<IDailyRewardPresenter>(),
-            game.Get<IFeatureAdapterService>(),
-            entryPoints
-        );
+        var button = new DailyRewardHudButtonPresenter(Inert.Create<IDailyRewardPresenter>(), game.Get<IStore>(), entryPoints);
         entryPoints.GetEntryPoint(EntryPoint.DailyRewards).IsActive.Value = true;
         Assert.Equal(shown, button.IsDisplayed.Value);
     }

@@ -106,6 +106,8 @@ public sealed class GameSceneShellTests : IDisposable
     private sealed class Confirmation : IFactoryConfirmationPopupDataProvider
     {
         public (string ResId, int Index) Data { get; private set; }
+        public string? ResourceId => Data.ResId;
+        public int Index => Data.Index;
 
         public void SetData(string resId, int index) => Data = (resId, index);
 

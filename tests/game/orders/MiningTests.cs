@@ -79,6 +79,36 @@ public sealed class MiningTests : IDisposable
     }
 
     [Fact]
+    public void A_boost_is_priced_by_the_seconds_left_ends_the_trip_on_the_next_frame_and_is_paid_once()
+    {
+        var jobs = _game.Get<OrdersJobs.OrdersJobs>();
+        var config = _game.Get<IConfigService>().Get<MiningConfig>(Mine)!;
+        Assert.Equal(1, jobs.GetBoostPrice(TimeSpan.FromSeconds(0.0001)));
+        Assert.Equal(2, jobs.GetBoostPrice(TimeSpan.FromSeconds(90.2)));
+        Assert.Equal(TimeSpan.Zero, jobs.GetMaxTimeOfJobFromOrder(config));
+
+        _game.Engine.Run(Mining.OpenMining(Mine));
+        _game.Engine.Run(((IStartMiningJobUseCase)Mining).Execute(Mine, Locomotive));
+        var job = Assert.Single(jobs.ActiveJobsWithoutExpansions);
+        Assert.True(jobs.HasAnyJobInProgress(config));
+        Assert.True(jobs.GetMaxTimeOfJobFromOrder(config) > TimeSpan.Zero);
+        Assert.Equal([new("Hard", jobs.GetBoostPrice(jobs.GetOrderJobTimeLeft(job)))], jobs.GetOrderJobBoostPrice(job).Countable);
+
+        var first = jobs.BoostOrderJob(job);
+        var second = jobs.BoostOrderJob(job);
+        _game.Engine.Run(first);
+        Refused(second);
+        Assert.True(job.IsBoosted);
+
+        _game.Engine.Step(2);
+        Assert.True(job.IsCompleted);
+        Assert.True(jobs.HasAnyCompletedJobs());
+        Assert.False(jobs.CanBoostOrderJob(job));
+        _game.Engine.Run(_game.Get<ICollectMiningJobUseCase>().Execute(job.Id));
+        Assert.Empty(jobs.ActiveJobsWithoutExpansions);
+    }
+
+    [Fact]
     public void A_trip_that_arrived_while_the_game_was_closed_waits_to_be_collected()
     {
         _game.Engine.Run(Mining.OpenMining(Mine));

@@ -183,15 +183,25 @@ public sealed class GlueControllerTests
     {
         public int Boosted { get; private set; }
 
+        public IReadOnlyList<OrderJob> ActiveJobs => [];
+
         public IReadOnlyList<OrderJob> ActiveJobsWithoutExpansions => [];
 
         public TimeSpan GetOrderJobTimeLeft(OrderJob job) => TimeSpan.Zero;
 
         public bool CanBoostOrderJob(OrderJob job) => true;
 
+        public TimeSpan GetMaxTimeOfJobFromOrder(BaseOrderConfig config) => TimeSpan.Zero;
+
+        public bool HasAnyJobInProgress(BaseOrderConfig config) => false;
+
+        public bool HasAnyCompletedJobs() => false;
+
+        public ITargetResource GetTargetResourceOfJob(OrderJob job) => throw new NotSupportedException();
+
         public BaseOrderConfig GetRawOrderConfigByJob(OrderJob job) => throw new NotSupportedException();
 
-        public Views.Models.DTO.IOrderConfig GetOrderConfig(BaseOrderConfig config) => throw new NotSupportedException();
+        public Views.Models.DTO.IOrderConfig GetOrderConfig(BaseOrderConfig? config) => throw new NotSupportedException();
 
         public IPaymentData GetOrderJobBoostPrice(OrderJob job) => Inert.Create<IPaymentData>();
 

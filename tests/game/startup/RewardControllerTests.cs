@@ -25,7 +25,16 @@ public sealed class RewardControllerTests
     {
         using var engine = new TestEngine();
         var calls = new Calls();
-        var source = new Source { SourceState = sourceState };
+        var source = new RouletteShowProcessPresenter(
+            Inert.Create<Quarrin.GameLogicLayer.Adapters.Api.LootBoxes.ILootBoxAdapter>(),
+            Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.IUiViewSwitchService>(),
+            Inert.Create<Quarrin.UI.Back.IBackButtonService>(),
+            Inert.Create<IDepotInteractionService>(),
+            Inert.Create<Quarrin.Presenters.Hud.IRegionHudLocker>()
+        )
+        {
+            SourceState = sourceState,
+        };
         var context = new UiContext.Impl.UiContext();
         context.RewardInfo.Current = new(new Coin(), 1, false, 0);
         context.RewardInfo.HasCurrent = true;
@@ -39,8 +48,8 @@ public sealed class RewardControllerTests
             new Rows(new CurrencyConfig { Id = "coin" }),
             Inert.Create<ILocomotivesLootBoxViewFeature>(),
             Inert.Create<IDynamicContentCache>(),
-            calls,
-            calls,
+            Opening.Create<IRoulettePresenter>(calls.Made),
+            Opening.Create<IOpenLootBoxPresenter>(calls.Made),
             source
         );
 
@@ -50,12 +59,35 @@ public sealed class RewardControllerTests
         Assert.Equal("", source.SourceState);
     }
 
-    private sealed class Calls
-        : IRewardPopupFeature,
-            ILootBoxesFeature,
-            IViewStateMachine,
-            IRoulettePresenter,
-            IOpenLootBoxPresenter
+    /// <summary>Notes the roulette's showing and opening of a box in the same list as the other calls.</summary>
+    public class Opening : System.Reflection.DispatchProxy
+    {
+        private List<string> _made = null!;
+
+        public static T Create<T>(List<string> made)
+        {
+            var proxy = Create<T, Opening>();
+            ((Opening)(object)proxy!)._made = made;
+            return proxy;
+        }
+
+        protected override object? Invoke(System.Reflection.MethodInfo? method, object?[]? args)
+        {
+            switch (method!.Name)
+            {
+                case nameof(IRoulettePresenter.ShowLootBoxWithoutPreview):
+                    _made.Add("Roulette " + args![0]);
+                    return Task.CompletedTask;
+                case nameof(IOpenLootBoxPresenter.OpenLootBox):
+                    _made.Add("Open " + string.Join(" ", args!));
+                    return Task.FromResult(true);
+                default:
+                    throw new InvalidOperationException($"Unexpected {method.Name}");
+            }
+        }
+    }
+
+    private sealed class Calls : IRewardPopupFeature, ILootBoxesFeature, IViewStateMachine
     {
         public List<string> Made { get; } = [];
         public bool Ignore3D { get; set; }
@@ -83,22 +115,6 @@ public sealed class RewardControllerTests
 
         public void ClearHistory() { }
 
-        public Task ShowLootBoxWithoutPreview(string lootBoxId) => Note("Roulette " + lootBoxId);
-
-        public Task ShowLootBoxWithoutPreview(string lootBoxId, string sourceState) => Note("Roulette " + lootBoxId);
-
-        public Task OpenLocomotiveLootBoxRewardWithoutPayment(string lootBoxId) => Note("Open " + lootBoxId);
-
-        public void SetObtained(string locomotiveId) { }
-
-        public void ClearObtained() { }
-
-        public async Task<bool> OpenLootBox(string lootBoxId, string screen, string category, string result)
-        {
-            await Note($"Open {lootBoxId} {screen} {category} {result}");
-            return true;
-        }
-
         private Task Note(string call)
         {
             Made.Add(call);
@@ -115,11 +131,6 @@ public sealed class RewardControllerTests
         public bool IsLootBoxCoinCurrency(string rewardId) => rewardId == "coin";
 
         public bool HasUnclaimedLootBox(LootBoxConfig lootBox) => anotherBox;
-    }
-
-    private sealed class Source : IRouletteShowProcessPresenter
-    {
-        public string SourceState { get; set; } = "";
     }
 
     private sealed class Coin : GameLogicLayer.Features.Rewards.IRewardConfig

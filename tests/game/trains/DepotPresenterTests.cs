@@ -20,19 +20,19 @@ public sealed class DepotPresenterTests : IDisposable
         container.BindAll<AsyncAssets>();
         container.BindAll<ContentLoaderImpl>();
         container.BindAll<RegionLocomotivePresenter>();
-        container.BindAll<Preview>();
+        container.BindAll<LocomotivePreviewPresenter>();
         container.BindAll<LocomotiveUpgradePresenter>();
         container.BindAll<LocomotiveDisassemblePresenter>();
     });
 
-    private readonly Preview _preview;
+    private readonly LocomotivePreviewPresenter _preview;
     private readonly NewMarks _marks = new();
     private readonly IRegionLocomotivePresenter _regions;
 
     public DepotPresenterTests()
     {
         _regions = _game.Get<IRegionLocomotivePresenter>();
-        _preview = _game.Get<Preview>();
+        _preview = _game.Get<LocomotivePreviewPresenter>();
     }
 
     public void Dispose() => _game.Dispose();
@@ -61,6 +61,31 @@ public sealed class DepotPresenterTests : IDisposable
         _game.Engine.Run(_preview.ShowLockedLocomotive(locked[^1]));
         presenter.SelectNextLocomotive();
         Assert.Equal(owned[0], _preview.SelectedObtainedLocomotive?.ItemId);
+    }
+
+    [Fact]
+    public void OnlyPickingAnOwnedLocomotiveEndsTheWaitAndObtainingTheLockedOneSelectsItsOwnedCopy()
+    {
+        RemoveAllLocomotives();
+        var owned = Grant("Locomotive_1");
+        _regions.SelectRegion("baltimore");
+        var locked = _regions.SortedLockedLocomotives[0].ConfigId;
+
+        var replaced = _preview.WaitToSelectLocomotive();
+        var wait = _preview.WaitToSelectLocomotive();
+        Assert.False(_game.Engine.Run(replaced));
+
+        _game.Engine.Run(_preview.ShowLockedLocomotive(locked));
+        Assert.True(_preview.IsLockedLocomotiveSelected);
+        Assert.False(wait.IsCompleted);
+        _game.Engine.Run(_preview.ShowObtainedLocomotive(owned));
+        Assert.True(_game.Engine.Run(wait));
+
+        _game.Engine.Run(_preview.ShowLockedLocomotive(locked));
+        var copy = Grant(locked);
+        _preview.ReselectLocomotive();
+        Assert.False(_preview.IsLockedLocomotiveSelected);
+        Assert.Equal(copy, _preview.SelectedObtainedLocomotive?.ItemId);
     }
 
     [Fact]
@@ -147,31 +172,6 @@ public sealed class DepotPresenterTests : IDisposable
         var before = _game.Inventory.Get<Locomotive>().Select(locomotive => locomotive.Id).ToHashSet();
         _game.Engine.Run(_game.Get<ILocomotiveDataProvider>().AddLocomotiveAsync(model, 1, level));
         return _game.Inventory.Get<Locomotive>().Single(locomotive => !before.Contains(locomotive.Id)).Id;
-    }
-
-    private sealed class Preview(IRegionLocomotivePresenter regions) : ILocomotivePreviewPresenter
-    {
-        public bool IsLockedLocomotiveSelected => SelectedLockedLocomotive is not null;
-        public ObtainedRegionLocomotiveDto? SelectedObtainedLocomotive { get; private set; }
-        public LockedRegionLocomotiveDto? SelectedLockedLocomotive { get; private set; }
-
-        public Task ShowObtainedLocomotive(string itemId)
-        {
-            (SelectedObtainedLocomotive, SelectedLockedLocomotive) = (
-                regions.SortedObtainedLocomotives.Single(dto => dto.ItemId == itemId),
-                null
-            );
-            return Task.CompletedTask;
-        }
-
-        public Task ShowLockedLocomotive(string configId)
-        {
-            (SelectedObtainedLocomotive, SelectedLockedLocomotive) = (
-                null,
-                regions.SortedLockedLocomotives.Single(dto => dto.ConfigId == configId)
-            );
-            return Task.CompletedTask;
-        }
     }
 
     private sealed class NewMarks : INewToPlayerAdapter

@@ -1,3 +1,4 @@
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.Views.Orders;
 using Tolvek.Widgets;
@@ -142,5 +143,7 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
             )
             .Width(300)
-            .With(new OrderLocomotiveViewModel());
+            .With(new OrderLocomotiveViewModel())
+            .With(new TutorialHandPointer(), out var pointer)
+            .Bind<string>(nameof(OrderLocomotiveViewModel.LocomotiveId), id => pointer.Id = id);
 }

@@ -1,5 +1,7 @@
+using Quarrin.NotificationsGameplay.Impl;
 using Quarrin.SettingsView;
 using Quarrin.UI.Back;
+using Quarrin.ViewLayer.ViewModelsLayer.ConsentFlowViewModels;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Widgets;
@@ -26,8 +28,16 @@ public static class SettingsScreens
                         "settings",
                         "settings_title",
                         Row(
-                                Column(Section("settings_game"), Music(), Sound(), Language(), Quality()).Width(760),
-                                Column(Section("settings_account"), Account(), Purchases(), Section("settings_help"), Help())
+                                Column(Section("settings_game"), Music(), Sound(), Notifications(), Language(), Quality())
+                                    .Width(760),
+                                Column(
+                                        Section("settings_account"),
+                                        Account(),
+                                        Purchases(),
+                                        Section("settings_help"),
+                                        Help(),
+                                        Privacy()
+                                    )
                                     .Width(760)
                             )
                             .Gap(40)
@@ -47,6 +57,21 @@ public static class SettingsScreens
     private static Node Sound() =>
         Setting("sound", "settings_sound", Switch().BindValue(nameof(SoundSettingsViewModel.HasSound)))
             .With(new SoundSettingsViewModel());
+
+    private static Node Notifications() =>
+        Setting("bell", "settings_notifications", Switch().BindValue(nameof(NotificationSettingsViewModel.IsNotificationEnabled)))
+            .With(new NotificationSettingsViewModel());
+
+    /// <summary>The terms reopen the consent window; the privacy settings show only where a consent layer applies.</summary>
+    private static Node Privacy()
+    {
+        var terms = ActionButton("settings_terms", Tone.Act, out var termsButton).Flex();
+        var privacy = ActionButton("settings_privacy", Tone.Act, out var privacyButton).Flex();
+        return Row(terms, privacy)
+            .Gap(Metrics.Gap)
+            .Named("Privacy")
+            .With(new PrivacyUrlViewModel { terms = termsButton, privacy = privacyButton });
+    }
 
     private static Node Language() =>
         Setting(

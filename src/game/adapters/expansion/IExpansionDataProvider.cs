@@ -7,4 +7,7 @@ public interface IExpansionDataProvider
     Task FetchDealsData();
     Task ClaimQuest(string questId);
     Task RemoveEventResource(string resourceId, int count);
+
+    /// <summary>The clan's registration score, pushed by the backend.</summary>
+    void HandleRegistrationScoreChanged(int newScore);
 }

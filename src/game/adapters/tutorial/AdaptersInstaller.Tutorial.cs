@@ -8,6 +8,7 @@ public sealed partial class AdaptersInstaller
     partial void BindTutorial()
     {
         Container.BindAll<TutorialAdapter>();
+        Container.BindAll<NewToPlayerAdapter>();
         Container.BindAll<TutorialConfigService>();
         Container.BindAll<TutorialAnalytics>();
     }

@@ -19,6 +19,7 @@ public sealed class ConsentFlowServiceImpl(
     {
         var completion = new TaskCompletionSource<bool>();
         SetStartAppFlow(true);
+        manager.WrapSteps(customGdprStep, customCmpStep, customAttStep);
         manager.StartFlow(
             () =>
             {

@@ -12,6 +12,9 @@ public interface IConsentManager
     Task ShowGdprWindow(bool fromSettings, string? languageCode);
 
     Task ShowCmpFromSettings();
+
+    /// <summary>Hands over the game's wrappers of the GDPR, CMP and tracking steps, which then run inside the start flow.</summary>
+    void WrapSteps(ConsentStep gdpr, ConsentStep cmp, ConsentStep att);
 }
 
 /// <summary>A step of the manager's start flow that the game wraps: the manager hands over its own work for the step.</summary>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quarrin.Adapters.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Tolvek.Core.Optional.Analytics;
 
 namespace Quarrin.AnalyticsFeature.GlobalParameters;

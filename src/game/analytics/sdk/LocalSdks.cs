@@ -73,6 +73,12 @@ public static class LocalCrashReportSdk
     public static string? UserId { get; set; }
     public static Dictionary<string, string> CustomKeys { get; } = [];
 
+    /// <summary>Ad storage, analytics storage, ad user data and ad personalisation, all four granted at once.</summary>
+    public static bool ConsentsGranted { get; private set; }
+    public static bool AnalyticsCollectionEnabled { get; private set; }
+
+    public static void GrantAllConsents() => (ConsentsGranted, AnalyticsCollectionEnabled) = (true, true);
+
     public static void LogEvent(string name, IReadOnlyList<(string Key, object Value)> parameters) =>
         Log.Info($"[CRASH_REPORTS] event {name} " + string.Join(", ", parameters.Select(pair => $"{pair.Key}={pair.Value}")));
 
@@ -81,5 +87,6 @@ public static class LocalCrashReportSdk
         {
             UserId = null;
             CustomKeys.Clear();
+            (ConsentsGranted, AnalyticsCollectionEnabled) = (false, false);
         };
 }

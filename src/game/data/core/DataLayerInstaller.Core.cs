@@ -18,6 +18,8 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<GlobalTimeChangeDataProvider>().FromNewNode().Eager();
         Container.BindAll<InboxListener>();
         Container.BindAll<ConnectionDataProvider>();
+        Container.BindAll<InboxMessagesHandler>().Eager();
+        Container.BindAll<InitialFeatureDataService>();
         Container.BindAll<IapInitializeService>();
     }
 }

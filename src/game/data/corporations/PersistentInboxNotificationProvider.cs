@@ -1,3 +1,4 @@
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Tolvek.Rx;
 using Tolvek.Server.Internal;
@@ -5,7 +6,7 @@ using Tolvek.Server.Internal;
 namespace Quarrin.DataLayer.Corporations;
 
 /// <summary>Holds one persistent inbox message until the player has read it.</summary>
-public class PersistentInboxNotificationProvider<T>(IInboxMessageListener listener)
+public class PersistentInboxNotificationProvider<T>(IInboxMessageListener listener) : INotificationProvider
     where T : PersistentInboxMessage
 {
     private readonly ReactiveProperty<bool> _hasNotification = new(false);
@@ -28,7 +29,7 @@ public class PersistentInboxNotificationProvider<T>(IInboxMessageListener listen
         return true;
     }
 
-    public void MarkAsRead()
+    public virtual void MarkAsRead()
     {
         if (Message is null)
             return;

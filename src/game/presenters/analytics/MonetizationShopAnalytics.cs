@@ -1,4 +1,6 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Reward;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Tolvek.Core.Optional.Analytics;
 
 namespace Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
@@ -9,6 +11,7 @@ public interface IMonetizationShopAnalytics
     void SendShopOpenCategoryAnalytics(string? category, int notificationCount);
     void SendShopCloseCategoryAnalytics(string? category, int notificationCount);
     void SendStoreNotificationCount(int numOfActions);
+    void SendDailyOfferShow(IDailyOfferPromoModel promo, IDailyOfferModel offer);
 }
 
 /// <summary>Reports the shop's tabs, its count of possible purchases and the confirmation of a daily offer.</summary>
@@ -33,6 +36,33 @@ public sealed class MonetizationShopAnalytics(IAnalyticsService analytics) : IMo
 
     public void SendStoreNotificationCount(int numOfActions) =>
         analytics.SendEvent("notifications", new() { ["tab_id"] = "shop", ["num_of_opportunities"] = numOfActions }, flush: true);
+
+    public void SendDailyOfferShow(IDailyOfferPromoModel promo, IDailyOfferModel offer)
+    {
+        var args = new Dictionary<string, object>
+        {
+            ["offer_action"] = "show",
+            ["offer_id"] = $"{promo.Pack?.Id}_{offer.Id}",
+            ["offer_type"] = "daily",
+            ["offer_end_datetime"] = promo.ExpirationTime.ToString()!,
+            ["offer_region"] = promo.Pack?.Region.Id ?? "",
+            ["offer_buy_limit"] = offer.MaxAvailableCount,
+        };
+        if (offer.Price is IInGamePriceModel inGame)
+        {
+            args["offer_price"] = inGame.Amount;
+            args["offer_currency"] = inGame.CountableModel.Id;
+        }
+        else if (offer.Price is IAdsPriceModel)
+            args["offer_currency"] = "ads";
+        args["offer_content"] = offer switch
+        {
+            ICountableOfferModel countable => $"{countable.Reward.Id}_{countable.Reward.Amount}",
+            ILootBoxOfferModel<IRewardModel> box => box.Reward.Id,
+            _ => "",
+        };
+        analytics.SendEvent("offers", args, flush: true);
+    }
 
     public static string WindowId(string category) =>
         category switch

@@ -17,5 +17,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<CameraZoomPresenter>();
         Container.BindAll<BandleNoMemoryPresenter>();
         Container.BindAll<BandleLoadingUpdatePresenter>();
+        Container.BindAll<UpdatableBoostPriceFactory>();
+        Container.BindAll<UpdatableBoostPriceUpdateService>();
     }
 }

@@ -1,4 +1,4 @@
-using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Tolvek.Rx;
 
@@ -11,16 +11,11 @@ public interface IDailyRewardHudButtonPresenter
 }
 
 /// <summary>Drives the HUD's daily rewards button, which the new store replaces with its own card.</summary>
-public sealed class DailyRewardHudButtonPresenter(
-    IDailyRewardPresenter presenter,
-    IFeatureAdapterService features,
-    IEntryPointPresenter entryPoints
-) : IDailyRewardHudButtonPresenter
+public sealed class DailyRewardHudButtonPresenter(IDailyRewardPresenter presenter, IStore store, IEntryPointPresenter entryPoints)
+    : IDailyRewardHudButtonPresenter
 {
     public IReactiveProperty<bool> IsDisplayed { get; } =
-        features.IsEnabled(DailyRewardShowOnUnlockPresenter.NewStore)
-            ? new ReactiveProperty<bool>(false)
-            : entryPoints.GetEntryPoint(EntryPoint.DailyRewards).IsActive;
+        store.UseNewStore ? new ReactiveProperty<bool>(false) : entryPoints.GetEntryPoint(EntryPoint.DailyRewards).IsActive;
 
     public void ButtonClicked() => _ = presenter.Show();
 }

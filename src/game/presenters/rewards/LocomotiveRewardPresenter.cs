@@ -28,6 +28,6 @@ public sealed class LocomotiveRewardPresenter(
     public async Task CloseReward(LocomotiveRewardDto reward)
     {
         await viewStateMachine.SwitchToPrevious();
-        depotInteraction.ClearLootBoxLocomotive();
+        depotInteraction.ClearLootBoxView();
     }
 }

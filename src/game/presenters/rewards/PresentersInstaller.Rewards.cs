@@ -15,5 +15,8 @@ public sealed partial class PresentersInstaller
         Container.BindAll<LocomotiveRewardPresenter>();
         Container.BindAll<LootBoxSingleRewardPresenter>();
         Container.BindAll<RewardPresenter>();
+        Container.BindAll<RouletteShowProcessPresenter>();
+        Container.BindAll<RoulettePresenterImpl>();
+        Container.BindAll<OpenLootBoxPresenter>();
     }
 }

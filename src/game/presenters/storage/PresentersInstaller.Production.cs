@@ -1,5 +1,6 @@
 using Quarrin.Presenters.Storage;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Quarrin.ViewLayer.PresentersLayer.FactoryPresenter;
 
 namespace Quarrin.Presenters;
 
@@ -18,5 +19,6 @@ public sealed partial class PresentersInstaller
         Container.BindAll<StorageUpgradePopupPresenter>();
         Container.BindAll<StorageCapacityPresenter>();
         Container.BindAll<HudStorageButtonPresenter>();
+        Container.BindAll<FactoryPresenterImpl>();
     }
 }

@@ -9,8 +9,8 @@ public sealed class IdleStartupFeature : IGameFeature
 {
     public void BindGameLogic(Container container, bool isTesting)
     {
-        container.BindAll<IdleTutorialManager>();
-        container.BindAll<IdleOrdersJobs>();
+        container.BindAll<IdleStoryPhase>();
+        container.BindAll<IdleSpeedUpPriceProvider>();
         container.Bind<ICommand, IdleInitializeCheatsCommand>().WithKey(MainLoader.CheatsCommandKey).PerRequest();
     }
 }

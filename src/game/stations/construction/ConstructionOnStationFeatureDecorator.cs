@@ -40,6 +40,5 @@ public sealed class ConstructionOnStationFeatureInstaller : BaseFeatureInstaller
         container.BindAll<BuildingConfigsProvider>();
         container.BindAll<NewBuildingDataProvider>();
         container.BindAll<StationSelectedBuilding>();
-        container.BindAll<StationSelectionService>();
     }
 }

@@ -11,5 +11,6 @@ public static class CTAFeatureEvents
 /// <summary>The badge that calls the player to new locomotives.</summary>
 public interface ILocomotiveCallToAction
 {
+    int LocomotiveToUpgradeNotificationCount { get; }
     void MarkLocomotivesShown();
 }

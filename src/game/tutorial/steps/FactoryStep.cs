@@ -77,7 +77,7 @@ public sealed class FactoryStep(
         return this;
     }
 
-    public bool FactoryIsOpen() => factoryPresenter.FactoryIsOpen;
+    public bool FactoryIsOpen() => factoryPresenter.FactoryIsOpen();
 
     public bool InProcess(string factoryId) => factoryAdapter.InProcess(factoryId);
 

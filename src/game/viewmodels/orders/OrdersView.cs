@@ -1,6 +1,8 @@
+using Quarrin.Model.Builders;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
+using Quarrin.Tutorial.Dialogues;
 using Quarrin.UiContext;
 using Quarrin.ViewStateMachine;
 using Tolvek.Core.Framework.Inventory;
@@ -18,12 +20,14 @@ public sealed class OrdersView(
     IUiContext uiContext,
     IConfigService configService,
     IOrdersWindowPresenter ordersWindowPresenter,
-    IInventory inventory
+    IInventory inventory,
+    IDialogueFeature dialogueFeature
 ) : IOrdersView, IOrdersViewForPresenter
 {
     public async Task CloseDeliveryWindow()
     {
         await viewStateMachine.BackToPrevious();
+        dialogueFeature.FinishDialogue();
         uiContext.DeliveryPointInfo.SelectedPoint = null;
         ordersWindowPresenter.DeselectLocomotive();
     }
@@ -78,11 +82,16 @@ public sealed class OrdersView(
         return viewStateMachine.SwitchTo(nameof(ViewStates.MiningOrderStart));
     }
 
-    /// <summary>An id that names no order leaves the map as it is, with a warning from the configuration.</summary>
+    /// <summary>
+    /// An id that names no order leaves the map as it is, with a warning from the configuration. The window's dialogue starts with
+    /// the customer, silent.
+    /// </summary>
     public Task OpenDeliveryWindow(string deliveryConfigId)
     {
         if (Resolve(deliveryConfigId) is not { } config)
             return Task.CompletedTask;
+        dialogueFeature.EnqueueDialogue(DialogueDataBuilder.InitEmpty(config.Person).Build());
+        dialogueFeature.SetupDialogueWasShownToPlayer(config.Id);
         uiContext.DeliveryPointInfo.SelectedPoint = config;
         uiContext.MiningPointInfo.SelectedPoint = null;
         uiContext.DeliveryPointInfo.DeliveryPointForDisplayReward = config;

@@ -3,6 +3,7 @@ using Quarrin.ConstructionOnStation;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Stations;
 using Quarrin.UiLibrary;
+using Tolvek.Audio.Impl;
 using Tolvek.Core.Optional.SceneTouching;
 
 namespace Quarrin.ViewModels.Stations;
@@ -23,7 +24,13 @@ public sealed class BuildingViewModel : BaseViewModelTemplate<StationBuilding>
     private readonly IStationSelectedBuilding _stationSelectedBuilding = null!;
 
     [Wired]
+    internal BuildingViewAnimations? _animations;
+
+    [Wired]
     internal SceneObjectLongTouchHandler? _touchHandler;
+
+    [Wired]
+    internal AudioEvent? onFactoryClickAudioEvent;
 
     [Wired]
     internal Node? visual;
@@ -60,7 +67,17 @@ public sealed class BuildingViewModel : BaseViewModelTemplate<StationBuilding>
     public string? SectorId => Model?.SectorId;
     public bool IsEnabledVisual => visual is null || visual.ActiveSelf;
 
-    public void SelectFactoryClicked() => _appRouter.Run(new AppPath($"Factory/SelectFactory?id={AccessTo}")).Forget();
+    public void SelectFactoryClicked()
+    {
+        onFactoryClickAudioEvent?.Post(Node);
+        _appRouter.Run(new AppPath($"Factory/SelectFactory?id={AccessTo}")).Forget();
+    }
+
+    public Task PlayBuildingEffects() => _animations?.PlayBuildingEffects() ?? Task.CompletedTask;
+
+    public void PlayReplaceEffects() => _animations?.PlayReplaceEffects();
+
+    public void PlayPreviewReplaceEffects() => _animations?.PlayPreviewReplaceEffects();
 
     public void GoToEditModeClicked() => ConstructionOnStationEvents.GoToEditMode.Fire(SectorId!);
 

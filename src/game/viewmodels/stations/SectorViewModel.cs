@@ -143,6 +143,8 @@ public sealed class SectorViewModel : BaseViewModelTemplate<StationSector>
     public void SetView(BuildingViewModel view)
     {
         BuildingView = view;
+        if (_selectedToReplace)
+            view.PlayPreviewReplaceEffects();
     }
 
     public void DestroyView()

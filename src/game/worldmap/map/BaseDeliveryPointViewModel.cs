@@ -1,3 +1,4 @@
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 using Quarrin.ViewLayer.PresentersLayer.Services;
@@ -56,6 +57,10 @@ public abstract class BaseDeliveryPointViewModel<T> : UiSubscribedReactiveViewMo
     [Wired]
     internal BaseIconUIViewModel _iconUIViewModel = null!;
 
+    /// <summary>Lets a tutorial hand find the pin by its order's id.</summary>
+    [Wired]
+    internal TutorialHandPointer? _tutorialPointer;
+
     [Wired]
     internal Image _bgImage = null!;
 
@@ -89,6 +94,8 @@ public abstract class BaseDeliveryPointViewModel<T> : UiSubscribedReactiveViewMo
     {
         _subscriptionHandler = subscriptionHandler;
         _iconUIViewModel.Id = Model.WorldViewId;
+        if (_tutorialPointer is not null)
+            _tutorialPointer.Id = Model.OrderId;
         _iconUIViewModel.IsAvailable = true;
         subscriptionHandler.Subscribe(Model.IsCompleted, _ => Refresh());
         subscriptionHandler.Subscribe(Model.IsLockedByLevel, _ => Refresh());

@@ -18,6 +18,12 @@ public sealed class DrawMapIconsViewModel : ViewModelBehaviour
     [Wired]
     internal Rect uiHolder = null!;
 
+    /// <summary>When set, the layer draws only the records it accepts, so that two layers can share the records.</summary>
+    [Wired]
+    internal Func<IIconWorldData, bool>? accepts;
+
+    private readonly List<IIconWorldData> _accepted = [];
+
     protected override void OnEnable() => Draw();
 
     protected override void LateUpdate() => Draw();
@@ -26,6 +32,15 @@ public sealed class DrawMapIconsViewModel : ViewModelBehaviour
     {
         _iconsUpdater.UpdateData(uiHolder);
         _dataProvider.UpdateSorting();
-        container.SyncWithCollection(_dataProvider.DrawData);
+        if (accepts is null)
+        {
+            container.SyncWithCollection(_dataProvider.DrawData);
+            return;
+        }
+        _accepted.Clear();
+        foreach (var data in _dataProvider.DrawData)
+            if (accepts(data))
+                _accepted.Add(data);
+        container.SyncWithCollection(_accepted);
     }
 }

@@ -39,5 +39,10 @@ public sealed class StationUiService(IUiLibrary uiLibrary) : IStationLockUiServi
 /// <summary>Binds the station's view services with the game logic.</summary>
 public sealed class StationServiceInstaller : IGameFeature
 {
-    public void BindGameLogic(Container container, bool isTesting) => container.BindAll<StationUiService>();
+    public void BindGameLogic(Container container, bool isTesting)
+    {
+        container.BindAll<StationStoreService>();
+        container.BindAll<StationSelectionService>();
+        container.BindAll<StationUiService>();
+    }
 }

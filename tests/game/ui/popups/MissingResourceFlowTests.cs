@@ -1,6 +1,7 @@
 using Quarrin.AnalyticsFeature;
 using Quarrin.AnalyticsFeature.Impl;
 using Quarrin.Model;
+using Quarrin.Model.Configs;
 using Quarrin.Popups;
 using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Store;
@@ -113,6 +114,8 @@ public sealed class MissingResourceFlowTests : IDisposable
     {
         public List<string> Opened { get; } = [];
 
+        public string ShopWindowState => "ShopMonetizationWindow_Old";
+
         public Task OpenShopWithHardCategory(string source) => Open("Hard", source);
 
         public Task OpenShopWithTrainsCategoryAndHighlightCard(string blueprintId, string source) => Open("Trains", source);
@@ -137,7 +140,17 @@ public sealed class MissingResourceFlowTests : IDisposable
         public List<ResourceAmountData> Missing { get; set; } = [];
         public List<(string, int)> Bought { get; } = [];
 
-        public List<ResourceAmountData> GetMissingResources(IPaymentData payment) => Missing;
+        public IReadOnlyList<ResourceAmountData> GetMissingResources(IPaymentData payment) => Missing;
+
+        public IReadOnlyList<ResourceAmountData> GetMissingResources(ResourceConfig recipe) => Missing;
+
+        public IReadOnlyList<ResourceAmountData> GetMissingResourcesForBuilding(StationBuildingConfig building) => Missing;
+
+        public bool HasMissingResources(IReadOnlyList<ResourceAmountData> required, out List<ResourceAmountData>? missing)
+        {
+            missing = Missing;
+            return Missing.Count > 0;
+        }
 
         public PriceData GetPriceForMissingResources(IReadOnlyList<ResourceAmountData> missing) => new("Hard", 1);
 

@@ -57,6 +57,8 @@ public sealed class SettingsWindowTests : IDisposable
             _watches.Add(((CustomEvent)property.GetValue(null)!).Subscribe(() => _fired.Add(name)));
         }
         _game.Inventory.Single<AudioData>().IsSoundDisabled = true;
+        // The terms button asks the consent manager, which reads its settings from the content.
+        Quarrin.Content.Screens.Consent.ConsentWindow.Register();
         Screen.Resize(1920, 1080);
     }
 

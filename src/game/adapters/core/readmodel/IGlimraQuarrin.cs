@@ -12,6 +12,8 @@ public interface IGlimraQuarrin
     IFactories Factories { get; }
     ISeasonPassInfo SeasonPass { get; }
     IAvatars Avatars { get; }
+    ICorporations Corporations { get; }
     IMapContent MapContent { get; }
     IDailyRewards DailyReward { get; }
+    Store.IStore Store { get; }
 }

@@ -26,6 +26,7 @@ public sealed class GlimraInstaller : Installer
         Container.BindAll<LootBoxes>();
         Container.BindAll<Reward.RewardFactory>();
         Container.BindAll<MapContent>();
+        Container.BindAll<Corporations>();
         Container.Install<NotifierInstaller>();
     }
 }

@@ -16,9 +16,11 @@ public sealed class GlimraQuarrin(
     Supplies supplies,
     SeasonPassInfo seasonPass,
     Avatars avatars,
+    Corporations corporations,
     OrdersCache orders,
     MapContent mapContent,
-    DailyRewards.DailyRewardsImpl dailyReward
+    DailyRewards.DailyRewardsImpl dailyReward,
+    Store.StoreImpl store
 ) : IGlimraQuarrin
 {
     public IPlayer Player => player;
@@ -30,8 +32,10 @@ public sealed class GlimraQuarrin(
     public IFactories Factories => factories;
     public ISeasonPassInfo SeasonPass => seasonPass;
     public IAvatars Avatars => avatars;
+    public ICorporations Corporations => corporations;
     public IMapContent MapContent => mapContent;
     public IDailyRewards DailyReward => dailyReward;
+    public GameLogicLayer.Adapters.Hierarchical.Store.IStore Store => store;
     public Locomotives Locomotives => locomotives;
     public OrdersCache Orders => orders;
 

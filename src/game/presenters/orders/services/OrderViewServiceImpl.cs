@@ -1,9 +1,17 @@
+using Quarrin.Model.Configs;
+using Quarrin.Tutorial.Dialogues;
+using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.GameFeatures;
 
 namespace Quarrin.Presenters.Orders;
 
 /// <summary>Opens and closes the order windows through the orders view.</summary>
-public sealed class OrderViewServiceImpl(IOrdersViewForPresenter viewForPresenter, IOrdersView view) : IOrderViewService
+public sealed class OrderViewServiceImpl(
+    IOrdersViewForPresenter viewForPresenter,
+    IOrdersView view,
+    IConfigService configService,
+    IDialogueFeature dialogueFeature
+) : IOrderViewService
 {
     public Task OpenMiningWindow(string miningConfigId) => viewForPresenter.OpenMiningWindow(miningConfigId);
 
@@ -19,8 +27,11 @@ public sealed class OrderViewServiceImpl(IOrdersViewForPresenter viewForPresente
 
     public Task ShowDeliveryRewardsPopup(string deliveryOrderId) => view.ShowDeliveryRewardsPopup(deliveryOrderId);
 
-    /// <summary>The dialogues of an order are the dialogue feature's to play; until it can play them on their own window, none play.</summary>
-    public Task ShowAndWaitDialoguesOnSeparateWindow(string orderId) => Task.CompletedTask;
+    /// <summary>Only a story order has dialogues; the order's id is their source, so lines the player has seen show whole.</summary>
+    public Task ShowAndWaitDialoguesOnSeparateWindow(string orderId) =>
+        configService.Get<ScenarioDeliveryConfig>(orderId) is { } config
+            ? dialogueFeature.ShowAndWaitDialoguesOnSeparateWindow(config.Dialogues, config.Id)
+            : Task.CompletedTask;
 }
 
 public sealed class OrderViewServiceInstaller : IGameFeature

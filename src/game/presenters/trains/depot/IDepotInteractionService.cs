@@ -1,13 +1,22 @@
 namespace Quarrin.Presenters.Trains;
 
-/// <summary>The locomotive model that the depot shows, and the timeline that plays on it after an upgrade.</summary>
+/// <summary>The one way in to the depot scene's models: the locomotive shown for upgrade, the locomotive chest and the details chest.</summary>
 public interface IDepotInteractionService
 {
-    void PlayUpgradeAnimation();
+    Task ShowLocomotiveFromBattlePassWithPreloadRegion(string locomotiveId);
+    void ShowLocomotive(string locomotiveId);
     void ClearUpgradeLocomotive();
+    void PlayUpgradeAnimation();
+    void ClearLootBoxView();
 
     /// <summary>Loads the locomotive's region content and plays the scene of the locomotive arriving.</summary>
-    Task ShowGrantLocomotiveFromLootBox(string locomotiveId);
+    Task ShowGrantLocomotiveFromLootBox(string dtoLocomotiveId);
 
-    void ClearLootBoxLocomotive();
+    Task ShowLocomotiveLootBox(string lootBoxItemId);
+    void ShowLocomotiveEmpty();
+    Task ShowGrantLocomotiveFromLootBoxByLootBoxConfig(string lootBoxItemId);
+    void ClearDetails();
+    void OpenDetailAnimation();
+    void ShowDetailLootBox(string id);
+    void SkipDetailChest();
 }

@@ -4,4 +4,9 @@ namespace Quarrin.Presenters.Trains;
 public interface ILocomotiveDepotPresenter
 {
     Task ShowTrainDepot();
+
+    bool TrainDepotIsOpened();
+
+    /// <summary>Selects the region on screen for the depot, then opens it.</summary>
+    Task ShowTrainDepotForCurrentRegion();
 }

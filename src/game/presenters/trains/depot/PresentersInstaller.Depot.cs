@@ -6,6 +6,8 @@ public sealed partial class PresentersInstaller
 {
     partial void BindDepot()
     {
+        Container.BindAll<LocomotivePreviewPresenter>();
+        Container.BindAll<LocomotiveDepotPresenter>();
         Container.BindAll<LocomotiveUpgradePresenter>();
         Container.Install<LocomotiveDisassemblePresentersInstaller>();
         Container.BindAll<TrainCardBlockService>();

@@ -5,8 +5,7 @@ using Tolvek.Core.Optional.GameFeatures;
 namespace Quarrin.Views.Installers;
 
 /// <summary>
-/// Binds the game scene's UI controller and the UI state providers in the main scene. The factories' popup data providers
-/// and the services of the station's notices and the train cards join this list as their features are built.
+/// Binds the game scene's UI controller and the UI state providers in the main scene. The services of the station's notices and the train cards join this list as their features are built.
 /// </summary>
 public sealed class SceneUiGameFeature : IGameFeature
 {
@@ -16,5 +15,8 @@ public sealed class SceneUiGameFeature : IGameFeature
         container.BindAll<UIDataProvider>().Eager();
         container.BindAll<UiDataLocker>();
         container.BindAll<FactorySelectResPopupDataProvider>().Eager();
+        container.BindAll<FactoryUpgradePopupDataProvider>().Eager();
+        container.BindAll<FactoryConfirmationPopupDataProvider>().Eager();
+        container.BindAll<ConfirmBoostFactoryPopupDataProvider>().Eager();
     }
 }

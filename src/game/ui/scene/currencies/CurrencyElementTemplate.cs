@@ -58,6 +58,9 @@ public sealed class CurrencyElementTemplate : BaseViewModelTemplate<CurrencyDto>
     public void PlayAnimation(BigInteger currentValue, BigInteger targetValue) =>
         Animate((int)currentValue, (int)targetValue).Forget();
 
+    /// <summary>Shows a value of its own until the next count or model update, as before a reward counts in.</summary>
+    public void ShowValue(BigInteger value) => CurrencyValue = value;
+
     public void SetVFXTarget(Node position) => _vfxTarrgetPosition = position;
 
     private async Task Animate(int current, int target)

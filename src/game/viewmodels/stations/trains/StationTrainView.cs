@@ -1,6 +1,7 @@
 using Quarrin.Model.Trains;
 using Quarrin.ViewModels.Trains;
 using Tolvek.Core.Ui;
+using Tolvek.Engine.World;
 
 namespace Quarrin.ViewModels.Stations;
 
@@ -37,6 +38,9 @@ public sealed class StationTrainView : ViewModelBehaviour
     public void AssignTrainElement(MapTrainElementStateViewModel element, Vector3 headToPivot, Vector3 pivotToTail)
     {
         _assignElements.Add(element);
+        // A train that passes for show is never followed, so its cameras must not take the station's view.
+        foreach (var camera in element.Node.GetAllInChildren<VirtualCamera>(includeInactive: true))
+            camera.Enabled = false;
         _rootOffset += headToPivot;
         element.Node.SetParent(trainRoot);
         (element.Node.LocalPosition, element.Node.LocalRotation) = (_rootOffset, Quaternion.Identity);

@@ -11,11 +11,15 @@ public sealed class LevelUpNotifier(
     DailyRewardsImpl dailyRewards
 )
 {
+    /// <summary>The store listens here rather than being named, so that building it does not wait on this notifier.</summary>
+    public event Action? StoreLevelChanged;
+
     public void Notify()
     {
         factories.OnPlayerLevelChanged();
         storage.OnPlayerLevelChanged();
         seasonPass.OnPlayerLevelChanged();
+        StoreLevelChanged?.Invoke();
         dailyRewards.OnPlayerLevelChanged();
     }
 }

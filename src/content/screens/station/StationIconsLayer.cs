@@ -1,0 +1,202 @@
+using Quarrin.ConstructionOnStation;
+using Quarrin.Content.Screens.Orders;
+using Quarrin.DrawMapIconsFeature;
+using Quarrin.StationAnimations;
+using Quarrin.StationReward;
+using Quarrin.ViewModels.Stations;
+
+namespace Quarrin.Content.Screens.Station;
+
+/// <summary>The icons that float over the station: one over each sector, and one over each spot that holds a reward.</summary>
+internal static class StationIconsLayer
+{
+    public static Node Build()
+    {
+        var holder = Group("StationIconsHolder");
+        holder.Items(out var container, SectorIcon, RewardIcon);
+        holder.With(
+            new DrawMapIconsViewModel
+            {
+                container = container,
+                uiHolder = holder.Rect(),
+                accepts = Draws,
+            }
+        );
+        return Page("StationIcons", -10, holder, Animations(holder.Rect()));
+    }
+
+    /// <summary>The records that this layer draws and the map's layer leaves alone.</summary>
+    public static bool Draws(IIconWorldData data) => data is StationSectorIconData or StationRewardIconData;
+
+    /// <summary>What flies off the station into the HUD: a new building's rewards, a stored building, a collected pack or gift.</summary>
+    private static Node Animations(Rect screen)
+    {
+        var sectors = new MapStationSectorAnimations();
+        var production = new MapFactoryProductionAnimationService();
+        var rewards = new MapStationRewardAnimations { _uiHolder = screen };
+        return Group("Animations")
+            .ClickThrough()
+            .With(
+                sectors,
+                production,
+                rewards,
+                new MapSectorAnimationHolder
+                {
+                    animations = sectors,
+                    productionAnimationService = production,
+                    uiHolder = screen,
+                },
+                new MapStationRewardAnimationHolder { _animations = rewards }
+            );
+    }
+
+    private static Node Placed(string name, Node body, out IconUIViewModel icon)
+    {
+        var scaled = Group("Scaled", body).Size(0).BindActive(nameof(IconUIViewModel.IsInView));
+        var node = Group(name, scaled).Size(0).Anchor(Place.Center, 0, 0);
+        icon = new IconUIViewModel { anchoredTransform = node.Rect(), scaleTransform = scaled.Rect() };
+        return node;
+    }
+
+    private static Node SectorIcon()
+    {
+        var factory = FactoryIcon(out var factoryView);
+        var selected = SelectedPanel(out var selectedView);
+        var pressed = PressedRing(out var pressView);
+        var empty = Chip(Palette.Plate, Icon("plus", 40))
+            .ClickThrough()
+            .BindActive(nameof(SectorMapViewModel.IsEmpty))
+            .Named("Empty");
+        var body = Stack(empty, factory.BindActive(nameof(SectorMapViewModel.IsFactory)), selected, pressed).Pivot(Place.Bottom);
+        return Placed("SectorIcon", body, out var icon)
+            .Bind<string>(nameof(SectorMapViewModel.WorldViewId), id => icon.Id = id)
+            .With(
+                new SectorMapViewModel
+                {
+                    _factoryView = factoryView,
+                    _selectedView = selectedView,
+                    _pressView = pressView,
+                },
+                icon
+            );
+    }
+
+    /// <summary>The packs to collect, or what is being made with its countdown, or a new product, or the factory's own picture.</summary>
+    private static Node FactoryIcon(out FactoryMapViewModel view)
+    {
+        var products = new List<SectorMapResourceViewModel>();
+        var packs = Row(Pack(products), Pack(products), Pack(products))
+            .Gap(8)
+            .BindActive(nameof(FactoryMapViewModel.HasProduction));
+        var picture = Icon(out var factoryImage, 64);
+        var resource = Icon(out var resourceImage, 56);
+        var countdown = Label(out var time).FontSize(Metrics.NoteText).Light();
+        var making = Row(
+                resource,
+                countdown.Bind<TimeSpan>(nameof(FactoryMapViewModel.TimeLeft), left => time.Value = OrderTimes.Format(left))
+            )
+            .Gap(6)
+            .Named("Making");
+        var newProduct = Row(Icon(out var newImage, 56), Label("station_icon_new").FontSize(Metrics.NoteText).Light()).Gap(6);
+        var plate = Stack(
+                picture
+                    .BindPicture(nameof(FactoryMapViewModel.IconPath), factoryImage)
+                    .BindActive(nameof(FactoryMapViewModel.IsDefault)),
+                making
+                    .BindPicture(nameof(FactoryMapViewModel.ResourcePath), resourceImage)
+                    .BindActive(nameof(FactoryMapViewModel.InProgress)),
+                newProduct
+                    .BindPicture(nameof(FactoryMapViewModel.ResourcePath), newImage)
+                    .BindActive(nameof(FactoryMapViewModel.IsNewResource))
+            )
+            .OnPlate()
+            .Pad(14, 8, 14, 8)
+            .ClickThrough()
+            .BindHidden(nameof(FactoryMapViewModel.HasProduction));
+        view = new FactoryMapViewModel { factoryResources = products };
+        return Stack(plate, packs).Named("Factory").With(view);
+    }
+
+    /// <summary>A finished pack: a tap collects it, or first offers room in the storage.</summary>
+    private static Node Pack(List<SectorMapResourceViewModel> products)
+    {
+        var pack = new SectorMapResourceViewModel();
+        products.Add(pack);
+        return Stack(Icon(out var image, 60), Badge(out var count).Tint(Tone.Confirm))
+            .OnCard()
+            .Pad(8)
+            .Clickable(out _)
+            .OnClick(nameof(SectorMapResourceViewModel.Clicked))
+            .BindPicture(nameof(SectorMapResourceViewModel.IconPath), image)
+            .Bind<int>(nameof(SectorMapResourceViewModel.Count), amount => count.Value = $"+{amount}")
+            .Named("Pack")
+            .Hidden()
+            .With(pack);
+    }
+
+    /// <summary>The selected building's name, what it grants or makes, and in the edit mode its move and store buttons.</summary>
+    private static Node SelectedPanel(out SelectedStateMapViewModel view)
+    {
+        var rewards = Row().Items(out var container, RewardLine).Gap(10);
+        view = new SelectedStateMapViewModel { _rewardContainer = container };
+        var move = IconButton("move", Tone.Act, 64).OnClick(nameof(SectorMapViewModel.GoToReplaceModeClicked)).Named("Move");
+        var store = IconButton("storage", Tone.Act, 64)
+            .OnClick(nameof(SectorMapViewModel.RemoveClicked))
+            .BindHidden(nameof(SectorMapViewModel.IsSingle))
+            .Named("Store");
+        return Column(
+                Title().Light().BindKey(nameof(SectorMapViewModel.LocalizationName)),
+                rewards,
+                Row(move, store).Gap(16).BindActive(nameof(SectorMapViewModel.ShowEditMode))
+            )
+            .Gap(8)
+            .OnPlate()
+            .Pad(20, 12, 20, 16)
+            .Named("Selected")
+            .BindActive(nameof(SectorMapViewModel.IsSelected))
+            .With(view);
+    }
+
+    private static Node RewardLine()
+    {
+        var amount = Label(out var value).Light().BindActive(nameof(SelectedStateRewardViewModelTemplate.HasCurrency));
+        return Row(
+                Icon(out var image, 44),
+                amount.Bind<System.Numerics.BigInteger>(
+                    nameof(SelectedStateRewardViewModelTemplate.CurrencyValue),
+                    v => value.Value = $"+{v}"
+                ),
+                Icon("lock", 32).BindActive(nameof(SelectedStateRewardViewModelTemplate.IsClosed))
+            )
+            .Gap(4)
+            .BindPicture(nameof(SelectedStateRewardViewModelTemplate.IconPath), image)
+            .Named("RewardLine")
+            .With(new SelectedStateRewardViewModelTemplate());
+    }
+
+    /// <summary>The bar that fills while a building is held down.</summary>
+    private static Node PressedRing(out BuildingPressedMapViewModel view)
+    {
+        var bar = ProgressBar(Tone.Confirm).Width(140).BindFill(nameof(BuildingPressedMapViewModel.Progress));
+        var node = Column(Icon("edit", 48), bar).Gap(6).OnPlate().Pad(12).ClickThrough().Named("Pressed");
+        var animations = new BuildingPressedAnimations();
+        view = new BuildingPressedMapViewModel { _animations = animations };
+        animations.viewModel = view;
+        return node.With(view, animations);
+    }
+
+    /// <summary>A reward on a spot: a gift to tap, marked when it asks for an ad.</summary>
+    private static Node RewardIcon()
+    {
+        var pin = MapPin(Tone.Confirm, out var button, out var image, out var caption);
+        image.Sprite = Icons.Get("gift");
+        caption.Node.SetActive(false);
+        pin.Put(Chip(Tone.Act, Icon("ad", 36)).Anchor(Place.TopRight, -10, -10).BindHidden(nameof(RewardMapViewModel.IsFree)));
+        var collect = new RewardCollectViewModel();
+        button.Node.OnClick(nameof(RewardCollectViewModel.CollectClicked));
+        return Placed("RewardIcon", pin.Named("RewardPin"), out var icon)
+            .Bind<string>(nameof(RewardMapViewModel.WorldViewId), id => icon.Id = id)
+            .Bind<string>(nameof(RewardMapViewModel.Id), id => collect.Id = id)
+            .With(new RewardMapViewModel(), collect, icon);
+    }
+}

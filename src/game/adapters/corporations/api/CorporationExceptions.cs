@@ -1,0 +1,25 @@
+namespace Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+
+/// <summary>The clan data on the device no longer matches the backend; callers refresh the clan menu.</summary>
+public abstract class OutdatedDataException : Exception;
+
+public sealed class AlreadyExistsException : OutdatedDataException;
+
+public sealed class ExpiredException : OutdatedDataException;
+
+public sealed class CorporationInviteLimitException : OutdatedDataException;
+
+public sealed class PlayerInviteLimitException : OutdatedDataException;
+
+public sealed class NoAvailableSpaceException : OutdatedDataException;
+
+public sealed class AlreadyInCorporationException : OutdatedDataException;
+
+public sealed class CorporationNotFoundException : OutdatedDataException;
+
+/// <summary>The player left or was expelled from this clan too recently to enter it again.</summary>
+public sealed class CorporationKickDelayException : Exception;
+
+public sealed class NameTakenException : Exception;
+
+public sealed class NotEnoughMoneyException(string message) : Exception(message);

@@ -1,0 +1,7 @@
+namespace Quarrin.Adapters.Expansion;
+
+/// <summary>Prices finishing a timed process at once: "Hard" in proportion to the time left, never below the minimum.</summary>
+public interface IExpansionDeliverySpeedUpPriceProvider
+{
+    (string Currency, int Amount) GetSpeedUpPrice(TimeSpan timeLeft);
+}

@@ -1,0 +1,353 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.DataLayer.Glimra;
+using Quarrin.DataLayer.Payments;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations.Extensions;
+using Quarrin.GameLogicLayer.CommonTypes;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Timers;
+using Tolvek.Server.Internal;
+using ClanJoinError = Quarrin.GameLogicLayer.Adapters.Api.Corporations.ClanJoinError;
+using ClanValidationError = Quarrin.GameLogicLayer.Adapters.Api.Corporations.ClanValidationError;
+using InviteError = Quarrin.GameLogicLayer.Adapters.Api.Corporations.InviteError;
+using MenuStatus = Tolvek.Server.Internal.ClanMenuResponse.Types.Status;
+
+namespace Quarrin.DataLayer.Corporations;
+
+/// <summary>
+/// Talks to the backend's clan service and writes its answers into the read model's clan node. It keeps no state of its
+/// own: a refused action becomes one of the clan failures, and nothing is written.
+/// </summary>
+public sealed class CorporationDataProvider(
+    Glimra.Corporations corporations,
+    IServerInternalServices serverInternalServices,
+    ICommandsProcessor commandsProcessor,
+    IGlobalTime globalTime,
+    PlayerShortProfileProvider playerShortProfileProvider
+) : ICorporationDataProvider, IExpansionStateDataSource
+{
+    public event Action<ExpansionState>? ReceiveEvent;
+
+    private IClanService ClanService => serverInternalServices.ClanService;
+    private ICheatsService CheatsService => serverInternalServices.CheatsService;
+
+    public async Task CorporationMenu()
+    {
+        var answer = await ClanService.ClanMenu();
+        switch (answer.Status)
+        {
+            case MenuStatus.NotInClan:
+                corporations.SetMyClan(null);
+                corporations.UpdateFeaturedClans(answer.NotInClan.Clans ?? []);
+                corporations.UpdateMyInvites(answer.NotInClan.MyInvites ?? []);
+                break;
+            case MenuStatus.InClan:
+                RegisterProfiles(answer.InClan.MyClan);
+                corporations.SetMyClan(answer.InClan.MyClan);
+                ClearBrowser();
+                break;
+            default:
+                throw new NotImplementedException($"Clan menu status {answer.Status}");
+        }
+        PublishExpansionState(answer.ExpansionState);
+    }
+
+    public async Task CorporationList(
+        string name,
+        string language,
+        int minMemberCount,
+        int maxMemberCount,
+        JoinType joinType,
+        int minLevel
+    )
+    {
+        var request = new ClanListRequest
+        {
+            Name = name,
+            Language = language,
+            JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
+            MinMemberCount = minMemberCount,
+            MaxMemberCount = maxMemberCount,
+            MinLevel = minLevel,
+        };
+        var answer = await ClanService.ClanList(request);
+        corporations.UpdateSelectedClans(answer.Clans ?? []);
+    }
+
+    public Task ClearCorporationList()
+    {
+        corporations.ClearSelectedClans();
+        return Task.CompletedTask;
+    }
+
+    public async Task<CorporationInfo> GetCorporationInfo(string id)
+    {
+        var answer = await ClanService.GetClanInfo(id);
+        switch (answer.Status)
+        {
+            case GetClanInfoResponse.Types.Status.OK:
+                var clanInfo = answer.Success.ClanInfo;
+                RegisterMembers(clanInfo.Members ?? []);
+                var info = new CorporationInfo();
+                info.Fill(clanInfo.Clan, clanInfo.Members ?? [], globalTime);
+                return info;
+            case GetClanInfoResponse.Types.Status.Error:
+                throw new CorporationNotFoundException();
+            default:
+                throw new NotImplementedException($"Clan info status {answer.Status}");
+        }
+    }
+
+    public async Task CreateCorporation(
+        string name,
+        string icon,
+        string language,
+        string description,
+        JoinType joinType,
+        int minLevel,
+        (string CurrencyId, int Amount) cost
+    )
+    {
+        var request = new CreateClanRequest
+        {
+            Name = name,
+            Icon = icon,
+            Language = language,
+            Description = description,
+            JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
+            MinLevel = minLevel,
+        };
+        var answer = await ClanService.CreateClan(request);
+        switch (answer.Status)
+        {
+            case CreateClanResponse.Types.Status.OK:
+                break;
+            case CreateClanResponse.Types.Status.ValidationError:
+                throw ValidationFailure(answer.Failure.Error);
+            case CreateClanResponse.Types.Status.JoinError:
+                throw JoinFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Clan creation status {answer.Status}");
+        }
+        await CorporationMenu();
+        await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
+    }
+
+    public async Task UpdateCorporation(string icon, string language, string description, JoinType joinType, int minLevel)
+    {
+        var request = new UpdateClanRequest
+        {
+            Icon = icon,
+            Language = language,
+            Description = description,
+            JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
+            MinLevel = minLevel,
+        };
+        var answer = await ClanService.UpdateClan(request);
+        switch (answer.Status)
+        {
+            case UpdateClanResponse.Types.Status.OK:
+                RegisterProfiles(answer.Success.MyClan);
+                corporations.SetMyClan(answer.Success.MyClan);
+                break;
+            case UpdateClanResponse.Types.Status.ValidationError:
+                throw ValidationFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Clan update status {answer.Status}");
+        }
+    }
+
+    public async Task JoinCorporation(string id)
+    {
+        var answer = await ClanService.JoinClan(id);
+        switch (answer.Status)
+        {
+            case JoinClanResponse.Types.Status.OK:
+                await CorporationMenu();
+                break;
+            case JoinClanResponse.Types.Status.JoinError:
+                throw JoinFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Clan join status {answer.Status}");
+        }
+    }
+
+    public async Task LeaveCorporation()
+    {
+        await ClanService.LeaveClan();
+        await CorporationMenu();
+    }
+
+    public async Task Kick(string id)
+    {
+        var answer = await ClanService.Kick(id);
+        RegisterMembers(answer.Members ?? []);
+        corporations.UpdateMyClanMembers(answer.Members ?? []);
+    }
+
+    public async Task SetMemberRole(string id, MemberRole role)
+    {
+        var request = new SetMemberRoleRequest { Id = id, Role = MemberRoleXlat.FEATURE_TO_API[role] };
+        var answer = await ClanService.SetMemberRole(request);
+        RegisterMembers(answer.Members ?? []);
+        corporations.UpdateMyClanMembers(answer.Members ?? []);
+    }
+
+    public async Task CreatePlayerInvite(string id)
+    {
+        var answer = await ClanService.CreatePlayerInvaite(id);
+        switch (answer.Status)
+        {
+            case CreatePlayerInvaiteResponse.Types.Status.OK:
+                corporations.UpdateMyInvites(answer.Success.MyInvites ?? []);
+                break;
+            case CreatePlayerInvaiteResponse.Types.Status.JoinError:
+                throw JoinFailure(answer.Failure.Error);
+            case CreatePlayerInvaiteResponse.Types.Status.InviteError:
+                throw InviteFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Join request status {answer.Status}");
+        }
+    }
+
+    public async Task AcceptInvite(string inviteId)
+    {
+        var answer = await ClanService.AcceptInvite(inviteId);
+        switch (answer.Status)
+        {
+            case AcceptInviteResponse.Types.Status.OK:
+                var clan = answer.Success.MyClan;
+                RegisterMembers(clan.Members ?? []);
+                corporations.SetMyClan(clan);
+                ClearBrowser();
+                break;
+            case AcceptInviteResponse.Types.Status.InviteError:
+                throw InviteFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Accept status {answer.Status}");
+        }
+    }
+
+    public async Task RevokeInvite(string inviteId)
+    {
+        var answer = await ClanService.RevokeInvite(inviteId);
+        switch (answer.Status)
+        {
+            case RevokeInviteResponse.Types.Status.OK:
+                ApplyInvites(answer.Success.ClanInvites, answer.Success.MyInvites);
+                break;
+            case RevokeInviteResponse.Types.Status.InviteError:
+                throw InviteFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Revoke status {answer.Status}");
+        }
+    }
+
+    public async Task RejectInvite(string inviteId)
+    {
+        var answer = await ClanService.RejectInvite(inviteId);
+        switch (answer.Status)
+        {
+            case RejectInviteResponse.Types.Status.OK:
+                ApplyInvites(answer.Success.ClanInvites, answer.Success.MyInvites);
+                break;
+            case RejectInviteResponse.Types.Status.InviteError:
+                throw InviteFailure(answer.Failure.Error);
+            default:
+                throw new NotImplementedException($"Reject status {answer.Status}");
+        }
+    }
+
+    public Task<string> StartExpansionCheatRegistration(string baseSeasonId) => CheatsService.StartExpRegistration(baseSeasonId);
+
+    public Task<int> CompleteExpansionCheatRegistration() => CheatsService.CompleteExpRegistration();
+
+    public Task<string> StartExpansionCheatEvent(string baseSeasonId) => CheatsService.StartExpEvent(baseSeasonId);
+
+    public Task<string> FinishExpansionCheatEvent(string baseSeasonId) => CheatsService.FinishExpEvent(baseSeasonId);
+
+    public void HandleClanMemberJoined(ClanMemberJoinedInboxMessage message)
+    {
+        playerShortProfileProvider.UpdateProfile(message.ClanMember.Profile);
+        corporations.InsertMyClanMember(message.ClanMember);
+    }
+
+    public void HandleClanMemberRemoved(ClanMemberRemovedInboxMessage message)
+    {
+        playerShortProfileProvider.UpdateProfile(message.ClanMember.Profile);
+        corporations.RemoveMyClanMember(message.ClanMember);
+    }
+
+    public void HandlePlayerKickedInboxMessage(PlayerKickedInboxMessage message)
+    {
+        corporations.SetMyClan(null);
+        ClearBrowser();
+    }
+
+    private void ApplyInvites(IReadOnlyList<ClanInvite>? clanInvites, IReadOnlyList<MyInvite>? myInvites)
+    {
+        if (clanInvites is not null)
+        {
+            playerShortProfileProvider.UpdateProfiles(clanInvites.Select(invite => invite.Profile));
+            corporations.UpdateMyClanInvites(clanInvites);
+        }
+        if (myInvites is not null)
+            corporations.UpdateMyInvites(myInvites);
+    }
+
+    private void ClearBrowser()
+    {
+        corporations.ClearFeaturedClans();
+        corporations.ClearSelectedClans();
+        corporations.ClearMyInvites();
+    }
+
+    private void RegisterProfiles(MyClan clan)
+    {
+        RegisterMembers(clan.Members ?? []);
+        playerShortProfileProvider.UpdateProfiles((clan.Invites ?? []).Select(invite => invite.Profile));
+    }
+
+    private void RegisterMembers(IReadOnlyList<ClanMember> members) =>
+        playerShortProfileProvider.UpdateProfiles(members.Select(member => member.Profile));
+
+    /// <summary>A failing subscriber is logged and ends this round, but never fails the menu call.</summary>
+    private void PublishExpansionState(ExpansionState state)
+    {
+        try
+        {
+            ReceiveEvent?.Invoke(state);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private static Exception JoinFailure(int code) =>
+        ClanJoinErrorXlat.API_TO_FEATURE[code] switch
+        {
+            ClanJoinError.NoAvailableSpace => new NoAvailableSpaceException(),
+            ClanJoinError.AlreadyInClan => new AlreadyInCorporationException(),
+            ClanJoinError.ClanNotFound => new CorporationNotFoundException(),
+            ClanJoinError.ClanKickDelay => new CorporationKickDelayException(),
+            var other => new NotImplementedException($"Clan join error {other}"),
+        };
+
+    private static Exception ValidationFailure(int code) =>
+        ClanValidationErrorXlat.API_TO_FEATURE[code] switch
+        {
+            ClanValidationError.NameTaken => new NameTakenException(),
+            var other => new NotImplementedException($"Clan validation error {other}"),
+        };
+
+    private static Exception InviteFailure(int code) =>
+        InviteErrorXlat.API_TO_FEATURE[code] switch
+        {
+            InviteError.AlreadyExists => new AlreadyExistsException(),
+            InviteError.Expired => new ExpiredException(),
+            InviteError.ClanInviteLimit => new CorporationInviteLimitException(),
+            InviteError.PlayerInviteLimit => new PlayerInviteLimitException(),
+            var other => new NotImplementedException($"Invite error {other}"),
+        };
+}

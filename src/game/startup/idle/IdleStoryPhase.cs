@@ -1,0 +1,28 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+
+namespace Quarrin.Startup.Idle;
+
+/// <summary>
+/// Stands in for the story's phases until they are built: it reveals every HUD control and then waits, so it never counts as played
+/// and leaves nothing in the save.
+/// </summary>
+public sealed class IdleStoryPhase(
+    IEntryPointPresenter entryPoints,
+    ITutorialAdapter tutorialAdapter,
+    TutorialAnalytics tutorialAnalytics,
+    TutorialConfigService tutorialConfigService
+) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
+{
+    public override string Name => "idle_story";
+
+    protected override async Task RunImpl(CancellationToken cancellationToken)
+    {
+        foreach (var point in Enum.GetValues<EntryPoint>())
+            entryPoints.GetEntryPoint(point).IsActive.Value = true;
+        var never = new TaskCompletionSource();
+        await using var registration = cancellationToken.Register(() => never.TrySetCanceled(cancellationToken));
+        await never.Task;
+    }
+}

@@ -1,0 +1,16 @@
+using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+
+namespace Quarrin.CallToAction.Shown;
+
+public sealed class MarkCTANotificationAsShownCommand(string id) : ICommand
+{
+    public bool IsCanBeApplied(CommandContext context) => !string.IsNullOrWhiteSpace(id);
+
+    public Task Run(CommandContext context)
+    {
+        context.Inventory.Single<ShownCTANotificationsData>().Items.Add(id);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quarrin.Tutorial;
+
+/// <summary>The phases that each wait for their own moment beside the story.</summary>
+public sealed class TriggerTutorialBuilder
+{
+    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => Create();
+
+    public IReadOnlyList<TutorialPhase> Create() => [];
+}

@@ -1,0 +1,275 @@
+using Quarrin.Presenters.Rewards;
+using Quarrin.RewardPopup;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Quarrin.Views.Currencies;
+using Quarrin.Views.ViewModels;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.ViewModels.Rewards.Roulette;
+
+/// <summary>
+/// What a loot box just gave in spare parts. Collecting flies the parts into their counter at the top, counts it up, and
+/// moves on; a second press is ignored until the popup shows again.
+/// </summary>
+public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
+{
+    private static readonly string[] HeaderCurrencies = ["NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails"];
+
+    [Inject]
+    private readonly ICountablesPresenter _countablesPresenter = null!;
+
+    [Inject]
+    private protected readonly IOpenLootBoxPresenter _openLootBoxPresenter = null!;
+
+    [Wired]
+    internal CurrencyHeaderPanel _header = null!;
+
+    [Wired]
+    internal ClaimRolledDetailPopupAnimations _animations = null!;
+
+    private string _detailIcon = "";
+    private string _detailIconBig = "";
+    private string _headerRewardIcon = "";
+    private int _detailCount;
+    private bool _isAnimationState;
+    private bool _isClaimed;
+
+    public string DetailIcon
+    {
+        get => _detailIcon;
+        private set => SetField(ref _detailIcon, value);
+    }
+
+    public string DetailIconBig
+    {
+        get => _detailIconBig;
+        private set => SetField(ref _detailIconBig, value);
+    }
+
+    public string HeaderRewardIcon
+    {
+        get => _headerRewardIcon;
+        private set => SetField(ref _headerRewardIcon, value);
+    }
+
+    public int DetailCount
+    {
+        get => _detailCount;
+        private set => SetField(ref _detailCount, value);
+    }
+
+    public bool IsAnimationState
+    {
+        get => _isAnimationState;
+        internal set
+        {
+            if (SetField(ref _isAnimationState, value))
+                OnPropertyChanged(nameof(IsIdle));
+        }
+    }
+
+    public bool IsIdle => !_isClaimed && !_isAnimationState;
+
+    protected override void OnEnable()
+    {
+        SetClaimed(false);
+        var item = _openLootBoxPresenter.GetLastGrantedItem();
+        var countable = _countablesPresenter.GetCountable(item.RewardId);
+        IsAnimationState = false;
+        DetailIcon = HeaderRewardIcon = countable.IconPath;
+        DetailIconBig = countable.BgIconPath;
+        DetailCount = item.Amount;
+        _header.SetData(HeaderCurrencies);
+    }
+
+    public void Collect() => CollectAsync().Forget();
+
+    public async Task CollectAsync()
+    {
+        if (_isClaimed)
+            return;
+        SetClaimed(true);
+        var item = _openLootBoxPresenter.GetLastGrantedItem();
+        var countable = _countablesPresenter.GetCountable(item.RewardId);
+        if (_header.TryGetElementTemplate(countable.Id, out var element))
+            await _animations.StartCollectAnimation(element, countable.Amount - item.Amount, countable.Amount);
+        await MoveOn();
+    }
+
+    private protected abstract Task MoveOn();
+
+    private protected void SetClaimed(bool value)
+    {
+        _isClaimed = value;
+        OnPropertyChanged(nameof(IsIdle));
+    }
+}
+
+/// <summary>The parts rolled from a loot box that was a reward: collecting returns to where it was opened, then the next reward.</summary>
+public sealed class ClaimRolledDetailPopup : ClaimRolledDetailPopupBase
+{
+    [Inject]
+    private readonly IRouletteShowProcessPresenter _showProcessPresenter = null!;
+
+    [Inject]
+    private readonly IRewardPresenter _rewardPresenter = null!;
+
+    private protected override async Task MoveOn()
+    {
+        await _showProcessPresenter.CollectRolledLootBoxItemReward();
+        SetClaimed(false);
+        await _rewardPresenter.ShowNextRewards();
+    }
+}
+
+/// <summary>The parts rolled from a bought loot box: collecting hands on to the reward popups' flow, which steps back.</summary>
+public sealed class ClaimDetailPopup : ClaimRolledDetailPopupBase
+{
+    private protected override Task MoveOn()
+    {
+        RewardPopupEvents.ClickClaimRolledDetailLootBoxReward.Fire();
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>The currencies at the top of the parts' claim popup, into which the rolled parts fly.</summary>
+public sealed class CurrencyHeaderPanel : ViewModelBehaviour
+{
+    [Inject]
+    private readonly ICountablesPresenter _countablesPresenter = null!;
+
+    [Wired]
+    internal CollectionContainer _currencies = null!;
+
+    private readonly List<CountableDto> _currentCountable = [];
+
+    protected override void OnEnable() => HandleUpdateCollection();
+
+    public void SetData(IEnumerable<string> ids)
+    {
+        _currentCountable.Clear();
+        _countablesPresenter.GetCountables(ids.Where(id => !string.IsNullOrEmpty(id)), _currentCountable);
+        HandleUpdateCollection();
+    }
+
+    public bool TryGetElementTemplate(string id, out CurrencyElementTemplate element)
+    {
+        element = _currencies.ForEach<CurrencyElementTemplate>().FirstOrDefault(candidate => candidate.Model?.Id == id)!;
+        return element is not null;
+    }
+
+    public void HandleUpdateCollection() => _currencies.SyncWithCollection(_currentCountable);
+}
+
+/// <summary>The parts' collect: the icons fly to their counter, which then counts up from what it held before.</summary>
+public sealed class ClaimRolledDetailPopupAnimations : Component
+{
+    [Wired]
+    internal ClaimRolledDetailPopupBase _popup = null!;
+
+    [Wired]
+    internal float animationEndDelay = 1;
+
+    [Wired]
+    internal float animationHideDelay = 0.6f;
+
+    [Wired]
+    internal ClaimRewardPopupVFXService vfx = null!;
+
+    public async Task StartCollectAnimation(CurrencyElementTemplate element, BigInteger oldValue, BigInteger newValue)
+    {
+        _popup.IsAnimationState = true;
+        element.ShowValue(oldValue);
+        await Wait.Seconds(animationHideDelay);
+        await vfx.PlayTranslateAnimation(_popup.HeaderRewardIcon, element.VfxTargetPosition);
+        element.PlayAnimation(oldValue, newValue);
+        await Wait.Seconds(animationEndDelay);
+    }
+}
+
+/// <summary>The locomotive that a loot box just gave, always marked new; collecting moves on, once.</summary>
+public abstract class ClaimRolledLocomotivePopupBase : ViewModelBehaviour
+{
+    [Inject]
+    private readonly IOpenLootBoxPresenter _openLootBoxPresenter = null!;
+
+    [Inject]
+    private readonly IRoulettePresenter _roulettePresenter = null!;
+
+    private bool _isRunCollect;
+    private RouletteLocomotiveItemDto? _item;
+
+    public bool IsNew => true;
+    public int BaseCapacity => _item?.StartCapacity ?? 0;
+    public int MaxCapacity => _item?.MaxCapacity ?? 0;
+    public string LocomotiveLocalizationKey => _item?.LocalizationKey ?? "";
+    public string TypeLocalizationKey => _item?.TypeLocalizationKey ?? "";
+    public Color ColorType => _item?.Color ?? default;
+    public string Icon => _item?.IconPath ?? "";
+    public bool IsIdle => !_isRunCollect;
+
+    protected override void OnEnable()
+    {
+        SetRunning(false);
+        _item = _roulettePresenter.GetLocomotiveItem(_openLootBoxPresenter.GetLastGrantedItem().Id);
+        foreach (
+            var name in new[]
+            {
+                nameof(IsNew),
+                nameof(BaseCapacity),
+                nameof(MaxCapacity),
+                nameof(LocomotiveLocalizationKey),
+                nameof(TypeLocalizationKey),
+                nameof(ColorType),
+                nameof(Icon),
+            }
+        )
+            OnPropertyChanged(name);
+    }
+
+    public void Collect() => CollectAsync().Forget();
+
+    public async Task CollectAsync()
+    {
+        if (_isRunCollect)
+            return;
+        SetRunning(true);
+        await MoveOn();
+    }
+
+    private protected abstract Task MoveOn();
+
+    private protected void SetRunning(bool value)
+    {
+        _isRunCollect = value;
+        OnPropertyChanged(nameof(IsIdle));
+    }
+}
+
+/// <summary>The locomotive rolled from a loot box that was a reward: collecting returns, then the next reward.</summary>
+public sealed class ClaimRolledLocomotivePopup : ClaimRolledLocomotivePopupBase
+{
+    [Inject]
+    private readonly IRouletteShowProcessPresenter _showProcessPresenter = null!;
+
+    [Inject]
+    private readonly IRewardPresenter _rewardPresenter = null!;
+
+    private protected override async Task MoveOn()
+    {
+        await _showProcessPresenter.CollectRolledLootBoxItemReward();
+        SetRunning(false);
+        await _rewardPresenter.ShowNextRewards();
+    }
+}
+
+/// <summary>The locomotive rolled from a bought loot box: closing hands on to the reward popups' flow, which steps back.</summary>
+public sealed class ClaimTrainPopup : ClaimRolledLocomotivePopupBase
+{
+    private protected override Task MoveOn()
+    {
+        RewardPopupEvents.ClickClaimRolledLocomotiveLootBoxReward.Fire();
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,152 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.DataLayer.Chats;
+using Quarrin.GameLogicLayer.Adapters.Api.Chats;
+using Quarrin.GameLogicLayer.Adapters.Impl.Chats;
+using Tolvek.Core.Timers;
+using Tolvek.Server;
+using Tolvek.Server.Internal;
+
+namespace Quarrin.Tests.Game.Corporations;
+
+public sealed class ChatTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly ScriptedChat _chat = new();
+    private readonly Held _held = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void AnEmptyChatLoadsTheNewestPageAndAskedNoMoreItAsksForNoHistory()
+    {
+        _chat.Pages.Enqueue(Page(false, M("b", 2), M("a", 1)));
+        using var listener = Listener(limit: 0);
+        using var stop = new CancellationTokenSource();
+        var run = listener.Run(stop.Token);
+        _engine.Step();
+
+        Assert.Equal(["a", "b"], _held.Ids);
+        Assert.Contains(_engine.Logged, entry => entry.Message == "[ChatListener] Tail reached");
+        listener.LoadFromHistory();
+        _engine.Step();
+        Assert.Equal(["GetMessages"], _chat.Calls);
+
+        Assert.Throws<InvalidOperationException>(() => _engine.Run(listener.Run(CancellationToken.None)));
+        stop.Cancel();
+        Assert.True(_engine.Run(run.WasCancelled()));
+    }
+
+    [Fact]
+    public void AReconnectCatchesUpPageByPageAndAFullChatDropsItsOldestForAPushedMessage()
+    {
+        _held.Messages.Add(Model("a", 1));
+        _chat.Pages.Enqueue(Page(true, M("c", 3), M("b", 2)));
+        _chat.Pages.Enqueue(Page(false, M("d", 4)));
+        using var listener = Listener(limit: 4);
+        using var stop = new CancellationTokenSource();
+        var run = listener.Run(stop.Token);
+        _engine.Step();
+
+        Assert.Equal(["a", "b", "c", "d"], _held.Ids);
+        Assert.Equal(["GetNewerMessages a", "GetNewerMessages c"], _chat.Calls);
+
+        _chat.Push!(new ChatMessageBlock { Messages = [M("e", 5)], Profiles = new Dictionary<string, PlayerShortProfile>() });
+        Assert.Equal(["b", "c", "d", "e"], _held.Ids);
+        stop.Cancel();
+        Assert.True(_engine.Run(run.WasCancelled()));
+    }
+
+    [Fact]
+    public void ARefusedMessageNamesItsReason()
+    {
+        _chat.WriteAnswer = new WriteChatMessageResponse
+        {
+            Status = WriteChatMessageResponse.Types.Status.Failure,
+            Union = new() { Failure = new() { Error = Tolvek.Server.Internal.ChatMessageError.THROTTLING } },
+        };
+        var listener = Listener(limit: 0);
+        Assert.Throws<MessageSendThrottlingException>(() => _engine.Run(listener.SendMessage("hi", CancellationToken.None)));
+        listener.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => _engine.Run(listener.SendMessage("hi", CancellationToken.None)));
+    }
+
+    private ChatListener Listener(int limit) =>
+        new(
+            "chat",
+            limit,
+            _held,
+            new PlayerShortProfileProvider(Replying.Create<IGlobalTime>(("Now", new DateTime(2030, 1, 1)))),
+            Replying.Create<IServerInternalServices>(("ChatService", _chat))
+        );
+
+    private static ChatMessage M(string id, long time) =>
+        new()
+        {
+            Id = id,
+            Type = ChatMessage.Types.Type.Player,
+            Timestamp = time,
+            Union = new() { PlayerInfo = new("p", id) },
+        };
+
+    private static IMessageModel Model(string id, long time) => MessageFactory.CreateMessage(M(id, time));
+
+    private static GetChatMessageResponse Page(bool more, params ChatMessage[] messages) =>
+        new()
+        {
+            HasMoreData = more,
+            MessageBlock = new() { Messages = messages, Profiles = new Dictionary<string, PlayerShortProfile>() },
+        };
+
+    private sealed class Held : IChatDataProvider
+    {
+        public List<IMessageModel> Messages { get; } = [];
+        public IEnumerable<string> Ids => Messages.Select(message => message.Id);
+        public string? HeadMsgId => Messages.Count == 0 ? null : Messages[^1].Id;
+        public string? TailMsgId => Messages.Count == 0 ? null : Messages[0].Id;
+        public int MessageCount => Messages.Count;
+
+        public void AddHeadMessage(IMessageModel message) => Messages.Add(message);
+
+        public void AddTailMessage(IMessageModel message) => Messages.Insert(0, message);
+
+        public void RemoveTailMessage() => Messages.RemoveAt(0);
+    }
+
+    private sealed class ScriptedChat : IChatService
+    {
+        public Queue<GetChatMessageResponse> Pages { get; } = new();
+        public List<string> Calls { get; } = [];
+        public Action<ChatMessageBlock>? Push { get; private set; }
+        public WriteChatMessageResponse WriteAnswer { get; set; }
+
+        public async Task Run(Func<Task> onStreamOpen, Action<ChatMessageBlock>? onMessage, CancellationToken token)
+        {
+            Push = onMessage;
+            await onStreamOpen();
+            await Task.Delay(Timeout.Infinite, token);
+        }
+
+        public Task Connect(string chatId, CancellationToken token) => Task.CompletedTask;
+
+        public Task<GetChatMessageResponse> GetMessages(string chatId, int limit, CancellationToken token)
+        {
+            Calls.Add("GetMessages");
+            return Task.FromResult(Pages.Dequeue());
+        }
+
+        public Task<GetChatMessageResponse> GetNewerMessages(string chatId, string messageId, int limit, CancellationToken token)
+        {
+            Calls.Add("GetNewerMessages " + messageId);
+            return Task.FromResult(Pages.Dequeue());
+        }
+
+        public Task<GetChatMessageResponse> GetLaterMessages(string chatId, string messageId, int limit, CancellationToken token)
+        {
+            Calls.Add("GetLaterMessages " + messageId);
+            return Task.FromResult(Pages.Dequeue());
+        }
+
+        public Task<WriteChatMessageResponse> Write(string chatId, string message, CancellationToken token) =>
+            Task.FromResult(WriteAnswer);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Reflection;
+using Quarrin.Content.Models;
+using Quarrin.Content.Screens.Trains;
+
+namespace Quarrin.Tests.Game.Trains;
+
+/// <summary>The depot's screens and models are built as the game builds them, and must be wired in full.</summary>
+public sealed class DepotScreenTests : IDisposable
+{
+    private readonly TestEngine _engine = new(container =>
+    {
+        container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>());
+        container.BindInstance(Inert.Create<Quarrin.CameraModule.States.IDepotCameraState>());
+        container.BindInstance(Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.ICinematic>());
+        container.BindInstance(Inert.Create<Quarrin.Trains.Depot.ILocomotivesUpgradeViewFeature>());
+    });
+
+    public DepotScreenTests()
+    {
+        DepotScreens.Register();
+        DepotViews.Register();
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("TrainDepotWindow")]
+    [InlineData("locomotive_upgrade_baltimore_dynamic")]
+    [InlineData("locomotive_upgrade_new_york_dynamic")]
+    public void ADepotScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
+    {
+        var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
+        var node = Assert.Single(configuration.widgets).Node;
+        Assert.Empty(Unwired(node));
+        Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
+    }
+
+    [Theory]
+    [InlineData("Depot/Locomotives/Locomotive_1")]
+    [InlineData("Depot/Locomotives/Locomotive_8")]
+    [InlineData("Depot/Chests/SmallDetails")]
+    [InlineData("Depot/Chests/Premium")]
+    public void ADepotModelIsWiredInFull(string path) => Assert.Empty(Unwired(Assets.Load<Template>(path)!.Instantiate()));
+
+    private static IEnumerable<string> Unwired(Node node)
+    {
+        var nullability = new NullabilityInfoContext();
+        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            if (
+                field.GetCustomAttribute<WiredAttribute>() is not null
+                && !field.FieldType.IsValueType
+                && nullability.Create(field).WriteState is not NullabilityState.Nullable
+                && field.GetValue(component) is null
+            )
+                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
+    }
+}

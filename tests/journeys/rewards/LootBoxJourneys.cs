@@ -1,0 +1,86 @@
+using Quarrin.GameLogicLayer.Features.Rewards;
+using Quarrin.Model.Items;
+using Quarrin.Presenters.Rewards;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>A loot box opens under the pointer: the strip spins to what it gives, and the claim popup hands it over once.</summary>
+public sealed class LootBoxJourneys
+{
+    [Journey(Backends = Backends.Offline)]
+    public void AWonLocomotiveBoxOpensRollsAndGivesItsLocomotive(Driver game)
+    {
+        StartOffline(game);
+        var owned = game.Resolve<IInventory>().Get<Locomotive>().Count();
+        game.Run(
+            game.Resolve<ICheatUnclaimedRewardsProvider>()
+                .AddUnclaimedReward(new("lootbox_base_1", null, null, "Soft", CanAutoCollect: false), "test", "test")
+        );
+        var shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
+
+        game.Wait("reward_locomotive_loot_box");
+        game.Click("reward_locomotive_loot_box > Open");
+        game.Wait("locomotive_chest_baltimore");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "roulette_spin.png"));
+        game.Wait("claim_rolled_locomotive_popup");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "roulette_claim_locomotive.png"));
+        game.Click("claim_rolled_locomotive_popup > Collect");
+        Assert.False(game.CanClick("claim_rolled_locomotive_popup > Collect"));
+        game.Run(shown);
+        game.Expect("baltimore");
+        Assert.Equal(owned + 1, game.Resolve<IInventory>().Get<Locomotive>().Count());
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void ABoughtBoxTakesItsPriceSpinsAndReturnsToItsWindow(Driver game)
+    {
+        StartOffline(game);
+        var wallet = game.Resolve<IWallet>();
+        game.Run(game.Resolve<IRoulettePresenter>().ShowLootBox("lootbox_base_1"));
+        wallet.SetCurrency("Keys", 25);
+        game.Wait("locomotive_chest_baltimore > Open");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "roulette_window.png"));
+        game.Drag("Strip", "+400,0");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Click("locomotive_chest_baltimore > Open");
+        game.Click("Skip");
+        game.Wait("ClaimTrainPopup");
+        Assert.Equal(5, wallet.GetCurrencyAmount("Keys"));
+        game.Click("ClaimTrainPopup > Collect");
+        game.Wait("locomotive_chest_baltimore > Lacking");
+        game.Click("locomotive_chest_baltimore > Close");
+        game.Wait("baltimore");
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void AFreeDetailsBoxGivesPartsThatCountIntoTheirCounter(Driver game)
+    {
+        StartOffline(game);
+        game.Run(game.Resolve<IRoulettePresenter>().ShowLootBox("lootbox_details_small_1"));
+        game.Wait("detail_chest > Free");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "roulette_details.png"));
+        game.Click("detail_chest > Free");
+        game.Wait("ClaimDetailPopup");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "roulette_claim_details.png"));
+        game.Click("ClaimDetailPopup > Collect");
+        game.Wait("detail_chest");
+    }
+
+    private static void StartOffline(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+    }
+}
