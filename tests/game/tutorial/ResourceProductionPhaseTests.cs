@@ -10,12 +10,12 @@ using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Stations;
 using Quarrin.Tests.Game.Tutorial.Steps;
 using Quarrin.Tutorial;
-using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.FactoryPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewModels.Tutorial;
 using Tolvek.Rx;
 using ZodiDovovodez.Core.Configs;
 
@@ -119,7 +119,8 @@ public sealed class ResourceProductionPhaseTests : IDisposable
         private bool _made;
 
         public int Collected { get; private set; }
-        public bool FactoryIsOpen => true;
+
+        public bool FactoryIsOpen() => true;
 
         public Task OpenFactory(string factoryId) => Task.CompletedTask;
 

@@ -1,4 +1,4 @@
-using Quarrin.Tutorial.Window;
+using Quarrin.ViewModels.Tutorial;
 
 namespace Quarrin.Content.Screens.Tutorial;
 

@@ -25,9 +25,9 @@ public sealed class FactoryOnStationOnlyPhase(
     LockInputStep lockInputStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
-    public const string PhaseName = "factory";
-    public const string AnalyticsName = "station";
-    public const string FactoryBuildBuild = "factory_build_build";
+    public const string PhaseName = Constants.FactoryOnStationOnlyPhase.PhaseName;
+    public const string AnalyticsName = Constants.FactoryOnStationOnlyPhase.AnalyticsName;
+    public const string FactoryBuildBuild = Constants.FactoryOnStationOnlyPhase.FactoryBuildBuild;
     public const string TemplatePath = "UI/Tutorial_StoryPass/FactoryOnStationTutorial";
 
     public override string Name => PhaseName;

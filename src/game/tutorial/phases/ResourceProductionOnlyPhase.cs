@@ -29,11 +29,11 @@ public sealed class ResourceProductionOnlyPhase(
     LockInputStep lockInputStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
-    public const string PhaseName = "factory_production";
-    public const string AnalyticsName = "factory";
-    public const string FactoryProductionOrderList = "factory_production_order_list";
-    public const string FactoryProductionCollect = "factory_production_collect";
-    public const string FactoryProductionStart = "factory_production_start";
+    public const string PhaseName = Constants.ResourceProductionOnlyPhase.PhaseName;
+    public const string AnalyticsName = Constants.ResourceProductionOnlyPhase.AnalyticsName;
+    public const string FactoryProductionOrderList = Constants.ResourceProductionOnlyPhase.FactoryProductionOrderList;
+    public const string FactoryProductionCollect = Constants.ResourceProductionOnlyPhase.FactoryProductionCollect;
+    public const string FactoryProductionStart = Constants.ResourceProductionOnlyPhase.FactoryProductionStart;
     public const string TemplatePath = "UI/Tutorial_StoryPass/ResourceProductionTutorial";
 
     public override string Name => PhaseName;

@@ -1,7 +1,7 @@
 using Quarrin.ContentLoader;
 using Quarrin.Tutorial;
-using Quarrin.Tutorial.Window;
 using Quarrin.UI.Back;
+using Quarrin.ViewModels.Tutorial;
 
 namespace Quarrin.TutorialSystem.Impl.Steps;
 
