@@ -44,6 +44,10 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(MapPreviewStep),
         typeof(TutorialBlockerStep),
         typeof(EntryPointStep),
+        typeof(LootBoxStep),
+        typeof(ShopStep),
+        typeof(TutorialButtonStep),
+        typeof(UpgradeLocomotiveStep),
     ];
 
     private static readonly Type[] Phases =
