@@ -15,6 +15,7 @@ internal static class LessonWindows
 
     public static void Register()
     {
+        RegisterLocomotives();
         RegisterStation();
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/BuyMineTutorial",
@@ -117,6 +118,55 @@ internal static class LessonWindows
         );
     }
 
+    public static void RegisterLocomotives()
+    {
+        Assets.RegisterTemplate(
+            "UI/TutorialSystem_Baltimore/BuyLocomotiveTutorial",
+            () =>
+                Lesson(
+                    "BuyLocomotiveTutorial",
+                    Speech("lesson_locomotive_0"),
+                    Speech("lesson_locomotive_1", "lesson_open"),
+                    Speech("lesson_locomotive_2", "lesson_open"),
+                    Speech("lesson_locomotive_3", "lesson_buy"),
+                    Speech("lesson_locomotive_4", "lesson_collect"),
+                    Speech("lesson_locomotive_5"),
+                    Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
+                    Speech("lesson_locomotive_7"),
+                    Speech("lesson_locomotive_8"),
+                    Speech("lesson_locomotive_9", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/MiningAndDeliveryTutorial",
+            () =>
+                Lesson(
+                    "MiningAndDeliveryTutorial",
+                    Speech("lesson_not_enough_0"),
+                    Speech("lesson_not_enough_1"),
+                    Aside("lesson_not_enough_2"),
+                    Aside("lesson_not_enough_3"),
+                    Aside("lesson_not_enough_4"),
+                    Aside("lesson_not_enough_5"),
+                    Aside("lesson_not_enough_6"),
+                    Speech("lesson_not_enough_7", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/TutorialSystem_Baltimore/LocomotiveUpgradeTutorial",
+            () =>
+                Lesson(
+                    "LocomotiveUpgradeTutorial",
+                    Speech("lesson_upgrade_0"),
+                    Speech("lesson_upgrade_1", "lesson_open"),
+                    Speech("lesson_upgrade_2"),
+                    Speech("lesson_upgrade_3"),
+                    Aside("lesson_upgrade_4"),
+                    Speech("lesson_upgrade_5", "lesson_upgrade")
+                )
+        );
+    }
+
     private static Node Lesson(string name, params Node[] pages)
     {
         var buttons = pages.SelectMany(page => page.GetAllInChildren<Button>(includeInactive: true)).ToList();
@@ -150,6 +200,30 @@ internal static class LessonWindows
                     )
                     .Align(Place.Bottom)
                     .Anchor(Place.Bottom, 0, 60)
+                    .PopsIn()
+            )
+            .Hidden();
+
+    /// <summary>
+    /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
+    /// take the pointer, and the lesson withdraws the page once the player has done what it asks.
+    /// </summary>
+    private static Node Aside(string key) =>
+        Group(
+                key,
+                Row(
+                        Medallion(Icon(Guide, 96)),
+                        Column(
+                                Label(Guide).Tint(Palette.Quiet),
+                                Paragraph(key),
+                                Answer("lesson_got_it", Tone.Act, "Main").Align(Place.Right)
+                            )
+                            .OnCard()
+                            .Pad(28, 20, 28, 24)
+                            .MaxWidth(760)
+                    )
+                    .Align(Place.Top)
+                    .Anchor(Place.Top, 0, 120)
                     .PopsIn()
             )
             .Hidden();
