@@ -22,6 +22,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameWindow? _window;
     private int _starts;
     private bool _accepting;
+    private long _frames;
+    private const string IntroTapArea = "IntroTapArea";
 
     /// <summary>Used at the next start.</summary>
     public GameOptions Options { get; set; } = options;
@@ -31,6 +33,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
     public bool AcceptsConsent { get; set; } = true;
+
+    /// <summary>Clicks through the intro comic of a first start, as a player who has seen it before would.</summary>
+    public bool SkipsIntro { get; set; } = true;
 
     public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
     public ErrorWatch Logged { get; } = new();
@@ -85,6 +90,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Time.Advance(FrameTime);
             session.Step();
             AcceptConsentIfAsked();
+            SkipIntroIfShown();
             if (_window is not null && _pacer.IsPictureDue())
                 Draw(_window);
             if (!Application.IsQuitRequested)
@@ -153,6 +159,32 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         try
         {
             Click("Accept");
+        }
+        finally
+        {
+            _accepting = false;
+        }
+    }
+
+    /// <summary>Once the comic shows, reads it to its end before the script goes on, a page a second.</summary>
+    private void SkipIntroIfShown()
+    {
+        // Looking is not free, so the comic is looked for on every tenth frame only.
+        if (!SkipsIntro || _accepting || ++_frames % 10 != 0 || !Sees(IntroTapArea))
+            return;
+        _accepting = true;
+        try
+        {
+            // A click during a page's fade starts its turn again, so a reader waits for each page.
+            for (var frames = 0; Sees(IntroTapArea); frames++)
+            {
+                if (frames * FrameTime > Patience * 4)
+                    throw Failure("The intro comic never ended.");
+                if (frames % 50 == 49 && CanClick(IntroTapArea))
+                    Click(IntroTapArea);
+                else
+                    Step();
+            }
         }
         finally
         {
