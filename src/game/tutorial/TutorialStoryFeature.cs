@@ -48,6 +48,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(ShopStep),
         typeof(TutorialButtonStep),
         typeof(UpgradeLocomotiveStep),
+        typeof(TipsUnlockStep),
     ];
 
     private static readonly Type[] Phases =
@@ -61,6 +62,8 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(LocomotiveUpgradeOnlyPhase),
         typeof(FactoryOnStationOnlyPhase),
         typeof(ResourceProductionOnlyPhase),
+        typeof(BuildingOnStationPhase),
+        typeof(NewYorkPhase),
         typeof(DailyRewardPhase),
     ];
 

@@ -17,6 +17,7 @@ internal static class LessonWindows
     {
         RegisterLocomotives();
         RegisterStation();
+        RegisterLastLessons();
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/BuyMineTutorial",
             () =>
@@ -163,6 +164,52 @@ internal static class LessonWindows
                     Speech("lesson_upgrade_3"),
                     Aside("lesson_upgrade_4"),
                     Speech("lesson_upgrade_5", "lesson_upgrade")
+                )
+        );
+    }
+
+    public static void RegisterLastLessons()
+    {
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/BuildingOnStationTutorial",
+            () =>
+                Lesson(
+                    "BuildingOnStationTutorial",
+                    Speech("lesson_building_0", "lesson_open"),
+                    Speech("lesson_building_1", "lesson_open"),
+                    Speech("lesson_building_2", "lesson_open"),
+                    Speech("lesson_building_3"),
+                    Speech("lesson_building_4", "lesson_open"),
+                    Speech("lesson_building_5", "lesson_open"),
+                    Speech("lesson_building_6", "lesson_build"),
+                    Speech("lesson_building_7", "lesson_open"),
+                    Speech("lesson_building_8"),
+                    Speech("lesson_building_9", "lesson_open"),
+                    Speech("lesson_building_10", "lesson_open"),
+                    Speech("lesson_building_11", "lesson_build"),
+                    Speech("lesson_building_12"),
+                    Speech("lesson_building_13")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/NewYorkTutorial",
+            () =>
+                Lesson(
+                    "NewYorkTutorial",
+                    Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
+                    Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
+                    Speech("lesson_new_york_2", "lesson_open"),
+                    Speech("lesson_new_york_3", "lesson_travel"),
+                    Speech("lesson_new_york_4"),
+                    Speech("lesson_new_york_5"),
+                    Speech("lesson_new_york_6"),
+                    Speech("lesson_new_york_7", "lesson_open"),
+                    Speech("lesson_new_york_8", "lesson_open"),
+                    Speech("lesson_new_york_9", "lesson_buy"),
+                    Speech("lesson_new_york_10", "lesson_collect"),
+                    Speech("lesson_new_york_11"),
+                    Speech("lesson_new_york_12", "lesson_open"),
+                    Speech("lesson_new_york_13", "lesson_new_york_yes")
                 )
         );
     }
