@@ -6,7 +6,7 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// The windows of the story's lessons. A page is a speech of the guide with one button, or two for a choice, over a clear sheet
 /// that takes every other click; page positions are what the scripts ask for, so a position that a script skips holds an empty page.
 /// </summary>
-internal static class LessonWindows
+public static class LessonWindows
 {
     /// <summary>Above windows and popups and the input locker, below the loading screen.</summary>
     private const int SortingOrder = 70;
