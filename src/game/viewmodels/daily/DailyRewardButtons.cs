@@ -26,8 +26,11 @@ public sealed class DailyRewardButtonViewModel : ViewModelBehaviour
         private set => SetField(ref _isCtaActive, value);
     }
 
+    /// <summary>Set by the layout; nothing changes it.</summary>
     [Wired]
-    internal bool IsActive;
+    internal bool _isActive;
+
+    public bool IsActive => _isActive;
 
     protected override void Update()
     {
