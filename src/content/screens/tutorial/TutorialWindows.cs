@@ -1,6 +1,7 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
 using Quarrin.UiLibrary;
+using Quarrin.ViewModels.Tutorial;
 
 namespace Quarrin.Content.Screens.Tutorial;
 
