@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Expansion;
+using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Expansion;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
@@ -24,13 +25,18 @@ public sealed class ClanEventTests : IDisposable
     private const string Locomotive = "first_locomotive";
 
     private readonly IClanService _clans = Replying.Create<IClanService>();
+    private readonly ISaveProfileUseCase _saves = Inert.Create<ISaveProfileUseCase>();
     private readonly GameFixture _game;
 
     public ClanEventTests()
     {
         _game = new GameFixture(
             rows: Rows(),
-            bind: container => container.Replace(ClansOnly.Over(container.Resolve<IServerInternalServices>(), _clans))
+            bind: container =>
+            {
+                container.Replace(ClansOnly.Over(container.Resolve<IServerInternalServices>(), _clans));
+                container.Replace(_saves);
+            }
         );
     }
 
@@ -240,6 +246,8 @@ public sealed class ClanEventTests : IDisposable
     public void A_season_result_survives_a_restart_and_once_seen_becomes_unclaimed_rewards()
     {
         var leaderboard = Leaderboard(("mine", 1), ("rival", 2));
+        Menu(new ExpansionState { Stage = Stage.NoEvent });
+        Assert.Empty(Inert.CallsTo(_saves));
         Menu(
             new ExpansionState
             {
@@ -264,6 +272,7 @@ public sealed class ClanEventTests : IDisposable
             }
         );
         Assert.Equal("s1", Expansion.LastEventLeaderboard.SeasonId);
+        Assert.Equal(["Save"], Inert.CallsTo(_saves).Select(call => call.Name));
 
         _game.Restart();
         var notice = Expansion.SeasonFinishNotification!;
