@@ -45,6 +45,8 @@ public static class GameSetup
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
+        Screens.Daily.DailyRewardsScreen.Register();
+        Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
         DepotViews.Register();
