@@ -30,7 +30,7 @@ internal static class HudScreen
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
-        return Group(
+        var hud = Group(
                 Name,
                 Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
                     .Pad(56, 10, 28, 14)
@@ -49,6 +49,7 @@ internal static class HudScreen
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34)
                     .With(new RewardAnimationTarget()),
+                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -83,6 +84,7 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
+                        DailyButton(),
                         Revealed(
                             EntryPoint.Store,
                             HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked)),
@@ -106,6 +108,7 @@ internal static class HudScreen
                     )
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28),
+                ShopTip(out var tip).Anchor(Place.BottomRight, 165, 190),
                 TrainPanelScreen.Build()
             )
             .Ensure(out CanvasGroup group)
@@ -115,8 +118,11 @@ internal static class HudScreen
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
                 new CurrencyViewModel(),
-                new IdleHudCountersViewModel()
+                new IdleHudCountersViewModel(),
+                new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
+        TrainPanelScreen.AimCollects(hud);
+        return hud;
     }
 
     private static Node StationButton(HudStationButtonViewModel station) =>
@@ -159,6 +165,48 @@ internal static class HudScreen
 
     private static Node Count(string icon, string property) =>
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
+
+    /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
+    private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)
+    {
+        static Node Face(string name, Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipStateViewModel model) =>
+            Row(
+                    Icon(out _, 64).BindIcon(nameof(model.Icon)),
+                    Label().Tint(Palette.Ink).BindKey(nameof(model.LidText)).MaxWidth(380)
+                )
+                .Gap(14)
+                .Named(name)
+                .With(model)
+                .Hidden();
+        var states = Stack(
+                Face("LootBoxTip", new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.LootBoxTipViewModel()),
+                Face("DriverTip", new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.DriverTipViewModel())
+            )
+            .Named("States")
+            .With(new Quarrin.UiLibrary.StateContainer(), out var container);
+        widget = new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel { stateContainer = container };
+        return Tip(states)
+            .Named("ShopTip")
+            .With(new HitArea())
+            .OnClick(nameof(widget.TipClicked))
+            .BindActive(nameof(widget.IsShow))
+            .With(widget);
+    }
+
+    /// <summary>Shown while daily rewards are open and the old shop is in use; the new shop has a card for them instead.</summary>
+    private static Node DailyButton()
+    {
+        var button = HudButton("calendar", "hud_daily", out var click).Named("hud_daily");
+        return Stack(button)
+            .Named("hud_dailyEntry")
+            .With(
+                new Quarrin.ViewLayer.ViewModelsLayer.DailyRewardsViewModels.DailyRewardsButtonViewModel
+                {
+                    _button = click,
+                    _displayedState = button,
+                }
+            );
+    }
 
     /// <summary>Hidden and disabled until the tutorial activates its entry point. A tutorial hand finds the control by its pointer id.</summary>
     private static Node Revealed(EntryPoint type, Node control, string? pointer = null) =>

@@ -1,6 +1,5 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
-using Quarrin.ViewModels.Tutorial;
 using Tolvek.Engine.Animation;
 
 namespace Quarrin.Tests.Game.Tutorial;

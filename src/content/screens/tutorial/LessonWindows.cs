@@ -1,4 +1,4 @@
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 
 namespace Quarrin.Content.Screens.Tutorial;
 

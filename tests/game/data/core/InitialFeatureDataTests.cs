@@ -1,5 +1,5 @@
 using Quarrin.Adapters.Core;
-using Quarrin.Adapters.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.Data.Core;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Quarrin.GameLogicLayer.Adapters.GeneratedOrders;
@@ -65,6 +65,15 @@ public sealed class InitialFeatureDataTests
 
     private sealed class Clan(List<string> steps) : ICorporationAdapter
     {
+        public bool FeatureEnabled => false;
+        public bool Synchronized => false;
+
+        public event Action? FeatureStateChangeEvent
+        {
+            add { }
+            remove { }
+        }
+
         public Task WaitForRefreshFinish(CancellationToken cancellationToken)
         {
             steps.Add("clan");

@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.TutorialSystem.Impl.Steps;
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 
 namespace Quarrin.Tests.Game.Tutorial.Steps;
 

@@ -8,6 +8,7 @@ using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Trains;
 using Quarrin.UiLibrary;
 using Quarrin.Views.Models.DTO;
+using Quarrin.Views.Orders;
 using Tolvek.Core.Ui;
 using Tolvek.Engine;
 
@@ -41,6 +42,9 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     [Inject]
     private readonly IStoragePresenter _storagePresenter = null!;
+
+    [Wired]
+    internal TrainPanelItemAnimationService? animationService;
 
     private IDisposable? _subscription;
     private string _trainIcon = "";
@@ -248,10 +252,14 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
             UpdateModel();
     }
 
+    public Task<bool> PlayCollect() => animationService?.PlayCollect() ?? Task.FromResult(false);
+
     private void PlayIdle()
     {
-        if (!_blockService.IsBlocked)
-            IsCollecting = false;
+        if (_blockService.IsBlocked)
+            return;
+        IsCollecting = false;
+        animationService?.PlayIdle();
     }
 
     private void OnMiningResourcesCollected(string jobId)
@@ -270,8 +278,10 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
         _blockService.SetBlock(true);
         try
         {
+            var flight = new EventClickData(Node, ResourceIcon, job.ResourceAmount, job.OrderId, this, 0, 0, job.ResourceId);
             _miningOrdersPresenter.CollectMining(job.Id);
-            await Task.CompletedTask;
+            if (Node.GetInParent<TrainCardAnimationService>() is { } panel)
+                await panel.PlayAnimation(flight, this);
         }
         finally
         {

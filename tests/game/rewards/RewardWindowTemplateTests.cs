@@ -1,16 +1,21 @@
 using System.Reflection;
+using Quarrin.Content.Screens.Daily;
 using Quarrin.Content.Screens.Rewards;
 
 namespace Quarrin.Tests.Game.Rewards;
 
-/// <summary>Every loot-box window and claim popup is built as the game builds it, and must be wired in full.</summary>
-public sealed class RouletteScreenTests : IDisposable
+/// <summary>Every loot-box window, claim popup and the daily rewards window is built as the game builds it, and must be wired in full.</summary>
+public sealed class RewardWindowTemplateTests : IDisposable
 {
     private readonly TestEngine _engine = new(container =>
         container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>())
     );
 
-    public RouletteScreenTests() => RouletteScreens.Register();
+    public RewardWindowTemplateTests()
+    {
+        RouletteScreens.Register();
+        DailyRewardsScreen.Register();
+    }
 
     public void Dispose() => _engine.Dispose();
 
@@ -23,6 +28,7 @@ public sealed class RouletteScreenTests : IDisposable
     [InlineData("ClaimDetailPopup")]
     [InlineData("claim_rolled_locomotive_popup")]
     [InlineData("claim_rolled_detail_popup")]
+    [InlineData("DailyRewardsWindow")]
     public void AScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

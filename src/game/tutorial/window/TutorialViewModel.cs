@@ -1,8 +1,8 @@
 using Quarrin.ViewLayer.ViewCommon;
 
-namespace Quarrin.ViewModels.Tutorial;
+namespace Quarrin.Tutorial.Window;
 
-/// <summary>The root of a tutorial window: its pages, shown one at a time by position, and the buttons that answer them.</summary>
+/// <summary>The root of a tutorial window: pages shown one at a time by index, and the main and alternative answers to them.</summary>
 public sealed class TutorialViewModel : UiSubscribedViewModel
 {
     [Wired]
@@ -18,10 +18,13 @@ public sealed class TutorialViewModel : UiSubscribedViewModel
     private Action? _onClickAction;
     private Action? _onClickAlternativeAction;
 
+    public int PageCount => windows.Length;
+
     public void Show(int index)
     {
         if (index < 0 || index >= windows.Length)
-            throw new ArgumentException(
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
                 string.Format("Requested index:{0} is out of range. Collection length: {1}", index, windows.Length)
             );
         _currentWindow?.SetActive(false);
