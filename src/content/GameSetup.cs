@@ -57,6 +57,8 @@ public static class GameSetup
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
         Screens.Station.MoveHouseScreen.Register();
+        Screens.Store.ShopScreens.Register();
+        Screens.Store.ShopPopups.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();

@@ -6,6 +6,8 @@ using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
@@ -85,11 +87,7 @@ internal static class HudScreen
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
                         DailyButton(),
-                        Revealed(
-                            EntryPoint.Store,
-                            HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked)),
-                            "ShopHudButton"
-                        ),
+                        Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Revealed(
                             EntryPoint.WorldMap,
                             CountBadge(
@@ -139,6 +137,23 @@ internal static class HudScreen
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the shop; its badge counts what the player can act on there and has not seen.</summary>
+    private static Node ShopButton()
+    {
+        var badge = Badge(out var count);
+        return HudButton("shop", "hud_shop")
+            .OnClick(nameof(ShopTabOpener.ClickToShopButtonOnHud))
+            .Put(badge)
+            .Named("hud_shop")
+            .With(
+                new ShopTabOpener(),
+                new HudStoreButtonViewModel
+                {
+                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                }
+            );
+    }
 
     /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
     private static Node StorageButton()

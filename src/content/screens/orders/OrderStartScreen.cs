@@ -49,7 +49,8 @@ public static class OrderStartScreen
                 Window(
                         "orders",
                         "order_start_title",
-                        Row(Info(resource, info), Locomotives(header, content, panel)).Gap(36).Align(Place.Top)
+                        Row(Info(resource, info), Locomotives(header, content, panel)).Gap(36).Align(Place.Top),
+                        Store.ShopScreens.DriverOffer(isTrainPanel: false)
                     )
                     .OnClose(nameof(OrderStartWindow.CallClose))
                     .At("Close", close => close.With(new BackKeyButton()))

@@ -46,7 +46,8 @@ internal static class TrainPanelScreen
                         CloseButton(out _).OnClick(nameof(TrainPanelExpander.HideTrainsPanel))
                     )
                     .Gap(Metrics.Gap),
-                Scroll(cards, out var scroll).Size(620, 700)
+                Scroll(cards, out var scroll).Size(620, 700),
+                Store.ShopScreens.DriverOffer(isTrainPanel: true)
             )
             .OnPlate()
             .Pad(20)
@@ -88,9 +89,17 @@ internal static class TrainPanelScreen
                             .Gap(6)
                             .Named("Countdown")
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
-                        IconButton("skip", Tone.Act, 70)
-                            .Named("Boost")
-                            .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                        Stack(
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("Boost")
+                                    .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                                    .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("BoostShort")
+                                    .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
+                                    .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney))
+                            )
+                            .Hug()
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
                         ActionButton("locomotive_collect", Tone.Confirm)
                             .Named("Collect")

@@ -17,17 +17,3 @@ public sealed class GoToFactoryRecipesViewModel : ViewModelBehaviour
             FactoryFeatureEvents.ShowFactoryRecipesPopup.Fire(factoryId!);
     }
 }
-
-/// <summary>A button that opens the recipes of the factory it names, whatever its queue holds.</summary>
-public sealed class ShowFactoryRecipesViewModel : ViewModelBehaviour
-{
-    private string _factoryId = "";
-
-    public string FactoryId
-    {
-        get => _factoryId;
-        set => SetField(ref _factoryId, value);
-    }
-
-    public void ShowFactoryRecipesPopupClicked() => FactoryFeatureEvents.ShowFactoryRecipesPopup.Fire(FactoryId);
-}
