@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Expansion;
-using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Tolvek.Core.Timers;
 
@@ -82,7 +81,7 @@ public sealed class UpdatableBoostPriceTests
         public (string Currency, int Amount) GetSpeedUpPrice(TimeSpan timeLeft) =>
             ("Hard", Math.Max((int)Math.Ceiling(timeLeft.TotalSeconds * 0.01), minimum));
 
-        /// <summary>The boost price that these tests watch asks only for the amount.</summary>
-        public IInGamePriceModel GetSpeedUpPriceModel(TimeSpan timeLeft) => throw new NotSupportedException();
+        public GameLogicLayer.Adapters.Api.Models.IInGamePriceModel GetSpeedUpPriceModel(TimeSpan timeLeft) =>
+            throw new NotSupportedException("The boost prices ask for amounts only.");
     }
 }

@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Tutorial;
-using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.Tutorial.Window;
 
 namespace Quarrin.Tests.Game.Tutorial.Steps;
 
