@@ -3,6 +3,7 @@ using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
+using Quarrin.Tutorial;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
@@ -21,16 +22,25 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameSession? _session;
     private GameWindow? _window;
     private int _starts;
+    private TutorialManager? _passedTutorial;
     private bool _accepting;
+    private long _frames;
+    private const string IntroTapArea = "IntroTapArea";
 
     /// <summary>Used at the next start.</summary>
     public GameOptions Options { get; set; } = options;
     public Action<Uri?> Game { get; set; } = GameSetup.Start;
     public bool InWindow { get; set; }
+
+    /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
+    public bool PlaysTutorial { get; set; }
     public int Seed { get; set; } = 1;
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
     public bool AcceptsConsent { get; set; } = true;
+
+    /// <summary>Clicks through the intro comic of a first start, as a player who has seen it before would.</summary>
+    public bool SkipsIntro { get; set; } = true;
 
     public SimulatedClock Time { get; } = new(startTime ?? DefaultStartTime);
     public ErrorWatch Logged { get; } = new();
@@ -85,6 +95,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Time.Advance(FrameTime);
             session.Step();
             AcceptConsentIfAsked();
+            SkipIntroIfShown();
+            if (!PlaysTutorial)
+                PassTutorial();
             if (_window is not null && _pacer.IsPictureDue())
                 Draw(_window);
             if (!Application.IsQuitRequested)
@@ -92,6 +105,28 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Quit();
             return;
         }
+    }
+
+    private void PassTutorial()
+    {
+        if (
+            Scenes
+                .Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>())
+                .OfType<TutorialManager>()
+                .FirstOrDefault()
+                is not { IsStarted: true } manager
+            || manager == _passedTutorial
+        )
+            return;
+        _passedTutorial = manager;
+        Pass(manager).Forget();
+    }
+
+    /// <summary>The story's phases only: the trigger phases still wait for their own moments, as they would after the lessons.</summary>
+    private static async Task Pass(TutorialManager manager)
+    {
+        await manager.CompletePhases(TutorialStage.Baltimore);
+        await manager.CompletePhases(TutorialStage.NewYork);
     }
 
     /// <summary>Plays that long, frame by frame.</summary>
@@ -153,6 +188,32 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         try
         {
             Click("Accept");
+        }
+        finally
+        {
+            _accepting = false;
+        }
+    }
+
+    /// <summary>Once the comic shows, reads it to its end before the script goes on, a page a second.</summary>
+    private void SkipIntroIfShown()
+    {
+        // Looking is not free, so the comic is looked for on every tenth frame only.
+        if (!SkipsIntro || _accepting || ++_frames % 10 != 0 || !Sees(IntroTapArea))
+            return;
+        _accepting = true;
+        try
+        {
+            // A click during a page's fade starts its turn again, so a reader waits for each page.
+            for (var frames = 0; Sees(IntroTapArea); frames++)
+            {
+                if (frames * FrameTime > Patience * 4)
+                    throw Failure("The intro comic never ended.");
+                if (frames % 50 == 49 && CanClick(IntroTapArea))
+                    Click(IntroTapArea);
+                else
+                    Step();
+            }
         }
         finally
         {

@@ -8,10 +8,13 @@ namespace Quarrin.Notifications.Desktop;
 /// shown in a corner of the game's window and written to the log; a click on it opens the game from it, as a tap on the
 /// phone would. While the window has the focus nothing is shown: the game is in front of the player already.
 /// </summary>
-public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, IDisposable
+public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform<DesktopGameNotification>, IDisposable
 {
     public const string ToastPath = "UI/Notifications/NotificationToast";
     private const string Prefix = "[NOTIFICATIONS] ";
+
+    /// <summary>On a desktop the click that brings the window back gives it the focus first, before it reaches the reminder.</summary>
+    private const float LingerSeconds = 4;
 
     private readonly List<DesktopGameNotification> _scheduled = [];
     private readonly List<(DesktopGameNotification Notification, NotificationToast? Toast)> _displayed = [];
@@ -33,13 +36,23 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         yield break;
     }
 
-    public IGameNotification CreateNotification() => new DesktopGameNotification { Group = DefaultChannelId };
+    public DesktopGameNotification CreateNotification() => new() { Group = DefaultChannelId };
+
+    IGameNotification IGameNotificationsPlatform.CreateNotification() => CreateNotification();
 
     public void ScheduleNotification(IGameNotification notification)
     {
         ArgumentNullException.ThrowIfNull(notification, "gameNotification");
-        if (notification is not DesktopGameNotification desktop)
-            throw new InvalidOperationException("Notification provided to ScheduleNotification isn't a desktop notification.");
+        ScheduleNotification(
+            notification as DesktopGameNotification
+                ?? throw new InvalidOperationException(
+                    "Notification provided to ScheduleNotification isn't a desktop notification."
+                )
+        );
+    }
+
+    public void ScheduleNotification(DesktopGameNotification desktop)
+    {
         desktop.Id ??= _nextId++;
         _scheduled.RemoveAll(other => other.Id == desktop.Id);
         _scheduled.Add(desktop);
@@ -54,7 +67,9 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
 
     public void DismissAllDisplayedNotifications() => Dismiss(_ => true);
 
-    public IGameNotification? GetLastNotification() => _opening;
+    public DesktopGameNotification? GetLastNotification() => _opening;
+
+    IGameNotification? IGameNotificationsPlatform.GetLastNotification() => _opening;
 
     /// <summary>Whether a notification with this id was shown since the game last scheduled it.</summary>
     public bool IsDelivered(int id) => _delivered.Contains(id);
@@ -75,7 +90,13 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         }
     }
 
-    public void Dispose() => Dismiss(_ => true);
+    public void Dispose()
+    {
+        foreach (var toast in _displayed.Select(entry => entry.Toast))
+            if (toast.IsAlive())
+                toast.Node.Destroy();
+        _displayed.Clear();
+    }
 
     private void Display(DesktopGameNotification notification)
     {
@@ -90,10 +111,15 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         NotificationReceived?.Invoke(notification);
     }
 
-    /// <summary>Records the notification that opens the game before the game hears that it has the focus again.</summary>
+    /// <summary>
+    /// Records the notification that opens the game before the game hears that it has the focus again. When the window has
+    /// the focus already, it is given again, as it is when a tapped notification brings a game to the front.
+    /// </summary>
     private void Open(DesktopGameNotification notification)
     {
         _opening = notification;
+        if (Application.IsFocused)
+            Application.SetFocus(false);
         Application.SetFocus(true);
     }
 
@@ -103,7 +129,7 @@ public sealed class DesktopNotificationsPlatform : IGameNotificationsPlatform, I
         {
             _displayed.Remove(entry);
             if (entry.Toast is { } toast && toast.IsAlive())
-                toast.Node.Destroy();
+                toast.CloseSoon(LingerSeconds);
         }
     }
 }

@@ -44,6 +44,15 @@ public interface IGameNotificationsPlatform
     void OnBackground();
 }
 
+/// <summary>A platform that speaks of its own kind of notification.</summary>
+public interface IGameNotificationsPlatform<T> : IGameNotificationsPlatform
+    where T : IGameNotification
+{
+    new T CreateNotification();
+    void ScheduleNotification(T notification);
+    new T? GetLastNotification();
+}
+
 /// <summary>Keeps the scheduled notifications across starts.</summary>
 public interface IPendingNotificationsSerializer
 {

@@ -11,8 +11,9 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>A reminder that falls due while the window is in the background: it shows, and a click opens what it announces.</summary>
 public sealed class NotificationJourneys
 {
-    [Journey]
-    public void AMiningReminderShowsInTheBackgroundAndItsClickExpandsTheTrainsPanelOnce(Driver game)
+    /// <summary>On a desktop the click that brings the window back may give it the focus before it reaches the reminder.</summary>
+    [Journey(false, true)]
+    public void AMiningReminderShowsInTheBackgroundAndItsClickExpandsTheTrainsPanelOnce(Driver game, bool focusFirst)
     {
         var expanded = 0;
         using var counting = NotificationFeatureEvents.ExpandTrainsPanel.Subscribe(() => expanded++);
@@ -22,6 +23,8 @@ public sealed class NotificationJourneys
         game.Blur();
         game.Skip(TimeSpan.FromMinutes(11));
         game.Wait("NotificationToast");
+        if (focusFirst)
+            game.Focus();
         game.Click("Reminder");
 
         game.WaitGone("NotificationToast");

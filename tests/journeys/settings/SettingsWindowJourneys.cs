@@ -42,4 +42,34 @@ public sealed class SettingsWindowJourneys
         game.WaitGone("RedesignedSettings");
         game.Expect("hud_settings");
     }
+
+    /// <summary>Online the account can be linked from the settings; offline the control says why it cannot.</summary>
+    [Journey(Backends = Backends.Both)]
+    public void SigningInFromTheSettingsLinksTheAccountOnlyOnline(Driver game)
+    {
+        if (game.Options.Offline)
+        {
+            game.Logged.Allow("connection-loss");
+            game.Logged.Allow("The game is offline");
+            game.Logged.Allow("Connection lost");
+            game.Start();
+            game.Click("Play offline");
+        }
+        game.Wait("Orders");
+        game.Click("Settings");
+        game.Wait("RedesignedSettings");
+        if (game.Options.Offline)
+        {
+            game.Click("SignInOffline");
+            game.Wait("Signing in needs a connection");
+            return;
+        }
+        game.Click("SignIn");
+        game.Wait("Signed in");
+        game.ExpectNo("SignIn");
+        game.Restart();
+        game.Wait("Orders");
+        game.Click("Settings");
+        game.Wait("Signed in");
+    }
 }

@@ -13,6 +13,7 @@ public sealed class StartupJourneys
 {
     private const string StartupScreen = "StartupLoadingScreen";
     private const string OfflineButton = "Play offline";
+    private const string Intro = "IntroTapArea";
 
     /// <summary>Offline, one notice says so, and the HUD answers once its button has been pressed.</summary>
     [Journey(Backends = Backends.Both)]
@@ -27,19 +28,32 @@ public sealed class StartupJourneys
             game.Logged.Allow("connection-loss");
             game.Logged.Allow("Connection lost");
         }
+        game.SkipsIntro = false;
         game.Start();
 
-        var bar = new List<float>();
-        game.WaitUntil(
-            () =>
-            {
-                if (Scenes.FindNode(StartupScreen) is { ActiveInHierarchy: true } screen)
-                    bar.Add(screen.Require<LoadingScreen>().Progress);
-                return game.Sees("baltimore") && (game.Sees("Orders") || game.Sees(OfflineButton));
-            },
-            atMost: null,
-            "the HUD over Baltimore"
-        );
+        // The bar shows before the intro comic and again after it; each showing fills from where it starts.
+        List<List<float>> showings = [];
+        var shown = false;
+        bool Sample(Func<bool> until)
+        {
+            var screen = Scenes.FindNode(StartupScreen);
+            var showing = screen is { ActiveInHierarchy: true };
+            if (showing && !shown)
+                showings.Add([]);
+            if (showing)
+                showings[^1].Add(screen!.Require<LoadingScreen>().Progress);
+            shown = showing;
+            return until();
+        }
+        bool AtHud() => game.Sees("baltimore") && (game.Sees("Orders") || game.Sees(OfflineButton));
+        game.WaitUntil(() => Sample(() => game.Sees(Intro) || AtHud()), atMost: null, "the intro or the HUD");
+        while (game.Sees(Intro))
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (game.CanClick(Intro))
+                game.Click(Intro);
+        }
+        game.WaitUntil(() => Sample(AtHud), atMost: null, "the HUD over Baltimore");
 
         if (game.Options.Offline)
         {
@@ -47,9 +61,10 @@ public sealed class StartupJourneys
             game.Click(OfflineButton);
         }
         game.Wait("Orders");
-        Assert.NotEmpty(bar);
-        Assert.Equal(bar.Order(), bar);
-        Assert.True(bar[^1] >= 0.5f, $"The bar stopped at {bar[^1]}.");
+        Assert.NotEmpty(showings);
+        foreach (var bar in showings)
+            Assert.True(bar.SequenceEqual(bar.Order()), string.Join(" ", bar));
+        Assert.True(showings[0][^1] > 0, "The bar never moved.");
         game.ExpectNo("Loading…");
         var initial = new CreateNewPlayerHelper(game.Resolve<IConfigService>()).GetInitialConfig();
         var wallet = game.Resolve<IWallet>();

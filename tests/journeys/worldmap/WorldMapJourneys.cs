@@ -7,7 +7,8 @@ public sealed class WorldMapJourneys
     public void TheWorldMapShowsTheRegionsAndReturnsToBaltimore(Driver game)
     {
         game.Wait("Orders");
-        game.Wait("0 / 10");
+        // The first story order is new to the player, so its pin says so until the order has been opened.
+        game.Wait("ScenarioOrderPin > New!");
 
         game.Click("World");
         game.Wait("WorldMapWindow");
@@ -18,6 +19,6 @@ public sealed class WorldMapJourneys
         game.Wait("WorldMapWindow");
         game.Click("WorldMapWindow > Close");
         game.Wait("baltimore");
-        game.Expect("0 / 10");
+        game.Expect("ScenarioOrderPin > New!");
     }
 }

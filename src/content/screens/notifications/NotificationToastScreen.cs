@@ -2,7 +2,7 @@ using Quarrin.Notifications.Desktop;
 
 namespace Quarrin.Content.Screens.Notifications;
 
-/// <summary>A reminder that fell due while the window was in the background, in the window's top right corner.</summary>
+/// <summary>A reminder that fell due while the window was in the background, at the right under the counters.</summary>
 public static class NotificationToastScreen
 {
     public const int SortingOrder = 2500;
@@ -20,7 +20,7 @@ public static class NotificationToastScreen
                     .Gap(16)
             )
             .Width(620)
-            .Anchor(Place.TopRight)
+            .Anchor(Place.TopRight, Metrics.Margin, 140)
             .Clickable(out var open);
         return Group("NotificationToast", card)
             .With(

@@ -1,10 +1,14 @@
 using Quarrin.NotificationsGameplay.Impl;
 using Quarrin.SettingsView;
 using Quarrin.UI.Back;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewModelsLayer.ConsentFlowViewModels;
+using Quarrin.ViewModels.Settings;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
+using Tolvek.Engine.Animation;
 using Tolvek.Widgets;
+using Tolvek.Widgets.Extensions;
 
 namespace Quarrin.Content.Screens.Settings;
 
@@ -117,12 +121,67 @@ public static class SettingsScreens
                 .Gap(20)
                 .With(new PlayerIdSettingsViewModel()),
             Divider(),
+            SignIn(),
+            Divider(),
             Note()
                 .Align(Place.Left)
                 .BindFormat("settings_version", nameof(AppVersionViewModel.Version))
                 .Named("Version")
                 .With(new AppVersionViewModel())
         );
+
+    /// <summary>Linking the progress to the player's platform account; offline, a tap says why it cannot be done now.</summary>
+    private static Node SignIn()
+    {
+        var signIn = ActionButton("settings_sign_in", Tone.Confirm, out var signInButton).Named("SignIn");
+        var signedIn = Chip(Tone.Confirm, Icon("profile", 34), Label("settings_signed_in").Light()).Named("SignedIn");
+        var offline = Chip(Tone.Unavailable, Icon("offline", 34), Label("settings_sign_in_offline").Light())
+            .Clickable(out _)
+            .Named("SignInOffline");
+        var offlineTip = Bubble("settings_sign_in_needs_network", out var offlineBubble);
+        var unavailableTip = Bubble("settings_sign_in_unavailable", out var unavailableBubble);
+        // Offline, the chip lies over the button, so the tap explains instead of signing in.
+        return Row(
+                Note("settings_sign_in_note").Align(Place.Left).Flex(),
+                Stack(signIn, offline.Put(offlineTip)).Named("SignInControl"),
+                signedIn
+            )
+            .Put(unavailableTip)
+            .Gap(16)
+            .Named("SignInRow")
+            .With(
+                new SettingsAuthViewModel
+                {
+                    _authorizedState = signedIn,
+                    _unauthorizedState = signIn,
+                    _offlineModeState = offline,
+                    _signInButton = signInButton,
+                    _analyticsAction = "sign_in",
+                    _offlineModeBubble = offlineBubble,
+                    _signNotAvailableBubble = unavailableBubble,
+                }
+            );
+    }
+
+    /// <summary>A tip that shows for a moment above its control.</summary>
+    private static Node Bubble(string key, out ExpandPanelWidget panel)
+    {
+        var tip = Group("Tip", Tip(Label(key), pointsUp: false)).Size(0).Anchor(Place.Top, 0, -40);
+        tip.Ensure(out CanvasGroup group);
+        (group.Alpha, group.BlocksRaycasts) = (0, false);
+        var widget = new Widget();
+        tip.With(
+            widget,
+            new ShowWithTransparencyExtension { _animation = Curve.Linear(0, 0, 0.2f, 1) },
+            new HideWithTransparencyExtension { _animation = Curve.Linear(0, 1, 0.2f, 0) }
+        );
+        panel = new ExpandPanelWidget
+        {
+            showAnimation = new WidgetAnimation(widget, Utils.ShowAnimationId),
+            hideAnimation = new WidgetAnimation(widget, Utils.HideAnimationId),
+        };
+        return tip.With(panel);
+    }
 
     private static Node Purchases() =>
         Row(
@@ -148,9 +207,16 @@ public static class SettingsScreens
                     new SupportFacebookViewModel(),
                     nameof(SupportFacebookViewModel.FacebookClicked)
                 ),
-                Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked))
+                Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked)),
+                RateUs()
             )
             .Gap(Metrics.Gap);
+
+    private static Node RateUs() =>
+        ActionButton(Tone.Confirm, out var rate, Icon("star", 46), Title("settings_rate_us").Light())
+            .Named("settings_rate_us")
+            .Flex()
+            .With(new Quarrin.ViewModels.RateUs.RateUsButtonViewModel { rateUsButtons = [rate] });
 
     private static Node Link(string icon, string key, Component viewModel, string method) =>
         ActionButton(Tone.Confirm, out _, Icon(icon, 46), Title(key).Light()).Named(key).Flex().With(viewModel).OnClick(method);

@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Core;
-using Quarrin.Adapters.Corporations;
 using Quarrin.Data.Core;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Quarrin.GameLogicLayer.Adapters.GeneratedOrders;
 using Tolvek.Server.Internal;
@@ -65,6 +65,15 @@ public sealed class InitialFeatureDataTests
 
     private sealed class Clan(List<string> steps) : ICorporationAdapter
     {
+        public bool FeatureEnabled => false;
+        public bool Synchronized => false;
+
+        public event Action? FeatureStateChangeEvent
+        {
+            add { }
+            remove { }
+        }
+
         public Task WaitForRefreshFinish(CancellationToken cancellationToken)
         {
             steps.Add("clan");

@@ -1,5 +1,5 @@
 using Quarrin.Adapters.Core;
-using Quarrin.Adapters.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Quarrin.GameLogicLayer.Adapters.GeneratedOrders;
 
