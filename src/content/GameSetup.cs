@@ -57,9 +57,9 @@ public static class GameSetup
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
         Screens.Station.MoveHouseScreen.Register();
-        Screens.Station.BuildingsScreen.Register();
         Screens.Store.ShopScreens.Register();
         Screens.Store.ShopPopups.Register();
+        Screens.Station.BuildingsScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();

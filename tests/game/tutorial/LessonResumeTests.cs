@@ -13,7 +13,7 @@ using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.PresentersLayer.TrainObservationPresenters;
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 
 namespace Quarrin.Tests.Game.Tutorial;
 

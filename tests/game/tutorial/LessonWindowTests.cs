@@ -1,6 +1,6 @@
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 
 namespace Quarrin.Tests.Game.Tutorial;
 

@@ -18,7 +18,7 @@ using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Tests.Game.Tutorial;

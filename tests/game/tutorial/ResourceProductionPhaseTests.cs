@@ -15,7 +15,7 @@ using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.FactoryPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 using Tolvek.Rx;
 using ZodiDovovodez.Core.Configs;
 

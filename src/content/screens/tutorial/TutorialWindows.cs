@@ -1,7 +1,6 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
 using Quarrin.UiLibrary;
-using Quarrin.ViewModels.Tutorial;
 
 namespace Quarrin.Content.Screens.Tutorial;
 
