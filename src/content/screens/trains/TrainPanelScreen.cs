@@ -91,7 +91,13 @@ internal static class TrainPanelScreen
                         IconButton("skip", Tone.Act, 70)
                             .Named("Boost")
                             .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
-                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
+                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning))
+                            .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
+                        IconButton("skip", Tone.Unavailable, 70)
+                            .Named("BoostNotEnough")
+                            .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
+                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning))
+                            .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney)),
                         ActionButton("locomotive_collect", Tone.Confirm)
                             .Named("Collect")
                             .OnClick(nameof(TrainPanelItemViewModel.CollectClickHandler))

@@ -3,10 +3,13 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Locomotives;
 using Quarrin.Model.Items;
 using Quarrin.OrdersJobs;
+using Quarrin.Popups;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Trains;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Quarrin.Views.Models.DTO;
 using Quarrin.Views.Orders;
 using Tolvek.Core.Ui;
@@ -43,8 +46,19 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
     [Inject]
     private readonly IStoragePresenter _storagePresenter = null!;
 
+    [Inject]
+    private readonly IHardConfirmationPurchasePresenter _hardConfirmationPurchasePresenter = null!;
+
+    [Inject]
+    private readonly IMissingResourcesFlow _missingResourceFlow = null!;
+
+    [Inject]
+    private readonly IUpdatableBoostPriceFactory _updatableBoostPriceFactory = null!;
+
     [Wired]
     internal TrainPanelItemAnimationService? animationService;
+
+    private CancellationTokenSource? _cancellationToken;
 
     private IDisposable? _subscription;
     private string _trainIcon = "";
@@ -181,6 +195,9 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     public override void UpdateModel()
     {
+        // A confirmation must not outlive its job: a delivery's job is gone the moment its trip ends.
+        if (_cancellationToken is not null && (Model is not { } current || current.IsCompleted || !IsSaved(current)))
+            CancelConfirmation();
         if (!Node.ActiveInHierarchy || Model is not { } job || _locomotives.GetLocomotiveFromJob(job) is not { } locomotive)
             return;
         var order = _ordersJobs.GetOrderConfig(_ordersJobs.GetRawOrderConfigByJob(job));
@@ -227,9 +244,45 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     public void BoostClickHandler()
     {
-        if (Model is { IsCompleted: false } job)
-            OrdersJobsEvents.BoostJob.Fire(job, "driver_panel");
+        if (Model is { IsCompleted: false } job && _cancellationToken is null)
+            ConfirmBoost(job).Forget();
     }
+
+    public void ShowNotEnoughMoneyPopupClicked() => ShowNotEnoughMoney().Forget();
+
+    private async Task ConfirmBoost(OrderJob job)
+    {
+        var cancellation = _cancellationToken = new();
+        using var updates = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        bool confirmed;
+        try
+        {
+            confirmed = await _hardConfirmationPurchasePresenter.Show(price, cancellation.Token);
+        }
+        finally
+        {
+            if (_cancellationToken == cancellation)
+                _cancellationToken = null;
+            cancellation.Dispose();
+        }
+        if (confirmed)
+            OrdersJobsEvents.ConfirmBoostOrderJob.Fire(job);
+    }
+
+    private async Task ShowNotEnoughMoney()
+    {
+        using var updates = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        await _missingResourceFlow.ShowNotEnoughCurrencyPopup(Hard, price, "driver_panel", false);
+    }
+
+    private void CancelConfirmation()
+    {
+        var cancellation = _cancellationToken;
+        _cancellationToken = null;
+        cancellation?.Cancel();
+    }
+
+    private bool IsSaved(OrderJob job) => _ordersJobs.ActiveJobs.Any(saved => saved.Id == job.Id);
 
     public void ShowStorageIsFullPopup() => ShowStorageFull().Forget();
 
