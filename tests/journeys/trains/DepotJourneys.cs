@@ -1,5 +1,8 @@
 using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model.Items;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Engine.Ui;
 
@@ -34,6 +37,25 @@ public sealed class DepotJourneys
         var views = game.Resolve<IUiViewSwitchService>();
         game.WaitUntil(() => views.CurrentState == ViewStates.TrainDepotWindow, null, "the depot's cards again");
         Assert.Contains("Capacity 11 of 20", game.Texts("OwnedLocomotive"));
+    }
+
+    [Journey]
+    public void ASpareLocomotiveIsSoldFromItsWindowAndItsRefundAwaitsCollection(Driver game)
+    {
+        StartOnTheMap(game);
+        var inventory = game.Resolve<IInventory>();
+        game.Run(game.Resolve<ILocomotiveDataProvider>().AddLocomotiveAsync("Locomotive_1", 1, 0));
+        Assert.Equal(2, inventory.Get<Locomotive>().Count);
+        game.Click("Depot");
+        game.Wait("OwnedLocomotive #2");
+        game.Click("OwnedLocomotive #2");
+        game.Click("Sell");
+        game.Click("SellLocomotiveConfirmationPopup > popup_sell");
+
+        var views = game.Resolve<IUiViewSwitchService>();
+        game.WaitUntil(() => inventory.Get<Locomotive>().Count == 1, null, "the spare to be sold");
+        game.WaitUntil(() => views.CurrentState != ViewStates.locomotive_upgrade_baltimore_dynamic, null, "the depot's cards");
+        Shot(game, "depot_sold.png");
     }
 
     /// <summary>A new player first pages through the intro of the story.</summary>
