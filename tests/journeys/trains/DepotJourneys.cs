@@ -58,16 +58,10 @@ public sealed class DepotJourneys
         Shot(game, "depot_sold.png");
     }
 
-    /// <summary>A new player first pages through the intro of the story.</summary>
     private static void StartOnTheMap(Driver game)
     {
         game.Start();
-        for (var page = 0; !game.CanClick("Depot") && page < 40; page++)
-        {
-            if (game.CanClick("IntroTapArea"))
-                game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
     }
 
     private static void Shot(Driver game, string name) => game.Shot(Path.Combine(Path.GetTempPath(), name));

@@ -11,12 +11,7 @@ public sealed class TrainPanelCollectJourneys
     public void AMiningTripIsBoostedAndItsLoadCollectedFromTheTrainPanel(Driver game)
     {
         game.Start();
-        for (var page = 0; !game.CanClick("Orders") && page < 40; page++)
-        {
-            if (game.CanClick("IntroTapArea"))
-                game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
         game.Click("Orders");
         game.Click("Wake the coal mine > Send");
         game.Click("Go!");
