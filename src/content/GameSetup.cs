@@ -45,6 +45,8 @@ public static class GameSetup
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
+        Screens.Daily.DailyRewardsScreen.Register();
+        Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();
         DepotViews.Register();
@@ -54,6 +56,10 @@ public static class GameSetup
         StationTrainViews.Register();
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
+        Screens.Station.MoveHouseScreen.Register();
+        Screens.Store.ShopScreens.Register();
+        Screens.Store.ShopPopups.Register();
+        Screens.Station.BuildingsScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();

@@ -6,6 +6,8 @@ using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
@@ -69,25 +71,31 @@ internal static class HudScreen
                         Revealed(EntryPoint.Station, StationButton(station), "StationHudButton"),
                         Revealed(
                             EntryPoint.LocomotiveList,
-                            HudButton("depot", "hud_depot")
-                                .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
-                                .With(new GoToTrainDepotViewModel())
+                            CountBadge(
+                                // Opening the depot is looking at the locomotives, so their badge waits for something new.
+                                HudButton("depot", "hud_depot")
+                                    .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
+                                    .OnClick(nameof(MarkAsShownLocomotivesViewModel.MarkShownLocomotives))
+                                    .With(new GoToTrainDepotViewModel(), new MarkAsShownLocomotivesViewModel()),
+                                new LocomotiveUpgradeCTANotification()
+                            ),
+                            "DepotHudButton"
                         ),
                         Revealed(EntryPoint.Storage, StorageButton(), "StorageHudButton")
                     )
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
-                        Revealed(
-                            EntryPoint.Store,
-                            HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked)),
-                            "ShopHudButton"
-                        ),
+                        DailyButton(),
+                        Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Revealed(
                             EntryPoint.WorldMap,
-                            HudButton("world", "hud_world")
-                                .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
-                                .With(new ShowWorldMapViewModel()),
+                            CountBadge(
+                                HudButton("world", "hud_world")
+                                    .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
+                                    .With(new ShowWorldMapViewModel()),
+                                new WorldMapCTANotification()
+                            ),
                             "WorldMapHudButton"
                         ),
                         Revealed(
@@ -98,6 +106,7 @@ internal static class HudScreen
                     )
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28),
+                ShopTip(out var tip).Anchor(Place.BottomRight, 165, 190),
                 TrainPanelScreen.Build()
             )
             .Ensure(out CanvasGroup group)
@@ -107,7 +116,8 @@ internal static class HudScreen
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
                 new CurrencyViewModel(),
-                new IdleHudCountersViewModel()
+                new IdleHudCountersViewModel(),
+                new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
         TrainPanelScreen.AimCollects(hud);
         return hud;
@@ -127,6 +137,23 @@ internal static class HudScreen
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the shop; its badge counts what the player can act on there and has not seen.</summary>
+    private static Node ShopButton()
+    {
+        var badge = Badge(out var count);
+        return HudButton("shop", "hud_shop")
+            .OnClick(nameof(ShopTabOpener.ClickToShopButtonOnHud))
+            .Put(badge)
+            .Named("hud_shop")
+            .With(
+                new ShopTabOpener(),
+                new HudStoreButtonViewModel
+                {
+                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                }
+            );
+    }
 
     /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
     private static Node StorageButton()
@@ -153,6 +180,48 @@ internal static class HudScreen
 
     private static Node Count(string icon, string property) =>
         Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
+
+    /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
+    private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)
+    {
+        static Node Face(string name, Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipStateViewModel model) =>
+            Row(
+                    Icon(out _, 64).BindIcon(nameof(model.Icon)),
+                    Label().Tint(Palette.Ink).BindKey(nameof(model.LidText)).MaxWidth(380)
+                )
+                .Gap(14)
+                .Named(name)
+                .With(model)
+                .Hidden();
+        var states = Stack(
+                Face("LootBoxTip", new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.LootBoxTipViewModel()),
+                Face("DriverTip", new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.DriverTipViewModel())
+            )
+            .Named("States")
+            .With(new Quarrin.UiLibrary.StateContainer(), out var container);
+        widget = new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel { stateContainer = container };
+        return Tip(states)
+            .Named("ShopTip")
+            .With(new HitArea())
+            .OnClick(nameof(widget.TipClicked))
+            .BindActive(nameof(widget.IsShow))
+            .With(widget);
+    }
+
+    /// <summary>Shown while daily rewards are open and the old shop is in use; the new shop has a card for them instead.</summary>
+    private static Node DailyButton()
+    {
+        var button = HudButton("calendar", "hud_daily", out var click).Named("hud_daily");
+        return Stack(button)
+            .Named("hud_dailyEntry")
+            .With(
+                new Quarrin.ViewLayer.ViewModelsLayer.DailyRewardsViewModels.DailyRewardsButtonViewModel
+                {
+                    _button = click,
+                    _displayedState = button,
+                }
+            );
+    }
 
     /// <summary>Hidden and disabled until the tutorial activates its entry point. A tutorial hand finds the control by its pointer id.</summary>
     private static Node Revealed(EntryPoint type, Node control, string? pointer = null) =>

@@ -10,7 +10,7 @@ namespace Quarrin.Tests.Journeys;
 public sealed class LootBoxJourneys
 {
     [Journey(Backends = Backends.Offline)]
-    public void AWonLocomotiveBoxOpensRollsAndGivesItsLocomotive(Driver game)
+    public void WonBoxesOpenRollAndGiveWhatTheyRolled(Driver game)
     {
         StartOffline(game);
         var owned = game.Resolve<IInventory>().Get<Locomotive>().Count();
@@ -18,8 +18,18 @@ public sealed class LootBoxJourneys
             game.Resolve<ICheatUnclaimedRewardsProvider>()
                 .AddUnclaimedReward(new("lootbox_base_1", null, null, "Soft", CanAutoCollect: false), "test", "test")
         );
+        game.Run(
+            game.Resolve<ICheatUnclaimedRewardsProvider>()
+                .AddUnclaimedReward(new("lootbox_details_small_1", null, null, "Soft", CanAutoCollect: false), "test", "test")
+        );
         var shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
 
+        game.Wait("reward_detail_loot_box");
+        game.Click("reward_detail_loot_box > Open");
+        game.Wait("claim_rolled_detail_popup");
+        game.Click("claim_rolled_detail_popup > Collect");
+        game.Wait(TimeSpan.FromSeconds(0.8));
+        game.Shot(Path.Combine(Path.GetTempPath(), "roulette_parts_flying.png"));
         game.Wait("reward_locomotive_loot_box");
         game.Click("reward_locomotive_loot_box > Open");
         game.Wait("locomotive_chest_baltimore");
@@ -30,6 +40,7 @@ public sealed class LootBoxJourneys
         game.Shot(Path.Combine(Path.GetTempPath(), "roulette_claim_locomotive.png"));
         game.Click("claim_rolled_locomotive_popup > Collect");
         Assert.False(game.CanClick("claim_rolled_locomotive_popup > Collect"));
+
         game.Run(shown);
         game.Expect("baltimore");
         Assert.Equal(owned + 1, game.Resolve<IInventory>().Get<Locomotive>().Count());
@@ -79,8 +90,25 @@ public sealed class LootBoxJourneys
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
         game.Start();
+        PassIntro(game);
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
+    }
+
+    /// <summary>A new player's start plays the intro first; a click turns each page.</summary>
+    internal static void PassIntro(Driver game)
+    {
+        for (var step = 0; step < 200 && !game.CanClick("Play offline") && !game.CanClick("Orders"); step++)
+        {
+            if (!game.CanClick("IntroTapArea"))
+            {
+                game.Wait(TimeSpan.FromSeconds(0.25));
+                continue;
+            }
+            // A page turns only once its text has typed itself out and the fade has passed.
+            game.Click("IntroTapArea");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
     }
 }

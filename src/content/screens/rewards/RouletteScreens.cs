@@ -76,26 +76,24 @@ public static class RouletteScreens
     private static Node Info(bool offer)
     {
         var panel = InfoPanel(out var chances);
-        var info = new LootBoxInfoViewModel { _chances = chances };
         if (!offer)
-            return panel.With(info).Anchor(Place.Top, 0, 60);
+            return panel.With(new LootBoxInfoViewModel { _chances = chances }).Anchor(Place.Top, 0, 60);
 
-        var limit = Chip(
+        var defaultFace = panel.With(new LootBoxInfoDefaultState { _chances = chances }).Named("Default");
+        var limitPanel = InfoPanel(out var limitChances).With(new LootBoxInfoViewModel { _chances = limitChances });
+        var tries = Chip(
                 Tone.Busy,
                 Label().Light().BindFormat("roulette_tries_left", nameof(LootBoxInfoOfferLimitState.RemainingTries))
             )
-            .Named("Limit")
             .With(new LootBoxInfoOfferLimitState(), out var limitState);
-        var defaultFace = Group("Default").Size(1, 1);
-        return Column(panel.With(info), limit, defaultFace)
-            .Gap(12)
-            .Align(Place.Center)
+        var limitFace = Column(limitPanel, tries).Gap(12).Align(Place.Center).Named("Limit");
+        return Stack(defaultFace, limitFace)
             .Anchor(Place.Top, 0, 60)
             .With(
                 new OfferLootBoxInfoViewModel
                 {
                     _defaultState = defaultFace,
-                    _limitState = limit,
+                    _limitState = limitFace,
                     _limit = limitState,
                 }
             );

@@ -207,9 +207,16 @@ public static class SettingsScreens
                     new SupportFacebookViewModel(),
                     nameof(SupportFacebookViewModel.FacebookClicked)
                 ),
-                Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked))
+                Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked)),
+                RateUs()
             )
             .Gap(Metrics.Gap);
+
+    private static Node RateUs() =>
+        ActionButton(Tone.Confirm, out var rate, Icon("star", 46), Title("settings_rate_us").Light())
+            .Named("settings_rate_us")
+            .Flex()
+            .With(new Quarrin.ViewModels.RateUs.RateUsButtonViewModel { rateUsButtons = [rate] });
 
     private static Node Link(string icon, string key, Component viewModel, string method) =>
         ActionButton(Tone.Confirm, out _, Icon(icon, 46), Title(key).Light()).Named(key).Flex().With(viewModel).OnClick(method);

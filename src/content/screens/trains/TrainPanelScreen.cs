@@ -46,7 +46,8 @@ internal static class TrainPanelScreen
                         CloseButton(out _).OnClick(nameof(TrainPanelExpander.HideTrainsPanel))
                     )
                     .Gap(Metrics.Gap),
-                Scroll(cards, out var scroll).Size(620, 700)
+                Scroll(cards, out var scroll).Size(620, 700),
+                Store.ShopScreens.DriverOffer(isTrainPanel: true)
             )
             .OnPlate()
             .Pad(20)
@@ -88,16 +89,18 @@ internal static class TrainPanelScreen
                             .Gap(6)
                             .Named("Countdown")
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
-                        IconButton("skip", Tone.Act, 70)
-                            .Named("Boost")
-                            .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
-                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning))
-                            .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
-                        IconButton("skip", Tone.Unavailable, 70)
-                            .Named("BoostNotEnough")
-                            .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
-                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning))
-                            .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney)),
+                        Stack(
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("Boost")
+                                    .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                                    .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("BoostShort")
+                                    .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
+                                    .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney))
+                            )
+                            .Hug()
+                            .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
                         ActionButton("locomotive_collect", Tone.Confirm)
                             .Named("Collect")
                             .OnClick(nameof(TrainPanelItemViewModel.CollectClickHandler))

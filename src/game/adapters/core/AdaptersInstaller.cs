@@ -6,6 +6,7 @@ public sealed partial class AdaptersInstaller : Installer
     public override void InstallBindings()
     {
         BindRateUs();
+        BindShopTips();
         BindOrders();
         BindProduction();
         BindTutorial();
@@ -24,6 +25,8 @@ public sealed partial class AdaptersInstaller : Installer
     }
 
     partial void BindRateUs();
+
+    partial void BindShopTips();
 
     partial void BindOrders();
 

@@ -14,6 +14,7 @@ public sealed partial class DataLayerInstaller : Installer
         BindTutorial();
         BindProduction();
         BindRateUs();
+        BindShopTips();
         BindWorldMap();
         BindOrders();
         BindRewards();
@@ -43,6 +44,8 @@ public sealed partial class DataLayerInstaller : Installer
     partial void BindProduction();
 
     partial void BindRateUs();
+
+    partial void BindShopTips();
 
     partial void BindWorldMap();
 

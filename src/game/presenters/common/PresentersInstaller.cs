@@ -9,6 +9,8 @@ public sealed partial class PresentersInstaller : Installer
     {
         // The supply, rate-us, generated-order and event-pass installers come before everything else.
         InstallFirst();
+        BindRateUs();
+        BindShopTips();
         BindCommon();
         BindOrderList();
         BindObservation();
@@ -36,6 +38,10 @@ public sealed partial class PresentersInstaller : Installer
     }
 
     partial void InstallFirst();
+
+    partial void BindRateUs();
+
+    partial void BindShopTips();
 
     partial void InstallLast();
 

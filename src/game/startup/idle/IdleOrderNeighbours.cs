@@ -1,4 +1,3 @@
-using Quarrin.Adapters.RateUs;
 using Quarrin.AnalyticsFeature;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model.Items;
@@ -8,7 +7,7 @@ using Tolvek.Rx;
 namespace Quarrin.Startup.Idle;
 
 /// <summary>Stands in for the services around orders whose own subsystems are not built yet: no event season runs, and nothing is reported.</summary>
-public sealed class IdleOrderNeighbours : IGameFeature, IPassesAnalytics, IEventPasses, IRateUsAdapter
+public sealed class IdleOrderNeighbours : IGameFeature, IPassesAnalytics, IEventPasses
 {
     public IReactiveProperty<PassState> CurrentState { get; } = new ReactiveProperty<PassState>(PassState.NoSeason);
     public ICurrentSeasonInfo Current { get; } = new NoSeason();
@@ -17,14 +16,11 @@ public sealed class IdleOrderNeighbours : IGameFeature, IPassesAnalytics, IEvent
     {
         container.BindInstance<IPassesAnalytics>(this);
         container.BindInstance<IEventPasses>(this);
-        container.BindInstance<IRateUsAdapter>(this);
     }
 
     public void SendGetPoints(string passType, string passId, int currentLevel, string action, int pointsCount) { }
 
     public void SendLevelUp(string passType, string passId, int level) { }
-
-    public void CheckAvailability() { }
 
     private sealed class NoSeason : ICurrentSeasonInfo
     {

@@ -1,7 +1,7 @@
 using Quarrin.ContentLoader;
 using Quarrin.Tutorial;
 using Quarrin.UI.Back;
-using Quarrin.ViewModels.Tutorial;
+using Quarrin.Tutorial.Window;
 
 namespace Quarrin.TutorialSystem.Impl.Steps;
 

@@ -46,6 +46,8 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
     [Inject]
     private readonly IStoragePresenter _storagePresenter = null!;
 
+    [Wired]
+    internal TrainPanelItemAnimationService? animationService;
     [Inject]
     private readonly IHardConfirmationPurchasePresenter _hardConfirmationPurchasePresenter = null!;
 
@@ -54,9 +56,6 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     [Inject]
     private readonly IUpdatableBoostPriceFactory _updatableBoostPriceFactory = null!;
-
-    [Wired]
-    internal TrainPanelItemAnimationService? animationService;
 
     private CancellationTokenSource? _cancellationToken;
 
@@ -195,9 +194,6 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     public override void UpdateModel()
     {
-        // A confirmation must not outlive its job: a delivery's job is gone the moment its trip ends.
-        if (_cancellationToken is not null && (Model is not { } current || current.IsCompleted || !IsSaved(current)))
-            CancelConfirmation();
         if (!Node.ActiveInHierarchy || Model is not { } job || _locomotives.GetLocomotiveFromJob(job) is not { } locomotive)
             return;
         var order = _ordersJobs.GetOrderConfig(_ordersJobs.GetRawOrderConfigByJob(job));
@@ -244,45 +240,11 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     public void BoostClickHandler()
     {
-        if (Model is { IsCompleted: false } job && _cancellationToken is null)
-            ConfirmBoost(job).Forget();
+        if (Model is { IsCompleted: false } job)
+            Boost(job).Forget();
     }
 
-    public void ShowNotEnoughMoneyPopupClicked() => ShowNotEnoughMoney().Forget();
-
-    private async Task ConfirmBoost(OrderJob job)
-    {
-        var cancellation = _cancellationToken = new();
-        using var updates = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
-        bool confirmed;
-        try
-        {
-            confirmed = await _hardConfirmationPurchasePresenter.Show(price, cancellation.Token);
-        }
-        finally
-        {
-            if (_cancellationToken == cancellation)
-                _cancellationToken = null;
-            cancellation.Dispose();
-        }
-        if (confirmed)
-            OrdersJobsEvents.ConfirmBoostOrderJob.Fire(job);
-    }
-
-    private async Task ShowNotEnoughMoney()
-    {
-        using var updates = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
-        await _missingResourceFlow.ShowNotEnoughCurrencyPopup(Hard, price, "driver_panel", false);
-    }
-
-    private void CancelConfirmation()
-    {
-        var cancellation = _cancellationToken;
-        _cancellationToken = null;
-        cancellation?.Cancel();
-    }
-
-    private bool IsSaved(OrderJob job) => _ordersJobs.ActiveJobs.Any(saved => saved.Id == job.Id);
+    public void ShowNotEnoughMoneyPopupClicked() => NotEnoughMoney().Forget();
 
     public void ShowStorageIsFullPopup() => ShowStorageFull().Forget();
 
@@ -343,6 +305,39 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
             OnPropertyChanged(nameof(CanCollect));
         }
         _miningOrdersPresenter.TutorialMiningJobCollected();
+    }
+
+    // The price shown keeps falling with the time left while the player decides.
+    private async Task Boost(OrderJob job)
+    {
+        var confirmation = _cancellationToken = new CancellationTokenSource();
+        var handle = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        try
+        {
+            var confirmed = await _hardConfirmationPurchasePresenter.Show(price, confirmation.Token);
+            confirmation.Dispose();
+            if (_cancellationToken == confirmation)
+                _cancellationToken = null;
+            if (confirmed)
+                OrdersJobsEvents.ConfirmBoostOrderJob.Fire(job);
+        }
+        finally
+        {
+            handle.Dispose();
+        }
+    }
+
+    private async Task NotEnoughMoney()
+    {
+        var handle = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        try
+        {
+            await _missingResourceFlow.ShowNotEnoughCurrencyPopup(Hard, price, "driver_panel", false);
+        }
+        finally
+        {
+            handle.Dispose();
+        }
     }
 
     private async Task ShowStorageFull()

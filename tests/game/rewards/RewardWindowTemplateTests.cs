@@ -1,0 +1,53 @@
+using System.Reflection;
+using Quarrin.Content.Screens.Daily;
+using Quarrin.Content.Screens.Rewards;
+
+namespace Quarrin.Tests.Game.Rewards;
+
+/// <summary>Every loot-box window, claim popup and the daily rewards window is built as the game builds it, and must be wired in full.</summary>
+public sealed class RewardWindowTemplateTests : IDisposable
+{
+    private readonly TestEngine _engine = new(container =>
+        container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>())
+    );
+
+    public RewardWindowTemplateTests()
+    {
+        RouletteScreens.Register();
+        DailyRewardsScreen.Register();
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("locomotive_chest_baltimore")]
+    [InlineData("locomotive_chest_new_york_offer")]
+    [InlineData("detail_chest")]
+    [InlineData("detail_chest_offer")]
+    [InlineData("ClaimTrainPopup")]
+    [InlineData("ClaimDetailPopup")]
+    [InlineData("claim_rolled_locomotive_popup")]
+    [InlineData("claim_rolled_detail_popup")]
+    [InlineData("DailyRewardsWindow")]
+    public void AScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
+    {
+        var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
+        var node = Assert.Single(configuration.widgets).Node;
+        Assert.Empty(Unwired(node));
+        Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
+    }
+
+    private static IEnumerable<string> Unwired(Node node)
+    {
+        var nullability = new NullabilityInfoContext();
+        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
+        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            if (
+                field.GetCustomAttribute<WiredAttribute>() is not null
+                && !field.FieldType.IsValueType
+                && nullability.Create(field).WriteState is not NullabilityState.Nullable
+                && field.GetValue(component) is null
+            )
+                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
+    }
+}

@@ -1,0 +1,34 @@
+using Quarrin.Adapters.RateUs;
+using Quarrin.Presenters.Profile;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The rate-us prompt holds its caller until it is answered; a dislike leads to the feedback popup.</summary>
+public sealed class RateUsJourneys
+{
+    [Journey]
+    public void ADislikeAndAFeedbackEndThePromptForGood(Driver game)
+    {
+        LootBoxJourneys.PassIntro(game);
+        game.Wait("Orders");
+        game.Resolve<IRateUsEventsHandler>().HandleRateUsCanBeShown();
+        var shown = game.Resolve<IRateUsFlow>().TryShow();
+
+        game.Wait("RateUsPopup");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "rate_us.png"));
+        game.Click("Not really");
+        game.Wait("RateUsFeedbackPopup");
+        game.Click("Feedback");
+        game.Type("More bridges, please");
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Shot(Path.Combine(Path.GetTempPath(), "rate_us_feedback.png"));
+        game.Click("Send");
+        game.Wait("Thank you! Your feedback has been sent.");
+        Assert.False(shown.IsCompleted);
+        game.Click("OK");
+        game.Run(shown);
+        game.ExpectNo("RateUsFeedbackPopup");
+        Assert.True(game.Resolve<IRateUsGateway>().Model.WasShown);
+    }
+}
