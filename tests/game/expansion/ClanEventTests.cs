@@ -5,6 +5,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.GameTasks;
+using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
@@ -23,6 +24,7 @@ namespace Quarrin.Tests.Game.Expansion;
 public sealed class ClanEventTests : IDisposable
 {
     private const string Locomotive = "first_locomotive";
+    private const string DealsTimer = ExpansionDealsRefreshTimerSetupService.DealsUpdateTimerId;
 
     private readonly IClanService _clans = Replying.Create<IClanService>();
     private readonly ISaveProfileUseCase _saves = Inert.Create<ISaveProfileUseCase>();
@@ -135,6 +137,46 @@ public sealed class ClanEventTests : IDisposable
         Assert.False(_game.Timers.HasTimer("trip"));
         Assert.Equal(0, _game.Get<IExpansionNewDealsProvider>().NewDealsCount.Value);
     }
+
+    [Fact]
+    public void A_deal_is_agreed_with_the_server_before_the_wallet_changes_and_the_refresh_timer_follows_the_next_due_deal()
+    {
+        Menu(EventState());
+        Assert.Equal(TimeSpan.FromHours(1), _game.Timers.GetTimer(DealsTimer).TimeLeft);
+        _game.Edit(context =>
+        {
+            context.Wallet.SetCurrency("Coal", 15);
+            context.Wallet.SetCurrency("Iron", 0);
+            context.Wallet.SetCurrency("Hard", 8);
+        });
+        var deals = _game.Get<ExpansionDataProvider>();
+        var used = Deal("d1") with { Status = ExpansionEventDealStatus.Used, UsedDealUpdateTimeLeft = TimeSpan.FromMinutes(10) };
+        ExpansionEventDealsInfo after = new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [used, Deal("d2")] };
+        Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = after }));
+
+        _game.Engine.Run(deals.MakeEventDeal("d1"));
+
+        Assert.Equal((5, 3), ((int)_game.Wallet.GetCurrencyAmount("Coal"), (int)_game.Wallet.GetCurrencyAmount("Iron")));
+        Assert.Equal(DealState.Used, Expansion.Event.Deals.Deals[0].State);
+        Assert.Equal(TimeSpan.FromMinutes(10), _game.Timers.GetTimer(DealsTimer).TimeLeft);
+        Refused(deals.MakeEventDeal("d1"), "deal d1 is already used");
+        Refused(deals.SpeedUpDeal("d2"), "deal d2 is not used");
+        Refused(deals.MakeEventDeal("gone"), "deal gone not found");
+
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = after }));
+        _game.Engine.Run(deals.SpeedUpDeal("d1"));
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+
+        Menu(new ExpansionState { Stage = Stage.NoEvent });
+        _game.Engine.Step();
+        Assert.False(_game.Timers.HasTimer(DealsTimer));
+        var calls = Inert.CallsTo(_clans).Count;
+        Refused(deals.MakeEventDeal("d2"), "not in event");
+        Assert.Equal(calls, Inert.CallsTo(_clans).Count);
+    }
+
+    private void Refused(Task operation, string message) =>
+        Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation)).Message);
 
     /// <summary>Restoring must not take a locomotive from an ordinary trip, which would later free it while that trip runs.</summary>
     [Fact]
