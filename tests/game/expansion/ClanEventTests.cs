@@ -87,6 +87,14 @@ public sealed class ClanEventTests : IDisposable
 
         _game.Get<IExpansionDataProvider>().HandleRegistrationScoreChanged(70);
         Assert.Equal(70, registration.CorporationTotalScore);
+
+        // When the registration's deadline passes, the state is fetched again by itself.
+        var menus = Calls("ClanMenu").Count;
+        _game.StartTimers();
+        _game.Engine.Skip(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(1));
+        _game.Engine.Step();
+        Assert.Equal(menus + 1, Calls("ClanMenu").Count);
+        Assert.True(_game.Timers.HasTimer(ExpansionDataProvider.ExpansionTimerId));
     }
 
     [Fact]
