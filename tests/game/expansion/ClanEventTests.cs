@@ -97,6 +97,31 @@ public sealed class ClanEventTests : IDisposable
         Assert.True(_game.Timers.HasTimer(ExpansionDataProvider.ExpansionTimerId));
     }
 
+    /// <summary>Produced units count for both kinds of quest that name the resource; nothing counts outside the registration.</summary>
+    [Fact]
+    public void Produced_units_advance_every_quest_of_their_resource_and_only_during_the_registration()
+    {
+        Menu(Registration(Quest("produce_iron", 0), Quest("get_iron", 0), Quest("get_coal", 0), Quest("deliver", 0)));
+        var quests = Expansion.Registration.Quests;
+        Assert.Equal("SmeltingPlant", Assert.IsAssignableFrom<IFactoryQuantityTaskModel>(quests[0]).ProductionFactory?.Id);
+        Assert.Null(Assert.IsAssignableFrom<IMiningQuantityTaskModel>(quests[2]).ProductionFactory);
+        Replying.Set(
+            _clans,
+            "ProcessExpansionRegistrationQuest",
+            Task.FromResult(new ProcessExpansionRegistrationQuestResponse { Quest = Quest("get_iron", 12) })
+        );
+
+        _game.Engine.Run(_game.Get<IGameTaskAction>().HandleProduction("SmeltingPlant", "Iron", 12));
+        Assert.Equal(
+            [("produce_iron", 12), ("get_iron", 12)],
+            Calls("ProcessExpansionRegistrationQuest").Select(call => ((string)call[0]!, (int)call[1]!))
+        );
+
+        Menu(EventState());
+        _game.Engine.Run(_game.Get<IGameTaskAction>().HandleProduction("SmeltingPlant", "Iron", 12));
+        Assert.Equal(2, Calls("ProcessExpansionRegistrationQuest").Count);
+    }
+
     [Fact]
     public void An_event_state_builds_the_map_orders_deals_and_standings_and_restores_a_delivery_once()
     {
@@ -489,6 +514,12 @@ public sealed class ClanEventTests : IDisposable
         [
             .. GameFixture.Rows<ExpansionAnyOrderTaskConfig>("""{"Id": "deliver", "ActionLimit": 3, "RewardCount": 5}"""),
             .. GameFixture.Rows<ExpansionAnyOrderTaskConfig>("""{"Id": "new", "ActionLimit": 3, "RewardCount": 5}"""),
+            .. GameFixture.Rows<ExpansionFactoryQuantityTaskConfig>(
+                """{"Id": "produce_iron", "ActionLimit": 40, "_configReference": "Iron"}"""
+            ),
+            .. GameFixture.Rows<ExpansionMiningQuantityTaskConfig>(
+                """{"Id": "get_iron", "ActionLimit": 40, "_configReference": "Iron"}, {"Id": "get_coal", "ActionLimit": 40, "_configReference": "Coal"}"""
+            ),
             .. GameFixture.Rows<ExpansionMiningSoftTaskConfig>(
                 """{"Id": "mine_soft", "ActionLimit": 4, "RewardCount": 7, "_configReference": "Soft"}"""
             ),
