@@ -59,6 +59,7 @@ public static class GameSetup
         Screens.Station.MoveHouseScreen.Register();
         Screens.Store.ShopScreens.Register();
         Screens.Store.ShopPopups.Register();
+        Screens.Station.BuildingsScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();

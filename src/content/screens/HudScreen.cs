@@ -71,9 +71,15 @@ internal static class HudScreen
                         Revealed(EntryPoint.Station, StationButton(station), "StationHudButton"),
                         Revealed(
                             EntryPoint.LocomotiveList,
-                            HudButton("depot", "hud_depot")
-                                .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
-                                .With(new GoToTrainDepotViewModel())
+                            CountBadge(
+                                // Opening the depot is looking at the locomotives, so their badge waits for something new.
+                                HudButton("depot", "hud_depot")
+                                    .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
+                                    .OnClick(nameof(MarkAsShownLocomotivesViewModel.MarkShownLocomotives))
+                                    .With(new GoToTrainDepotViewModel(), new MarkAsShownLocomotivesViewModel()),
+                                new LocomotiveUpgradeCTANotification()
+                            ),
+                            "DepotHudButton"
                         ),
                         Revealed(EntryPoint.Storage, StorageButton(), "StorageHudButton")
                     )
@@ -84,9 +90,12 @@ internal static class HudScreen
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Revealed(
                             EntryPoint.WorldMap,
-                            HudButton("world", "hud_world")
-                                .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
-                                .With(new ShowWorldMapViewModel()),
+                            CountBadge(
+                                HudButton("world", "hud_world")
+                                    .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
+                                    .With(new ShowWorldMapViewModel()),
+                                new WorldMapCTANotification()
+                            ),
                             "WorldMapHudButton"
                         ),
                         Revealed(

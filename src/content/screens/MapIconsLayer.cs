@@ -3,6 +3,7 @@ using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.OrderViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
@@ -30,7 +31,7 @@ internal static class MapIconsLayer
             }
         );
         return Page("MapIcons", -10, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
-            .With(new DisplayedMapIconsViewModel());
+            .With(new DisplayedMapIconsViewModel(), new HighlightOrdersService());
     }
 
     /// <summary>The icon's point is the anchor's place on screen; its body shows only while that place is in view.</summary>

@@ -81,7 +81,7 @@ public sealed class UpdatableBoostPriceTests
         public (string Currency, int Amount) GetSpeedUpPrice(TimeSpan timeLeft) =>
             ("Hard", Math.Max((int)Math.Ceiling(timeLeft.TotalSeconds * 0.01), minimum));
 
-        public Quarrin.GameLogicLayer.Adapters.Api.Models.IInGamePriceModel GetSpeedUpPriceModel(TimeSpan timeLeft) =>
-            throw new NotSupportedException();
+        public GameLogicLayer.Adapters.Api.Models.IInGamePriceModel GetSpeedUpPriceModel(TimeSpan timeLeft) =>
+            throw new NotSupportedException("The boost prices ask for amounts only.");
     }
 }

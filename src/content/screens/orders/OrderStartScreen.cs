@@ -1,5 +1,6 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 using Quarrin.Views.Orders;
 using Quarrin.Views.ViewModels;
 using Tolvek.Engine.Animation;
@@ -262,9 +263,32 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
             )
             .Width(300)
+            .Put(
+                Group("Highlight")
+                    .With(
+                        new Panel
+                        {
+                            Color = Palette.Glow,
+                            EdgeColor = Palette.Accent,
+                            EdgeWidth = 6,
+                            Radius = Metrics.CardRadius,
+                        }
+                    )
+                    .Fill(-6)
+                    .ClickThrough()
+                    .BindActive(nameof(HighlightedViewModel.IsHighlighted))
+            )
             .With(new OrderLocomotiveViewModel())
+            .With(new HighlightedViewModel(), out var highlight)
             .With(new TutorialHandPointer(), out var pointer)
-            .Bind<string>(nameof(OrderLocomotiveViewModel.LocomotiveId), id => pointer.Id = id);
+            .Bind<string>(
+                nameof(OrderLocomotiveViewModel.LocomotiveId),
+                id =>
+                {
+                    pointer.Id = id;
+                    highlight.Id = id;
+                }
+            );
         CardAnimations(card);
         return card;
     }

@@ -59,11 +59,7 @@ public sealed class DeliveryOrderAnimationService : BaseAnimationViewModel<Order
     {
         clickData.Card.SetLockCard(true);
         await PlayTranslateAnimation(clickData);
-        await Task.WhenAll(
-            PlayOrderAnimation(clickData),
-            PlayCardAnimation(clickData.Card),
-            PlayStorageAnimation(clickData)
-        );
+        await Task.WhenAll(PlayOrderAnimation(clickData), PlayCardAnimation(clickData.Card), PlayStorageAnimation(clickData));
     }
 
     public Task PlayAnimation(OrderLocomotiveViewModel card) => PlayCardAnimation(card);
