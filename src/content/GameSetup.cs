@@ -56,6 +56,10 @@ public static class GameSetup
         StationTrainViews.Register();
         StationBuildingViews.Register();
         Screens.Station.StationStoreScreen.Register();
+        Screens.Station.MoveHouseScreen.Register();
+        Screens.Store.ShopScreens.Register();
+        Screens.Store.ShopPopups.Register();
+        Screens.Station.BuildingsScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();

@@ -3,6 +3,7 @@ using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
+using Quarrin.Tutorial;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
@@ -21,6 +22,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameSession? _session;
     private GameWindow? _window;
     private int _starts;
+    private TutorialManager? _passedTutorial;
     private bool _accepting;
     private long _frames;
     private const string IntroTapArea = "IntroTapArea";
@@ -29,6 +31,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     public GameOptions Options { get; set; } = options;
     public Action<Uri?> Game { get; set; } = GameSetup.Start;
     public bool InWindow { get; set; }
+
+    /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
+    public bool PlaysTutorial { get; set; }
     public int Seed { get; set; } = 1;
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
@@ -91,6 +96,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             session.Step();
             AcceptConsentIfAsked();
             SkipIntroIfShown();
+            if (!PlaysTutorial)
+                PassTutorial();
             if (_window is not null && _pacer.IsPictureDue())
                 Draw(_window);
             if (!Application.IsQuitRequested)
@@ -98,6 +105,28 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Quit();
             return;
         }
+    }
+
+    private void PassTutorial()
+    {
+        if (
+            Scenes
+                .Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>())
+                .OfType<TutorialManager>()
+                .FirstOrDefault()
+                is not { IsStarted: true } manager
+            || manager == _passedTutorial
+        )
+            return;
+        _passedTutorial = manager;
+        Pass(manager).Forget();
+    }
+
+    /// <summary>The story's phases only: the trigger phases still wait for their own moments, as they would after the lessons.</summary>
+    private static async Task Pass(TutorialManager manager)
+    {
+        await manager.CompletePhases(TutorialStage.Baltimore);
+        await manager.CompletePhases(TutorialStage.NewYork);
     }
 
     /// <summary>Plays that long, frame by frame.</summary>

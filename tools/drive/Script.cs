@@ -17,7 +17,7 @@ public sealed partial class Script(Driver game, TextWriter output)
           blur                    focus                    resize 1920x1080
           restart [TIME AWAY]     kill                     log [TEXT]
           tree [TARGET]           shot FILE.png            consent ask|accept
-          intro watch|skip
+          intro watch|skip        tutorial play|pass
 
         TARGET is a node's name (UI or 3D) or a whole visible text; * stands for anything. "A > B" is the B in or next to A,
         "B #2" the second B, "640,360" a pixel from the top left. wait and expect also take a view state.
@@ -67,6 +67,8 @@ public sealed partial class Script(Driver game, TextWriter output)
             ("consent", "accept") => () => game.AcceptsConsent = true,
             ("intro", "watch") => () => game.SkipsIntro = false,
             ("intro", "skip") => () => game.SkipsIntro = true,
+            ("tutorial", "play") => () => game.PlaysTutorial = true,
+            ("tutorial", "pass") => () => game.PlaysTutorial = false,
             _ => throw new DriveException($"\"{$"{verb} {rest}".Trim()}\" is not a step. See --help."),
         };
         step();

@@ -34,8 +34,8 @@ internal sealed class MapCameraRig
         Surface = new Node("MapTouchSurface").With(
             new Canvas { SortingOrder = SurfaceSortingOrder },
             new NullGraphics(),
-            // The selector alone delivers taps to the map's objects, so the surface picks none and a tap counts once.
-            new TouchHandlers { touchMask = LayerMask.None },
+            // The selector alone delivers taps to the map's objects, so that a tap counts once; the surface keeps the long presses.
+            new TouchHandlers { deliversTaps = false },
             new SceneObjectSelector(),
             new ZoomHandlers()
         );

@@ -74,16 +74,25 @@ internal static class StationScene
             _root = root,
             _uiPointTransform = new Node("IconPoint") { LocalPosition = new(0, 9, 0) },
         };
-        sector._uiPointTransformSelected =
-            sector._uiPointTransformFactory =
-            sector._uiPointTransformBuilding =
-                sector._uiPointTransform;
+        sector._uiPointTransformFactory = sector._uiPointTransformBuilding = sector._uiPointTransform;
+        // The selected building's panel hangs in front of its lot, so that the building stays in view.
+        sector._uiPointTransformSelected = new Node("SelectedIconPoint") { LocalPosition = new(0, 0, -5.5f) };
         sector._uiPointTransformEmpty = new Node("EmptyIconPoint") { LocalPosition = new(0, 2, 0) };
         var touch = new SceneObjectTouchHandler();
-        touch.onObjectClick.AddListener(sector.SelectSectorClicked);
+        // While a building is being moved, a tap on a sector chooses where it goes.
+        touch.onObjectClick.AddListener(() =>
+        {
+            if (sector.ShowReplaceMode)
+                sector.SelectToReplaceClicked();
+            else
+                sector.SelectSectorClicked();
+        });
         var anchor = new Node("IconAnchor").With(new SectorIconAnchor { sector = sector });
         var lot = new MeshBuilder().Paint(Stone, 0.08f).Box(0, -0.1f, 0, 11.5f, 0.2f, 11.5f).ToNode("Lot", isStatic: true);
-        var node = new Node(id, [lot, root, sector._uiPointTransform, sector._uiPointTransformEmpty, anchor])
+        var node = new Node(
+            id,
+            [lot, root, sector._uiPointTransform, sector._uiPointTransformEmpty, sector._uiPointTransformSelected, anchor]
+        )
         {
             LocalPosition = at,
         };

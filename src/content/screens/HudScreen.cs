@@ -6,6 +6,8 @@ using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
@@ -30,7 +32,7 @@ internal static class HudScreen
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
-        return Group(
+        var hud = Group(
                 Name,
                 Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
                     .Pad(56, 10, 28, 14)
@@ -49,6 +51,7 @@ internal static class HudScreen
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34)
                     .With(new RewardAnimationTarget()),
+                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -68,9 +71,15 @@ internal static class HudScreen
                         Revealed(EntryPoint.Station, StationButton(station), "StationHudButton"),
                         Revealed(
                             EntryPoint.LocomotiveList,
-                            HudButton("depot", "hud_depot")
-                                .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
-                                .With(new GoToTrainDepotViewModel())
+                            CountBadge(
+                                // Opening the depot is looking at the locomotives, so their badge waits for something new.
+                                HudButton("depot", "hud_depot")
+                                    .OnClick(nameof(GoToTrainDepotViewModel.ShowTrainDepotWindow))
+                                    .OnClick(nameof(MarkAsShownLocomotivesViewModel.MarkShownLocomotives))
+                                    .With(new GoToTrainDepotViewModel(), new MarkAsShownLocomotivesViewModel()),
+                                new LocomotiveUpgradeCTANotification()
+                            ),
+                            "DepotHudButton"
                         ),
                         Revealed(EntryPoint.Storage, StorageButton(), "StorageHudButton")
                     )
@@ -78,16 +87,15 @@ internal static class HudScreen
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
                         DailyButton(),
-                        Revealed(
-                            EntryPoint.Store,
-                            HudButton("shop", "hud_shop").OnClick(nameof(GameHud.ShowHardWindowClicked)),
-                            "ShopHudButton"
-                        ),
+                        Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Revealed(
                             EntryPoint.WorldMap,
-                            HudButton("world", "hud_world")
-                                .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
-                                .With(new ShowWorldMapViewModel()),
+                            CountBadge(
+                                HudButton("world", "hud_world")
+                                    .OnClick(nameof(ShowWorldMapViewModel.ShowWorldMap))
+                                    .With(new ShowWorldMapViewModel()),
+                                new WorldMapCTANotification()
+                            ),
                             "WorldMapHudButton"
                         ),
                         Revealed(
@@ -111,6 +119,8 @@ internal static class HudScreen
                 new IdleHudCountersViewModel(),
                 new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
+        TrainPanelScreen.AimCollects(hud);
+        return hud;
     }
 
     private static Node StationButton(HudStationButtonViewModel station) =>
@@ -127,6 +137,23 @@ internal static class HudScreen
             .Named("StationButton")
             .BindActive(nameof(HudStationButtonViewModel.StationEnabled))
             .With(station);
+
+    /// <summary>Opens the shop; its badge counts what the player can act on there and has not seen.</summary>
+    private static Node ShopButton()
+    {
+        var badge = Badge(out var count);
+        return HudButton("shop", "hud_shop")
+            .OnClick(nameof(ShopTabOpener.ClickToShopButtonOnHud))
+            .Put(badge)
+            .Named("hud_shop")
+            .With(
+                new ShopTabOpener(),
+                new HudStoreButtonViewModel
+                {
+                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                }
+            );
+    }
 
     /// <summary>Opens the storage window; its badge shows while the storage is full.</summary>
     private static Node StorageButton()

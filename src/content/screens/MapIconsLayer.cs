@@ -3,9 +3,11 @@ using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.OrderViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
+using Quarrin.ViewModels.Stations;
 using Tolvek.Engine.Animation;
 
 namespace Quarrin.Content.Screens;
@@ -29,7 +31,7 @@ internal static class MapIconsLayer
             }
         );
         return Page("MapIcons", -10, icons.BindActive(nameof(DisplayedMapIconsViewModel.IsDisplayed)))
-            .With(new DisplayedMapIconsViewModel());
+            .With(new DisplayedMapIconsViewModel(), new HighlightOrdersService());
     }
 
     /// <summary>The icon's point is the anchor's place on screen; its body shows only while that place is in view.</summary>
@@ -111,11 +113,12 @@ internal static class MapIconsLayer
     /// <summary>The station's pin, shown only where the station can be entered from the map.</summary>
     private static Node StationPin()
     {
-        var pin = MapPin(Tone.Act, out _, out var image, out var caption);
+        var pin = MapPin(Tone.Act, out var button, out var image, out var caption);
         image.Sprite = Icons.Get("station");
         caption.Node.SetActive(false);
+        button.Node.OnClick(nameof(StationClickViewModel.EnableClicked));
         return Placed("StationPin", pin.BindActive(nameof(StationViewModel.IsAvailable)), out var icon)
             .Bind<string>(nameof(StationViewModel.WorldViewId), id => icon.Id = id)
-            .With(new StationViewModel(), icon);
+            .With(new StationViewModel(), new StationClickViewModel(), icon);
     }
 }

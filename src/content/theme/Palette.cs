@@ -15,6 +15,9 @@ public static class Palette
     public static readonly Color Ink = Color.Hex(0x33291F);
     public static readonly Color Quiet = Color.Hex(0x85745A);
     public static readonly Color Accent = Color.Hex(0xE8B84A);
+
+    /// <summary>What lies over a highlighted control.</summary>
+    public static readonly Color Glow = Color.Hex(0xE8B84A, 0.35f);
     public static readonly Color TextShadow = Color.Hex(0x141C26, 0.45f);
 
     // Washes behind pictures.

@@ -35,6 +35,10 @@ public sealed class TouchHandlers
     [Wired]
     internal float _longTouchDelay = 0.25f;
 
+    /// <summary>Off where another component delivers the taps, so that a tap counts once while long presses still reach their objects.</summary>
+    [Wired]
+    internal bool deliversTaps = true;
+
     [Wired]
     internal float _longTouchDuration = 1;
 
@@ -56,6 +60,9 @@ public sealed class TouchHandlers
     public Vector2 Position { get; private set; }
     public Vector2 DeltaPosition { get; private set; }
 
+    /// <summary>The last press was held on an object long enough to count as a long press, so its release is no tap.</summary>
+    public bool WasLongTouch => _longTouchDelay > 0 && _currentTouchDuration >= _longTouchDelay;
+
     public void OnPointerDown(PointerEvent pointer)
     {
         Dragged = false;
@@ -67,11 +74,11 @@ public sealed class TouchHandlers
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        var wasLongTouch = _longTouchDelay > 0 && _currentTouchDuration >= _longTouchDelay;
-        if (Dragged || _inputService.IsZoomProcess || wasLongTouch)
+        if (Dragged || _inputService.IsZoomProcess || WasLongTouch)
             return;
 
-        Pick<ISceneTouchHandler>(pointer.Position)?.OnClick();
+        if (deliversTaps)
+            Pick<ISceneTouchHandler>(pointer.Position)?.OnClick();
         OnClickEvent?.Invoke(this);
     }
 

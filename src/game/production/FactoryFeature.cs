@@ -17,18 +17,3 @@ public sealed class FactoryFeature(
         await viewStateMachine.SwitchTo("FactorySelectResPopup");
     }
 }
-
-/// <summary>Lets the recipes open only while the feature entry "FactoryFeature" is on.</summary>
-public sealed class FactoryFeatureDecorator(FactoryFeature feature, IConfigService configService)
-    : BaseFeatureDecorator<FactoryFeature>(feature, configService),
-        IFactoryFeature
-{
-    public Task ShowFactoryRecipesPopup(string factoryId) =>
-        IsEnabled ? Feature.ShowFactoryRecipesPopup(factoryId) : Task.CompletedTask;
-}
-
-public sealed class FactoryFeatureInstaller : BaseFeatureInstaller<FactoryFeatureDecorator>
-{
-    public override void BindGameLogic(Container container, bool isTesting) =>
-        Decorate<FactoryFeature, FactoryFeatureDecorator>(container);
-}

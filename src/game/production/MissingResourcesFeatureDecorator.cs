@@ -33,12 +33,3 @@ public sealed class MissingResourcesFeatureDecorator(MissingResourcesFeature fea
     public IReadOnlyList<ResourceAmountData> GetMissingResources(IPaymentData payment) =>
         IsEnabled ? Feature.GetMissingResources(payment) : [];
 }
-
-public sealed class MissingResourcesFeatureInstaller : BaseFeatureInstaller<MissingResourcesFeatureDecorator>
-{
-    public override void BindGameLogic(Container container, bool isTesting)
-    {
-        Decorate<MissingResourcesFeature, MissingResourcesFeatureDecorator>(container);
-        container.BindAll<NotEnoughPopupInfo>();
-    }
-}

@@ -44,6 +44,11 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(MapPreviewStep),
         typeof(TutorialBlockerStep),
         typeof(EntryPointStep),
+        typeof(LootBoxStep),
+        typeof(ShopStep),
+        typeof(TutorialButtonStep),
+        typeof(UpgradeLocomotiveStep),
+        typeof(TipsUnlockStep),
     ];
 
     private static readonly Type[] Phases =
@@ -51,6 +56,14 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(BuyMineOnlyPhase),
         typeof(MiningPhase),
         typeof(SecondResourcePhase),
+        typeof(BuyFirstLocomotiveOnlyPhase),
+        typeof(NotEnoughResourcePhase),
+        typeof(BuySecondLocomotiveOnlyPhase),
+        typeof(LocomotiveUpgradeOnlyPhase),
+        typeof(FactoryOnStationOnlyPhase),
+        typeof(ResourceProductionOnlyPhase),
+        typeof(BuildingOnStationPhase),
+        typeof(NewYorkPhase),
         typeof(DailyRewardPhase),
     ];
 

@@ -28,6 +28,14 @@ public sealed class FactoryScreenTests : IDisposable
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
     }
 
+    [Fact]
+    public void TheCardOfAFactoryIsWiredInFull()
+    {
+        var card = FactoryScreens.FactoryCard();
+        Assert.Empty(Unwired(card));
+        Assert.Empty(card.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
+    }
+
     private static IEnumerable<string> Unwired(Node node)
     {
         var nullability = new NullabilityInfoContext();

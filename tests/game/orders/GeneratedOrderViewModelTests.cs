@@ -28,7 +28,7 @@ public sealed class GeneratedOrderViewModelTests : IDisposable
     [Fact]
     public void A_selection_sets_one_difficulty_and_clearing_it_keeps_the_id()
     {
-        _selected.Value = new(Order(difficulty: 3, progress: 0, timeLeft: null));
+        _selected.Value = new(Order(difficulty: 3, progress: 0, timeLeft: null), new());
         Assert.Equal(
             [false, false, true, true, true],
             [
@@ -50,12 +50,12 @@ public sealed class GeneratedOrderViewModelTests : IDisposable
     [Fact]
     public void An_order_with_progress_may_be_deleted_from_the_next_frame_unless_a_train_is_under_way()
     {
-        _selected.Value = new(Order(difficulty: 1, progress: 5, timeLeft: null));
+        _selected.Value = new(Order(difficulty: 1, progress: 5, timeLeft: null), new());
         Assert.False(_view.CanBeDeleted);
         _engine.Step();
         Assert.True(_view.CanBeDeleted);
 
-        _selected.Value = new(Order(difficulty: 1, progress: 5, timeLeft: TimeSpan.FromSeconds(9)));
+        _selected.Value = new(Order(difficulty: 1, progress: 5, timeLeft: TimeSpan.FromSeconds(9)), new());
         _engine.Step();
         Assert.False(_view.CanBeDeleted);
     }

@@ -229,6 +229,10 @@ public sealed class ControllerTests
     private sealed class FailingDrivers : INewDriversAvailablePresenter
     {
         public Task ShowAndWaitToClose() => Task.FromException(new InvalidOperationException("window failed"));
+
+        public Quarrin.ViewLayer.PresentersLayer.Countables.CountableDto? PaymentCountable => null;
+
+        public void Close() { }
     }
 
     private sealed class SupportText(string text) : ILocalizationFeature

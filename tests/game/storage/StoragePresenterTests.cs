@@ -14,7 +14,8 @@ public sealed class StoragePresenterTests : IDisposable
 {
     private readonly GameFixture _game = new();
     private readonly IUiViewSwitchService _viewSwitch = Inert.Create<IUiViewSwitchService>();
-    private readonly IBuildResourcePresenter _build = Inert.Create<IBuildResourcePresenter>();
+    private readonly GoBuild _build = new();
+    private readonly IStationStorePresenter _store = Inert.Create<IStationStorePresenter>();
     private readonly IStorageResourcePresenter _storageResource = Inert.Create<IStorageResourcePresenter>();
     private readonly IResourceRedirectPresenter _redirect = Inert.Create<IResourceRedirectPresenter>();
     private readonly NotEnoughLevelWindowPresenter _notEnoughLevel;
@@ -38,7 +39,7 @@ public sealed class StoragePresenterTests : IDisposable
             _game.Get<IStorageAdapter>(),
             Inert.Create<IBuyMissingResourcesFlow>(),
             _build,
-            Inert.Create<IStationStorePresenter>(),
+            _store,
             _game.Get<FactoryProvider>()
         );
     }
@@ -65,12 +66,28 @@ public sealed class StoragePresenterTests : IDisposable
         var shown = new Dictionary<string, bool>
         {
             ["level"] = Inert.CallsTo(_viewSwitch).Any(call => call.Name == nameof(IUiViewSwitchService.SwitchTo)),
-            ["build"] = Inert.CallsTo(_build).Count > 0,
+            ["build"] = _build.Asked > 0,
             ["storage"] = Inert.CallsTo(_storageResource).Count > 0,
             ["redirect"] = Inert.CallsTo(_redirect).Count > 0,
         };
         Assert.Equal([expected], shown.Where(entry => entry.Value).Select(entry => entry.Key));
         if (expected == "level")
             Assert.Equal(4, _notEnoughLevel.RequiredLevel.Value);
+        // Going to build a missing product's factory opens the store on its factories.
+        Assert.Equal(
+            expected == "build" ? [nameof(IStationStorePresenter.ShowStationFactoriesStoreWindow)] : [],
+            Inert.CallsTo(_store).Select(call => call.Name)
+        );
+    }
+
+    private sealed class GoBuild : IBuildResourcePresenter
+    {
+        public int Asked { get; private set; }
+
+        public Task<bool> Show(string resourceId)
+        {
+            Asked++;
+            return Task.FromResult(true);
+        }
     }
 }

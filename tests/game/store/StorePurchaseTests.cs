@@ -122,4 +122,21 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.IsType<OperationCanceledException>(Run(_game.Get<IOfferPurchaseUseCase>().Execute(offer)));
         Assert.Equal((queued, hard), (Queued.Count, Amount(Constants.Currencies.Hard)));
     }
+
+    [Fact]
+    public void A_permanent_driver_is_hired_for_good_and_the_next_pack_goes_on_sale()
+    {
+        var permanent = Store.Drivers.Permanent;
+        var first = permanent.Products[0];
+        _game.Edit(context => context.Wallet.SetCurrency(Constants.Currencies.Hard, 100));
+        var before = Amount(Constants.Currencies.MaxDrivers);
+
+        Assert.Null(Run(_game.Get<IPermanentDriverPurchaseUseCase>().Execute(first, "shop_window")));
+        Assert.Equal(before + 1, Amount(Constants.Currencies.MaxDrivers));
+        Assert.Equal(0, Amount(Constants.Currencies.Hard));
+        Assert.NotSame(first, permanent.Products[0]);
+        Assert.NotEqual(first.Id, permanent.Products[0].Id);
+        Assert.False(permanent.IsFullStaff.Value);
+        Assert.Equal("buy_hard", Assert.Single(_game.Analytics.Named("drivers_action"))["source"]);
+    }
 }

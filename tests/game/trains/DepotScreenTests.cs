@@ -13,12 +13,14 @@ public sealed class DepotScreenTests : IDisposable
         container.BindInstance(Inert.Create<Quarrin.CameraModule.States.IDepotCameraState>());
         container.BindInstance(Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.ICinematic>());
         container.BindInstance(Inert.Create<Quarrin.Trains.Depot.ILocomotivesUpgradeViewFeature>());
+        container.BindInstance(Inert.Create<Quarrin.Presenters.Trains.ILocomotivesLootBoxViewFeature>());
     });
 
     public DepotScreenTests()
     {
         DepotScreens.Register();
         DepotViews.Register();
+        Quarrin.Content.Screens.Orders.OrderScreens.Register();
     }
 
     public void Dispose() => _engine.Dispose();
@@ -27,6 +29,9 @@ public sealed class DepotScreenTests : IDisposable
     [InlineData("TrainDepotWindow")]
     [InlineData("locomotive_upgrade_baltimore_dynamic")]
     [InlineData("locomotive_upgrade_new_york_dynamic")]
+    [InlineData("NewDriversAvailable")]
+    [InlineData("MiningPointAvailable")]
+    [InlineData("DeliveryStart")]
     public void ADepotScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

@@ -3,6 +3,7 @@ using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Tests.Game.Tutorial.Steps;
@@ -43,7 +44,7 @@ public sealed class DailyRewardPhaseTests : IDisposable
             new DailyRewardsStep(
                 _dailyRewards,
                 _game.Get<IFeaturesAdapter>(),
-                _game.Get<IFeatureAdapterService>(),
+                _game.Get<IStore>(),
                 _game.Get<IDailyRewards>(),
                 _game.Get<IDailyRewardAdapter>(),
                 _game.Get<IDailyRewardMilestonesAdapter>(),

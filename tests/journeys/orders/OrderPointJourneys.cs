@@ -54,5 +54,8 @@ public sealed class OrderPointJourneys
         game.Wait("Go!");
         Assert.Contains("In stock: 25", game.Texts("OrderStartWindow"));
         Assert.DoesNotContain("Wake the coal mine", game.Texts("OrderStartWindow"));
+        Assert.Contains("Coal mine", game.Texts("OrderStartWindow"));
+        Assert.DoesNotContain(MinePoint, game.Texts("OrderStartWindow"));
+        game.Shot(Path.Combine(Path.GetTempPath(), "mine_window.png"));
     }
 }

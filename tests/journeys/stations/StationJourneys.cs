@@ -15,7 +15,7 @@ public sealed class StationJourneys
     public void AHouseBoughtIntoATappedSectorIsPaidAndStands(Driver game)
     {
         game.Start();
-        game.Wait("Station");
+        PassTheIntro(game);
         game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddCurrencyCommand("Soft", 900)));
         game.Click("Station");
         game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
@@ -23,19 +23,75 @@ public sealed class StationJourneys
 
         game.Click("station_sector_6 > Lot");
         game.Wait("Station store");
+        game.Click("Houses > Open");
         game.Click("Cottage > Build");
-        game.WaitGone("Station store");
+        game.WaitGone("Cottage");
 
         var inventory = game.Resolve<IInventory>();
         Assert.Equal(800, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
         Assert.Equal("little_house_building", inventory.GetStationBuildingFromSector("station_sector_6")?.BuildingConfigId);
         Assert.Equal(2, inventory.Get<StationBuilding>().Count);
         game.Wait("station_sector_6 > Root > little_house_building");
+        Assert.Equal(20, (int)game.Resolve<IWallet>().GetCurrencyAmount("People"));
 
         // The camera flies back over the sector first, and the station takes no input meanwhile.
         game.Wait(TimeSpan.FromSeconds(2));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitUntil(() => !game.Resolve<IStationPresenter>().IsEnabled, null, "the map");
         game.Wait("Station");
+    }
+
+    [Journey]
+    public void AFactoryBoughtFromItsTabShowsItsPackOverItAndATapCollectsIt(Driver game)
+    {
+        game.Start();
+        PassTheIntro(game);
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new AddCurrencyCommand("Soft", 900)));
+        game.Run(commands.Execute(new AddCurrencyCommand("Level", 3)));
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+
+        game.Click("station_sector_2 > Lot");
+        game.Click("Factories > Open");
+        game.Click("Smelting plant > Build");
+        game.WaitGone("Smelting plant");
+        var inventory = game.Resolve<IInventory>();
+        Assert.Equal("smelting_plant_building", inventory.GetStationBuildingFromSector("station_sector_2")?.BuildingConfigId);
+        game.Wait("station_sector_2 > Root > smelting_plant_building");
+
+        // A pack finished while nobody looked waits over the factory until a tap takes it into the storage.
+        var wallet = game.Resolve<IWallet>();
+        var iron = (int)wallet.GetCurrencyAmount("Iron");
+        game.Run(commands.Execute(new FinishedPack("SmeltingPlant", "Iron")));
+        game.Click("Pack");
+        game.WaitUntil(() => (int)wallet.GetCurrencyAmount("Iron") > iron, null, "the pack in the storage");
+        game.WaitGone("Pack");
+        Assert.Empty(inventory.Get<Factory>("SmeltingPlant")!.ProductionSlots);
+    }
+
+    /// <summary>The intro comic plays at the first start: a page a click, once its text has been written out.</summary>
+    private static void PassTheIntro(Driver game)
+    {
+        for (var tries = 0; !game.CanClick("Station"); tries++)
+        {
+            Assert.True(tries < 100, "the map never came");
+            game.Wait(TimeSpan.FromSeconds(2));
+            if (game.CanClick("IntroTapArea") && !game.CanClick("Station"))
+                game.Step();
+            if (game.CanClick("IntroTapArea"))
+                game.Click("IntroTapArea");
+        }
+    }
+
+    private sealed class FinishedPack(string factoryId, string resourceId) : ICommand
+    {
+        public bool IsCanBeApplied(CommandContext context) => true;
+
+        public Task Run(CommandContext context)
+        {
+            context.Inventory.Get<Factory>(factoryId)!.ProductionSlots.Insert(0, resourceId);
+            return Task.CompletedTask;
+        }
     }
 }

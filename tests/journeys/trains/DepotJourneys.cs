@@ -11,7 +11,9 @@ public sealed class DepotJourneys
     [Journey]
     public void APickedLocomotiveIsUpgradedForItsPriceAndItsCapacityRises(Driver game)
     {
-        game.Start();
+        StartOnTheMap(game);
+        Assert.Contains("3 of 3 free", game.Texts("DriversCounter"));
+        Shot(game, "hud.png");
         game.Click("Depot");
         game.Wait("OwnedLocomotive");
         Assert.Contains("Old Faithful", game.Texts("OwnedLocomotive"));
@@ -32,6 +34,18 @@ public sealed class DepotJourneys
         var views = game.Resolve<IUiViewSwitchService>();
         game.WaitUntil(() => views.CurrentState == ViewStates.TrainDepotWindow, null, "the depot's cards again");
         Assert.Contains("Capacity 11 of 20", game.Texts("OwnedLocomotive"));
+    }
+
+    /// <summary>A new player first pages through the intro of the story.</summary>
+    private static void StartOnTheMap(Driver game)
+    {
+        game.Start();
+        for (var page = 0; !game.CanClick("Depot") && page < 40; page++)
+        {
+            if (game.CanClick("IntroTapArea"))
+                game.Click("IntroTapArea");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
     }
 
     private static void Shot(Driver game, string name) => game.Shot(Path.Combine(Path.GetTempPath(), name));

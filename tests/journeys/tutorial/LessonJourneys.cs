@@ -1,6 +1,5 @@
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Tutorial;
-using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
@@ -12,17 +11,15 @@ public sealed class LessonJourneys
     public void TheFirstLessonsLeadFromTheCoalMineThroughMiningToTheIronMine(Driver game)
     {
         StartOnTheMap(game);
-        var lesson = Play<BuyMineOnlyPhase>(game);
         foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
             game.Click(page);
         NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
-        game.Run(lesson);
+        Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
-        lesson = Play<MiningPhase>(game);
         NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Choose");
@@ -31,10 +28,8 @@ public sealed class LessonJourneys
         game.Click("Open");
         game.Click("Collect");
         game.Click("Next");
-        game.Run(lesson);
-        Assert.True(game.Resolve<ITutorialAdapter>()[MiningPhase.PhaseName]);
+        Finished(game, MiningPhase.PhaseName);
 
-        lesson = Play<SecondResourcePhase>(game);
         NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Send");
@@ -43,7 +38,7 @@ public sealed class LessonJourneys
         game.Click("Tell me more");
         game.Click("Next");
         game.Click("Complete");
-        game.Run(lesson);
+        Finished(game, SecondResourcePhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("iron_mine_1"));
         game.Wait("Order done!");
     }
@@ -56,7 +51,6 @@ public sealed class LessonJourneys
     public void AKillInTheCoalMinesFinishWindowGoesOnWithTheNextLesson(Driver game)
     {
         StartOnTheMap(game);
-        var lesson = Play<BuyMineOnlyPhase>(game);
         foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
             game.Click(page);
         NextUntil(game, "Open");
@@ -65,24 +59,30 @@ public sealed class LessonJourneys
         game.Wait("Collect");
 
         game.Kill();
-        StartOnTheMap(game);
-        game.Run(Play<BuyMineOnlyPhase>(game));
-        Assert.True(game.Resolve<ITutorialAdapter>()[BuyMineOnlyPhase.PhaseName]);
+        game.Start();
+        Finished(game, BuyMineOnlyPhase.PhaseName);
 
-        lesson = Play<MiningPhase>(game);
         NextUntil(game, "Open");
         game.Click("Open");
-        Assert.False(lesson.IsCompleted);
+        Assert.False(game.Resolve<ITutorialAdapter>()[MiningPhase.PhaseName]);
     }
 
+    /// <summary>The story's line plays the lessons by itself from the first start; the first page greets the player.</summary>
     private static void StartOnTheMap(Driver game)
     {
+        game.PlaysTutorial = true;
         game.Start();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait("Next", TimeSpan.FromSeconds(60));
     }
 
-    private static Task Play<T>(Driver game)
-        where T : TutorialPhase => game.Resolve<T>().Run(CancellationToken.None);
+    private static void Finished(Driver game, string phase) =>
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>())
+                && game.Resolve<ITutorialAdapter>()[phase],
+            TimeSpan.FromSeconds(60),
+            $"the lesson \"{phase}\" to end"
+        );
 
     /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
     private static void NextUntil(Driver game, string target)

@@ -153,7 +153,8 @@ public static class DepotViews
             )
             .Active(glow, (0, true), (1.7f, false));
         var timeline = new TimelineDirector(new TimelineAsset(new AnimationTrack().Play(0, turn)));
-        return new Node($"{id} depot", root).With(
+        var (arrival, arrivalView) = Arrival(id, distance);
+        return new Node($"{id} depot", root, arrival).With(
             timeline,
             new LocomotiveUpgradeItemView
             {
@@ -161,6 +162,47 @@ public static class DepotViews
                 model = model,
                 upgradeTimeline = timeline,
                 upgradeCameraState = cameraState,
+            },
+            arrivalView
+        );
+    }
+
+    /// <summary>The same locomotive won from a chest: it rolls out of the shed onto the turntable and stops with a burst of sparks.</summary>
+    private static (Node Root, LocomotiveLootBoxItemView View) Arrival(string id, float distance)
+    {
+        var car = RollingStock.Locomotive(id);
+        car.Smoke!.Enabled = false;
+        var moving = new Node("Arriving", car.Body) { LocalPosition = new(0, TurntableTop, -18) };
+        var sparkle = Sparkle();
+        sparkle.LocalPosition = new(0, TurntableTop + 1.2f, 0);
+        var focus = new Node("Focus") { LocalPosition = new(0, 1.4f, 0) };
+        var phone = Camera("PhoneCamera", focus.LocalPosition, distance, focus);
+        var tablet = Camera("TabletCamera", focus.LocalPosition, distance, focus);
+        var open = Camera("OpenCamera", focus.LocalPosition, distance * 0.8f, focus);
+        var cameraState = new TrainLootBoxCameraState
+        {
+            _phoneCamera = phone.Require<VirtualCamera>(),
+            _tabletCamera = tablet.Require<VirtualCamera>(),
+            boundsPoints = [new Node("BoundsMax"), new Node("BoundsMin")],
+        };
+        var root = new Node(
+            "ArrivalRoot",
+            [moving, sparkle, focus, phone, tablet, open, cameraState.boundsPoints[0], cameraState.boundsPoints[1]]
+        ).With(cameraState);
+        var roll = new AnimationClip("Arrive")
+            .Move(moving, (0, new(0, TurntableTop, -18)), (2.2f, new(0, TurntableTop, 0), Ease.Out))
+            .Active(sparkle, (0, false), (1.9f, true), (3, false));
+        var grant = new TimelineDirector(new TimelineAsset(new AnimationTrack().Play(0, roll)));
+        root.Add(grant);
+        return (
+            root,
+            new LocomotiveLootBoxItemView
+            {
+                root = root,
+                movablePart = moving,
+                virtualCamera = cameraState,
+                openVirtualCamera = open.Require<VirtualCamera>(),
+                upgradeTimeline = grant,
             }
         );
     }

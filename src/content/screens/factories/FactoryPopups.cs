@@ -2,6 +2,7 @@ using Quarrin.BuyMissingResourcesFeature.Impl;
 using Quarrin.Content.Screens.Orders;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
+using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Popups;
 using Quarrin.Views.ViewModels;
 using Quarrin.ViewStateMachine;
@@ -106,14 +107,13 @@ internal static class FactoryPopups
         return Card(
                 "RecipeCard",
                 Row(
-                        Icon(96).BindIconPath(nameof(IdleRecipeCardViewModel.IconRes)),
+                        Icon(96).BindIconPath(nameof(RecipeViewTemplate.IconRes)),
                         Column(
-                                Title().BindKey(nameof(IdleRecipeCardViewModel.ResId)),
-                                Label().BindFormat("factory_pack", nameof(IdleRecipeCardViewModel.PackCapacity)),
+                                Title().BindKey(nameof(RecipeViewTemplate.ResId)),
+                                Label().BindFormat("factory_pack", nameof(RecipeViewTemplate.PackCapacity)),
                                 Row(
                                         Icon("clock", 36),
-                                        Label()
-                                            .BindText<TimeSpan>(nameof(IdleRecipeCardViewModel.TimeToCreate), OrderTimes.Format)
+                                        Label().BindText<TimeSpan>(nameof(RecipeViewTemplate.TimeToCreate), OrderTimes.Format)
                                     )
                                     .Gap(6)
                                     .Hug()
@@ -123,25 +123,25 @@ internal static class FactoryPopups
                     .Gap(12),
                 inputs,
                 Note()
-                    .BindFormat("factory_recipe_level", nameof(IdleRecipeCardViewModel.RequiredLevel))
-                    .BindHidden(nameof(IdleRecipeCardViewModel.Unlocked)),
+                    .BindFormat("factory_recipe_level", nameof(RecipeViewTemplate.RequiredLevel))
+                    .BindHidden(nameof(RecipeViewTemplate.Unlocked)),
                 Column(
                         ActionButton("factory_make", Tone.Confirm)
                             .Named("Make")
-                            .OnClick(nameof(IdleRecipeCardViewModel.CreateProcessClicked))
-                            .BindActive(nameof(IdleRecipeCardViewModel.HasResources)),
+                            .OnClick(nameof(RecipeViewTemplate.CreateProcessClicked))
+                            .BindActive(nameof(RecipeViewTemplate.HasResources)),
                         ActionButton(Tone.Act, out _, Icon("hard", 46), Title("factory_buy_inputs").Light())
                             .Named("BuyInputs")
                             .OnClick(nameof(ShowFactoryBuyMaterialsPopupViewModel.ShowFactoryBuyMaterialsPopupClicked))
-                            .OnClick(nameof(IdleRecipeCardViewModel.ClosePopup))
-                            .BindHidden(nameof(IdleRecipeCardViewModel.HasResources))
+                            .OnClick(nameof(RecipeViewTemplate.ClosePopup))
+                            .BindHidden(nameof(RecipeViewTemplate.HasResources))
                             .With(buy)
                     )
-                    .BindActive(nameof(IdleRecipeCardViewModel.Unlocked))
+                    .BindActive(nameof(RecipeViewTemplate.Unlocked))
             )
             .Width(360)
-            .Bind<string>(nameof(IdleRecipeCardViewModel.ResId), id => buy.ResId = id)
-            .With(new IdleRecipeCardViewModel { _requiredResourcesContainer = container })
+            .Bind<string>(nameof(RecipeViewTemplate.ResId), id => buy.ResId = id)
+            .With(new RecipeViewTemplate { _requiredResourcesContainer = container })
             .Bind<string>(nameof(FactorySelectResPopup.FactoryId), id => buy.FactoryId = id);
     }
 

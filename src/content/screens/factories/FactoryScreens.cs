@@ -58,7 +58,9 @@ public static class FactoryScreens
             .OnClose(nameof(Tolvek.Core.Ui.UiWindowBase.CallClose))
             .At("Close", close => close.With(new BackKeyButton()))
             .At("Heading", heading => heading.BindKey(nameof(Quarrin.Views.UiWindows.FactoryWindow.FactoryName)));
-        body.Part("TitleBar").Put(storage.Anchor(Place.Right, -120, 0));
+        // The storage sits in the title bar, just before the close button.
+        var titleBar = body.Part("TitleBar").Put(storage.Hug());
+        storage.SiblingIndex = titleBar.Children.Count - 2;
         return Group("FactoryWindow", body, effects, Sounds(out var sounds))
             .With(
                 new Widget(),
@@ -155,13 +157,70 @@ public static class FactoryScreens
         return new Node("Sounds").With(start, done, error, steel, wood, brew, brick);
     }
 
+    /// <summary>
+    /// The card of one factory for the list of the station's factories: what it is, its level or the level it needs, what it makes
+    /// now and what waits in it, and what it can make. A tap opens its window.
+    /// </summary>
+    public static Node FactoryCard()
+    {
+        var recipes = Row().Gap(8).Items(out var container, RecipeCell).Named("Recipes");
+        return Card(
+                "FactoryCard",
+                Stack(
+                        Icon(120).BindIconPath(nameof(FactoryViewModelTemplate.FactoryIcon)),
+                        Badge().BindActive(nameof(FactoryViewModelTemplate.IsNew)),
+                        Icon("lock", 48).Anchor(Place.TopLeft, 0, 0).BindActive(nameof(FactoryViewModelTemplate.IsClosed))
+                    )
+                    .OnWash(Palette.Sky)
+                    .Size(220, 150),
+                Title().BindKey(nameof(FactoryViewModelTemplate.FactoryName)),
+                Note().BindKey(nameof(FactoryViewModelTemplate.FactoryDesc)).Width(260),
+                Stack(
+                        Label()
+                            .BindFormat("factory_card_level", nameof(FactoryViewModelTemplate.Level))
+                            .BindHidden(nameof(FactoryViewModelTemplate.IsClosed)),
+                        Label()
+                            .BindFormat("factory_recipe_level", nameof(FactoryViewModelTemplate.Level))
+                            .BindActive(nameof(FactoryViewModelTemplate.IsClosed))
+                    )
+                    .Hug(),
+                Row(
+                        Icon(48).BindIconPath(nameof(FactoryViewModelTemplate.CreationIcon)),
+                        Label()
+                            .BindText<TimeSpan>(nameof(FactoryViewModelTemplate.TimeToCreate), OrderTimes.Format)
+                            .BindHidden(nameof(FactoryViewModelTemplate.IsWarning)),
+                        Note("factory_card_waits").Tint(Tone.Alert).BindActive(nameof(FactoryViewModelTemplate.IsWarning))
+                    )
+                    .Gap(8)
+                    .Hug()
+                    .Named("Making")
+                    .BindActive(nameof(FactoryViewModelTemplate.IsInProgress)),
+                Note()
+                    .BindFormat("factory_card_ready", nameof(FactoryViewModelTemplate.ProductionCount))
+                    .BindActive(nameof(FactoryViewModelTemplate.HasProduction)),
+                recipes,
+                ActionButton("factory_card_open", Tone.Confirm)
+                    .Named("OpenFactory")
+                    .OnClick(nameof(FactoryViewModelTemplate.SelectFactoryClicked))
+                    .BindHidden(nameof(FactoryViewModelTemplate.IsClosed))
+            )
+            .Width(300)
+            .With(new FactoryViewModelTemplate { resourceViewContainer = container });
+    }
+
     /// <summary>The product in the making, with its time left and the two ways to finish it at once.</summary>
     private static Node Production()
     {
-        var ads = Label()
-            .BindText<TimeSpan>(nameof(Quarrin.Views.UiWindows.FactoryWindow.AdsTimeout), OrderTimes.Format)
-            .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAdsTimeout))
-            .Light();
+        // While the last ad's pause runs, the pause shows in place of the button, which the factory would refuse.
+        var pause = Row(
+                Icon("ad", 40),
+                Icon("clock", 36),
+                Label().BindText<TimeSpan>(nameof(Quarrin.Views.UiWindows.FactoryWindow.AdsTimeout), OrderTimes.Format)
+            )
+            .Gap(6)
+            .Hug()
+            .Named("AdPause")
+            .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAdsTimeout));
         return Card(
                 "Production",
                 Title("factory_making"),
@@ -204,10 +263,16 @@ public static class FactoryScreens
                             )
                             .Named("FinishNowShort")
                             .BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasMoney)),
-                        ActionButton(Tone.Act, out _, Icon("ad", 46), Title("factory_boost_ad").Light(), ads)
-                            .Named("BoostByAd")
-                            .OnClick(nameof(Quarrin.Views.UiWindows.FactoryWindow.BoostProcessByAdsClicked))
-                            .BindInteractable(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
+                        Column(
+                                ActionButton(Tone.Act, out _, Icon("ad", 46), Title("factory_boost_ad").Light())
+                                    .Named("BoostByAd")
+                                    .OnClick(nameof(Quarrin.Views.UiWindows.FactoryWindow.BoostProcessByAdsClicked))
+                                    .BindInteractable(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
+                                    .BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAdsTimeout)),
+                                pause,
+                                Note("factory_no_ad").BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasAds))
+                            )
+                            .Gap(4)
                             .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasBoostProcessByAds))
                     )
                     .Gap(10)
@@ -270,8 +335,9 @@ public static class FactoryScreens
             .Hug();
 
     /// <summary>A place of the queue: a tap on a waiting product asks whether to cancel it.</summary>
-    private static Node QueueSlot() =>
-        Stack(
+    private static Node QueueSlot()
+    {
+        var slot = Stack(
                 Anchor("Left_"),
                 Icon(84)
                     .BindIconPath(nameof(RequiredSlotViewTemplate.ResourceIcon))
@@ -284,10 +350,28 @@ public static class FactoryScreens
             .Size(SlotSize)
             .Named("QueueSlot")
             .With(new RequiredSlotViewTemplate());
+        // The queue moves on with a nudge of each place that changes.
+        return slot.With(
+                new Animator(
+                    Clips.Idle(),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.SetCreate)),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.ToFactory), 0.85f),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.MoveRight), 1.1f),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.MoveRightDelay), 1.1f, 0.5f),
+                    Clips.Punch(slot, nameof(RequiredSlotViewTemplate.OnFirstSlotActive), 1.15f)
+                )
+            )
+            .BindTrigger(nameof(RequiredSlotViewTemplate.SetCreate))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.ToFactory))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.MoveRight))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.MoveRightDelay))
+            .BindTrigger(nameof(RequiredSlotViewTemplate.OnFirstSlotActive));
+    }
 
     /// <summary>A place of the output: a tap collects the product, or says first that the storage has no room for it.</summary>
-    private static Node OutputSlot() =>
-        Stack(
+    private static Node OutputSlot()
+    {
+        var slot = Stack(
                 Anchor("Right_"),
                 Column(
                         Icon(80).BindIconPath(nameof(FactorySlotViewModelTemplate.ResourceIcon)),
@@ -309,6 +393,18 @@ public static class FactoryScreens
             .Size(SlotSize)
             .Named("OutputSlot")
             .With(new FactorySlotViewModelTemplate());
+        return slot.With(
+                new Animator(
+                    Clips.Idle(),
+                    Clips.Punch(slot, nameof(FactorySlotViewModelTemplate.IsCreated), 1.2f),
+                    Clips.Punch(slot, nameof(FactorySlotViewModelTemplate.MoveRight), 1.1f),
+                    Clips.Punch(slot, nameof(FactorySlotViewModelTemplate.MoveLeft), 1.1f)
+                )
+            )
+            .BindTrigger(nameof(FactorySlotViewModelTemplate.IsCreated))
+            .BindTrigger(nameof(FactorySlotViewModelTemplate.MoveRight))
+            .BindTrigger(nameof(FactorySlotViewModelTemplate.MoveLeft));
+    }
 
     /// <summary>A recipe in the window: the product, what the storage holds of it, and its level while it is locked.</summary>
     private static Node RecipeCell() =>

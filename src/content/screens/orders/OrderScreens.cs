@@ -18,6 +18,36 @@ public static class OrderScreens
         State(ViewStates.DeliveryStart, () => start.Value);
         State(ViewStates.MiningOrderStart, () => start.Value);
         State(ViewStates.DeliveryFinished, DeliveryFinishedScreen);
+        State(ViewStates.MiningPointAvailable, MiningPointAvailableScreen);
+    }
+
+    /// <summary>A mining point has opened: its building, the resource it yields, and the way back to the map.</summary>
+    public static Node MiningPointAvailableScreen()
+    {
+        var resource = new MiningPointResourceViewModel();
+        return Group(
+                "MiningPointAvailable",
+                Backdrop(),
+                Dialog(
+                        "mining_point_opened",
+                        Row(
+                                Medallion(Icon(120).BindIcon(nameof(MiningPointAvailableViewModel.ManufactoryIcon)), 180),
+                                Icon(96).BindIcon(nameof(MiningPointResourceViewModel.ResourceIcon))
+                            )
+                            .Gap(Metrics.Gap)
+                            .Hug(),
+                        Title().BindKey(nameof(MiningPointResourceViewModel.ResourceId)).Named("Resource"),
+                        Paragraph("mining_point_opened_text"),
+                        ActionButton("mining_point_opened_ok", Tone.Confirm)
+                            .Hug()
+                            .Named("Ok")
+                            .OnClick(nameof(MiningPointAvailableViewModel.ClickClose))
+                            .With(new BackKeyButton())
+                    )
+                    .PopsIn()
+                    .With(resource)
+            )
+            .With(new Widget(), new MiningPointAvailableViewModel { resourceViewModel = resource });
     }
 
     private static void State(ViewStates state, Func<Node> screen) => State(state, () => Node.Template(screen).Require<Widget>());

@@ -1,6 +1,9 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 using Quarrin.Views.Orders;
+using Quarrin.Views.ViewModels;
+using Tolvek.Engine.Animation;
 using Tolvek.Widgets;
 
 namespace Quarrin.Content.Screens.Orders;
@@ -39,13 +42,15 @@ public static class OrderStartScreen
         var panel = new OrderLocomotiveSelectionViewModel();
         var state = new OrderStateViewModel { headerState = header, contentState = content };
         var resource = new OrderResourceViewModel();
-        return Group(
+        var info = new OrderInfoViewModelTemplate();
+        var window = Group(
                 "OrderStartWindow",
                 Backdrop(),
                 Window(
                         "orders",
                         "order_start_title",
-                        Row(Info(resource), Locomotives(header, content, panel)).Gap(36).Align(Place.Top)
+                        Row(Info(resource, info), Locomotives(header, content, panel)).Gap(36).Align(Place.Top),
+                        Store.ShopScreens.DriverOffer(isTrainPanel: false)
                     )
                     .OnClose(nameof(OrderStartWindow.CallClose))
                     .At("Close", close => close.With(new BackKeyButton()))
@@ -57,35 +62,149 @@ public static class OrderStartScreen
                     locomotivePanel = panel,
                     stateViewModel = state,
                     resourceLine = resource,
+                    orderInfoViewModel = info,
                 },
                 state
             );
+        StartAnimations(window, panel);
+        return window;
     }
 
-    private static Node Info(OrderResourceViewModel resource) =>
-        Card(
+    /// <summary>
+    /// What plays when a locomotive is sent or its load collected: the goods fly from the card to the order or the stock, the
+    /// card takes its new place, and the counters run up.
+    /// </summary>
+    private static void StartAnimations(Node window, OrderLocomotiveSelectionViewModel panel)
+    {
+        var model = window.Require<OrderStartWindow>();
+        var (progress, stock) = (window.Find("OrderProgress")!, window.Find("Stock")!);
+        var placeholder = OrderAnimations.Placeholder(300, 420);
+        var storageText = OrderAnimations.Counter("StorageCount");
+        var storagePulse = OrderAnimations.Flag("StoragePulse", Clips.Punch(stock, "StoragePulse", 1.15f, 0.3f));
+        var other = OtherResource();
+        window.Put(
+            placeholder,
+            storageText,
+            storagePulse,
+            other,
+            OrderAnimations.Counter("ProgressCount"),
+            OrderAnimations.Share("ProgressBar"),
+            OrderAnimations.Share("ProgressBarDone"),
+            OrderAnimations.Flag("ProgressPulse", Clips.Punch(progress, "ProgressPulse", 1.08f, 0.3f)),
+            OrderAnimations.Counter("OtherCount")
+        );
+        var mining = new MiningOrderAnimationService
+        {
+            viewModel = model,
+            collection = panel._locomotiveContainer,
+            storageTextAnimation = storageText,
+            mechanimSequence = storagePulse,
+            collectAnimationTargetTransform = stock,
+            placeholderTemplate = placeholder,
+        };
+        window.With(
+            new DeliveryOrderAnimationService
+            {
+                viewModel = model,
+                collection = panel._locomotiveContainer,
+                storageTextAnimation = storageText,
+                storageScaleAnimation = storagePulse,
+                progressTextAnimation = window.Find("ProgressCount")!,
+                progressBarCommonAnimation = window.Find("ProgressBar")!,
+                progressBarDoneAnimation = window.Find("ProgressBarDone")!,
+                scaleAnimation = window.Find("ProgressPulse")!,
+                placeholderTemplate = placeholder,
+                confirmAnimationTargetTransform = progress,
+            },
+            mining,
+            new MiningOrderAnotherResourceAnimationService
+            {
+                _animationService = mining,
+                _resourceView = other.Require<MiningOrderResourceViewModelTemplate>(),
+                storageTextAnimation = window.Find("OtherCount")!,
+                collectAnimationTargetTransform = other,
+            }
+        );
+    }
+
+    /// <summary>The counter of a collected resource that is not the point's own, shown only while it counts.</summary>
+    private static Node OtherResource() =>
+        Plate(
+                Icon(52).BindIcon(nameof(MiningOrderResourceViewModelTemplate.ResourcesIcon)),
+                Title().Light().BindText<int>(nameof(MiningOrderResourceViewModelTemplate.ResourcesCount), count => $"{count}")
+            )
+            .Gap(8)
+            .Hug()
+            .Named("OtherResource")
+            .Anchor(Place.Top, 0, 40)
+            .Hidden()
+            .With(new MiningOrderResourceViewModelTemplate());
+
+    /// <summary>The order: who gives it or which point mines it, what it asks for, how far it has come and what it pays.</summary>
+    private static Node Info(OrderResourceViewModel resource, OrderInfoViewModelTemplate info)
+    {
+        var rewards = Row().Items(out var rewardLines, QuantitativeReward, TextReward).Gap(Metrics.Gap).Named("Rewards");
+        info.rewardsContainer = rewardLines;
+        return Card(
                 "Order",
                 Showcase(
                         Palette.Sky,
-                        Icon(140).BindIcon(nameof(OrderStartWindow.PersonIcon)),
+                        Icon(140)
+                            .BindIcon(nameof(OrderStartWindow.PersonIcon))
+                            .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                        Icon(120)
+                            .BindIcon(nameof(OrderInfoViewModelTemplate.ManufactureIcon))
+                            .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
                         Icon(104).BindIcon(nameof(OrderStartWindow.ResourceIcon))
                     )
                     .Height(170),
-                Title().BindKey(nameof(OrderStartWindow.OrderName)),
+                Title()
+                    .BindKey(nameof(OrderInfoViewModelTemplate.OrderName))
+                    .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                    .Named("OrderName"),
+                Title()
+                    .BindKey(nameof(OrderInfoViewModelTemplate.ManufactureName))
+                    .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                    .Named("PointName"),
+                Note()
+                    .BindKey(nameof(OrderInfoViewModelTemplate.ManufactureDesc))
+                    .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                    .MaxWidth(320)
+                    .Named("PointDescription"),
                 Note().BindText<TimeSpan>(nameof(OrderStartWindow.LeadTime), OrderTimes.Format),
                 ProgressBar(Tone.Busy)
+                    .Named("OrderProgress")
                     .BindFill(nameof(OrderStartWindow.ProgressPercent))
                     .BindFormat("order_progress", nameof(OrderStartWindow.Progress), nameof(OrderStartWindow.ResourceAmount))
                     .BindActive(nameof(OrderStartWindow.IsDeliveryOrder)),
                 Row(
                         Icon(40).BindIcon(nameof(OrderResourceViewModel.Icon)),
-                        Note().BindFormat("order_in_stock", nameof(OrderResourceViewModel.Amount))
+                        Note().BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage))
                     )
                     .Gap(8)
                     .Named("Stock")
-                    .With(resource)
+                    .With(resource),
+                rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
             )
-            .Width(360);
+            .Width(360)
+            .With(info);
+    }
+
+    private static Node QuantitativeReward() =>
+        Row(
+                Icon(44).BindIcon(nameof(RewardQuantitativeViewModelTemplate.Icon)),
+                Label().BindText<int>(nameof(RewardQuantitativeViewModelTemplate.Amount), amount => $"{amount}")
+            )
+            .Gap(6)
+            .Hug()
+            .Named("Reward")
+            .With(new RewardQuantitativeViewModelTemplate());
+
+    private static Node TextReward() =>
+        Row(Icon(44).BindIcon(nameof(RewardTextViewModelTemplate.Icon)))
+            .Hug()
+            .Named("Reward")
+            .With(new RewardTextViewModelTemplate());
 
     private static Node Locomotives(
         HeaderOrderStateViewModel header,
@@ -107,8 +226,9 @@ public static class OrderStartScreen
     private static Node Messages((string Property, string Key)[] messages, Func<string, Node> text) =>
         Stack([.. messages.Select(message => text(message.Key).BindActive(message.Property).Named(message.Key))]);
 
-    private static Node LocomotiveCard() =>
-        Card(
+    private static Node LocomotiveCard()
+    {
+        var card = Card(
                 "Locomotive",
                 Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon))).Height(150),
                 Title().BindKey(nameof(OrderLocomotiveViewModel.Name)),
@@ -143,7 +263,44 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
             )
             .Width(300)
+            .Put(
+                Group("Highlight")
+                    .With(
+                        new Panel
+                        {
+                            Color = Palette.Glow,
+                            EdgeColor = Palette.Accent,
+                            EdgeWidth = 6,
+                            Radius = Metrics.CardRadius,
+                        }
+                    )
+                    .Fill(-6)
+                    .ClickThrough()
+                    .BindActive(nameof(HighlightedViewModel.IsHighlighted))
+            )
             .With(new OrderLocomotiveViewModel())
+            .With(new HighlightedViewModel(), out var highlight)
             .With(new TutorialHandPointer(), out var pointer)
-            .Bind<string>(nameof(OrderLocomotiveViewModel.LocomotiveId), id => pointer.Id = id);
+            .Bind<string>(
+                nameof(OrderLocomotiveViewModel.LocomotiveId),
+                id =>
+                {
+                    pointer.Id = id;
+                    highlight.Id = id;
+                }
+            );
+        CardAnimations(card);
+        return card;
+    }
+
+    /// <summary>A sent card fades out, shrinks, moves, grows and fades in again.</summary>
+    private static void CardAnimations(Node card)
+    {
+        var model = card.Require<OrderLocomotiveViewModel>();
+        model.fadeOut = OrderAnimations.Motion("FadeOut", Clips.FadeOut(card, "FadeOut", 0.2f));
+        model.fadeIn = OrderAnimations.Motion("FadeIn", Clips.FadeIn(card, "FadeIn", 0.2f));
+        model.decrease = OrderAnimations.Flag("Decrease", OrderAnimations.Scale(card, "Decrease", 1, 0.85f));
+        model.increase = OrderAnimations.Flag("Increase", OrderAnimations.Scale(card, "Increase", 0.85f, 1));
+        card.Put(model.fadeOut, model.fadeIn, model.decrease, model.increase);
+    }
 }

@@ -1,9 +1,13 @@
+using Quarrin.Audio;
 using Quarrin.ConstructionOnStation;
 using Quarrin.Content.Screens.Orders;
+using Quarrin.Content.Sounds;
 using Quarrin.DrawMapIconsFeature;
+using Quarrin.NewFactoryNotification;
 using Quarrin.StationAnimations;
 using Quarrin.StationReward;
 using Quarrin.ViewModels.Stations;
+using Tolvek.Engine.Animation;
 
 namespace Quarrin.Content.Screens.Station;
 
@@ -22,7 +26,41 @@ internal static class StationIconsLayer
                 accepts = Draws,
             }
         );
-        return Page("StationIcons", -10, holder, Animations(holder.Rect()));
+        return Page("StationIcons", -10, holder, Animations(holder.Rect()), NewFactoryNotice());
+    }
+
+    /// <summary>A factory that the player has reached and not looked at yet, until the edit mode or the store is opened.</summary>
+    private static Node NewFactoryNotice()
+    {
+        var plate = Row(
+                Icon(out var image, 84),
+                Column(
+                        Note("station_new_factory").Tint(Palette.Accent),
+                        Title().Light().BindKey(nameof(NewFactoryNotificationViewModel.FactoryName))
+                    )
+                    .Gap(2)
+            )
+            .Gap(14)
+            .OnPlate()
+            .Pad(20, 12, 28, 14)
+            .ClickThrough()
+            .BindPicture(nameof(NewFactoryNotificationViewModel.FactoryIcon), image)
+            .Named("NewFactoryNotice");
+        plate.LocalScale = Vector3.Zero;
+        var animator = new Animator(
+            new AnimationClip("Hidden").Scale(plate, (0, 0)),
+            new AnimationClip("Enter").Scale(plate, (0, 0), (0.25f, 1.1f, Ease.Out), (0.4f, 1, Ease.InOut)),
+            new AnimationClip("Shown").Scale(plate, (0, 1)),
+            new AnimationClip("Exit").Scale(plate, (0, 1), (0.25f, 0, Ease.In))
+        )
+            .When("State", 1, "Enter")
+            .When("State", 2, "Exit")
+            .When("State", 3, "Shown")
+            .Then("Enter", "Shown")
+            .Then("Exit", "Hidden");
+        return Group("NewFactory", plate.Anchor(Place.Top, 0, 120))
+            .ClickThrough()
+            .With(animator, new NewFactoryNotificationViewModel { animator = animator });
     }
 
     /// <summary>The records that this layer draws and the map's layer leaves alone.</summary>
@@ -34,9 +72,11 @@ internal static class StationIconsLayer
         var sectors = new MapStationSectorAnimations();
         var production = new MapFactoryProductionAnimationService();
         var rewards = new MapStationRewardAnimations { _uiHolder = screen };
+        var done = new SfxAudioComponent { eventName = SoundEvents.FactoryDone };
         return Group("Animations")
             .ClickThrough()
             .With(
+                done,
                 sectors,
                 production,
                 rewards,
@@ -46,7 +86,8 @@ internal static class StationIconsLayer
                     productionAnimationService = production,
                     uiHolder = screen,
                 },
-                new MapStationRewardAnimationHolder { _animations = rewards }
+                new MapStationRewardAnimationHolder { _animations = rewards },
+                new StationFactorySfxViewModel { sfxOnEndProduction = done }
             );
     }
 
@@ -67,7 +108,15 @@ internal static class StationIconsLayer
             .ClickThrough()
             .BindActive(nameof(SectorMapViewModel.IsEmpty))
             .Named("Empty");
-        var body = Stack(empty, factory.BindActive(nameof(SectorMapViewModel.IsFactory)), selected, pressed).Pivot(Place.Bottom);
+        // Each look hangs from the sector's anchor on its own: the selected panel below it, the others above.
+        var body = Group(
+                "States",
+                empty.Anchor(Place.Center).Pivot(Place.Center),
+                factory.BindActive(nameof(SectorMapViewModel.IsFactory)).Anchor(Place.Center).Pivot(Place.Bottom),
+                selected.Anchor(Place.Center).Pivot(Place.Top),
+                pressed.Anchor(Place.Center).Pivot(Place.Bottom)
+            )
+            .Size(0);
         return Placed("SectorIcon", body, out var icon)
             .Bind<string>(nameof(SectorMapViewModel.WorldViewId), id => icon.Id = id)
             .With(

@@ -24,6 +24,15 @@ public static partial class DepotScreens
     public static void Register()
     {
         Add(nameof(ViewStates.TrainDepotWindow), "", DepotWindow);
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{nameof(ViewStates.NewDriversAvailable)}",
+            () =>
+                new ViewStateConfiguration(nameof(ViewStates.NewDriversAvailable))
+                {
+                    uiLayer = ViewStateUiLayer.Popup,
+                    widgets = [Node.Template(NewDrivers).Require<Widget>()],
+                }
+        );
         foreach (var state in Enum.GetNames<ViewStates>())
             if (LocomotiveState().Match(state) is { Success: true } match)
                 Add(state, match.Groups["region"].Value, LocomotiveInfo);
@@ -31,6 +40,54 @@ public static partial class DepotScreens
 
     [GeneratedRegex("^locomotive_upgrade_(?<region>.+)_dynamic$")]
     private static partial Regex LocomotiveState();
+
+    /// <summary>After a level-up: a driver is for sale now, for coins or for goods.</summary>
+    internal static Node NewDrivers()
+    {
+        var price = Icon(out var icon, 60);
+        var coins = Label("drivers_new_for_coins").Named("ForCoins");
+        var goods = Label("drivers_new_for_goods").Named("ForGoods");
+        var ok = ActionButton("drivers_new_ok", Tone.Confirm, out var button).Hug().Named("Ok");
+        return Group(
+                "NewDriversAvailable",
+                Backdrop(),
+                Dialog(
+                        "drivers_new_title",
+                        Medallion(Icon("drivers", 120), 180),
+                        Paragraph("drivers_new_text"),
+                        Row(Stack(coins, goods), price).Gap(12).Hug(),
+                        ok
+                    )
+                    .PopsIn()
+            )
+            .With(
+                new Widget(),
+                new NewDriversAvailableViewModel
+                {
+                    icons = [icon],
+                    button = button,
+                    coins = coins,
+                    resources = goods,
+                }
+            );
+    }
+
+    /// <summary>The HUD's drivers: those free out of all, and a sign while none is left.</summary>
+    internal static Node DriversCounter() =>
+        Plate(
+                Icon("drivers", 56),
+                Title()
+                    .Light()
+                    .BindFormat("drivers_free", nameof(DriversViewModel.FreeDrivers), nameof(DriversViewModel.MaxDrivers))
+                    .Named("Drivers"),
+                Chip(Tone.Alert, Label("drivers_all_busy").Light())
+                    .Hug()
+                    .BindActive(nameof(DriversViewModel.IsProgressHasMaxDrivers))
+            )
+            .Gap(10)
+            .Hug()
+            .Named("DriversCounter")
+            .With(new DriversViewModel());
 
     /// <summary>Every depot screen shows the depot scene; a locomotive's also loads the models of its region.</summary>
     private static void Add(string state, string regionId, Func<Node> build) =>
@@ -53,6 +110,7 @@ public static partial class DepotScreens
         var owned = Grid(4).Items(out var ownedCards, OwnedCard).Gap(Metrics.Gap);
         var locked = Grid(4).Items(out var lockedCards, LockedCard).Gap(Metrics.Gap);
         var tabs = Row().Items(out var regionTabs, RegionTab).Gap(Metrics.Gap);
+        var details = Enumerable.Range(0, 4).Select(_ => DetailsCounter()).ToArray();
         return Group(
                 "TrainDepotWindow",
                 Window(
@@ -60,6 +118,7 @@ public static partial class DepotScreens
                         "depot_title",
                         Row(
                                 tabs.With(new TrainDepotRegionViewModel { container = regionTabs }),
+                                Row([.. details]).Gap(Metrics.Gap).Named("Parts"),
                                 Spacer(),
                                 Label()
                                     .BindFormat("depot_spares", nameof(TrainDepotWindow.DuplicateTrainsCount))
@@ -92,8 +151,33 @@ public static partial class DepotScreens
                     .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
                     .EscapeCloses()
             )
-            .With(new Widget(), new TrainDepotWindow(), new BackToPreviousStateViewModel());
+            .With(
+                new Widget(),
+                new TrainDepotWindow
+                {
+                    detailsViews =
+                    [
+                        .. details.Select(counter => counter.Require<Quarrin.Views.Currencies.CurrencyElementTemplate>()),
+                    ],
+                },
+                new BackToPreviousStateViewModel()
+            );
     }
+
+    /// <summary>How many parts of one rarity the player holds, which upgrades cost.</summary>
+    private static Node DetailsCounter() =>
+        Row(
+                Icon(48).BindIcon(nameof(Quarrin.Views.Currencies.CurrencyElementTemplate.IconPath)),
+                Title()
+                    .BindText<System.Numerics.BigInteger>(
+                        nameof(Quarrin.Views.Currencies.CurrencyElementTemplate.CurrencyValue),
+                        value => value.ToString()
+                    )
+            )
+            .Gap(6)
+            .Hug()
+            .Named("PartsCounter")
+            .With(new Quarrin.Views.Currencies.CurrencyElementTemplate(), new NumberAnimation());
 
     private static Node RegionTab()
     {

@@ -1,5 +1,7 @@
 using Quarrin.Content.Screens.Orders;
+using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.Views.Trains.Panel;
+using Tolvek.Engine.Animation;
 using Tolvek.Widgets;
 
 namespace Quarrin.Content.Screens.Trains;
@@ -13,7 +15,8 @@ internal static class TrainPanelScreen
                 Summary().Anchor(Place.Left, 28, 60),
                 List().Anchor(Place.Left, 28, 60).BindActive(nameof(TrainPanelExpander.TrainPanelExpanded))
             )
-            .With(new TrainPanelExpander());
+            .With(new TrainPanelExpander(), out var expander)
+            .Apply(panel => expander.cardAnimation = panel.Find("TrainCards")!.Require<TrainCardAnimationService>());
 
     // The summary's view model sits above what it hides, so that it keeps watching the jobs.
     private static Node Summary() =>
@@ -43,14 +46,16 @@ internal static class TrainPanelScreen
                         CloseButton(out _).OnClick(nameof(TrainPanelExpander.HideTrainsPanel))
                     )
                     .Gap(Metrics.Gap),
-                Scroll(cards, out var scroll).Size(620, 700)
+                Scroll(cards, out var scroll).Size(620, 700),
+                Store.ShopScreens.DriverOffer(isTrainPanel: true)
             )
             .OnPlate()
             .Pad(20)
             .Gap(Metrics.Gap)
             .Named("TrainCards")
             .PopsIn()
-            .With(new TrainCardPanel { cardCollectionContainer = container, _scroll = scroll });
+            .With(new TrainCardPanel { cardCollectionContainer = container, _scroll = scroll }, out var panel)
+            .With(new TrainCardAnimationService { viewModel = panel });
     }
 
     private static Node Card() =>
@@ -84,9 +89,17 @@ internal static class TrainPanelScreen
                             .Gap(6)
                             .Named("Countdown")
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
-                        IconButton("skip", Tone.Act, 70)
-                            .Named("Boost")
-                            .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                        Stack(
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("Boost")
+                                    .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
+                                    .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
+                                IconButton("skip", Tone.Act, 70)
+                                    .Named("BoostShort")
+                                    .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
+                                    .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney))
+                            )
+                            .Hug()
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
                         ActionButton("locomotive_collect", Tone.Confirm)
                             .Named("Collect")
@@ -102,5 +115,32 @@ internal static class TrainPanelScreen
                     .Align(Place.Center)
             )
             .Gap(14)
-            .With(new TrainPanelItemViewModel());
+            .With(new TrainPanelItemViewModel())
+            .Apply(CollectAnimation);
+
+    /// <summary>A card bounces once while its load is collected, and rests otherwise.</summary>
+    private static Node CollectAnimation(Node card)
+    {
+        var animator = new Animator(Clips.Idle(), Clips.Punch(card, "Collect", 1.06f, 0.3f));
+        var item = card.Require<TrainPanelItemViewModel>();
+        var animation = new TrainPanelItemAnimationService { viewModel = item, _animator = animator };
+        item.animationService = animation;
+        return card.With(animator, new MotionAnimation(), animation);
+    }
+
+    private static Node Apply(this Node node, Func<Node, Node> change) => change(node);
+
+    private static Node Apply(this Node node, Action<Node> change)
+    {
+        change(node);
+        return node;
+    }
+
+    /// <summary>Lets a collected load fly from the panel's cards to the HUD's storage button.</summary>
+    public static void AimCollects(Node hud)
+    {
+        var cards = hud.Find("TrainCards")!;
+        var animation = cards.Require<TrainCardAnimationService>();
+        animation._storageButton = hud.Find("hud_storage");
+    }
 }

@@ -29,7 +29,11 @@ public static class DialogueScreens
 
     private static Node DialogueWindow()
     {
-        var typing = new AnimationText { _viewModelPropertyName = [nameof(DialogueViewModel.CurrentText)] };
+        var typing = new AnimationText
+        {
+            _viewModelPropertyName = [nameof(DialogueViewModel.CurrentText)],
+            IsPredictWordLength = true,
+        };
         var dialogue = new DialogueViewModel { dialogueTextAnimation = typing };
         var actions = new DialogueActionsViewModel { dialogueViewModel = dialogue };
         var bubble = Tip(
@@ -66,9 +70,9 @@ public static class DialogueScreens
                 ActionButton("dialogue_skip", Tone.Act)
                     .OnClick(nameof(DialogueActionsViewModel.FinishDialog))
                     .Hug()
-                    .Anchor(Place.TopRight, 40, 40)
+                    .Anchor(Place.TopRight, 40, 140)
                     .Pivot(Place.TopRight)
             )
-            .With(new Widget(), dialogue, actions, new DialogueRunningViewModel());
+            .With(new Widget(), dialogue, actions, new DialogueRunningViewModel(), new ClearDialogueOnDisable());
     }
 }

@@ -38,7 +38,6 @@ public static class IntroScreens
         var root = Page(
             Baltimore,
             SortingOrder,
-            Group("Night").With(new Panel { Color = Palette.Night }).Fill(),
             Group("Pages", [.. pages.Select(page => page.Node)]),
             Group("IntroTapArea").With(new Panel { Color = Color.Clear }).OnClick(nameof(IntroViewModel.Click)),
             cover
@@ -52,21 +51,25 @@ public static class IntroScreens
     /// <summary>A picture on a sunny wash and, under it, its words on a card, with the hint to go on once they are typed.</summary>
     private static IntroScreenViewModel Picture(string key, params Node[] picture)
     {
-        var typing = new AnimationText { _localizationKey = key };
+        var typing = new AnimationText { _localizationKey = key, IsPredictWordLength = true };
         var page = new IntroScreenViewModel { Text = typing };
-        Column(
-                Showcase(Palette.Sky, picture).Gap(60).Pad(60, 40).Size(1400, 480),
-                Card(
-                        "Caption",
-                        Paragraph().With(typing).FontSize(Metrics.TitleText).MaxWidth(1300),
-                        Note("intro_tap").Align(Place.Right).BindActive(nameof(IntroScreenViewModel.IsShowSkip))
+        // Each page brings its own night, so that once the last one is gone the cover fades away over the game.
+        Group(
+                key,
+                Group("Night").With(new Panel { Color = Palette.Night }).Fill(),
+                Column(
+                        Showcase(Palette.Sky, picture).Gap(60).Pad(60, 40).Size(1400, 480),
+                        Card(
+                                "Caption",
+                                Paragraph().With(typing).FontSize(Metrics.TitleText).MaxWidth(1300),
+                                Note("intro_tap").Align(Place.Right).BindActive(nameof(IntroScreenViewModel.IsShowSkip))
+                            )
+                            .Width(1400)
+                            .MinHeight(170)
                     )
-                    .Width(1400)
-                    .MinHeight(170)
+                    .Gap(48)
+                    .Align(Place.Center)
             )
-            .Gap(48)
-            .Align(Place.Center)
-            .Named(key)
             .With(page)
             .Hidden();
         return page;

@@ -6,7 +6,7 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// The windows of the story's lessons. A page is a speech of the guide with one button, or two for a choice, over a clear sheet
 /// that takes every other click; page positions are what the scripts ask for, so a position that a script skips holds an empty page.
 /// </summary>
-internal static class LessonWindows
+public static class LessonWindows
 {
     /// <summary>Above windows and popups and the input locker, below the loading screen.</summary>
     private const int SortingOrder = 70;
@@ -15,6 +15,9 @@ internal static class LessonWindows
 
     public static void Register()
     {
+        RegisterLocomotives();
+        RegisterStation();
+        RegisterLastLessons();
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/BuyMineTutorial",
             () =>
@@ -75,6 +78,142 @@ internal static class LessonWindows
         );
     }
 
+    public static void RegisterStation()
+    {
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/FactoryOnStationTutorial",
+            () =>
+                Lesson(
+                    "FactoryOnStationTutorial",
+                    Unused(),
+                    Speech("lesson_factory_1"),
+                    Speech("lesson_factory_2", "lesson_open"),
+                    Speech("lesson_factory_3", "lesson_open"),
+                    Speech("lesson_factory_4", "lesson_build"),
+                    Speech("lesson_factory_5"),
+                    Unused(),
+                    Unused(),
+                    Speech("lesson_factory_8", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/ResourceProductionTutorial",
+            () =>
+                Lesson(
+                    "ResourceProductionTutorial",
+                    Speech("lesson_production_0", "lesson_open"),
+                    Speech("lesson_production_1", "lesson_choose"),
+                    Speech("lesson_production_2", "lesson_start"),
+                    Speech("lesson_production_3", "lesson_boost"),
+                    Speech("lesson_production_4"),
+                    Unused(),
+                    Unused(),
+                    Unused(),
+                    Unused(),
+                    Unused(),
+                    Speech("lesson_production_10", "lesson_open"),
+                    Speech("lesson_production_11", "lesson_open"),
+                    Speech("lesson_production_12"),
+                    Speech("lesson_production_13")
+                )
+        );
+    }
+
+    public static void RegisterLocomotives()
+    {
+        Assets.RegisterTemplate(
+            "UI/TutorialSystem_Baltimore/BuyLocomotiveTutorial",
+            () =>
+                Lesson(
+                    "BuyLocomotiveTutorial",
+                    Speech("lesson_locomotive_0"),
+                    Speech("lesson_locomotive_1", "lesson_open"),
+                    Speech("lesson_locomotive_2", "lesson_open"),
+                    Speech("lesson_locomotive_3", "lesson_buy"),
+                    Speech("lesson_locomotive_4", "lesson_collect"),
+                    Speech("lesson_locomotive_5"),
+                    Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
+                    Speech("lesson_locomotive_7"),
+                    Speech("lesson_locomotive_8"),
+                    Speech("lesson_locomotive_9", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/MiningAndDeliveryTutorial",
+            () =>
+                Lesson(
+                    "MiningAndDeliveryTutorial",
+                    Speech("lesson_not_enough_0"),
+                    Speech("lesson_not_enough_1"),
+                    Aside("lesson_not_enough_2"),
+                    Aside("lesson_not_enough_3"),
+                    Aside("lesson_not_enough_4"),
+                    Aside("lesson_not_enough_5"),
+                    Aside("lesson_not_enough_6"),
+                    Speech("lesson_not_enough_7", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/TutorialSystem_Baltimore/LocomotiveUpgradeTutorial",
+            () =>
+                Lesson(
+                    "LocomotiveUpgradeTutorial",
+                    Speech("lesson_upgrade_0"),
+                    Speech("lesson_upgrade_1", "lesson_open"),
+                    Speech("lesson_upgrade_2"),
+                    Speech("lesson_upgrade_3"),
+                    Aside("lesson_upgrade_4"),
+                    Speech("lesson_upgrade_5", "lesson_upgrade")
+                )
+        );
+    }
+
+    public static void RegisterLastLessons()
+    {
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/BuildingOnStationTutorial",
+            () =>
+                Lesson(
+                    "BuildingOnStationTutorial",
+                    Speech("lesson_building_0", "lesson_open"),
+                    Speech("lesson_building_1", "lesson_open"),
+                    Speech("lesson_building_2", "lesson_open"),
+                    Speech("lesson_building_3"),
+                    Speech("lesson_building_4", "lesson_open"),
+                    Speech("lesson_building_5", "lesson_open"),
+                    Speech("lesson_building_6", "lesson_build"),
+                    Speech("lesson_building_7", "lesson_open"),
+                    Speech("lesson_building_8"),
+                    Speech("lesson_building_9", "lesson_open"),
+                    Speech("lesson_building_10", "lesson_open"),
+                    Speech("lesson_building_11", "lesson_build"),
+                    Speech("lesson_building_12"),
+                    Speech("lesson_building_13")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/NewYorkTutorial",
+            () =>
+                Lesson(
+                    "NewYorkTutorial",
+                    Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
+                    Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
+                    Speech("lesson_new_york_2", "lesson_open"),
+                    Speech("lesson_new_york_3", "lesson_travel"),
+                    Speech("lesson_new_york_4"),
+                    Speech("lesson_new_york_5"),
+                    Speech("lesson_new_york_6"),
+                    Speech("lesson_new_york_7", "lesson_open"),
+                    Speech("lesson_new_york_8", "lesson_open"),
+                    Speech("lesson_new_york_9", "lesson_buy"),
+                    Speech("lesson_new_york_10", "lesson_collect"),
+                    Speech("lesson_new_york_11"),
+                    Speech("lesson_new_york_12", "lesson_open"),
+                    Speech("lesson_new_york_13", "lesson_new_york_yes")
+                )
+        );
+    }
+
     private static Node Lesson(string name, params Node[] pages)
     {
         var buttons = pages.SelectMany(page => page.GetAllInChildren<Button>(includeInactive: true)).ToList();
@@ -108,6 +247,30 @@ internal static class LessonWindows
                     )
                     .Align(Place.Bottom)
                     .Anchor(Place.Bottom, 0, 60)
+                    .PopsIn()
+            )
+            .Hidden();
+
+    /// <summary>
+    /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
+    /// take the pointer, and the lesson withdraws the page once the player has done what it asks.
+    /// </summary>
+    private static Node Aside(string key) =>
+        Group(
+                key,
+                Row(
+                        Medallion(Icon(Guide, 96)),
+                        Column(
+                                Label(Guide).Tint(Palette.Quiet),
+                                Paragraph(key),
+                                Answer("lesson_got_it", Tone.Act, "Main").Align(Place.Right)
+                            )
+                            .OnCard()
+                            .Pad(28, 20, 28, 24)
+                            .MaxWidth(760)
+                    )
+                    .Align(Place.Top)
+                    .Anchor(Place.Top, 0, 120)
                     .PopsIn()
             )
             .Hidden();

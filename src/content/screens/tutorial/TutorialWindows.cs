@@ -42,10 +42,10 @@ public static class TutorialWindows
     /// </summary>
     public static Node Speech(string person, string textKey, string buttonKey = "tutorial_next")
     {
-        var typing = new AnimationText { _localizationKey = textKey };
+        var typing = new AnimationText { _localizationKey = textKey, IsPredictWordLength = true };
         var text = new OnEnableTextAnimationAdapter { textAnimation = typing, startDelay = 0.25f };
         var next = ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug();
-        var answers = Row(next).Align(Place.Right).Named("Answers");
+        var answers = Row(next).Align(Place.Right).Named("Answers").Hidden();
         var skip = Group("SkipTyping").With(new Panel { Color = Color.Clear }).Clickable(out var skipButton, feedback: false);
         var portrait = Column(Medallion(Icon("person_" + person, 220), 300), Plate(Title("person_" + person).Light()))
             .Gap(-20)
@@ -63,8 +63,7 @@ public static class TutorialWindows
                     textAnimation = text,
                     skipAnimation = skipButton,
                     dialoguePanel = answers,
-                },
-                new TutorialPageBackLock()
+                }
             );
     }
 
@@ -72,13 +71,13 @@ public static class TutorialWindows
     /// Points at a control and takes the click for it: the page's button covers the control, the hand points at it and a tip says why.
     /// A click anywhere else does nothing.
     /// </summary>
-    public static Node Point(string targetId, string textKey, bool tipBelow = false, int index = 0)
+    public static Node Point(string targetId, string textKey, Place tip = Place.Top, int index = 0)
     {
         var ring = Group(MainButton)
             .With(
                 new Panel
                 {
-                    Color = Color.Clear,
+                    Color = Palette.Glow,
                     EdgeColor = Palette.Accent,
                     EdgeWidth = 6,
                     Radius = Metrics.ControlRadius,
@@ -93,18 +92,17 @@ public static class TutorialWindows
             .Clickable(out _)
             .Anchor(Place.Center)
             .Size(100, 100)
-            .Put(Hand(), TipBeside(textKey, tipBelow));
-        return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), ring)
-            .With(new TutorialPageBackLock());
+            .Put(Hand(), TipBeside(textKey, tip));
+        return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), ring);
     }
 
     /// <summary>
     /// Shows a control without taking its click, so the player works it: only the tip and its button answer the pointer, the game
     /// under the page stays within reach.
     /// </summary>
-    public static Node Hint(string targetId, string textKey, bool tipBelow = false, int index = 0)
+    public static Node Hint(string targetId, string textKey, Place tip = Place.Top, int index = 0)
     {
-        var tip = TipBeside(textKey, tipBelow, ActionButton("tutorial_got_it", Tone.Act).Named(MainButton).Hug());
+        var bubble = TipBeside(textKey, tip, ActionButton("tutorial_got_it", Tone.Act).Named(MainButton).Hug());
         var follower = Group("HintAnchor")
             .With(
                 new TutorialHandFollower
@@ -116,34 +114,45 @@ public static class TutorialWindows
             )
             .Anchor(Place.Center)
             .Size(100, 100)
-            .Put(Hand().ClickThrough(), tip);
-        return Group("Hint", follower).With(new TutorialPageBackLock());
+            .Put(Hand().ClickThrough(), bubble);
+        return Group("Hint", follower);
     }
 
     /// <summary>A page in the middle of the screen, with nothing to point at.</summary>
     public static Node Message(string textKey, string buttonKey = "tutorial_got_it") =>
         Group(
-                "Message",
-                Backdrop(),
-                Card(
-                        "MessageCard",
-                        Paragraph(textKey).FontSize(Metrics.TitleText),
-                        ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Align(Place.Right)
-                    )
-                    .Width(900)
-                    .Anchor(Place.Center)
-            )
-            .With(new TutorialPageBackLock());
+            "Message",
+            Backdrop(),
+            Card(
+                    "MessageCard",
+                    Paragraph(textKey).FontSize(Metrics.TitleText),
+                    ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Align(Place.Right)
+                )
+                .Width(900)
+                .Anchor(Place.Center)
+        );
 
     /// <summary>A position that no lesson shows, so that the later pages keep their numbers.</summary>
     public static Node Unused() => Group("Unused");
 
+    /// <summary>The hand hangs from the middle of the control, its finger on it.</summary>
     private static Node Hand() =>
-        Icon("hand", 120).Anchor(Place.BottomRight, -70, -90).Pivot(Place.TopLeft).ClickThrough().PopsIn(0.6f).Named("Hand");
+        Icon("hand", 110).Anchor(Place.Center).Pivot(Place.Top).ClickThrough().PopsIn(0.6f).Named("Hand");
 
-    private static Node TipBeside(string textKey, bool below, Node? answer = null)
+    /// <summary>The tip stands on the side of the control that is given, growing away from the corner it is given, so it stays on screen.</summary>
+    private static Node TipBeside(string textKey, Place side, Node? answer = null)
     {
+        var below = side is Place.Bottom or Place.BottomLeft or Place.BottomRight;
         var tip = Tip(Column(Paragraph(textKey), answer).Gap(12), pointsUp: below);
-        return below ? tip.Anchor(Place.Bottom, 0, -20).Pivot(Place.Top) : tip.Anchor(Place.Top, 0, 20).Pivot(Place.Bottom);
+        var (corner, pivot) = side switch
+        {
+            Place.TopLeft => (side, Place.BottomLeft),
+            Place.TopRight => (side, Place.BottomRight),
+            Place.BottomLeft => (side, Place.TopLeft),
+            Place.BottomRight => (side, Place.TopRight),
+            Place.Bottom => (side, Place.Top),
+            _ => (Place.Top, Place.Bottom),
+        };
+        return tip.Anchor(corner, 0, -20).Pivot(pivot);
     }
 }

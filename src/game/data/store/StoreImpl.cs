@@ -32,7 +32,6 @@ public sealed class StoreImpl(
     public IDetailsLootBoxesPromoModel DetailsLootBoxes => detailsLootBoxes;
 
     internal DriversPromoModel DriversCategory => drivers;
-    internal DailyOfferPromoModel DailyOffersCategory => dailyOffers;
 
     public void SetHardProducts(IReadOnlyList<HardProductStoreModel> products) => hard.SetProducts(products);
 

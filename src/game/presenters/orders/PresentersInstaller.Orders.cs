@@ -22,5 +22,6 @@ public sealed partial class PresentersInstaller
         Container.BindAll<MiningOrdersPresenter>();
         Container.BindAll<MapIconsScenarioOrderPresenter>().Eager();
         Container.BindAll<MapIconsGeneratedOrderPresenter>().Eager();
+        Container.Install<GeneratedOrderPresentersInstaller>();
     }
 }

@@ -1,4 +1,5 @@
 using Quarrin.Presenters.Storage;
+using Quarrin.ResourceTransition;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.FactoryPresenter;
 
@@ -20,5 +21,6 @@ public sealed partial class PresentersInstaller
         Container.BindAll<StorageCapacityPresenter>();
         Container.BindAll<HudStorageButtonPresenter>();
         Container.BindAll<FactoryPresenterImpl>();
+        Container.BindAll<ResourceTransitionPresenter>();
     }
 }

@@ -85,7 +85,7 @@ public sealed class StoragePresenter : Production.IStoragePresenter, IStoragePre
         if (needsFactory)
         {
             if (await _buildResourcePresenter.Show(resourceId))
-                await _stationStorePresenter.ShowStationBuildingsStoreWindow();
+                await _stationStorePresenter.ShowStationFactoriesStoreWindow();
             return;
         }
         var popupId = clickType == ResourceClickType.NotEnoughOrders ? "not_enough_resources" : "get_the_resource_" + resourceId;

@@ -17,6 +17,8 @@ public sealed partial class PresentersInstaller
         Container.BindAll<AdsAdapter>();
         Container.BindAll<AdsPresenter>();
         Container.BindAll<DailyOfferLootboxService>();
+        Container.BindAll<DealsOperationsFlow>();
+        Container.BindAll<ViewLayer.PresentersLayer.PaymentPresenters.PaymentPresenter>();
         Container.Install<MonetizationInstaller>();
     }
 }

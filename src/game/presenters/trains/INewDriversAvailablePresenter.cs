@@ -1,3 +1,5 @@
+using Quarrin.ViewLayer.PresentersLayer.Countables;
+
 namespace Quarrin.Presenters.Trains;
 
 /// <summary>Tells of drivers that a level brought.</summary>
@@ -5,4 +7,9 @@ public interface INewDriversAvailablePresenter
 {
     /// <summary>Shows the window when there is something to show, and completes when it is closed.</summary>
     Task ShowAndWaitToClose();
+
+    /// <summary>What the new driver is priced in.</summary>
+    CountableDto? PaymentCountable { get; }
+
+    void Close();
 }

@@ -10,7 +10,6 @@ public sealed class IdleStartupFeature : IGameFeature
     public void BindGameLogic(Container container, bool isTesting)
     {
         container.BindAll<IdleStoryPhase>();
-        container.BindAll<IdleSpeedUpPriceProvider>();
         container.Bind<ICommand, IdleInitializeCheatsCommand>().WithKey(MainLoader.CheatsCommandKey).PerRequest();
     }
 }

@@ -59,6 +59,9 @@ public sealed class StationRewardViewModel : BaseViewModelTemplate<StationReward
         _cooldown = _config.GetInt(CooldownKey, 0);
     }
 
+    /// <summary>The position counts from the start, so that a spot outside every area is never handed a reward before its first frame.</summary>
+    protected override void Awake() => Refresh();
+
     protected override void Update()
     {
         Refresh();

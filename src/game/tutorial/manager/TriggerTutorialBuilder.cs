@@ -1,9 +1,11 @@
+using Quarrin.TutorialSystem.Impl.Phases;
+
 namespace Quarrin.Tutorial;
 
 /// <summary>The phases that each wait for their own moment beside the story.</summary>
-public sealed class TriggerTutorialBuilder
+public sealed class TriggerTutorialBuilder(DailyRewardPhase dailyRewardPhase)
 {
     public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => Create();
 
-    public IReadOnlyList<TutorialPhase> Create() => [];
+    public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase];
 }

@@ -1,3 +1,5 @@
+using Quarrin.TutorialSystem.Impl.Phases;
+
 namespace Quarrin.Tutorial;
 
 /// <summary>For each point that developer tools can skip to, the main-line phases of both lines that must count as done.</summary>
@@ -5,12 +7,16 @@ public sealed class TutorialCheatsBuilder
 {
     private readonly Dictionary<TutorialStage, IReadOnlyList<TutorialPhase>> _cache;
 
-    public TutorialCheatsBuilder()
+    public TutorialCheatsBuilder(
+        MiningPhase miningPhase,
+        SecondResourcePhase secondResourcePhase,
+        BuyMineOnlyPhase buyMineOnlyPhase
+    )
     {
-        IReadOnlyList<TutorialPhase> locomotiveUpgrade = [];
+        IReadOnlyList<TutorialPhase> locomotiveUpgrade = [miningPhase, secondResourcePhase, buyMineOnlyPhase];
         _cache = new()
         {
-            [TutorialStage.Baltimore] = [],
+            [TutorialStage.Baltimore] = [miningPhase, secondResourcePhase, buyMineOnlyPhase],
             [TutorialStage.NewYork] = [],
             [TutorialStage.LocomotiveUpgrade] = locomotiveUpgrade,
             [TutorialStage.ResourceProduction] = [.. locomotiveUpgrade],

@@ -25,6 +25,9 @@ public sealed class TutorialManager(
 
     public TutorialPhase? CurrentPhase => _currentPhase;
 
+    /// <summary>Whether the lines have been started in this scene.</summary>
+    public bool IsStarted => _cancellationTokenSource is not null;
+
     public Task Initialize()
     {
         _cancellationTokenSource = new CancellationTokenSource();
@@ -64,7 +67,7 @@ public sealed class TutorialManager(
     }
 
     /// <summary>A failure other than a cancellation ends the line until the next start, and reaches the log as unhandled.</summary>
-    private async Task RunPhases(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
+    internal async Task RunPhases(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
     {
         foreach (var phase in phases)
         {
@@ -94,7 +97,7 @@ public sealed class TutorialManager(
     }
 
     /// <summary>All at once; one that fails or is cancelled does not stop the others, and is reported once all have ended.</summary>
-    private static async Task RunTriggers(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
+    internal static async Task RunTriggers(IReadOnlyList<TutorialPhase> phases, CancellationToken token)
     {
         var runs = phases.Select(phase => phase.Run(token)).ToList();
         try

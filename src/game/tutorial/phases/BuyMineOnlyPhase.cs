@@ -29,11 +29,11 @@ public sealed class BuyMineOnlyPhase(
     TutorialConfigService tutorialConfigService
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
-    public const string PhaseName = "order";
-    public const string BuyMineTutorialCollectReward = "buy_mine_tutorial_collect_reward";
-    public const string BuyMineTutorialWaitAndComplete = "buy_mine_tutorial_wait_and_complete";
-    public const string BuyMineTutorialRunTrain = "buy_mine_tutorial_run_train";
-    public const string BuyMineTutorialWelcome = "buy_mine_tutorial_welcome";
+    public const string PhaseName = Constants.BuyMineOnlyPhase.PhaseName;
+    public const string BuyMineTutorialCollectReward = Constants.BuyMineOnlyPhase.BuyMineTutorialCollectReward;
+    public const string BuyMineTutorialWaitAndComplete = Constants.BuyMineOnlyPhase.BuyMineTutorialWaitAndComplete;
+    public const string BuyMineTutorialRunTrain = Constants.BuyMineOnlyPhase.BuyMineTutorialRunTrain;
+    public const string BuyMineTutorialWelcome = Constants.BuyMineOnlyPhase.BuyMineTutorialWelcome;
     public const string TemplatePath = "UI/Tutorial_StoryPass/BuyMineTutorial";
 
     public override string Name => PhaseName;

@@ -7,7 +7,14 @@ namespace Quarrin.TutorialSystem.Impl.Phases;
 /// </summary>
 internal static class MilestoneBody
 {
-    public static async Task Run(Func<string> info, ShowTutorialWindowStep window, Func<Task> body)
+    public static Task Run(Func<string> info, ShowTutorialWindowStep window, Func<Task> body) =>
+        Run(info, window, body, catchFailures: false);
+
+    /// <summary>For the lessons whose failure must not stop the story: the failure is logged and the milestone counts as done.</summary>
+    public static Task RunLogged(Func<string> info, ShowTutorialWindowStep window, Func<Task> body) =>
+        Run(info, window, body, catchFailures: true);
+
+    private static async Task Run(Func<string> info, ShowTutorialWindowStep window, Func<Task> body, bool catchFailures)
     {
         try
         {
@@ -16,6 +23,10 @@ internal static class MilestoneBody
         catch (OperationCanceledException)
         {
             Log.Info("Phase:" + info() + " was cancelled.");
+        }
+        catch (Exception failure) when (catchFailures)
+        {
+            Log.Error(failure.ToString());
         }
         finally
         {

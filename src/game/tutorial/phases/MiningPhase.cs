@@ -29,10 +29,10 @@ public sealed class MiningPhase(
     TutorialConfigService tutorialConfigService
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
-    public const string PhaseName = "resourses";
-    public const string MiningTutorialStorageInfo = "mining_tutorial_storage_info";
-    public const string MiningTutorialWaitAndCollect = "mining_tutorial_wait_and_collect";
-    public const string MiningTutorialRunTrain = "mining_tutorial_run_train";
+    public const string PhaseName = Constants.MiningPhase.PhaseName;
+    public const string MiningTutorialStorageInfo = Constants.MiningPhase.MiningTutorialStorageInfo;
+    public const string MiningTutorialWaitAndCollect = Constants.MiningPhase.MiningTutorialWaitAndCollect;
+    public const string MiningTutorialRunTrain = Constants.MiningPhase.MiningTutorialRunTrain;
     public const string TemplatePath = "UI/Tutorial_StoryPass/MiningTutorial";
 
     public override string Name => PhaseName;

@@ -25,10 +25,10 @@ public sealed class SecondResourcePhase(
     TutorialConfigService tutorialConfigService
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
-    public const string PhaseName = "second_resource";
-    public const string SecondResourceWaitAndCollect = "second_resource_wait_and_collect";
-    public const string SecondResourceRunTrain = "second_resource_run_train";
-    public const string SecondResourceInfo = "second_resource_info";
+    public const string PhaseName = Constants.SecondResourcePhase.PhaseName;
+    public const string SecondResourceWaitAndCollect = Constants.SecondResourcePhase.SecondResourceWaitAndCollect;
+    public const string SecondResourceRunTrain = Constants.SecondResourcePhase.SecondResourceRunTrain;
+    public const string SecondResourceInfo = Constants.SecondResourcePhase.SecondResourceInfo;
     public const string TemplatePath = "UI/TutorialSystem_Baltimore/SecondResourceTutorial";
 
     private const string Stage = MiningPhase.PhaseName;

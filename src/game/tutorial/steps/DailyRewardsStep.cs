@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Core;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Presenters.Hud;
 using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
 using Tolvek.Core.Analytics;
@@ -11,7 +12,7 @@ namespace Quarrin.TutorialSystem.Impl.Steps;
 public sealed class DailyRewardsStep(
     IDailyRewardPresenter dailyRewardPresenter,
     IFeaturesAdapter featuresAdapter,
-    IFeatureAdapterService features,
+    IStore store,
     IDailyRewards dailyRewards,
     IDailyRewardAdapter dailyRewardAdapter,
     IDailyRewardMilestonesAdapter dailyRewardMilestonesAdapter,
@@ -19,8 +20,6 @@ public sealed class DailyRewardsStep(
     IStartUpAnalytics startUpAnalytics
 ) : DeferredTutorialStep
 {
-    private const string NewStore = "NewStore";
-
     public DailyRewardsStep TryShow()
     {
         Store(Offer, "showing daily rewards");
@@ -30,7 +29,7 @@ public sealed class DailyRewardsStep(
     public bool IsEnabled() => featuresAdapter.IsDailyRewardsEnabled;
 
     /// <summary>Only the new store locks daily rewards by level.</summary>
-    public bool IsLocked() => features.IsEnabled(NewStore) && dailyRewards.Lock.IsLocked.Value;
+    public bool IsLocked() => store.UseNewStore && dailyRewards.Lock.IsLocked.Value;
 
     public bool HasRewards() =>
         dailyRewardAdapter.GetDailyRewards().Any(reward => reward.CanClaim)

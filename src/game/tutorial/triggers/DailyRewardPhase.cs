@@ -22,11 +22,8 @@ public sealed class DailyRewardPhase(
     IFeaturesAdapter featuresAdapter
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
-    public const string PhaseName = "daily_reward";
-    public const string DailyRewardTutorialWaitToUnlock = "daily_reward_tutorial_wait_to_unlock";
-
-    /// <summary>The production milestone of either story line.</summary>
-    private const string FactoryProductionCollect = "factory_production_collect";
+    public const string PhaseName = Constants.DailyRewardPhase.PhaseName;
+    public const string DailyRewardTutorialWaitToUnlock = Constants.DailyRewardPhase.DailyRewardTutorialWaitToUnlock;
 
     public override string Name => PhaseName;
 
@@ -55,8 +52,12 @@ public sealed class DailyRewardPhase(
             }
             else
             {
+                // The production milestone of either story line.
                 await tutorialBlockerStep
-                    .WaitForAnyTutorialBlockFinish([FactoryProductionCollect, FactoryProductionCollect])
+                    .WaitForAnyTutorialBlockFinish([
+                        Constants.ResourceProductionPhase.FactoryProductionCollect,
+                        Constants.ResourceProductionOnlyPhase.FactoryProductionCollect,
+                    ])
                     .Run(token);
                 await waitToHudStep.Wait().Run(token);
             }

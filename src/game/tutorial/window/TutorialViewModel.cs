@@ -23,8 +23,7 @@ public sealed class TutorialViewModel : UiSubscribedViewModel
     public void Show(int index)
     {
         if (index < 0 || index >= windows.Length)
-            throw new ArgumentOutOfRangeException(
-                nameof(index),
+            throw new ArgumentException(
                 string.Format("Requested index:{0} is out of range. Collection length: {1}", index, windows.Length)
             );
         _currentWindow?.SetActive(false);

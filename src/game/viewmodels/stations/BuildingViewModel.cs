@@ -67,8 +67,17 @@ public sealed class BuildingViewModel : BaseViewModelTemplate<StationBuilding>
     public string? SectorId => Model?.SectorId;
     public bool IsEnabledVisual => visual is null || visual.ActiveSelf;
 
+    /// <summary>A house opens no factory: a tap shows or hides what it grants instead of asking for a factory without an id.</summary>
     public void SelectFactoryClicked()
     {
+        if (string.IsNullOrEmpty(AccessTo))
+        {
+            if (_stationSelectedBuilding.SelectedId == SectorId)
+                _stationSelectedBuilding.ResetSelection();
+            else
+                _stationSelectedBuilding.SetSelected(SectorId);
+            return;
+        }
         onFactoryClickAudioEvent?.Post(Node);
         _appRouter.Run(new AppPath($"Factory/SelectFactory?id={AccessTo}")).Forget();
     }

@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Core;
-using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.Data.Core;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Quarrin.GameLogicLayer.Adapters.GeneratedOrders;
 using Tolvek.Server.Internal;

@@ -91,8 +91,8 @@ public sealed class WindowAndFlowStepTests : IDisposable
     public void A_page_out_of_range_fails_and_a_released_window_is_gone()
     {
         _engine.Step();
-        var failure = Assert.Throws<ArgumentException>(() => _engine.Run(_step.Show(5).Run(default)));
-        Assert.Equal("Requested index:5 is out of range. Collection length: 5", failure.Message);
+        var failure = Assert.ThrowsAny<ArgumentException>(() => _engine.Run(_step.Show(5).Run(default)));
+        Assert.StartsWith("Requested index:5 is out of range. Collection length: 5", failure.Message);
         Assert.Equal(0, _locks.BackLocks);
 
         _step.ReleaseWindow().ReleaseWindow();

@@ -13,6 +13,7 @@ public interface IGlimraQuarrin
     ISeasonPassInfo SeasonPass { get; }
     IAvatars Avatars { get; }
     ICorporations Corporations { get; }
+    IExpansion Expansion { get; }
     IMapContent MapContent { get; }
     IDailyRewards DailyReward { get; }
     Store.IStore Store { get; }

@@ -8,7 +8,8 @@ namespace Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
 public sealed class CorporationsAnalytics(
     IAnalyticsService analyticsService,
     ICorporationsAnalyticsPlayerEnterSourceProvider enterSourceProvider,
-    ICorporationLanguageProvider languageProvider
+    ICorporationLanguageProvider languageProvider,
+    Quarrin.GameLogicLayer.Adapters.Hierarchical.IGlimraQuarrin glimra
 ) : ICorporationsAnalytics
 {
     public void SendCorporationEnterRequest(string status, ICorporationModel corporation, string? targetPlayerId)
@@ -121,5 +122,6 @@ public sealed class CorporationsAnalytics(
     }
 
     /// <summary>The season of the last clan event with ratings; empty until the clan event's read model exists.</summary>
-    private static string LastClanWar() => "";
+    private string LastClanWar() =>
+        glimra.Expansion.LastEventLeaderboard is { CorporationRatings.Count: > 0 } last ? last.SeasonId ?? "" : "";
 }

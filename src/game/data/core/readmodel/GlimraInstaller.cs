@@ -27,6 +27,7 @@ public sealed class GlimraInstaller : Installer
         Container.BindAll<Reward.RewardFactory>();
         Container.BindAll<MapContent>();
         Container.BindAll<Corporations>();
+        Container.Install<Expansion.ExpansionInstaller>();
         Container.Install<NotifierInstaller>();
     }
 }

@@ -17,6 +17,7 @@ public sealed class GlimraQuarrin(
     SeasonPassInfo seasonPass,
     Avatars avatars,
     Corporations corporations,
+    Expansions expansion,
     OrdersCache orders,
     MapContent mapContent,
     DailyRewards.DailyRewardsImpl dailyReward,
@@ -33,6 +34,7 @@ public sealed class GlimraQuarrin(
     public ISeasonPassInfo SeasonPass => seasonPass;
     public IAvatars Avatars => avatars;
     public ICorporations Corporations => corporations;
+    public IExpansion Expansion => expansion;
     public IMapContent MapContent => mapContent;
     public IDailyRewards DailyReward => dailyReward;
     public GameLogicLayer.Adapters.Hierarchical.Store.IStore Store => store;

@@ -8,6 +8,7 @@ public sealed partial class PresentersInstaller
     {
         Container.BindAll<LocomotivePreviewPresenter>();
         Container.BindAll<LocomotiveDepotPresenter>();
+        Container.BindAll<NewDriversAvailablePresenter>();
         Container.BindAll<LocomotiveUpgradePresenter>();
         Container.Install<LocomotiveDisassemblePresentersInstaller>();
         Container.BindAll<TrainCardBlockService>();

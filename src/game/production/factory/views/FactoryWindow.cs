@@ -267,7 +267,8 @@ public sealed class FactoryWindow : UiWindowBase
         {
             CancelConfirmation();
             FactoryId = _factoryProvider.SelectedFactoryId ?? "";
-            FullRefresh();
+            if (FactoryId.Length > 0)
+                FullRefresh();
         }
         if (_factory is null)
             return;

@@ -46,6 +46,19 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private readonly ITimerService _timers = null!;
 
     private readonly CompositeDisposable _subscriptions = new();
+
+    /// <summary>The card's own animations that the window's start sequences play: out, in, and shrinking and growing as it moves.</summary>
+    [Wired]
+    internal Node? fadeOut;
+
+    [Wired]
+    internal Node? fadeIn;
+
+    [Wired]
+    internal Node? decrease;
+
+    [Wired]
+    internal Node? increase;
     private string _orderId = "";
     private string _jobId = "";
     private string _locomotiveId = "";
@@ -329,15 +342,20 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         _uiDataLocker.LockLocomotiveCardSortingByAnimation();
         try
         {
+            var sent = Capacity;
             switch (Model.OrderConfig)
             {
-                case IDeliveryConfig:
+                case IDeliveryConfig delivery:
                     await _deliveryOrdersPresenter.StartDelivery(Model.OrderConfig.OrderId, LocomotiveId);
                     _deliveryOrdersPresenter.TutorialDeliveryStarted();
+                    if (Animations<DeliveryOrderAnimationService>() is { } deliveryAnimation)
+                        await deliveryAnimation.PlayAnimation(ClickData(delivery, sent));
                     break;
-                case IMiningConfig:
+                case IMiningConfig mining:
                     await _miningOrdersPresenter.StartMining(Model.OrderConfig.OrderId, LocomotiveId);
                     _miningOrdersPresenter.TutorialMiningTrainRuned();
+                    if (Animations<MiningOrderAnimationService>() is { } miningAnimation)
+                        await miningAnimation.PlaySendingAnimation(ClickData(mining, sent));
                     break;
                 default:
                     throw new InvalidOperationException("Unknown order type");
@@ -350,6 +368,40 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         }
     }
 
+    /// <summary>The point's own resource flies into the storage counter; another one into a counter of its own.</summary>
+    private async Task PlayCollect(IMiningConfig mining, int collected, string resourceId)
+    {
+        var data = ClickData(mining, collected) with { TargetResourceId = resourceId };
+        var source = new EventSourceData(mining.OrderId, resourceId);
+        if (resourceId == mining.ResourceId)
+        {
+            if (Animations<MiningOrderAnimationService>() is { } own)
+                await own.PlayAnimation(data, source);
+        }
+        else if (Animations<MiningOrderAnotherResourceAnimationService>() is { } other)
+            await other.PlayAnimation(data, source);
+    }
+
+    private EventClickData ClickData(IOrderConfig order, int amount)
+    {
+        var (progress, target) = order is IDeliveryConfig delivery
+            ? (_deliveryOrdersPresenter.GetDeliveryOrderProgress(delivery.RawConfig.Id), delivery.RawConfig.TargetResourceCount)
+            : (0, 0);
+        return new(
+            Node,
+            ResourceIcon,
+            amount,
+            order.OrderId,
+            this,
+            progress,
+            target == 0 ? 0 : (float)progress / target,
+            order.ResourceId
+        );
+    }
+
+    private T? Animations<T>()
+        where T : Component => Node.GetInParent<OrderStartWindow>()?.Node.Get<T>();
+
     private async Task Collect()
     {
         if (InteractionIsLocked || Model?.JobItem is not { } job)
@@ -360,9 +412,11 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         _uiDataLocker.LockLocomotiveCardSortingByAnimation();
         try
         {
+            var (collected, resource) = (job.ResourceAmount, job.ResourceId);
             _miningOrdersPresenter.CollectMining(job.Id);
             await Wait.NextFrame();
             _miningOrdersPresenter.TutorialMiningJobCollected();
+            await PlayCollect((IMiningConfig)Model.OrderConfig, collected, resource);
         }
         finally
         {

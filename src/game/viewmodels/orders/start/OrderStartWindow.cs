@@ -24,6 +24,9 @@ public sealed class OrderStartWindow : UiWindowBase
     [Wired]
     internal OrderResourceViewModel? resourceLine;
 
+    [Wired]
+    internal OrderInfoViewModelTemplate? orderInfoViewModel;
+
     [Inject]
     private readonly IOrderStartWindowPresenter _orderStartWindowPresenter = null!;
 
@@ -141,6 +144,9 @@ public sealed class OrderStartWindow : UiWindowBase
         private set => SetField(ref _isDeliveryOrder, value);
     }
 
+    public OrderInfoViewModelTemplate? InfoViewModel => orderInfoViewModel;
+    public OrderLocomotiveSelectionViewModel LocomotivePanel => locomotivePanel;
+
     public override void CallClose()
     {
         if (_closing)
@@ -192,6 +198,7 @@ public sealed class OrderStartWindow : UiWindowBase
             var progress = _deliveryOrders.GetDeliveryOrderProgress(delivery.Id);
             locomotivePanel.UpdateDelivery(delivery, progress);
             Show(delivery);
+            ShowInfo(delivery);
             IsDeliveryOrder = true;
             Progress = progress;
             ProgressPercent = delivery.TargetResourceCount == 0 ? 0 : (float)progress / delivery.TargetResourceCount;
@@ -202,6 +209,7 @@ public sealed class OrderStartWindow : UiWindowBase
             HasNotEnoughResources =
                 (stock < 1 || locomotivePanel.AllLocomotivesHasNotEnoughResources) && progress < delivery.TargetResourceCount;
             IsShowPlus = AmountResourcesInStorage < delivery.TargetResourceCount - progress;
+            orderInfoViewModel?.IsShowPlus = IsShowPlus;
             stateViewModel.UpdateDelivery(
                 delivery,
                 HasNotEnoughResources,
@@ -215,11 +223,13 @@ public sealed class OrderStartWindow : UiWindowBase
             var refilling = _orders.MiningOrders.FirstOrDefault(order => order.Id == mining.Id)?.IsOrderReloading ?? false;
             locomotivePanel.UpdateMining(mining, refilling);
             Show(mining);
+            ShowInfo(mining);
             IsDeliveryOrder = false;
             OrderName = mining.Id;
             PersonIcon = "";
             HasNotEnoughResources = false;
             IsShowPlus = false;
+            orderInfoViewModel?.IsShowPlus = false;
             stateViewModel.UpdateMining(
                 mining,
                 false,
@@ -231,6 +241,13 @@ public sealed class OrderStartWindow : UiWindowBase
         var jobs = _inventory.Get<OrderJob>();
         IsDoneDrivers = jobs.Count > 0 && jobs.All(job => job.IsCompleted);
         IsProgressDrivers = jobs.Count > 0 && !IsDoneDrivers;
+    }
+
+    /// <summary>The info view describes the saved order; an order that is not saved yet has nothing to describe.</summary>
+    private void ShowInfo(BaseOrderConfig config)
+    {
+        if (orderInfoViewModel is not null && _inventory.Get<Order>(config.Id) is { } order)
+            orderInfoViewModel.SetModel(order);
     }
 
     private void Show(BaseOrderConfig config)

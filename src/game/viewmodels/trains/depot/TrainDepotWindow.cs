@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Core.Flow;
 using Quarrin.Model.Extensions;
 using Quarrin.Presenters.Trains;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
+using Quarrin.Views.Currencies;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Ui;
 
@@ -27,6 +30,13 @@ public sealed class TrainDepotWindow : ViewModelBehaviour
     [Inject]
     private readonly ILocomotiveUpgradePresenter _upgradePresenter = null!;
 
+    [Inject]
+    private readonly IRecycleCountablesPresenter _recycleCountablesPresenter = null!;
+
+    /// <summary>One view for each locomotive part that the player holds, in the order of the countables.</summary>
+    [Wired]
+    internal CurrencyElementTemplate[] detailsViews = [];
+
     private int _duplicateTrainsCount;
     private bool _isSellButtonActive;
 
@@ -50,13 +60,33 @@ public sealed class TrainDepotWindow : ViewModelBehaviour
 
     public void MarkAllLocomotivesAsShown() => _upgradePresenter.MarkAllLocomotiveAsShown();
 
+    public bool TryGetDetailsView(string id, [NotNullWhen(true)] out CurrencyElementTemplate? view)
+    {
+        view = detailsViews.FirstOrDefault(details => details.Model?.Id == id);
+        return view is not null;
+    }
+
+    protected override void Awake()
+    {
+        var countables = _recycleCountablesPresenter.GetRecycleCountables();
+        for (var i = 0; i < countables.Count && i < detailsViews.Length; i++)
+            if (countables[i] is CurrencyDto currency)
+                detailsViews[i].SetModel(currency);
+    }
+
     protected override void OnEnable()
     {
         _regionLocomotivePresenter.UpdateWithSelectedRegion();
         UpdateCounts();
     }
 
-    protected override void Update() => UpdateCounts();
+    protected override void Update()
+    {
+        foreach (var details in detailsViews)
+            if (details.Model is not null)
+                details.UpdateModel();
+        UpdateCounts();
+    }
 
     private void UpdateCounts()
     {

@@ -13,6 +13,9 @@ public sealed class TrainPanelExpander : ViewModelBehaviour
     [Inject]
     private readonly IStationPresenter _stationPresenter = null!;
 
+    [Wired]
+    internal TrainCardAnimationService? cardAnimation;
+
     private readonly List<IDisposable> _disposables = [];
     private bool _trainPanelExpanded;
 
@@ -33,6 +36,7 @@ public sealed class TrainPanelExpander : ViewModelBehaviour
     protected override void OnEnable()
     {
         _disposables.Add(_trainPanelPresenter.ExpandChanged.Subscribe(OnExpandChanged));
+        _disposables.Add(_trainPanelPresenter.AnimationSkipped.Subscribe(() => cardAnimation?.SkipAnimation()));
         TrainPanelExpanded = _trainPanelPresenter.TrainPanelExpanded;
     }
 
@@ -47,5 +51,9 @@ public sealed class TrainPanelExpander : ViewModelBehaviour
         _disposables.Clear();
     }
 
-    private void OnExpandChanged() => TrainPanelExpanded = _trainPanelPresenter.TrainPanelExpanded;
+    private void OnExpandChanged()
+    {
+        TrainPanelExpanded = _trainPanelPresenter.TrainPanelExpanded;
+        cardAnimation?.UpdateExpand(TrainPanelExpanded);
+    }
 }

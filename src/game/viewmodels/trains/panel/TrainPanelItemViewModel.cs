@@ -3,11 +3,15 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Locomotives;
 using Quarrin.Model.Items;
 using Quarrin.OrdersJobs;
+using Quarrin.Popups;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Trains;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Quarrin.Views.Models.DTO;
+using Quarrin.Views.Orders;
 using Tolvek.Core.Ui;
 using Tolvek.Engine;
 
@@ -41,6 +45,19 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     [Inject]
     private readonly IStoragePresenter _storagePresenter = null!;
+
+    [Wired]
+    internal TrainPanelItemAnimationService? animationService;
+    [Inject]
+    private readonly IHardConfirmationPurchasePresenter _hardConfirmationPurchasePresenter = null!;
+
+    [Inject]
+    private readonly IMissingResourcesFlow _missingResourceFlow = null!;
+
+    [Inject]
+    private readonly IUpdatableBoostPriceFactory _updatableBoostPriceFactory = null!;
+
+    private CancellationTokenSource? _cancellationToken;
 
     private IDisposable? _subscription;
     private string _trainIcon = "";
@@ -224,8 +241,10 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
     public void BoostClickHandler()
     {
         if (Model is { IsCompleted: false } job)
-            OrdersJobsEvents.BoostJob.Fire(job, "driver_panel");
+            Boost(job).Forget();
     }
+
+    public void ShowNotEnoughMoneyPopupClicked() => NotEnoughMoney().Forget();
 
     public void ShowStorageIsFullPopup() => ShowStorageFull().Forget();
 
@@ -248,10 +267,14 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
             UpdateModel();
     }
 
+    public Task<bool> PlayCollect() => animationService?.PlayCollect() ?? Task.FromResult(false);
+
     private void PlayIdle()
     {
-        if (!_blockService.IsBlocked)
-            IsCollecting = false;
+        if (_blockService.IsBlocked)
+            return;
+        IsCollecting = false;
+        animationService?.PlayIdle();
     }
 
     private void OnMiningResourcesCollected(string jobId)
@@ -270,8 +293,10 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
         _blockService.SetBlock(true);
         try
         {
+            var flight = new EventClickData(Node, ResourceIcon, job.ResourceAmount, job.OrderId, this, 0, 0, job.ResourceId);
             _miningOrdersPresenter.CollectMining(job.Id);
-            await Task.CompletedTask;
+            if (Node.GetInParent<TrainCardAnimationService>() is { } panel)
+                await panel.PlayAnimation(flight, this);
         }
         finally
         {
@@ -280,6 +305,39 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
             OnPropertyChanged(nameof(CanCollect));
         }
         _miningOrdersPresenter.TutorialMiningJobCollected();
+    }
+
+    // The price shown keeps falling with the time left while the player decides.
+    private async Task Boost(OrderJob job)
+    {
+        var confirmation = _cancellationToken = new CancellationTokenSource();
+        var handle = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        try
+        {
+            var confirmed = await _hardConfirmationPurchasePresenter.Show(price, confirmation.Token);
+            confirmation.Dispose();
+            if (_cancellationToken == confirmation)
+                _cancellationToken = null;
+            if (confirmed)
+                OrdersJobsEvents.ConfirmBoostOrderJob.Fire(job);
+        }
+        finally
+        {
+            handle.Dispose();
+        }
+    }
+
+    private async Task NotEnoughMoney()
+    {
+        var handle = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        try
+        {
+            await _missingResourceFlow.ShowNotEnoughCurrencyPopup(Hard, price, "driver_panel", false);
+        }
+        finally
+        {
+            handle.Dispose();
+        }
     }
 
     private async Task ShowStorageFull()

@@ -17,10 +17,10 @@ public sealed class SceneObjectSelector : Component, IPointerClickHandler
 
     private readonly RayHit[] _sceneRaycastsResult = new RayHit[30];
 
-    /// <summary>A press that became a drag moved the map, so its release is no tap.</summary>
+    /// <summary>A press that became a drag moved the map, and one held on an object was a long press, so neither release is a tap.</summary>
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!pointer.Dragging)
+        if (!pointer.Dragging && Node.Get<TouchHandlers>() is not { WasLongTouch: true })
             OnSceneClick(pointer.Position);
     }
 

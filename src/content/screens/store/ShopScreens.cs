@@ -1,0 +1,352 @@
+using Quarrin.Content.Screens.Popups;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
+using Quarrin.ViewStateMachine;
+using Quarrin.ViewStateMachine.Impl;
+using Tolvek.Widgets;
+using ViewStates = Quarrin.Enums.ViewStates;
+
+namespace Quarrin.Content.Screens.Store;
+
+/// <summary>
+/// The shop: a row of tabs over one long strip of categories. The tabs are siblings in the strip's order, and the new
+/// layout has no spare-parts tab or section.
+/// </summary>
+internal static class ShopScreens
+{
+    private const float CardWidth = 250;
+
+    public static void Register()
+    {
+        Register(ViewStates.ShopMonetizationWindow, isNewStore: true);
+        Register(ViewStates.ShopMonetizationWindow_Old, isNewStore: false);
+    }
+
+    private static void Register(ViewStates state, bool isNewStore) =>
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{state}",
+            () =>
+                new ViewStateConfiguration(state.ToString())
+                {
+                    widgets = [Node.Template(() => ShopWindow(isNewStore)).Require<Widget>()],
+                }
+        );
+
+    public static Node ShopWindow(bool isNewStore)
+    {
+        var window = new MonetizationShopWindow();
+        var daily = DailySection(out window._dailyCategory);
+        var locomotives = CardSection("shop_tab_trains", LocomotiveCard, out var locomotiveCards);
+        var coins = CardSection("shop_tab_hard", CountableCard, out var coinCards);
+        var money = CardSection("shop_tab_soft", CountableCard, out var moneyCards);
+        var drivers = DriverSection(out window._driverCategory);
+        window._locomotiveCategory = Category<LocomotiveCategoryWidget>(locomotives, locomotiveCards);
+        window._coinCategory = Category<CoinCategoryWidget>(coins, coinCards);
+        window._moneyCategory = Category<MoneyCategoryWidget>(money, moneyCards);
+        Node? details = null;
+        if (!isNewStore)
+        {
+            details = CardSection("shop_tab_details", DetailsCard, out var detailsCards);
+            window._detailsCategory = Category<DetailsCategoryWidget>(details, detailsCards);
+        }
+
+        var strip = Column(daily, locomotives, details, coins, money, drivers).Gap(Metrics.Gap * 2).Named("Categories");
+        var scroll = Scroll(strip, out var view).Size(1560, 600);
+        window._scrollWidget = scroll.Add(new ScrollWidget { _scrollRect = view });
+
+        var tabs = Row(
+                TabOf("shop_tab_offers", out window._dailyCategoryTab),
+                TabOf("shop_tab_trains", out var locomotiveTab),
+                isNewStore ? null : TabOf("shop_tab_details", out window._detailsCategoryTab),
+                TabOf("shop_tab_hard", out var coinTab),
+                TabOf("shop_tab_soft", out var moneyTab),
+                TabOf("shop_tab_drivers", out var driverTab)
+            )
+            .Gap(10)
+            .Named("ShopTabs");
+        (window._locomotiveCategoryTab, window._coinCategoryTab, window._moneyCategoryTab, window._driverCategoryTab) = (
+            locomotiveTab!,
+            coinTab!,
+            moneyTab!,
+            driverTab!
+        );
+
+        var driverLanding = Group("DriverLanding").Size(10).Anchor(Place.TopRight, 60, 40);
+        window._driverWidget = driverLanding.Add(new ShopHeaderDriverWidget());
+        return Group(
+                isNewStore ? "ShopMonetizationWindow" : "ShopMonetizationWindow_Old",
+                Window("shop", "shop_title", Column(tabs, scroll).Gap(Metrics.Gap), driverLanding)
+                    .OnClose(nameof(MonetizationShopWindow.Close))
+                    .EscapeCloses()
+            )
+            .With(new Widget(), window);
+    }
+
+    /// <summary>A leased driver offered on a panel while every driver is busy; hidden until the offer applies.</summary>
+    public static Node DriverOffer(bool isTrainPanel)
+    {
+        var price = Price(out var priceWidget);
+        var title = Label("shop_driver_offer");
+        var content = Card("DriverOfferCard", title, price).Hidden();
+        var panel = Group("DriverOffer", content).Size(CardWidth, 150);
+        var offer = panel.Add(
+            new DriverOnPanelOfferViewModel
+            {
+                _priceButton = priceWidget,
+                _content = content,
+                _isTrainPanel = isTrainPanel,
+            }
+        );
+        panel.Add(
+            new BuyDriverPanelAnimation
+            {
+                _startPoint = price,
+                _targetPoint = title,
+                _driverPanelViewModel = offer,
+            }
+        );
+        return panel;
+    }
+
+    private static T Category<T>(Node section, CollectionContainer cards)
+        where T : Component, new()
+    {
+        var widget = section.Add(new T());
+        switch (widget)
+        {
+            case CoinCategoryWidget coin:
+                coin._cardWidgets = cards;
+                break;
+            case MoneyCategoryWidget money:
+                money._cardWidgets = cards;
+                break;
+            case LocomotiveCategoryWidget locomotive:
+                locomotive._cardWidgets = cards;
+                break;
+            case DetailsCategoryWidget details:
+                details._cardWidgets = cards;
+                break;
+        }
+        return widget;
+    }
+
+    private static Node CardSection(string titleKey, Func<Node> card, out CollectionContainer cards) =>
+        Column(Title(titleKey), Row().Items(out cards, card).Gap(Metrics.Gap).Align(Place.TopLeft))
+            .Gap(Metrics.Gap)
+            .Align(Place.TopLeft)
+            .Named(titleKey);
+
+    private static Node TabOf(string key, out ShopCategoryTabWidget widget)
+    {
+        var badge = Badge(out var count);
+        var tab = Tab(key, out var button, out var selected).Put(badge);
+        widget = tab.Add(
+            new ShopCategoryTabWidget
+            {
+                _button = button,
+                _selected = selected,
+                _notification = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+            }
+        );
+        return tab;
+    }
+
+    private static Node Price(out PriceButtonWidget widget)
+    {
+        var button = PriceButton("", Tone.Confirm, out var click, out var icon, out _).Localized(out var caption);
+        widget = button.Add(
+            new PriceButtonWidget
+            {
+                _button = click,
+                _icon = icon,
+                _price = caption,
+            }
+        );
+        return button;
+    }
+
+    private static Node Locker(out LockerWidget locker, params Node[] availables)
+    {
+        var blocked = Note().Localized(out var caption).Named("Locked").Hidden();
+        locker = blocked.Add(
+            new LockerWidget
+            {
+                _blocked = blocked,
+                _caption = caption,
+                _availables = availables,
+            }
+        );
+        return blocked;
+    }
+
+    private static Node CountableCard()
+    {
+        var price = Price(out var priceWidget);
+        return Card("CountableCard", Icon(out var icon, 110), Title().Localized(out var amount), price)
+            .Width(CardWidth)
+            .With(
+                new CountableCardWidget
+                {
+                    _imageIcon = icon,
+                    _amount = amount,
+                    _priceButton = priceWidget,
+                }
+            );
+    }
+
+    private static Node LocomotiveCard()
+    {
+        var price = Price(out var priceWidget);
+        var locked = Locker(out var locker, price);
+        return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
+            .Width(CardWidth)
+            .With(
+                new LocomotiveCardWidget
+                {
+                    _imageIcon = icon,
+                    _name = name,
+                    _priceButton = priceWidget,
+                    _locker = locker,
+                }
+            );
+    }
+
+    private static Node DetailsCard()
+    {
+        var price = Price(out var priceWidget);
+        var locked = Locker(out var locker, price);
+        return Card("DetailsCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
+            .Width(CardWidth)
+            .With(
+                new DetailsCardWidget
+                {
+                    _imageIcon = icon,
+                    _name = name,
+                    _priceButton = priceWidget,
+                    _locker = locker,
+                }
+            );
+    }
+
+    private static Node DailySection(out DailyCategoryWidget? widget)
+    {
+        var rewardsButton = ActionButton("shop_daily_rewards", Tone.Act, out var rewardsClick);
+        var rewardsBadge = Badge(out var rewardsCount);
+        rewardsButton.Put(rewardsBadge);
+        var dailyReward = rewardsButton.Add(
+            new DailyRewardWidget
+            {
+                _button = rewardsClick,
+                _notifications = rewardsBadge.Add(
+                    new NotificationsWidget { activityRoot = rewardsBadge, countText = rewardsCount }
+                ),
+            }
+        );
+        var cards = Row().Items(out var container, DailyCard).Gap(Metrics.Gap).Align(Place.TopLeft);
+        var empty = Note("shop_offers_empty").Named("NoOffers");
+        var time = Note().Localized(out var timeLeft).Named("OffersTimeLeft");
+        var withPack = Column(time, cards).Gap(Metrics.Gap).Align(Place.TopLeft).Named("Offers");
+        var section = Column(Row(Title("shop_tab_offers"), Spacer(), rewardsButton.Hug()).Gap(Metrics.Gap), withPack, empty)
+            .Gap(Metrics.Gap)
+            .Align(Place.TopLeft)
+            .Named("shop_tab_offers");
+        widget = section.Add(
+            new DailyCategoryWidget
+            {
+                _baseState = withPack,
+                _emptyState = empty,
+                _timeLeft = timeLeft,
+                _dailyReward = dailyReward,
+                _cards = container,
+            }
+        );
+        return section;
+    }
+
+    private static Node DailyCard()
+    {
+        var price = Price(out var priceWidget);
+        var sold = Note("shop_offer_sold").Named("Sold");
+        return Card(
+                "DailyCard",
+                Icon(out var icon, 100),
+                Title().Localized(out var name),
+                Note().Localized(out var quantity),
+                price,
+                sold
+            )
+            .Width(CardWidth)
+            .With(
+                new DailyCardWidget
+                {
+                    _imageIcon = icon,
+                    _name = name,
+                    _quantity = quantity,
+                    _priceButton = priceWidget,
+                    _availableState = price,
+                    _purchasedState = sold,
+                }
+            );
+    }
+
+    private static Node DriverSection(out DriverCategoryWidget widget)
+    {
+        var full = Note("shop_drivers_full").Named("FullStaff");
+        var products = Row().Items(out var productContainer, PermanentProduct).Gap(Metrics.Gap);
+        var permanent = Card("PermanentDrivers", Title().Localized(out var count), products, full)
+            .Width(CardWidth * 2 + Metrics.Gap);
+        var permanentWidget = permanent.Add(
+            new PermanentDriverCardWidget
+            {
+                _isFullStaff = full,
+                _notFullStaff = products,
+                _driversCount = count,
+                _products = productContainer,
+            }
+        );
+        var temporary = Row().Items(out var temporaryCards, TemporaryCard).Gap(Metrics.Gap).Align(Place.TopLeft);
+        var section = Column(Title("shop_tab_drivers"), Row(permanent, temporary).Gap(Metrics.Gap).Align(Place.TopLeft))
+            .Gap(Metrics.Gap)
+            .Align(Place.TopLeft)
+            .Named("shop_tab_drivers");
+        widget = section.Add(new DriverCategoryWidget { _permanentCard = permanentWidget, _temporaryCards = temporaryCards });
+        return section;
+    }
+
+    private static Node PermanentProduct()
+    {
+        var price = Price(out var priceWidget);
+        var locked = Locker(out var locker, price);
+        return Column(Icon("drivers", 80), price, locked)
+            .Gap(8)
+            .Named("PermanentDriver")
+            .With(new PermanentDriverProductWidget { _priceButton = priceWidget, _locker = locker });
+    }
+
+    private static Node TemporaryCard()
+    {
+        var hired = Note("shop_driver_hired").Named("Hired");
+        var products = Column().Items(out var container, TemporaryProduct).Gap(Metrics.Gap);
+        return Card("LeasedDrivers", Title("shop_drivers_leased"), products, hired)
+            .Width(CardWidth)
+            .With(new TemporaryDriverCardWidget { _isHired = hired, _products = container });
+    }
+
+    private static Node TemporaryProduct()
+    {
+        var price = Price(out var priceWidget);
+        var leased = Locker(out var leaseLocker, price);
+        return Column(Label().Localized(out var duration), price, leased)
+            .Gap(8)
+            .Named("LeasedDriver")
+            .With(
+                new TemporaryDriverProductWidget
+                {
+                    _priceButton = priceWidget,
+                    _lockerByTimer = leaseLocker,
+                    _duration = duration,
+                }
+            );
+    }
+}

@@ -1,0 +1,114 @@
+using Quarrin.GameLogicLayer.Adapters.GameTasks;
+
+namespace Quarrin.GameLogicLayer.Adapters.Expansions;
+
+/// <summary>Reloads the clan menu, which brings the clan event's state with it.</summary>
+public interface IExpansionFetchAllDataUseCase
+{
+    Task FetchInfo();
+}
+
+/// <summary>Developer entry points of the clan event; the server-side ones belong to the clan data provider.</summary>
+public interface IExpansionCheats
+{
+    Task StartWar();
+    Task StartRegistration();
+    void SetCompletedRegistrationTasksGeneration(bool value);
+    Task AddRegPoints(int count);
+    Task SkipTime(TimeSpan time);
+}
+
+public interface IExpansionEventStartNotificationShownUseCase
+{
+    Task MarkShown();
+}
+
+public interface IExpansionEventFinishNotificationShownUseCase
+{
+    Task MarkShown();
+}
+
+/// <summary>Fetches the standings anew before a screen shows them.</summary>
+public interface IGetLeaderboardUseCase
+{
+    Task Execute();
+}
+
+public interface IExpansionMakeDealUseCase
+{
+    Task MakeEventDeal(string id);
+}
+
+public interface IExpansionSpeedUpDealUseCase
+{
+    Task SpeedUpDeal(string id);
+}
+
+public interface IExpansionSpeedUpAllDealsUseCase
+{
+    Task SpeedUpAllEventDeals();
+}
+
+public interface IExpansionSendLocomotiveToOrderUseCase
+{
+    Task SendLocomotive(string locomotiveId, string orderId, int resourceCount);
+}
+
+public interface IExpansionSpeedUpDeliveryUseCase
+{
+    Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost);
+}
+
+/// <summary>A developer operation: adds to the clan's registration score on the server.</summary>
+public interface IAddCorporationScoresUseCase
+{
+    Task AddCorporationScores(long value);
+}
+
+public interface IExpansionClaimRegistrationQuestUseCase
+{
+    Task Execute(IGameTaskModel quest);
+}
+
+/// <summary>Which season's start was last announced to the player.</summary>
+public interface IExpansionEventStartNotificationProvider
+{
+    bool IsFirstEvent { get; }
+    bool IsShown(string seasonId);
+    Task MarkShown(string seasonId);
+}
+
+/// <summary>Whether a season's result waits to be shown, and the step that queues its rewards once it has been.</summary>
+public interface IExpansionEventFinishNotificationProvider
+{
+    bool IsShown { get; }
+    Task MarkShown();
+}
+
+/// <summary>Which season's registration start the player has seen.</summary>
+public interface IExpansionRegistrationStartNotificationProvider
+{
+    bool IsShown(string seasonId);
+    Task MarkShown(string seasonId);
+    event Action<string>? MarkedShown;
+}
+
+/// <summary>How many deals of the clan event the player has not looked at yet.</summary>
+public interface IExpansionNewDealsProvider
+{
+    Tolvek.Rx.IReactiveProperty<int> NewDealsCount { get; }
+    Task MarkAllDealsShown();
+}
+
+/// <summary>The icon of a reward currency of a season.</summary>
+public interface IExpansionRewardIconProvider
+{
+    bool TryGetIconPath(string currencyId, out string? iconPath);
+}
+
+/// <summary>The analytics events of the clan event that the adapter layer sends.</summary>
+public interface IExpansionsAnalytics
+{
+    void SendClanWarRegistryMission(IGameTaskModel gameTaskModel);
+    void SendRouteCompleted(string orderId, string locomotiveId, int resourceCount, int score, bool isBoosted);
+}

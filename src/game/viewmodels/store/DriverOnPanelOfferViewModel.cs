@@ -1,0 +1,165 @@
+using Quarrin.Presenters.Trains;
+using Quarrin.ViewLayer.PresentersLayer.Monetization;
+using Quarrin.ViewLayer.ViewCommon;
+
+namespace Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
+
+/// <summary>
+/// Offers a leased driver on the trains panel or the order panel while every driver is busy. It follows the presenter
+/// every frame, except while a purchase or its hiding is under way.
+/// </summary>
+public sealed class DriverOnPanelOfferViewModel : Component
+{
+    [Inject]
+    private readonly ITemporaryDriverOutsideStorePresenter _temporaryDriverOutsideStorePresenter = null!;
+
+    [Inject]
+    private readonly ITrainPanelPresenter _trainPanelExpander = null!;
+
+    [Wired]
+    internal PriceButtonWidget _priceButton = null!;
+
+    [Wired]
+    internal Node _content = null!;
+
+    [Wired]
+    internal bool _isTrainPanel;
+
+    private readonly Tolvek.Core.Api.Utils.CompositeDisposable _disposables = new();
+    private bool _isShow;
+    private bool _isInitialized;
+    private IDisposable? _click;
+
+    public event Action? OnShow;
+
+    public bool IsBlocked { get; set; }
+
+    public bool IsShow
+    {
+        get => _isShow;
+        set
+        {
+            if (_isShow == value)
+                return;
+            _isShow = value;
+            _content.SetActive(value);
+        }
+    }
+
+    public void PurchaseClicked() => Purchase().Forget();
+
+    public void TryHide()
+    {
+        if (IsShow)
+            Hide();
+    }
+
+    protected override void OnEnable()
+    {
+        _content.SetActive(_isShow);
+        _click = _priceButton.OnClick.Subscribe(PurchaseClicked);
+    }
+
+    protected override void OnDisable()
+    {
+        _click?.Dispose();
+        IsBlocked = false;
+    }
+
+    protected override void OnDestroy() => _disposables.Dispose();
+
+    protected override void Update()
+    {
+        if ((_isTrainPanel && !_trainPanelExpander.TrainPanelExpanded) || !Node.ActiveInHierarchy || IsBlocked)
+            return;
+        var presenter = _temporaryDriverOutsideStorePresenter;
+        if (presenter.CanShow)
+        {
+            if (IsShow)
+                return;
+            if (!_isInitialized && presenter.Dto?.PriceButtons.FirstOrDefault() is { } product)
+            {
+                _priceButton.Setup(new SubscriptionHandler(_disposables, this), product.PriceButton);
+                _isInitialized = true;
+            }
+            IsShow = true;
+        }
+        else if (IsShow)
+            Hide();
+    }
+
+    private void Hide() => IsShow = false;
+
+    private async Task Purchase()
+    {
+        IsBlocked = true;
+        try
+        {
+            if (_isTrainPanel)
+                await _temporaryDriverOutsideStorePresenter.PurchaseFromTrainPanel();
+            else
+                await _temporaryDriverOutsideStorePresenter.PurchaseFromOrderPanel();
+            OnShow?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            // A failed purchase, a skipped ad among them, must not leave the panel stuck where it is.
+            IsBlocked = false;
+        }
+    }
+}
+
+/// <summary>After a purchase from a panel, a driver's icon flies from the panel to its target, and the panel follows again.</summary>
+public sealed class BuyDriverPanelAnimation : Component
+{
+    [Inject]
+    private readonly PresentersLayer.Services.ITransferAnimationFeature _transferAnimationFeature = null!;
+
+    [Wired]
+    internal Node _startPoint = null!;
+
+    [Wired]
+    internal Node _targetPoint = null!;
+
+    [Wired]
+    internal DriverOnPanelOfferViewModel _driverPanelViewModel = null!;
+
+    [Wired]
+    internal string _icon = "icons/drivers";
+
+    private CancellationTokenSource? _cts;
+
+    protected override void OnEnable()
+    {
+        _cts = new CancellationTokenSource();
+        _driverPanelViewModel.OnShow += Show;
+    }
+
+    protected override void OnDisable()
+    {
+        _cts?.Cancel();
+        _driverPanelViewModel.OnShow -= Show;
+    }
+
+    public void Show() => Play().Forget();
+
+    private async Task Play()
+    {
+        try
+        {
+            await _transferAnimationFeature.Play(
+                PresentersLayer.Services.TransferAnimationType.OneIconsLine,
+                _icon,
+                _startPoint.Position,
+                _targetPoint.Position,
+                _cts?.Token ?? default
+            );
+        }
+        catch (OperationCanceledException) { }
+        finally
+        {
+            _driverPanelViewModel.IsBlocked = false;
+        }
+    }
+}

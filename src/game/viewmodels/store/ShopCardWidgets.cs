@@ -1,0 +1,190 @@
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Monetization;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
+
+/// <summary>A pack of currency; a tap on its price goes to the coin or money category above it.</summary>
+public sealed class CountableCardWidget : UiSubscribedReactiveViewModelTemplate<CountableCardDto>
+{
+    [Wired]
+    internal Image _imageIcon = null!;
+
+    [Wired]
+    internal LocalizedProperty _amount = null!;
+
+    [Wired]
+    internal PriceButtonWidget _priceButton = null!;
+
+    protected override void SubscribeUi(SubscriptionHandler handler) => handler.Handle(_priceButton.OnClick.Subscribe(Clicked));
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        ShopIcons.Show(_imageIcon, Model!.Icon);
+        handler.Subscribe(Model.Amount, amount => _amount.AddKey("shop_price").AddArgs(amount).Build());
+        _priceButton.Setup(handler, Model.PriceButton);
+    }
+
+    private void Clicked()
+    {
+        if (Model is null)
+            return;
+        Node.GetInParent<CoinCategoryWidget>()?.CardClicked(Model);
+        Node.GetInParent<MoneyCategoryWidget>()?.CardClicked(Model);
+    }
+}
+
+/// <summary>A locomotive loot box; a tap opens the box's own window.</summary>
+public sealed class LocomotiveCardWidget : UiSubscribedReactiveViewModelTemplate<LocomotiveCardDto>
+{
+    [Wired]
+    internal Image _imageIcon = null!;
+
+    [Wired]
+    internal LocalizedProperty _name = null!;
+
+    [Wired]
+    internal PriceButtonWidget _priceButton = null!;
+
+    [Wired]
+    internal LockerWidget? _locker;
+
+    [Wired]
+    internal ShopCardHighlightViewModel? _highlight;
+
+    protected override void SubscribeUi(SubscriptionHandler handler) => handler.Handle(_priceButton.OnClick.Subscribe(Clicked));
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        ShopIcons.Show(_imageIcon, Model!.Icon);
+        handler.BindToTextKey(Model.Name, _name);
+        _priceButton.Setup(handler, Model.PriceButton);
+        _locker?.Setup(handler, Model.Blocker);
+        _highlight?.Setup(Model.Id);
+    }
+
+    private void Clicked()
+    {
+        if (Model is not null)
+            Node.GetInParent<LocomotiveCategoryWidget>()?.CardClicked(Model);
+    }
+}
+
+/// <summary>A spare-parts loot box; a tap opens the box's own window.</summary>
+public sealed class DetailsCardWidget : UiSubscribedReactiveViewModelTemplate<DetailsCardDto>
+{
+    [Wired]
+    internal Image _imageIcon = null!;
+
+    [Wired]
+    internal LocalizedProperty _name = null!;
+
+    [Wired]
+    internal PriceButtonWidget _priceButton = null!;
+
+    [Wired]
+    internal LockerWidget? _locker;
+
+    [Wired]
+    internal ShopCardHighlightViewModel? _highlight;
+
+    protected override void SubscribeUi(SubscriptionHandler handler) => handler.Handle(_priceButton.OnClick.Subscribe(Clicked));
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        ShopIcons.Show(_imageIcon, Model!.Icon);
+        handler.BindToTextKey(Model.Name, _name);
+        _priceButton.Setup(handler, Model.PriceButton);
+        _locker?.Setup(handler, Model.Blocker);
+        _highlight?.Setup(Model.Id);
+    }
+
+    private void Clicked()
+    {
+        if (Model is not null)
+            Node.GetInParent<DetailsCategoryWidget>()?.CardClicked(Model);
+    }
+}
+
+/// <summary>A daily offer: what it gives, the tries left, and its price until none is left.</summary>
+public sealed class DailyCardWidget : UiSubscribedReactiveViewModelTemplate<DailyCardDto>
+{
+    [Wired]
+    internal Image _imageIcon = null!;
+
+    [Wired]
+    internal LocalizedProperty _name = null!;
+
+    [Wired]
+    internal LocalizedProperty _quantity = null!;
+
+    [Wired]
+    internal Node _purchasedState = null!;
+
+    [Wired]
+    internal Node _availableState = null!;
+
+    [Wired]
+    internal PriceButtonWidget _priceButton = null!;
+
+    protected override void SubscribeUi(SubscriptionHandler handler) => handler.Handle(_priceButton.OnClick.Subscribe(Clicked));
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        ShopIcons.Show(_imageIcon, Model!.Icon);
+        if (Model.Name.Value is { } name)
+            handler.BindToTextKey(Model.Name, _name);
+        else
+            handler.Subscribe(Model.Count, count => _name.AddKey("shop_price").AddArgs(count).Build());
+        handler.Subscribe(
+            Model.Quantity,
+            left =>
+            {
+                _purchasedState.SetActive(left < 1);
+                _availableState.SetActive(left >= 1);
+                _quantity.AddKey("shop_tries_left").AddArgs(Math.Max(left, 0), Model.TotalTries).Build();
+            }
+        );
+        _priceButton.Setup(handler, Model.PriceButton);
+    }
+
+    private void Clicked()
+    {
+        if (Model is not null)
+            Node.GetInParent<DailyCategoryWidget>()?.CardClicked(Model);
+    }
+}
+
+/// <summary>Marks its card when the shop opens on it.</summary>
+public sealed class ShopCardHighlightViewModel : Component
+{
+    [Inject]
+    private readonly IShopHighlightPresenter _presenter = null!;
+
+    [Wired]
+    internal UiLibrary.Vfx.VFXViewModel? _vfx;
+
+    private string? _id;
+
+    public void Setup(string id) => _id = id;
+
+    protected override void OnEnable() => _presenter.HighlightCard += TryHighlight;
+
+    protected override void OnDisable() => _presenter.HighlightCard -= TryHighlight;
+
+    private void TryHighlight(string id)
+    {
+        if (id == _id && _vfx is not null)
+            _vfx.StartVFX();
+    }
+}
+
+internal static class ShopIcons
+{
+    public static void Show(Image image, string? path)
+    {
+        var sprite = Assets.Exists(path) ? Assets.Load<Sprite>(path) : null;
+        (image.Sprite, image.Enabled) = (sprite, sprite is not null);
+    }
+}

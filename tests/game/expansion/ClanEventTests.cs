@@ -1,0 +1,469 @@
+using Quarrin.Adapters.Expansion;
+using Quarrin.Adapters.Profile;
+using Quarrin.DataLayer.Expansion;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
+using Quarrin.GameLogicLayer.Adapters.GameTasks;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Configs.Expansions;
+using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Server;
+using Tolvek.Server.Internal;
+using static Quarrin.Tests.Game.Corporations.ClanRecords;
+using MenuTypes = Tolvek.Server.Internal.ClanMenuResponse.Types;
+using Stage = Tolvek.Server.Internal.ExpansionState.Types.Stage;
+
+namespace Quarrin.Tests.Game.Expansion;
+
+/// <summary>The clan event as the backend's answers drive it, through the real clan menu, data layer and read model.</summary>
+public sealed class ClanEventTests : IDisposable
+{
+    private const string Locomotive = "first_locomotive";
+
+    private readonly IClanService _clans = Replying.Create<IClanService>();
+    private readonly ISaveProfileUseCase _saves = Inert.Create<ISaveProfileUseCase>();
+    private readonly GameFixture _game;
+
+    public ClanEventTests()
+    {
+        _game = new GameFixture(
+            rows: Rows(),
+            bind: container =>
+            {
+                container.Replace(ClansOnly.Over(container.Resolve<IServerInternalServices>(), _clans));
+                container.Replace(_saves);
+            }
+        );
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private GameLogicLayer.Adapters.Hierarchical.IExpansion Expansion => _game.Glimra.Expansion;
+
+    [Fact]
+    public void A_registration_counts_game_events_towards_its_quests_and_a_claim_takes_the_servers_list()
+    {
+        Menu(Registration(Quest("deliver", 1), Quest("mine_soft", 0)));
+
+        var registration = Expansion.Registration;
+        Assert.Equal(ExpansionStage.Registration, Expansion.CurrentStage);
+        Assert.Equal(("s1", 40, 100), (registration.SeasonId, registration.CorporationTotalScore, registration.RequiredScores));
+        Assert.Equal(["deliver", "mine_soft"], registration.Quests.Select(quest => quest.Id));
+        Assert.IsAssignableFrom<IAnyOrderTaskModel>(registration.Quests[0]);
+        Assert.Equal(TimeSpan.FromHours(2), _game.Timers.GetTimer(ExpansionDataProvider.ExpansionTimerId).TimeLeft);
+
+        Replying.Set(
+            _clans,
+            "ProcessExpansionRegistrationQuest",
+            Task.FromResult(new ProcessExpansionRegistrationQuestResponse { Quest = Quest("mine_soft", 1) })
+        );
+        var tasks = _game.Get<IGameTaskAction>();
+        _game.Engine.Run(tasks.HandleMineResource("Soft", 5));
+        _game.Engine.Run(tasks.HandleMineResource("Coal", 5));
+        var sent = Calls("ProcessExpansionRegistrationQuest");
+        Assert.Equal([("mine_soft", 1)], sent.Select(call => ((string)call[0]!, (int)call[1]!)));
+        Assert.Equal(1, registration.Quests[1].Progress);
+        Assert.Contains(_game.Analytics.Events, sent => sent.Name == "clan_war_registry_mission");
+
+        var claim = _game.Get<IExpansionClaimRegistrationQuestUseCase>();
+        Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(claim.Execute(registration.Quests[0])));
+        Replying.Set(
+            _clans,
+            "ClaimExpansionRegistrationQuest",
+            Task.FromResult(new ClaimExpansionRegistrationQuestResponse { CurrentScores = 55, Quests = [Quest("new", 0)] })
+        );
+        Menu(Registration(Quest("deliver", 1, completed: true), Quest("mine_soft", 1)));
+        var kept = registration.Quests[1];
+        _game.Engine.Run(claim.Execute(registration.Quests[0]));
+        Assert.Equal(55, registration.CorporationTotalScore);
+        Assert.Equal(["new"], registration.Quests.Select(quest => quest.Id));
+        Assert.DoesNotContain(kept, registration.Quests);
+
+        _game.Get<IExpansionDataProvider>().HandleRegistrationScoreChanged(70);
+        Assert.Equal(70, registration.CorporationTotalScore);
+    }
+
+    [Fact]
+    public void An_event_state_builds_the_map_orders_deals_and_standings_and_restores_a_delivery_once()
+    {
+        var delivery = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 4,
+            Score = 8,
+            TimeLeft = TimeSpan.FromMinutes(3),
+        };
+        Menu(EventState(Order("road_order", 10)));
+
+        var currentEvent = Expansion.Event;
+        Assert.Equal(ExpansionStage.Event, Expansion.CurrentStage);
+        Assert.Equal(["mine", "rival"], currentEvent.Corporations.Select(clan => clan.Id));
+        Assert.Equal(["mine", "rival"], currentEvent.Leaderboard.CorporationRatings.Select(rating => rating.Id));
+        Assert.Equal("gold", currentEvent.Leaderboard.League!.Id);
+        var road = currentEvent.Map.RoadMap["ab"];
+        Assert.Equal("rival", road.Owner.Value!.Id);
+        Assert.True(road.Discovered.Value);
+        Assert.False(currentEvent.Map.RoadMap["cd"].Discovered.Value);
+        Assert.True(currentEvent.Map.RoadMap["bc"].BackwardDirection.Value);
+        Assert.Equal(["d1", "d2"], currentEvent.Deals.Deals.Select(deal => deal.Id));
+        Assert.Equal(2, _game.Get<IExpansionNewDealsProvider>().NewDealsCount.Value);
+        Assert.Equal(3, currentEvent.DeliverySchedule.DeliveryLimit.Value);
+        var order = Assert.Single(currentEvent.Orders);
+        Assert.True(order.New);
+        Assert.Equal((TimeSpan.FromSeconds(90), "baltimore"), (order.TripTime, order.Region!.Id));
+        Assert.Empty(currentEvent.DeliverySchedule.Deliveries);
+
+        var coal = _game.Wallet.GetCurrencyAmount("Coal");
+        Menu(EventState(Order("road_order", 20, delivery)));
+        Menu(EventState(Order("road_order", 20, delivery)));
+        var restored = Assert.Single(currentEvent.DeliverySchedule.Deliveries);
+        Assert.Single(_game.Engine.TakeErrors(), error => error.Contains("Restored expansion delivery trip"));
+        Assert.Equal(("trip", 4, Locomotive), (restored.JobId, restored.ResourceCount, restored.Locomotive!.Uid));
+        Assert.Equal(TimeSpan.FromMinutes(3), restored.Timer.TimeLeft);
+        Assert.True(_game.Inventory.Require<Locomotive>(Locomotive).IsBusy);
+        Assert.Equal(coal, _game.Wallet.GetCurrencyAmount("Coal"));
+        Assert.Equal(20, order.ResourceCount);
+
+        Menu(new ExpansionState { Stage = Stage.NoEvent });
+        Assert.Empty(currentEvent.Orders);
+        Assert.False(_game.Inventory.Require<Locomotive>(Locomotive).IsBusy);
+        Assert.False(_game.Timers.HasTimer("trip"));
+        Assert.Equal(0, _game.Get<IExpansionNewDealsProvider>().NewDealsCount.Value);
+    }
+
+    /// <summary>Restoring must not take a locomotive from an ordinary trip, which would later free it while that trip runs.</summary>
+    [Fact]
+    public void A_delivery_that_the_device_does_not_know_leaves_a_locomotive_on_another_job_alone()
+    {
+        Menu(EventState(Order("road_order", 10)));
+        _game.Edit(context => context.Inventory.Require<Locomotive>(Locomotive).AssignToJob("ordinary_trip"));
+
+        Menu(
+            EventState(
+                Order(
+                    "road_order",
+                    10,
+                    new ExpansionEventDelivery
+                    {
+                        Id = "trip",
+                        LocomotiveUid = Locomotive,
+                        TimeLeft = TimeSpan.FromMinutes(1),
+                    }
+                )
+            )
+        );
+
+        Assert.Empty(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.Equal("ordinary_trip", _game.Inventory.Require<Locomotive>(Locomotive).JobId);
+        _game.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_sent_locomotive_carries_the_goods_until_its_timer_ends_and_then_the_state_is_fetched_again()
+    {
+        Menu(EventState(Order("road_order", 10)));
+        _game.Edit(context => context.Wallet.SetCurrency("Coal", 12));
+        var send = _game.Get<IExpansionSendLocomotiveToOrderUseCase>();
+
+        Replying.Set(
+            _clans,
+            "ProcessExpansionOrder",
+            Task.FromResult(
+                new ProcessExpansionOrderResponse
+                {
+                    Status = ProcessExpansionOrderResponse.Types.Status.Error,
+                    Failure = { Error = ExpansionOrderProcessError.Expired },
+                }
+            )
+        );
+        Assert.Throws<ExpiredException>(() => _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 10)));
+        Assert.Equal(12, (int)_game.Wallet.GetCurrencyAmount("Coal"));
+
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 10,
+            Score = 6,
+            TimeLeft = TimeSpan.FromSeconds(90),
+        };
+        Replying.Set(
+            _clans,
+            "ProcessExpansionOrder",
+            Task.FromResult(
+                new ProcessExpansionOrderResponse { Success = { DeliveryId = "trip", Orders = [Order("road_order", 20, trip)] } }
+            )
+        );
+        _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 10));
+
+        var delivery = Assert.Single(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.Equal((6, 2), (delivery.Score, (int)_game.Wallet.GetCurrencyAmount("Coal")));
+        Assert.Equal(TimeSpan.FromSeconds(90), delivery.Timer.TimeLeft);
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 1))
+        );
+        Assert.Equal($"locomotive {Locomotive} is busy", failure.Message);
+
+        var menus = Calls("ClanMenu").Count;
+        _game.StartTimers();
+        _game.Engine.Skip(TimeSpan.FromSeconds(91));
+        _game.Engine.Step();
+        Assert.Empty(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.False(_game.Inventory.Require<Locomotive>(Locomotive).IsBusy);
+        Assert.Equal(menus + 1, Calls("ClanMenu").Count);
+        var route = Assert.Single(_game.Analytics.Events, sent => sent.Name == "joint_order_route_completed");
+        Assert.Equal(
+            (0, 6, "road_a"),
+            (
+                (int)route.Parameters["is_boosted"],
+                (int)route.Parameters["personal_contribution_points"],
+                route.Parameters["railline_name"]
+            )
+        );
+    }
+
+    /// <summary>Without its job the delivery cannot be finished, and its timer would come back on every frame.</summary>
+    [Fact]
+    public void A_delivery_timer_without_its_job_is_deleted()
+    {
+        _game.Edit(context => context.TimerService.SetupTimer("lost", "ExpansionDelivery", TimeSpan.FromSeconds(1)));
+        _game.StartTimers();
+        _game.Engine.Skip(TimeSpan.FromSeconds(2));
+        _game.Engine.Step();
+        _game.Engine.Step();
+
+        Assert.False(_game.Timers.HasTimer("lost"));
+        Assert.Empty(Calls("ClanMenu"));
+        _game.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_season_result_survives_a_restart_and_once_seen_becomes_unclaimed_rewards()
+    {
+        var leaderboard = Leaderboard(("mine", 1), ("rival", 2));
+        Menu(new ExpansionState { Stage = Stage.NoEvent });
+        Assert.Empty(Inert.CallsTo(_saves));
+        Menu(
+            new ExpansionState
+            {
+                Stage = Stage.NoEvent,
+                LastEvent = leaderboard,
+                SeasonFinish = new ExpansionSeasonFinishNotification
+                {
+                    SeasonId = "s1",
+                    ExpansionResults = new(
+                        1,
+                        "silver",
+                        "gold",
+                        new Dictionary<string, int> { ["Hard"] = 30, ["Soft"] = 0 },
+                        leaderboard
+                    ),
+                    ResourcesCompensation = new()
+                    {
+                        ResourcesToRemove = new Dictionary<string, int> { ["Coal"] = 5, ["Iron"] = 0 },
+                        ResourcesToAdd = new Dictionary<string, int> { ["Soft"] = 50 },
+                    },
+                },
+            }
+        );
+        Assert.Equal("s1", Expansion.LastEventLeaderboard.SeasonId);
+        Assert.Equal(["Save"], Inert.CallsTo(_saves).Select(call => call.Name));
+
+        _game.Restart();
+        var notice = Expansion.SeasonFinishNotification!;
+        Assert.Equal(
+            ("s1", 1, "silver", "gold"),
+            (notice.SeasonId, notice.Results!.Place, notice.Results.FromLeague!.Id, notice.Results.ToLeague!.Id)
+        );
+        Assert.Equal(["mine", "rival"], notice.Results.Leaderboard.CorporationRatings.Select(rating => rating.Id));
+        Assert.Equal(5, notice.CompensationResourcesRemoved["Coal"]);
+
+        var before = _game.Inventory.Single<UnclaimedRewardItems>().UnclaimedItems.Count;
+        _game.Engine.Run(_game.Get<IExpansionEventFinishNotificationShownUseCase>().MarkShown());
+        Assert.True(_game.Get<IExpansionEventFinishNotificationProvider>().IsShown);
+        var queued = _game.Inventory.Single<UnclaimedRewardItems>().UnclaimedItems.Skip(before).ToList();
+        Assert.Equal(
+            [
+                ("Hard", "expansion_reward", (int?)30),
+                ("Soft", "expansion_reward", 0),
+                ("ExpansionCompensation", "expansion_compensation", null),
+            ],
+            queued.Select(item => (item.RewardId, item.Source, item.Amount))
+        );
+        var compensation = Assert.IsType<ExpansionCompensationUnclaimedRewardItem>(queued[^1]);
+        Assert.Equal(["Coal"], compensation.ItemsToRemove.Select(item => item.Id));
+        Assert.Equal("expansion_s1", queued[0].Metadata.Source);
+        Assert.False(_game.Inventory.Contains(ExpansionEventFinishNotificationData.ItemId));
+        Assert.Throws<InvalidOperationException>(() =>
+            _game.Engine.Run(_game.Get<IExpansionEventFinishNotificationProvider>().MarkShown())
+        );
+        _game.Engine.TakeErrors();
+    }
+
+    private void Menu(ExpansionState state)
+    {
+        Replying.Set(
+            _clans,
+            "ClanMenu",
+            Task.FromResult(
+                new ClanMenuResponse
+                {
+                    Status = MenuTypes.Status.InClan,
+                    InClan = new() { MyClan = MyClan("mine", Member("me", ClanMemberRole.LEADER)) },
+                    ExpansionState = state,
+                }
+            )
+        );
+        _game.Engine.Run(_game.Get<ICorporationDataProvider>().CorporationMenu());
+    }
+
+    private List<object?[]> Calls(string name) =>
+        [.. Inert.CallsTo(_clans).Where(call => call.Name == name).Select(call => call.Arguments)];
+
+    private static ExpansionState Registration(params ExpansionRegistrationQuest[] quests) =>
+        new()
+        {
+            Stage = Stage.Registration,
+            Registration = new()
+            {
+                SeasonId = "s1",
+                CurrentScores = 40,
+                RequiredScores = 100,
+                Quests = quests,
+                RegistrationEndTimeLeft = TimeSpan.FromHours(2),
+                Rewards = new Dictionary<string, int> { ["Hard"] = 10 },
+            },
+        };
+
+    private static ExpansionRegistrationQuest Quest(string id, int count, bool completed = false) =>
+        new()
+        {
+            Id = id,
+            ActionCount = count,
+            Status = completed ? ExpansionRegistrationQuestStatus.Completed : ExpansionRegistrationQuestStatus.New,
+        };
+
+    private static ExpansionEventOrder Order(string id, int count, params ExpansionEventDelivery[] deliveries) =>
+        new()
+        {
+            Id = id,
+            TemplateId = "order_type",
+            PathId = "road_a",
+            ResourceId = "Coal",
+            ResourceCount = count,
+            ResourceLimit = 100,
+            Deliveries = deliveries,
+        };
+
+    private static ExpansionEventClanInfo ClanInfo(string id, string city) =>
+        new()
+        {
+            ClanId = id,
+            Name = "Clan " + id,
+            Icon = "logo",
+            CityId = city,
+        };
+
+    private static ExpansionEventLeaderboard Leaderboard(params (string Clan, int Place)[] places) =>
+        new()
+        {
+            SeasonId = "s1",
+            LeagueId = "gold",
+            ClanRatings =
+            [
+                .. places
+                    .Reverse()
+                    .Select(place => new ExpansionEventClanRating { ClanInfo = ClanInfo(place.Clan, ""), Place = place.Place }),
+            ],
+            Rewards = new Dictionary<string, int> { ["Hard"] = 30 },
+        };
+
+    /// <summary>Towns a-b-c-d in a row: the own clan is at b, the rival at a and owns the road between them.</summary>
+    private static ExpansionState EventState(params ExpansionEventOrder[] orders) =>
+        new()
+        {
+            Stage = Stage.Event,
+            Event = new()
+            {
+                SeasonId = "s1",
+                DriversTotalCount = 3,
+                EndTimeLeft = TimeSpan.FromDays(3),
+                CanParticipate = true,
+                Paths = [Path("ab", "a", "b", ("mine", 2, 10), ("rival", 10, 10)), Path("bc", "c", "b"), Path("cd", "c", "d")],
+                Orders = orders,
+                Deals = new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [Deal("d1"), Deal("d2")] },
+                Clans = [ClanInfo("mine", "b"), ClanInfo("rival", "a")],
+                Leaderboard = Leaderboard(("mine", 1), ("rival", 2)),
+            },
+        };
+
+    private static ExpansionEventPath Path(
+        string id,
+        string from,
+        string to,
+        params (string Clan, int Count, int Limit)[] progress
+    ) =>
+        new()
+        {
+            Id = id,
+            CityId1 = from,
+            CityId2 = to,
+            ClanProgreses =
+            [
+                .. progress.Select(item => new ExpansionEventPathProgress
+                {
+                    ClanId = item.Clan,
+                    ResourceCount = item.Count,
+                    ResourceLimit = item.Limit,
+                }),
+            ],
+        };
+
+    private static ExpansionEventDeal Deal(string id) =>
+        new()
+        {
+            Id = id,
+            TemplateId = "deal_template",
+            SourceResourceId = "Coal",
+            TargetResourceId = "Iron",
+            SourceCount = 10,
+            TargetCount = 3,
+        };
+
+    private static BaseConfigData[] Rows() =>
+        [
+            .. GameFixture.Rows<ExpansionAnyOrderTaskConfig>("""{"Id": "deliver", "ActionLimit": 3, "RewardCount": 5}"""),
+            .. GameFixture.Rows<ExpansionAnyOrderTaskConfig>("""{"Id": "new", "ActionLimit": 3, "RewardCount": 5}"""),
+            .. GameFixture.Rows<ExpansionMiningSoftTaskConfig>(
+                """{"Id": "mine_soft", "ActionLimit": 4, "RewardCount": 7, "_configReference": "Soft"}"""
+            ),
+            .. GameFixture.Rows<ExpansionOrderTypesConfig>(
+                """{"Id": "order_type", "TripTimeSeconds": 90, "RequiredTrain": ["Normal"]}"""
+            ),
+            .. GameFixture.Rows<ExpansionDealTemplateConfig>("""{"Id": "deal_template", "SpeedUpPrice": "Hard=5", "Order": 1}"""),
+            .. GameFixture.Rows<ExpansionLeagueConfig>("""{"Id": "gold", "Order": 2}, {"Id": "silver", "Order": 1}"""),
+        ];
+}
+
+/// <summary>The game's own service clients, but for the clan service, whose answers the test scripts.</summary>
+public class ClansOnly : System.Reflection.DispatchProxy
+{
+    private IServerInternalServices _real = null!;
+    private IClanService _clans = null!;
+
+    public static IServerInternalServices Over(IServerInternalServices real, IClanService clans)
+    {
+        var proxy = Create<IServerInternalServices, ClansOnly>();
+        ((ClansOnly)(object)proxy)._real = real;
+        ((ClansOnly)(object)proxy)._clans = clans;
+        return proxy;
+    }
+
+    protected override object? Invoke(System.Reflection.MethodInfo? targetMethod, object?[]? args) =>
+        targetMethod!.Name == "get_ClanService" ? _clans : targetMethod.Invoke(_real, args);
+}

@@ -1,0 +1,136 @@
+using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Api.Models;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.CommonTypes;
+using Quarrin.Model.Configs;
+using Quarrin.Presenters.Production;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Tolvek.Rx.Collections;
+
+namespace Quarrin.Tests.Game.Store;
+
+public sealed class DealsTests : IDisposable
+{
+    private readonly GameFixture _game = new(
+        rows: GameFixture.Rows<ResourceConfig>(
+            """
+            {"Id": "Tickets", "PlayerLevel": 1, "Order": 1, "Icon": "icons/res_coal", "RegionId": "baltimore", "ResourcePrice": 1, "EventTag": "spring"},
+            {"Id": "Flowers", "PlayerLevel": 1, "Order": 2, "Icon": "icons/res_coal", "RegionId": "baltimore", "ResourcePrice": 1, "EventTag": "spring"}
+            """
+        )
+    );
+
+    private readonly Board _board = new();
+
+    public DealsTests()
+    {
+        _game.Edit(context =>
+        {
+            context.Wallet.SetCurrency("Tickets", 10);
+            context.Wallet.SetCurrency("Flowers", 1);
+        });
+        _game.Get<IStorage>().SetTemporaryResourcesAvailabilityForEvent("spring", "spring_1", true);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private IStorage Storage => _game.Get<IStorage>();
+    private IStorageResourceModel Tickets => Storage.FindResource("Tickets")!;
+    private IStorageResourceModel Flowers => Storage.FindResource("Flowers")!;
+
+    private AllDealsDto Window() => new(_board, Inert.Create<IAsyncAssets>(), Storage, ViewStates.ExpansionDealsWindow);
+
+    [Fact]
+    public void A_category_lists_its_own_deals_in_their_order_and_a_renewed_deal_keeps_its_place()
+    {
+        _board.Add(
+            new("c", 3, Tickets, Flowers),
+            new("a", 1, Tickets, Flowers),
+            new("b", 2, Tickets, Flowers),
+            new("x", 0, Flowers, Tickets)
+        );
+        using var window = Window();
+        var flowers = window.ResourceCategories.First(category => category.Id == "Flowers");
+        Assert.Equal(["a", "b", "c"], flowers.DealCards.Select(card => card.Id.Value));
+        Assert.Equal("Tickets", window.SelectedCategoryId.Value);
+
+        _board.Deals[2] = new Deal("b2", 2, Tickets, Flowers);
+        _board.Fire();
+        Assert.Equal(["a", "b2", "c"], flowers.DealCards.Select(card => card.Id.Value));
+    }
+
+    [Fact]
+    public void A_failed_deal_shows_its_card_again_and_a_full_storage_makes_no_deal()
+    {
+        // Nothing is asked, so no missing resource stands in the way.
+        var deal = new Deal("a", 1, Tickets, Flowers) { SourceCount = 0 };
+        _board.Add(deal);
+        using var window = Window();
+        var card = window.ResourceCategories.First(category => category.Id == "Flowers").DealCards[0];
+        var shown = 0;
+        card.ShowAnimation.Subscribe(() => shown++);
+        var flow = _game.Container.Create<DealsOperationsFlow>(new Lazy<IStoragePresenter>(Inert.Create<IStoragePresenter>()));
+
+        var calls = 0;
+        var task = flow.OnMakeDealClicked(
+            card,
+            window,
+            _ =>
+            {
+                calls++;
+                throw new InvalidOperationException("refused");
+            },
+            default
+        );
+        _game.Engine.StepUntil(() => task.IsCompleted);
+        Assert.Equal((1, TaskStatus.Faulted), (calls, task.Status));
+        var failed = task.Exception!.InnerException!;
+        Assert.Equal("refused", failed.Message);
+        Assert.Equal(1, shown);
+        _game.Engine.Errors.Clear();
+
+        var made = 0;
+        deal.TargetCount = Storage.Capacity + 1;
+        _game.Engine.Run(flow.OnMakeDealClicked(card, window, _ => Task.FromResult(made++), default));
+        Assert.Equal(0, made);
+    }
+
+    private sealed class Board : IAllDealsModel
+    {
+        public event Action? UpdateEvent;
+
+        public IInGamePriceModel? UpdateAllDealsPrice => null;
+        public DateTime AllDealsUpdateTime => DateTime.MaxValue;
+        public ReactiveList<IDealModel> Deals { get; } = [];
+        IReactiveList<IDealModel> IAllDealsModel.Deals => Deals;
+        public string EventResourcesTag => "spring";
+
+        public void Add(params Deal[] deals)
+        {
+            foreach (var deal in deals)
+                Deals.Add(deal);
+        }
+
+        public void Fire() => UpdateEvent?.Invoke();
+    }
+
+    private sealed class Deal(string id, int order, IStorageResourceModel source, IStorageResourceModel target) : IDealModel
+    {
+        public event Action? UpdateEvent
+        {
+            add { }
+            remove { }
+        }
+
+        public string Id => id;
+        public int Order => order;
+        public DealState State => DealState.New;
+        public IStorageResourceModel SourceResource => source;
+        public int SourceCount { get; init; } = 1;
+        public IStorageResourceModel TargetResource => target;
+        public int TargetCount { get; set; } = 1;
+        public string TemplateConfigId => "";
+        public IInGamePriceModel SpeedUpPrice => Inert.Create<IInGamePriceModel>();
+        public DateTime UpdateTime => DateTime.MaxValue;
+    }
+}

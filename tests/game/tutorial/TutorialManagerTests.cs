@@ -1,0 +1,123 @@
+using Quarrin.Adapters.Core;
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial;
+
+namespace Quarrin.Tests.Game.Tutorial;
+
+public sealed class TutorialManagerTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+    private readonly List<string> _played = [];
+    private readonly TutorialManager _manager;
+
+    public TutorialManagerTests() =>
+        _manager = new TutorialManager(
+            _game.Container.Create<TutorialBuilder>(),
+            _game.Container.Create<TriggerTutorialBuilder>(),
+            _game.Get<IFeaturesAdapter>(),
+            _game.Container.Create<TutorialCheatsBuilder>()
+        );
+
+    public void Dispose() => _game.Dispose();
+
+    private Scripted Phase(string name, Func<CancellationToken, Task>? body = null) =>
+        new(
+            name,
+            body ?? (_ => Task.CompletedTask),
+            _played,
+            _game.Get<ITutorialAdapter>(),
+            _game.Get<TutorialAnalytics>(),
+            _game.Get<TutorialConfigService>()
+        );
+
+    [Fact]
+    public void The_line_plays_its_phases_one_after_another_and_marks_each()
+    {
+        var gate = new TaskCompletionSource();
+        var line = _manager.RunPhases([Phase("order", _ => gate.Task), Phase("resourses")], CancellationToken.None);
+        _game.Engine.Step(3);
+        Assert.Equal(["order"], _played);
+        Assert.Equal("order", _manager.CurrentPhase?.Name);
+
+        gate.SetResult();
+        _game.Engine.Run(line);
+
+        Assert.Equal(["order", "resourses"], _played);
+        Assert.True(_game.Get<ITutorialAdapter>()["resourses"]);
+        Assert.Null(_manager.CurrentPhase);
+    }
+
+    [Fact]
+    public void A_failing_phase_ends_the_line_unmarked_while_one_cancelled_alone_lets_it_go_on()
+    {
+        var cancelled = Phase("cancelled", token => throw new OperationCanceledException(token));
+        Assert.ThrowsAny<InvalidOperationException>(() =>
+            _game.Engine.Run(
+                _manager.RunPhases(
+                    [
+                        cancelled,
+                        Phase("order"),
+                        Phase("broken", _ => throw new InvalidOperationException("boom")),
+                        Phase("later"),
+                    ],
+                    CancellationToken.None
+                )
+            )
+        );
+
+        Assert.Equal(["cancelled", "order", "broken"], _played);
+        Assert.False(_game.Get<ITutorialAdapter>()["broken"]);
+        Assert.False(_game.Get<ITutorialAdapter>()["cancelled"]);
+    }
+
+    [Fact]
+    public void Triggers_run_together_and_a_failure_of_one_is_reported_only_when_all_have_ended()
+    {
+        var gate = new TaskCompletionSource();
+        var triggers = TutorialManager.RunTriggers(
+            [Phase("broken", _ => throw new InvalidOperationException("boom")), Phase("daily_reward", _ => gate.Task)],
+            CancellationToken.None
+        );
+        _game.Engine.Step(2);
+        Assert.Equal(["broken", "daily_reward"], _played);
+        Assert.False(triggers.IsCompleted);
+
+        gate.SetResult();
+        Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(triggers));
+        Assert.True(_game.Get<ITutorialAdapter>()["daily_reward"]);
+    }
+
+    [Fact]
+    public void The_plain_line_starts_with_the_built_lessons_in_story_order_and_a_developer_stage_finishes_its_phases()
+    {
+        Assert.Equal(
+            ["order", "resourses", "second_resource"],
+            _game.Container.Create<TutorialBuilder>().Create().Take(3).Select(phase => phase.Name)
+        );
+        var cheats = _game.Container.Create<TutorialCheatsBuilder>();
+        Assert.Empty(cheats.Get(TutorialStage.NewYork));
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => cheats.Get((TutorialStage)7));
+        Assert.Contains("Not Implemented TutorialStage 7", refused.Message);
+
+        _game.Engine.Run(_manager.CompletePhases(TutorialStage.LocomotiveUpgrade));
+        Assert.All(["order", "resourses", "second_resource"], id => Assert.True(_game.Get<ITutorialAdapter>()[id]));
+    }
+
+    private sealed class Scripted(
+        string name,
+        Func<CancellationToken, Task> body,
+        List<string> played,
+        ITutorialAdapter adapter,
+        TutorialAnalytics analytics,
+        TutorialConfigService config
+    ) : TutorialPhase(adapter, analytics, config)
+    {
+        public override string Name => name;
+
+        protected override Task RunImpl(CancellationToken cancellationToken)
+        {
+            played.Add(name);
+            return body(cancellationToken);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Tolvek.Core.Model;
+using Tolvek.Engine.Platform;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The shop from the HUD: its tabs and badges, and a pack of coins bought with gems.</summary>
+public sealed class ShopJourneys
+{
+    [Journey]
+    public void TheShopOpensOnItsLocomotivesAndALeftTabCountsAsSeen(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Wait("ShopMonetizationWindow_Old");
+        game.Wait("Wooden chest");
+        game.Expect("shop_tab_drivers > Badge");
+        game.Expect("shop_tab_trains > Selected");
+
+        // Dragging the strip selects the tab of the category that comes to the top.
+        game.Drag("Wooden chest", "+0,-300");
+        game.Wait("shop_tab_details > Selected");
+
+        game.Click("Drivers");
+        game.Wait("Drivers: *");
+        game.Click("Gems");
+        game.WaitGone("shop_tab_drivers > Badge");
+
+        game.Click("ShopMonetizationWindow_Old > Close");
+        game.WaitGone("ShopMonetizationWindow_Old");
+    }
+
+    [Journey]
+    public void APackOfCoinsCostsItsGemsOnceConfirmedAndNothingWhenDeclined(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Coins");
+        var wallet = game.Resolve<IWallet>();
+        var (hard, soft) = ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Soft"));
+
+        game.Click("600 > 10");
+        game.Click("Cancel");
+        game.WaitGone("Spend");
+        Assert.Equal(hard, (int)wallet.GetCurrencyAmount("Hard"));
+
+        game.Click("600 > 10");
+        game.Click("Spend");
+        game.Click("Collect");
+        game.WaitGone("Collect");
+        Assert.Equal(hard - 10, (int)wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(soft + 600, (int)wallet.GetCurrencyAmount("Soft"));
+    }
+
+    [Journey]
+    public void APackOfGemsIsGrantedOnceAndACancelledOneShowsTheFailureAndLeavesTheShopUsable(Driver game)
+    {
+        game.Logged.Allow("The dialog was closed");
+        var answer = false;
+        TestStore.Dialog = _ => Task.FromResult(answer);
+        game.Click("hud_shop");
+        game.Click("Gems");
+        game.Wait("80 > $0.99");
+        var wallet = game.Resolve<IWallet>();
+        var hard = (int)wallet.GetCurrencyAmount("Hard");
+
+        game.Click("80 > $0.99");
+        game.Wait("FailedPurchasePopup");
+        game.Click("FailedPurchasePopup > OK");
+        game.WaitGone("FailedPurchasePopup");
+        Assert.Equal(hard, (int)wallet.GetCurrencyAmount("Hard"));
+
+        answer = true;
+        game.Click("80 > $0.99");
+        game.Click("Collect");
+        game.WaitGone("Collect");
+        Assert.Equal(hard + 80, (int)wallet.GetCurrencyAmount("Hard"));
+        game.Expect("ShopMonetizationWindow_Old");
+    }
+
+    [Journey]
+    public void WithEveryDriverBusyTheOrderWindowOffersALeaseThatAddsADriver(Driver game)
+    {
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("MaxDrivers", 0);
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Wait("DriverOfferCard");
+        // The first lease is paid with an advertisement, which plays at once here.
+        game.Click("DriverOfferCard > PriceButton");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("MaxDrivers") == 1, TimeSpan.FromSeconds(5), "a leased driver");
+        game.WaitGone("DriverOfferCard");
+    }
+
+    [Journey]
+    public void ADailyOfferCanBeBoughtAsOftenAsItsTriesAllow(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Daily offers");
+        game.Wait("800 > 8");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 20);
+        var soft = (int)wallet.GetCurrencyAmount("Soft");
+        for (var left = 1; left >= 0; left--)
+        {
+            game.Click("800 > 8");
+            game.Click("Spend");
+            game.Click("Collect");
+            game.WaitGone("Collect");
+            game.Wait($"{left} of 2 left");
+        }
+        game.Expect("DailyCard > Bought");
+        Assert.Equal((4, soft + 1600), ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Soft")));
+    }
+}
