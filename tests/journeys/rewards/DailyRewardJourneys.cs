@@ -1,3 +1,5 @@
+using Quarrin.Tutorial;
+
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>The daily rewards window opens from the HUD, lets its counter move on, and pays today's reward once.</summary>
@@ -14,8 +16,12 @@ public sealed class DailyRewardJourneys
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
-
-        game.Click("hud_daily");
+        // The lessons open the daily rewards only after production has been taught; this player has had them all.
+        game.Run(game.Resolve<ITutorialManagerCheats>().CompleteTutorial());
+        // Once unlocked the window opens by itself; otherwise the HUD's button opens it.
+        game.WaitUntil(() => game.Sees("DailyRewardsWindow") || game.CanClick("hud_daily"));
+        if (!game.Sees("DailyRewardsWindow"))
+            game.Click("hud_daily");
         game.Wait("DailyRewardsWindow");
         game.Wait(TimeSpan.FromSeconds(0.6));
         game.Shot(Path.Combine(Path.GetTempPath(), "daily_counter.png"));
