@@ -1,4 +1,4 @@
-using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -16,12 +16,9 @@ public sealed class DailyRewardJourneys
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
-        // The lessons open the daily rewards only after production has been taught; this player has had them all.
-        game.Run(game.Resolve<ITutorialManagerCheats>().CompleteTutorial());
-        // Once unlocked the window opens by itself; otherwise the HUD's button opens it.
-        game.WaitUntil(() => game.Sees("DailyRewardsWindow") || game.CanClick("hud_daily"));
-        if (!game.Sees("DailyRewardsWindow"))
-            game.Click("hud_daily");
+
+        // The lesson that opens daily rewards waits for the factory's; declared done, it opens them at once, as after that lesson.
+        game.Run(game.Resolve<DailyRewardPhase>().Finish());
         game.Wait("DailyRewardsWindow");
         game.Wait(TimeSpan.FromSeconds(0.6));
         game.Shot(Path.Combine(Path.GetTempPath(), "daily_counter.png"));
