@@ -42,6 +42,14 @@ public sealed class ProfileJourneys
         game.Wait("Orders");
         Assert.Equal(["3"], game.Texts("LevelMedallion"));
         Assert.Equal(soft + 350, (int)wallet.GetCurrencyAmount("Soft"));
+
+        game.Restart();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+        game.ExpectNo("LevelUpWindow");
+        Assert.Equal(["3"], game.Texts("LevelMedallion"));
+        Assert.Equal(soft + 350, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
     [Journey(Backends = Backends.Offline)]
