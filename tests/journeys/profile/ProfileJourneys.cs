@@ -76,6 +76,29 @@ public sealed class ProfileJourneys
         }
     }
 
+    [Journey]
+    public void AFreeNameIsKeptAndAnotherPlayerOnTheServerCannotTakeIt(Driver game)
+    {
+        game.Wait("Orders");
+        ChangeNickname(game, "Stoker");
+        game.WaitGone("PlayerNickName");
+        Assert.Equal("Stoker", game.Texts("Nickname").Single());
+        game.Restart();
+        game.Wait("Orders");
+        game.Click("LevelMedallion");
+        Assert.Equal("Stoker", game.Texts("Nickname").Single());
+
+        // Without its identity and save, this computer comes back to the same server as a new player.
+        game.Quit();
+        foreach (var folder in new[] { "Saves", "Protected" })
+            Directory.Delete(Path.Combine(game.Options.DataFolder, folder), recursive: true);
+        File.Delete(Path.Combine(game.Options.DataFolder, "preferences.json"));
+        game.Start();
+        game.Wait("Orders");
+        ChangeNickname(game, "Stoker");
+        game.Wait("NickIsOccupied");
+    }
+
     [Journey(Backends = Backends.Both)]
     public void AnEarnedAvatarIsMarkedAndOnceAppliedItStaysAfterAQuickClose(Driver game)
     {
@@ -94,6 +117,16 @@ public sealed class ProfileJourneys
             game.Click("Play offline");
         game.Wait("Orders");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+    }
+
+    private static void ChangeNickname(Driver game, string name)
+    {
+        game.Click("LevelMedallion");
+        game.Click("EditNickname");
+        game.Click("NicknameInput");
+        game.Press(Key.Control, Key.A);
+        game.Type(name);
+        game.Click("Change");
     }
 
     private static void Start(Driver game)
