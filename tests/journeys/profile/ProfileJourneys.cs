@@ -110,6 +110,7 @@ public sealed class ProfileJourneys
         game.Click("EarnedAvatar #2");
         game.Click("Apply");
         game.Wait("PlayerProfile");
+        game.ExpectNo("NewAvatars");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
 
         game.Restart();
