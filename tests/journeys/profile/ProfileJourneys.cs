@@ -18,10 +18,15 @@ public sealed class ProfileJourneys
 
         Assert.Equal("Player", game.Texts("Nickname").Single());
         Assert.Equal(game.Options.Offline ? "ID:" : $"ID:{game.Resolve<IAuthInfo>().PlayerId}", game.Texts("PlayerId").Single());
+        Assert.Equal("Locomotive_1_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
         if (game.Options.Offline)
             game.Expect("Offline");
         else
+        {
             game.Expect("Online");
+            game.Click("CopyId");
+            Assert.Equal(game.Resolve<IAuthInfo>().PlayerId, Input.Clipboard.Text);
+        }
         game.Click("LevelProgress");
         game.Wait("PlayerProfileInfo");
         game.Expect("0 / 30 experience");
