@@ -1,3 +1,5 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
@@ -31,6 +33,42 @@ public sealed class ServerLossJourneys
         game.WaitUntil(() => (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5, TimeSpan.FromMinutes(3));
         game.Wait("Orders");
         Assert.Equal(["5"], game.Texts("LevelMedallion"));
+    }
+
+    [Journey]
+    public void AChangeMadeWhileTheServerIsLostReachesItOnceItIsBack(Driver game)
+    {
+        using var server = new StoppableServer(Path.Combine(game.Options.DataFolder, "own-server"));
+        game.Options = game.Options with { Server = server.Start() };
+        game.Wait("Orders");
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Logged.Allow("RpcException");
+        server.Stop();
+
+        var avatars = game.Resolve<IPlayerAvatarDataProvider>();
+        game.Run(avatars.AddAvatarByLocomotiveId("Locomotive_2"));
+        game.Run(avatars.ApplyAvatar("Locomotive_2_avatart"));
+        game.Blur();
+        game.Focus();
+        game.Wait("NoInternetPopup");
+        game.Click("Play offline");
+        game.WaitGone("NoInternetPopup");
+        game.Blur();
+        game.Focus();
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.ExpectNo("NoInternetPopup");
+
+        server.Start();
+        game.WaitUntil(() => game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value, TimeSpan.FromMinutes(3));
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+
+        // The server's copy is the one that comes back when the device's is gone.
+        game.Quit();
+        Directory.Delete(Path.Combine(game.Options.DataFolder, Constants.LocalSaveFileDirectory), recursive: true);
+        game.Start();
+        game.Wait("Orders");
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
     }
 
     private sealed class StoppableServer(string folder) : IDisposable
