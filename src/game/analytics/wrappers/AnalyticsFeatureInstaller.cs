@@ -42,5 +42,6 @@ public sealed class AnalyticsFeatureInstaller : IGameFeature
         container.BindAll<PlayerGlobalAnalyticsParameters>();
         container.BindAll<CorporationsGlobalParameters>();
         container.BindAll<BattlePasseAnalyticsWrapper>();
+        container.BindAll<ExpansionsGlobalParameters>();
     }
 }
