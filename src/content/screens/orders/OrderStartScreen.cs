@@ -184,7 +184,12 @@ public static class OrderStartScreen
                     .Gap(8)
                     .Named("Stock")
                     .With(resource),
-                rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
+                rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                // A done order is finished from its own window too: during the lessons the orders list is not yet there.
+                ActionButton("order_collect", Tone.Confirm)
+                    .Named("FinishOrder")
+                    .OnClick(nameof(OrderInfoViewModelTemplate.FinishOrderAsyncClicked))
+                    .BindActive(nameof(OrderInfoViewModelTemplate.IsCompleted))
             )
             .Width(360)
             .With(info);
