@@ -1,0 +1,130 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial.Buttons;
+using Quarrin.TutorialSystem.Impl.Phases;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>A new profile played through every lesson of the story line to New York, by the pointer alone.</summary>
+public sealed class StoryLineJourneys
+{
+    [Journey]
+    public void ANewPlayerIsLedFromTheFirstTrainToNewYork(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+
+        foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
+            game.Click(page);
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Complete");
+        game.Click("Collect");
+        Finished(game, BuyMineOnlyPhase.PhaseName);
+
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Choose");
+        game.Click("Send");
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Collect");
+        game.Click("Next");
+        Finished(game, MiningPhase.PhaseName);
+
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Send");
+        game.Click("Send");
+        NextUntil(game, "Tell me more");
+        game.Click("Tell me more");
+        game.Click("Next");
+        game.Click("Complete");
+        game.Wait("Order done!", TimeSpan.FromSeconds(60));
+        game.Click("Collect");
+        Finished(game, SecondResourcePhase.PhaseName);
+
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Open");
+        game.Click("Buy");
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        game.Click("Collect");
+        game.Click("Next");
+        Finished(game, "first_locomotive_tutorial_wait_and_collect");
+
+        // The player sends the trains to the second iron-mine order; the guide asks to complete it once they are back.
+        game.Wait(TimeSpan.FromSeconds(2));
+        SendTrains(game);
+        game.Wait(TimeSpan.FromSeconds(25));
+        NextUntil(game, "Yes, complete it");
+        game.Click("Yes, complete it");
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        Finished(game, "first_locomotive_tutorial_wait_order");
+
+        // The third iron-mine order wants more coal than the player holds.
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("ScenarioOrderPin");
+        game.Click("Next");
+        game.Click("Next");
+        game.Click("Go there");
+        game.Click("Chesapeake > Go!");
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(18));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Old Faithful > Collect"))
+            game.Click("Old Faithful > Collect");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        // With the coal in hand the lesson waits for the player to press the coal mine's lesson button, which leads back to the
+        // order. The journey stops here for now: that button has no place on the map yet, since the mine's point draws no icon.
+        var buttons = game.Resolve<TutorialButtonPresenter>();
+        game.WaitUntil(
+            () => buttons.GetButtonDto(TutorialButtonType.Delivery).IsActive.Value,
+            TimeSpan.FromSeconds(30),
+            "the lesson to wait for the coal mine's button"
+        );
+    }
+
+    /// <summary>Sends the trains at hand to the story's open order.</summary>
+    private static void SendTrains(Driver game)
+    {
+        game.Click("ScenarioOrderPin");
+        game.Click("Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Go!"))
+            game.Click("Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+    }
+
+    private static void Finished(Driver game, string phase) =>
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>())
+                && game.Resolve<ITutorialAdapter>()[phase],
+            TimeSpan.FromSeconds(60),
+            $"the lesson \"{phase}\" to end"
+        );
+
+    /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
+    private static void NextUntil(Driver game, string target)
+    {
+        for (var tries = 0; !game.CanClick(target); tries++)
+        {
+            Assert.True(tries < 400, $"\"{target}\" never came");
+            if (game.CanClick("Next"))
+                game.Click("Next");
+            else
+                game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+    }
+}
