@@ -7,13 +7,13 @@ using Quarrin.Presenters.Trains;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.Tests.Game.Tutorial.Steps;
 using Quarrin.Tutorial;
+using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.PresentersLayer.TrainObservationPresenters;
-using Quarrin.Tutorial.Window;
 
 namespace Quarrin.Tests.Game.Tutorial;
 

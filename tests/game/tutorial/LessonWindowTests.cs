@@ -1,6 +1,6 @@
 using Quarrin.Content.Screens.Tutorial;
-using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.Tutorial.Window;
+using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Game.Tutorial;
 

@@ -12,13 +12,13 @@ using Quarrin.Presenters.Store;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.Tests.Game.Tutorial.Steps;
 using Quarrin.Tutorial;
+using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
-using Quarrin.Tutorial.Window;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Tests.Game.Tutorial;

@@ -10,12 +10,12 @@ using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Stations;
 using Quarrin.Tests.Game.Tutorial.Steps;
 using Quarrin.Tutorial;
+using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.FactoryPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Quarrin.Tutorial.Window;
 using Tolvek.Rx;
 using ZodiDovovodez.Core.Configs;
 

@@ -1,5 +1,6 @@
 using Quarrin.AnalyticsFeature.GlobalParameters;
 using Quarrin.AnalyticsFeature.Impl;
+using Quarrin.Views.Analytics;
 using Tolvek.Core.Optional.GameFeatures;
 
 namespace Quarrin.AnalyticsFeature;

@@ -1,7 +1,7 @@
 using Quarrin.ContentLoader;
 using Quarrin.Tutorial;
-using Quarrin.UI.Back;
 using Quarrin.Tutorial.Window;
+using Quarrin.UI.Back;
 
 namespace Quarrin.TutorialSystem.Impl.Steps;
 

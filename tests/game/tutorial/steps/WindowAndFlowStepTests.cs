@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Tutorial;
-using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.Tutorial.Window;
+using Quarrin.TutorialSystem.Impl.Steps;
 
 namespace Quarrin.Tests.Game.Tutorial.Steps;
 

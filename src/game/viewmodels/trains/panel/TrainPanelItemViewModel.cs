@@ -48,6 +48,7 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
 
     [Wired]
     internal TrainPanelItemAnimationService? animationService;
+
     [Inject]
     private readonly IHardConfirmationPurchasePresenter _hardConfirmationPurchasePresenter = null!;
 

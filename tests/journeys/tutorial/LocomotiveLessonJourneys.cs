@@ -1,0 +1,75 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
+using Quarrin.TutorialSystem.Impl.Phases;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The lesson of the first locomotive, after the first three, by the pointer alone.</summary>
+public sealed class LocomotiveLessonJourneys
+{
+    [Journey]
+    public void TheFirstBoxGivesThePromisedLocomotive(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        PlayTheFirstThreeLessons(game);
+        game.Click("Collect");
+
+        // The story's line holds the later lessons back for now, so this one is played by hand.
+        var lesson = game.Resolve<BuyFirstLocomotiveOnlyPhase>().Run(CancellationToken.None);
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Open");
+        game.Click("Buy");
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        game.Click("Collect");
+        game.Click("Next");
+
+        var tutorial = game.Resolve<ITutorialAdapter>();
+        game.WaitUntil(() => tutorial["first_locomotive_tutorial_wait_and_collect"], TimeSpan.FromSeconds(30), "the collection");
+        var item = game.Resolve<ILootBoxAdapter>().GetLootBoxItem("lbi_Locomotive_7_1");
+        Assert.True(game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>().GetLocomotiveModel(item.RewardId).IsObtained);
+        Assert.False(lesson.IsFaulted, lesson.Exception?.ToString());
+    }
+
+    private static void PlayTheFirstThreeLessons(Driver game)
+    {
+        foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
+            game.Click(page);
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Complete");
+        game.Click("Collect");
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Choose");
+        game.Click("Send");
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Collect");
+        game.Click("Next");
+        NextUntil(game, "Open");
+        game.Click("Open");
+        game.Click("Send");
+        game.Click("Send");
+        NextUntil(game, "Tell me more");
+        game.Click("Tell me more");
+        game.Click("Next");
+        game.Click("Complete");
+        game.Wait("Order done!", TimeSpan.FromSeconds(60));
+    }
+
+    /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
+    private static void NextUntil(Driver game, string target)
+    {
+        for (var tries = 0; !game.CanClick(target); tries++)
+        {
+            Assert.True(tries < 400, $"\"{target}\" never came");
+            if (game.CanClick("Next"))
+                game.Click("Next");
+            else
+                game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+    }
+}
