@@ -6,6 +6,7 @@ using Quarrin.IapService;
 using Quarrin.Model;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
+using Constants = Quarrin.Model.Constants;
 
 namespace Quarrin.Tests.Game.Store;
 

@@ -5,6 +5,7 @@ using Quarrin.Model;
 using Quarrin.Model.ExtendedCommandsProcessor;
 using Quarrin.Model.ExtendedCommandsProcessor.Interfaces;
 using Tolvek.Core.Timers;
+using Constants = Quarrin.Model.Constants;
 
 namespace Quarrin.Factories.Controllers;
 
