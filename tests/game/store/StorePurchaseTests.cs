@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.DataLayer.Glimra.Store;
 using Quarrin.GameLogicLayer.Adapters.Ads;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;

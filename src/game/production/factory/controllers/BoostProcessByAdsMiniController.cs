@@ -1,5 +1,5 @@
 using Core.Flow;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Factories.Commands;
 using Quarrin.Model;
 using Quarrin.Model.ExtendedCommandsProcessor;

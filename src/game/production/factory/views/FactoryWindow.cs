@@ -1,6 +1,6 @@
 using System.Numerics;
 using Core.Flow;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Factories.Controllers;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model;
