@@ -23,7 +23,12 @@ public sealed class StationJourneys
 
         game.Click("station_sector_6 > Lot");
         game.Wait("Station store");
-        game.Click("Houses > Open");
+        game.Click("Factories > Open");
+        // Below its level a factory says what it needs and cannot be bought, though the coins are there.
+        game.Expect("Smelting plant > Needs level 4");
+        Assert.True(game.Sees("Smelting plant > Build"));
+        Assert.False(game.CanClick("Smelting plant > Build"));
+        game.Click("station_store_houses_tab");
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
 
@@ -39,6 +44,11 @@ public sealed class StationJourneys
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitUntil(() => !game.Resolve<IStationPresenter>().IsEnabled, null, "the map");
         game.Wait("Station");
+
+        // The station's pin on the map enters it too.
+        game.Click("StationPin");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station from its pin");
+        game.Wait("station_sector_6 > Root > little_house_building");
     }
 
     [Journey]
