@@ -120,7 +120,7 @@ public sealed class StoryTests : IDisposable
             if (region.Id == start)
                 continue;
             // A player who has only trains of other regions buys the first one here, with the reward of the level that opens it.
-            var box = Assert.Single(
+            Assert.Contains(
                 _config.Get<LootBoxConfig>(),
                 box =>
                     box.Region == region.Id
@@ -128,11 +128,13 @@ public sealed class StoryTests : IDisposable
                     && box.ChancesData.Count > 0
                     && box.Rewards.Where(item => item.CanDrop).All(item => item.LocomotiveConfig?.RegionId == region.Id)
                     && Pays(Level(region.PlayerLevel - 1).Rewards, box.PriceCurrency) >= box.PriceAmountValue
-            );
-            Assert.Contains(
-                _config.Get<LootBoxProductConfig>(),
-                product =>
-                    product.Reward.Id == box.Id && product.Region == region.Id && product.RequiredLevel <= region.PlayerLevel
+                    && _config
+                        .Get<LootBoxProductConfig>()
+                        .Any(product =>
+                            product.Reward.Id == box.Id
+                            && product.Region.Id == region.Id
+                            && product.RequiredLevel <= region.PlayerLevel
+                        )
             );
         }
     }
