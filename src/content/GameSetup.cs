@@ -34,6 +34,7 @@ public static class GameSetup
         Screens.Ads.TestAdScreens.Register();
         Screens.Notifications.NotificationToastScreen.Register();
         SettingsScreens.Register();
+        PromoCodeScreen.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
         TypedTextAssets.Register();
