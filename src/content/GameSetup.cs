@@ -60,6 +60,7 @@ public static class GameSetup
         Screens.Station.MoveHouseScreen.Register();
         Screens.Store.ShopScreens.Register();
         Screens.Store.ShopPopups.Register();
+        Screens.Store.PayInScreens.Register();
         Screens.Station.BuildingsScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();
