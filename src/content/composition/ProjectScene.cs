@@ -1,6 +1,5 @@
 using Generated;
 using Quarrin.Adapters.Profile;
-using Quarrin.Analytics.Consent;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
@@ -20,6 +19,7 @@ using Quarrin.Startup.Loading;
 using Quarrin.Startup.Memory;
 using Quarrin.Trains;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Tolvek.Core;
 using Tolvek.Core.Api;
 using Tolvek.Core.Optional;

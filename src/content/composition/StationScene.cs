@@ -72,7 +72,7 @@ internal static class StationScene
         {
             _id = id,
             _root = root,
-            _uiPointTransform = new Node("IconPoint") { LocalPosition = new(0, 9, 0) },
+            _uiPointTransform = new Node("IconPoint") { LocalPosition = new(0, 4, 0) },
         };
         sector._uiPointTransformFactory = sector._uiPointTransformBuilding = sector._uiPointTransform;
         // The selected building's panel hangs in front of its lot, so that the building stays in view.

@@ -44,7 +44,8 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         {
             return Read(platform, File.ReadAllBytes(filename));
         }
-        catch (Exception failure) when (failure is EndOfStreamException or IOException or ArgumentException)
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or ArgumentException or FormatException)
         {
             Log.Warning($"The saved notifications could not be read and are left out: {failure.Message}");
             return null;

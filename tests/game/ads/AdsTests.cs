@@ -85,7 +85,7 @@ public sealed class AdsTests : IDisposable
     [InlineData(5, 32)]
     [InlineData(6, 64)]
     [InlineData(9, 64)]
-    public void ALoadAfterFailuresWaitsTwiceAsLongEachTimeUpToAMinuteAndAHalf(int failures, double seconds) =>
+    public void ALoadAfterFailuresWaitsTwiceAsLongEachTimeUpTo64Seconds(int failures, double seconds) =>
         Assert.Equal(TimeSpan.FromSeconds(seconds), MediationWrapper.BackOff(failures));
 
     [Fact]

@@ -5,6 +5,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.GameTasks;
+using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
@@ -23,6 +24,7 @@ namespace Quarrin.Tests.Game.Expansion;
 public sealed class ClanEventTests : IDisposable
 {
     private const string Locomotive = "first_locomotive";
+    private const string DealsTimer = ExpansionDealsRefreshTimerSetupService.DealsUpdateTimerId;
 
     private readonly IClanService _clans = Replying.Create<IClanService>();
     private readonly ISaveProfileUseCase _saves = Inert.Create<ISaveProfileUseCase>();
@@ -85,6 +87,39 @@ public sealed class ClanEventTests : IDisposable
 
         _game.Get<IExpansionDataProvider>().HandleRegistrationScoreChanged(70);
         Assert.Equal(70, registration.CorporationTotalScore);
+
+        // When the registration's deadline passes, the state is fetched again by itself.
+        var menus = Calls("ClanMenu").Count;
+        _game.StartTimers();
+        _game.Engine.Skip(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(1));
+        _game.Engine.Step();
+        Assert.Equal(menus + 1, Calls("ClanMenu").Count);
+        Assert.True(_game.Timers.HasTimer(ExpansionDataProvider.ExpansionTimerId));
+    }
+
+    /// <summary>Produced units count for both kinds of quest that name the resource; nothing counts outside the registration.</summary>
+    [Fact]
+    public void Produced_units_advance_every_quest_of_their_resource_and_only_during_the_registration()
+    {
+        Menu(Registration(Quest("produce_iron", 0), Quest("get_iron", 0), Quest("get_coal", 0), Quest("deliver", 0)));
+        var quests = Expansion.Registration.Quests;
+        Assert.Equal("SmeltingPlant", Assert.IsAssignableFrom<IFactoryQuantityTaskModel>(quests[0]).ProductionFactory?.Id);
+        Assert.Null(Assert.IsAssignableFrom<IMiningQuantityTaskModel>(quests[2]).ProductionFactory);
+        Replying.Set(
+            _clans,
+            "ProcessExpansionRegistrationQuest",
+            Task.FromResult(new ProcessExpansionRegistrationQuestResponse { Quest = Quest("get_iron", 12) })
+        );
+
+        _game.Engine.Run(_game.Get<IGameTaskAction>().HandleProduction("SmeltingPlant", "Iron", 12));
+        Assert.Equal(
+            [("produce_iron", 12), ("get_iron", 12)],
+            Calls("ProcessExpansionRegistrationQuest").Select(call => ((string)call[0]!, (int)call[1]!))
+        );
+
+        Menu(EventState());
+        _game.Engine.Run(_game.Get<IGameTaskAction>().HandleProduction("SmeltingPlant", "Iron", 12));
+        Assert.Equal(2, Calls("ProcessExpansionRegistrationQuest").Count);
     }
 
     [Fact]
@@ -135,6 +170,46 @@ public sealed class ClanEventTests : IDisposable
         Assert.False(_game.Timers.HasTimer("trip"));
         Assert.Equal(0, _game.Get<IExpansionNewDealsProvider>().NewDealsCount.Value);
     }
+
+    [Fact]
+    public void A_deal_is_agreed_with_the_server_before_the_wallet_changes_and_the_refresh_timer_follows_the_next_due_deal()
+    {
+        Menu(EventState());
+        Assert.Equal(TimeSpan.FromHours(1), _game.Timers.GetTimer(DealsTimer).TimeLeft);
+        _game.Edit(context =>
+        {
+            context.Wallet.SetCurrency("Coal", 15);
+            context.Wallet.SetCurrency("Iron", 0);
+            context.Wallet.SetCurrency("Hard", 8);
+        });
+        var deals = _game.Get<ExpansionDataProvider>();
+        var used = Deal("d1") with { Status = ExpansionEventDealStatus.Used, UsedDealUpdateTimeLeft = TimeSpan.FromMinutes(10) };
+        ExpansionEventDealsInfo after = new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [used, Deal("d2")] };
+        Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = after }));
+
+        _game.Engine.Run(deals.MakeEventDeal("d1"));
+
+        Assert.Equal((5, 3), ((int)_game.Wallet.GetCurrencyAmount("Coal"), (int)_game.Wallet.GetCurrencyAmount("Iron")));
+        Assert.Equal(DealState.Used, Expansion.Event.Deals.Deals[0].State);
+        Assert.Equal(TimeSpan.FromMinutes(10), _game.Timers.GetTimer(DealsTimer).TimeLeft);
+        Refused(deals.MakeEventDeal("d1"), "deal d1 is already used");
+        Refused(deals.SpeedUpDeal("d2"), "deal d2 is not used");
+        Refused(deals.MakeEventDeal("gone"), "deal gone not found");
+
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = after }));
+        _game.Engine.Run(deals.SpeedUpDeal("d1"));
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+
+        Menu(new ExpansionState { Stage = Stage.NoEvent });
+        _game.Engine.Step();
+        Assert.False(_game.Timers.HasTimer(DealsTimer));
+        var calls = Inert.CallsTo(_clans).Count;
+        Refused(deals.MakeEventDeal("d2"), "not in event");
+        Assert.Equal(calls, Inert.CallsTo(_clans).Count);
+    }
+
+    private void Refused(Task operation, string message) =>
+        Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation)).Message);
 
     /// <summary>Restoring must not take a locomotive from an ordinary trip, which would later free it while that trip runs.</summary>
     [Fact]
@@ -439,6 +514,12 @@ public sealed class ClanEventTests : IDisposable
         [
             .. GameFixture.Rows<ExpansionAnyOrderTaskConfig>("""{"Id": "deliver", "ActionLimit": 3, "RewardCount": 5}"""),
             .. GameFixture.Rows<ExpansionAnyOrderTaskConfig>("""{"Id": "new", "ActionLimit": 3, "RewardCount": 5}"""),
+            .. GameFixture.Rows<ExpansionFactoryQuantityTaskConfig>(
+                """{"Id": "produce_iron", "ActionLimit": 40, "_configReference": "Iron"}"""
+            ),
+            .. GameFixture.Rows<ExpansionMiningQuantityTaskConfig>(
+                """{"Id": "get_iron", "ActionLimit": 40, "_configReference": "Iron"}, {"Id": "get_coal", "ActionLimit": 40, "_configReference": "Coal"}"""
+            ),
             .. GameFixture.Rows<ExpansionMiningSoftTaskConfig>(
                 """{"Id": "mine_soft", "ActionLimit": 4, "RewardCount": 7, "_configReference": "Soft"}"""
             ),

@@ -37,7 +37,7 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
-    public void TheSaveFileKeepsItsNotificationsAndOneCutShortCountsAsAbsent()
+    public void TheSaveFileKeepsItsNotificationsAndOneCutShortOrGarbledCountsAsAbsent()
     {
         var path = Path.Combine(_game.Engine.DataFolder, "saved.bin");
         var serializer = new DefaultSerializer(path);
@@ -57,6 +57,10 @@ public sealed class NotificationTests : IDisposable
         File.WriteAllBytes(path, bytes[..(bytes.Length - 3)]);
         Assert.Null(serializer.Deserialize(platform));
         Assert.Contains(_game.Engine.Logged, entry => entry.Message.Contains("saved notifications could not be read"));
+
+        // One notification whose title's length is garbage.
+        File.WriteAllBytes(path, [1, 1, 0, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF]);
+        Assert.Null(serializer.Deserialize(platform));
     }
 
     [Fact]

@@ -1,12 +1,12 @@
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Profile;
-using Quarrin.Analytics.Consent;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Presenters.Profile;
 using Quarrin.StartApp;
 using Quarrin.StartApp.Analytics;
 using Quarrin.StartApp.Impl;
 using Quarrin.Startup.Loading;
+using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Api.Features.Services;
 using Tolvek.Rx;

@@ -1,10 +1,10 @@
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Profile;
-using Quarrin.Analytics.Consent;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Presenters.Profile;
 using Quarrin.StartApp.Impl;
 using Quarrin.Startup.Features;
+using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Api.Features.Services;
 using Tolvek.Rx;

@@ -88,19 +88,36 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_plain_line_starts_with_the_built_lessons_in_story_order_and_a_developer_stage_finishes_its_phases()
+    public void The_plain_line_plays_the_story_in_order_and_a_developer_stage_finishes_its_phases()
     {
         Assert.Equal(
-            ["order", "resourses", "second_resource"],
-            _game.Container.Create<TutorialBuilder>().Create().Take(3).Select(phase => phase.Name)
+            [
+                "order",
+                "resourses",
+                "second_resource",
+                "buy_first_container",
+                "fourth_mission_trigger_steps",
+                "buy_second_container",
+                "upgrade_train",
+                "factory",
+                "factory_production",
+                "building_management",
+                "new_york",
+            ],
+            _game.Container.Create<TutorialBuilder>().Create().Select(phase => phase.Name)
         );
         var cheats = _game.Container.Create<TutorialCheatsBuilder>();
-        Assert.Empty(cheats.Get(TutorialStage.NewYork));
+        Assert.Equal(["new_york"], cheats.Get(TutorialStage.NewYork).Select(phase => phase.Name));
+        Assert.Equal(cheats.Get(TutorialStage.LocomotiveUpgrade), cheats.Get(TutorialStage.ResourceProduction).Take(7));
         var refused = Assert.Throws<ArgumentOutOfRangeException>(() => cheats.Get((TutorialStage)7));
         Assert.Contains("Not Implemented TutorialStage 7", refused.Message);
 
         _game.Engine.Run(_manager.CompletePhases(TutorialStage.LocomotiveUpgrade));
-        Assert.All(["order", "resourses", "second_resource"], id => Assert.True(_game.Get<ITutorialAdapter>()[id]));
+        Assert.All(
+            ["order", "resourses", "second_resource", "upgrade_train"],
+            id => Assert.True(_game.Get<ITutorialAdapter>()[id])
+        );
+        Assert.False(_game.Get<ITutorialAdapter>()["factory"]);
     }
 
     private sealed class Scripted(

@@ -9,12 +9,7 @@ public sealed class OrderStartJourneys
     public void SendingALocomotiveCountsTheOrderAndTheStockToTheirNewValues(Driver game)
     {
         game.Start();
-        for (var page = 0; !game.CanClick("ScenarioOrderPin") && page < 40; page++)
-        {
-            if (game.CanClick("IntroTapArea"))
-                game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
         game.Click("ScenarioOrderPin");
         game.Wait("Go!");
         Assert.Contains("In stock: 35", game.Texts("OrderStartWindow"));

@@ -70,6 +70,27 @@ public sealed class StationJourneys
         Assert.Empty(inventory.Get<Factory>("SmeltingPlant")!.ProductionSlots);
     }
 
+    [Journey]
+    public void AGiftAppearsOnTheStationAndATapPaysItOnce(Driver game)
+    {
+        game.Start();
+        PassTheIntro(game);
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        var wallet = game.Resolve<IWallet>();
+        var before = Total(wallet);
+
+        // The free gift comes first; a gift that asks for an ad comes later, and only while an ad can be watched.
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Click("RewardPin");
+        game.WaitUntil(() => Total(wallet) > before, null, "the gift in the wallet");
+        game.WaitGone("RewardPin");
+    }
+
+    /// <summary>What the station's free gifts can bring.</summary>
+    private static System.Numerics.BigInteger Total(IWallet wallet) =>
+        wallet.GetCurrencyAmount("Soft") + wallet.GetCurrencyAmount("Coal") + wallet.GetCurrencyAmount("Keys");
+
     /// <summary>The intro comic plays at the first start: a page a click, once its text has been written out.</summary>
     private static void PassTheIntro(Driver game)
     {

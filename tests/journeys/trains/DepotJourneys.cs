@@ -1,5 +1,8 @@
 using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model.Items;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Engine.Ui;
 
@@ -36,16 +39,29 @@ public sealed class DepotJourneys
         Assert.Contains("Capacity 11 of 20", game.Texts("OwnedLocomotive"));
     }
 
-    /// <summary>A new player first pages through the intro of the story.</summary>
+    [Journey]
+    public void ASpareLocomotiveIsSoldFromItsWindowAndItsRefundAwaitsCollection(Driver game)
+    {
+        StartOnTheMap(game);
+        var inventory = game.Resolve<IInventory>();
+        game.Run(game.Resolve<ILocomotiveDataProvider>().AddLocomotiveAsync("Locomotive_1", 1, 0));
+        Assert.Equal(2, inventory.Get<Locomotive>().Count);
+        game.Click("Depot");
+        game.Wait("OwnedLocomotive #2");
+        game.Click("OwnedLocomotive #2");
+        game.Click("Sell");
+        game.Click("SellLocomotiveConfirmationPopup > popup_sell");
+
+        var views = game.Resolve<IUiViewSwitchService>();
+        game.WaitUntil(() => inventory.Get<Locomotive>().Count == 1, null, "the spare to be sold");
+        game.WaitUntil(() => views.CurrentState != ViewStates.locomotive_upgrade_baltimore_dynamic, null, "the depot's cards");
+        Shot(game, "depot_sold.png");
+    }
+
     private static void StartOnTheMap(Driver game)
     {
         game.Start();
-        for (var page = 0; !game.CanClick("Depot") && page < 40; page++)
-        {
-            if (game.CanClick("IntroTapArea"))
-                game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
     }
 
     private static void Shot(Driver game, string name) => game.Shot(Path.Combine(Path.GetTempPath(), name));

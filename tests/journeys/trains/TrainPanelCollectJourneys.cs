@@ -4,19 +4,14 @@ using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>A mined load collected from the panel of running trains flies to the storage, and the stock rises by it.</summary>
+/// <summary>A mining trip boosted from the panel of running trains for hard currency, and its load collected there into the storage.</summary>
 public sealed class TrainPanelCollectJourneys
 {
     [Journey]
-    public void AMinedLoadIsCollectedFromTheTrainPanel(Driver game)
+    public void AMiningTripIsBoostedAndItsLoadCollectedFromTheTrainPanel(Driver game)
     {
         game.Start();
-        for (var page = 0; !game.CanClick("Orders") && page < 40; page++)
-        {
-            if (game.CanClick("IntroTapArea"))
-                game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
         game.Click("Orders");
         game.Click("Wake the coal mine > Send");
         game.Click("Go!");
@@ -32,8 +27,15 @@ public sealed class TrainPanelCollectJourneys
         game.Click("Coal_resource");
         game.Click("Go!");
         game.Press(Key.Escape);
-        game.Skip(TimeSpan.FromSeconds(30));
         game.Click("trains_title");
+        var wallet = game.Resolve<IWallet>();
+        var hard = wallet.GetCurrencyAmount("Hard");
+        game.Click("TrainCard > Boost");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Shot(Path.Combine(Path.GetTempPath(), "panel_boost.png"));
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.Wait("TrainCard > Collect");
+        Assert.True(wallet.GetCurrencyAmount("Hard") < hard);
         var coal = game.Resolve<IWallet>().GetCurrencyAmount("Coal");
         game.Click("TrainCard > Collect");
         game.Wait(TimeSpan.FromSeconds(0.2));

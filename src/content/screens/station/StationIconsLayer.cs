@@ -112,7 +112,7 @@ internal static class StationIconsLayer
         var body = Group(
                 "States",
                 empty.Anchor(Place.Center).Pivot(Place.Center),
-                factory.BindActive(nameof(SectorMapViewModel.IsFactory)).Anchor(Place.Center).Pivot(Place.Bottom),
+                factory.BindActive(nameof(SectorMapViewModel.IsFactory)).Anchor(Place.Center).Pivot(Place.Center),
                 selected.Anchor(Place.Center).Pivot(Place.Top),
                 pressed.Anchor(Place.Center).Pivot(Place.Bottom)
             )

@@ -141,6 +141,9 @@ internal static class TrainPanelScreen
     {
         var cards = hud.Find("TrainCards")!;
         var animation = cards.Require<TrainCardAnimationService>();
-        animation._storageButton = hud.Find("hud_storage");
+        var storage = hud.Find("hud_storage")!;
+        var pulse = Orders.OrderAnimations.Flag("CollectPulse", Clips.Punch(storage, "CollectPulse", 1.12f, 0.3f));
+        storage.Put(pulse);
+        (animation._storageButton, animation._storageScale) = (storage, pulse);
     }
 }

@@ -1,5 +1,6 @@
 using Quarrin.AdsFeature;
 using Quarrin.Analytics.Consent;
+using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Tolvek.Core.Optional.GameFeatures;
 
 namespace Quarrin.ViewLayer.ViewServices.ConsentFlowService;

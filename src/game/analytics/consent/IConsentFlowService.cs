@@ -1,4 +1,4 @@
-namespace Quarrin.Analytics.Consent;
+namespace Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 
 /// <summary>The privacy consent that is asked for at the start of the game, and the consent windows that the settings reopen.</summary>
 public interface IConsentFlowService

@@ -1,3 +1,4 @@
+using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 
 namespace Quarrin.AnalyticsFeature;
@@ -5,6 +6,7 @@ namespace Quarrin.AnalyticsFeature;
 /// <summary>Reports the trips of deliveries and mines.</summary>
 public interface IOrderAnalytics
 {
+    void SendDeliveryStarted(DeliveryConfig deliveryConfig);
     void SendDeliveryRouteCompleted(
         string orderId,
         string locomotiveId,

@@ -46,6 +46,32 @@ public sealed class OrderAnalyticsWrapper(IAnalyticsService analytics, IConfigSe
         );
     }
 
+    public void SendDeliveryStarted(DeliveryConfig deliveryConfig)
+    {
+        var order =
+            inventory.Get<Order>(deliveryConfig.Id) ?? throw new InvalidOperationException($"No order {deliveryConfig.Id}");
+        var rewards = deliveryConfig.RewardConfigs.ToList();
+        analytics.SendEvent(
+            "order_started",
+            new()
+            {
+                ["point_id"] = deliveryConfig.AppearancePointId,
+                ["order_id"] = order.Id,
+                ["order_type"] = OrderType(order, deliveryConfig),
+                ["order_difficulty"] = order is GeneratedOrder ? Difficulty(deliveryConfig) : "",
+                ["prerequisites"] = string.Join("_", deliveryConfig.RequiredLocomotiveTypes.Select(type => type.Id))
+                    .ToLowerInvariant(),
+                ["reward_type"] = rewards.Select(reward => reward.Key.Id).ToList(),
+                ["reward_quantity"] = rewards.Select(reward => reward.Value).ToList(),
+                ["goal_resources_type"] = deliveryConfig.Resource.ResourceId,
+                ["goal_resources_quantity"] = deliveryConfig.TargetResourceCount,
+                ["status"] = "started",
+                ["reset_method"] = "",
+            },
+            flush: true
+        );
+    }
+
     public void SendResourceRouteStarted(string pointId, string jobId, string locomotiveId)
     {
         var mining = Require<MiningConfig>(pointId);

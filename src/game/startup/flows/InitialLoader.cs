@@ -1,8 +1,8 @@
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Profile;
-using Quarrin.Analytics.Consent;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Presenters.Profile;
+using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Api.Features.Services;

@@ -9,7 +9,6 @@ public sealed class IdleStartupFeature : IGameFeature
 {
     public void BindGameLogic(Container container, bool isTesting)
     {
-        container.BindAll<IdleStoryPhase>();
         container.Bind<ICommand, IdleInitializeCheatsCommand>().WithKey(MainLoader.CheatsCommandKey).PerRequest();
     }
 }

@@ -9,17 +9,46 @@ public sealed class TutorialCheatsBuilder
 
     public TutorialCheatsBuilder(
         MiningPhase miningPhase,
+        BuildingOnStationPhase buildingOnStationPhase,
+        NewYorkPhase newYorkPhase,
         SecondResourcePhase secondResourcePhase,
+        BuyFirstLocomotiveOnlyPhase buyFirstLocomotiveOnlyPhase,
+        BuySecondLocomotiveOnlyPhase buySecondLocomotiveOnlyPhase,
+        NotEnoughResourcePhase notEnoughResourcePhase,
+        LocomotiveUpgradeOnlyPhase locomotiveUpgradeOnlyPhase,
+        FactoryOnStationOnlyPhase factoryOnStationOnlyPhase,
+        ResourceProductionOnlyPhase resourceProductionOnlyPhase,
         BuyMineOnlyPhase buyMineOnlyPhase
     )
     {
-        IReadOnlyList<TutorialPhase> locomotiveUpgrade = [miningPhase, secondResourcePhase, buyMineOnlyPhase];
+        IReadOnlyList<TutorialPhase> locomotiveUpgrade =
+        [
+            miningPhase,
+            secondResourcePhase,
+            buyFirstLocomotiveOnlyPhase,
+            buySecondLocomotiveOnlyPhase,
+            notEnoughResourcePhase,
+            locomotiveUpgradeOnlyPhase,
+            buyMineOnlyPhase,
+        ];
         _cache = new()
         {
-            [TutorialStage.Baltimore] = [miningPhase, secondResourcePhase, buyMineOnlyPhase],
-            [TutorialStage.NewYork] = [],
+            [TutorialStage.Baltimore] =
+            [
+                miningPhase,
+                buildingOnStationPhase,
+                secondResourcePhase,
+                buyFirstLocomotiveOnlyPhase,
+                buySecondLocomotiveOnlyPhase,
+                notEnoughResourcePhase,
+                locomotiveUpgradeOnlyPhase,
+                factoryOnStationOnlyPhase,
+                resourceProductionOnlyPhase,
+                buyMineOnlyPhase,
+            ],
+            [TutorialStage.NewYork] = [newYorkPhase],
             [TutorialStage.LocomotiveUpgrade] = locomotiveUpgrade,
-            [TutorialStage.ResourceProduction] = [.. locomotiveUpgrade],
+            [TutorialStage.ResourceProduction] = [.. locomotiveUpgrade, factoryOnStationOnlyPhase, resourceProductionOnlyPhase],
         };
     }
 

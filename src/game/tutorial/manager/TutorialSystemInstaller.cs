@@ -1,4 +1,3 @@
-using Quarrin.Tutorial.Buttons;
 using Quarrin.Tutorial.Pointers;
 
 namespace Quarrin.Tutorial;
@@ -15,7 +14,6 @@ public sealed class TutorialSystemInstaller : InstallerComponent
         Container.BindAll<TutorialManager>();
         Container.BindAll<TutorialBuilder>();
         Container.BindAll<TriggerTutorialBuilder>();
-        Container.BindAll<TutorialButtonPresenter>();
         Container.BindAll<TutorialCheatsBuilder>();
         Container.BindAll<PointerProvider>();
     }

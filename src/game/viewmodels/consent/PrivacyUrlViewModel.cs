@@ -1,4 +1,4 @@
-using Quarrin.Analytics.Consent;
+using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ConsentFlowViewModels;

@@ -11,6 +11,7 @@ public interface IGlimraQuarrin
     ISupplies Supplies { get; }
     IFactories Factories { get; }
     ISeasonPassInfo SeasonPass { get; }
+    IEventPasses EventPasses { get; }
     IAvatars Avatars { get; }
     ICorporations Corporations { get; }
     IExpansion Expansion { get; }

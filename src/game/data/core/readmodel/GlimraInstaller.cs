@@ -22,9 +22,13 @@ public sealed class GlimraInstaller : Installer
         Container.BindAll<FactoriesModel>();
         Container.BindAll<Avatars>();
         Container.BindAll<Supplies>();
+        Container.BindAll<Events.PassParticipateChecker>();
+        Container.BindAll<Events.EventPasses>();
         Container.BindAll<GlimraQuarrin>();
         Container.BindAll<LootBoxes>();
         Container.BindAll<Reward.RewardFactory>();
+        Container.BindAll<Events.EventPassCurrentSeasonBuilder>();
+        Container.BindAll<Events.EventPassDealsBuilder>();
         Container.BindAll<MapContent>();
         Container.BindAll<Corporations>();
         Container.Install<Expansion.ExpansionInstaller>();

@@ -1,3 +1,4 @@
+using Quarrin.DataLayer.Glimra.Events;
 using Quarrin.DataLayer.Glimra.GameOrders;
 using Quarrin.DataLayer.SeasonPass;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -15,6 +16,7 @@ public sealed class GlimraQuarrin(
     Locomotives locomotives,
     Supplies supplies,
     SeasonPassInfo seasonPass,
+    EventPasses eventPasses,
     Avatars avatars,
     Corporations corporations,
     Expansions expansion,
@@ -32,6 +34,7 @@ public sealed class GlimraQuarrin(
     public ISupplies Supplies => supplies;
     public IFactories Factories => factories;
     public ISeasonPassInfo SeasonPass => seasonPass;
+    public IEventPasses EventPasses => eventPasses;
     public IAvatars Avatars => avatars;
     public ICorporations Corporations => corporations;
     public IExpansion Expansion => expansion;
@@ -54,7 +57,11 @@ public sealed class GlimraQuarrin(
 
     public void NotifySeasonPassTimerFinished() => seasonPass.NotifySeasonPassTimerFinished();
 
-    public void NotifyBattlePassEnd() => seasonPass.OnBattlePassEnded();
+    public void NotifyBattlePassEnd()
+    {
+        seasonPass.OnBattlePassEnded();
+        eventPasses.OnBattlePassEnded();
+    }
 
     public void NotifyAvatarChanged() => player.OnAvatarChanged();
 
@@ -65,8 +72,40 @@ public sealed class GlimraQuarrin(
     public void NotifyScenarioOrderFinished(IScenarioOrder order)
     {
         regions.NotifyScenarioOrderFinished(orders.FinishedOrdersIds);
+        eventPasses.OnScenarioOrderOfRegionFinished();
         mapContent.NotifyScenarioOrderFinished(order);
     }
 
     public void NotifyEventPassStarted() => regions.NotifyEventRegionChanged();
+
+    /// <summary>The season starts before its resources open, so the storage sees the new state.</summary>
+    public void NotifyEventPassInProgress(string eventResourcesTag, string eventId)
+    {
+        eventPasses.StartSeason();
+        storage.SetTemporaryResourcesAvailabilityForEvent(eventResourcesTag, eventId, true);
+    }
+
+    public void NotifyEventPassAwaitingSeason(string seasonId, DateTime seasonStart) =>
+        eventPasses.StartAwaiting(seasonId, seasonStart);
+
+    public void NotifyEventPassFinished() => eventPasses.OnEventPassFinished();
+
+    public void NotifyEventPassNoSeason() => eventPasses.OnEventPassNoSeason();
+
+    public void NotifyEventPassCompleted()
+    {
+        eventPasses.OnEventPassNoSeason();
+        regions.NotifyEventRegionChanged();
+        regions.NotifyActiveRegionChanged();
+    }
+
+    public void NotifyEventPassTimeUpdate() => eventPasses.OnCurrentTimeUpdated();
+
+    public void NotifyEventPassPointsChanged() => eventPasses.OnPointsChanged();
+
+    public void NotifyEventPassRewardClaim(IPassLevelModel level) => eventPasses.OnRewardClaimed(level);
+
+    public void NotifyEventPassPremiumPurchased() => eventPasses.OnPremiumPurchased();
+
+    public void NotifyEventPassInfinityRewardClaim() => eventPasses.OnInfinityRewardClaimed();
 }

@@ -84,20 +84,23 @@ public sealed class ExpansionMapModelBuilder(
         }
     }
 
-    /// <summary>The home-town tests come before the tests of neighbouring roads, and the first town wins a tie.</summary>
+    /// <summary>
+    /// The home-town tests come before the tests of neighbouring roads, and the first town wins a tie. A player who has just
+    /// left the clan has no own team, and sees the map as an onlooker until the next state.
+    /// </summary>
     private static void Discover(MapModel model, string? myTeamId)
     {
-        var myTeam = model.TeamMap[myTeamId ?? ""];
-        bool OwnedByMe(string cityId) => model.CityRoadMap[cityId].Any(road => road.Owner.Value == myTeam);
+        var myTeam = myTeamId is null ? null : model.TeamMap[myTeamId];
+        bool OwnedByMe(string cityId) => myTeam is not null && model.CityRoadMap[cityId].Any(road => road.Owner.Value == myTeam);
         bool Owned(string cityId) => model.CityRoadMap[cityId].Any(road => road.Owner.Value is not null);
         foreach (var road in model.Roads)
         {
             bool discovered;
             if (road.Owner.Value is not null)
                 discovered = true;
-            else if (road.CityId1 == myTeam.CityId)
+            else if (road.CityId1 == myTeam?.CityId)
                 (discovered, _) = (true, Backward(road, false));
-            else if (road.CityId2 == myTeam.CityId)
+            else if (road.CityId2 == myTeam?.CityId)
                 (discovered, _) = (true, Backward(road, true));
             else if (OwnedByMe(road.CityId1))
                 (discovered, _) = (true, Backward(road, false));

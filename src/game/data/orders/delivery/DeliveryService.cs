@@ -28,7 +28,8 @@ public sealed class DeliveryService(
     DeliveryOrdersProvider deliveryOrders,
     IEventPasses eventPasses,
     IPassesAnalytics passesAnalytics,
-    SeasonPassDataProvider seasonPass
+    SeasonPassDataProvider seasonPass,
+    DataLayer.Glimra.GlimraQuarrin notifier
 )
 {
     private readonly HashSet<string> _finishing = [];
@@ -85,10 +86,11 @@ public sealed class DeliveryService(
         await commands.Execute(command);
         if (command.PassPointsClaimedCount > 0)
         {
-            var level = eventPasses.Current.CurrentLevel.Value;
+            var level = eventPasses.Current.Progress?.CurrentLevel.Value ?? 0;
             passesAnalytics.SendGetPoints("events", eventPasses.Current.Id, level, order.Id, command.PassPointsClaimedCount);
             foreach (var claimed in command.PassClaimedLevels)
                 passesAnalytics.SendLevelUp("events", eventPasses.Current.Id, claimed);
+            notifier.NotifyEventPassPointsChanged();
         }
         await seasonPass.AddSeasonPassPoints(config);
         walletAnalytics.SendCurrencyAnalyticFromReward(config, config.Id, "order_job_completion", source);

@@ -232,6 +232,8 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
             SkipPrice = _ordersJobs.GetOrderJobBoostPrice(job).Countable.GetValueOrDefault(Hard);
             IsHaveMoney = _ordersJobs.CanBoostOrderJob(job);
         }
+        else
+            CancelConfirmation();
         OnPropertyChanged(nameof(CanCollect));
         OnPropertyChanged(nameof(IsStorageFull));
         OnPropertyChanged(nameof(IsRunning));
@@ -256,10 +258,12 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
         _subscription = _miningOrdersPresenter.MiningResourcesCollected.Subscribe(OnMiningResourcesCollected);
     }
 
+    // A delivery's job is gone the moment its trip ends, and its card with it: its confirmation must not stay open.
     protected override void OnDisable()
     {
         _subscription?.Dispose();
         _subscription = null;
+        CancelConfirmation();
     }
 
     protected override void Update()
@@ -326,6 +330,13 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
         {
             handle.Dispose();
         }
+    }
+
+    private void CancelConfirmation()
+    {
+        var confirmation = _cancellationToken;
+        _cancellationToken = null;
+        confirmation?.Cancel();
     }
 
     private async Task NotEnoughMoney()

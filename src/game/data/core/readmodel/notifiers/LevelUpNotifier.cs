@@ -8,6 +8,7 @@ public sealed class LevelUpNotifier(
     FactoriesModel factories,
     Storage storage,
     SeasonPassInfo seasonPass,
+    Events.EventPasses eventPasses,
     DailyRewardsImpl dailyRewards
 )
 {
@@ -19,6 +20,7 @@ public sealed class LevelUpNotifier(
         factories.OnPlayerLevelChanged();
         storage.OnPlayerLevelChanged();
         seasonPass.OnPlayerLevelChanged();
+        eventPasses.OnPlayerLevelChanged();
         StoreLevelChanged?.Invoke();
         dailyRewards.OnPlayerLevelChanged();
     }

@@ -1,0 +1,52 @@
+using Quarrin.DataLayer.Expansion.Models;
+using Tolvek.Rx.Collections;
+using Tolvek.Server.Internal;
+
+namespace Quarrin.Tests.Game.Expansion;
+
+public sealed class LeaderboardTests
+{
+    private readonly LeaderboardModel _leaderboard = new(
+        new Leagues(Inert.Create<Tolvek.Core.Optional.Configs.IConfigService>())
+    );
+
+    [Fact]
+    public void Standings_are_kept_by_place_once_per_clan_and_an_unchanged_record_changes_nothing()
+    {
+        var updates = 0;
+        _leaderboard.UpdateEvent += () => updates++;
+        Assert.True(_leaderboard.Update(Record(("b", 2, 5), ("a", 1, 9), ("b", 3, 4))));
+        Assert.Equal([("a", 1), ("b", 3)], _leaderboard.CorporationRatings.Select(rating => (rating.Id, rating.Place)));
+        Assert.Null(_leaderboard.League);
+
+        var record = Record(("b", 3, 4), ("a", 1, 9));
+
+        var resets = 0;
+        using var watch = _leaderboard.CorporationRatings.On(onReset: () => resets++);
+        Assert.False(_leaderboard.Update(record));
+        Assert.Equal((1, 1), (updates, resets));
+
+        Assert.True(_leaderboard.Update(Record(("a", 1, 9)) with { Rewards = new Dictionary<string, int> { ["Hard"] = 0 } }));
+        Assert.Equal(["a"], _leaderboard.CorporationRatings.Select(rating => rating.Id));
+        Assert.Equal(0, _leaderboard.Rewards.Rewards["Hard"]);
+        Assert.True(_leaderboard.Update(Record(("a", 1, 9)) with { Rewards = new Dictionary<string, int>() }));
+        Assert.Empty(_leaderboard.Rewards.Rewards);
+    }
+
+    private static ExpansionEventLeaderboard Record(params (string Clan, int Place, int Score)[] ratings) =>
+        new()
+        {
+            SeasonId = "s1",
+            LeagueId = "unknown",
+            ClanRatings =
+            [
+                .. ratings.Select(rating => new ExpansionEventClanRating
+                {
+                    ClanInfo = new() { ClanId = rating.Clan, Name = rating.Clan },
+                    Place = rating.Place,
+                    Score = rating.Score,
+                }),
+            ],
+            Rewards = new Dictionary<string, int> { ["Hard"] = 5 },
+        };
+}
