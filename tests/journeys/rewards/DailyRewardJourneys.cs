@@ -12,7 +12,6 @@ public sealed class DailyRewardJourneys
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
         game.Start();
-        LootBoxJourneys.PassIntro(game);
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
@@ -42,7 +41,6 @@ public sealed class DailyRewardJourneys
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
         game.Start();
-        LootBoxJourneys.PassIntro(game);
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
