@@ -71,6 +71,7 @@ public sealed class OrderJourneys
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
         Assert.False(game.CanClick("CollectRewards"));
+        game.Click("MiningPointAvailable > Ok");
         game.Wait(TimeSpan.FromSeconds(2));
         var paid = soft + 50;
         Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));

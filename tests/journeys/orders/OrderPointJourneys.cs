@@ -47,6 +47,9 @@ public sealed class OrderPointJourneys
         game.Click("Wake the coal mine > Collect");
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
+        game.Wait("MiningPointAvailable");
+        Assert.Contains("Coal", game.Texts("MiningPointAvailable"));
+        game.Click("MiningPointAvailable > Ok");
 
         // The mine opens with the next story order, once the collect's popups and switches have settled.
         game.WaitUntil(() => game.CanClick(MinePoint), TimeSpan.FromSeconds(30), "the mine to open");
