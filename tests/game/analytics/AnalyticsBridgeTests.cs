@@ -181,6 +181,35 @@ public sealed class AnalyticsBridgeTests
         Assert.Equal(("", "05/17/2024 13:45:10"), (parameters["before"], parameters["last_message_date"]));
     }
 
+    [Theory]
+    [InlineData(null, false, "")]
+    [InlineData("clan", false, "clan")]
+    [InlineData("clan", true, "clan 42")]
+    public void TheClanAndDuringAnEventThePlayersOwnScoreGoWithEveryEvent(string? clanId, bool eventRuns, string expected)
+    {
+        var me = Replying.Create<GameLogicLayer.Adapters.Api.Corporations.IMemberModel>(("Id", "me"), ("Score", 42L));
+        var other = Replying.Create<GameLogicLayer.Adapters.Api.Corporations.IMemberModel>(("Id", "other"), ("Score", 7L));
+        var clan = clanId is null
+            ? null
+            : Replying.Create<GameLogicLayer.Adapters.Api.Corporations.IMyCorporationModel>(
+                ("Id", clanId),
+                ("Members", new[] { other, me })
+            );
+        var stage = eventRuns
+            ? GameLogicLayer.Adapters.Expansions.Model.ExpansionStage.Event
+            : GameLogicLayer.Adapters.Expansions.Model.ExpansionStage.Registration;
+        var glimra = Replying.Create<GameLogicLayer.Adapters.Hierarchical.IGlimraQuarrin>(
+            ("Corporations", Replying.Create<GameLogicLayer.Adapters.Hierarchical.ICorporations>(("MyCorporation", clan))),
+            ("Expansion", Replying.Create<GameLogicLayer.Adapters.Hierarchical.IExpansion>(("CurrentStage", stage))),
+            ("Player", Replying.Create<GameLogicLayer.Adapters.Hierarchical.IPlayer>(("PlayerId", "me")))
+        );
+        var parameters = new Dictionary<string, object>();
+
+        new AnalyticsFeature.GlobalParameters.ExpansionsGlobalParameters(glimra).AppendParameters(parameters);
+
+        Assert.Equal(expected, string.Join(" ", parameters.Values));
+    }
+
     private sealed record LastMessage(DateTime LastMessageDate)
         : GameLogicLayer.Adapters.Api.Corporations.ICorporationsAnalyticsLastMessageDateProvider
     {

@@ -18,10 +18,15 @@ public sealed class ProfileJourneys
 
         Assert.Equal("Player", game.Texts("Nickname").Single());
         Assert.Equal(game.Options.Offline ? "ID:" : $"ID:{game.Resolve<IAuthInfo>().PlayerId}", game.Texts("PlayerId").Single());
+        Assert.Equal("Locomotive_1_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
         if (game.Options.Offline)
             game.Expect("Offline");
         else
+        {
             game.Expect("Online");
+            game.Click("CopyId");
+            Assert.Equal(game.Resolve<IAuthInfo>().PlayerId, Input.Clipboard.Text);
+        }
         game.Click("LevelProgress");
         game.Wait("PlayerProfileInfo");
         game.Expect("0 / 30 experience");
@@ -42,6 +47,14 @@ public sealed class ProfileJourneys
         game.Wait("Orders");
         Assert.Equal(["3"], game.Texts("LevelMedallion"));
         Assert.Equal(soft + 350, (int)wallet.GetCurrencyAmount("Soft"));
+
+        game.Restart();
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("Orders");
+        game.ExpectNo("LevelUpWindow");
+        Assert.Equal(["3"], game.Texts("LevelMedallion"));
+        Assert.Equal(soft + 350, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
     [Journey(Backends = Backends.Offline)]
@@ -68,6 +81,29 @@ public sealed class ProfileJourneys
         }
     }
 
+    [Journey]
+    public void AFreeNameIsKeptAndAnotherPlayerOnTheServerCannotTakeIt(Driver game)
+    {
+        game.Wait("Orders");
+        ChangeNickname(game, "Stoker");
+        game.WaitGone("PlayerNickName");
+        Assert.Equal("Stoker", game.Texts("Nickname").Single());
+        game.Restart();
+        game.Wait("Orders");
+        game.Click("LevelMedallion");
+        Assert.Equal("Stoker", game.Texts("Nickname").Single());
+
+        // Without its identity and save, this computer comes back to the same server as a new player.
+        game.Quit();
+        foreach (var folder in new[] { "Saves", "Protected" })
+            Directory.Delete(Path.Combine(game.Options.DataFolder, folder), recursive: true);
+        File.Delete(Path.Combine(game.Options.DataFolder, "preferences.json"));
+        game.Start();
+        game.Wait("Orders");
+        ChangeNickname(game, "Stoker");
+        game.Wait("NickIsOccupied");
+    }
+
     [Journey(Backends = Backends.Both)]
     public void AnEarnedAvatarIsMarkedAndOnceAppliedItStaysAfterAQuickClose(Driver game)
     {
@@ -79,6 +115,7 @@ public sealed class ProfileJourneys
         game.Click("EarnedAvatar #2");
         game.Click("Apply");
         game.Wait("PlayerProfile");
+        game.ExpectNo("NewAvatars");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
 
         game.Restart();
@@ -86,6 +123,16 @@ public sealed class ProfileJourneys
             game.Click("Play offline");
         game.Wait("Orders");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+    }
+
+    private static void ChangeNickname(Driver game, string name)
+    {
+        game.Click("LevelMedallion");
+        game.Click("EditNickname");
+        game.Click("NicknameInput");
+        game.Press(Key.Control, Key.A);
+        game.Type(name);
+        game.Click("Change");
     }
 
     private static void Start(Driver game)

@@ -1,3 +1,5 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
 
@@ -27,6 +29,9 @@ public sealed class SaveJourneys
         AllowOffline(game);
         game.Wait("Orders");
         game.Resolve<IWallet>().SetCurrency("Soft", 2468);
+        game.Resolve<IWallet>().SetCurrency("Level", 4);
+        game.Run(game.Resolve<IPlayerAvatarDataProvider>().AddAvatarByLocomotiveId("Locomotive_2"));
+        game.Run(game.Resolve<IPlayerAvatarDataProvider>().ApplyAvatar("Locomotive_2_avatart"));
         game.Quit();
         File.Delete(Path.Combine(game.Options.DataFolder, "preferences.json"));
         game.Start();
@@ -35,6 +40,8 @@ public sealed class SaveJourneys
         game.Wait("Orders");
 
         Assert.Equal(2468, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.Equal(4, (int)game.Resolve<IWallet>().GetCurrencyAmount("Level"));
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
         Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains("migration from", StringComparison.Ordinal));
     }
 

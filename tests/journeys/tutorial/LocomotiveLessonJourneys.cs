@@ -1,15 +1,12 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
-using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>The lesson of the first locomotive, after the first three, by the pointer alone.</summary>
 public sealed class LocomotiveLessonJourneys
 {
-    [Journey(
-        Skip = "Since the real shop came in, the lesson's box window does not open from the shop's page; to be mended with the lesson."
-    )]
+    [Journey]
     public void TheFirstBoxGivesThePromisedLocomotive(Driver game)
     {
         game.PlaysTutorial = true;
@@ -18,8 +15,7 @@ public sealed class LocomotiveLessonJourneys
         PlayTheFirstThreeLessons(game);
         game.Click("Collect");
 
-        // The story's line holds the later lessons back for now, so this one is played by hand.
-        var lesson = game.Resolve<BuyFirstLocomotiveOnlyPhase>().Run(CancellationToken.None);
+        // The story's line goes on with the lesson of the first locomotive.
         NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Open");
@@ -32,7 +28,6 @@ public sealed class LocomotiveLessonJourneys
         game.WaitUntil(() => tutorial["first_locomotive_tutorial_wait_and_collect"], TimeSpan.FromSeconds(30), "the collection");
         var item = game.Resolve<ILootBoxAdapter>().GetLootBoxItem("lbi_Locomotive_7_1");
         Assert.True(game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>().GetLocomotiveModel(item.RewardId).IsObtained);
-        Assert.False(lesson.IsFaulted, lesson.Exception?.ToString());
     }
 
     private static void PlayTheFirstThreeLessons(Driver game)

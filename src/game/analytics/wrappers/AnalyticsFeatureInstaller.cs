@@ -10,6 +10,10 @@ public sealed class AnalyticsFeatureInstaller : IGameFeature
 {
     public void BindProjectContextServices(Container container)
     {
+        Quarrin.Features.BaseFeatureInstaller<AnalyticsFeatureDecorator>.Decorate<
+            Impl.AnalyticsFeature,
+            AnalyticsFeatureDecorator
+        >(container);
         container.BindAll<PlayerParameters>();
         container.BindAll<PopupEventAnalytics>();
         container.BindAll<TermsOfUseFeatureAnalytics>();
@@ -42,5 +46,6 @@ public sealed class AnalyticsFeatureInstaller : IGameFeature
         container.BindAll<PlayerGlobalAnalyticsParameters>();
         container.BindAll<CorporationsGlobalParameters>();
         container.BindAll<BattlePasseAnalyticsWrapper>();
+        container.BindAll<ExpansionsGlobalParameters>();
     }
 }

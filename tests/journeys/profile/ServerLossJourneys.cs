@@ -1,0 +1,95 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Server;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>A server of its own, which the journey stops and starts again on the same port.</summary>
+public sealed class ServerLossJourneys
+{
+    [Journey]
+    public void AStartWithoutSaveOrServerComesBackToTheServersProgressByItself(Driver game)
+    {
+        using var server = new StoppableServer(Path.Combine(game.Options.DataFolder, "own-server"));
+        game.Options = game.Options with { Server = server.Start() };
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Level", 5);
+        game.Quit();
+
+        server.Stop();
+        Directory.Delete(Path.Combine(game.Options.DataFolder, Constants.LocalSaveFileDirectory), recursive: true);
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Logged.Allow("RpcException");
+        game.Logged.Allow("Profile fetch from offline");
+        game.Start();
+        game.Click("Play offline");
+        game.Wait("Orders");
+        Assert.Equal(1, (int)game.Resolve<IWallet>().GetCurrencyAmount("Level"));
+
+        server.Start();
+        game.WaitUntil(() => (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5, TimeSpan.FromMinutes(3));
+        game.Wait("Orders");
+        Assert.Equal(["5"], game.Texts("LevelMedallion"));
+    }
+
+    [Journey]
+    public void AChangeMadeWhileTheServerIsLostReachesItOnceItIsBack(Driver game)
+    {
+        using var server = new StoppableServer(Path.Combine(game.Options.DataFolder, "own-server"));
+        game.Options = game.Options with { Server = server.Start() };
+        game.Wait("Orders");
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Logged.Allow("RpcException");
+        server.Stop();
+
+        var avatars = game.Resolve<IPlayerAvatarDataProvider>();
+        game.Run(avatars.AddAvatarByLocomotiveId("Locomotive_2"));
+        game.Run(avatars.ApplyAvatar("Locomotive_2_avatart"));
+        game.Blur();
+        game.Focus();
+        game.Wait("NoInternetPopup");
+        game.Click("Play offline");
+        game.WaitGone("NoInternetPopup");
+        game.Blur();
+        game.Focus();
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.ExpectNo("NoInternetPopup");
+
+        server.Start();
+        game.WaitUntil(() => game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value, TimeSpan.FromMinutes(3));
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+
+        // The server's copy is the one that comes back when the device's is gone.
+        game.Quit();
+        Directory.Delete(Path.Combine(game.Options.DataFolder, Constants.LocalSaveFileDirectory), recursive: true);
+        game.Start();
+        game.Wait("Orders");
+        Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+    }
+
+    private sealed class StoppableServer(string folder) : IDisposable
+    {
+        private LocalBackend? _backend;
+        private int _port;
+
+        public Uri Start()
+        {
+            var options = new LocalBackendOptions { DataFolder = folder, Port = _port };
+            _backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+            _port = _backend.Address.Port;
+            return _backend.Address;
+        }
+
+        public void Stop()
+        {
+            _backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            _backend = null;
+        }
+
+        public void Dispose() => Stop();
+    }
+}
