@@ -56,6 +56,8 @@ public sealed class OrderPointJourneys
         game.Click(MinePoint);
         game.Wait("Go!");
         Assert.Contains("In stock: 25", game.Texts("OrderStartWindow"));
+        // The card offers what the trip will bring home: the mine's share of the locomotive's capacity of 10.
+        Assert.Contains("20", game.Texts("Locomotives"));
         Assert.DoesNotContain("Wake the coal mine", game.Texts("OrderStartWindow"));
         Assert.Contains("Coal mine", game.Texts("OrderStartWindow"));
         Assert.DoesNotContain(MinePoint, game.Texts("OrderStartWindow"));

@@ -34,6 +34,9 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private readonly IDriversAdapter _driversFeature = null!;
 
     [Inject]
+    private readonly IMiningOrders _mining = null!;
+
+    [Inject]
     private readonly IMiningOrdersPresenter _miningOrdersPresenter = null!;
 
     [Inject]
@@ -250,9 +253,9 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
                 progress = _deliveryOrdersPresenter.GetDeliveryOrderProgress(delivery.RawConfig.Id);
                 target = delivery.RawConfig.TargetResourceCount;
                 break;
-            case IMiningConfig:
+            case IMiningConfig mining:
                 IsDelivery = false;
-                Capacity = capacity;
+                Capacity = _mining.GetResourceAmount(mining.RawConfig, locomotive);
                 progress = target = 0;
                 break;
             default:
