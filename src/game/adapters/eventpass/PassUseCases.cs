@@ -49,3 +49,18 @@ public interface IEventTrainStartUseCase
 {
     void Execute();
 }
+
+public interface IMakeDealUseCase
+{
+    Task Execute(IDealModel deal);
+}
+
+public interface IUpdateDealUseCase
+{
+    Task Execute(IDealModel deal);
+}
+
+public interface IUpdateAllDealsUseCase
+{
+    Task Execute();
+}

@@ -1,3 +1,4 @@
+using Quarrin.DataLayer.GeneratedDeals;
 using Quarrin.DataLayer.Passes;
 using Quarrin.DataLayer.Payments;
 
@@ -19,6 +20,9 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<PassesPurchasePremiumService>();
         // Not as a season client: the cheat answers only through the wrapper, and only while it overrides.
         Container.Bind(typeof(EventPassCheatsProvider), typeof(EventPassCheatsProvider), typeof(IEventPassCheats));
+        Container.BindAll<GeneratedDealsTimerService>();
+        // Made at start, so that the deals follow the season even before any screen asks for them.
+        Container.BindAll<EventPassDealsDataProvider>().Eager();
         Container.BindPurchaseHandler<PassesPurchaseRewardHandler>(PurchaseCategories.EventPass);
     }
 }
