@@ -34,6 +34,7 @@ public static class GameSetup
         Screens.Ads.TestAdScreens.Register();
         Screens.Notifications.NotificationToastScreen.Register();
         SettingsScreens.Register();
+        PromoCodeScreen.Register();
         LevelScreens.Register();
         ProfileScreens.Register();
         TypedTextAssets.Register();
@@ -42,6 +43,7 @@ public static class GameSetup
         Screens.Orders.OrderScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
+        Screens.Settings.UpdateScreens.Register();
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
@@ -59,6 +61,7 @@ public static class GameSetup
         Screens.Station.MoveHouseScreen.Register();
         Screens.Store.ShopScreens.Register();
         Screens.Store.ShopPopups.Register();
+        Screens.Store.PayInScreens.Register();
         Screens.Station.BuildingsScreen.Register();
         Screens.Factories.FactoryScreens.Register();
         Screens.Tutorial.IntroScreens.Register();

@@ -1,4 +1,4 @@
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>The device's advertising id.</summary>
 public interface IAdsInfo

@@ -1,4 +1,4 @@
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>How one show of an ad went; analytics gets the name in lower case.</summary>
 public enum AdShowResult

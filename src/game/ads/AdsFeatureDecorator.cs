@@ -1,7 +1,7 @@
 using Quarrin.Features;
 using Tolvek.Core.Optional.Configs;
 
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>While the ads feature is off, no ad loads or plays and every request answers false; the advertising id still reads.</summary>
 public sealed class AdsFeatureDecorator(AdsService feature, IConfigService configService, AdIdInfo adIdInfo)

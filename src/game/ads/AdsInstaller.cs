@@ -1,7 +1,7 @@
 using Quarrin.Features;
 using Quarrin.GameLogicLayer.Adapters.Ads;
 
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>The advertising id for the whole process; the ads service for the main scene, behind its feature switch.</summary>
 public sealed class AdsInstaller : BaseFeatureInstaller<AdsFeatureDecorator>

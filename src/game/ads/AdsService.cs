@@ -7,7 +7,7 @@ using Tolvek.Core;
 using Tolvek.Core.Api.Utils;
 using Tolvek.Rx;
 
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>Shows rewarded ads through the mediation SDK and reports each show to analytics, and its revenue.</summary>
 public sealed class AdsService(

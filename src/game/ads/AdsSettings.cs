@@ -1,4 +1,4 @@
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>The mediation SDK's key and the ad units of the two formats.</summary>
 public sealed class AdsSettings

@@ -1,7 +1,7 @@
 using Quarrin.InternetConnection;
 using Tolvek.Core.Ui;
 
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>Shows a waiting indicator whenever no rewarded ad is ready, or the device is offline.</summary>
 public sealed class AdsWaitServiceViewModel : ViewModelBehaviour

@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Tolvek.Rx;
 
 namespace Quarrin.Ads.Impl;

@@ -80,7 +80,7 @@ public static class LocalAdsSdk
     public static string UserId { get; private set; } = "";
 
     /// <summary>The flag that the consent flow sets when it ends.</summary>
-    public static bool HasUserConsent => AdsFeature.AdMediationConsent.HasUserConsent;
+    public static bool HasUserConsent => AdMediationConsent.HasUserConsent;
     public static bool IsInitialized { get; private set; }
 
     /// <summary>The country that revenue is reported from; the desktop does not know it.</summary>
@@ -95,7 +95,7 @@ public static class LocalAdsSdk
 
     public static void SetUserId(string? id) => UserId = id ?? "";
 
-    public static void SetHasUserConsent(bool consent) => AdsFeature.AdMediationConsent.HasUserConsent = consent;
+    public static void SetHasUserConsent(bool consent) => AdMediationConsent.HasUserConsent = consent;
 
     /// <summary>Answers in the next frame, as an SDK answers from its own thread onto the main one.</summary>
     public static void InitializeSdk() => Later(() => Finish(SdkKey.Length > 0));

@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Tolvek.Core;
 using Tolvek.Rx;
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
 using Quarrin.Model.Configs;
@@ -43,6 +44,99 @@ public sealed class StoryTests : IDisposable
         // The first locomotive is common, and New York's first comes from a box, so any rarity must do.
         Assert.All(_config.Get<BaseOrderConfig>(), order => Assert.Empty(order.RequiredLocomotiveTypes));
         Assert.All(_config.Get<GeneratedOrderTypeConfig>(), type => Assert.Empty(type.RequiredTrain));
+    }
+
+    [Fact]
+    public void EveryGeneratedOrderDrawsOnlyGoodsThatCanBeHadFromTheMomentItsSlotOpens()
+    {
+        var steps = Play();
+        Assert.All(
+            _config.Get<GeneratedOrderDataConfig>(),
+            slot =>
+            {
+                var opening = steps.FindIndex(step => step.Order.Id == slot.RequiredOrderId);
+                Assert.True(opening >= 0, $"{slot.Id} waits for {slot.RequiredOrderId}, which never opens");
+                Assert.Equal(slot.RegionConfig.Id, steps[opening].Order.Region.Id);
+                Assert.True(slot.RegionConfig.Instance.GeneratedOrderLimit > 0, $"{slot.Id} has no room in its region");
+                Assert.All(
+                    slot.OrderTypes,
+                    type =>
+                        Assert.All(
+                            new[] { type.GoalRange, type.KeysRange, type.ExperienceRange, type.LeadTimeRange },
+                            range =>
+                                Assert.True(range.Count > 0 && range.All(value => value > 0), $"{type.Id} leaves a range empty")
+                        )
+                );
+                foreach (
+                    var moment in steps
+                        .Skip(opening)
+                        .Select(step => step with { Level = step.LevelAfter, Finished = [.. step.Finished, step.Order.Id] })
+                )
+                {
+                    var goods = DrawnGoods(moment).ToList();
+                    Assert.True(goods.Count > 0, $"{slot.Id} finds no goods at level {moment.Level}");
+                    Assert.All(
+                        goods,
+                        good =>
+                        {
+                            Assert.True(CanBeHad(good.Id, moment), $"{slot.Id} may ask for {good.Id} at level {moment.Level}");
+                            Assert.All(
+                                slot.OrderTypes,
+                                type =>
+                                    Assert.True(type.GoalRange.Min() / Math.Max(type.MinPriceResource, good.ResourcePrice) >= 1)
+                            );
+                        }
+                    );
+                }
+            }
+        );
+
+        // The draw counts a good as open once an open mine yields it or its factory stands, so this takes every such good.
+        IEnumerable<ResourceConfig> DrawnGoods(Step moment) =>
+            _config
+                .Get<ResourceConfig>()
+                .Where(good =>
+                    good.PlayerLevel <= moment.Level
+                    && good.EventTag is null
+                    && (
+                        Mined(good.Id, moment)
+                        || good.IsCraftable
+                            && _config
+                                .Get<StationBuildingConfig>()
+                                .Any(building =>
+                                    building.AccessTo == good.FactoryId && building.Conditions["Level"] <= moment.Level
+                                )
+                    )
+                );
+    }
+
+    [Fact]
+    public void EachRegionGivesATrainOfItsOwnBeforeItsFirstOrder()
+    {
+        var first = Assert.Single(Initial.InventoryData, entry => entry.Type == nameof(Locomotive));
+        var start = _config.Require<LocomotiveConfig>((string)JObject.Parse(first.Json!)["_locomotiveConfig"]!["Id"]!).RegionId;
+        foreach (var region in _config.Get<BaseOrderConfig>().Select(order => order.Region.Instance).Distinct())
+        {
+            if (region.Id == start)
+                continue;
+            // A player who has only trains of other regions buys the first one here, with the reward of the level that opens it.
+            Assert.Contains(
+                _config.Get<LootBoxConfig>(),
+                box =>
+                    box.Region == region.Id
+                    && box.RequiredLevel <= region.PlayerLevel
+                    && box.ChancesData.Count > 0
+                    && box.Rewards.Where(item => item.CanDrop).All(item => item.LocomotiveConfig?.RegionId == region.Id)
+                    && Pays(Level(region.PlayerLevel - 1).Rewards, box.PriceCurrency) >= box.PriceAmountValue
+                    && _config
+                        .Get<LootBoxProductConfig>()
+                        .Any(product =>
+                            product.Reward.Id == box.Id
+                            && product.Region.Id == region.Id
+                            && product.RequiredLevel <= region.PlayerLevel
+                        )
+            );
+        }
     }
 
     [Fact]
@@ -218,8 +312,17 @@ public sealed class StoryTests : IDisposable
             && Math.Max(order.RequiredLevel, order.Region.Instance.PlayerLevel) <= level.Level;
     }
 
+    private bool Mined(string id, Step step) =>
+        _config
+            .Get<MiningConfig>()
+            .Any(mine =>
+                mine.Resource.ResourceId == id
+                && step.Finished.IsSupersetOf(mine.RequiredOrders)
+                && Math.Max(mine.RequiredLevel, mine.Region.Instance.PlayerLevel) <= step.Level
+            );
+
     private bool CanBeHad(string id, Step step) =>
-        _config.Get<MiningConfig>().Any(mine => mine.Resource.ResourceId == id && step.Finished.IsSupersetOf(mine.RequiredOrders))
+        Mined(id, step)
         || _config
             .Get<FactoryLevelConfig>()
             .Any(factory =>

@@ -1,5 +1,5 @@
+using Quarrin.Ads;
 using Quarrin.Ads.Impl;
-using Quarrin.AdsFeature;
 using Quarrin.AnalyticsFeature;
 using Quarrin.Content.Screens.Ads;
 using Tolvek.Core;

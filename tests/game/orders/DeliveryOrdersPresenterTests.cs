@@ -24,6 +24,7 @@ public sealed class DeliveryOrdersPresenterTests : IDisposable
             container.Replace<IRoutesDataProvider>(new AllRoadsOpen());
             container.Replace(_views);
             container.Replace(_window);
+            container.Replace(Inert.Create<IMiningPointAvailablePopup>());
         });
         _game.Get<IRoadsDataProvider>().Init();
         _game.StartTimers();

@@ -2,12 +2,16 @@ using System.Reflection;
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Production;
 using Quarrin.Adapters.Trains;
+using Quarrin.AnalyticsFeature;
+using Quarrin.AnalyticsFeature.Impl;
 using Quarrin.GameLogicLayer.Features.DynamicMapContent;
 using Quarrin.GameLogicLayer.Features.Storage;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
 using Quarrin.RewardFeature;
+using Quarrin.UiContext;
+using Quarrin.ViewStateMachine;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
@@ -28,6 +32,8 @@ public sealed class MiningTests : IDisposable
             container.Replace<IRoutesDataProvider>(new AllRoadsOpen());
             container.Replace(Inert.Create<IStorageAdapter, RoomyStorage>());
             container.Replace<IStorageDataProviderTemporary>(new Stock(() => _game!.Get<ICommandsProcessor>()));
+            container.Replace(Inert.Create<IViewStateMachine>());
+            container.Bind<IPopUpEventAnalytics, PopupEventAnalytics>();
         });
         Prepare();
     }
@@ -151,6 +157,26 @@ public sealed class MiningTests : IDisposable
         Assert.Equal(coal + 20, Coal);
         Assert.False(Train.IsBusy);
         Assert.Empty(_game.Inventory.Get<OrderJob>());
+    }
+
+    /// <summary>A finished order announces the mine it makes available, and the popup is reported only once it is closed.</summary>
+    [Fact]
+    public void A_mine_that_may_open_is_announced_and_its_popup_reported_after_it_closes()
+    {
+        var shown = _game.Get<IOrderPointService>().ShowNewMiningPoints();
+        Assert.Equal(Mine, _game.Get<IUiContext>().MiningPointAvailableInfo.SelectedPoint?.Id);
+        Assert.False(shown.IsCompleted);
+        Assert.Empty(_game.Analytics.Named("pop_up"));
+
+        _game.Get<MiningPointAvailablePopup>().CloseWindow();
+        _game.Engine.Run(shown);
+        var sent = Assert.Single(_game.Analytics.Named("pop_up"));
+        Assert.Equal("coal_mine_available", sent["pop_up_id"]);
+        Assert.Equal("new_resource_point", sent["show_reason"]);
+
+        _game.Engine.Run(_game.Get<IMiningPointsFeature>().UnlockNewMiningPoints());
+        _game.Engine.Run(_game.Get<IOrderPointService>().ShowNewMiningPoints());
+        Assert.Single(_game.Analytics.Named("pop_up"));
     }
 
     private void Refused(Task task)

@@ -132,7 +132,7 @@ public sealed class MigrationTests
 
         var timers = ((Tolvek.Core.Timers.TimerData)persistent[typeof(Tolvek.Core.Timers.TimerData)]).SavedTimers;
         Assert.Equal(
-            [("timer_driver_ads_cd", "DriverAds"), ("Driver4", "Drivers")],
+            [("timer_driver_ads_cd", "DriverAds"), ("timer_driver_beatrice_1_day", "TemporaryProduct")],
             timers.Select(timer => (timer.TaskId, timer.Source))
         );
         Assert.Equal(["product_driver_permanent_rosurce_2"], ((PurchasedProductsData)items["PurchasedProducts"]).Products);

@@ -1,5 +1,5 @@
 using Quarrin.Adapters.Profile;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Data.Rewards.LootBoxes;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.GameLogicLayer.Adapters.GameTasks;

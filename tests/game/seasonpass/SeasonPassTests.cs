@@ -1,10 +1,12 @@
 using Quarrin.DataLayer.Glimra.Notifiers;
+using Quarrin.DataLayer.Passes;
 using Quarrin.DataLayer.SeasonPass;
 using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
+using Tolvek.Server.Services;
 
 namespace Quarrin.Tests.Game.SeasonPass;
 
@@ -28,6 +30,17 @@ public sealed class SeasonPassTests : IDisposable
     public void A_season_starts_earns_pays_and_ends()
     {
         StartSeason();
+        // The fetch that the season pass asks for goes to the backend, which still reports the same season.
+        _game
+            .Get<EventPassClientWrapper>()
+            .OverrideClient(
+                Scripted.Create<ISeasonPassClient>(
+                    (
+                        "GetSeason",
+                        Task.FromResult(new SeasonPassResponse(SeasonPassResponseType.Current, CurrentSeason: new(Spring, 3600)))
+                    )
+                )
+            );
         var fetches = 0;
         Data.RequestFetch += () => fetches++;
         _game.StartTimers();
@@ -61,7 +74,17 @@ public sealed class SeasonPassTests : IDisposable
         Run(Data.HandleCurrent(new("summer", 3600)));
         _game.Restart();
         Assert.Equal(("summer", 0), (_game.Glimra.SeasonPass.Model.Id, Pass.CurrentPoints));
-        Assert.Equal(["HandleSeasonPassStart", "HandleSeasonPassEnd", "HandleSeasonPassEnd", "HandleSeasonPassStart"], Announced);
+        // The fetch reports the season again while its start is unseen, so the start is announced again.
+        Assert.Equal(
+            [
+                "HandleSeasonPassStart",
+                "HandleSeasonPassStart",
+                "HandleSeasonPassEnd",
+                "HandleSeasonPassEnd",
+                "HandleSeasonPassStart",
+            ],
+            Announced
+        );
     }
 
     [Theory]

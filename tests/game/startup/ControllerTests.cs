@@ -185,6 +185,8 @@ public sealed class ControllerTests
         public PromoCodeStatus Last { get; private set; }
         public PromoCodeStatus? AtGrant { get; set; }
 
+        public Task ShowPromoCodePopup() => Task.CompletedTask;
+
         public void SetPromoCodeStatus(PromoCodeStatus status) => Last = status;
     }
 

@@ -94,7 +94,7 @@ public sealed class MainFlowTests : IDisposable
                 Idle<Quarrin.Notifications.ITechNotificationFeature>(),
                 Idle<Tolvek.Core.Optional.Localization.ILocalizationService>(),
                 container,
-                Idle<Quarrin.AdsFeature.IAdsService>(),
+                Idle<Quarrin.Ads.IAdsService>(),
                 Idle<IIapInitializeService>()
             ),
             _intro,

@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Adapters.Ads;
 using Quarrin.StationReward;
 using Tolvek.Core.Timers;

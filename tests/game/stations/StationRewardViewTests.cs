@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Features;
 using Quarrin.InternetConnection;
 using Quarrin.Model.Configs;

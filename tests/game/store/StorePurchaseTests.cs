@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.DataLayer.Glimra.Store;
 using Quarrin.GameLogicLayer.Adapters.Ads;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
@@ -6,6 +6,7 @@ using Quarrin.IapService;
 using Quarrin.Model;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
+using Constants = Quarrin.Model.Constants;
 
 namespace Quarrin.Tests.Game.Store;
 

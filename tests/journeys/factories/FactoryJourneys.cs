@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
 using Quarrin.Factories.Controllers;

@@ -49,6 +49,25 @@ public sealed class OrderJourneys
         Assert.True(Vector3.Distance(start, Scenes.FindNode(Locomotive)!.Position) > 1, "The train did not leave.");
     }
 
+    /// <summary>With every driver out, the window says so and shows no locomotive to send, and nothing leaves.</summary>
+    [Journey]
+    public void WithEveryDriverBusyTheWindowSaysSoAndSendsNothing(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("MaxDrivers", 0);
+        var coal = wallet.GetCurrencyAmount("Coal");
+        game.Click("Orders");
+        game.Click($"{FirstOrder} > Send");
+        game.Wait("Every driver is busy.");
+        Assert.DoesNotContain("Old Faithful", game.Texts("OrderStartWindow"));
+        Assert.False(game.CanClick("Go!"));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.False(game.Resolve<ILocomotivesFeature>().GetAllLocomotives().Single().IsBusy);
+        Assert.Equal(coal, wallet.GetCurrencyAmount("Coal"));
+    }
+
     /// <summary>Once the train is home the card offers to collect; the rewards come once, and the next order appears.</summary>
     [Journey]
     public void AFinishedDeliveryPaysOnce(Driver game)
@@ -71,6 +90,7 @@ public sealed class OrderJourneys
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
         Assert.False(game.CanClick("CollectRewards"));
+        game.Click("MiningPointAvailable > Ok");
         game.Wait(TimeSpan.FromSeconds(2));
         var paid = soft + 50;
         Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));

@@ -47,12 +47,17 @@ public sealed class OrderPointJourneys
         game.Click("Wake the coal mine > Collect");
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
+        game.Wait("MiningPointAvailable");
+        Assert.Contains("Coal", game.Texts("MiningPointAvailable"));
+        game.Click("MiningPointAvailable > Ok");
 
         // The mine opens with the next story order, once the collect's popups and switches have settled.
         game.WaitUntil(() => game.CanClick(MinePoint), TimeSpan.FromSeconds(30), "the mine to open");
         game.Click(MinePoint);
         game.Wait("Go!");
         Assert.Contains("In stock: 25", game.Texts("OrderStartWindow"));
+        // The card offers what the trip will bring home: the mine's share of the locomotive's capacity of 10.
+        Assert.Contains("20", game.Texts("Locomotives"));
         Assert.DoesNotContain("Wake the coal mine", game.Texts("OrderStartWindow"));
         Assert.Contains("Coal mine", game.Texts("OrderStartWindow"));
         Assert.DoesNotContain(MinePoint, game.Texts("OrderStartWindow"));

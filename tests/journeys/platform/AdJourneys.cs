@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 
 namespace Quarrin.Tests.Journeys;
 

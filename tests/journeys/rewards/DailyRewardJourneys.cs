@@ -2,7 +2,7 @@ using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>The daily rewards window opens from the HUD, lets its counter move on, and pays today's reward once.</summary>
+/// <summary>The daily rewards window lets its counter move on, pays today's reward once, and follows the chain of days.</summary>
 public sealed class DailyRewardJourneys
 {
     [Journey(Backends = Backends.Offline)]
@@ -12,7 +12,6 @@ public sealed class DailyRewardJourneys
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
         game.Start();
-        LootBoxJourneys.PassIntro(game);
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
@@ -34,4 +33,63 @@ public sealed class DailyRewardJourneys
         game.Click("DailyRewardsWindow > Close");
         game.Wait("baltimore");
     }
+
+    [Journey(Backends = Backends.Offline)]
+    public void TheNextDayOffersDayTwoAndAMissedDayStartsTheChainAgain(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+        Collect(game);
+
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.Click("Play offline");
+        Open(game);
+        game.Wait("DailyRewardsWindow > Collect");
+        Assert.Equal(["Day 2"], CollectableDays(game));
+        Collect(game, open: false);
+
+        game.Restart(away: TimeSpan.FromDays(2));
+        game.Click("Play offline");
+        Open(game);
+        game.Wait("DailyRewardsWindow > Collect");
+        Assert.Equal(["Day 1"], CollectableDays(game));
+    }
+
+    private static void Collect(Driver game, bool open = true)
+    {
+        if (open)
+            Open(game);
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Wait("DailyRewardsWindow > Taken");
+        game.Click("DailyRewardsWindow > Close");
+        game.Click("ShopMonetizationWindow_Old > Close");
+        game.Wait("baltimore");
+    }
+
+    /// <summary>Through the shop: the HUD's button hides while a lesson of the story runs.</summary>
+    private static void Open(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Daily offers");
+        game.Click("Daily rewards");
+        game.Wait("DailyRewardsWindow");
+    }
+
+    /// <summary>The titles of the day cards whose collect button shows.</summary>
+    private static string[] CollectableDays(Driver game) =>
+        [
+            .. Scenes
+                .FindNode("DailyRewardsWindow")!
+                .GetAllInChildren<Tolvek.Engine.Ui.Button>()
+                .Where(button => button.Node.Name == "Collect" && button.Node.ActiveInHierarchy)
+                .Select(button =>
+                    button.Node.Parent!.Children.Single(child => child.Name == "Label").Get<Tolvek.Engine.Ui.Text>()!.Value
+                ),
+        ];
 }

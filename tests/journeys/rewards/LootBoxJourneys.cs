@@ -90,25 +90,8 @@ public sealed class LootBoxJourneys
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
         game.Start();
-        PassIntro(game);
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
-    }
-
-    /// <summary>A new player's start plays the intro first; a click turns each page.</summary>
-    internal static void PassIntro(Driver game)
-    {
-        for (var step = 0; step < 200 && !game.CanClick("Play offline") && !game.CanClick("Orders"); step++)
-        {
-            if (!game.CanClick("IntroTapArea"))
-            {
-                game.Wait(TimeSpan.FromSeconds(0.25));
-                continue;
-            }
-            // A page turns only once its text has typed itself out and the fade has passed.
-            game.Click("IntroTapArea");
-            game.Wait(TimeSpan.FromSeconds(1.5));
-        }
     }
 }

@@ -9,7 +9,6 @@ public sealed class RateUsJourneys
     [Journey]
     public void ADislikeAndAFeedbackEndThePromptForGood(Driver game)
     {
-        LootBoxJourneys.PassIntro(game);
         game.Wait("Orders");
         game.Resolve<IRateUsEventsHandler>().HandleRateUsCanBeShown();
         var shown = game.Resolve<IRateUsFlow>().TryShow();

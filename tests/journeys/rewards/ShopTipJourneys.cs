@@ -14,7 +14,6 @@ public sealed class ShopTipJourneys
         // The shop's old window has no screen yet; the tip's click is seen asking for it.
         game.Logged.Allow("'ShopMonetizationWindow_Old' was not present");
         game.Start();
-        LootBoxJourneys.PassIntro(game);
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");

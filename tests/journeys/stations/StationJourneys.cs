@@ -23,7 +23,12 @@ public sealed class StationJourneys
 
         game.Click("station_sector_6 > Lot");
         game.Wait("Station store");
-        game.Click("Houses > Open");
+        game.Click("Factories > Open");
+        // Below its level a factory says what it needs and cannot be bought, though the coins are there.
+        game.Expect("Smelting plant > Needs level 4");
+        Assert.True(game.Sees("Smelting plant > Build"));
+        Assert.False(game.CanClick("Smelting plant > Build"));
+        game.Click("station_store_houses_tab");
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
 
@@ -39,6 +44,58 @@ public sealed class StationJourneys
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitUntil(() => !game.Resolve<IStationPresenter>().IsEnabled, null, "the map");
         game.Wait("Station");
+
+        // The station's pin on the map enters it too.
+        game.Click("StationPin");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station from its pin");
+        game.Wait("station_sector_6 > Root > little_house_building");
+    }
+
+    [Journey]
+    public void AHouseIsMovedStoredAndPlacedAgainAndStandsThereAfterARestart(Driver game)
+    {
+        game.Start();
+        PassTheIntro(game);
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        game.Wait(TimeSpan.FromSeconds(2));
+        var inventory = game.Resolve<IInventory>();
+        var wallet = game.Resolve<IWallet>();
+        var people = (int)wallet.GetCurrencyAmount("People");
+
+        game.Hold("station_sector_1 > Root > little_house_building", TimeSpan.FromSeconds(2));
+        game.Click("Move");
+        game.Click("station_sector_6 > Lot");
+        game.Wait("station_sector_6 > Root > little_house_building");
+        game.Click("station_move_confirm");
+        game.WaitUntil(
+            () => inventory.GetStationBuildingFromSector("station_sector_6") is not null,
+            null,
+            "the house in its new sector"
+        );
+        Assert.Null(inventory.GetStationBuildingFromSector("station_sector_1"));
+        Assert.Equal(people, (int)wallet.GetCurrencyAmount("People"));
+
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Hold("station_sector_6 > Root > little_house_building", TimeSpan.FromSeconds(2));
+        game.Click("Store");
+        game.WaitUntil(() => inventory.GetStationBuildingFromSector("station_sector_6") is null, null, "the house stored");
+        game.WaitGone("station_sector_6 > Root > little_house_building");
+        Assert.Equal(people - 10, (int)wallet.GetCurrencyAmount("People"));
+
+        game.Click("station_sector_3 > Lot");
+        game.Click("Storage > Open");
+        game.Wait("Cottage");
+        game.Click("Cottage > Place");
+        game.Wait("station_sector_3 > Root > little_house_building");
+        Assert.Equal(people, (int)wallet.GetCurrencyAmount("People"));
+
+        game.Restart(away: TimeSpan.FromMinutes(1));
+        game.Wait("Station", TimeSpan.FromSeconds(60));
+        inventory = game.Resolve<IInventory>();
+        Assert.Equal("little_house_building", inventory.GetStationBuildingFromSector("station_sector_3")?.BuildingConfigId);
+        Assert.Single(inventory.Get<StationBuilding>());
+        Assert.Equal(people, (int)game.Resolve<IWallet>().GetCurrencyAmount("People"));
     }
 
     [Journey]

@@ -1,4 +1,7 @@
 using Quarrin.DataLayer.Glimra;
+using Quarrin.DataLayer.Station;
+using Quarrin.RewardFeature;
+using Tolvek.Core.Commands;
 using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Journeys;
@@ -27,6 +30,32 @@ public sealed class StorageJourneys
         game.Expect("Stored: * of 400");
         game.Click("ResourceCard");
         game.Wait("BuildResourcePopup");
+    }
+
+    [Journey]
+    public void AStoredProductIsPartlyDiscardedAndItsCardLeadsToItsBuiltFactory(Driver game)
+    {
+        game.Start();
+        game.Wait("Station", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Level", 4);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new CreateBuildingCommand("station_sector_2", "smelting_plant_building")));
+        game.Run(commands.Execute(new AddCurrencyCommand("Iron", 30)));
+
+        game.Click("hud_storage");
+        game.Wait("ResourceCard");
+        game.Click("ResourceCard");
+        game.Wait("StorageResourcePopup");
+        game.Shot("storage-resource.png");
+        game.Click("StorageResourcePopup > RemoveMany");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "ten iron discarded");
+
+        game.Click("StorageResourcePopup > popup_go_there");
+        game.Wait("FactoryWindow");
+        game.Expect("Smelting plant");
+        game.Shot("storage-to-factory.png");
     }
 
     [Journey(Backends = Backends.Offline)]

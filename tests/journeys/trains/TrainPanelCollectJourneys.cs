@@ -22,6 +22,7 @@ public sealed class TrainPanelCollectJourneys
         game.Click("Wake the coal mine > Collect");
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
+        game.Click("MiningPointAvailable > Ok");
         game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine to open");
 
         game.Click("Coal_resource");

@@ -17,6 +17,7 @@ public sealed class LessonJourneys
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
+        game.Click("MiningPointAvailable > Ok");
         Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 

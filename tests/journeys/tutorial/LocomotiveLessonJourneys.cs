@@ -38,6 +38,7 @@ public sealed class LocomotiveLessonJourneys
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
+        game.Click("MiningPointAvailable > Ok");
         NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Choose");

@@ -2,6 +2,7 @@ using Quarrin.Content.Regions;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 using Quarrin.Presenters.WorldMap;
+using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -63,6 +64,27 @@ public sealed class MapJourneys
         Assert.True(Scenes.FindNode(works.Stage.Id)!.ActiveInHierarchy);
         Assert.All(works.Roads, road => Assert.True(Scenes.FindNode(road.Id)!.ActiveInHierarchy));
     }
+
+    /// <summary>The tree layers follow a picked quality at once, and come back when the pick is not applied.</summary>
+    [Journey]
+    public void FewerTreesStandAtALowerQualityUntilThePickIsDropped(Driver game)
+    {
+        game.Wait("Orders");
+        var high = Layers();
+        game.Click("hud_settings");
+        game.Click("ChangeQuality");
+        game.Click("Low");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var low = Layers();
+        game.Click("QualitySettingsPopup > Close");
+        game.WaitGone("QualitySettingsPopup");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+
+        Assert.True(high > low, $"{low} tree layers at low quality and {high} at first.");
+        Assert.Equal(high, Layers());
+    }
+
+    private static int Layers() => Scenes.FindAll<TreeDynamicObject>().Count;
 
     private static Vector3 Where() => Scenes.FindNode(Point)!.Position;
 }

@@ -13,6 +13,10 @@ public sealed class WorldMapJourneys
         game.Click("World");
         game.Wait("WorldMapWindow");
         game.Expect("Level 10");
+        game.ExpectNo("Reach level 10 to lay the line here");
+        game.Click("LockedByLevel");
+        game.Wait("Reach level 10 to lay the line here");
+        game.Expect("WorldMapWindow");
         game.Click("In development");
         game.Wait("RegionInDevelopmentPopup");
         game.Click("I'll wait");

@@ -257,6 +257,10 @@ public static class OrderStartScreen
                     .BindText<TimeSpan>(nameof(OrderLocomotiveViewModel.TimeLeft), OrderTimes.Format)
                     .Named("OnTheWay")
                     .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),
+                ActionButton("locomotive_boost", Tone.Act)
+                    .Named("Boost")
+                    .OnClick(nameof(OrderLocomotiveViewModel.BoostClickHandler))
+                    .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),
                 ActionButton("locomotive_send", Tone.Confirm)
                     .Named("SendTrain")
                     .OnClick(nameof(OrderLocomotiveViewModel.ConfirmClickHandler))

@@ -1,6 +1,6 @@
 using Quarrin.CustomEvents;
 
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>One rewarded ad as the analytics see it.</summary>
 public sealed record AdsEventParams(string AdsType, string Placement, string Result, string NetworkName, double Revenue);

@@ -1,4 +1,4 @@
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>Plays rewarded ads; a caller checks that one is loaded before asking for it.</summary>
 public interface IAdsService

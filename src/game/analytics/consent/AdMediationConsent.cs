@@ -1,4 +1,4 @@
-namespace Quarrin.AdsFeature;
+namespace Quarrin.Ads;
 
 /// <summary>The ad mediation's user-consent flag, which the consent flow sets when it ends.</summary>
 public static class AdMediationConsent

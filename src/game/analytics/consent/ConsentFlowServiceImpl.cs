@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Analytics.Consent;
 using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Tolvek.Core.Optional.GameFeatures;

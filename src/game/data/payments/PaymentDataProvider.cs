@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Features.Payments;
 using Quarrin.IapService;
 using Quarrin.Model;

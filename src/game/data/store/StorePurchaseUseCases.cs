@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.Adapters.Trains;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.DataLayer.Glimra.Store.Commands;
 using Quarrin.DataLayer.Glimra.Store.Cta;
 using Quarrin.DataLayer.Glimra.Store.Drivers;

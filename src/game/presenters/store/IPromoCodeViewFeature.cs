@@ -2,8 +2,10 @@ using Quarrin.Model.Configs;
 
 namespace Quarrin.PromoCodeViewFeature;
 
-/// <summary>The promo-code popup's status.</summary>
+/// <summary>Opens the promo-code popup and sets the status that it shows.</summary>
 public interface IPromoCodeViewFeature
 {
+    Task ShowPromoCodePopup();
+
     void SetPromoCodeStatus(PromoCodeStatus status);
 }

@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.AnalyticsFeature;
 using Quarrin.CustomEvents;
 using Quarrin.InternetConnection;

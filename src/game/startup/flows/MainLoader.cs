@@ -1,6 +1,6 @@
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Trains;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;

@@ -1,4 +1,4 @@
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Features.Stations;
 using Quarrin.Purchases;
 using Tolvek.Core.Commands;

@@ -1,5 +1,5 @@
 using Quarrin.Adapters.Production;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Features.Storage;
 using Quarrin.IapService;

@@ -95,7 +95,12 @@ public sealed class EventPasses : IEventPasses, IDisposable
         SetupState(PassState.Awaiting);
     }
 
-    public void StartSeason() => StartSeason(_inventory.Single<EventPassItem>());
+    public void StartSeason() =>
+        StartSeason(
+            _inventory.Get<EventPassItem>() is [var item]
+                ? item
+                : throw new InvalidOperationException("[PASSES] There must be exactly one saved event season to start")
+        );
 
     public void OnEventPassFinished()
     {

@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Orders;
+using Quarrin.AnalyticsFeature;
 using Tolvek.Core.Optional.GameFeatures;
 
 namespace Quarrin.Presenters.Orders;
@@ -7,11 +8,19 @@ namespace Quarrin.Presenters.Orders;
 public sealed class OrderPointServiceImpl(
     IMiningPointsFeature miningPoints,
     IScenarioOrderContentPresenter scenarioOrderContent,
-    IOpenAvailableScenarioOrdersUseCase openAvailableScenarioOrders
+    IOpenAvailableScenarioOrdersUseCase openAvailableScenarioOrders,
+    IMiningPointAvailablePopup miningPointAvailablePopup,
+    IPopUpEventAnalytics popUpEventAnalytics
 ) : IOrderPointService
 {
-    /// <summary>The announcement of a new mining point belongs to the mining points, which cannot name one yet.</summary>
-    public Task ShowNewMiningPoints() => Task.CompletedTask;
+    /// <summary>Announces the first mining point that may open now; the point itself opens with the new orders.</summary>
+    public async Task ShowNewMiningPoints()
+    {
+        if (miningPoints.GetNewMiningPoint() is not { } point)
+            return;
+        await miningPointAvailablePopup.ShowMiningPointAvailable(point);
+        popUpEventAnalytics.SendOnShow(point.Resource.ResourceId.ToLowerInvariant() + "_mine_available", "new_resource_point");
+    }
 
     public async Task UnlockNewOrders()
     {

@@ -1,10 +1,11 @@
 using Core.Flow;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Factories.Commands;
 using Quarrin.Model;
 using Quarrin.Model.ExtendedCommandsProcessor;
 using Quarrin.Model.ExtendedCommandsProcessor.Interfaces;
 using Tolvek.Core.Timers;
+using Constants = Quarrin.Model.Constants;
 
 namespace Quarrin.Factories.Controllers;
 

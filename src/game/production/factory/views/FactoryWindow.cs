@@ -1,6 +1,6 @@
 using System.Numerics;
 using Core.Flow;
-using Quarrin.AdsFeature;
+using Quarrin.Ads;
 using Quarrin.Factories.Controllers;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model;
@@ -16,6 +16,7 @@ using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;
 using Tolvek.Core.Ui;
+using Constants = Quarrin.Model.Constants;
 using FactoryItem = Quarrin.Model.Items.Factory;
 
 namespace Quarrin.Views.UiWindows;

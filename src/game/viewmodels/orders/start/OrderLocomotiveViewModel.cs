@@ -1,8 +1,12 @@
 using Quarrin.Adapters.Production;
 using Quarrin.Adapters.Trains;
 using Quarrin.Model.Items;
+using Quarrin.OrdersJobs;
+using Quarrin.Popups;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Quarrin.Views.Models.DTO;
 using Quarrin.Views.Providers;
 using Tolvek.Core.Api.Utils;
@@ -34,6 +38,9 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private readonly IDriversAdapter _driversFeature = null!;
 
     [Inject]
+    private readonly IMiningOrders _mining = null!;
+
+    [Inject]
     private readonly IMiningOrdersPresenter _miningOrdersPresenter = null!;
 
     [Inject]
@@ -44,6 +51,22 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
 
     [Inject]
     private readonly ITimerService _timers = null!;
+
+    [Inject]
+    private readonly IOrdersJobs _ordersJobs = null!;
+
+    [Inject]
+    private readonly IHardConfirmationPurchasePresenter _hardConfirmationPurchasePresenter = null!;
+
+    [Inject]
+    private readonly IMissingResourcesFlow _missingResourcesFlow = null!;
+
+    [Inject]
+    private readonly IUpdatableBoostPriceFactory _updatableBoostPriceFactory = null!;
+
+    private CancellationTokenSource? _cancellationToken;
+    private int _skipPrice;
+    private bool _hasEnoughCurrency;
 
     private readonly CompositeDisposable _subscriptions = new();
 
@@ -171,6 +194,18 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         private set => SetField(ref _isBusyAndHasRes, value);
     }
 
+    public int SkipPrice
+    {
+        get => _skipPrice;
+        private set => SetField(ref _skipPrice, value);
+    }
+
+    public bool HasEnoughCurrency
+    {
+        get => _hasEnoughCurrency;
+        private set => SetField(ref _hasEnoughCurrency, value);
+    }
+
     public bool IsWarehouseFull
     {
         get => _isWarehouseFull;
@@ -250,9 +285,9 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
                 progress = _deliveryOrdersPresenter.GetDeliveryOrderProgress(delivery.RawConfig.Id);
                 target = delivery.RawConfig.TargetResourceCount;
                 break;
-            case IMiningConfig:
+            case IMiningConfig mining:
                 IsDelivery = false;
-                Capacity = capacity;
+                Capacity = _mining.GetResourceAmount(mining.RawConfig, locomotive);
                 progress = target = 0;
                 break;
             default:
@@ -271,11 +306,21 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
             IsCompleted = job.IsCompleted;
             TimeLeft = job.IsCompleted || !_timers.HasTimer(job.Id) ? TimeSpan.Zero : _timers.GetTimer(job.Id).TimeLeft;
             TimeLeftPercent = LeadTime.TotalSeconds > 0 ? (float)(TimeLeft.TotalSeconds / LeadTime.TotalSeconds) : 0;
+            if (job.IsCompleted)
+                CancelConfirmation();
+            else
+            {
+                // A free boost carries no "Hard" entry at all.
+                SkipPrice = _ordersJobs.GetOrderJobBoostPrice(job).Countable.GetValueOrDefault("Hard");
+                HasEnoughCurrency = _ordersJobs.CanBoostOrderJob(job);
+            }
         }
         else
         {
             IsBusy = false;
             IsCompleted = false;
+            // A delivery's job is gone the moment its trip ends: its confirmation must not stay open.
+            CancelConfirmation();
         }
         // A mined load that would not fit the storage would be lost, so the load is what counts: the job's when busy.
         IsWarehouseFull =
@@ -302,6 +347,13 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
 
     public void CollectClickHandler() => Collect().Forget();
 
+    public void BoostClickHandler()
+    {
+        if (!InteractionIsLocked && Model?.LocomotiveItem is { IsBusy: true } locomotive)
+            if ((Model.JobItem ?? _inventory.Get<OrderJob>(locomotive.JobId)) is { IsCompleted: false } job)
+                Boost(job).Forget();
+    }
+
     public void SetActive(bool active)
     {
         IsActive = active;
@@ -320,7 +372,43 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         _subscriptions.Add(_miningOrdersPresenter.MiningResourcesCollected.Subscribe(OnMiningResourcesCollected));
     }
 
-    protected override void OnDisable() => _subscriptions.Dispose();
+    protected override void OnDisable()
+    {
+        _subscriptions.Dispose();
+        CancelConfirmation();
+    }
+
+    // The price shown keeps falling with the time left while the player decides; without the money it offers more instead.
+    private async Task Boost(OrderJob job)
+    {
+        var handle = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
+        try
+        {
+            if (_wallet.GetCurrencyAmount("Hard") < SkipPrice)
+            {
+                await _missingResourcesFlow.ShowNotEnoughCurrencyPopup("Hard", price, "OrderLocomotive", false);
+                return;
+            }
+            var confirmation = _cancellationToken = new CancellationTokenSource();
+            var confirmed = await _hardConfirmationPurchasePresenter.Show(price, confirmation.Token);
+            confirmation.Dispose();
+            if (_cancellationToken == confirmation)
+                _cancellationToken = null;
+            if (confirmed)
+                OrdersJobsEvents.ConfirmBoostOrderJob.Fire(job);
+        }
+        finally
+        {
+            handle.Dispose();
+        }
+    }
+
+    private void CancelConfirmation()
+    {
+        var confirmation = _cancellationToken;
+        _cancellationToken = null;
+        confirmation?.Cancel();
+    }
 
     private void OnTrainRunning(string locomotiveId)
     {

@@ -8,6 +8,8 @@ namespace Timeline.Animations;
 /// <summary>Posts one sound, from its bound scene object, when its first clip starts.</summary>
 public sealed class PostAudioEventAnimationTrack : TimelineTrack
 {
+    protected override string DefaultClipName => "PostAudioEvent";
+
     public AudioEvent? audioEvent { get; init; }
 
     public PostAudioEventAnimationTrack(Node? source = null) => Binding = source;

@@ -6,6 +6,8 @@ namespace Timeline.Animations;
 /// <summary>Hides the map icons while one of its clips runs.</summary>
 public sealed class DisableMapIconsAnimationTrack : TimelineTrack
 {
+    protected override string DefaultClipName => "MapIconsDisabled";
+
     public PostPlaybackState postPlaybackState { get; init; } = PostPlaybackState.LeaveAsIs;
 
     public DisableMapIconsAnimationTrack During(double start, double duration)

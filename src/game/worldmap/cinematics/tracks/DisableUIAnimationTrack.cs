@@ -5,6 +5,8 @@ namespace Timeline.Animations;
 /// <summary>Hides the widget interface and the popups while one of its clips runs.</summary>
 public sealed class DisableUIAnimationTrack : TimelineTrack
 {
+    protected override string DefaultClipName => "UiDisabled";
+
     public PostPlaybackState postPlaybackState { get; init; } = PostPlaybackState.LeaveAsIs;
 
     public DisableUIAnimationTrack During(double start, double duration)
