@@ -20,6 +20,8 @@ public sealed class StoryLineJourneys
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
+        // The coal mine opens with it, and the player leaves its notice for the map.
+        game.Click("To the map");
         Finished(game, BuyMineOnlyPhase.PhaseName);
 
         NextUntil(game, "Open");
