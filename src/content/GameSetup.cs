@@ -43,6 +43,7 @@ public static class GameSetup
         Screens.Orders.OrderScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
+        Screens.Settings.UpdateScreens.Register();
         Screens.Storage.StorageScreens.Register();
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();

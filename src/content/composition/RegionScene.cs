@@ -6,6 +6,7 @@ using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
 using Quarrin.Views.Orders;
+using Quarrin.Views.Providers.Vfx;
 using Quarrin.Views.ViewModels;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
@@ -39,6 +40,7 @@ internal static class RegionScene
                 TrainViews.MapTrains(),
                 new Node($"{region.Id}_order_points").With(new OrderViewManager()),
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
+                new Node($"{region.Id}_vfx").With(new MapVfxProvider()),
             ]
         ).With(
             new GameViewRoot(),

@@ -9,6 +9,7 @@ using Quarrin.DrawMapIconsFeature;
 using Quarrin.StationAnimations;
 using Quarrin.StationReward;
 using Quarrin.ViewModels.Stations;
+using Quarrin.Views.Providers.Vfx;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Engine.World;
@@ -56,6 +57,8 @@ internal static class StationScene
                     (new(-60, 0, TrackZ), new(60, 0, TrackZ)),
                     (new(60, 0, TrackZ - 4), new(-60, 0, TrackZ - 4))
                 ),
+                new Node("StationVfx").With(new StationVfxProvider()),
+                new Node("CloseBuildingMode").With(new ColliderToCloseBuildingModeViewModel()),
             ]
         ).With(new GameViewRoot());
     }

@@ -2,6 +2,9 @@ using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
+using Quarrin.ViewModels.Stations;
+using Quarrin.Views.Installers;
+using Quarrin.Views.Providers.Vfx;
 using Tolvek.Core.Optional.GameViews;
 
 namespace Quarrin.Content.Composition;
@@ -14,13 +17,29 @@ internal static class ViewScenes
     public static void Register()
     {
         Scenes.Register(Empty, () => [Context(Empty)]);
-        Scenes.Register(
-            StationScene.Name,
-            () => [Context(StationScene.Name).With(StationTrainViews.Installer()), StationScene.View(), StationScene.Overlay()]
-        );
+        Scenes.Register(StationScene.Name, Station);
         Scenes.Register(DepotViews.SceneName, () => [Context(DepotViews.SceneName), DepotViews.View()]);
         foreach (var region in RegionLayout.All)
-            Scenes.Register(region.Id, () => [Context(region.Id).With(RegionScene.Installer()), RegionScene.View(region)]);
+            Scenes.Register(region.Id, () => Region(region));
+    }
+
+    private static Node[] Station()
+    {
+        var view = StationScene.View();
+        var installer = new StationSceneUIInstaller
+        {
+            colliderToCloseBuildingModeViewModel = view.GetInChildren<ColliderToCloseBuildingModeViewModel>(
+                includeInactive: true
+            )!,
+        };
+        return [Context(StationScene.Name).With(StationTrainViews.Installer(), installer), view, StationScene.Overlay()];
+    }
+
+    private static Node[] Region(RegionLayout region)
+    {
+        var view = RegionScene.View(region);
+        var effects = new MapVfxInstaller { _mapVfxProvider = view.GetInChildren<MapVfxProvider>(includeInactive: true)! };
+        return [Context(region.Id).With(RegionScene.Installer(), effects), view];
     }
 
     private static Node Context(string name) =>

@@ -1,3 +1,4 @@
+using Quarrin.Quality.Views;
 using Quarrin.UI.Back;
 using Quarrin.Views.ViewModels;
 using Quarrin.ViewStateMachine;
@@ -60,7 +61,8 @@ public static class ClassicSettingsScreen
                                             )
                                     )
                                     .Gap(20)
-                                    .Height(104)
+                                    .Height(104),
+                                QualityStrip()
                             )
                             .Width(760),
                         Column(
@@ -103,6 +105,32 @@ public static class ClassicSettingsScreen
             .OnClose(nameof(SettingsViewModel.CallClose))
             .At("Close", close => close.With(new BackKeyButton()));
         return Group("SettingsViewModel", window).With(new Widget(), model, new OldUiWindowExtension());
+    }
+
+    /// <summary>The graphics level as a dropdown, which sets the picked level at once.</summary>
+    private static Node QualityStrip()
+    {
+        var choice = Choice(out var dropdown).Named("QualityChoice");
+        var model = new QualityViewModel();
+        dropdown.OnValueChanged.AddListener(_ =>
+        {
+            if (dropdown.Selected is { } name)
+                model.CurrentQuality = name;
+        });
+        return Strip(
+                "Quality",
+                Icon("quality", 56),
+                Title("settings_quality").Align(Place.Left).Flex(),
+                choice
+                    .Bind<string[]>(nameof(QualityViewModel.Qualities), names => dropdown.Options = names)
+                    .Bind<string>(
+                        nameof(QualityViewModel.CurrentQuality),
+                        name => dropdown.SetValueWithoutNotify(Math.Max(0, Array.IndexOf([.. dropdown.Options], name)))
+                    )
+            )
+            .Gap(20)
+            .Height(104)
+            .With(model);
     }
 
     /// <summary>A switch that shows the flag; a click anywhere on its strip calls the toggle, which writes the flag once saved.</summary>

@@ -1,0 +1,13 @@
+using Quarrin.Views.Providers.Vfx;
+using Tolvek.Core.Ui;
+
+namespace Quarrin.Views.Installers;
+
+/// <summary>Offers the region map's effect pools to what the map builds.</summary>
+public sealed class MapVfxInstaller : InstallerComponent
+{
+    [Wired]
+    internal MapVfxProvider _mapVfxProvider = null!;
+
+    public override void InstallBindings() => Container.BindAll<MapVfxProvider>().FromInstance(_mapVfxProvider);
+}
