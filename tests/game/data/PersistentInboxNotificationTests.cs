@@ -1,5 +1,7 @@
 using Quarrin.DataLayer.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Server.Internal;
 
 namespace Quarrin.Tests.Game.Data;
@@ -22,6 +24,29 @@ public sealed class PersistentInboxNotificationTests
 
         Assert.Equal([1], listener.Acknowledged);
         Assert.False(provider.HasNotification.Value);
+    }
+
+    [Fact]
+    public void TheWelcomeToAClanIsReportedOnlyWhileThePlayerIsInOne()
+    {
+        using var game = new GameFixture();
+        var cases = new (IGlimraQuarrin Glimra, string[] Sent)[]
+        {
+            (Inert.Create<IGlimraQuarrin>(), ["SendCorporationEnterAction"]),
+            (game.Glimra, []),
+        };
+        foreach (var (glimra, sent) in cases)
+        {
+            var listener = new Listener();
+            var analytics = Inert.Create<ICorporationsAnalytics>();
+            var provider = new PlayerInviteAcceptedNotificationProvider(listener, glimra, analytics);
+            provider.SetNotification(new PlayerInviteAcceptedInboxMessage { Id = 3 });
+
+            provider.MarkAsRead();
+
+            Assert.Equal([3], listener.Acknowledged);
+            Assert.Equal(sent, Inert.CallsTo(analytics).Select(call => call.Name));
+        }
     }
 
     private sealed class Note : PersistentInboxMessage;
