@@ -9,7 +9,7 @@ public sealed class TutorialButtonTests
     private bool IsShown(TutorialButtonType type) => _buttons.GetButtonDto(type).IsActive.Value;
 
     [Fact]
-    public void A_press_before_any_wait_is_lost_and_one_press_ends_every_wait_for_that_button()
+    public async Task A_press_before_any_wait_is_lost_and_one_press_ends_every_wait_for_that_button()
     {
         _buttons.ButtonClicked(TutorialButtonType.Storage);
         var first = _buttons.WaitClickOnButton(TutorialButtonType.Storage, CancellationToken.None);
@@ -22,23 +22,26 @@ public sealed class TutorialButtonTests
         Assert.False(first.IsCompleted);
         _buttons.ButtonClicked(TutorialButtonType.Storage);
 
+        // The waits may resume on the runner's scheduler rather than at once.
+        await Task.WhenAll(first, second).WaitAsync(TimeSpan.FromSeconds(5));
         Assert.True(first.IsCompletedSuccessfully && second.IsCompletedSuccessfully);
         Assert.False(IsShown(TutorialButtonType.Storage));
     }
 
     [Fact]
-    public void Cancelling_a_wait_hides_the_mark_and_ends_it_as_cancelled()
+    public async Task Cancelling_a_wait_hides_the_mark_and_ends_it_as_cancelled()
     {
         using var cancel = new CancellationTokenSource();
         var wait = _buttons.WaitClickOnButton(TutorialButtonType.Mining, cancel.Token);
 
         cancel.Cancel();
 
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => wait.WaitAsync(TimeSpan.FromSeconds(5)));
         Assert.True(wait.IsCanceled);
         Assert.False(IsShown(TutorialButtonType.Mining));
         var next = _buttons.WaitClickOnButton(TutorialButtonType.Mining, CancellationToken.None);
         Assert.True(IsShown(TutorialButtonType.Mining));
         _buttons.ButtonClicked(TutorialButtonType.Mining);
-        Assert.True(next.IsCompletedSuccessfully);
+        await next.WaitAsync(TimeSpan.FromSeconds(5));
     }
 }
