@@ -35,8 +35,9 @@ public sealed class CountableCardWidget : UiSubscribedReactiveViewModelTemplate<
     }
 }
 
-/// <summary>A locomotive loot box; a tap opens the box's own window.</summary>
-public sealed class LocomotiveCardWidget : UiSubscribedReactiveViewModelTemplate<LocomotiveCardDto>
+/// <summary>A loot box of the shop: its picture, name, price and lock; a tap opens the box's own window.</summary>
+public abstract class LootBoxCardWidget<T> : UiSubscribedReactiveViewModelTemplate<T>
+    where T : class, ILootBoxCardDto
 {
     [Wired]
     internal Image _imageIcon = null!;
@@ -64,47 +65,26 @@ public sealed class LocomotiveCardWidget : UiSubscribedReactiveViewModelTemplate
         _highlight?.Setup(Model.Id);
     }
 
+    /// <summary>Hands the card to the category that holds it.</summary>
+    protected abstract void Open(T model);
+
     private void Clicked()
     {
         if (Model is not null)
-            Node.GetInParent<LocomotiveCategoryWidget>()?.CardClicked(Model);
+            Open(Model);
     }
 }
 
-/// <summary>A spare-parts loot box; a tap opens the box's own window.</summary>
-public sealed class DetailsCardWidget : UiSubscribedReactiveViewModelTemplate<DetailsCardDto>
+/// <summary>A locomotive loot box.</summary>
+public sealed class LocomotiveCardWidget : LootBoxCardWidget<LocomotiveCardDto>
 {
-    [Wired]
-    internal Image _imageIcon = null!;
+    protected override void Open(LocomotiveCardDto model) => Node.GetInParent<LocomotiveCategoryWidget>()?.CardClicked(model);
+}
 
-    [Wired]
-    internal LocalizedProperty _name = null!;
-
-    [Wired]
-    internal PriceButtonWidget _priceButton = null!;
-
-    [Wired]
-    internal LockerWidget? _locker;
-
-    [Wired]
-    internal ShopCardHighlightViewModel? _highlight;
-
-    protected override void SubscribeUi(SubscriptionHandler handler) => handler.Handle(_priceButton.OnClick.Subscribe(Clicked));
-
-    protected override void Subscribe(SubscriptionHandler handler)
-    {
-        ShopIcons.Show(_imageIcon, Model!.Icon);
-        handler.BindToTextKey(Model.Name, _name);
-        _priceButton.Setup(handler, Model.PriceButton);
-        _locker?.Setup(handler, Model.Blocker);
-        _highlight?.Setup(Model.Id);
-    }
-
-    private void Clicked()
-    {
-        if (Model is not null)
-            Node.GetInParent<DetailsCategoryWidget>()?.CardClicked(Model);
-    }
+/// <summary>A spare-parts loot box.</summary>
+public sealed class DetailsCardWidget : LootBoxCardWidget<DetailsCardDto>
+{
+    protected override void Open(DetailsCardDto model) => Node.GetInParent<DetailsCategoryWidget>()?.CardClicked(model);
 }
 
 /// <summary>A daily offer: what it gives, the tries left, and its price until none is left.</summary>

@@ -20,7 +20,7 @@ public sealed class CountableCardDto(ICurrencyStoreModel model)
 }
 
 /// <summary>A locomotive loot box; its card answers to the product's id.</summary>
-public sealed class LocomotiveCardDto(ILocomotiveLootBoxStoreModel model)
+public sealed class LocomotiveCardDto(ILocomotiveLootBoxStoreModel model) : ILootBoxCardDto
 {
     public ILocomotiveLootBoxStoreModel Model => model;
     public string Id => model.Id;
@@ -31,8 +31,18 @@ public sealed class LocomotiveCardDto(ILocomotiveLootBoxStoreModel model)
     public IReactiveProperty<string> LootBoxId { get; } = new ReactiveProperty<string>(model.Reward.LootBox.Id);
 }
 
+/// <summary>What a loot-box card of the shop shows, whatever the box holds.</summary>
+public interface ILootBoxCardDto
+{
+    string Id { get; }
+    string Icon { get; }
+    IBlockedDto? Blocker { get; }
+    IReactiveProperty<string> Name { get; }
+    PaymentDto PriceButton { get; }
+}
+
 /// <summary>A spare-parts loot box.</summary>
-public sealed class DetailsCardDto(IDetailsLootBoxStoreModel model)
+public sealed class DetailsCardDto(IDetailsLootBoxStoreModel model) : ILootBoxCardDto
 {
     public IDetailsLootBoxStoreModel Model => model;
     public string Id => model.Id;

@@ -9,23 +9,8 @@ namespace Quarrin.Views.Orders;
 /// After a locomotive is sent to a delivery: the goods fly from its card into the order, then the order's progress, the card's
 /// new place and the stock in storage run to their new values together.
 /// </summary>
-public sealed class DeliveryOrderAnimationService : BaseAnimationViewModel<OrderStartWindow>
+public sealed class DeliveryOrderAnimationService : OrderWindowAnimation
 {
-    [Inject]
-    private readonly ITransferAnimationFeature _transferAnimationFeature = null!;
-
-    [Inject]
-    private readonly IWallet _wallet = null!;
-
-    [Wired]
-    internal CollectionContainer collection = null!;
-
-    [Wired]
-    internal float storageTextAnimationTime = 0.5f;
-
-    [Wired]
-    internal Node storageTextAnimation = null!;
-
     [Wired]
     internal Node storageScaleAnimation = null!;
 
@@ -48,12 +33,7 @@ public sealed class DeliveryOrderAnimationService : BaseAnimationViewModel<Order
     internal Node scaleAnimation = null!;
 
     [Wired]
-    internal Node? placeholderTemplate;
-
-    [Wired]
     internal Node confirmAnimationTargetTransform = null!;
-
-    private CancellationTokenSource _cancellationTokenSource = new();
 
     public async Task PlayAnimation(EventClickData clickData)
     {
@@ -61,11 +41,6 @@ public sealed class DeliveryOrderAnimationService : BaseAnimationViewModel<Order
         await PlayTranslateAnimation(clickData);
         await Task.WhenAll(PlayOrderAnimation(clickData), PlayCardAnimation(clickData.Card), PlayStorageAnimation(clickData));
     }
-
-    public Task PlayAnimation(OrderLocomotiveViewModel card) => PlayCardAnimation(card);
-
-    public Task<bool> PlayCardAnimation(OrderLocomotiveViewModel card) =>
-        OrderCardSequence.Play(card, collection, ViewModel.LocomotivePanel, placeholderTemplate);
 
     public async Task<bool> PlayOrderAnimation(EventClickData clickData)
     {
@@ -98,31 +73,7 @@ public sealed class DeliveryOrderAnimationService : BaseAnimationViewModel<Order
         return results.All(result => result);
     }
 
-    public async Task<bool> PlayStorageAnimation(EventClickData clickData)
-    {
-        var results = await Task.WhenAll(
-            AnimationService.SetBoolMotionParameter(storageScaleAnimation),
-            AnimationService.AnimateInt(
-                storageTextAnimation,
-                ViewModel.AmountResourcesInStorage,
-                (int)_wallet.GetCurrencyAmount(clickData.TargetResourceId),
-                storageTextAnimationTime,
-                value => ViewModel.AmountResourcesInStorage = value
-            )
-        );
-        return results.All(result => result);
-    }
+    public Task<bool> PlayStorageAnimation(EventClickData clickData) => CountStorageUp(clickData, storageScaleAnimation);
 
-    public Task PlayTranslateAnimation(EventClickData clickData) =>
-        _transferAnimationFeature.Play(
-            TransferAnimationType.ThreeIconsLine,
-            clickData.ResourceIconPath,
-            clickData.SourceTransform.Position,
-            confirmAnimationTargetTransform.Position,
-            _cancellationTokenSource.Token
-        );
-
-    protected override void OnEnable() => _cancellationTokenSource = new();
-
-    protected override void OnDisable() => _cancellationTokenSource.Cancel();
+    public Task PlayTranslateAnimation(EventClickData clickData) => Fly(clickData, confirmAnimationTargetTransform);
 }

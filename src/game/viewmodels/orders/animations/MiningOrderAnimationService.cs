@@ -6,33 +6,13 @@ using Tolvek.Core.Model;
 namespace Quarrin.Views.Orders;
 
 /// <summary>The mining window's sequences: a sent card finds its new place, and a collected load flies into the storage counter.</summary>
-public sealed class MiningOrderAnimationService : BaseAnimationViewModel<OrderStartWindow>
+public sealed class MiningOrderAnimationService : OrderWindowAnimation
 {
-    [Inject]
-    private readonly ITransferAnimationFeature _transferAnimationFeature = null!;
-
-    [Inject]
-    private readonly IWallet _wallet = null!;
-
-    [Wired]
-    internal CollectionContainer collection = null!;
-
-    [Wired]
-    internal float storageTextAnimationTime = 0.5f;
-
-    [Wired]
-    internal Node storageTextAnimation = null!;
-
     [Wired]
     internal Node mechanimSequence = null!;
 
     [Wired]
     internal Node collectAnimationTargetTransform = null!;
-
-    [Wired]
-    internal Node? placeholderTemplate;
-
-    private CancellationTokenSource _cancellationTokenSource = new();
 
     public Task PlaySendingAnimation(EventClickData clickData) => PlayCardAnimation(clickData.Card);
 
@@ -45,36 +25,7 @@ public sealed class MiningOrderAnimationService : BaseAnimationViewModel<OrderSt
         await Task.WhenAny(PlayCardAnimation(clickData.Card), PlayStorageAnimation(clickData));
     }
 
-    public Task PlayAnimation(OrderLocomotiveViewModel card) => PlayCardAnimation(card);
+    public Task<bool> PlayStorageAnimation(EventClickData clickData) => CountStorageUp(clickData, mechanimSequence);
 
-    public Task<bool> PlayCardAnimation(OrderLocomotiveViewModel card) =>
-        OrderCardSequence.Play(card, collection, ViewModel.LocomotivePanel, placeholderTemplate);
-
-    public async Task<bool> PlayStorageAnimation(EventClickData clickData)
-    {
-        var results = await Task.WhenAll(
-            AnimationService.SetBoolMotionParameter(mechanimSequence),
-            AnimationService.AnimateInt(
-                storageTextAnimation,
-                ViewModel.AmountResourcesInStorage,
-                (int)_wallet.GetCurrencyAmount(clickData.TargetResourceId),
-                storageTextAnimationTime,
-                value => ViewModel.AmountResourcesInStorage = value
-            )
-        );
-        return results.All(result => result);
-    }
-
-    public Task PlayTranslateAnimation(EventClickData clickData) =>
-        _transferAnimationFeature.Play(
-            TransferAnimationType.ThreeIconsLine,
-            clickData.ResourceIconPath,
-            clickData.SourceTransform.Position,
-            collectAnimationTargetTransform.Position,
-            _cancellationTokenSource.Token
-        );
-
-    protected override void OnEnable() => _cancellationTokenSource = new();
-
-    protected override void OnDisable() => _cancellationTokenSource.Cancel();
+    public Task PlayTranslateAnimation(EventClickData clickData) => Fly(clickData, collectAnimationTargetTransform);
 }

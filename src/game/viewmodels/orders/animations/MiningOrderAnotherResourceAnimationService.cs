@@ -57,13 +57,7 @@ public sealed class MiningOrderAnotherResourceAnimationService : Component
         );
 
     public Task PlayTranslateAnimation(EventClickData clickData) =>
-        _transferAnimationFeature.Play(
-            TransferAnimationType.ThreeIconsLine,
-            clickData.ResourceIconPath,
-            clickData.SourceTransform.Position,
-            collectAnimationTargetTransform.Position,
-            _cancellationTokenSource.Token
-        );
+        OrderFlights.Fly(_transferAnimationFeature, clickData, collectAnimationTargetTransform, _cancellationTokenSource.Token);
 
     protected override void OnEnable() => _cancellationTokenSource = new();
 

@@ -180,14 +180,7 @@ public sealed class BuildingFactoryViewModelTemplate : BaseViewModelTemplate<Sta
     public void ClickShowNotEnoughMoneyPopup()
     {
         if (Model is not null)
-            _missingResourcesFlow
-                .ShowNotEnoughCurrencyPopup(
-                    Constants.Currencies.Soft,
-                    Model.GetPaymentDataCount(Constants.Currencies.Soft),
-                    BuildingViewModelTemplate.Source,
-                    false
-                )
-                .Forget();
+            StoreCardLogic.ShowNotEnoughSoft(_missingResourcesFlow, Model);
     }
 
     public void ClickShowStationStoreBuyMaterialsPopup() => BuyMaterials().Forget();
@@ -237,15 +230,8 @@ public sealed class BuildingFactoryViewModelTemplate : BaseViewModelTemplate<Sta
             _slots.Add(new FactoryResourceData(i, ordered.Count - 3, ordered[i]));
     }
 
-    private async Task BuyMaterials()
-    {
-        if (Model is null || !CanBuild)
-            return;
-        var source = _stationSelectedBuilding.GetSelectedSlotOrEmpty() ?? "";
-        if (_configManager.GetStationBuildingConfig(Id) is not { } config)
-            return;
-        var required = config.PriceResourceConfig.ToDictionary(entry => entry.Key.Id, entry => entry.Value);
-        if (await _buyMissingResourcesFlow.ShowBuyMissingResourcePopup(required, source, BuildingViewModelTemplate.BuyReason))
-            ClickBuild();
-    }
+    private Task BuyMaterials() =>
+        Model is null || !CanBuild
+            ? Task.CompletedTask
+            : StoreCardLogic.BuyMaterials(Id, _configManager, _stationSelectedBuilding, _buyMissingResourcesFlow, ClickBuild);
 }

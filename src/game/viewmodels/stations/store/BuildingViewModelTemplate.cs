@@ -131,14 +131,7 @@ public sealed class BuildingViewModelTemplate : BaseViewModelTemplate<StationBui
     public void ClickShowNotEnoughMoneyPopup()
     {
         if (Model is not null)
-            _missingResourcesFlow
-                .ShowNotEnoughCurrencyPopup(
-                    Constants.Currencies.Soft,
-                    Model.GetPaymentDataCount(Constants.Currencies.Soft),
-                    Source,
-                    false
-                )
-                .Forget();
+            StoreCardLogic.ShowNotEnoughSoft(_missingResourcesFlow, Model);
     }
 
     public void ClickShowStationStoreBuyMaterialsPopup() => BuyMaterials().Forget();
@@ -161,16 +154,8 @@ public sealed class BuildingViewModelTemplate : BaseViewModelTemplate<StationBui
         container.SyncWithCollection(_prices);
     }
 
-    private async Task BuyMaterials()
-    {
-        if (Model is null || !CanBuild)
-            return;
-        var source = _stationSelectedBuilding.GetSelectedSlotOrEmpty() ?? "";
-        var config = _configManager.GetStationBuildingConfig(Id);
-        if (config is null)
-            return;
-        var required = config.PriceResourceConfig.ToDictionary(entry => entry.Key.Id, entry => entry.Value);
-        if (await _buyMissingResourcesFlow.ShowBuyMissingResourcePopup(required, source, BuyReason))
-            ClickBuild();
-    }
+    private Task BuyMaterials() =>
+        Model is null || !CanBuild
+            ? Task.CompletedTask
+            : StoreCardLogic.BuyMaterials(Id, _configManager, _stationSelectedBuilding, _buyMissingResourcesFlow, ClickBuild);
 }
