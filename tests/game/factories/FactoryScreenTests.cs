@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quarrin.Content.Screens.Factories;
 
 namespace Quarrin.Tests.Game.Factories;
@@ -24,7 +23,7 @@ public sealed class FactoryScreenTests : IDisposable
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
         var node = Assert.Single(configuration.widgets).Node;
-        Assert.Empty(Unwired(node));
+        Assert.Empty(ScreenWiring.Unwired(node));
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
     }
 
@@ -32,21 +31,7 @@ public sealed class FactoryScreenTests : IDisposable
     public void TheCardOfAFactoryIsWiredInFull()
     {
         var card = FactoryScreens.FactoryCard();
-        Assert.Empty(Unwired(card));
+        Assert.Empty(ScreenWiring.Unwired(card));
         Assert.Empty(card.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
-    }
-
-    private static IEnumerable<string> Unwired(Node node)
-    {
-        var nullability = new NullabilityInfoContext();
-        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
-        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
-            if (
-                field.GetCustomAttribute<WiredAttribute>() is not null
-                && !field.FieldType.IsValueType
-                && nullability.Create(field).WriteState is not NullabilityState.Nullable
-                && field.GetValue(component) is null
-            )
-                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
     }
 }

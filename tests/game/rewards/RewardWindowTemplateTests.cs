@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quarrin.Content.Screens.Daily;
 using Quarrin.Content.Screens.Rewards;
 
@@ -33,21 +32,7 @@ public sealed class RewardWindowTemplateTests : IDisposable
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
         var node = Assert.Single(configuration.widgets).Node;
-        Assert.Empty(Unwired(node));
+        Assert.Empty(ScreenWiring.Unwired(node));
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
-    }
-
-    private static IEnumerable<string> Unwired(Node node)
-    {
-        var nullability = new NullabilityInfoContext();
-        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
-        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
-            if (
-                field.GetCustomAttribute<WiredAttribute>() is not null
-                && !field.FieldType.IsValueType
-                && nullability.Create(field).WriteState is not NullabilityState.Nullable
-                && field.GetValue(component) is null
-            )
-                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
     }
 }

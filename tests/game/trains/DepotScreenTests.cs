@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Trains;
 
@@ -36,7 +35,7 @@ public sealed class DepotScreenTests : IDisposable
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
         var node = Assert.Single(configuration.widgets).Node;
-        Assert.Empty(Unwired(node));
+        Assert.Empty(ScreenWiring.Unwired(node));
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
     }
 
@@ -45,19 +44,6 @@ public sealed class DepotScreenTests : IDisposable
     [InlineData("Depot/Locomotives/Locomotive_8")]
     [InlineData("Depot/Chests/SmallDetails")]
     [InlineData("Depot/Chests/Premium")]
-    public void ADepotModelIsWiredInFull(string path) => Assert.Empty(Unwired(Assets.Load<Template>(path)!.Instantiate()));
-
-    private static IEnumerable<string> Unwired(Node node)
-    {
-        var nullability = new NullabilityInfoContext();
-        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
-        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
-            if (
-                field.GetCustomAttribute<WiredAttribute>() is not null
-                && !field.FieldType.IsValueType
-                && nullability.Create(field).WriteState is not NullabilityState.Nullable
-                && field.GetValue(component) is null
-            )
-                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
-    }
+    public void ADepotModelIsWiredInFull(string path) =>
+        Assert.Empty(ScreenWiring.Unwired(Assets.Load<Template>(path)!.Instantiate()));
 }

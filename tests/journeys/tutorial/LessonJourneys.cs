@@ -13,33 +13,33 @@ public sealed class LessonJourneys
         StartOnTheMap(game);
         foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
             game.Click(page);
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
         game.Click("MiningPointAvailable > Ok");
-        Finished(game, BuyMineOnlyPhase.PhaseName);
+        LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Choose");
         game.Click("Send");
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Collect");
         game.Click("Next");
-        Finished(game, MiningPhase.PhaseName);
+        LessonPages.Finished(game, MiningPhase.PhaseName);
 
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Send");
         game.Click("Send");
-        NextUntil(game, "Tell me more");
+        LessonPages.NextUntil(game, "Tell me more");
         game.Click("Tell me more");
         game.Click("Next");
         game.Click("Complete");
-        Finished(game, SecondResourcePhase.PhaseName);
+        LessonPages.Finished(game, SecondResourcePhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("iron_mine_1"));
         game.Wait("Order done!");
     }
@@ -54,16 +54,16 @@ public sealed class LessonJourneys
         StartOnTheMap(game);
         foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
             game.Click(page);
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Complete");
         game.Wait("Collect");
 
         game.Kill();
         game.Start();
-        Finished(game, BuyMineOnlyPhase.PhaseName);
+        LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
 
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         Assert.False(game.Resolve<ITutorialAdapter>()[MiningPhase.PhaseName]);
     }
@@ -74,27 +74,5 @@ public sealed class LessonJourneys
         game.PlaysTutorial = true;
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
-    }
-
-    private static void Finished(Driver game, string phase) =>
-        game.WaitUntil(
-            () =>
-                Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>())
-                && game.Resolve<ITutorialAdapter>()[phase],
-            TimeSpan.FromSeconds(60),
-            $"the lesson \"{phase}\" to end"
-        );
-
-    /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
-    private static void NextUntil(Driver game, string target)
-    {
-        for (var tries = 0; !game.CanClick(target); tries++)
-        {
-            Assert.True(tries < 400, $"\"{target}\" never came");
-            if (game.CanClick("Next"))
-                game.Click("Next");
-            else
-                game.Wait(TimeSpan.FromSeconds(0.5));
-        }
     }
 }

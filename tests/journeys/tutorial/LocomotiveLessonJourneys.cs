@@ -16,7 +16,7 @@ public sealed class LocomotiveLessonJourneys
         game.Click("Collect");
 
         // The story's line goes on with the lesson of the first locomotive.
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Open");
         game.Click("Buy");
@@ -34,40 +34,27 @@ public sealed class LocomotiveLessonJourneys
     {
         foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
             game.Click(page);
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
         game.Click("MiningPointAvailable > Ok");
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Choose");
         game.Click("Send");
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Collect");
         game.Click("Next");
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Send");
         game.Click("Send");
-        NextUntil(game, "Tell me more");
+        LessonPages.NextUntil(game, "Tell me more");
         game.Click("Tell me more");
         game.Click("Next");
         game.Click("Complete");
         game.Wait("Order done!", TimeSpan.FromSeconds(60));
-    }
-
-    /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
-    private static void NextUntil(Driver game, string target)
-    {
-        for (var tries = 0; !game.CanClick(target); tries++)
-        {
-            Assert.True(tries < 400, $"\"{target}\" never came");
-            if (game.CanClick("Next"))
-                game.Click("Next");
-            else
-                game.Wait(TimeSpan.FromSeconds(0.5));
-        }
     }
 }

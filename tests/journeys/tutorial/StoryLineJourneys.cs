@@ -16,55 +16,55 @@ public sealed class StoryLineJourneys
 
         foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
             game.Click(page);
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Complete");
         game.Click("Collect");
         // The coal mine opens with it, and the player leaves its notice for the map.
         game.Click("To the map");
-        Finished(game, BuyMineOnlyPhase.PhaseName);
+        LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
 
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Choose");
         game.Click("Send");
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Collect");
         game.Click("Next");
-        Finished(game, MiningPhase.PhaseName);
+        LessonPages.Finished(game, MiningPhase.PhaseName);
 
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Send");
         game.Click("Send");
-        NextUntil(game, "Tell me more");
+        LessonPages.NextUntil(game, "Tell me more");
         game.Click("Tell me more");
         game.Click("Next");
         game.Click("Complete");
         game.Wait("Order done!", TimeSpan.FromSeconds(60));
         game.Click("Collect");
-        Finished(game, SecondResourcePhase.PhaseName);
+        LessonPages.Finished(game, SecondResourcePhase.PhaseName);
 
-        NextUntil(game, "Open");
+        LessonPages.NextUntil(game, "Open");
         game.Click("Open");
         game.Click("Open");
         game.Click("Buy");
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         game.Click("Collect");
         game.Click("Next");
-        Finished(game, "first_locomotive_tutorial_wait_and_collect");
+        LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
 
         // The player sends the trains to the second iron-mine order; the guide asks to complete it once they are back.
         game.Wait(TimeSpan.FromSeconds(2));
         SendTrains(game);
         game.Wait(TimeSpan.FromSeconds(25));
-        NextUntil(game, "Yes, complete it");
+        LessonPages.NextUntil(game, "Yes, complete it");
         game.Click("Yes, complete it");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");
-        Finished(game, "first_locomotive_tutorial_wait_order");
+        LessonPages.Finished(game, "first_locomotive_tutorial_wait_order");
 
         // The third iron-mine order wants more coal than the player holds.
         game.Wait(TimeSpan.FromSeconds(2));
@@ -106,27 +106,5 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
-    }
-
-    private static void Finished(Driver game, string phase) =>
-        game.WaitUntil(
-            () =>
-                Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>())
-                && game.Resolve<ITutorialAdapter>()[phase],
-            TimeSpan.FromSeconds(60),
-            $"the lesson \"{phase}\" to end"
-        );
-
-    /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
-    private static void NextUntil(Driver game, string target)
-    {
-        for (var tries = 0; !game.CanClick(target); tries++)
-        {
-            Assert.True(tries < 400, $"\"{target}\" never came");
-            if (game.CanClick("Next"))
-                game.Click("Next");
-            else
-                game.Wait(TimeSpan.FromSeconds(0.5));
-        }
     }
 }

@@ -120,15 +120,13 @@ public sealed class DailyRewardLootBoxViewModel : StatefulWidget<DailyRewardLoot
     }
 }
 
-/// <summary>A countable day still to come.</summary>
-public class DailyRewardCountableDefaultState : BaseViewModelStateTemplate
+/// <summary>What every day's card shows, whatever the day gives: its picture, its number and where it stands in the chain.</summary>
+public abstract class DailyRewardDayState : BaseViewModelStateTemplate
 {
     private string _cardIcon = "";
     private int _day;
     private bool _isRewardForLastDayInGroup;
     private bool _isRewardForNextDay;
-    private string _countableIcon = "";
-    private int _countableCount;
 
     public string CardIcon
     {
@@ -150,6 +148,22 @@ public class DailyRewardCountableDefaultState : BaseViewModelStateTemplate
         get => _isRewardForNextDay;
         private set => SetField(ref _isRewardForNextDay, value);
     }
+
+    protected void SetDay(DailyRewardDto dto)
+    {
+        Day = dto.DayCount;
+        IsRewardForNextDay = dto.IsRewardForNextDay;
+        IsRewardForLastDayInGroup = dto.IsRewardForLastDayInGroup;
+        CardIcon = dto.CardIcon;
+    }
+}
+
+/// <summary>A countable day still to come.</summary>
+public class DailyRewardCountableDefaultState : DailyRewardDayState
+{
+    private string _countableIcon = "";
+    private int _countableCount;
+
     public string CountableIcon
     {
         get => _countableIcon;
@@ -163,12 +177,9 @@ public class DailyRewardCountableDefaultState : BaseViewModelStateTemplate
 
     public void SetData(DailyRewardCountableDto dto)
     {
-        IsRewardForLastDayInGroup = dto.IsRewardForLastDayInGroup;
-        IsRewardForNextDay = dto.IsRewardForNextDay;
+        SetDay(dto);
         CountableIcon = dto.CountableIcon;
         CountableCount = dto.CountableAmount;
-        Day = dto.DayCount;
-        CardIcon = dto.CardIcon;
     }
 }
 
@@ -182,34 +193,10 @@ public sealed class DailyRewardCountableCollectState : DailyRewardCountableDefau
 }
 
 /// <summary>A locomotive-box day still to come.</summary>
-public class DailyRewardLootBoxDefaultState : BaseViewModelStateTemplate
+public class DailyRewardLootBoxDefaultState : DailyRewardDayState
 {
-    private string _cardIcon = "";
-    private int _day;
-    private bool _isRewardForLastDayInGroup;
-    private bool _isRewardForNextDay;
     private string _lootBoxName = "";
 
-    public string CardIcon
-    {
-        get => _cardIcon;
-        private set => SetField(ref _cardIcon, value);
-    }
-    public int Day
-    {
-        get => _day;
-        private set => SetField(ref _day, value);
-    }
-    public bool IsRewardForLastDayInGroup
-    {
-        get => _isRewardForLastDayInGroup;
-        private set => SetField(ref _isRewardForLastDayInGroup, value);
-    }
-    public bool IsRewardForNextDay
-    {
-        get => _isRewardForNextDay;
-        private set => SetField(ref _isRewardForNextDay, value);
-    }
     public string LootBoxName
     {
         get => _lootBoxName;
@@ -218,11 +205,8 @@ public class DailyRewardLootBoxDefaultState : BaseViewModelStateTemplate
 
     public void SetData(DailyRewardLootBoxTrainDto dto)
     {
-        Day = dto.DayCount;
+        SetDay(dto);
         LootBoxName = dto.LocalizationName;
-        IsRewardForNextDay = dto.IsRewardForNextDay;
-        IsRewardForLastDayInGroup = dto.IsRewardForLastDayInGroup;
-        CardIcon = dto.CardIcon;
     }
 }
 

@@ -1,6 +1,7 @@
 using Quarrin.Presenters.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
+using Quarrin.ViewModels.Rewards.Roulette;
 
 namespace Quarrin.DailyRewards.Views;
 
@@ -397,39 +398,5 @@ public sealed class LootBoxTrainMilestoneRewardViewModel : CounterRewardCardBase
     }
 }
 
-/// <summary>A drop-chance line inside a loot-box milestone card.</summary>
-public sealed class DailyRewardChanceViewModelTemplate : BaseViewModelTemplate<ChancesDataDto>
-{
-    private float _chance;
-    private Color _color;
-
-    /// <summary>Counts as changed only by a hundredth or more.</summary>
-    public float Chance
-    {
-        get => _chance;
-        private set
-        {
-            if (MathF.Abs(value - _chance) < 0.01f)
-                return;
-            _chance = value;
-            OnPropertyChanged();
-            OnPropertyChanged(nameof(ChanceText));
-        }
-    }
-
-    public string ChanceText => $"{_chance:0.#}%";
-
-    public Color Color
-    {
-        get => _color;
-        private set => SetField(ref _color, value);
-    }
-
-    public override void UpdateModel()
-    {
-        if (Model is null)
-            return;
-        Color = Model.Color;
-        Chance = Model.Chance;
-    }
-}
+/// <summary>A drop-chance line inside a loot-box milestone card; it reads like the roulette's own lines.</summary>
+public sealed class DailyRewardChanceViewModelTemplate : RouletteChanceViewModelTemplate;

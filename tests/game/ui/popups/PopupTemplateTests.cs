@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Popups;
@@ -39,7 +38,7 @@ public sealed class PopupTemplateTests : IDisposable
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..], view.GetType().Name);
         if (view is PopupView popup)
             Assert.NotNull(popup.Canvas);
-        Assert.Empty(Unwired(node));
+        Assert.Empty(ScreenWiring.Unwired(node));
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
     }
 
@@ -53,21 +52,7 @@ public sealed class PopupTemplateTests : IDisposable
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;
         var node = Assert.Single(configuration.widgets).Node;
-        Assert.Empty(Unwired(node));
+        Assert.Empty(ScreenWiring.Unwired(node));
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
-    }
-
-    private static IEnumerable<string> Unwired(Node node)
-    {
-        var nullability = new NullabilityInfoContext();
-        foreach (var component in node.GetAllInChildren<Component>(includeInactive: true))
-        foreach (var field in component.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
-            if (
-                field.GetCustomAttribute<WiredAttribute>() is not null
-                && !field.FieldType.IsValueType
-                && nullability.Create(field).WriteState is not NullabilityState.Nullable
-                && field.GetValue(component) is null
-            )
-                yield return $"{component.Node.Path}: {component.GetType().Name}.{field.Name}";
     }
 }
