@@ -2,10 +2,13 @@ using Quarrin.Adapters.Trains;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.Rewards;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Trains;
 using Quarrin.Startup.Idle;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 
 namespace Quarrin.Tests.Game.Rewards;
@@ -25,7 +28,7 @@ public sealed class RewardPresenterTests : IDisposable
         (_single, _multiple) = (new(_views), new(_views));
         _presenter = new(
             _game.Get<IUnclaimedRewardsAdapter>(),
-            new UnclaimedRewardDtoFactory(_game.Get<ILocomotiveDataAdapter>(), _game.Config),
+            Factory(),
             new LevelRewardsPresenter(_views),
             new LocomotiveRewardPresenter(_views, depot, idle),
             _single,
@@ -99,6 +102,16 @@ public sealed class RewardPresenterTests : IDisposable
         Assert.Empty(_views.Opened);
     }
 
+    private UnclaimedRewardDtoFactory Factory()
+    {
+        var assets = Inert.Create<IAsyncAssets>();
+        return new(
+            _game.Get<ILocomotiveDataAdapter>(),
+            assets,
+            new CountablesPresenterImpl(new CountableDtoFactory(assets, _game.Get<ICountablesAdapter>()))
+        );
+    }
+
     [Fact]
     public void NineCurrenciesFillAFirstBundleOfSevenAndASecondOfTwo()
     {
@@ -106,7 +119,7 @@ public sealed class RewardPresenterTests : IDisposable
             .Range(1, 9)
             .Select(order => (IUnclaimedRewardModel)new Currency($"c{order}", 10 - order))
             .ToList();
-        var factory = new UnclaimedRewardDtoFactory(_game.Get<ILocomotiveDataAdapter>(), _game.Config);
+        var factory = Factory();
 
         var bundles = factory.GetRewards(models).Cast<MultipleRewardDto>().ToList();
 
