@@ -16,11 +16,11 @@ public static partial class Pieces
             Duration = seconds,
             PlayOnEnable = loop,
             LocalSpace = true,
-            RateOverTime = 50,
+            RateOverTime = 80,
             Shape = EmitterShape.Circle(radius),
             Lifetime = (0.4f, 0.9f),
             StartSpeed = (20, 60),
-            StartSize = (6, 14),
+            StartSize = (8, 18),
             Palette = [Palette.Accent, Palette.Card, Palette.Glow],
         };
         return Group(name).With(effect, new ParticleGraphic()).Size(radius * 2).ClickThrough();

@@ -51,7 +51,7 @@ public static class RewardScreens
         model._currencyPanel = new Views.Currencies.CurrencyPanel { currenciesViewContainer = currencies, currencies = header };
         model._animation = new CurrencyAnimation { currencyPanel = model._currencyPanel, startVFXPosition = picture };
         return Column(
-                counters.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, -150).With(model._currencyPanel).Named("Header"),
+                counters.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, -250).With(model._currencyPanel).Named("Header"),
                 picture,
                 Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
                 Collect(nameof(SingleCountableStateViewModel.ClaimReward))
@@ -75,7 +75,7 @@ public static class RewardScreens
             ),
             220
         );
-        var target = Icon("storage", 72).Anchor(Place.Top, 0, -150).Named("Storage");
+        var target = Icon("storage", 72).Anchor(Place.Top, 0, -250).Named("Storage");
         model._animation = new ResourceAnimation { startVFXPosition = picture, targetVFXPosition = target };
         return Column(
                 target,
