@@ -107,6 +107,15 @@ public sealed class DailyRewardJourneys
         game.Restart(away: TimeSpan.FromHours(1));
         PlayOn(game);
         game.Expect("hud_daily");
+
+        // A new day offers its reward at the start; the button stays once the window is closed.
+        game.Restart(away: TimeSpan.FromDays(1));
+        PlayOn(game);
+        game.Wait(TimeSpan.FromSeconds(3));
+        if (game.Sees("DailyRewardsWindow"))
+            game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+        game.Expect("hud_daily");
     }
 
     private static void PlayOn(Driver game)
