@@ -1,4 +1,5 @@
 using Quarrin.Presenters.Rewards;
+using Quarrin.Presenters.SeasonPass;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Api.Utils;
@@ -212,7 +213,15 @@ public sealed class DriverAvailableRewardViewModel : NotificationStateViewModel
 
 public sealed class BattlePassPremiumRewardViewModel : NotificationStateViewModel;
 
-public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateViewModel;
+/// <summary>The season pass's premium notice, which the season pass's own presenter claims and moves on from.</summary>
+public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateViewModel
+{
+    [Inject]
+    private readonly ISeasonPassOpenPremiumRewardPresenter _seasonPassPresenter = null!;
+
+    private protected override Task Collect(NotificationRewardDto record) =>
+        _seasonPassPresenter.ClaimReward((SeasonPassOpenPremiumDto)record);
+}
 
 public sealed class EventPassRewardViewModel : NotificationStateViewModel
 {
