@@ -38,6 +38,7 @@ public sealed class RewardWindowTemplateTests : IDisposable
     [InlineData("RewardPopup")]
     [InlineData("reward_temporary")]
     [InlineData("locomotive_chest_reward_dynamic")]
+    [InlineData("LevelRewardsWindow")]
     public void AScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

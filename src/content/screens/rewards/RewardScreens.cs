@@ -23,6 +23,7 @@ public static class RewardScreens
         Add(ViewStates.reward_detail_loot_box, LootBoxRewardScreens.DetailsLootBox);
         Add(ViewStates.RewardPopup, RewardPopupScreen.Build);
         Add(ViewStates.reward_temporary, LootBoxRewardScreens.TemporaryDriver);
+        Add(ViewStates.LevelRewardsWindow, LevelRewards);
         Add(ViewStates.locomotive_chest_reward_dynamic, LootBoxRewardScreens.ClaimLocomotive, ViewStateUiLayer.Window);
     }
 
@@ -42,6 +43,36 @@ public static class RewardScreens
         return Group("reward_countable_single", Dialog("reward_title", states).PopsIn())
             .With(new Widget(), new SingleCountableRewardViewModel { stateContainer = container });
     }
+
+    /// <summary>What a reached level gives, in a row, taken with one press.</summary>
+    public static Node LevelRewards()
+    {
+        var model = new LevelRewardsViewModel();
+        var entries = Row().Gap(24).Items(out model._rewards, LevelReward).Named("Rewards");
+        return Group(
+                "LevelRewardsWindow",
+                Dialog(
+                        "reward_title",
+                        Heading().Tint(Palette.Ink).BindFormat("reward_level", nameof(LevelRewardsViewModel.Level)),
+                        entries,
+                        Collect(nameof(LevelRewardsViewModel.ClaimReward)).BindInteractable(nameof(LevelRewardsViewModel.IsIdle))
+                    )
+                    .PopsIn()
+            )
+            .With(new Widget(), model);
+    }
+
+    private static Node LevelReward() =>
+        Column(
+                Medallion(Icon(out _, 90).BindIcon(nameof(LevelRewardEntryViewModel.CountableIconPath)), 130),
+                Title()
+                    .Tint(Palette.Ink)
+                    .BindText<int>(nameof(LevelRewardEntryViewModel.CountableAmount), amount => $"+{amount:N0}")
+            )
+            .Gap(8)
+            .Align(Place.Center)
+            .Named("Reward")
+            .With(new LevelRewardEntryViewModel());
 
     /// <summary>A currency and, above the popup, the counters it flies into.</summary>
     private static Node CurrencyState(string name, SingleCurrencyStateViewModel model, List<string> header)
