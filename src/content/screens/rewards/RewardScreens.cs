@@ -122,25 +122,6 @@ public static class RewardScreens
             .Hidden();
     }
 
-    /// <summary>The popup's frame, above a dimmed map, with the counter that the reward flies into at its top.</summary>
-    internal static Node Shell(string name, RewardCounter counter, params ReadOnlySpan<Node?> body) =>
-        Group(name, Dialog("reward_title", body).PopsIn(), Counter(counter).Anchor(Place.Top, 0, 110)).With(new Widget());
-
-    /// <summary>The counter of the currency being collected, whose icon is where the flight lands.</summary>
-    internal static Node Counter(RewardCounter counter)
-    {
-        var to = Icon(out _, 72).BindIcon(nameof(RewardCounter.CounterIcon)).Named("To");
-        counter._to = to;
-        return Row(to, Title().Light().BindText(nameof(RewardCounter.CounterAmount)).Named("Amount"))
-            .OnPlate()
-            .Pad(24, 6, 32, 8)
-            .Gap(12)
-            .Hug()
-            .BindActive(nameof(RewardCounter.IsCounterShown))
-            .Named("Counter")
-            .With(counter);
-    }
-
     internal static Node Collect(string method) =>
         ActionButton("reward_collect", Tone.Confirm).Hug().OnClick(method).Named("Collect");
 
