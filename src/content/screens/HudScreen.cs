@@ -148,9 +148,9 @@ internal static class HudScreen
             .Named("hud_shop")
             .With(
                 new ShopTabOpener(),
-                new HudStoreButtonViewModel
+                new HudStoreButtonWidget
                 {
-                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                    notificationsWidget = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
                 }
             );
     }
