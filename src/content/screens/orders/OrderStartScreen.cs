@@ -269,7 +269,11 @@ public static class OrderStartScreen
                 ActionButton("locomotive_collect", Tone.Confirm)
                     .Named("CollectTrain")
                     .OnClick(nameof(OrderLocomotiveViewModel.CollectClickHandler))
-                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
+                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollect)),
+                ActionButton("locomotive_storage_full", Tone.Alert)
+                    .Named("StorageFull")
+                    .OnClick(nameof(OrderLocomotiveViewModel.ShowStorageIsFullPopup))
+                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollectAfterUpgrade))
             )
             .Width(300)
             .Put(
