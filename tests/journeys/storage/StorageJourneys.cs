@@ -20,13 +20,16 @@ public sealed class StorageJourneys
         game.Click("Play offline");
         game.Wait("baltimore");
 
+        // A new player reaches nothing yet, and the window says what will fill it.
+        game.Click("hud_storage");
+        game.Wait("StorageWindow");
+        game.Expect("Nothing is stored yet.*");
+
         // A player of level 4 can reach the smelting plant, so its iron shows in the storage.
         game.Resolve<IWallet>().SetCurrency("Level", 4);
         game.Resolve<Storage>().OnPlayerLevelChanged();
-
-        game.Click("hud_storage");
-        game.Wait("StorageWindow");
         game.Wait("ResourceCard");
+        game.ExpectNo("Nothing is stored yet.*");
         game.Expect("Stored: * of 400");
         game.Click("ResourceCard");
         game.Wait("BuildResourcePopup");
