@@ -187,6 +187,74 @@ public sealed class FactoryJourneys
         game.Shot("factory-ad-pause.png");
     }
 
+    [Journey]
+    public void ABuiltFactoryMakesTwoPacksCollectedInItsWindowAndFromItsIconAndACancelReturnsTheInputs(Driver game)
+    {
+        StartOnTheMap(game);
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Level", 4);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new AddCurrencyCommand("Soft", 900)));
+        game.Run(commands.Execute(new AddCurrencyCommand("IronOre", 100)));
+        game.Run(commands.Execute(new AddCurrencyCommand("Coal", 100)));
+
+        game.Click("Station");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("station_sector_2 > Lot");
+        game.Click("Factories > Open");
+        game.Click("Smelting plant > Build");
+        game.WaitGone("Smelting plant");
+        game.Wait("station_sector_2 > Root > smelting_plant_building");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("station_sector_2 > Root > smelting_plant_building");
+        game.Wait("FactoryWindow");
+
+        // One recipe starts and a second waits in the queue; each takes its inputs at once.
+        var (ore, coal) = Inputs(wallet);
+        for (var made = 1; made <= 2; made++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+            Assert.Equal((ore - 15 * made, coal - 10 * made), Inputs(wallet));
+        }
+        game.Wait("QueueSlot");
+        var left = game.Texts("TimeLeft");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.NotEqual(left, game.Texts("TimeLeft"));
+
+        game.Wait("OutputSlot > Collect", TimeSpan.FromSeconds(45));
+        game.Click("OutputSlot > Collect");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the first pack in the storage");
+
+        // The second pack is taken from over the building, with the window closed.
+        game.Press(Key.Escape);
+        game.WaitGone("FactoryWindow");
+        game.Wait("Pack", TimeSpan.FromSeconds(45));
+        game.Click("Pack");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 40, null, "the second pack in the storage");
+        game.WaitGone("Pack");
+
+        // A queued recipe that is cancelled gives its inputs back.
+        game.Click("station_sector_2 > Root > smelting_plant_building");
+        game.Wait("FactoryWindow");
+        for (var i = 0; i < 2; i++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+        }
+        Assert.Equal((ore - 60, coal - 40), Inputs(wallet));
+        game.Click("QueueSlot > Cancel");
+        game.Click("CancelProduct");
+        game.WaitGone("FactoryConfirmationPopup");
+        game.WaitUntil(() => Inputs(wallet) == (ore - 45, coal - 30), null, "the inputs back in the storage");
+    }
+
+    private static (int Ore, int Coal) Inputs(IWallet wallet) =>
+        ((int)wallet.GetCurrencyAmount("IronOre"), (int)wallet.GetCurrencyAmount("Coal"));
+
     private static void OpenPlant(Driver game)
     {
         game.Run(
