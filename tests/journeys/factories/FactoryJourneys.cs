@@ -255,6 +255,50 @@ public sealed class FactoryJourneys
     private static (int Ore, int Coal) Inputs(IWallet wallet) =>
         ((int)wallet.GetCurrencyAmount("IronOre"), (int)wallet.GetCurrencyAmount("Coal"));
 
+    [Journey]
+    public void PacksMadeWhileTheGameIsClosedFillOnlyTheFreeOutputSlotsAndTheRestFollowsEachCollect(Driver game)
+    {
+        StartOnTheMap(game);
+        BuildSmeltingPlant(game);
+        OpenPlant(game);
+        QueueIron(game, 1);
+        game.Skip(TimeSpan.FromSeconds(41));
+        var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        game.WaitUntil(() => plant.ProductionSlots.Count == 1, null, "a pack in the output");
+
+        // Of three output slots one is taken, so of three queued packs two fit and one waits for room.
+        QueueIron(game, 3);
+        game.Restart(away: TimeSpan.FromMinutes(10));
+        game.Wait("Station", TimeSpan.FromSeconds(60));
+        plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));
+        OpenPlant(game);
+        game.Shot("factory-output-full.png");
+
+        // A collect makes room, and the waiting pack starts over with its full time.
+        var iron = game.Resolve<IWallet>().GetCurrencyAmount("Iron");
+        game.Click("OutputSlot > Collect");
+        game.WaitUntil(() => plant.ProductionSlots.Count == 2, null, "a pack collected");
+        Assert.Equal(iron + 20, game.Resolve<IWallet>().GetCurrencyAmount("Iron"));
+        Assert.True(game.Resolve<ITimerService>().HasTimer("Iron"));
+        game.Wait("40 s");
+        game.Skip(TimeSpan.FromSeconds(41));
+        game.WaitUntil(() => Waiting(plant) == 0, null, "the waiting pack to be made");
+        Assert.Equal(3, plant.ProductionSlots.Count);
+    }
+
+    private static int Waiting(Factory plant) => plant.QueueSlots.Count + (plant.ProcessId is null ? 0 : 1);
+
+    private static void QueueIron(Driver game, int packs)
+    {
+        for (var i = 0; i < packs; i++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+        }
+    }
+
     private static void OpenPlant(Driver game)
     {
         game.Run(
