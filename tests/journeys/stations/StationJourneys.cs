@@ -63,6 +63,13 @@ public sealed class StationJourneys
         var wallet = game.Resolve<IWallet>();
         var people = (int)wallet.GetCurrencyAmount("People");
 
+        // A press on the ground between the sectors leaves the edit mode.
+        game.Hold("station_sector_1 > Root > little_house_building", TimeSpan.FromSeconds(2));
+        game.Wait("Move");
+        game.Click("CloseBuildingMode");
+        game.WaitGone("Move");
+
+        game.Wait(TimeSpan.FromSeconds(2));
         game.Hold("station_sector_1 > Root > little_house_building", TimeSpan.FromSeconds(2));
         game.Click("Move");
         game.Click("station_sector_6 > Lot");
