@@ -50,6 +50,7 @@ internal static class StationScene
             [
                 RegionScenery.Sunlight(),
                 Ground(),
+                QualityScenery.StationGreenery(Columns * Spacing / 2, Rows * Spacing / 2),
                 Cameras(),
                 new Node("Sectors", sectors).With(new StationSectorVisualHolder()),
                 RewardSpots(),
