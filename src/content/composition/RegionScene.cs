@@ -27,11 +27,12 @@ internal static class RegionScene
         // The stages, roads and trees are loaded into it as the story stands, when the region is entered.
         var dynamicRoot = new Node($"{region.Id}_dynamic_map_root");
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
+        var land = scenery.Land();
         return new Node(
             $"{region.Id}View",
             [
                 RegionScenery.Sunlight(),
-                scenery.Land(),
+                land.With(QualityScenery.Smoke(land)),
                 dynamicRoot,
                 cameras,
                 Towns(region),
