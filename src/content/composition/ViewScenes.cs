@@ -37,9 +37,10 @@ internal static class ViewScenes
 
     private static Node[] Region(RegionLayout region)
     {
-        var view = RegionScene.View(region);
+        var controls = RegionCutscenes.Controls(region);
+        var view = RegionScene.View(region, controls);
         var effects = new MapVfxInstaller { _mapVfxProvider = view.GetInChildren<MapVfxProvider>(includeInactive: true)! };
-        return [Context(region.Id).With(RegionScene.Installer(), effects), view];
+        return [Context(region.Id).With(RegionScene.Installer(), effects), view, controls];
     }
 
     private static Node Context(string name) =>
