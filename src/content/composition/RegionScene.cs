@@ -48,7 +48,6 @@ internal static class RegionScene
                 TrainViews.MapTrains(),
                 new Node($"{region.Id}_order_points").With(new OrderViewManager()),
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
-                new Node($"{region.Id}_vfx").With(new MapVfxProvider()),
                 opening,
                 final,
             ]

@@ -39,8 +39,7 @@ internal static class ViewScenes
     {
         var controls = RegionCutscenes.Controls(region);
         var view = RegionScene.View(region, controls);
-        var effects = new MapVfxInstaller { _mapVfxProvider = view.GetInChildren<MapVfxProvider>(includeInactive: true)! };
-        return [Context(region.Id).With(RegionScene.Installer(), effects), view, controls];
+        return [Context(region.Id).With(RegionScene.Installer()), view, controls];
     }
 
     private static Node Context(string name) =>
