@@ -3,6 +3,9 @@ using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
+using Quarrin.Views.VFXEffects.Pools;
+using Tolvek.Engine.Animation;
+using Tolvek.Engine.Audio;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -43,9 +46,12 @@ public sealed class MapJourneys
         Assert.Equal(home.X, Where().X, 0);
     }
 
-    /// <summary>Until orders can be played, the switch of the first story order is started here; its site is built and replaced.</summary>
+    /// <summary>
+    /// Until orders can be played, the first story order's records and its switch are made here, as the order would make them:
+    /// its site is built with dust, sparks along the new rails and the sound of building, and a restart brings it all back.
+    /// </summary>
     [Journey]
-    public void TheFirstStoryOrderBuildsItsSiteAndItsTrack(Driver game)
+    public void TheFirstStoryOrderBuildsItsSiteAndItsTrackAndASaveKeepsThem(Driver game)
     {
         game.Wait("Orders");
         var works = RegionLayout.Of("baltimore").Orders[0];
@@ -57,12 +63,36 @@ public sealed class MapJourneys
 
         var old = Scenes.FindNode(works.Stage.Previous!.Id)!;
         Assert.True(old.ActiveInHierarchy);
-        game.Run(game.Resolve<IDynamicMapPresenter>().SwitchContent(stages, roads, "baltimore"));
-        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Resolve<IStagesAdapter>().OpenNewStage(works.Stage.Id);
+        game.Resolve<IRoadsAdapter>().OpenRoads([.. works.Roads.Select(road => road.Id)]);
+        var build = game.Resolve<IDynamicMapPresenter>().SwitchContent(stages, roads, "baltimore");
+        var (dust, sparks, sound) = (false, false, false);
+        game.WaitUntil(
+            () =>
+            {
+                dust |= Scenes.FindNode("BuildDust") is { ActiveInHierarchy: true } puff && Alive(puff);
+                sparks |= Scenes.FindAll<BuildRoadAnimation>().Any(effect => effect.Node.ActiveInHierarchy && Alive(effect.Node));
+                sound |= Scenes.FindAll<AudioSource>().Any(source => source is { IsPlaying: true, Loop: false });
+                return build.IsCompleted;
+            },
+            atMost: null,
+            "the build"
+        );
+        game.Run(build);
+        Assert.True(dust && sparks && sound, $"Dust {dust}, sparks {sparks}, sound {sound}.");
 
         Assert.False(old.ActiveInHierarchy);
-        Assert.True(Scenes.FindNode(works.Stage.Id)!.ActiveInHierarchy);
-        Assert.All(works.Roads, road => Assert.True(Scenes.FindNode(road.Id)!.ActiveInHierarchy));
+        AssertBuilt();
+        game.Restart();
+        game.Wait("Orders");
+        Assert.False(Scenes.FindNode(works.Stage.Previous!.Id) is { ActiveInHierarchy: true });
+        AssertBuilt();
+
+        void AssertBuilt()
+        {
+            Assert.True(Scenes.FindNode(works.Stage.Id)!.ActiveInHierarchy);
+            Assert.All(works.Roads, road => Assert.True(Scenes.FindNode(road.Id)!.ActiveInHierarchy));
+        }
     }
 
     /// <summary>The tree layers follow a picked quality at once, and come back when the pick is not applied.</summary>
@@ -83,6 +113,8 @@ public sealed class MapJourneys
         Assert.True(high > low, $"{low} tree layers at low quality and {high} at first.");
         Assert.Equal(high, Layers());
     }
+
+    private static bool Alive(Node effect) => effect.GetAllInChildren<ParticleEffect>().Any(particles => particles.IsPlaying);
 
     private static int Layers() => Scenes.FindAll<TreeDynamicObject>().Count;
 
