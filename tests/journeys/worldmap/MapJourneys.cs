@@ -6,6 +6,8 @@ using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 using Quarrin.Views.VFXEffects.Pools;
 using Tolvek.Engine.Animation;
 using Tolvek.Engine.Audio;
+using Tolvek.Engine.Ui;
+using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -36,6 +38,17 @@ public sealed class MapJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.Equal(before, zoom.CurrentZoom, 2);
 
+        // Out where the towns are named, each name keeps to its town while the map moves.
+        game.Wheel(-5);
+        game.Wait(TimeSpan.FromSeconds(1));
+        var named = NameOffset();
+        game.Drag("640,360", "+150,-80");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var moved = NameOffset();
+        Assert.True(Vector2.Distance(named, moved) < 3, $"The name stood {named} from its town, and {moved} after the drag.");
+        game.Wheel(5);
+        game.Wait(TimeSpan.FromSeconds(1));
+
         for (var i = 0; i < 6; i++)
             game.Drag("640,360", "+600,0");
         var held = Where();
@@ -44,6 +57,24 @@ public sealed class MapJourneys
         Assert.True(home.X > held.X + 1, $"The view stayed at {held} past the border.");
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Equal(home.X, Where().X, 0);
+
+        // A press on the HUD, a drag from it and its click move nothing on the map.
+        var still = Where();
+        game.Drag("Storage", "+200,0");
+        game.Click("Orders");
+        game.Wait("OrderListWindow");
+        Assert.Equal(still, Where());
+    }
+
+    /// <summary>Where Baltimore's name stands on the screen, from the point of its town.</summary>
+    private static Vector2 NameOffset()
+    {
+        var town = Scenes.FindNode("baltimore_town_0")!.Position;
+        var projected = Camera.Main!.WorldToScreenPoint(town);
+        var name = Scenes
+            .FindAll<Text>()
+            .First(text => text is { Node.ActiveInHierarchy: true, PlainText: "Baltimore" } && InTownName(text.Node));
+        return name.Rect().ScreenArea.Center - new Vector2(projected.X, projected.Y);
     }
 
     /// <summary>
@@ -112,6 +143,16 @@ public sealed class MapJourneys
 
         Assert.True(high > low, $"{low} tree layers at low quality and {high} at first.");
         Assert.Equal(high, Layers());
+    }
+
+    private static bool InTownName(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Name == "TownName")
+                return true;
+        }
+        return false;
     }
 
     private static bool Alive(Node effect) => effect.GetAllInChildren<ParticleEffect>().Any(particles => particles.IsPlaying);
