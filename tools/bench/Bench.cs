@@ -12,7 +12,7 @@ namespace Quarrin.Bench;
 internal static class Bench
 {
     private const int Frames = 500;
-    private const string Hud = "Orders";
+    internal const string Hud = "Orders";
 
     public static int Run(string[] arguments)
     {
@@ -22,8 +22,12 @@ internal static class Bench
         try
         {
             PrepareSave(folder);
+            // Before anything else has opened a window in this process, so that each opening is a first one.
+            Windows.MeasureFirstOpenings(folder, inWindow);
             MeasureLaunch(folder);
             MeasureHudFrames(folder);
+            MeasureOpenWindowFrames(folder, "Orders", "OrderListWindow", "the orders list");
+            MeasureOpenWindowFrames(folder, "Depot", "TrainDepotWindow", "the depot");
             foreach (var count in new[] { 10, 100, 1000 })
                 MeasureTrains(folder, count);
             if (inWindow)
@@ -32,6 +36,8 @@ internal static class Bench
                 Console.WriteLine(
                     "whole frame at 1280x720 on the software renderer: not measured: needs --window under a display (target 25 ms at low quality, 33 ms at medium)"
                 );
+            Windows.MeasureMemory(folder, inWindow);
+            Minimised.MeasureProcessorUse(folder);
             return 0;
         }
         finally
@@ -68,8 +74,7 @@ internal static class Bench
     private static void MeasureHudFrames(string folder)
     {
         using var game = new Driver(new GameOptions(folder));
-        game.Wait(Hud, TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(2));
+        StartAtHud(game);
         var times = new double[Frames];
         var allocated = new long[Frames];
         for (var i = 0; i < Frames; i++)
@@ -97,18 +102,10 @@ internal static class Bench
     private static void MeasureTrains(string folder, int count)
     {
         using var game = new Driver(new GameOptions(folder));
-        game.Wait(Hud, TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(2));
+        StartAtHud(game);
         var empty = Percentile(TimeFrames(game, Frames), 0.5);
-        var glimra = game.Resolve<GlimraQuarrin>();
-        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
-        var trains = game.Resolve<TrainService>();
-        for (var i = 0; i < count; i++)
-            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
-        var state = game.Resolve<IGameStateProvider>().GameState;
-        for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
-            game.Wait(TimeSpan.FromSeconds(1));
-        var (onRails, waiting) = (state.Trains.Count, state.TrainCreationRequests.Count);
+        var onRails = SendTrains(game, count);
+        var waiting = game.Resolve<IGameStateProvider>().GameState.TrainCreationRequests.Count;
         var frames = TimeFrames(game, Frames);
         var perTrain = onRails == 0 ? double.NaN : (Percentile(frames, 0.5) - empty) * 1000 / onRails;
         if (count == 10)
@@ -119,6 +116,42 @@ internal static class Bench
             $"train simulation with {count} trains asked for, {onRails} on the rails and {waiting} waiting for the start of the route: {perTrain:0.0} microseconds a train on the rails, the median frame's logic less that of a frame without trains (target linear, 5 microseconds a train)"
         );
         game.Quit();
+    }
+
+    private static void MeasureOpenWindowFrames(string folder, string button, string window, string name)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        StartAtHud(game);
+        var onRails = SendTrains(game, 10);
+        game.Click(button);
+        game.Wait(window);
+        game.Wait(TimeSpan.FromSeconds(2));
+        var times = TimeFrames(game, Frames);
+        Console.WriteLine(
+            $"logic, layout and animation per frame with {name} open, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms and {onRails} trains on the rails over {Frames} frames (target median 2 ms)"
+        );
+        game.Quit();
+    }
+
+    /// <summary>Starts the game on the prepared save and plays until its HUD has settled.</summary>
+    internal static void StartAtHud(Driver game)
+    {
+        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>Asks for that many trains to the first story order's mine, plays until they have left or two minutes have passed, and counts those on the rails.</summary>
+    private static int SendTrains(Driver game, int count)
+    {
+        var glimra = game.Resolve<GlimraQuarrin>();
+        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
+        var trains = game.Resolve<TrainService>();
+        for (var i = 0; i < count; i++)
+            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
+        var state = game.Resolve<IGameStateProvider>().GameState;
+        for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
+            game.Wait(TimeSpan.FromSeconds(1));
+        return state.Trains.Count;
     }
 
     private static double[] TimeFrames(Driver game, int frames)
@@ -158,7 +191,7 @@ internal static class Bench
         }
     }
 
-    private static double Percentile(double[] values, double share)
+    internal static double Percentile(double[] values, double share)
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(share * sorted.Length) - 1)];
