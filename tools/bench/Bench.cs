@@ -75,20 +75,12 @@ internal static class Bench
     {
         using var game = new Driver(new GameOptions(folder));
         StartAtHud(game);
-        var times = new double[Frames];
-        var allocated = new long[Frames];
-        for (var i = 0; i < Frames; i++)
-        {
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        }
+        var frames = Record(game, Frames);
+        var times = Milliseconds(frames);
         Console.WriteLine(
             $"logic, layout and animation per frame, HUD, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
         );
-        var perFrame = allocated.Select(bytes => (double)bytes).ToArray();
+        var perFrame = frames.Select(frame => (double)frame.Allocated).ToArray();
         Console.WriteLine(
             $"memory allocated per frame on the HUD: median {Percentile(perFrame, 0.5) / 1024:0.0} KB, mean {perFrame.Average() / 1024:0.0} KB over {Frames} frames (target 8 KB)"
         );
@@ -154,36 +146,36 @@ internal static class Bench
         return state.Trains.Count;
     }
 
-    private static double[] TimeFrames(Driver game, int frames)
+    private static double[] TimeFrames(Driver game, int frames) => Milliseconds(Record(game, frames));
+
+    /// <summary>Plays that many frames and keeps what each cost the game, the driver's own looking left out.</summary>
+    internal static FrameWork[] Record(Driver game, int frames)
     {
-        var times = new double[frames];
-        for (var i = 0; i < frames; i++)
+        var recorded = new List<FrameWork>(frames);
+        game.FrameDone += recorded.Add;
+        try
         {
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            game.Step(frames);
         }
-        return times;
+        finally
+        {
+            game.FrameDone -= recorded.Add;
+        }
+        return [.. recorded];
     }
 
-    /// <summary>Each frame waits long enough for the driver to draw it, so every measured frame holds its picture.</summary>
+    private static double[] Milliseconds(FrameWork[] frames) => [.. frames.Select(frame => frame.Time.TotalMilliseconds)];
+
     private static void MeasureWholeFrames(string folder)
     {
         foreach (var (level, target) in new[] { (QualityLevel.Low, 25), (QualityLevel.Medium, 33) })
         {
-            using var game = new Driver(new GameOptions(folder)) { InWindow = true };
+            using var game = new Driver(new GameOptions(folder)) { InWindow = true, DrawsEveryFrame = true };
             game.Wait(Hud, TimeSpan.FromSeconds(60));
             game.Resize(1280, 720);
             Tolvek.Engine.World.Quality.Level = level;
             game.Wait(TimeSpan.FromSeconds(1));
-            var times = new double[Frames / 5];
-            for (var i = 0; i < times.Length; i++)
-            {
-                Thread.Sleep(110);
-                var start = Stopwatch.GetTimestamp();
-                game.Step();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
+            var times = TimeFrames(game, Frames / 5);
             Console.WriteLine(
                 $"whole frame at 1280x720 on {Tolvek.Engine.Device.GraphicsName}, {level.ToString().ToLowerInvariant()} quality: median {Percentile(times, 0.5):0.0} ms, 99th percentile {Percentile(times, 0.99):0.0} ms over {times.Length} frames (target {target} ms)"
             );

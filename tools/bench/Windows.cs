@@ -32,7 +32,7 @@ internal static class Windows
             game.Resize(1280, 720);
         Bench.StartAtHud(game);
         var longest = TimeSpan.Zero;
-        game.FrameDone += frame => longest = frame > longest ? frame : longest;
+        game.FrameDone += frame => longest = frame.Time > longest ? frame.Time : longest;
         var worst = (Time: TimeSpan.Zero, State: "");
         foreach (var (button, state) in Buttons)
         {

@@ -36,8 +36,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     /// <summary>In a window, draws every frame as the game does, rather than ten pictures a second of the simulated clock's many frames.</summary>
     public bool DrawsEveryFrame { get; set; }
 
-    /// <summary>Told how long each frame's own work took: the game's step, and its drawing when it was drawn.</summary>
-    public event Action<TimeSpan>? FrameDone;
+    /// <summary>Told of each frame's own work, the driver's looking left out: the game's step, and its drawing when it was drawn.</summary>
+    public event Action<FrameWork>? FrameDone;
 
     /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
     public bool PlaysTutorial { get; set; }
@@ -100,20 +100,24 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             var session = Session;
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Step();
             var work = Stopwatch.GetElapsedTime(start);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             AcceptConsentIfAsked();
             SkipIntroIfShown();
             if (!PlaysTutorial)
                 PassTutorial();
             if (_window is not null && (DrawsEveryFrame || _pacer.IsPictureDue()))
             {
+                var drawing = GC.GetAllocatedBytesForCurrentThread();
                 start = Stopwatch.GetTimestamp();
                 Draw(_window);
                 work += Stopwatch.GetElapsedTime(start);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - drawing;
             }
-            FrameDone?.Invoke(work);
+            FrameDone?.Invoke(new(work, allocated));
             if (!Application.IsQuitRequested)
                 continue;
             Quit();
@@ -264,3 +268,6 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         return _session;
     }
 }
+
+/// <summary>What one frame cost: its time, and the bytes that it allocated on the game's thread.</summary>
+public readonly record struct FrameWork(TimeSpan Time, long Allocated);
