@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Presenters.Orders;
 using Quarrin.UI.Back;
 using Quarrin.Views.Orders;
@@ -216,6 +217,7 @@ public static class OrderScreens
                     Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
                     ActionButton("order_collect", Tone.Confirm)
                         .Named("CollectRewards")
+                        .Pointed(TutorialPointers.OrderCollectRewards)
                         .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
                 )
             )

@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
@@ -201,6 +202,7 @@ internal static class ShopScreens
         var locked = Locker(out var locker, price);
         return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
+            .Pointed(TutorialPointers.ShopLocomotiveBox)
             .With(
                 new LocomotiveCardWidget
                 {

@@ -8,9 +8,6 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// </summary>
 public static class LessonWindows
 {
-    /// <summary>Above windows and popups and the input locker, below the loading screen.</summary>
-    private const int SortingOrder = 70;
-
     private const string Guide = "person_ada";
 
     public static void Register()
@@ -25,19 +22,19 @@ public static class LessonWindows
                     "BuyMineTutorial",
                     Speech("lesson_buy_mine_0"),
                     Speech("lesson_buy_mine_1"),
-                    Speech("lesson_buy_mine_2", "lesson_open"),
-                    Speech("lesson_buy_mine_3", "lesson_choose"),
-                    Speech("lesson_buy_mine_4", "lesson_send"),
+                    Point("coal_mine_1", "lesson_buy_mine_2", "lesson_open"),
+                    Point(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send"),
                     Unused(),
                     Speech("lesson_buy_mine_6"),
-                    Speech("lesson_buy_mine_7", "lesson_open"),
-                    Speech("lesson_buy_mine_8", "lesson_complete"),
-                    Speech("lesson_buy_mine_9", "lesson_collect"),
+                    Point("coal_mine_1", "lesson_buy_mine_7", "lesson_open"),
+                    Point(TutorialPointers.OrderFinish, "lesson_buy_mine_8", "lesson_complete", Place.Bottom),
+                    Point(TutorialPointers.OrderCollectRewards, "lesson_buy_mine_9", "lesson_collect", Place.Bottom),
                     Speech("lesson_buy_mine_10"),
                     Speech("lesson_buy_mine_11"),
                     Speech("lesson_buy_mine_12"),
                     Speech("lesson_buy_mine_13"),
-                    Speech("lesson_buy_mine_14"),
+                    Shows(TutorialPointers.Drivers, "lesson_buy_mine_14", Place.BottomRight),
                     Speech("lesson_buy_mine_15")
                 )
         );
@@ -48,16 +45,16 @@ public static class LessonWindows
                     "MiningTutorial",
                     Speech("lesson_mining_0"),
                     Speech("lesson_mining_1"),
-                    Speech("lesson_mining_2", "lesson_open"),
-                    Speech("lesson_mining_3", "lesson_choose"),
-                    Speech("lesson_mining_4", "lesson_send"),
+                    Point("Coal_resource", "lesson_mining_2", "lesson_open"),
+                    Point(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send"),
                     Speech("lesson_mining_5"),
                     Unused(),
                     Speech("lesson_mining_7"),
-                    Speech("lesson_mining_8", "lesson_open"),
+                    Point(TutorialPointers.TrainsPanel, "lesson_mining_8", "lesson_open", Place.TopLeft),
                     Unused(),
-                    Speech("lesson_mining_10", "lesson_collect"),
-                    Speech("lesson_mining_11")
+                    Point(TutorialPointers.TrainCollect, "lesson_mining_10", "lesson_collect", Place.Bottom),
+                    Shows("StorageHudButton", "lesson_mining_11", Place.TopLeft)
                 )
         );
         Assets.RegisterTemplate(
@@ -67,12 +64,12 @@ public static class LessonWindows
                     "SecondResourceTutorial",
                     Speech("lesson_second_resource_0"),
                     Speech("lesson_second_resource_1"),
-                    Speech("lesson_second_resource_2"),
-                    Speech("lesson_second_resource_3", "lesson_open"),
-                    Speech("lesson_second_resource_4", "lesson_send"),
+                    Shows("iron_mine_1", "lesson_second_resource_2"),
+                    Point("iron_mine_1", "lesson_second_resource_3", "lesson_open"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_second_resource_4", "lesson_send"),
                     Choice("lesson_second_resource_5", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_second_resource_6"),
-                    Speech("lesson_second_resource_7", "lesson_complete"),
+                    Point(TutorialPointers.OrderFinish, "lesson_second_resource_7", "lesson_complete", Place.Bottom),
                     Speech("lesson_second_resource_8")
                 )
         );
@@ -127,15 +124,15 @@ public static class LessonWindows
                 Lesson(
                     "BuyLocomotiveTutorial",
                     Speech("lesson_locomotive_0"),
-                    Speech("lesson_locomotive_1", "lesson_open"),
-                    Speech("lesson_locomotive_2", "lesson_open"),
-                    Speech("lesson_locomotive_3", "lesson_buy"),
-                    Speech("lesson_locomotive_4", "lesson_collect"),
+                    Point(TutorialPointers.Shop, "lesson_locomotive_1", "lesson_open", Place.TopRight),
+                    Point(TutorialPointers.ShopLocomotiveBox, "lesson_locomotive_2", "lesson_open"),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null),
+                    Point(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
                     Speech("lesson_locomotive_5"),
                     Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_locomotive_7"),
                     Speech("lesson_locomotive_8"),
-                    Speech("lesson_locomotive_9", "lesson_open")
+                    Point(TutorialPointers.ShopLocomotiveBox, "lesson_locomotive_9", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -145,12 +142,12 @@ public static class LessonWindows
                     "MiningAndDeliveryTutorial",
                     Speech("lesson_not_enough_0"),
                     Speech("lesson_not_enough_1"),
-                    Aside("lesson_not_enough_2"),
+                    Aside("lesson_not_enough_2", TutorialPointers.GoToResource),
                     Aside("lesson_not_enough_3"),
                     Aside("lesson_not_enough_4"),
-                    Aside("lesson_not_enough_5"),
-                    Aside("lesson_not_enough_6"),
-                    Speech("lesson_not_enough_7", "lesson_open")
+                    Aside("lesson_not_enough_5", TutorialPointers.TrainsPanel),
+                    Aside("lesson_not_enough_6", TutorialPointers.LocomotiveSend),
+                    Point("iron_mine_3", "lesson_not_enough_7", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -159,11 +156,11 @@ public static class LessonWindows
                 Lesson(
                     "LocomotiveUpgradeTutorial",
                     Speech("lesson_upgrade_0"),
-                    Speech("lesson_upgrade_1", "lesson_open"),
+                    Point(TutorialPointers.Depot, "lesson_upgrade_1", "lesson_open", Place.TopLeft),
                     Speech("lesson_upgrade_2"),
                     Speech("lesson_upgrade_3"),
-                    Aside("lesson_upgrade_4"),
-                    Speech("lesson_upgrade_5", "lesson_upgrade")
+                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
+                    Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade")
                 )
         );
     }
@@ -198,15 +195,15 @@ public static class LessonWindows
                     "NewYorkTutorial",
                     Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
                     Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
-                    Speech("lesson_new_york_2", "lesson_open"),
+                    Point(TutorialPointers.WorldMap, "lesson_new_york_2", "lesson_open", Place.TopRight),
                     Speech("lesson_new_york_3", "lesson_travel"),
                     Speech("lesson_new_york_4"),
                     Speech("lesson_new_york_5"),
                     Speech("lesson_new_york_6"),
-                    Speech("lesson_new_york_7", "lesson_open"),
+                    Point(TutorialPointers.Shop, "lesson_new_york_7", "lesson_open", Place.TopRight),
                     Speech("lesson_new_york_8", "lesson_open"),
-                    Speech("lesson_new_york_9", "lesson_buy"),
-                    Speech("lesson_new_york_10", "lesson_collect"),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null),
+                    Point(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
                     Speech("lesson_new_york_12", "lesson_open"),
                     Speech("lesson_new_york_13", "lesson_new_york_yes")
@@ -214,24 +211,32 @@ public static class LessonWindows
         );
     }
 
-    private static Node Lesson(string name, params Node[] pages)
-    {
-        var buttons = pages.SelectMany(page => page.GetAllInChildren<Button>(includeInactive: true)).ToList();
-        return Page(name, SortingOrder, pages)
-            .With(
-                new TutorialViewModel
-                {
-                    windows = pages,
-                    mainButtons = [.. buttons.Where(button => button.Node.Name == "Main")],
-                    alternativeButtons = [.. buttons.Where(button => button.Node.Name == "Alternative")],
-                }
-            );
-    }
+    private static Node Lesson(string name, params Node[] pages) => TutorialWindows.Window(name, pages);
 
-    private static Node Speech(string key, string button = "lesson_next") => Said(key, Answer(button, Tone.Confirm, "Main"));
+    private static Node Speech(string key, string button = "lesson_next") =>
+        Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton));
 
     private static Node Choice(string key, string main, string alternative) =>
-        Said(key, Row(Answer(alternative, Tone.Act, "Alternative"), Answer(main, Tone.Confirm, "Main")).Hug());
+        Said(
+            key,
+            Row(
+                    Answer(alternative, Tone.Act, TutorialWindows.AlternativeButton),
+                    Answer(main, Tone.Confirm, TutorialWindows.MainButton)
+                )
+                .Hug()
+        );
+
+    /// <summary>
+    /// The guide points at the control to press, and the page's button lies over it; the lesson then works the control. Without a
+    /// button key the page waits for its control to come on screen; otherwise, should it not come, the guide's bubble carries the
+    /// button.
+    /// </summary>
+    private static Node Point(string target, string key, string? button, Place side = Place.Top) =>
+        TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button);
+
+    /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
+    private static Node Shows(string target, string key, Place side = Place.Top) =>
+        TutorialWindows.Hint(target, key, side, speaker: Guide, buttonKey: "lesson_next", modal: true);
 
     /// <summary>The guide in a brass ring beside a speech bubble, low on a sheet that lets no click through to the game.</summary>
     private static Node Said(string key, Node answers) =>
@@ -255,15 +260,16 @@ public static class LessonWindows
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
     /// take the pointer, and the lesson withdraws the page once the player has done what it asks.
     /// </summary>
-    private static Node Aside(string key) =>
+    private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
+                target is null ? null : TutorialWindows.PointingHand(target),
                 Row(
                         Medallion(Icon(Guide, 96)),
                         Column(
                                 Label(Guide).Tint(Palette.Quiet),
                                 Paragraph(key),
-                                Answer("lesson_got_it", Tone.Act, "Main").Align(Place.Right)
+                                Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton).Align(Place.Right)
                             )
                             .OnCard()
                             .Pad(28, 20, 28, 24)
