@@ -18,7 +18,7 @@ public sealed class LocomotiveLessonJourneys
 
         // The story's line goes on with the lesson of the first locomotive.
         LessonPages.Press(game, TutorialPointers.Shop);
-        LessonPages.Press(game, TutorialPointers.ShopLocomotiveBox);
+        LessonPages.Press(game, "lootbox_base_1");
         LessonPages.Press(game, TutorialPointers.LootBoxBuy);
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, TutorialPointers.LootBoxCollect);

@@ -46,7 +46,7 @@ public sealed class StoryLineJourneys
         LessonPages.Finished(game, SecondResourcePhase.PhaseName);
 
         LessonPages.Press(game, TutorialPointers.Shop);
-        LessonPages.Press(game, TutorialPointers.ShopLocomotiveBox);
+        LessonPages.Press(game, "lootbox_base_1");
         LessonPages.Press(game, TutorialPointers.LootBoxBuy);
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, TutorialPointers.LootBoxCollect);

@@ -187,7 +187,10 @@ public static class OrderScreens
                 action
             )
             .Width(326)
-            .With(card);
+            .With(card)
+            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
+            // The id is set just before the name, which tells the card that it shows another order.
+            .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
     }
 
     private static Node Progress() =>

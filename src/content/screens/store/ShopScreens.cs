@@ -202,10 +202,11 @@ internal static class ShopScreens
         var locked = Locker(out var locker, price);
         return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
-            .Pointed(TutorialPointers.ShopLocomotiveBox)
+            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             .With(
                 new LocomotiveCardWidget
                 {
+                    _pointer = pointer,
                     _imageIcon = icon,
                     _name = name,
                     _priceButton = priceWidget,

@@ -10,6 +10,16 @@ public static class LessonWindows
 {
     private const string Guide = "person_ada";
 
+    /// <summary>The boxes that the lessons open, whose cards in the shop the pages point at.</summary>
+    private const string FirstBox = "lootbox_base_1";
+
+    private const string NewYorkBox = "lootbox_supreme_tutorial";
+
+    /// <summary>The sector where the first factory is built, and whose factory the production lesson opens.</summary>
+    private const string FactorySector = "station_sector_2";
+
+    private const string OwnAnswer = "LessonAnswer";
+
     public static void Register()
     {
         RegisterLocomotives();
@@ -84,13 +94,13 @@ public static class LessonWindows
                     "FactoryOnStationTutorial",
                     Unused(),
                     Speech("lesson_factory_1"),
-                    Speech("lesson_factory_2", "lesson_open"),
-                    Speech("lesson_factory_3", "lesson_open"),
-                    Speech("lesson_factory_4", "lesson_build"),
+                    Point(FactorySector, "lesson_factory_2", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open"),
+                    Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
                     Speech("lesson_factory_5"),
                     Unused(),
                     Unused(),
-                    Speech("lesson_factory_8", "lesson_open")
+                    Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft)
                 )
         );
         Assets.RegisterTemplate(
@@ -98,20 +108,20 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "ResourceProductionTutorial",
-                    Speech("lesson_production_0", "lesson_open"),
-                    Speech("lesson_production_1", "lesson_choose"),
-                    Speech("lesson_production_2", "lesson_start"),
-                    Speech("lesson_production_3", "lesson_boost"),
-                    Speech("lesson_production_4"),
+                    Point(FactorySector, "lesson_production_0", "lesson_open"),
+                    Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.TopLeft),
+                    Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
+                    Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost"),
+                    Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect", Place.TopRight),
                     Unused(),
                     Unused(),
                     Unused(),
                     Unused(),
                     Unused(),
-                    Speech("lesson_production_10", "lesson_open"),
-                    Speech("lesson_production_11", "lesson_open"),
-                    Speech("lesson_production_12"),
-                    Speech("lesson_production_13")
+                    Point(TutorialPointers.Station, "lesson_production_10", "lesson_open", Place.TopLeft),
+                    Point(TutorialPointers.Orders, "lesson_production_11", "lesson_open", Place.TopLeft),
+                    Point("road_to_washington_4", "lesson_production_12", "lesson_open"),
+                    Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight)
                 )
         );
     }
@@ -125,14 +135,14 @@ public static class LessonWindows
                     "BuyLocomotiveTutorial",
                     Speech("lesson_locomotive_0"),
                     Point(TutorialPointers.Shop, "lesson_locomotive_1", "lesson_open", Place.TopRight),
-                    Point(TutorialPointers.ShopLocomotiveBox, "lesson_locomotive_2", "lesson_open"),
+                    Point(FirstBox, "lesson_locomotive_2", "lesson_open"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null),
                     Point(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
                     Speech("lesson_locomotive_5"),
                     Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_locomotive_7"),
                     Speech("lesson_locomotive_8"),
-                    Point(TutorialPointers.ShopLocomotiveBox, "lesson_locomotive_9", "lesson_open")
+                    Point(FirstBox, "lesson_locomotive_9", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -172,18 +182,18 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "BuildingOnStationTutorial",
-                    Speech("lesson_building_0", "lesson_open"),
-                    Speech("lesson_building_1", "lesson_open"),
-                    Speech("lesson_building_2", "lesson_open"),
-                    Speech("lesson_building_3"),
-                    Speech("lesson_building_4", "lesson_open"),
-                    Speech("lesson_building_5", "lesson_open"),
-                    Speech("lesson_building_6", "lesson_build"),
-                    Speech("lesson_building_7", "lesson_open"),
+                    Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
+                    Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
+                    Shows(TutorialPointers.People, "lesson_building_3", Place.BottomRight),
+                    Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
+                    Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open"),
+                    Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
+                    Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
-                    Speech("lesson_building_9", "lesson_open"),
-                    Speech("lesson_building_10", "lesson_open"),
-                    Speech("lesson_building_11", "lesson_build"),
+                    Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_building_10", "lesson_open"),
+                    Point(TutorialPointers.Build("iron_mill_building"), "lesson_building_11", "lesson_build"),
                     Speech("lesson_building_12"),
                     Speech("lesson_building_13")
                 )
@@ -196,17 +206,17 @@ public static class LessonWindows
                     Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
                     Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
                     Point(TutorialPointers.WorldMap, "lesson_new_york_2", "lesson_open", Place.TopRight),
-                    Speech("lesson_new_york_3", "lesson_travel"),
+                    Point(TutorialPointers.Region("new_york"), "lesson_new_york_3", "lesson_travel"),
                     Speech("lesson_new_york_4"),
                     Speech("lesson_new_york_5"),
                     Speech("lesson_new_york_6"),
                     Point(TutorialPointers.Shop, "lesson_new_york_7", "lesson_open", Place.TopRight),
-                    Speech("lesson_new_york_8", "lesson_open"),
+                    Point(NewYorkBox, "lesson_new_york_8", "lesson_open"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null),
                     Point(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
-                    Speech("lesson_new_york_12", "lesson_open"),
-                    Speech("lesson_new_york_13", "lesson_new_york_yes")
+                    Point(NewYorkBox, "lesson_new_york_12", "lesson_open"),
+                    PressHere("lesson_new_york_13", "lesson_new_york_yes")
                 )
         );
     }
@@ -233,6 +243,11 @@ public static class LessonWindows
     /// </summary>
     private static Node Point(string target, string key, string? button, Place side = Place.Top) =>
         TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button);
+
+    /// <summary>A speech whose hand points at its own button, for a player who has not found where to answer.</summary>
+    private static Node PressHere(string key, string button) =>
+        Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton).Pointed(OwnAnswer))
+            .Put(TutorialWindows.PointingHand(OwnAnswer));
 
     /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
     private static Node Shows(string target, string key, Place side = Place.Top) =>
