@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.UiLibrary.Animations.Impl;
@@ -177,6 +178,7 @@ public static class RouletteScreens
             .With(new StateContainer(), out var container);
         return Stack(states)
             .Named("BuyButton")
+            .Pointed(TutorialPointers.LootBoxBuy)
             .Hug()
             .With(new LootBoxBuyButtonViewModel { stateContainer = container })
             .With(
@@ -324,6 +326,7 @@ public static class RouletteScreens
                             ),
                         RewardScreens
                             .Collect(nameof(ClaimRolledLocomotivePopupBase.Collect))
+                            .Pointed(TutorialPointers.LootBoxCollect)
                             .BindInteractable(nameof(ClaimRolledLocomotivePopupBase.IsIdle))
                     )
                     .PopsIn()

@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
@@ -203,9 +204,11 @@ internal static class ShopScreens
         return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
             .Put(highlight)
+            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             .With(
                 new LocomotiveCardWidget
                 {
+                    _pointer = pointer,
                     _imageIcon = icon,
                     _name = name,
                     _priceButton = priceWidget,
