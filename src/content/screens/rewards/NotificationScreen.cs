@@ -64,7 +64,7 @@ internal static class NotificationScreen
                 Paragraph("reward_season_pass_text"),
                 new SeasonPassPremiumOpenRewardViewModel()
             ),
-            Face("EventPass", null, "reward_premium_title", Paragraph("reward_event_pass_text"), new EventPassRewardViewModel()),
+            EventPass(),
             EventPassCompensation(),
             ExpansionCompensation(),
         ];
@@ -101,6 +101,23 @@ internal static class NotificationScreen
             .Size(72)
             .Named("Resource")
             .With(new ResourceRewardViewModel());
+
+    /// <summary>The ticket's picture follows the record as it loads, so it is drawn apart from the other faces' icons.</summary>
+    private static Node EventPass()
+    {
+        var model = new EventPassRewardViewModel();
+        return Column(
+                Medallion(Icon(out model._ticket, 120), 200),
+                Heading("reward_premium_title").Tint(Palette.Ink),
+                Paragraph("reward_event_pass_text").Width(720),
+                RewardScreens.Collect(nameof(NotificationStateViewModel.ClaimReward))
+            )
+            .Gap(18)
+            .Align(Place.Center)
+            .Named("EventPass")
+            .With(model)
+            .Hidden();
+    }
 
     private static Node EventPassCompensation()
     {

@@ -284,9 +284,14 @@ public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateView
         _seasonPassPresenter.ClaimReward((SeasonPassOpenPremiumDto)record);
 }
 
-public sealed class EventPassRewardViewModel : NotificationStateViewModel
+/// <summary>The event pass's premium notice, whose ticket picture arrives as it loads.</summary>
+public sealed class EventPassRewardViewModel : ListedNotificationStateViewModel
 {
-    protected override void Show(NotificationRewardDto record) => IconPath = ((EventPassUnclaimedRewardDto)record).TicketIcon;
+    [Wired]
+    internal Image _ticket = null!;
+
+    private protected override void Bind(SubscriptionHandler handler, NotificationRewardDto record) =>
+        handler.Bind(((EventPassUnclaimedRewardDto)record).TicketIcon, _ticket);
 }
 
 /// <summary>An event pass's leftovers exchanged: what went, an arrow, and what came in their place.</summary>
