@@ -20,8 +20,9 @@ public sealed class BackendOutageJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Logged.Allow("DeadlineExceeded");
-        // The streams write each lost connection to the log as they end.
+        // The streams write each lost connection to the log as they end, and so does a subscription that cannot be sent.
         game.Logged.Allow("StatusCode=\"Unavailable\"");
+        game.Logged.Allow("HTTP/2 connection could not be established");
         var folder = game.Options.DataFolder;
         using var backend = Start(folder, game);
         using var link = new CuttableLink(backend.Address);
