@@ -311,7 +311,7 @@ public sealed class FactoryJourneys
     private static void StartOnTheMap(Driver game)
     {
         game.Start();
-        game.Wait("Station", TimeSpan.FromSeconds(60));
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
     }
 
     private static void BuildSmeltingPlant(Driver game)
