@@ -5,12 +5,14 @@ using Quarrin.StationAnimations;
 using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
+using Quarrin.Views.Currencies;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
 using Quarrin.Views.ViewModels.CTANotifications;
@@ -25,6 +27,7 @@ namespace Quarrin.Content.Screens;
 internal static class HudScreen
 {
     public const string Name = "GameHud";
+    private const string HardCurrency = "Hard";
 
     public static Node Template() => Node.Template(Build).Hidden();
 
@@ -38,19 +41,7 @@ internal static class HudScreen
                     .Pad(56, 10, 28, 14)
                     .Anchor(Place.TopLeft, 100, 36),
                 Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton").Anchor(Place.TopLeft, 24, 20),
-                Row(
-                        Revealed(EntryPoint.GameHud, Count("keys", nameof(CurrencyViewModel.Keys))),
-                        Revealed(EntryPoint.GameHud, Count("soft", nameof(CurrencyViewModel.Soft))),
-                        Revealed(
-                            EntryPoint.GameHud,
-                            Count("hard", nameof(CurrencyViewModel.Hard))
-                                .At("Add", add => add.OnClick(nameof(HudButtonViewModel.ShowHardWindowClicked)))
-                                .With(new HudButtonViewModel())
-                        )
-                    )
-                    .Gap(36)
-                    .Anchor(Place.TopRight, 36, 34)
-                    .With(new RewardAnimationTarget()),
+                Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
@@ -115,7 +106,6 @@ internal static class HudScreen
                 new Widget(),
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
-                new CurrencyViewModel(),
                 new IdleHudCountersViewModel(),
                 new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
@@ -178,8 +168,38 @@ internal static class HudScreen
         return button.Put(badge).With(notification);
     }
 
-    private static Node Count(string icon, string property) =>
-        Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
+    /// <summary>
+    /// The wallet's three main currencies. The counters show what the countables show, so a reward that flies in counts them up
+    /// from the amount before it.
+    /// </summary>
+    private static Node Currencies()
+    {
+        var row = Row().Items(out var container, CurrencyCounter).Gap(36).Named("Currencies");
+        var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = ["Keys", "Soft", "Hard"] };
+        return row.With(panel, new CurrencyPanelAdapterViewModel { _currencyPanel = panel }, new RewardAnimationTarget());
+    }
+
+    /// <summary>One counter, named after its currency; the hard currency's plus opens the shop on it.</summary>
+    private static Node CurrencyCounter()
+    {
+        var counter = Counter("soft", out var amount, out var add);
+        var icon = counter.GetAllInChildren<Image>(includeInactive: true).First(image => image is not Panel);
+        var element = new CurrencyElementTemplate();
+        var shop = new HudButtonViewModel();
+        add.OnClick.AddListener(() =>
+        {
+            if (element.Id == HardCurrency)
+                shop.ShowHardWindowClicked();
+        });
+        return counter
+            .Bind<string>(nameof(CurrencyElementTemplate.Id), id => counter.Name = id.ToLowerInvariant())
+            .Bind<string>(
+                nameof(CurrencyElementTemplate.IconPath),
+                path => icon.Sprite = string.IsNullOrEmpty(path) ? null : Icons.Get(Path.GetFileName(path))
+            )
+            .Bind<BigInteger>(nameof(CurrencyElementTemplate.CurrencyValue), value => amount.Value = $"{value}")
+            .With(element, shop, new NumberAnimation());
+    }
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
     private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)

@@ -146,9 +146,26 @@ public sealed class StationJourneys
 
         // The free gift comes first; a gift that asks for an ad comes later, and only while an ad can be watched.
         game.Skip(TimeSpan.FromSeconds(60));
+        var coins = (int)wallet.GetCurrencyAmount("Soft");
         game.Click("RewardPin");
         game.WaitUntil(() => Total(wallet) > before, null, "the gift in the wallet");
         game.WaitGone("RewardPin");
+
+        // Coins that fly into the HUD count its counter up from the amount before them.
+        var gained = (int)wallet.GetCurrencyAmount("Soft") - coins;
+        Assert.True(gained > 0, "The gift brought no coins.");
+        List<int> shown = [];
+        game.WaitUntil(
+            () =>
+            {
+                shown.Add(int.Parse(game.Texts("Currencies")[1]));
+                return shown[^1] == coins + gained;
+            },
+            TimeSpan.FromSeconds(10),
+            "the counter to reach the gift"
+        );
+        Assert.Contains(shown, value => value > coins && value < coins + gained);
+        Assert.True(shown.SequenceEqual(shown.Order()), string.Join(" ", shown));
     }
 
     [Journey]
