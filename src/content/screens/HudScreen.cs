@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Trains;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
 using Quarrin.StationAnimations;
@@ -42,7 +43,8 @@ internal static class HudScreen
                     .Anchor(Place.TopLeft, 100, 36),
                 Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton").Anchor(Place.TopLeft, 24, 20),
                 Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
-                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
+                Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
+                    .Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -106,6 +108,7 @@ internal static class HudScreen
                 new Widget(),
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
+                new CurrencyViewModel(),
                 new IdleHudCountersViewModel(),
                 new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
@@ -138,9 +141,9 @@ internal static class HudScreen
             .Named("hud_shop")
             .With(
                 new ShopTabOpener(),
-                new HudStoreButtonViewModel
+                new HudStoreButtonWidget
                 {
-                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                    notificationsWidget = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
                 }
             );
     }
@@ -184,7 +187,10 @@ internal static class HudScreen
     {
         var counter = Counter("soft", out var amount, out var add);
         var icon = counter.GetAllInChildren<Image>(includeInactive: true).First(image => image is not Panel);
-        var element = new CurrencyElementTemplate();
+        (counter.Name, icon.Node.Name) = ("Currency", "Icon");
+        // The reward flights find the counter by the currency's id, which the template gives its point.
+        var point = new TransferTargetPointViewModel();
+        var element = new CurrencyElementTemplate { _sourcePointViewModel = point };
         var shop = new HudButtonViewModel();
         add.OnClick.AddListener(() =>
         {
@@ -198,7 +204,7 @@ internal static class HudScreen
                 path => icon.Sprite = string.IsNullOrEmpty(path) ? null : Icons.Get(Path.GetFileName(path))
             )
             .Bind<BigInteger>(nameof(CurrencyElementTemplate.CurrencyValue), value => amount.Value = $"{value}")
-            .With(element, shop, new NumberAnimation());
+            .With(element, shop, point, new NumberAnimation());
     }
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
@@ -277,7 +283,8 @@ internal static class HudScreen
                 _avatarButton = button,
                 _avatar = avatar,
                 _levelText = level,
-            }
+            },
+            new Quarrin.ViewLayer.ViewServices.TransferAnimationFeature.TransferTargetPointViewModel { _id = "Experience" }
         );
     }
 }

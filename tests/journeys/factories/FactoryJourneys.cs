@@ -307,11 +307,11 @@ public sealed class FactoryJourneys
         game.Wait("FactoryWindow");
     }
 
-    /// <summary>A new player's start ends on the map once the intro has been read.</summary>
+    /// <summary>A new player's start ends on the map once the intro has been read and Baltimore's opening has played.</summary>
     private static void StartOnTheMap(Driver game)
     {
         game.Start();
-        game.Wait("Station", TimeSpan.FromSeconds(60));
+        game.WaitUntil(() => game.CanClick("Orders") && !game.Sees("Faster"), TimeSpan.FromSeconds(90), "the HUD");
     }
 
     private static void BuildSmeltingPlant(Driver game)

@@ -1,6 +1,7 @@
 using Quarrin.Audio;
 using Quarrin.ConstructionOnStation;
 using Quarrin.Content.Screens.Orders;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Content.Sounds;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.NewFactoryNotification;
@@ -127,8 +128,12 @@ internal static class StationIconsLayer
                 Raised("PressedLayer", pressed.Anchor(Place.Center).Pivot(Place.Bottom))
             )
             .Size(0);
+        var emptyPointer = empty.Add<Quarrin.Tutorial.Pointers.TutorialHandPointer>();
+        var freePointer = Group("Free").Fill().ClickThrough().Pointed(TutorialPointers.FreeSector);
+        empty.Put(freePointer);
+        var factoryPointer = factory.Add<Quarrin.Tutorial.Pointers.TutorialHandPointer>();
         return Placed("SectorIcon", body, out var icon)
-            .Bind<string>(nameof(SectorMapViewModel.WorldViewId), id => icon.Id = id)
+            .Bind<string>(nameof(SectorMapViewModel.WorldViewId), id => icon.Id = emptyPointer.Id = factoryPointer.Id = id)
             .With(
                 new SectorMapViewModel
                 {
