@@ -29,6 +29,7 @@ internal static class HudScreen
 {
     public const string Name = "GameHud";
     private const string HardCurrency = "Hard";
+    private const string PeopleCurrency = "People";
 
     public static Node Template() => Node.Template(Build).Hidden();
 
@@ -45,6 +46,7 @@ internal static class HudScreen
                 Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
                     .Anchor(Place.TopRight, 36, 130),
+                Revealed(EntryPoint.Station, People()).Anchor(Place.TopRight, 36, 214),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -177,15 +179,27 @@ internal static class HudScreen
     /// </summary>
     private static Node Currencies()
     {
-        var row = Row().Items(out var container, CurrencyCounter).Gap(36).Named("Currencies");
+        var row = Row().Items(out var container, () => CurrencyCounter(canAdd: true)).Gap(36).Named("Currencies");
         var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = ["Keys", "Soft", "Hard"] };
         return row.With(panel, new CurrencyPanelAdapterViewModel { _currencyPanel = panel }, new RewardAnimationTarget());
     }
 
+    /// <summary>On the station, the people that its houses bring: a new house's people fly in and count it up.</summary>
+    private static Node People()
+    {
+        var row = Row().Items(out var container, () => CurrencyCounter(canAdd: false)).Named("People");
+        var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = [PeopleCurrency] };
+        // The view model that knows whether the station is open stays awake on the holder while the counter is hidden.
+        return Row(row.BindActive(nameof(HudStationButtonViewModel.IsEnabled)).With(panel))
+            .Named("StationPeople")
+            .With(new HudStationButtonViewModel());
+    }
+
     /// <summary>One counter, named after its currency; the hard currency's plus opens the shop on it.</summary>
-    private static Node CurrencyCounter()
+    private static Node CurrencyCounter(bool canAdd)
     {
         var counter = Counter("soft", out var amount, out var add);
+        add.Node.SetActive(canAdd);
         var icon = counter.GetAllInChildren<Image>(includeInactive: true).First(image => image is not Panel);
         (counter.Name, icon.Node.Name) = ("Currency", "Icon");
         // The reward flights find the counter by the currency's id, which the template gives its point.

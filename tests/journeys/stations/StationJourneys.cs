@@ -20,6 +20,7 @@ public sealed class StationJourneys
         game.Click("Station");
         game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
         game.Expect("station_sector_1 > Root > little_house_building");
+        Assert.Equal(["10"], game.Texts("StationPeople"));
 
         game.Click("station_sector_6 > Lot");
         game.Wait("Station store");
@@ -31,6 +32,19 @@ public sealed class StationJourneys
         game.Click("station_store_houses_tab");
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
+        // The new house's people fly into the station's counter and count it up.
+        List<int> people = [];
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Texts("StationPeople") is [var shown])
+                    people.Add(int.Parse(shown));
+                return people is [.., 20];
+            },
+            TimeSpan.FromSeconds(10),
+            "the people counter to count up"
+        );
+        Assert.Contains(people, count => count is > 10 and < 20);
 
         var inventory = game.Resolve<IInventory>();
         Assert.Equal(800, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
