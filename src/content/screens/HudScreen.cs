@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Trains;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
 using Quarrin.StationAnimations;
@@ -51,7 +52,8 @@ internal static class HudScreen
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34)
                     .With(new RewardAnimationTarget()),
-                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
+                Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
+                    .Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -148,9 +150,9 @@ internal static class HudScreen
             .Named("hud_shop")
             .With(
                 new ShopTabOpener(),
-                new HudStoreButtonViewModel
+                new HudStoreButtonWidget
                 {
-                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                    notificationsWidget = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
                 }
             );
     }

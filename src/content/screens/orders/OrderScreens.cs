@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Presenters.Orders;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
@@ -189,7 +190,10 @@ public static class OrderScreens
                 action
             )
             .Width(326)
-            .With(card);
+            .With(card)
+            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
+            // The id is set just before the name, which tells the card that it shows another order.
+            .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
     }
 
     private static Node Progress() =>
@@ -222,6 +226,7 @@ public static class OrderScreens
                     Well().Items(out var rewards, FlyingReward, FlyingTextReward).Named("Rewards").MinWidth(420),
                     ActionButton("order_collect", Tone.Confirm)
                         .Named("CollectRewards")
+                        .Pointed(TutorialPointers.OrderCollectRewards)
                         .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
                         .BindHidden(nameof(DeliveryFinishWindowViewModel.IsProcessing))
                 )

@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
@@ -204,6 +205,7 @@ public static class OrderStartScreen
                 // A done order is finished from its own window too: during the lessons the orders list is not yet there.
                 ActionButton("order_collect", Tone.Confirm)
                     .Named("FinishOrder")
+                    .Pointed(TutorialPointers.OrderFinish)
                     .OnClick(nameof(OrderInfoViewModelTemplate.FinishOrderAsyncClicked))
                     .BindActive(nameof(OrderInfoViewModelTemplate.IsCompleted))
             )
@@ -251,7 +253,9 @@ public static class OrderStartScreen
     {
         var card = Card(
                 "Locomotive",
-                Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon))).Height(150),
+                Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon)))
+                    .Height(150)
+                    .Pointed(TutorialPointers.LocomotiveCard),
                 Title().BindKey(nameof(OrderLocomotiveViewModel.Name)),
                 Row(
                         Icon("capacity", 40),
@@ -279,6 +283,7 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),
                 ActionButton("locomotive_send", Tone.Confirm)
                     .Named("SendTrain")
+                    .Pointed(TutorialPointers.LocomotiveSend)
                     .OnClick(nameof(OrderLocomotiveViewModel.ConfirmClickHandler))
                     .BindInteractable(nameof(OrderLocomotiveViewModel.CanSend))
                     .BindHidden(nameof(OrderLocomotiveViewModel.IsCompletedOrIsBusy)),
