@@ -200,6 +200,8 @@ public sealed class FactoryJourneys
     {
         game.Start();
         game.Wait("Station", TimeSpan.FromSeconds(60));
+        // The HUD comes once Baltimore's opening cut-scene is over; until then no window can open.
+        game.Wait("Orders");
     }
 
     private static void BuildSmeltingPlant(Driver game)

@@ -9,7 +9,8 @@ public sealed class UpdateWindowJourneys
     [Journey]
     public void TheRoomPopupClosesAndTheDownloadStaysUntilTheGameMayGoOn(Driver game)
     {
-        game.Wait("baltimore");
+        // The HUD comes once Baltimore's opening cut-scene is over; until then no window can open.
+        game.Wait("Orders");
         var views = game.Resolve<IUiViewSwitchService>();
 
         game.Run(views.SwitchTo(ViewStates.BandleNoMemoryPopup));
