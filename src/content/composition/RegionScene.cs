@@ -32,6 +32,7 @@ internal static class RegionScene
         // The stages, roads and trees are loaded into it as the story stands, when the region is entered.
         var dynamicRoot = new Node($"{region.Id}_dynamic_map_root");
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
+        var land = scenery.Land();
         var signals = new CinematicSignalListener();
         var opening = RegionCutscenes.Opening(region, cutsceneControls, signals);
         var final = RegionCutscenes.Final(region, cutsceneControls, signals);
@@ -39,7 +40,7 @@ internal static class RegionScene
             $"{region.Id}View",
             [
                 RegionScenery.Sunlight(),
-                scenery.Land(),
+                land.With(QualityScenery.Smoke(land)),
                 dynamicRoot,
                 cameras,
                 Towns(region),

@@ -9,7 +9,7 @@ public sealed class UpdateWindowJourneys
     [Journey]
     public void TheRoomPopupClosesAndTheDownloadStaysUntilTheGameMayGoOn(Driver game)
     {
-        // The HUD comes once Baltimore's opening cut-scene is over; until then no window can open.
+        game.Wait("baltimore");
         game.Wait("Orders");
         var views = game.Resolve<IUiViewSwitchService>();
 
