@@ -18,10 +18,15 @@ public sealed class RandomPlayer(Driver game, int seed)
     private static readonly string[] Regions = ["baltimore", "new_york"];
 
     /// <summary>
-    /// Errors that the game logs on purpose: a purchase with no purchase dialog to ask, which the store reports as an error, and the
-    /// settings' restore button, which has nothing to restore.
+    /// Errors that the game logs on purpose: a purchase with no purchase dialog to ask, which the store reports as an error; the
+    /// settings' restore button, which has nothing to restore; and a chest that was not paid for, as when its advertisement was closed.
     /// </summary>
-    private static readonly string[] OnPurpose = ["failed. Reason: PurchasingUnavailable", "No method to restore purchases"];
+    private static readonly string[] OnPurpose =
+    [
+        "failed. Reason: PurchasingUnavailable",
+        "No method to restore purchases",
+        "Can't purchase lootBox",
+    ];
 
     /// <summary>What a player presses to get on when nothing closes: a reward, or a lesson that waits for its own step.</summary>
     private static readonly string[] GoingOn =
@@ -34,6 +39,7 @@ public sealed class RandomPlayer(Driver game, int seed)
         "Collect",
         "OK",
         "To the map",
+        "TutorialPress",
         "Main",
         "Open",
         "Choose",

@@ -1,3 +1,5 @@
+using Quarrin.Content.Screens.Tutorial;
+
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>
@@ -17,8 +19,8 @@ public sealed class RandomInputJourneys
         if (stage == "mid-lesson")
         {
             game.Wait("Next", TimeSpan.FromSeconds(60));
-            foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
-                game.Click(page);
+            LessonPages.Press(game, "coal_mine_1");
+            LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         }
         else
             game.Wait(TimeSpan.FromSeconds(5));
