@@ -83,16 +83,26 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("Old Faithful > Collect"))
             game.Click("Old Faithful > Collect");
-        game.Wait(TimeSpan.FromSeconds(2));
 
-        // With the coal in hand the lesson waits for the player to press the coal mine's lesson button, which leads back to the
-        // order. The journey stops here for now: that button has no place on the map yet, since the mine's point draws no icon.
-        var buttons = game.Resolve<TutorialButtonPresenter>();
-        game.WaitUntil(
-            () => buttons.GetButtonDto(TutorialButtonType.Delivery).IsActive.Value,
-            TimeSpan.FromSeconds(30),
-            "the lesson to wait for the coal mine's button"
-        );
+        // With the coal in hand, the lesson's button over the coal mine's pin leads back to the order, once the camera has come
+        // back from the train it followed.
+        WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
+        game.Click("Open");
+        game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>Waits until a target has stayed in view for a few seconds, as a player waits for the camera to come to rest.</summary>
+    private static void WaitInView(Driver game, string target)
+    {
+        var steady = 0;
+        for (var tries = 0; steady < 6; tries++)
+        {
+            Assert.True(tries < 240, $"\"{target}\" never stayed in view");
+            steady = game.CanClick(target) ? steady + 1 : 0;
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
     }
 
     /// <summary>Sends the trains at hand to the story's open order.</summary>
