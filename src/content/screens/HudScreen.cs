@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Trains;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.LocomotiveUpgrade;
 using Quarrin.Startup.Idle;
 using Quarrin.StationAnimations;
@@ -51,7 +52,8 @@ internal static class HudScreen
                     .Gap(36)
                     .Anchor(Place.TopRight, 36, 34)
                     .With(new RewardAnimationTarget()),
-                Revealed(EntryPoint.Drivers, DepotScreens.DriversCounter()).Anchor(Place.TopRight, 36, 130),
+                Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
+                    .Anchor(Place.TopRight, 36, 130),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -178,8 +180,11 @@ internal static class HudScreen
         return button.Put(badge).With(notification);
     }
 
+    /// <summary>A counter that a reward's flying icons land on, found by the name of its currency.</summary>
     private static Node Count(string icon, string property) =>
-        Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
+        Counter(icon, out var amount, out _)
+            .At("Amount", part => part.BindText(property))
+            .With(new Quarrin.ViewLayer.ViewServices.TransferAnimationFeature.TransferTargetPointViewModel { _id = property });
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
     private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)
@@ -257,7 +262,8 @@ internal static class HudScreen
                 _avatarButton = button,
                 _avatar = avatar,
                 _levelText = level,
-            }
+            },
+            new Quarrin.ViewLayer.ViewServices.TransferAnimationFeature.TransferTargetPointViewModel { _id = "Experience" }
         );
     }
 }

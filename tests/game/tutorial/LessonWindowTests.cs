@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 
@@ -7,11 +8,15 @@ namespace Quarrin.Tests.Game.Tutorial;
 /// <summary>Each lesson's window has every page its script shows, and each of those pages can be answered.</summary>
 public sealed class LessonWindowTests : IDisposable
 {
-    private readonly TestEngine _engine = new(container =>
-        container.BindInstance(Inert.Create<Quarrin.UI.Back.IBackButtonService>())
-    );
+    private readonly PointerProvider _pointers = new();
+    private readonly TestEngine _engine;
 
-    public LessonWindowTests() => LessonWindows.Register();
+    public LessonWindowTests() =>
+        _engine = new(container =>
+        {
+            container.BindInstance(Inert.Create<Quarrin.UI.Back.IBackButtonService>());
+            container.BindInstance(_pointers);
+        });
 
     public void Dispose() => _engine.Dispose();
 
@@ -30,10 +35,12 @@ public sealed class LessonWindowTests : IDisposable
             { NewYorkPhase.TemplatePath, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13] },
         };
 
+    /// <summary>A page that points at a control answers by the button laid over it, once the control is on screen.</summary>
     [Theory]
     [MemberData(nameof(Lessons))]
     public void Every_page_that_a_lesson_shows_is_there_and_answers_its_main_button(string path, int[] shown)
     {
+        LessonWindows.Register();
         var node = _engine.Spawn(Assets.Load<Template>(path)!.Instantiate());
         var window = node.Get<TutorialViewModel>()!;
         var answered = 0;
@@ -42,18 +49,60 @@ public sealed class LessonWindowTests : IDisposable
         foreach (var page in shown)
         {
             window.Show(page);
+            var controls = window
+                .windows[page]
+                .GetAllInChildren<TutorialHandFollower>(includeInactive: true)
+                .Select(follower =>
+                    _engine.Spawn(new Node(follower.TargetId).With(new TutorialHandPointer { id = follower.TargetId }))
+                )
+                .ToList();
             _engine.Step();
             var button = window.mainButtons.Single(button => button.Node.ActiveInHierarchy);
+            if (window.windows[page].Name == "Point")
+                Assert.Equal(TutorialWindows.PressButton, button.Node.Name);
             button.OnPointerClick(default);
+            controls.ForEach(control => control.Destroy());
         }
 
         Assert.Equal(shown.Length, answered);
         Assert.Empty(node.GetAllInChildren<MemberBinding>(includeInactive: true).SelectMany(binding => binding.Check()));
     }
 
+    /// <summary>
+    /// A page whose control is missing does not point at an empty place: after a moment its bubble carries the button, unless the
+    /// page must wait for the control, as the box's buy page waits for the roulette.
+    /// </summary>
+    [Fact]
+    public void A_page_whose_control_is_missing_answers_from_its_bubble_or_waits_for_the_control()
+    {
+        LessonWindows.Register();
+        var window = _engine
+            .Spawn(Assets.Load<Template>(BuyFirstLocomotiveOnlyPhase.TemplatePath)!.Instantiate())
+            .Get<TutorialViewModel>()!;
+        Button[] Active() => [.. window.mainButtons.Where(button => button.Node.ActiveInHierarchy)];
+
+        window.Show(1);
+        _engine.Step();
+        Assert.Empty(Active());
+        Assert.False(window.windows[1].Find("Hand")!.ActiveInHierarchy);
+        _engine.Play(1);
+        Assert.Equal(TutorialWindows.MainButton, Assert.Single(Active()).Node.Name);
+
+        window.Show(3);
+        _engine.Play(3);
+        Assert.Empty(Active());
+        var buy = _engine.Spawn(new Node("Buy").With(new TutorialHandPointer { id = TutorialPointers.LootBoxBuy }));
+        _engine.Step();
+        Assert.Equal(TutorialWindows.PressButton, Assert.Single(Active()).Node.Name);
+        buy.SetActive(false);
+        _engine.Step();
+        Assert.Empty(Active());
+    }
+
     [Fact]
     public void The_choices_answer_by_their_alternative_button_too()
     {
+        LessonWindows.Register();
         foreach (var (path, page) in new[] { (SecondResourcePhase.TemplatePath, 5), (NewYorkPhase.TemplatePath, 1) })
         {
             var window = _engine.Spawn(Assets.Load<Template>(path)!.Instantiate()).Get<TutorialViewModel>()!;

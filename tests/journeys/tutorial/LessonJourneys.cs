@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
@@ -11,34 +12,32 @@ public sealed class LessonJourneys
     public void TheFirstLessonsLeadFromTheCoalMineThroughMiningToTheIronMine(Driver game)
     {
         StartOnTheMap(game);
-        foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
-            game.Click(page);
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Complete");
-        game.Click("Collect");
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
         game.Click("MiningPointAvailable > Ok");
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
         LessonPages.NextUntil(game, "Open");
         game.Click("Open");
-        game.Click("Choose");
-        game.Click("Send");
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Collect");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+        LessonPages.Press(game, TutorialPointers.TrainCollect);
         game.Click("Next");
         LessonPages.Finished(game, MiningPhase.PhaseName);
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Send");
-        game.Click("Send");
+        LessonPages.Press(game, "iron_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.NextUntil(game, "Tell me more");
         game.Click("Tell me more");
         game.Click("Next");
-        game.Click("Complete");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
         LessonPages.Finished(game, SecondResourcePhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("iron_mine_1"));
         game.Wait("Order done!");
@@ -52,11 +51,11 @@ public sealed class LessonJourneys
     public void AKillInTheCoalMinesFinishWindowGoesOnWithTheNextLesson(Driver game)
     {
         StartOnTheMap(game);
-        foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
-            game.Click(page);
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Complete");
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
         game.Wait("Collect");
 
         game.Kill();

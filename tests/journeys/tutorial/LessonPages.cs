@@ -1,4 +1,6 @@
 using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial.Pointers;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -16,6 +18,29 @@ internal static class LessonPages
             else
                 game.Wait(TimeSpan.FromSeconds(0.5));
         }
+    }
+
+    /// <summary>
+    /// Answers the talking pages until one points at a control, checks that its button and hand lie over that control, and presses it,
+    /// as a player who follows the hand does.
+    /// </summary>
+    public static void Press(Driver game, string? control = null)
+    {
+        NextUntil(game, TutorialWindows.PressButton);
+        var ring = game.Find(TutorialWindows.PressButton);
+        var follower = ring.GetInParent<TutorialHandFollower>()!;
+        if (control is not null)
+            Assert.Equal(control, follower.TargetId);
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        var target = game.Resolve<PointerProvider>().GetPointer(follower.TargetId, follower.index);
+        Assert.NotNull(target);
+        var covered = target.RectTransform.ScreenArea;
+        var pressed = ring.Rect().ScreenArea;
+        Assert.True(
+            pressed.Grow(1).Contains(covered.Min) && pressed.Grow(1).Contains(covered.Max - Vector2.One),
+            $"the page's button {pressed} does not cover \"{follower.TargetId}\" at {covered}"
+        );
+        game.Click(TutorialWindows.PressButton);
     }
 
     public static void Finished(Driver game, string phase) =>

@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 
 namespace Quarrin.Tests.Journeys;
@@ -16,12 +17,11 @@ public sealed class LocomotiveLessonJourneys
         game.Click("Collect");
 
         // The story's line goes on with the lesson of the first locomotive.
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Open");
-        game.Click("Buy");
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_base_1");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
-        game.Click("Collect");
+        LessonPages.Press(game, TutorialPointers.LootBoxCollect);
         game.Click("Next");
 
         var tutorial = game.Resolve<ITutorialAdapter>();
@@ -32,29 +32,27 @@ public sealed class LocomotiveLessonJourneys
 
     private static void PlayTheFirstThreeLessons(Driver game)
     {
-        foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
-            game.Click(page);
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Complete");
-        game.Click("Collect");
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
         game.Click("MiningPointAvailable > Ok");
         LessonPages.NextUntil(game, "Open");
         game.Click("Open");
-        game.Click("Choose");
-        game.Click("Send");
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Collect");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+        LessonPages.Press(game, TutorialPointers.TrainCollect);
         game.Click("Next");
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Send");
-        game.Click("Send");
+        LessonPages.Press(game, "iron_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.NextUntil(game, "Tell me more");
         game.Click("Tell me more");
         game.Click("Next");
-        game.Click("Complete");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
         game.Wait("Order done!", TimeSpan.FromSeconds(60));
     }
 }

@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Buttons;
 using Quarrin.TutorialSystem.Impl.Phases;
 
@@ -14,44 +15,41 @@ public sealed class StoryLineJourneys
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
 
-        foreach (var page in new[] { "Next", "Next", "Next", "Next", "Next", "Next", "Open", "Choose", "Send" })
-            game.Click(page);
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Complete");
-        game.Click("Collect");
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
         // The coal mine opens with it, and the player leaves its notice for the map.
         game.Click("To the map");
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
 
         LessonPages.NextUntil(game, "Open");
         game.Click("Open");
-        game.Click("Choose");
-        game.Click("Send");
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Collect");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+        LessonPages.Press(game, TutorialPointers.TrainCollect);
         game.Click("Next");
         LessonPages.Finished(game, MiningPhase.PhaseName);
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Send");
-        game.Click("Send");
+        LessonPages.Press(game, "iron_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.NextUntil(game, "Tell me more");
         game.Click("Tell me more");
         game.Click("Next");
-        game.Click("Complete");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
         game.Wait("Order done!", TimeSpan.FromSeconds(60));
         game.Click("Collect");
         LessonPages.Finished(game, SecondResourcePhase.PhaseName);
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        game.Click("Open");
-        game.Click("Buy");
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_base_1");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
-        game.Click("Collect");
+        LessonPages.Press(game, TutorialPointers.LootBoxCollect);
         game.Click("Next");
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
 

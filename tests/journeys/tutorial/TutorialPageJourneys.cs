@@ -92,7 +92,7 @@ public sealed class TutorialPageJourneys
         Assert.False(point.IsCompleted);
         Assert.False(game.Sees("OrderListWindow"));
         // The page's button covers the real one, so the click reaches the lesson and not the orders.
-        game.Click("TutorialMain");
+        game.Click(TutorialWindows.PressButton);
         game.Run(point);
         Assert.False(game.Sees("OrderListWindow"));
 

@@ -1,5 +1,6 @@
 using Quarrin.BuyMissingResourcesFeature.Impl;
 using Quarrin.Content.Screens.Orders;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
 using Quarrin.ViewModels.Stations;
@@ -128,6 +129,7 @@ internal static class FactoryPopups
                 Column(
                         ActionButton("factory_make", Tone.Confirm)
                             .Named("Make")
+                            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var makePointer)
                             .OnClick(nameof(RecipeViewTemplate.CreateProcessClicked))
                             .BindActive(nameof(RecipeViewTemplate.HasResources)),
                         ActionButton(Tone.Act, out _, Icon("hard", 46), Title("factory_buy_inputs").Light())
@@ -140,7 +142,14 @@ internal static class FactoryPopups
                     .BindActive(nameof(RecipeViewTemplate.Unlocked))
             )
             .Width(360)
-            .Bind<string>(nameof(RecipeViewTemplate.ResId), id => buy.ResId = id)
+            .Bind<string>(
+                nameof(RecipeViewTemplate.ResId),
+                id =>
+                {
+                    buy.ResId = id;
+                    makePointer.Id = TutorialPointers.Recipe(id);
+                }
+            )
             .With(new RecipeViewTemplate { _requiredResourcesContainer = container })
             .Bind<string>(nameof(FactorySelectResPopup.FactoryId), id => buy.FactoryId = id);
     }

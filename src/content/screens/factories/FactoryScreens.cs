@@ -1,5 +1,6 @@
 using Quarrin.Audio;
 using Quarrin.Content.Screens.Orders;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Content.Sounds;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
@@ -56,7 +57,7 @@ public static class FactoryScreens
                 Row(Recipes(recipes).Flex(), Actions()).Gap(28).Align(Place.Bottom)
             )
             .OnClose(nameof(Tolvek.Core.Ui.UiWindowBase.CallClose))
-            .At("Close", close => close.With(new BackKeyButton()))
+            .At("Close", close => close.With(new BackKeyButton()).Pointed(TutorialPointers.FactoryClose))
             .At("Heading", heading => heading.BindKey(nameof(Quarrin.Views.UiWindows.FactoryWindow.FactoryName)));
         // The storage sits in the title bar, just before the close button.
         var titleBar = body.Part("TitleBar").Put(storage.Hug());
@@ -256,6 +257,7 @@ public static class FactoryScreens
                                 nameof(Quarrin.Views.UiWindows.FactoryWindow.ShowConfirmBoostFactoryPopupClicked)
                             )
                             .Named("FinishNow")
+                            .Pointed(TutorialPointers.FactoryFinishNow)
                             .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.HasMoney)),
                         FinishButton(
                                 "factory_finish_now",
@@ -349,6 +351,7 @@ public static class FactoryScreens
             .OnWash(Palette.Paper)
             .Size(SlotSize)
             .Named("QueueSlot")
+            .Pointed(TutorialPointers.FactoryQueueSlot)
             .With(new RequiredSlotViewTemplate());
         // The queue moves on with a nudge of each place that changes.
         return slot.With(
@@ -392,6 +395,7 @@ public static class FactoryScreens
             .OnWash(Palette.Paper)
             .Size(SlotSize)
             .Named("OutputSlot")
+            .Pointed(TutorialPointers.FactoryOutputSlot)
             .With(new FactorySlotViewModelTemplate());
         return slot.With(
                 new Animator(

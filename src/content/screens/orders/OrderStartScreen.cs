@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
@@ -185,9 +186,26 @@ public static class OrderStartScreen
                     .Named("Stock")
                     .With(resource),
                 rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                Row(
+                        IconButton("info", Tone.Act)
+                            .Named("RewardsPreview")
+                            .OnClick(nameof(OrderInfoViewModelTemplate.ShowOrderRewardsPopupClicked)),
+                        Row(
+                                IconButton("chat", Tone.Act)
+                                    .Named("ReplayDialogue")
+                                    .OnClick(nameof(StartOrderDialogueViewModel.StartDialogueClick))
+                                    .BindActive(nameof(StartOrderDialogueViewModel.HasDialogue))
+                            )
+                            .Hug()
+                            .With(new StartOrderDialogueViewModel())
+                    )
+                    .Gap(8)
+                    .Hug()
+                    .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
                 // A done order is finished from its own window too: during the lessons the orders list is not yet there.
                 ActionButton("order_collect", Tone.Confirm)
                     .Named("FinishOrder")
+                    .Pointed(TutorialPointers.OrderFinish)
                     .OnClick(nameof(OrderInfoViewModelTemplate.FinishOrderAsyncClicked))
                     .BindActive(nameof(OrderInfoViewModelTemplate.IsCompleted))
             )
@@ -195,7 +213,7 @@ public static class OrderStartScreen
             .With(info);
     }
 
-    private static Node QuantitativeReward() =>
+    internal static Node QuantitativeReward() =>
         Row(
                 Icon(44).BindIcon(nameof(RewardQuantitativeViewModelTemplate.Icon)),
                 Label().BindText<int>(nameof(RewardQuantitativeViewModelTemplate.Amount), amount => $"{amount}")
@@ -205,7 +223,7 @@ public static class OrderStartScreen
             .Named("Reward")
             .With(new RewardQuantitativeViewModelTemplate());
 
-    private static Node TextReward() =>
+    internal static Node TextReward() =>
         Row(Icon(44).BindIcon(nameof(RewardTextViewModelTemplate.Icon)))
             .Hug()
             .Named("Reward")
@@ -235,7 +253,9 @@ public static class OrderStartScreen
     {
         var card = Card(
                 "Locomotive",
-                Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon))).Height(150),
+                Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon)))
+                    .Height(150)
+                    .Pointed(TutorialPointers.LocomotiveCard),
                 Title().BindKey(nameof(OrderLocomotiveViewModel.Name)),
                 Row(
                         Icon("capacity", 40),
@@ -263,13 +283,18 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),
                 ActionButton("locomotive_send", Tone.Confirm)
                     .Named("SendTrain")
+                    .Pointed(TutorialPointers.LocomotiveSend)
                     .OnClick(nameof(OrderLocomotiveViewModel.ConfirmClickHandler))
                     .BindInteractable(nameof(OrderLocomotiveViewModel.CanSend))
                     .BindHidden(nameof(OrderLocomotiveViewModel.IsCompletedOrIsBusy)),
                 ActionButton("locomotive_collect", Tone.Confirm)
                     .Named("CollectTrain")
                     .OnClick(nameof(OrderLocomotiveViewModel.CollectClickHandler))
-                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
+                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollect)),
+                ActionButton("locomotive_storage_full", Tone.Alert)
+                    .Named("StorageFull")
+                    .OnClick(nameof(OrderLocomotiveViewModel.ShowStorageIsFullPopup))
+                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollectAfterUpgrade))
             )
             .Width(300)
             .Put(

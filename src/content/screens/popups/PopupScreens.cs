@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Popups;
 using Quarrin.UI.Back;
 
@@ -46,7 +47,10 @@ public static class PopupScreens
 
     /// <summary>The button that takes the player to where a resource comes from.</summary>
     internal static Node GoThereButton(out Button redirect) =>
-        ActionButton(Tone.Confirm, out redirect, Icon("pin", 46), Title("popup_go_there").Light()).Named("popup_go_there").Hug();
+        ActionButton(Tone.Confirm, out redirect, Icon("pin", 46), Title("popup_go_there").Light())
+            .Named("popup_go_there")
+            .Pointed(TutorialPointers.GoToResource)
+            .Hug();
 
     /// <summary>Lets Escape press the window's close button, which gives the popup's closed answer.</summary>
     internal static Node EscapeCloses(this Node window) => window.At("Close", close => close.With(new BackKeyButton()));

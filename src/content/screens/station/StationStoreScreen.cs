@@ -1,5 +1,6 @@
 using Quarrin.ConstructionOnStation;
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.StationStore;
 using Quarrin.UiLibrary;
 using Quarrin.ViewStateMachine;
@@ -30,7 +31,13 @@ internal static class StationStoreScreen
         );
 
     private static Node Shell(string name, string icon, string titleKey, params ReadOnlySpan<Node?> body) =>
-        Group(name, Window(icon, titleKey, body).OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious)).EscapeCloses())
+        Group(
+                name,
+                Window(icon, titleKey, body)
+                    .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    .At("Close", close => close.Pointed(TutorialPointers.StoreClose))
+                    .EscapeCloses()
+            )
             .With(new Widget(), new BackToPreviousStateViewModel());
 
     /// <summary>The first window: a button for each group, and the resources that the buildings' prices use.</summary>
@@ -68,7 +75,7 @@ internal static class StationStoreScreen
     }
 
     private static Node Group_(string key, string icon, string command) =>
-        Card(key, Icon(icon, 140), Title(key), ActionButton("station_store_open", Tone.Act).OnClick(command))
+        Card(key, Icon(icon, 140), Title(key), ActionButton("station_store_open", Tone.Act).OnClick(command).Pointed(key))
             .Width(300)
             .Named($"{key}_group");
 
@@ -206,6 +213,7 @@ internal static class StationStoreScreen
     private static Node Buttons(string canBuild) =>
         Column(
             ActionButton("station_store_build", Tone.Confirm)
+                .Named("Build")
                 .OnClick(nameof(BuildingViewModelTemplate.ClickBuild))
                 .BindInteractable(canBuild)
                 .BindActive(nameof(BuildingViewModelTemplate.HasEnoughMoney)),
@@ -222,6 +230,13 @@ internal static class StationStoreScreen
                 .Hug()
                 .BindActive(nameof(BuildingViewModelTemplate.HasEnoughCurrency))
         );
+
+    /// <summary>A lesson's hand finds a card's build button by the building's id.</summary>
+    private static Node WithBuildPointer(this Node card, string idProperty)
+    {
+        var pointer = card.Find("Build")!.Add<Quarrin.Tutorial.Pointers.TutorialHandPointer>();
+        return card.Bind<string>(idProperty, id => pointer.Id = TutorialPointers.Build(id));
+    }
 
     private static Node HouseCard()
     {
@@ -240,7 +255,8 @@ internal static class StationStoreScreen
             )
             .BindPicture(nameof(BuildingViewModelTemplate.StoreIcon), image)
             .Width(CardWidth)
-            .With(new BuildingViewModelTemplate { container = container });
+            .With(new BuildingViewModelTemplate { container = container })
+            .WithBuildPointer(nameof(BuildingViewModelTemplate.Id));
     }
 
     private static Node FactoryCard()
@@ -278,7 +294,8 @@ internal static class StationStoreScreen
             )
             .BindPicture(nameof(BuildingFactoryViewModelTemplate.StoreIcon), image)
             .Width(CardWidth + 40)
-            .With(new BuildingFactoryViewModelTemplate { priceContainer = container, resourceContainer = productContainer });
+            .With(new BuildingFactoryViewModelTemplate { priceContainer = container, resourceContainer = productContainer })
+            .WithBuildPointer(nameof(BuildingFactoryViewModelTemplate.Id));
     }
 
     /// <summary>A product of a factory card: open, locked with its level, or the number of products beyond the three shown.</summary>

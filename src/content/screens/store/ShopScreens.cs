@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
@@ -199,25 +200,41 @@ internal static class ShopScreens
     {
         var price = Price(out var priceWidget);
         var locked = Locker(out var locker, price);
+        var highlight = Highlight(out var highlighter);
         return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
+            .Put(highlight)
+            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             .With(
                 new LocomotiveCardWidget
                 {
+                    _pointer = pointer,
                     _imageIcon = icon,
                     _name = name,
                     _priceButton = priceWidget,
                     _locker = locker,
+                    _highlight = highlighter,
                 }
             );
+    }
+
+    /// <summary>Sparks around a card that a tip pointed at, when the shop opens on it.</summary>
+    private static Node Highlight(out ShopCardHighlightViewModel highlight)
+    {
+        var sparks = Sparkles("Highlight", out var effect, CardWidth * 0.5f).Fill();
+        var vfx = sparks.Add(new Quarrin.UiLibrary.Vfx.VFXViewModel { _particleSystem = effect });
+        highlight = sparks.Add(new ShopCardHighlightViewModel { _vfx = vfx });
+        return sparks;
     }
 
     private static Node DetailsCard()
     {
         var price = Price(out var priceWidget);
         var locked = Locker(out var locker, price);
+        var highlight = Highlight(out var highlighter);
         return Card("DetailsCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
+            .Put(highlight)
             .With(
                 new DetailsCardWidget
                 {
@@ -225,6 +242,7 @@ internal static class ShopScreens
                     _name = name,
                     _priceButton = priceWidget,
                     _locker = locker,
+                    _highlight = highlighter,
                 }
             );
     }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Popups;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Model.CameraModels;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary.Animations.Impl;
@@ -234,6 +235,7 @@ public static partial class DepotScreens
                 ]
             )
             .Width(CardWidth)
+            .Pointed(TutorialPointers.DepotLocomotive)
             .OnClick(nameof(ObtainedLocomotiveViewModelTemplate.ClickOnLocomotiveCard))
             // The tutorial lifts the cards above its own page through this canvas.
             .With(new Canvas { SortingOrder = 60 }, new ObtainedLocomotiveViewModelTemplate());
@@ -324,6 +326,7 @@ public static partial class DepotScreens
                 Note("depot_busy").BindActive(nameof(ObtainedLocomotiveInfoWindow.IsLocomotiveBusy)),
                 ActionButton("depot_upgrade", Tone.Confirm)
                     .Named("Upgrade")
+                    .Pointed(TutorialPointers.LocomotiveUpgrade)
                     .OnClick(nameof(ObtainedLocomotiveInfoWindow.UpgradeSelectedLocomotiveAsync))
                     .BindActive(nameof(ObtainedLocomotiveInfoWindow.IsUpgradeButtonActive)),
                 ActionButton("depot_get_money", Tone.Act)

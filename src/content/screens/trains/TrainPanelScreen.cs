@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Orders;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.Views.Trains.Panel;
 using Tolvek.Engine.Animation;
@@ -23,7 +24,9 @@ internal static class TrainPanelScreen
         Group(
                 "TrainsSummaryHolder",
                 Stack(
-                        HudButton("train", "trains_title").OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel)),
+                        HudButton("train", "trains_title")
+                            .OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel))
+                            .Pointed(TutorialPointers.TrainsPanel),
                         Chip(Tone.Busy, Label().BindText<TimeSpan>(nameof(TrainsPanelViewModel.TimeLeft), OrderTimes.Format))
                             .Named("TimeLeft")
                             .BindActive(nameof(TrainsPanelViewModel.IsProgress))
@@ -103,6 +106,7 @@ internal static class TrainPanelScreen
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
                         ActionButton("locomotive_collect", Tone.Confirm)
                             .Named("Collect")
+                            .Pointed(TutorialPointers.TrainCollect)
                             .OnClick(nameof(TrainPanelItemViewModel.CollectClickHandler))
                             .BindActive(nameof(TrainPanelItemViewModel.CanCollect)),
                         ActionButton("locomotive_storage_full", Tone.Alert)

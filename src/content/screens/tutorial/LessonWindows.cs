@@ -8,10 +8,17 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// </summary>
 public static class LessonWindows
 {
-    /// <summary>Above windows and popups and the input locker, below the loading screen.</summary>
-    private const int SortingOrder = 70;
-
     private const string Guide = "person_ada";
+
+    /// <summary>The boxes that the lessons open, whose cards in the shop the pages point at.</summary>
+    private const string FirstBox = "lootbox_base_1";
+
+    private const string NewYorkBox = "lootbox_supreme_tutorial";
+
+    /// <summary>The sector where the first factory is built, and whose factory the production lesson opens.</summary>
+    private const string FactorySector = "station_sector_2";
+
+    private const string OwnAnswer = "LessonAnswer";
 
     public static void Register()
     {
@@ -25,19 +32,19 @@ public static class LessonWindows
                     "BuyMineTutorial",
                     Speech("lesson_buy_mine_0"),
                     Speech("lesson_buy_mine_1"),
-                    Speech("lesson_buy_mine_2", "lesson_open"),
-                    Speech("lesson_buy_mine_3", "lesson_choose"),
-                    Speech("lesson_buy_mine_4", "lesson_send"),
+                    Point("coal_mine_1", "lesson_buy_mine_2", "lesson_open"),
+                    Point(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send"),
                     Unused(),
                     Speech("lesson_buy_mine_6"),
-                    Speech("lesson_buy_mine_7", "lesson_open"),
-                    Speech("lesson_buy_mine_8", "lesson_complete"),
-                    Speech("lesson_buy_mine_9", "lesson_collect"),
+                    Point("coal_mine_1", "lesson_buy_mine_7", "lesson_open"),
+                    Point(TutorialPointers.OrderFinish, "lesson_buy_mine_8", "lesson_complete", Place.Bottom),
+                    Point(TutorialPointers.OrderCollectRewards, "lesson_buy_mine_9", "lesson_collect", Place.Bottom),
                     Speech("lesson_buy_mine_10"),
                     Speech("lesson_buy_mine_11"),
                     Speech("lesson_buy_mine_12"),
                     Speech("lesson_buy_mine_13"),
-                    Speech("lesson_buy_mine_14"),
+                    Shows(TutorialPointers.Drivers, "lesson_buy_mine_14", Place.BottomRight),
                     Speech("lesson_buy_mine_15")
                 )
         );
@@ -48,16 +55,16 @@ public static class LessonWindows
                     "MiningTutorial",
                     Speech("lesson_mining_0"),
                     Speech("lesson_mining_1"),
-                    Speech("lesson_mining_2", "lesson_open"),
-                    Speech("lesson_mining_3", "lesson_choose"),
-                    Speech("lesson_mining_4", "lesson_send"),
+                    Point("Coal_resource", "lesson_mining_2", "lesson_open"),
+                    Point(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send"),
                     Speech("lesson_mining_5"),
                     Unused(),
                     Speech("lesson_mining_7"),
-                    Speech("lesson_mining_8", "lesson_open"),
+                    Point(TutorialPointers.TrainsPanel, "lesson_mining_8", "lesson_open", Place.TopLeft),
                     Unused(),
-                    Speech("lesson_mining_10", "lesson_collect"),
-                    Speech("lesson_mining_11")
+                    Point(TutorialPointers.TrainCollect, "lesson_mining_10", "lesson_collect", Place.Bottom),
+                    Shows("StorageHudButton", "lesson_mining_11", Place.TopLeft)
                 )
         );
         Assets.RegisterTemplate(
@@ -67,12 +74,12 @@ public static class LessonWindows
                     "SecondResourceTutorial",
                     Speech("lesson_second_resource_0"),
                     Speech("lesson_second_resource_1"),
-                    Speech("lesson_second_resource_2"),
-                    Speech("lesson_second_resource_3", "lesson_open"),
-                    Speech("lesson_second_resource_4", "lesson_send"),
+                    Shows("iron_mine_1", "lesson_second_resource_2"),
+                    Point("iron_mine_1", "lesson_second_resource_3", "lesson_open"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_second_resource_4", "lesson_send"),
                     Choice("lesson_second_resource_5", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_second_resource_6"),
-                    Speech("lesson_second_resource_7", "lesson_complete"),
+                    Point(TutorialPointers.OrderFinish, "lesson_second_resource_7", "lesson_complete", Place.Bottom),
                     Speech("lesson_second_resource_8")
                 )
         );
@@ -87,13 +94,13 @@ public static class LessonWindows
                     "FactoryOnStationTutorial",
                     Unused(),
                     Speech("lesson_factory_1"),
-                    Speech("lesson_factory_2", "lesson_open"),
-                    Speech("lesson_factory_3", "lesson_open"),
-                    Speech("lesson_factory_4", "lesson_build"),
+                    Point(FactorySector, "lesson_factory_2", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open"),
+                    Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
                     Speech("lesson_factory_5"),
                     Unused(),
                     Unused(),
-                    Speech("lesson_factory_8", "lesson_open")
+                    Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft)
                 )
         );
         Assets.RegisterTemplate(
@@ -101,20 +108,20 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "ResourceProductionTutorial",
-                    Speech("lesson_production_0", "lesson_open"),
-                    Speech("lesson_production_1", "lesson_choose"),
-                    Speech("lesson_production_2", "lesson_start"),
-                    Speech("lesson_production_3", "lesson_boost"),
-                    Speech("lesson_production_4"),
+                    Point(FactorySector, "lesson_production_0", "lesson_open"),
+                    Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.TopLeft),
+                    Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
+                    Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost"),
+                    Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect", Place.TopRight),
                     Unused(),
                     Unused(),
                     Unused(),
                     Unused(),
                     Unused(),
-                    Speech("lesson_production_10", "lesson_open"),
-                    Speech("lesson_production_11", "lesson_open"),
-                    Speech("lesson_production_12"),
-                    Speech("lesson_production_13")
+                    Point(TutorialPointers.Station, "lesson_production_10", "lesson_open", Place.TopLeft),
+                    Point(TutorialPointers.Orders, "lesson_production_11", "lesson_open", Place.TopLeft),
+                    Point("road_to_washington_4", "lesson_production_12", "lesson_open"),
+                    Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight)
                 )
         );
     }
@@ -127,15 +134,15 @@ public static class LessonWindows
                 Lesson(
                     "BuyLocomotiveTutorial",
                     Speech("lesson_locomotive_0"),
-                    Speech("lesson_locomotive_1", "lesson_open"),
-                    Speech("lesson_locomotive_2", "lesson_open"),
-                    Speech("lesson_locomotive_3", "lesson_buy"),
-                    Speech("lesson_locomotive_4", "lesson_collect"),
+                    Point(TutorialPointers.Shop, "lesson_locomotive_1", "lesson_open", Place.TopRight),
+                    Point(FirstBox, "lesson_locomotive_2", "lesson_open"),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null),
+                    Point(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
                     Speech("lesson_locomotive_5"),
                     Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_locomotive_7"),
                     Speech("lesson_locomotive_8"),
-                    Speech("lesson_locomotive_9", "lesson_open")
+                    Point(FirstBox, "lesson_locomotive_9", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -145,12 +152,12 @@ public static class LessonWindows
                     "MiningAndDeliveryTutorial",
                     Speech("lesson_not_enough_0"),
                     Speech("lesson_not_enough_1"),
-                    Aside("lesson_not_enough_2"),
+                    Aside("lesson_not_enough_2", TutorialPointers.GoToResource),
                     Aside("lesson_not_enough_3"),
                     Aside("lesson_not_enough_4"),
-                    Aside("lesson_not_enough_5"),
-                    Aside("lesson_not_enough_6"),
-                    Speech("lesson_not_enough_7", "lesson_open")
+                    Aside("lesson_not_enough_5", TutorialPointers.TrainsPanel),
+                    Aside("lesson_not_enough_6", TutorialPointers.LocomotiveSend),
+                    Point("iron_mine_3", "lesson_not_enough_7", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -159,11 +166,11 @@ public static class LessonWindows
                 Lesson(
                     "LocomotiveUpgradeTutorial",
                     Speech("lesson_upgrade_0"),
-                    Speech("lesson_upgrade_1", "lesson_open"),
+                    Point(TutorialPointers.Depot, "lesson_upgrade_1", "lesson_open", Place.TopLeft),
                     Speech("lesson_upgrade_2"),
                     Speech("lesson_upgrade_3"),
-                    Aside("lesson_upgrade_4"),
-                    Speech("lesson_upgrade_5", "lesson_upgrade")
+                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
+                    Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade")
                 )
         );
     }
@@ -175,18 +182,18 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "BuildingOnStationTutorial",
-                    Speech("lesson_building_0", "lesson_open"),
-                    Speech("lesson_building_1", "lesson_open"),
-                    Speech("lesson_building_2", "lesson_open"),
-                    Speech("lesson_building_3"),
-                    Speech("lesson_building_4", "lesson_open"),
-                    Speech("lesson_building_5", "lesson_open"),
-                    Speech("lesson_building_6", "lesson_build"),
-                    Speech("lesson_building_7", "lesson_open"),
+                    Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
+                    Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
+                    Shows(TutorialPointers.People, "lesson_building_3", Place.BottomRight),
+                    Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
+                    Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open"),
+                    Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
+                    Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
-                    Speech("lesson_building_9", "lesson_open"),
-                    Speech("lesson_building_10", "lesson_open"),
-                    Speech("lesson_building_11", "lesson_build"),
+                    Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_building_10", "lesson_open"),
+                    Point(TutorialPointers.Build("iron_mill_building"), "lesson_building_11", "lesson_build"),
                     Speech("lesson_building_12"),
                     Speech("lesson_building_13")
                 )
@@ -198,40 +205,53 @@ public static class LessonWindows
                     "NewYorkTutorial",
                     Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
                     Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
-                    Speech("lesson_new_york_2", "lesson_open"),
-                    Speech("lesson_new_york_3", "lesson_travel"),
+                    Point(TutorialPointers.WorldMap, "lesson_new_york_2", "lesson_open", Place.TopRight),
+                    Point(TutorialPointers.Region("new_york"), "lesson_new_york_3", "lesson_travel"),
                     Speech("lesson_new_york_4"),
                     Speech("lesson_new_york_5"),
                     Speech("lesson_new_york_6"),
-                    Speech("lesson_new_york_7", "lesson_open"),
-                    Speech("lesson_new_york_8", "lesson_open"),
-                    Speech("lesson_new_york_9", "lesson_buy"),
-                    Speech("lesson_new_york_10", "lesson_collect"),
+                    Point(TutorialPointers.Shop, "lesson_new_york_7", "lesson_open", Place.TopRight),
+                    Point(NewYorkBox, "lesson_new_york_8", "lesson_open"),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null),
+                    Point(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
-                    Speech("lesson_new_york_12", "lesson_open"),
-                    Speech("lesson_new_york_13", "lesson_new_york_yes")
+                    Point(NewYorkBox, "lesson_new_york_12", "lesson_open"),
+                    PressHere("lesson_new_york_13", "lesson_new_york_yes")
                 )
         );
     }
 
-    private static Node Lesson(string name, params Node[] pages)
-    {
-        var buttons = pages.SelectMany(page => page.GetAllInChildren<Button>(includeInactive: true)).ToList();
-        return Page(name, SortingOrder, pages)
-            .With(
-                new TutorialViewModel
-                {
-                    windows = pages,
-                    mainButtons = [.. buttons.Where(button => button.Node.Name == "Main")],
-                    alternativeButtons = [.. buttons.Where(button => button.Node.Name == "Alternative")],
-                }
-            );
-    }
+    private static Node Lesson(string name, params Node[] pages) => TutorialWindows.Window(name, pages);
 
-    private static Node Speech(string key, string button = "lesson_next") => Said(key, Answer(button, Tone.Confirm, "Main"));
+    private static Node Speech(string key, string button = "lesson_next") =>
+        Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton));
 
     private static Node Choice(string key, string main, string alternative) =>
-        Said(key, Row(Answer(alternative, Tone.Act, "Alternative"), Answer(main, Tone.Confirm, "Main")).Hug());
+        Said(
+            key,
+            Row(
+                    Answer(alternative, Tone.Act, TutorialWindows.AlternativeButton),
+                    Answer(main, Tone.Confirm, TutorialWindows.MainButton)
+                )
+                .Hug()
+        );
+
+    /// <summary>
+    /// The guide points at the control to press, and the page's button lies over it; the lesson then works the control. Without a
+    /// button key the page waits for its control to come on screen; otherwise, should it not come, the guide's bubble carries the
+    /// button.
+    /// </summary>
+    private static Node Point(string target, string key, string? button, Place side = Place.Top) =>
+        TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button);
+
+    /// <summary>A speech whose hand points at its own button, for a player who has not found where to answer.</summary>
+    private static Node PressHere(string key, string button) =>
+        Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton).Pointed(OwnAnswer))
+            .Put(TutorialWindows.PointingHand(OwnAnswer));
+
+    /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
+    private static Node Shows(string target, string key, Place side = Place.Top) =>
+        TutorialWindows.Hint(target, key, side, speaker: Guide, buttonKey: "lesson_next", modal: true);
 
     /// <summary>The guide in a brass ring beside a speech bubble, low on a sheet that lets no click through to the game.</summary>
     private static Node Said(string key, Node answers) =>
@@ -255,15 +275,16 @@ public static class LessonWindows
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
     /// take the pointer, and the lesson withdraws the page once the player has done what it asks.
     /// </summary>
-    private static Node Aside(string key) =>
+    private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
+                target is null ? null : TutorialWindows.PointingHand(target),
                 Row(
                         Medallion(Icon(Guide, 96)),
                         Column(
                                 Label(Guide).Tint(Palette.Quiet),
                                 Paragraph(key),
-                                Answer("lesson_got_it", Tone.Act, "Main").Align(Place.Right)
+                                Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton).Align(Place.Right)
                             )
                             .OnCard()
                             .Pad(28, 20, 28, 24)

@@ -6,13 +6,16 @@ namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
 /// The pieces of the tutorial's windows. A window is a list of pages, shown one at a time by their position; each page has a main
-/// button, named "TutorialMain", and may have an alternative one, "TutorialAlternative". Modal pages take every click: their button lies
-/// over the real control, which the lesson then works itself. Pages lie above windows, popups and the input lock.
+/// button, named "TutorialMain" or, where it lies over the real control that the lesson then works itself, "TutorialPress"; it may
+/// have an alternative one, "TutorialAlternative". Modal pages take every click. Pages lie above windows, popups and the input lock.
 /// </summary>
 public static class TutorialWindows
 {
     public const string MainButton = "TutorialMain";
     public const string AlternativeButton = "TutorialAlternative";
+
+    /// <summary>The page's button that lies over the control it points at; it counts as the main one.</summary>
+    public const string PressButton = "TutorialPress";
 
     private const int SortingOrder = 70;
 
@@ -30,7 +33,7 @@ public static class TutorialWindows
                 new TutorialViewModel
                 {
                     windows = pages,
-                    mainButtons = [.. buttons.Where(button => button.Node.Name == MainButton)],
+                    mainButtons = [.. buttons.Where(button => button.Node.Name is MainButton or PressButton)],
                     alternativeButtons = [.. buttons.Where(button => button.Node.Name == AlternativeButton)],
                 }
             );
@@ -69,11 +72,19 @@ public static class TutorialWindows
 
     /// <summary>
     /// Points at a control and takes the click for it: the page's button covers the control, the hand points at it and a tip says why.
-    /// A click anywhere else does nothing.
+    /// A click anywhere else does nothing. Should the control not come on screen, the tip carries the page's button instead, so that
+    /// nothing points at an empty place and the page can still be answered; without a button key the page waits for the control.
     /// </summary>
-    public static Node Point(string targetId, string textKey, Place tip = Place.Top, int index = 0)
+    public static Node Point(
+        string targetId,
+        string textKey,
+        Place tip = Place.Top,
+        int index = 0,
+        string? speaker = null,
+        string? buttonKey = "tutorial_got_it"
+    )
     {
-        var ring = Group(MainButton)
+        var ring = Group(PressButton)
             .With(
                 new Panel
                 {
@@ -81,41 +92,72 @@ public static class TutorialWindows
                     EdgeColor = Palette.Accent,
                     EdgeWidth = 6,
                     Radius = Metrics.ControlRadius,
-                },
-                new TutorialHandFollower
-                {
-                    targetId = targetId,
-                    index = index,
-                    isOverrideSizeWithFollowerRect = true,
                 }
             )
             .Clickable(out _)
-            .Anchor(Place.Center)
-            .Size(100, 100)
-            .Put(Hand(), TipBeside(textKey, tip));
-        return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), ring);
+            .Fill(-10);
+        var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
+        var pointed = Group("Pointed", ring, Hand()).Fill().Hidden();
+        var anchor = Follower(targetId, index, pointed, fallback).Put(pointed, TipBeside(Said(textKey, speaker, fallback), tip));
+        return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden();
     }
 
     /// <summary>
     /// Shows a control without taking its click, so the player works it: only the tip and its button answer the pointer, the game
-    /// under the page stays within reach.
+    /// under the page stays within reach. A modal hint takes every other click, for a page that only shows where something is.
     /// </summary>
-    public static Node Hint(string targetId, string textKey, Place tip = Place.Top, int index = 0)
+    public static Node Hint(
+        string targetId,
+        string textKey,
+        Place tip = Place.Top,
+        int index = 0,
+        string? speaker = null,
+        string buttonKey = "tutorial_got_it",
+        bool modal = false
+    )
     {
-        var bubble = TipBeside(textKey, tip, ActionButton("tutorial_got_it", Tone.Act).Named(MainButton).Hug());
-        var follower = Group("HintAnchor")
+        var answer = ActionButton(buttonKey, modal ? Tone.Confirm : Tone.Act).Named(MainButton).Hug();
+        var pointed = Group("Pointed", Hand()).Fill().ClickThrough().Hidden();
+        var anchor = Follower(targetId, index, pointed, null).Put(pointed, TipBeside(Said(textKey, speaker, answer), tip));
+        return modal
+            ? Group("Hint", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden()
+            : Group("Hint", anchor).Hidden();
+    }
+
+    /// <summary>A hand alone that points at a control, for a page that talks elsewhere on the screen.</summary>
+    public static Node PointingHand(string targetId, int index = 0)
+    {
+        var pointed = Group("Pointed", Hand()).Fill().Hidden();
+        return Follower(targetId, index, pointed, null).Put(pointed).ClickThrough();
+    }
+
+    /// <summary>Lays a piece over a control of the game, the size of that control, wherever it moves.</summary>
+    private static Node Follower(string targetId, int index, Node found, Node? missing) =>
+        Group("Follower")
             .With(
                 new TutorialHandFollower
                 {
                     targetId = targetId,
                     index = index,
                     isOverrideSizeWithFollowerRect = true,
+                    shownWhileFound = found,
+                    shownWhileMissing = missing,
+                    missingGrace = 0.8f,
                 }
             )
             .Anchor(Place.Center)
-            .Size(100, 100)
-            .Put(Hand().ClickThrough(), bubble);
-        return Group("Hint", follower);
+            .Size(100, 100);
+
+    /// <summary>What the tip says, under the speaker's portrait and name when a story character says it.</summary>
+    private static Node Said(string textKey, string? speaker, Node? answer)
+    {
+        var words = Column(
+                speaker is null ? null : Label(speaker).Tint(Palette.Quiet),
+                Paragraph(textKey),
+                answer?.Align(Place.Right)
+            )
+            .Gap(8);
+        return speaker is null ? words : Row(Medallion(Icon(speaker, 64), 84), words).Gap(16);
     }
 
     /// <summary>A page in the middle of the screen, with nothing to point at.</summary>
@@ -135,15 +177,23 @@ public static class TutorialWindows
     /// <summary>A position that no lesson shows, so that the later pages keep their numbers.</summary>
     public static Node Unused() => Group("Unused");
 
-    /// <summary>The hand hangs from the middle of the control, its finger on it.</summary>
+    /// <summary>The hand hangs from the middle of the control, its finger on it, and keeps tapping it.</summary>
     private static Node Hand() =>
-        Icon("hand", 110).Anchor(Place.Center).Pivot(Place.Top).ClickThrough().PopsIn(0.6f).Named("Hand");
+        Group("Hand", Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = Fingertip).With(new HandTap()))
+            .Size(110)
+            .Anchor(Place.Center)
+            .Set<Rect>(rect => rect.Pivot = Fingertip)
+            .ClickThrough()
+            .PopsIn(0.6f);
+
+    /// <summary>Where the finger of the hand's picture ends.</summary>
+    private static readonly Vector2 Fingertip = new(0.39f, 0.94f);
 
     /// <summary>The tip stands on the side of the control that is given, growing away from the corner it is given, so it stays on screen.</summary>
-    private static Node TipBeside(string textKey, Place side, Node? answer = null)
+    private static Node TipBeside(Node content, Place side)
     {
         var below = side is Place.Bottom or Place.BottomLeft or Place.BottomRight;
-        var tip = Tip(Column(Paragraph(textKey), answer).Gap(12), pointsUp: below);
+        var tip = Tip(content, pointsUp: below);
         var (corner, pivot) = side switch
         {
             Place.TopLeft => (side, Place.BottomLeft),

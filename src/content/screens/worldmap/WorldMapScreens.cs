@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
@@ -87,6 +88,7 @@ internal static class WorldMapScreens
         var picture = Icon(out var image, PictureSize)
             .Named("Picture")
             .Clickable(out var tap)
+            .Pointed(TutorialPointers.Region(id))
             .With(new AlphaHitThresholdImageView());
         image.Sprite = Icons.Get($"region_{id}");
         var states = Stack().Named("States").Size(PictureSize);

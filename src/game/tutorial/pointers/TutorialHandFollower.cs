@@ -2,7 +2,7 @@ namespace Quarrin.Tutorial.Pointers;
 
 /// <summary>
 /// Keeps a hand, or a page's own button, over a target every frame after the updates. The target is found by id among the live ones;
-/// while it is missing the follower stays where it was.
+/// while it is missing the follower stays where it was, and what it shows only while found is hidden.
 /// </summary>
 public sealed class TutorialHandFollower : Component
 {
@@ -22,11 +22,29 @@ public sealed class TutorialHandFollower : Component
     [Wired]
     internal Rect? rectTouchArea;
 
+    /// <summary>Shown only while the target is found, so that nothing points at a place where the control is not.</summary>
+    [Wired]
+    internal Node? shownWhileFound;
+
+    /// <summary>Shown while the target is missing, so that the page can still be answered.</summary>
+    [Wired]
+    internal Node? shownWhileMissing;
+
+    /// <summary>How long the target may be missing before that shows: a control that is about to open is waited for.</summary>
+    [Wired]
+    internal float missingGrace;
+
+    private float _missingFor;
+
     private Rect? _parentRectTransform;
 
     public string TargetId => targetId;
 
-    protected override void OnEnable() => Follow();
+    protected override void OnEnable()
+    {
+        _missingFor = 0;
+        Follow();
+    }
 
     protected override void LateUpdate() => Follow();
 
@@ -34,7 +52,11 @@ public sealed class TutorialHandFollower : Component
     {
         var touchArea = rectTouchArea ??= Node.Rect();
         var parent = _parentRectTransform ??= touchArea.Node.Parent?.Rect();
-        if (parent is null || _pointerProvider.GetPointer(targetId, index) is not { } target)
+        var target = parent is null ? null : _pointerProvider.GetPointer(targetId, index);
+        _missingFor = target is null ? _missingFor + Clock.UnscaledDeltaTime : 0;
+        shownWhileFound?.SetActive(target is not null);
+        shownWhileMissing?.SetActive(target is null && _missingFor >= missingGrace);
+        if (parent is null || target is null)
             return;
         var screen = target.RectTransform.ScreenArea;
         var min = parent.ScreenToLocal(screen.Min);

@@ -1,3 +1,4 @@
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Monetization;
 using Quarrin.ViewLayer.ViewCommon;
@@ -78,6 +79,17 @@ public abstract class LootBoxCardWidget<T> : UiSubscribedReactiveViewModelTempla
 /// <summary>A locomotive loot box.</summary>
 public sealed class LocomotiveCardWidget : LootBoxCardWidget<LocomotiveCardDto>
 {
+    /// <summary>Lets a lesson's hand find the card by the id of its box.</summary>
+    [Wired]
+    internal TutorialHandPointer? _pointer;
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        base.Subscribe(handler);
+        if (_pointer is not null)
+            _pointer.Id = Model!.LootBoxId.Value;
+    }
+
     protected override void Open(LocomotiveCardDto model) => Node.GetInParent<LocomotiveCategoryWidget>()?.CardClicked(model);
 }
 
