@@ -87,8 +87,45 @@ public sealed class StoryLineJourneys
         WaitInView(game, "DeliveryTutorialButton");
         game.Click("DeliveryTutorialButton");
         game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
-        game.Click("Open");
+        game.Click("TutorialPress");
         game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Shot("/tmp/x/n1.png");
+        game.Click("ScenarioOrderPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        FindTheIronMine(game);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // The iron ore mine opens with it.
+        game.Click("To the map");
+        LessonPages.Finished(game, NotEnoughResourcePhase.PhaseName);
+    }
+
+    /// <summary>
+    /// The camera rests on the station once the trains are home, so the player zooms out and drags the map down to the iron mine's
+    /// pin, and opens its order.
+    /// </summary>
+    private static void FindTheIronMine(Driver game)
+    {
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
     }
 
     /// <summary>Waits until a target has stayed in view for a few seconds, as a player waits for the camera to come to rest.</summary>
