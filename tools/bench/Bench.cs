@@ -12,7 +12,7 @@ namespace Quarrin.Bench;
 internal static class Bench
 {
     private const int Frames = 500;
-    private const string Hud = "Orders";
+    internal const string Hud = "Orders";
 
     public static int Run(string[] arguments)
     {
@@ -22,8 +22,12 @@ internal static class Bench
         try
         {
             PrepareSave(folder);
+            // Before anything else has opened a window in this process, so that each opening is a first one.
+            Windows.MeasureFirstOpenings(folder, inWindow);
             MeasureLaunch(folder);
             MeasureHudFrames(folder);
+            MeasureOpenWindowFrames(folder, "Orders", "OrderListWindow", "the orders list");
+            MeasureOpenWindowFrames(folder, "Depot", "TrainDepotWindow", "the depot");
             foreach (var count in new[] { 10, 100, 1000 })
                 MeasureTrains(folder, count);
             if (inWindow)
@@ -32,6 +36,8 @@ internal static class Bench
                 Console.WriteLine(
                     "whole frame at 1280x720 on the software renderer: not measured: needs --window under a display (target 25 ms at low quality, 33 ms at medium)"
                 );
+            Windows.MeasureMemory(folder, inWindow);
+            Minimised.MeasureProcessorUse(folder);
             return 0;
         }
         finally
@@ -68,22 +74,13 @@ internal static class Bench
     private static void MeasureHudFrames(string folder)
     {
         using var game = new Driver(new GameOptions(folder));
-        game.Wait(Hud, TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(2));
-        var times = new double[Frames];
-        var allocated = new long[Frames];
-        for (var i = 0; i < Frames; i++)
-        {
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        }
+        StartAtHud(game);
+        var frames = Record(game, Frames);
+        var times = Milliseconds(frames);
         Console.WriteLine(
             $"logic, layout and animation per frame, HUD, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
         );
-        var perFrame = allocated.Select(bytes => (double)bytes).ToArray();
+        var perFrame = frames.Select(frame => (double)frame.Allocated).ToArray();
         Console.WriteLine(
             $"memory allocated per frame on the HUD: median {Percentile(perFrame, 0.5) / 1024:0.0} KB, mean {perFrame.Average() / 1024:0.0} KB over {Frames} frames (target 8 KB)"
         );
@@ -97,18 +94,10 @@ internal static class Bench
     private static void MeasureTrains(string folder, int count)
     {
         using var game = new Driver(new GameOptions(folder));
-        game.Wait(Hud, TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(2));
+        StartAtHud(game);
         var empty = Percentile(TimeFrames(game, Frames), 0.5);
-        var glimra = game.Resolve<GlimraQuarrin>();
-        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
-        var trains = game.Resolve<TrainService>();
-        for (var i = 0; i < count; i++)
-            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
-        var state = game.Resolve<IGameStateProvider>().GameState;
-        for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
-            game.Wait(TimeSpan.FromSeconds(1));
-        var (onRails, waiting) = (state.Trains.Count, state.TrainCreationRequests.Count);
+        var onRails = SendTrains(game, count);
+        var waiting = game.Resolve<IGameStateProvider>().GameState.TrainCreationRequests.Count;
         var frames = TimeFrames(game, Frames);
         var perTrain = onRails == 0 ? double.NaN : (Percentile(frames, 0.5) - empty) * 1000 / onRails;
         if (count == 10)
@@ -121,36 +110,72 @@ internal static class Bench
         game.Quit();
     }
 
-    private static double[] TimeFrames(Driver game, int frames)
+    private static void MeasureOpenWindowFrames(string folder, string button, string window, string name)
     {
-        var times = new double[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return times;
+        using var game = new Driver(new GameOptions(folder));
+        StartAtHud(game);
+        var onRails = SendTrains(game, 10);
+        game.Click(button);
+        game.Wait(window);
+        game.Wait(TimeSpan.FromSeconds(2));
+        var times = TimeFrames(game, Frames);
+        Console.WriteLine(
+            $"logic, layout and animation per frame with {name} open, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms and {onRails} trains on the rails over {Frames} frames (target median 2 ms)"
+        );
+        game.Quit();
     }
 
-    /// <summary>Each frame waits long enough for the driver to draw it, so every measured frame holds its picture.</summary>
+    /// <summary>Starts the game on the prepared save and plays until its HUD has settled.</summary>
+    internal static void StartAtHud(Driver game)
+    {
+        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>Asks for that many trains to the first story order's mine, plays until they have left or two minutes have passed, and counts those on the rails.</summary>
+    private static int SendTrains(Driver game, int count)
+    {
+        var glimra = game.Resolve<GlimraQuarrin>();
+        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
+        var trains = game.Resolve<TrainService>();
+        for (var i = 0; i < count; i++)
+            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
+        var state = game.Resolve<IGameStateProvider>().GameState;
+        for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
+            game.Wait(TimeSpan.FromSeconds(1));
+        return state.Trains.Count;
+    }
+
+    private static double[] TimeFrames(Driver game, int frames) => Milliseconds(Record(game, frames));
+
+    /// <summary>Plays that many frames and keeps what each cost the game, the driver's own looking left out.</summary>
+    internal static FrameWork[] Record(Driver game, int frames)
+    {
+        var recorded = new List<FrameWork>(frames);
+        game.FrameDone += recorded.Add;
+        try
+        {
+            game.Step(frames);
+        }
+        finally
+        {
+            game.FrameDone -= recorded.Add;
+        }
+        return [.. recorded];
+    }
+
+    private static double[] Milliseconds(FrameWork[] frames) => [.. frames.Select(frame => frame.Time.TotalMilliseconds)];
+
     private static void MeasureWholeFrames(string folder)
     {
         foreach (var (level, target) in new[] { (QualityLevel.Low, 25), (QualityLevel.Medium, 33) })
         {
-            using var game = new Driver(new GameOptions(folder)) { InWindow = true };
+            using var game = new Driver(new GameOptions(folder)) { InWindow = true, DrawsEveryFrame = true };
             game.Wait(Hud, TimeSpan.FromSeconds(60));
             game.Resize(1280, 720);
             Tolvek.Engine.World.Quality.Level = level;
             game.Wait(TimeSpan.FromSeconds(1));
-            var times = new double[Frames / 5];
-            for (var i = 0; i < times.Length; i++)
-            {
-                Thread.Sleep(110);
-                var start = Stopwatch.GetTimestamp();
-                game.Step();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
+            var times = TimeFrames(game, Frames / 5);
             Console.WriteLine(
                 $"whole frame at 1280x720 on {Tolvek.Engine.Device.GraphicsName}, {level.ToString().ToLowerInvariant()} quality: median {Percentile(times, 0.5):0.0} ms, 99th percentile {Percentile(times, 0.99):0.0} ms over {times.Length} frames (target {target} ms)"
             );
@@ -158,7 +183,7 @@ internal static class Bench
         }
     }
 
-    private static double Percentile(double[] values, double share)
+    internal static double Percentile(double[] values, double share)
     {
         var sorted = values.Order().ToArray();
         return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(share * sorted.Length) - 1)];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quarrin.Content;
 using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
@@ -31,6 +32,12 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     public GameOptions Options { get; set; } = options;
     public Action<Uri?> Game { get; set; } = GameSetup.Start;
     public bool InWindow { get; set; }
+
+    /// <summary>In a window, draws every frame as the game does, rather than ten pictures a second of the simulated clock's many frames.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Told of each frame's own work, the driver's looking left out: the game's step, and its drawing when it was drawn.</summary>
+    public event Action<FrameWork>? FrameDone;
 
     /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
     public bool PlaysTutorial { get; set; }
@@ -93,13 +100,24 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             var session = Session;
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
             session.Step();
+            var work = Stopwatch.GetElapsedTime(start);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             AcceptConsentIfAsked();
             SkipIntroIfShown();
             if (!PlaysTutorial)
                 PassTutorial();
-            if (_window is not null && _pacer.IsPictureDue())
+            if (_window is not null && (DrawsEveryFrame || _pacer.IsPictureDue()))
+            {
+                var drawing = GC.GetAllocatedBytesForCurrentThread();
+                start = Stopwatch.GetTimestamp();
                 Draw(_window);
+                work += Stopwatch.GetElapsedTime(start);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - drawing;
+            }
+            FrameDone?.Invoke(new(work, allocated));
             if (!Application.IsQuitRequested)
                 continue;
             Quit();
@@ -250,3 +268,6 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         return _session;
     }
 }
+
+/// <summary>What one frame cost: its time, and the bytes that it allocated on the game's thread.</summary>
+public readonly record struct FrameWork(TimeSpan Time, long Allocated);

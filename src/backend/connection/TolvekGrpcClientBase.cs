@@ -9,12 +9,19 @@ namespace Tolvek.Server.Grpc.Api;
 public abstract class TolvekGrpcClientBase(Container container) : GrpcClient
 {
     /// <summary>Opens a channel to the address, or an offline one when there is none.</summary>
+    /// <remarks>
+    /// Connecting is bounded by the call time-out: streams have no deadline, and start-up waits for the first stream to
+    /// open or fail.
+    /// </remarks>
     public void OpenChannel(ServerAddress? address, SslClientAuthenticationOptions? credentials)
     {
         if (address is null)
+        {
             OpenOfflineChannel();
-        else
-            OpenChannel(address.Host, address.Port, credentials);
+            return;
+        }
+        var timeout = TimeSpan.FromMilliseconds(container.Resolve<IClientConfig>().TimeoutMs);
+        OpenChannel(address.Host, address.Port, credentials, new GrpcOptions { ConnectTimeout = timeout });
     }
 
     protected TService CreateService<TService, TGrpcClient>()

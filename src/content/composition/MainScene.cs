@@ -50,11 +50,14 @@ internal static class MainScene
         );
         foreach (var installer in camera.Installers)
             context.Add(installer);
+        var mapEffects = MapEffects.Build(out var mapEffectsInstaller);
+        context.Add(mapEffectsInstaller);
         context.Add(new IdlePortsInstaller());
         return
         [
             context,
             .. camera.Roots,
+            mapEffects,
             new Node("BackButton").With(backButton),
             MapIconsLayer.Build(),
             Widgets(),

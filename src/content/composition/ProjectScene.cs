@@ -72,6 +72,7 @@ internal static class ProjectScene
             new GrpcServerModuleInstaller(Settings(server)),
             new ConfigWrappersSceneInstaller(),
             new TolvekLocalizationInstaller(),
+            new InitialLoadAdapterInstaller(),
             new InitialLoadDataInstaller(),
             new LoadingServiceInstaller(),
             new GarbageCollectionServiceInstaller(),

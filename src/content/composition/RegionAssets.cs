@@ -19,13 +19,19 @@ internal static class RegionAssets
             foreach (var stage in region.Stages)
                 Assets.RegisterTemplate(stage.PrefabPath, () => Stage(scenery, stage));
             foreach (var road in region.Track.Roads)
-                Assets.RegisterTemplate(
-                    road.PrefabPath,
-                    () => scenery.Road(road).With(new RoadDynamicObject { buildSfx = SoundEvents.Building })
-                );
+                Assets.RegisterTemplate(road.PrefabPath, () => Road(scenery, road));
             foreach (var layer in Enum.GetValues<QualityLevel>())
                 Assets.RegisterTemplate(region.TreesPath(layer), () => scenery.Trees(layer).With(new TreeDynamicObject()));
         }
+    }
+
+    /// <summary>A road with its centre line, whose build runs sparks along its rails.</summary>
+    private static Node Road(RegionScenery scenery, Road road)
+    {
+        var roadObject = new RoadDynamicObject { buildSfx = SoundEvents.Building };
+        var node = scenery.Road(road).With(new SplineComputer { samples = road.Spline() }, roadObject);
+        roadObject.FillComponent();
+        return node;
     }
 
     /// <summary>A stage holds its own look and, hidden, the next one, which its build reveals in a cloud of dust.</summary>

@@ -1,3 +1,4 @@
+using Quarrin.Cinematics;
 using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.DrawMapIconsFeature;
@@ -10,6 +11,7 @@ using Quarrin.Views.Providers.Vfx;
 using Quarrin.Views.ViewModels;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
+using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Composition;
@@ -19,19 +21,26 @@ internal static class RegionScene
 {
     private const float TownNameHeight = 10;
 
-    /// <summary>The root of the region's view: land, track, sites, cameras, towns, the station and the points of its orders.</summary>
-    public static Node View(RegionLayout region)
+    /// <summary>
+    /// The root of the region's view: land, track, sites, cameras, towns, the station, the points of its orders and its
+    /// cut-scenes, whose button stands on <paramref name="cutsceneControls"/>.
+    /// </summary>
+    public static Node View(RegionLayout region, Node cutsceneControls)
     {
         var scenery = new RegionScenery(region);
         var cameras = RegionCameras.Build(region);
         // The stages, roads and trees are loaded into it as the story stands, when the region is entered.
         var dynamicRoot = new Node($"{region.Id}_dynamic_map_root");
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
+        var land = scenery.Land();
+        var signals = new CinematicSignalListener();
+        var opening = RegionCutscenes.Opening(region, cutsceneControls, signals);
+        var final = RegionCutscenes.Final(region, cutsceneControls, signals);
         return new Node(
             $"{region.Id}View",
             [
                 RegionScenery.Sunlight(),
-                scenery.Land(),
+                land.With(QualityScenery.Smoke(land)),
                 dynamicRoot,
                 cameras,
                 Towns(region),
@@ -40,15 +49,19 @@ internal static class RegionScene
                 TrainViews.MapTrains(),
                 new Node($"{region.Id}_order_points").With(new OrderViewManager()),
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
-                new Node($"{region.Id}_vfx").With(new MapVfxProvider()),
+                opening,
+                final,
             ]
         ).With(
             new GameViewRoot(),
+            signals,
             new RegionSceneDataViewModel
             {
                 region = region.Id,
                 sceneMainCamera = camera,
                 dynamicMapRoot = dynamicRoot,
+                initialCutscene = opening.Require<TimelineDirector>(),
+                finalCutscene = final.Require<TimelineDirector>(),
             }
         );
     }

@@ -50,6 +50,7 @@ internal static class StationScene
             [
                 RegionScenery.Sunlight(),
                 Ground(),
+                QualityScenery.StationGreenery(Columns * Spacing / 2, Rows * Spacing / 2),
                 Cameras(),
                 new Node("Sectors", sectors).With(new StationSectorVisualHolder()),
                 RewardSpots(),
@@ -58,7 +59,7 @@ internal static class StationScene
                     (new(60, 0, TrackZ - 4), new(-60, 0, TrackZ - 4))
                 ),
                 new Node("StationVfx").With(new StationVfxProvider()),
-                new Node("CloseBuildingMode").With(new ColliderToCloseBuildingModeViewModel()),
+                CloseBuildingMode(),
             ]
         ).With(new GameViewRoot());
     }
@@ -101,6 +102,16 @@ internal static class StationScene
         };
         anchor.With(new IconWorldViewModel { _view = node });
         return node.With(sector, BoxCollider.Around(SectorTapBox), touch);
+    }
+
+    /// <summary>The ground around and between the sectors: a press there leaves the edit mode. The sectors stand above it and win.</summary>
+    private static Node CloseBuildingMode()
+    {
+        var close = new ColliderToCloseBuildingModeViewModel();
+        var touch = new SceneObjectTouchHandler();
+        touch.onObjectClick.AddListener(close.GoToDefaultModeFromClosingHandlerClicked);
+        var ground = new BoxCollider { Center = new(0, -0.4f, 0), Size = new(160, 0.2f, 130) };
+        return new Node("CloseBuildingMode").With(close, ground, touch);
     }
 
     /// <summary>Where gifts appear: on the verge between the yard and the tracks, and at the yard's far corners.</summary>

@@ -37,9 +37,9 @@ internal static class ViewScenes
 
     private static Node[] Region(RegionLayout region)
     {
-        var view = RegionScene.View(region);
-        var effects = new MapVfxInstaller { _mapVfxProvider = view.GetInChildren<MapVfxProvider>(includeInactive: true)! };
-        return [Context(region.Id).With(RegionScene.Installer(), effects), view];
+        var controls = RegionCutscenes.Controls(region);
+        var view = RegionScene.View(region, controls);
+        return [Context(region.Id).With(RegionScene.Installer()), view, controls];
     }
 
     private static Node Context(string name) =>

@@ -150,9 +150,9 @@ internal static class HudScreen
             .Named("hud_shop")
             .With(
                 new ShopTabOpener(),
-                new HudStoreButtonViewModel
+                new HudStoreButtonWidget
                 {
-                    _notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
+                    notificationsWidget = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count }),
                 }
             );
     }
@@ -180,8 +180,11 @@ internal static class HudScreen
         return button.Put(badge).With(notification);
     }
 
+    /// <summary>A counter that a reward's flying icons land on, found by the name of its currency.</summary>
     private static Node Count(string icon, string property) =>
-        Counter(icon, out var amount, out _).At("Amount", part => part.BindText(property));
+        Counter(icon, out var amount, out _)
+            .At("Amount", part => part.BindText(property))
+            .With(new Quarrin.ViewLayer.ViewServices.TransferAnimationFeature.TransferTargetPointViewModel { _id = property });
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
     private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)
@@ -259,7 +262,8 @@ internal static class HudScreen
                 _avatarButton = button,
                 _avatar = avatar,
                 _levelText = level,
-            }
+            },
+            new Quarrin.ViewLayer.ViewServices.TransferAnimationFeature.TransferTargetPointViewModel { _id = "Experience" }
         );
     }
 }

@@ -1,4 +1,5 @@
 using Quarrin.DrawMapIconsFeature;
+using Quarrin.Tutorial.Buttons;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
@@ -21,7 +22,7 @@ internal static class MapIconsLayer
     public static Node Build()
     {
         var holder = Group("MapIconsHolder");
-        holder.Items(out var container, ScenarioPin, GeneratedPin, TownName, StationPin);
+        holder.Items(out var container, ScenarioPin, GeneratedPin, MiningPin, TownName, StationPin);
         var icons = holder.With(
             new DrawMapIconsViewModel
             {
@@ -96,6 +97,75 @@ internal static class MapIconsLayer
             Caption().Localized(out var level).With(new LockedByLevelViewModel { _requiredLevel = level.AddKey("map_pin_level") })
         );
         return body.With(pin, icon);
+    }
+
+    /// <summary>
+    /// A mine's pin: the resource it yields, lifted over the trip's countdown while a train is out, and the refill's countdown under
+    /// it while the mine refills. While a lesson waits to lead the player back to an order, its own button covers the pin.
+    /// </summary>
+    private static Node MiningPin()
+    {
+        var sign = MapPin(Tone.Confirm, out var button, out var placeholder, out var caption);
+        var face = placeholder.Node.Parent!;
+        placeholder.Node.Destroy();
+        var main = Group("Main").Size(0).Anchor(Place.Center);
+        var lifted = Group("InProgress").Size(0).Anchor(Place.Center, 0, 16);
+        var resource = Group("Resource", Icon(out var background, 76).Fill(), Icon(out var icon, 60).Anchor(Place.Center))
+            .Size(76)
+            .Anchor(Place.Center);
+        var timer = Stack(Caption().Localized(out var timeLeft).Named("TimeLeft"))
+            .With(new Panel { Radius = Metrics.CardRadius })
+            .Out(out Panel timerColor)
+            .Pad(8, 2, 8, 2)
+            .Anchor(Place.Bottom)
+            .Named("TripTimer")
+            .Hidden();
+        var highlight = Group("Highlight").Size(0).Anchor(Place.Center).Hidden();
+        face.Put(Group("Face", main, lifted, highlight, resource, timer).Size(76));
+        var reloading = Row(Icon(out var reloadImage, 28), Caption().Localized(out var timeReload).Named("TimeReload"))
+            .Named("Refill")
+            .Hidden();
+        var ready = Group("Ready").Size(0);
+        caption.Node.Parent!.Put(reloading, ready);
+        caption.Node.SetActive(false);
+
+        var lesson = MapPin(Tone.Alert, out var lessonButton, out var lessonIcon, out var lessonCaption);
+        lessonIcon.Sprite = Icons.Get("train");
+        lessonCaption.Node.Parent!.Put(Caption("map_pin_to_order"));
+        lessonCaption.Node.SetActive(false);
+        var lessonCover = Group("DeliveryTutorialButton", lesson).Fill().Hidden();
+        sign.Put(lessonCover);
+
+        var body = Placed("MiningPin", sign, out var anchor);
+        return body.With(
+            new MiningPointViewModel
+            {
+                _resourceIconWidget = resource.Add(new ResourceIconWidget { _background = background, _icon = icon }),
+                _iconUIViewModel = anchor,
+                _inProgressTimer = timer,
+                _mainPosition = main.Rect(),
+                _inProgressPosition = lifted.Rect(),
+                _resourceHolder = resource.Rect(),
+                _inProgressTimerColor = timerColor,
+                _resourceReloadImage = reloadImage,
+                _timeLeft = timeLeft,
+                _timeReload = timeReload,
+                _reloadingState = reloading,
+                _readyState = ready,
+                _clickZone = button,
+                _highlightEffectTemplate = new Template(() =>
+                    Group("Glow").Size(96).With(new Panel { Color = Palette.Glow, Radius = Metrics.CardRadius })
+                ),
+                _highlightHolder = highlight.Rect(),
+            },
+            anchor,
+            new TutorialButtonWidget
+            {
+                buttonType = TutorialButtonType.Delivery,
+                obj = lessonCover,
+                button = lessonButton,
+            }
+        );
     }
 
     private static Node Caption(string key = "") => Label(key).FontSize(Metrics.NoteText).Light();

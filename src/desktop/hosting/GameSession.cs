@@ -83,6 +83,7 @@ public sealed class GameSession : IDisposable
             var options = new LocalBackendOptions
             {
                 DataFolder = Path.Combine(_options.DataFolder, "server"),
+                OverridesFolder = Path.Combine(_options.DataFolder, "server", "overrides"),
                 Clock = Clock.Provider,
                 OnError = Log.Exception,
             };

@@ -15,5 +15,18 @@ public sealed class GameViewConfigData : BaseConfigData
 public static class GameViewsExtension
 {
     public static string? GetViewScene(this IConfigService configService, string viewName) =>
-        configService.Get<GameViewConfigData>(viewName)?.SceneName;
+        configService.FindView(viewName)?.SceneName;
+
+    /// <summary>
+    /// The view's row, or none. A view without a row is expected: a region's view is named after the region, whose row
+    /// already holds that id, so the lookup must not warn of a missing row as the lookup by id does.
+    /// </summary>
+    internal static GameViewConfigData? FindView(this IConfigService configService, string viewName)
+    {
+        var views = configService.Get<GameViewConfigData>();
+        for (var i = 0; i < views.Count; i++)
+            if (views[i].Id == viewName)
+                return views[i];
+        return null;
+    }
 }

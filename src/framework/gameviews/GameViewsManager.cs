@@ -27,7 +27,7 @@ public sealed class GameViewsManager : Component, IGameViewsManager
     public int DeviceMemory { get; set; }
 
     public bool IsViewNeedToUnload(string viewName) =>
-        _configService.Get<GameViewConfigData>(viewName) is not { } config || DeviceMemory < config.MemoryLimitToUnload;
+        _configService.FindView(viewName) is not { } config || DeviceMemory < config.MemoryLimitToUnload;
 
     public async Task ShowView(string viewName, IProgress<float>? progress = null)
     {
@@ -57,7 +57,7 @@ public sealed class GameViewsManager : Component, IGameViewsManager
 
     private IGameViewObject Create(string viewName)
     {
-        if (_configService.Get<GameViewConfigData>(viewName) is not { } config)
+        if (_configService.FindView(viewName) is not { } config)
         {
             Log.Info($"[TechArt] GameView {viewName} was not found in configs");
             return new SceneViewObject(viewName);

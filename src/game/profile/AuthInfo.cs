@@ -10,7 +10,7 @@ public sealed class AuthInfo : IAuthInfo, IOnlineModeAdapter, IDisposable
 {
     public const string SecretKeyConst = "secret_key_pr_v2";
     public const string PlIdKey = "player_profile_id";
-    public const string NikcKey = "player_profile_nickname";
+    public const string NikcKey = Quarrin.DataLayer.Glimra.Player.NickKey;
     public const string AbGroupKey = "player_ab_group";
     private const string DefaultNickname = "Player";
 

@@ -10,7 +10,6 @@ public sealed class ProfileFeature : IGameFeature
 {
     public void BindProjectContextServices(Container container)
     {
-        container.BindAll<SaveEventHandler>();
         container.Install<MigrationInstaller>();
         container.Install<ManualProfileInstaller>();
         container.Install<DataLoadInstaller>();

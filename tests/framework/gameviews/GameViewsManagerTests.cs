@@ -62,6 +62,18 @@ public sealed class GameViewsManagerTests : IDisposable
         Assert.Single(_engine.TakeErrors());
     }
 
+    [Fact]
+    public void AViewNamedLikeARowOfAnotherKindIsTheSceneOfThatNameAndWarnsOfNothing()
+    {
+        _engine.Run(_views.ShowView("Unlisted"));
+
+        Assert.True(Scenes.FindNode("Unlisted")!.ActiveInHierarchy);
+        Assert.True(_views.IsViewNeedToUnload("Unlisted"));
+        Assert.DoesNotContain(_engine.Logged, entry => entry.Type == LogType.Warning);
+    }
+
+    private sealed class Region : BaseConfigData;
+
     private sealed class Rows : IConfigContent
     {
         public Task<IConfigEntity[]> GetContent() =>
@@ -79,6 +91,7 @@ public sealed class GameViewsManagerTests : IDisposable
                     MemoryLimitToUnload = 2000,
                 },
                 new GameViewConfigData { Id = "Empty", PrefabPath = "views/empty" },
+                new Region { Id = "Unlisted" },
             ]);
     }
 }

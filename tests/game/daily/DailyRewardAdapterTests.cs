@@ -72,7 +72,11 @@ public sealed class DailyRewardAdapterTests : IDisposable
         Assert.Equal("cc-", States(milestones));
         Assert.Equal([false, true, false], milestones.Select(model => model.HasRewardToday));
         Assert.Equal([false, false, true], milestones.Select(model => model.IsRewardForLastDayInGroup));
-        Assert.Equal("BaseLootBoxCoin", Assert.IsAssignableFrom<IDailyRewardCountableModel>(milestones[0]).RewardId);
+        Assert.Equal(
+            "lootbox_coin_base_baltimore",
+            Assert.IsAssignableFrom<IDailyRewardTrainMilestoneModel>(milestones[0]).LootBoxId
+        );
+        Assert.IsAssignableFrom<IDailyRewardDetailMilestoneModel>(milestones[1]);
 
         _game.Engine.Run(_game.Get<IClaimDailyMilestoneRewardUseCase>().Execute(milestones[1].Id));
         Assert.Equal("cx-", States(Milestones.GetMilestoneRewards()));

@@ -51,6 +51,7 @@ internal sealed class ProfileGame : IDisposable
             TolvekCoreInstaller.ForProject(),
             new RouteConfigsInstaller { _routeConfigs = RouteAsset.Asset },
             new GrpcServerModuleInstaller(settings),
+            new InitialLoadAdapterInstaller(),
             new InitialLoadDataInstaller(),
             new FeaturesInstaller(this)
         );

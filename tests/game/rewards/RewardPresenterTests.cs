@@ -2,10 +2,13 @@ using Quarrin.Adapters.Trains;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.Rewards;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Trains;
 using Quarrin.Startup.Idle;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 
 namespace Quarrin.Tests.Game.Rewards;
@@ -25,7 +28,7 @@ public sealed class RewardPresenterTests : IDisposable
         (_single, _multiple) = (new(_views), new(_views));
         _presenter = new(
             _game.Get<IUnclaimedRewardsAdapter>(),
-            new UnclaimedRewardDtoFactory(_game.Get<ILocomotiveDataAdapter>(), _game.Config),
+            Factory(),
             new LevelRewardsPresenter(_views),
             new LocomotiveRewardPresenter(_views, depot, idle),
             _single,
@@ -99,6 +102,16 @@ public sealed class RewardPresenterTests : IDisposable
         Assert.Empty(_views.Opened);
     }
 
+    private UnclaimedRewardDtoFactory Factory()
+    {
+        var assets = Inert.Create<IAsyncAssets>();
+        return new(
+            _game.Get<ILocomotiveDataAdapter>(),
+            assets,
+            new CountablesPresenterImpl(new CountableDtoFactory(assets, _game.Get<ICountablesAdapter>()))
+        );
+    }
+
     [Fact]
     public void NineCurrenciesFillAFirstBundleOfSevenAndASecondOfTwo()
     {
@@ -106,12 +119,39 @@ public sealed class RewardPresenterTests : IDisposable
             .Range(1, 9)
             .Select(order => (IUnclaimedRewardModel)new Currency($"c{order}", 10 - order))
             .ToList();
-        var factory = new UnclaimedRewardDtoFactory(_game.Get<ILocomotiveDataAdapter>(), _game.Config);
+        var factory = Factory();
 
         var bundles = factory.GetRewards(models).Cast<MultipleRewardDto>().ToList();
 
         Assert.Equal([7, 2], bundles.Select(bundle => bundle.RewardDtos.Count));
         Assert.Equal(["c9", "c8", "c7", "c6", "c5", "c4", "c3"], bundles[0].RewardDtos.Select(entry => entry.RewardId));
+    }
+
+    [Fact]
+    public void AnExchangeListsWhatWentThenAnArrowThenWhatCameAndAClanExchangeKeepsBothSides()
+    {
+        var factory = Factory();
+        var exchange = new Exchange([new Resource("Coal", 3), new Resource("Planks", 2)], new Resource("Soft", 20));
+        var clan = new ClanExchange([new Resource("Coal", 4)], [new Resource("Hard", 6), new Resource("Keys", 1)]);
+
+        var records = factory.GetRewards([exchange, clan]);
+
+        var entries = Assert.IsType<EventPassCompensationUnclaimedRewardDto>(records[0]).Compensation;
+        Assert.Equal(
+            ["Coal 3", "Planks 2", "arrow", "20"],
+            entries.Select(entry =>
+                entry switch
+                {
+                    CompensationResourceDto gone => $"{gone.Countable.Id} {gone.Amount}",
+                    CompensationArrowDto => "arrow",
+                    ResultCountableDto result => $"{result.Amount}",
+                    _ => "?",
+                }
+            )
+        );
+        var sides = Assert.IsType<ExpansionCompensationUnclaimedRewardDto>(records[1]);
+        Assert.Equal([("Coal", 4)], sides.ResourcesToRemove.Select(entry => (entry.Countable.Id, entry.Value.Value)));
+        Assert.Equal([("Hard", 6), ("Keys", 1)], sides.ResourcesToAdd.Select(entry => (entry.Countable.Id, entry.Value.Value)));
     }
 
     private void Queue(string rewardId, int? amount = null) =>
@@ -131,6 +171,31 @@ public sealed class RewardPresenterTests : IDisposable
         public string RewardIcon => "";
         public string CountableIcon => "";
     }
+
+    private sealed record Resource(string Id, int Amount) : ICompensationUnclaimedResource
+    {
+        public string? RewardIcon => null;
+    }
+
+    private abstract record Notice : IUnclaimedRewardModel
+    {
+        public string Id => GetType().Name;
+        public string RewardId => Id;
+        public string Source => "test";
+        public bool CanAutoCollect => false;
+        public int? Amount => null;
+        public TimeSpan? WillBeAvailableForTime => null;
+    }
+
+    private sealed record Exchange(
+        IReadOnlyList<ICompensationUnclaimedResource> CompensationResources,
+        ICompensationUnclaimedResource Compensation
+    ) : Notice, IEventPassCompensationUnclaimedRewardModel;
+
+    private sealed record ClanExchange(
+        IReadOnlyList<ICompensationUnclaimedResource> ResourcesToRemove,
+        IReadOnlyList<ICompensationUnclaimedResource> ResourcesToAdd
+    ) : Notice, IExpansionCompensationUnclaimedRewardModel;
 
     private sealed class RecordingSwitch : IUiViewSwitchService
     {

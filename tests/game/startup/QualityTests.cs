@@ -81,6 +81,35 @@ public sealed class QualityTests
         Assert.True(game.Saved<Quarrin.Model.Quality.ApplicationQualitySetup>().IsManualSetup);
     }
 
+    /// <summary>After the player's first apply a pick is still seen at once, while the saved choice stays until the next apply.</summary>
+    [Fact]
+    public void APickInThePopupShowsAlsoOverAnAppliedChoiceWithoutReplacingIt()
+    {
+        using var game = new GameFixture();
+        game.Get<Quarrin.Controllers.QualitySettingsController>();
+        var feature = game.Get<IQualityFeature>();
+        var saved = game.Saved<Quarrin.Model.Quality.ApplicationQualitySetup>();
+
+        QualityFeatureEvents.ChangeQualityLevel.Fire(0);
+        QualityFeatureEvents.ApplyQualityLevel.Fire();
+        Assert.Equal((0, true), (feature.CurrentQualityLevel, saved.IsManualSetup));
+
+        QualityFeatureEvents.ChangeQualityLevel.Fire(2);
+        Assert.Equal(2, feature.CurrentQualityLevel);
+        Assert.Equal((0, true), (saved.QualityLevel, saved.IsManualSetup));
+        QualityFeatureEvents.RevertQualityLevel.Fire();
+        Assert.Equal(0, feature.CurrentQualityLevel);
+
+        QualityFeatureEvents.ChangeQualityLevel.Fire(1);
+        QualityFeatureEvents.ApplyQualityLevel.Fire();
+        Assert.Equal((1, 1, true), (feature.CurrentQualityLevel, saved.QualityLevel, saved.IsManualSetup));
+        game.Get<IQualityFeatureCheats>().ReduceQuality(isManual: false);
+        Assert.Equal(1, feature.CurrentQualityLevel);
+        // An apply goes back to the view before the popup, which this fixture has not opened.
+        game.Engine.Step();
+        game.Engine.Errors.RemoveAll(error => error.Contains("The given key 'baltimore'"));
+    }
+
     [Fact]
     public void SlowFramesLowerTheLevelAfterTheirRunButFramesOnTheSimulatedClockDoNot()
     {

@@ -50,6 +50,25 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
+    public void AProcessorForgetsTheCamerasOfAViewThatHasGone()
+    {
+        var cache = new CameraCache<string>();
+        var gone = new VirtualCamera();
+        var view = _engine.Spawn(new Node("old_view", new Node("c").With(gone)));
+        cache.Add(gone, "old");
+        view.Destroy();
+        _engine.Step();
+
+        var current = new VirtualCamera();
+        _engine.Spawn(new Node("new_view", new Node("c").With(current)));
+        cache.Add(current, "new");
+
+        Assert.False(cache.TryGet(gone, out _));
+        Assert.True(cache.TryGet(current, out var found));
+        Assert.Equal(("new", 1), (found, cache.Count));
+    }
+
+    [Fact]
     public void ABorderPolygonClosesOnItselfAndAPointOutsideALineIsSentToIt()
     {
         var corners = new List<Node>

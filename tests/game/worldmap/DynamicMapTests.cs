@@ -117,6 +117,31 @@ public sealed class DynamicMapTests : IDisposable
         Assert.True(_loader.Objects["baltimore_low"].Node.ActiveSelf);
     }
 
+    /// <summary>As when the game closes with the quality popup open: the region's scene has gone before the level is put back.</summary>
+    [Fact]
+    public void AQualityChangeWhileTheRegionsSceneIsGoneLoadsNothingUntilItIsBack()
+    {
+        var quality = new Quality();
+        var current = Inert.Create<GameLogicLayer.Adapters.Hierarchical.IGlimraQuarrin>().Regions.CurrentRegion.Id;
+        var trees = new DynamicTreesPresenterImpl(
+            new DynamicMapService(_loader),
+            Inert.Create<GameLogicLayer.Adapters.Hierarchical.IGlimraQuarrin>(),
+            quality,
+            _scenes,
+            new Adapter([new Trees(current)])
+        );
+
+        quality.QualityLevelChanged.Fire(Presenters.Quality.QualityLevel.Low);
+        _engine.Step();
+        Assert.Empty(_loader.Built);
+
+        using var loaded = _scenes.Register(new Scene(current, _root));
+        quality.QualityLevelChanged.Fire(Presenters.Quality.QualityLevel.Low);
+        _engine.Step();
+        Assert.Equal([$"{current}_low"], _loader.Built);
+        trees.Dispose();
+    }
+
     private sealed class Quality : Presenters.Quality.IQualityService
     {
         public Presenters.Quality.QualityLevel CurrentQuality { get; set; }

@@ -187,6 +187,118 @@ public sealed class FactoryJourneys
         game.Shot("factory-ad-pause.png");
     }
 
+    [Journey]
+    public void ABuiltFactoryMakesTwoPacksCollectedInItsWindowAndFromItsIconAndACancelReturnsTheInputs(Driver game)
+    {
+        StartOnTheMap(game);
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Level", 4);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new AddCurrencyCommand("Soft", 900)));
+        game.Run(commands.Execute(new AddCurrencyCommand("IronOre", 100)));
+        game.Run(commands.Execute(new AddCurrencyCommand("Coal", 100)));
+
+        game.Click("Station");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("station_sector_2 > Lot");
+        game.Click("Factories > Open");
+        game.Click("Smelting plant > Build");
+        game.WaitGone("Smelting plant");
+        game.Wait("station_sector_2 > Root > smelting_plant_building");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("station_sector_2 > Root > smelting_plant_building");
+        game.Wait("FactoryWindow");
+
+        // One recipe starts and a second waits in the queue; each takes its inputs at once.
+        var (ore, coal) = Inputs(wallet);
+        for (var made = 1; made <= 2; made++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+            Assert.Equal((ore - 15 * made, coal - 10 * made), Inputs(wallet));
+        }
+        game.Wait("QueueSlot");
+        var left = game.Texts("TimeLeft");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.NotEqual(left, game.Texts("TimeLeft"));
+
+        game.Wait("OutputSlot > Collect", TimeSpan.FromSeconds(45));
+        game.Click("OutputSlot > Collect");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the first pack in the storage");
+
+        // The second pack is taken from over the building, with the window closed.
+        game.Press(Key.Escape);
+        game.WaitGone("FactoryWindow");
+        game.Wait("Pack", TimeSpan.FromSeconds(45));
+        game.Click("Pack");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 40, null, "the second pack in the storage");
+        game.WaitGone("Pack");
+
+        // A queued recipe that is cancelled gives its inputs back.
+        game.Click("station_sector_2 > Root > smelting_plant_building");
+        game.Wait("FactoryWindow");
+        for (var i = 0; i < 2; i++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+        }
+        Assert.Equal((ore - 60, coal - 40), Inputs(wallet));
+        game.Click("QueueSlot > Cancel");
+        game.Click("CancelProduct");
+        game.WaitGone("FactoryConfirmationPopup");
+        game.WaitUntil(() => Inputs(wallet) == (ore - 45, coal - 30), null, "the inputs back in the storage");
+    }
+
+    private static (int Ore, int Coal) Inputs(IWallet wallet) =>
+        ((int)wallet.GetCurrencyAmount("IronOre"), (int)wallet.GetCurrencyAmount("Coal"));
+
+    [Journey]
+    public void PacksMadeWhileTheGameIsClosedFillOnlyTheFreeOutputSlotsAndTheRestFollowsEachCollect(Driver game)
+    {
+        StartOnTheMap(game);
+        BuildSmeltingPlant(game);
+        OpenPlant(game);
+        QueueIron(game, 1);
+        game.Skip(TimeSpan.FromSeconds(41));
+        var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        game.WaitUntil(() => plant.ProductionSlots.Count == 1, null, "a pack in the output");
+
+        // Of three output slots one is taken, so of three queued packs two fit and one waits for room.
+        QueueIron(game, 3);
+        game.Restart(away: TimeSpan.FromMinutes(10));
+        game.Wait("Station", TimeSpan.FromSeconds(60));
+        plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));
+        OpenPlant(game);
+        game.Shot("factory-output-full.png");
+
+        // A collect makes room, and the waiting pack starts over with its full time.
+        var iron = game.Resolve<IWallet>().GetCurrencyAmount("Iron");
+        game.Click("OutputSlot > Collect");
+        game.WaitUntil(() => plant.ProductionSlots.Count == 2, null, "a pack collected");
+        Assert.Equal(iron + 20, game.Resolve<IWallet>().GetCurrencyAmount("Iron"));
+        Assert.True(game.Resolve<ITimerService>().HasTimer("Iron"));
+        game.Wait("40 s");
+        game.Skip(TimeSpan.FromSeconds(41));
+        game.WaitUntil(() => Waiting(plant) == 0, null, "the waiting pack to be made");
+        Assert.Equal(3, plant.ProductionSlots.Count);
+    }
+
+    private static int Waiting(Factory plant) => plant.QueueSlots.Count + (plant.ProcessId is null ? 0 : 1);
+
+    private static void QueueIron(Driver game, int packs)
+    {
+        for (var i = 0; i < packs; i++)
+        {
+            game.Click("MakeProduct");
+            game.Click("RecipeCard > Make");
+            game.WaitGone("FactorySelectResPopup");
+        }
+    }
+
     private static void OpenPlant(Driver game)
     {
         game.Run(

@@ -10,6 +10,7 @@ return args switch
         int.Parse(index),
         folder
     ),
+    [nameof(KillJourneys), var folder] => KillJourneys.Play(folder),
     [nameof(SampleGame), .. var options] => new GameCommand("The scene of the window check.", "sample").Run(
         options,
         (game, _) => Launcher.Play(game, SampleGame.Start)

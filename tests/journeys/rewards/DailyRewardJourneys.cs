@@ -1,4 +1,6 @@
+using Quarrin.Model.Items;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -58,6 +60,60 @@ public sealed class DailyRewardJourneys
         Open(game);
         game.Wait("DailyRewardsWindow > Collect");
         Assert.Equal(["Day 1"], CollectableDays(game));
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void AMilestoneBoxOpensFreeAndReturnsToTheWindow(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+        Collect(game);
+        // The counter counts the days on which the game is played; the seventh holds the first milestone, a wooden chest.
+        for (var day = 2; day <= 7; day++)
+        {
+            game.Restart(away: TimeSpan.FromDays(1));
+            game.Click("Play offline");
+            game.Wait("baltimore");
+        }
+        Open(game);
+        game.Wait("Milestone > Claim");
+        game.Shot(Path.Combine(Path.GetTempPath(), "daily_milestone.png"));
+        var owned = game.Resolve<IInventory>().Get<Locomotive>().Count;
+        game.Click("Milestone > Claim");
+        game.Click("reward_locomotive_loot_box > Open");
+        game.Wait("claim_rolled_locomotive_popup");
+        game.Click("claim_rolled_locomotive_popup > Collect");
+        game.Wait("DailyRewardsWindow > Milestone > Taken");
+        Assert.Equal(owned + 1, game.Resolve<IInventory>().Get<Locomotive>().Count);
+    }
+
+    [Journey(Backends = Backends.Both)]
+    public void TheHudButtonIsThereFromTheStartOnceDailyRewardsAreOpen(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        PlayOn(game);
+        game.Run(game.Resolve<DailyRewardPhase>().Finish());
+        game.Wait("DailyRewardsWindow");
+        game.Click("DailyRewardsWindow > Close");
+        game.Wait("hud_daily");
+
+        game.Restart(away: TimeSpan.FromHours(1));
+        PlayOn(game);
+        game.Expect("hud_daily");
+    }
+
+    private static void PlayOn(Driver game)
+    {
+        if (game.Options.Offline)
+            game.Click("Play offline");
+        game.Wait("hud_shop");
     }
 
     private static void Collect(Driver game, bool open = true)

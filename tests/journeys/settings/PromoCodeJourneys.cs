@@ -20,6 +20,8 @@ public sealed class PromoCodeJourneys
         // Its coins and its keys, one popup each.
         game.Click("RewardPopup > Collect");
         game.Wait("+20");
+        // Keys are a currency, not the chest that they buy.
+        game.ExpectNo("Wooden chest");
         game.Click("RewardPopup > Collect");
         game.WaitGone("RewardPopup");
         game.WaitUntil(() => (int)wallet.GetCurrencyAmount("Soft") == soft + 500, TimeSpan.FromSeconds(5), "the code's coins");

@@ -45,14 +45,27 @@ public sealed class SettingsChoiceJourneys
         var before = quality.CurrentQualityLevel;
         var other = before == 0 ? "Medium" : "Low";
 
+        // The region's chimneys smoke at every level but the lowest.
+        var smoke = Scenes
+            .FindNode("baltimoreView")!
+            .Find("Land")!
+            .GetAllInChildren<Tolvek.Engine.Animation.ParticleEffect>(includeInactive: true)
+            .Select(effect => effect.Node)
+            .ToList();
+        Assert.NotEmpty(smoke);
+        bool Smokes() => smoke.All(node => node.ActiveInHierarchy);
+        Assert.Equal(before != 0, Smokes());
+
         game.Click("ChangeQuality");
         game.Wait("QualitySettingsPopup");
         game.Click(other);
         Assert.NotEqual(before, quality.CurrentQualityLevel);
         Assert.NotEqual(before, (int)Tolvek.Engine.World.Quality.Level);
+        Assert.Equal(before == 0, Smokes());
         game.Click("QualitySettingsPopup > Close");
         game.WaitGone("QualitySettingsPopup");
         Assert.Equal(before, quality.CurrentQualityLevel);
+        Assert.Equal(before != 0, Smokes());
 
         game.Click("ChangeQuality");
         game.Click(other);

@@ -63,6 +63,13 @@ public sealed class StationJourneys
         var wallet = game.Resolve<IWallet>();
         var people = (int)wallet.GetCurrencyAmount("People");
 
+        // A press on the ground between the sectors leaves the edit mode.
+        game.Hold("station_sector_1 > Root > little_house_building", TimeSpan.FromSeconds(2));
+        game.Wait("Move");
+        game.Click("CloseBuildingMode");
+        game.WaitGone("Move");
+
+        game.Wait(TimeSpan.FromSeconds(2));
         game.Hold("station_sector_1 > Root > little_house_building", TimeSpan.FromSeconds(2));
         game.Click("Move");
         game.Click("station_sector_6 > Lot");
@@ -143,6 +150,47 @@ public sealed class StationJourneys
         game.WaitUntil(() => Total(wallet) > before, null, "the gift in the wallet");
         game.WaitGone("RewardPin");
     }
+
+    [Journey]
+    public void AGiftThatAsksForAnAdPaysOnlyWhenTheAdIsWatchedToItsEnd(Driver game)
+    {
+        game.Start();
+        PassTheIntro(game);
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        var wallet = game.Resolve<IWallet>();
+
+        // The free gift comes first and is taken out of the way; the gift that asks for an ad follows.
+        game.Skip(TimeSpan.FromSeconds(60));
+        var before = Total(wallet);
+        game.Click("RewardPin");
+        game.WaitUntil(() => Total(wallet) > before, null, "the free gift in the wallet");
+        game.WaitGone("RewardPin");
+        game.Skip(TimeSpan.FromSeconds(80));
+        game.Wait("RewardPin");
+        game.Shot("station-ad-gift.png");
+
+        var (gems, keys) = AdGifts(wallet);
+        game.Click("RewardPin");
+        game.Wait("TestAdScreen");
+        game.Click("CloseAd");
+        game.WaitGone("TestAdScreen");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal((gems, keys), AdGifts(wallet));
+
+        game.Click("RewardPin");
+        game.Wait("TestAdScreen");
+        game.WaitGone("TestAdScreen", TimeSpan.FromSeconds(60));
+        game.WaitUntil(
+            () => AdGifts(wallet) is var now && (now.Gems == gems + 4 || now.Keys == keys + 10),
+            null,
+            "the ad's gift"
+        );
+        game.WaitGone("RewardPin");
+    }
+
+    private static (int Gems, int Keys) AdGifts(IWallet wallet) =>
+        ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Keys"));
 
     /// <summary>What the station's free gifts can bring.</summary>
     private static System.Numerics.BigInteger Total(IWallet wallet) =>

@@ -1,5 +1,6 @@
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
+using Quarrin.Presenters.Orders;
 using Quarrin.RewardFeature;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Model;
@@ -20,13 +21,16 @@ public sealed class StorageJourneys
         game.Click("Play offline");
         game.Wait("baltimore");
 
+        // A new player reaches nothing yet, and the window says what will fill it.
+        game.Click("hud_storage");
+        game.Wait("StorageWindow");
+        game.Expect("Nothing is stored yet.*");
+
         // A player of level 4 can reach the smelting plant, so its iron shows in the storage.
         game.Resolve<IWallet>().SetCurrency("Level", 4);
         game.Resolve<Storage>().OnPlayerLevelChanged();
-
-        game.Click("hud_storage");
-        game.Wait("StorageWindow");
         game.Wait("ResourceCard");
+        game.ExpectNo("Nothing is stored yet.*");
         game.Expect("Stored: * of 400");
         game.Click("ResourceCard");
         game.Wait("BuildResourcePopup");
@@ -84,5 +88,73 @@ public sealed class StorageJourneys
         game.WaitGone("StorageUpgradePopup");
         game.Wait("Stored: * of 600");
         Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
+    }
+
+    /// <summary>
+    /// With the coal mine open, a tap on stored coal lets some be thrown away and leads to the mine; a product of an unbuilt factory
+    /// leads to the store, and a product above the player's level names the level it needs.
+    /// </summary>
+    [Journey]
+    public void AStoredResourceLeadsToItsMineToTheStoreOrToTheLevelItNeeds(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Click("Go!");
+        game.Click("Close");
+        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
+        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Collect");
+        game.Click("CollectRewards");
+        game.WaitGone("DeliveryFinishWindow");
+        game.Click("MiningPointAvailable > Ok");
+        game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine to open");
+
+        // A player of level 4 reaches the smelting plant, which is not built; the save keeps the level over a restart.
+        game.Resolve<IWallet>().SetCurrency("Level", 4);
+        game.Restart(away: TimeSpan.FromMinutes(1));
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        var coal = (int)wallet.GetCurrencyAmount("Coal");
+        Assert.True(coal > 10, $"{coal} coal stored");
+
+        game.Click("hud_storage");
+        game.Click("ResourceCard > Coal");
+        game.Wait("StorageResourcePopup");
+        game.Click("StorageResourcePopup > RemoveMany");
+        game.WaitUntil(() => (int)wallet.GetCurrencyAmount("Coal") == coal - 10, null, "ten coal thrown away");
+        // The mine lies away from the middle of the screen until the camera flies to it.
+        var start = MineOnScreen();
+        game.Click("StorageResourcePopup > popup_go_there");
+        game.Wait("OrderStartWindow");
+        Assert.Contains("Coal mine", game.Texts("OrderStartWindow"));
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Assert.True(
+            Vector2.Distance(MineOnScreen(), start) > 100 && Vector2.Distance(MineOnScreen(), middle) < 100,
+            $"The mine stayed at {MineOnScreen()} from {start}."
+        );
+        game.Shot("storage-to-mine.png");
+        game.Press(Key.Escape);
+        game.WaitGone("OrderStartWindow");
+
+        game.Click("hud_storage");
+        game.Click("ResourceCard > Steel");
+        game.Wait("NotEnoughLevelPopup");
+        game.Expect("Reach level 6 to unlock this resource.");
+        game.Press(Key.Escape);
+        game.WaitGone("NotEnoughLevelPopup");
+
+        game.Click("ResourceCard > Iron");
+        game.Click("BuildResourcePopup > popup_build_resource_go");
+        game.Wait("StationFactoriesStoreWindow");
+        game.Expect("Smelting plant");
+    }
+
+    private static Vector2 MineOnScreen()
+    {
+        var point = Tolvek.Engine.World.Camera.Main!.WorldToScreenPoint(Scenes.FindNode("Coal_resource")!.Position);
+        return new(point.X, point.Y);
     }
 }

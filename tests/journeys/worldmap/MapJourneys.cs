@@ -3,6 +3,11 @@ using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
+using Quarrin.Views.VFXEffects.Pools;
+using Tolvek.Engine.Animation;
+using Tolvek.Engine.Audio;
+using Tolvek.Engine.Ui;
+using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -33,6 +38,17 @@ public sealed class MapJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.Equal(before, zoom.CurrentZoom, 2);
 
+        // Out where the towns are named, each name keeps to its town while the map moves.
+        game.Wheel(-5);
+        game.Wait(TimeSpan.FromSeconds(1));
+        var named = NameOffset();
+        game.Drag("640,360", "+150,-80");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var moved = NameOffset();
+        Assert.True(Vector2.Distance(named, moved) < 3, $"The name stood {named} from its town, and {moved} after the drag.");
+        game.Wheel(5);
+        game.Wait(TimeSpan.FromSeconds(1));
+
         for (var i = 0; i < 6; i++)
             game.Drag("640,360", "+600,0");
         var held = Where();
@@ -41,11 +57,32 @@ public sealed class MapJourneys
         Assert.True(home.X > held.X + 1, $"The view stayed at {held} past the border.");
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Equal(home.X, Where().X, 0);
+
+        // A press on the HUD, a drag from it and its click move nothing on the map.
+        var still = Where();
+        game.Drag("Storage", "+200,0");
+        game.Click("Orders");
+        game.Wait("OrderListWindow");
+        Assert.Equal(still, Where());
     }
 
-    /// <summary>Until orders can be played, the switch of the first story order is started here; its site is built and replaced.</summary>
+    /// <summary>Where Baltimore's name stands on the screen, from the point of its town.</summary>
+    private static Vector2 NameOffset()
+    {
+        var town = Scenes.FindNode("baltimore_town_0")!.Position;
+        var projected = Camera.Main!.WorldToScreenPoint(town);
+        var name = Scenes
+            .FindAll<Text>()
+            .First(text => text is { Node.ActiveInHierarchy: true, PlainText: "Baltimore" } && InTownName(text.Node));
+        return name.Rect().ScreenArea.Center - new Vector2(projected.X, projected.Y);
+    }
+
+    /// <summary>
+    /// Until orders can be played, the first story order's records and its switch are made here, as the order would make them:
+    /// its site is built with dust, sparks along the new rails and the sound of building, and a restart brings it all back.
+    /// </summary>
     [Journey]
-    public void TheFirstStoryOrderBuildsItsSiteAndItsTrack(Driver game)
+    public void TheFirstStoryOrderBuildsItsSiteAndItsTrackAndASaveKeepsThem(Driver game)
     {
         game.Wait("Orders");
         var works = RegionLayout.Of("baltimore").Orders[0];
@@ -57,12 +94,36 @@ public sealed class MapJourneys
 
         var old = Scenes.FindNode(works.Stage.Previous!.Id)!;
         Assert.True(old.ActiveInHierarchy);
-        game.Run(game.Resolve<IDynamicMapPresenter>().SwitchContent(stages, roads, "baltimore"));
-        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Resolve<IStagesAdapter>().OpenNewStage(works.Stage.Id);
+        game.Resolve<IRoadsAdapter>().OpenRoads([.. works.Roads.Select(road => road.Id)]);
+        var build = game.Resolve<IDynamicMapPresenter>().SwitchContent(stages, roads, "baltimore");
+        var (dust, sparks, sound) = (false, false, false);
+        game.WaitUntil(
+            () =>
+            {
+                dust |= Scenes.FindNode("BuildDust") is { ActiveInHierarchy: true } puff && Alive(puff);
+                sparks |= Scenes.FindAll<BuildRoadAnimation>().Any(effect => effect.Node.ActiveInHierarchy && Alive(effect.Node));
+                sound |= Scenes.FindAll<AudioSource>().Any(source => source is { IsPlaying: true, Loop: false });
+                return build.IsCompleted;
+            },
+            atMost: null,
+            "the build"
+        );
+        game.Run(build);
+        Assert.True(dust && sparks && sound, $"Dust {dust}, sparks {sparks}, sound {sound}.");
 
         Assert.False(old.ActiveInHierarchy);
-        Assert.True(Scenes.FindNode(works.Stage.Id)!.ActiveInHierarchy);
-        Assert.All(works.Roads, road => Assert.True(Scenes.FindNode(road.Id)!.ActiveInHierarchy));
+        AssertBuilt();
+        game.Restart();
+        game.Wait("Orders");
+        Assert.False(Scenes.FindNode(works.Stage.Previous!.Id) is { ActiveInHierarchy: true });
+        AssertBuilt();
+
+        void AssertBuilt()
+        {
+            Assert.True(Scenes.FindNode(works.Stage.Id)!.ActiveInHierarchy);
+            Assert.All(works.Roads, road => Assert.True(Scenes.FindNode(road.Id)!.ActiveInHierarchy));
+        }
     }
 
     /// <summary>The tree layers follow a picked quality at once, and come back when the pick is not applied.</summary>
@@ -83,6 +144,18 @@ public sealed class MapJourneys
         Assert.True(high > low, $"{low} tree layers at low quality and {high} at first.");
         Assert.Equal(high, Layers());
     }
+
+    private static bool InTownName(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Name == "TownName")
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Alive(Node effect) => effect.GetAllInChildren<ParticleEffect>().Any(particles => particles.IsPlaying);
 
     private static int Layers() => Scenes.FindAll<TreeDynamicObject>().Count;
 

@@ -3,15 +3,22 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>The pins over the map, and the world map from the HUD and back.</summary>
 public sealed class WorldMapJourneys
 {
+    /// <summary>It stands on Baltimore and shows its progress, and closing it leaves the view of Baltimore as it was.</summary>
     [Journey]
     public void TheWorldMapShowsTheRegionsAndReturnsToBaltimore(Driver game)
     {
         game.Wait("Orders");
         // The first story order is new to the player, so its pin says so until the order has been opened.
         game.Wait("ScenarioOrderPin > New!");
+        game.Drag("640,360", "+150,-60");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var view = View();
 
         game.Click("World");
         game.Wait("WorldMapWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.InRange(FromMiddle("baltimoreRegion"), 0, 20);
+        game.Expect("PreviewRegion > *%");
         game.Expect("Level 10");
         game.ExpectNo("Reach level 10 to lay the line here");
         game.Click("LockedByLevel");
@@ -24,5 +31,22 @@ public sealed class WorldMapJourneys
         game.Click("WorldMapWindow > Close");
         game.Wait("baltimore");
         game.Expect("ScenarioOrderPin > New!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var back = View();
+        Assert.True(Vector3.Distance(view.At, back.At) < 0.5f, $"The view went from {view.At} to {back.At}.");
+        Assert.Equal(view.Zoom, back.Zoom, 2);
     }
+
+    private static (Vector3 At, float Zoom) View() =>
+        (
+            Scenes.FindNode("baltimore_camera_point")!.Position,
+            Scenes.FindNode("baltimore_camera")!.Require<Quarrin.CameraModule.Components.CameraRigZoomExtension>().CurrentZoom
+        );
+
+    /// <summary>How far a region's picture stands from the middle of the map's viewport, in pixels.</summary>
+    private static float FromMiddle(string region) =>
+        Vector2.Distance(
+            Scenes.FindNode(region)!.Rect().ScreenArea.Center,
+            Scenes.FindNode("MapViewport")!.Rect().ScreenArea.Center
+        );
 }

@@ -30,7 +30,13 @@ public static class DailyRewardsScreen
     public static Node Build()
     {
         var model = new DailyRewardsViewModel();
-        var animations = new DailyRewardsAnimations { viewModel = model };
+        // The sparks ride on the end of the counter's fill.
+        var sparks = Sparkles("SliderSparks", out var particle, 30).Anchor(Place.Left);
+        sparks.Bind<float>(
+            nameof(DailyRewardsViewModel.CounterSliderValue),
+            value => sparks.Rect().AnchoredPosition = new(Math.Clamp(value, 0, 1) * CounterWidth, 0)
+        );
+        var animations = new DailyRewardsAnimations { viewModel = model, _sliderParticle = particle };
         model._animations = animations;
         var days = Row().Gap(20).Items(out var dayCards, () => Day(model));
         model._rewardViews = dayCards;
@@ -57,6 +63,7 @@ public static class DailyRewardsScreen
                                 ProgressBar(Tone.Experience)
                                     .BindFill(nameof(DailyRewardsViewModel.CounterSliderValue))
                                     .Width(CounterWidth)
+                                    .Put(sparks)
                                     .Named("CounterBar"),
                                 milestones
                             )

@@ -1,7 +1,9 @@
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Presenters.Orders;
 using Quarrin.UI.Back;
+using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.Views.Orders;
+using Quarrin.Views.ViewModels;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Core.Ui;
@@ -19,6 +21,7 @@ public static class OrderScreens
         State(ViewStates.DeliveryStart, () => start.Value);
         State(ViewStates.MiningOrderStart, () => start.Value);
         State(ViewStates.DeliveryFinished, DeliveryFinishedScreen);
+        State(ViewStates.OrdersRewardsPopup, RewardsPreviewScreen);
         State(ViewStates.MiningPointAvailable, MiningPointAvailableScreen);
     }
 
@@ -209,20 +212,66 @@ public static class OrderScreens
             .Named("Reward")
             .With(new OrderCardRewardViewModel());
 
-    public static Node DeliveryFinishedScreen() =>
-        Group(
+    /// <summary>A finished delivery: its customer and rewards; "Collect" sends each reward flying to its counter.</summary>
+    public static Node DeliveryFinishedScreen()
+    {
+        var animations = new DeliveryFinishWindowAnimations();
+        return Group(
                 "DeliveryFinishWindow",
                 Backdrop(),
                 Dialog(
                     "order_finished_title",
                     Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon))).Height(190),
                     Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
-                    Well().Items(out var rewards, RewardCell).Named("Rewards").MinWidth(420),
+                    Well().Items(out var rewards, FlyingReward, FlyingTextReward).Named("Rewards").MinWidth(420),
                     ActionButton("order_collect", Tone.Confirm)
                         .Named("CollectRewards")
                         .Pointed(TutorialPointers.OrderCollectRewards)
                         .OnClick(nameof(DeliveryFinishWindowViewModel.CollectClick))
+                        .BindHidden(nameof(DeliveryFinishWindowViewModel.IsProcessing))
                 )
             )
-            .With(new Widget(), new DeliveryFinishWindowViewModel { rewardContainer = rewards });
+            .With(
+                new Widget(),
+                animations,
+                new DeliveryFinishWindowViewModel { rewardContainer = rewards, animations = animations }
+            );
+    }
+
+    /// <summary>What a delivery pays, looked at before it is done.</summary>
+    public static Node RewardsPreviewScreen() =>
+        Group(
+                "DeliveryRewardsPopup",
+                Backdrop(),
+                Dialog(
+                        "order_rewards_title",
+                        Well()
+                            .Items(out var rewards, OrderStartScreen.QuantitativeReward, OrderStartScreen.TextReward)
+                            .Named("Rewards")
+                            .MinWidth(360),
+                        ActionButton("order_rewards_ok", Tone.Confirm)
+                            .Hug()
+                            .Named("Ok")
+                            .OnClick(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                            .With(new BackKeyButton())
+                    )
+                    .PopsIn()
+            )
+            .With(new Widget(), new BackToPreviousStateViewModel(), new DeliveryRewardsPopup { rewardsContainer = rewards });
+
+    private static Node FlyingReward() => WithTransferSource(OrderStartScreen.QuantitativeReward());
+
+    private static Node FlyingTextReward() => WithTransferSource(OrderStartScreen.TextReward());
+
+    /// <summary>The reward's icons leave from here; the template names the point after what the reward grants.</summary>
+    private static Node WithTransferSource(Node reward)
+    {
+        var source = new TransferSourcePointViewModel();
+        reward.With(source);
+        if (reward.Get<RewardQuantitativeViewModelTemplate>() is { } quantitative)
+            quantitative._sourcePointViewModel = source;
+        if (reward.Get<RewardTextViewModelTemplate>() is { } text)
+            text._sourcePointViewModel = source;
+        return reward;
+    }
 }

@@ -186,6 +186,22 @@ public static class OrderStartScreen
                     .Named("Stock")
                     .With(resource),
                 rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                Row(
+                        IconButton("info", Tone.Act)
+                            .Named("RewardsPreview")
+                            .OnClick(nameof(OrderInfoViewModelTemplate.ShowOrderRewardsPopupClicked)),
+                        Row(
+                                IconButton("chat", Tone.Act)
+                                    .Named("ReplayDialogue")
+                                    .OnClick(nameof(StartOrderDialogueViewModel.StartDialogueClick))
+                                    .BindActive(nameof(StartOrderDialogueViewModel.HasDialogue))
+                            )
+                            .Hug()
+                            .With(new StartOrderDialogueViewModel())
+                    )
+                    .Gap(8)
+                    .Hug()
+                    .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
                 // A done order is finished from its own window too: during the lessons the orders list is not yet there.
                 ActionButton("order_collect", Tone.Confirm)
                     .Named("FinishOrder")
@@ -197,7 +213,7 @@ public static class OrderStartScreen
             .With(info);
     }
 
-    private static Node QuantitativeReward() =>
+    internal static Node QuantitativeReward() =>
         Row(
                 Icon(44).BindIcon(nameof(RewardQuantitativeViewModelTemplate.Icon)),
                 Label().BindText<int>(nameof(RewardQuantitativeViewModelTemplate.Amount), amount => $"{amount}")
@@ -207,7 +223,7 @@ public static class OrderStartScreen
             .Named("Reward")
             .With(new RewardQuantitativeViewModelTemplate());
 
-    private static Node TextReward() =>
+    internal static Node TextReward() =>
         Row(Icon(44).BindIcon(nameof(RewardTextViewModelTemplate.Icon)))
             .Hug()
             .Named("Reward")
@@ -274,7 +290,11 @@ public static class OrderStartScreen
                 ActionButton("locomotive_collect", Tone.Confirm)
                     .Named("CollectTrain")
                     .OnClick(nameof(OrderLocomotiveViewModel.CollectClickHandler))
-                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollect))
+                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollect)),
+                ActionButton("locomotive_storage_full", Tone.Alert)
+                    .Named("StorageFull")
+                    .OnClick(nameof(OrderLocomotiveViewModel.ShowStorageIsFullPopup))
+                    .BindActive(nameof(OrderLocomotiveViewModel.CanCollectAfterUpgrade))
             )
             .Width(300)
             .Put(

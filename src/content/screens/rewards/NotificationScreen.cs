@@ -1,3 +1,4 @@
+using Quarrin.UiLibrary;
 using Quarrin.ViewModels.Rewards;
 
 namespace Quarrin.Content.Screens.Rewards;
@@ -7,23 +8,17 @@ internal static class NotificationScreen
 {
     public static Node Build()
     {
-        NotificationStateViewModel[] states =
-        [
-            new StationUnlockedRewardViewModel(),
-            new RegionUnlockedRewardViewModel(),
-            new ResourcePointRewardViewModel(),
-            new ResourceUnlockedRewardViewModel(),
-            new DriverAvailableRewardViewModel(),
-            new BattlePassPremiumRewardViewModel(),
-            new SeasonPassPremiumOpenRewardViewModel(),
-            new EventPassRewardViewModel(),
-            new CompensationViewModel(),
-        ];
         Node[] faces =
         [
-            Face("Station", "station", "reward_station_title", Paragraph("reward_station_text"), states[0]),
-            Face("Region", null, "reward_region_title", Paragraph("reward_region_text"), states[1]),
-            Face("ResourcePoint", null, "reward_point_title", Named(), states[2]),
+            Face(
+                "Station",
+                "station",
+                "reward_station_title",
+                Paragraph("reward_station_text"),
+                new StationUnlockedRewardViewModel()
+            ),
+            Face("Region", null, "reward_region_title", Paragraph("reward_region_text"), new RegionUnlockedRewardViewModel()),
+            ResourcePoint(),
             Face(
                 "ResourceUnlocked",
                 null,
@@ -36,29 +31,116 @@ internal static class NotificationScreen
                     )
                     .Gap(8)
                     .Align(Place.Center),
-                states[3]
+                new ResourceUnlockedRewardViewModel()
             ),
-            Face("Driver", "drivers", "reward_driver_title", Paragraph("reward_driver_text"), states[4]),
-            Face("BattlePass", "star", "reward_premium_title", Paragraph("reward_battle_pass_text"), states[5]),
-            Face("SeasonPass", "star", "reward_premium_title", Paragraph("reward_season_pass_text"), states[6]),
-            Face("EventPass", null, "reward_premium_title", Paragraph("reward_event_pass_text"), states[7]),
             Face(
-                "Compensation",
-                "swap",
-                "reward_compensation_title",
-                Column(
-                        Paragraph("reward_compensation_text"),
-                        Label().BindText(nameof(NotificationStateViewModel.RewardName)),
-                        Icon("arrow_down", 48),
-                        Title().BindText(nameof(NotificationStateViewModel.Detail))
-                    )
-                    .Gap(10)
-                    .Align(Place.Center),
-                states[8]
+                "Driver",
+                "drivers",
+                "reward_driver_title",
+                Paragraph("reward_driver_text"),
+                new DriverAvailableRewardViewModel()
             ),
+            Face(
+                "BattlePass",
+                "star",
+                "reward_premium_title",
+                Paragraph("reward_battle_pass_text"),
+                new BattlePassPremiumRewardViewModel()
+            ),
+            Face(
+                "SeasonPass",
+                "star",
+                "reward_premium_title",
+                Paragraph("reward_season_pass_text"),
+                new SeasonPassPremiumOpenRewardViewModel()
+            ),
+            Face("EventPass", null, "reward_premium_title", Paragraph("reward_event_pass_text"), new EventPassRewardViewModel()),
+            EventPassCompensation(),
+            ExpansionCompensation(),
         ];
-        return Group("reward_notification", Dialog("reward_title", faces).PopsIn())
-            .With(new Tolvek.Widgets.Widget(), new NotificationRewardViewModel { _states = states });
+        var states = Stack(faces).Named("States").With(new StateContainer(), out var container);
+        return Group("reward_notification", Dialog("reward_title", states).PopsIn())
+            .With(new Tolvek.Widgets.Widget(), new NotificationRewardViewModel { stateContainer = container });
+    }
+
+    private static Node ResourcePoint()
+    {
+        var model = new ResourcePointRewardViewModel();
+        var resources = Row().Gap(12).Items(out model._productionResources, ProductionResource);
+        return Face(
+            "ResourcePoint",
+            null,
+            "reward_point_title",
+            Column(Named(), resources.BindActive(nameof(NotificationStateViewModel.HasDetail)).Named("Resources"))
+                .Gap(10)
+                .Align(Place.Center),
+            model
+        );
+    }
+
+    private static Node ProductionResource() =>
+        Stack(
+                Icon(out _, 72).BindIcon(nameof(ResourceRewardViewModel.BackgroundIconPath)),
+                Icon(out _, 56).BindIcon(nameof(ResourceRewardViewModel.IconPath))
+            )
+            .Size(72)
+            .Named("Resource")
+            .With(new ResourceRewardViewModel());
+
+    private static Node EventPassCompensation()
+    {
+        var model = new CompensationViewModel();
+        var entries = Row().Gap(14).Items(out model._compensation, GivenUp, Arrow, Result).Named("Compensation");
+        return Face(
+            "Compensation",
+            "swap",
+            "reward_compensation_title",
+            Column(Paragraph("reward_compensation_text"), entries).Gap(10).Align(Place.Center),
+            model
+        );
+    }
+
+    private static Node ExpansionCompensation()
+    {
+        var model = new ExpansionCompensationViewModel();
+        var removed = Row().Gap(14).Items(out model._resourcesToRemove, () => Countable("Removed")).Named("ToRemove");
+        var added = Row().Gap(14).Items(out model._resourcesToAdd, () => Countable("Added")).Named("ToAdd");
+        return Face(
+            "ExpansionCompensation",
+            "swap",
+            "reward_compensation_title",
+            Column(Paragraph("reward_compensation_text"), removed, Icon("arrow_down", 48), added).Gap(10).Align(Place.Center),
+            model
+        );
+    }
+
+    private static Node GivenUp() =>
+        Row(
+                Icon(out _, 56).BindIcon(nameof(CompensationResourceViewModel.IconPath)),
+                Label().BindText<int>(nameof(CompensationResourceViewModel.Amount), amount => $"{amount:N0}")
+            )
+            .Gap(6)
+            .Hug()
+            .Named("GivenUp")
+            .With(new CompensationResourceViewModel());
+
+    private static Node Arrow() => Icon("arrow_right", 48).Named("Arrow").With(new CompensationArrowViewModel());
+
+    private static Node Result() =>
+        Row(
+                Icon(out _, 64).BindIcon(nameof(ResultCountableViewModel.IconPath)),
+                Title().BindText<int>(nameof(ResultCountableViewModel.Amount), amount => $"+{amount:N0}")
+            )
+            .Gap(6)
+            .Hug()
+            .Named("Result")
+            .With(new ResultCountableViewModel());
+
+    private static Node Countable(string name)
+    {
+        var icon = Icon(out var image, 56);
+        var amount = Label(out var text);
+        return Row(icon, amount).Gap(6).Hug().Named(name).With(new CountableValueViewModel { _icon = image, _amount = text });
     }
 
     private static Node Named() =>
@@ -83,5 +165,6 @@ internal static class NotificationScreen
             .Gap(18)
             .Align(Place.Center)
             .Named(name)
-            .With(model);
+            .With(model)
+            .Hidden();
 }

@@ -1,4 +1,6 @@
+using Quarrin.UiLibrary;
 using Quarrin.ViewModels.Rewards;
+using Quarrin.ViewModels.Rewards.Popup;
 using Tolvek.Widgets;
 
 namespace Quarrin.Content.Screens.Rewards;
@@ -8,39 +10,78 @@ internal static class RewardPopupScreen
 {
     public static Node Build()
     {
-        var (currency, details, resource, lootBox, driver) = (
-            Face("Currency"),
-            Face("Details"),
-            Face("Resource"),
-            Face("LootBox", "reward_open"),
-            Face("Driver")
-        );
-        var locomotive = Group("Locomotive");
-        return Group(
-                "RewardPopup",
-                Dialog("reward_title", currency.Node, details.Node, resource.Node, lootBox.Node, driver.Node, locomotive).PopsIn()
+        var states = Stack(
+                Currency("Currency", new CurrencyRewardViewModel()),
+                Currency("Details", new DetailsRewardViewModel()),
+                Face("Resource", new Quarrin.ViewModels.Rewards.Popup.ResourceRewardViewModel()),
+                Group("Locomotive").With(new LocomotiveRewardViewModel()).Hidden(),
+                LootBox("LootBox", new LootBoxLocomotiveRewardViewModel()),
+                LootBox("DetailsLootBox", new LootBoxDetailsRewardViewModel()),
+                Driver("Driver", new PermanentDriverRewardViewModel()),
+                Driver("RentDriver", new RentDriverRewardViewModel())
             )
-            .With(
-                new Widget(),
-                new RewardViewModel
-                {
-                    _currency = currency,
-                    _details = details,
-                    _resource = resource,
-                    _lootBox = lootBox,
-                    _driver = driver,
-                    _locomotive = locomotive,
-                }
-            );
+            .Named("Faces")
+            .With(new StateContainer(), out var container);
+        return Group("RewardPopup", Dialog("reward_title", states).PopsIn())
+            .With(new Widget(), new RewardViewModel { stateContainer = container });
     }
 
-    private static RewardFaceViewModel Face(string name, string buttonKey = "reward_collect")
+    /// <summary>A currency, whose header stays empty: the wallet already holds the reward.</summary>
+    private static Node Currency(string name, CurrencyRewardViewModel model)
     {
-        var model = new RewardFaceViewModel();
+        var picture = Picture(nameof(RewardFaceViewModel.RewardIcon));
+        var header = Row().Items(out var currencies, RouletteScreens.HeaderCurrency).Named("Header");
+        model._header = new Views.Currencies.CurrencyPanel { currenciesViewContainer = currencies, currencies = [] };
+        model._animations = new CurrencyRewardAnimations
+        {
+            _currencyPanel = model._header,
+            _startVFXPosition = picture,
+            _animationEndDelay = 0.4f,
+        };
+        return Body(name, header.With(model._header), picture, model).With(model._animations);
+    }
+
+    private static Node Face(string name, RewardFaceViewModel model) =>
+        Body(name, null, Picture(nameof(RewardFaceViewModel.RewardIcon)), model);
+
+    private static Node LootBox(string name, LootBoxCoinRewardViewModel model)
+    {
+        var chances = Column().Gap(6).Align(Place.Left).Items(out model._chances, LootBoxRewardScreens.Chance).Named("Chances");
+        var picture = Row(Picture(nameof(LootBoxCoinRewardViewModel.PackIcon)), chances).Gap(30);
+        return Body(name, null, picture, model, "reward_open");
+    }
+
+    private static Node Driver(string name, RewardFaceViewModel model)
+    {
+        var picture = Picture(nameof(RewardFaceViewModel.RewardIcon));
+        var target = Group("Drivers").Size(10).Anchor(Place.Top, 0, -150);
+        var driver = new DriverRewardAnimation { startPosition = picture, targetPosition = target };
+        switch (model)
+        {
+            case PermanentDriverRewardViewModel permanent:
+                permanent._animation = driver;
+                break;
+            case RentDriverRewardViewModel rent:
+                rent._animation = driver;
+                break;
+        }
+        return Body(name, target, picture, model).With(driver);
+    }
+
+    private static Node Picture(string icon) => Medallion(Icon(out _, 150).BindIcon(icon), 220);
+
+    private static Node Body(
+        string name,
+        Node? above,
+        Node picture,
+        RewardFaceViewModel model,
+        string buttonKey = "reward_collect"
+    ) =>
         Column(
-                Medallion(Icon(out _, 150).BindIcon(nameof(RewardFaceViewModel.RewardIcon)), 220),
+                above,
+                picture,
                 Title().BindKey(nameof(RewardFaceViewModel.RewardName)),
-                Heading().Tint(Palette.Ink).BindText(nameof(RewardFaceViewModel.RewardCount)),
+                Heading().Tint(Palette.Ink).BindText(nameof(RewardFaceViewModel.CountText)),
                 ActionButton(buttonKey, Tone.Confirm)
                     .Hug()
                     .Named("Collect")
@@ -50,7 +91,6 @@ internal static class RewardPopupScreen
             .Gap(18)
             .Align(Place.Center)
             .Named(name)
-            .With(model);
-        return model;
-    }
+            .With(model)
+            .Hidden();
 }

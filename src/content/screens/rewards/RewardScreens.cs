@@ -1,3 +1,4 @@
+using Quarrin.UiLibrary;
 using Quarrin.ViewModels.Rewards;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
@@ -27,19 +28,67 @@ public static class RewardScreens
 
     public static Node SingleCountable()
     {
-        var counter = new RewardCounter();
-        var currency = SingleState("Currency", new SingleCurrencyRewardViewModel { _counter = counter });
-        var details = SingleState("Details", new SingleDetailsRewardViewModel { _counter = counter });
-        var resource = SingleState("Resource", new SingleResourceRewardViewModel { _counter = counter });
-        return Shell("reward_countable_single", counter, currency.node, details.node, resource.node)
-            .With(
-                new SingleCountableRewardViewModel
-                {
-                    _currency = currency.model,
-                    _details = details.model,
-                    _resource = resource.model,
-                }
-            );
+        var states = Stack(
+                CurrencyState("Currency", new SingleCurrencyRewardViewModel(), ["Soft", "Hard", "Keys"]),
+                CurrencyState(
+                    "Details",
+                    new SingleDetailsRewardViewModel(),
+                    ["NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails"]
+                ),
+                ResourceState()
+            )
+            .Named("States")
+            .With(new StateContainer(), out var container);
+        return Group("reward_countable_single", Dialog("reward_title", states).PopsIn())
+            .With(new Widget(), new SingleCountableRewardViewModel { stateContainer = container });
+    }
+
+    /// <summary>A currency and, above the popup, the counters it flies into.</summary>
+    private static Node CurrencyState(string name, SingleCurrencyStateViewModel model, List<string> header)
+    {
+        var picture = Medallion(Icon(out _, 150).BindIcon(nameof(SingleCurrencyStateViewModel.MainIcon)), 220);
+        var counters = Row().Gap(20).Items(out var currencies, RouletteScreens.HeaderCurrency);
+        model._currencyPanel = new Views.Currencies.CurrencyPanel { currenciesViewContainer = currencies, currencies = header };
+        model._animation = new CurrencyAnimation { currencyPanel = model._currencyPanel, startVFXPosition = picture };
+        return Column(
+                counters.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, -250).With(model._currencyPanel).Named("Header"),
+                picture,
+                Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
+                Collect(nameof(SingleCountableStateViewModel.ClaimReward))
+                    .BindInteractable(nameof(SingleCountableStateViewModel.IsIdle))
+            )
+            .Gap(20)
+            .Align(Place.Center)
+            .Named(name)
+            .With(model, model._animation)
+            .Hidden();
+    }
+
+    /// <summary>A resource on its background, which flies up to the storage's mark at the top.</summary>
+    private static Node ResourceState()
+    {
+        var model = new SingleResourceRewardViewModel();
+        var picture = Medallion(
+            Stack(
+                Icon(out _, 150).BindIcon(nameof(SingleResourceRewardViewModel.ResourceBgIcon)),
+                Icon(out _, 120).BindIcon(nameof(SingleResourceRewardViewModel.ResourceIcon))
+            ),
+            220
+        );
+        var target = Icon("storage", 72).Anchor(Place.Top, 0, -250).Named("Storage");
+        model._animation = new ResourceAnimation { startVFXPosition = picture, targetVFXPosition = target };
+        return Column(
+                target,
+                picture,
+                Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
+                Collect(nameof(SingleCountableStateViewModel.ClaimReward))
+                    .BindInteractable(nameof(SingleCountableStateViewModel.IsIdle))
+            )
+            .Gap(20)
+            .Align(Place.Center)
+            .Named("Resource")
+            .With(model, model._animation)
+            .Hidden();
     }
 
     /// <summary>The popup's frame, above a dimmed map, with the counter that the reward flies into at its top.</summary>
@@ -63,24 +112,6 @@ public static class RewardScreens
 
     internal static Node Collect(string method) =>
         ActionButton("reward_collect", Tone.Confirm).Hug().OnClick(method).Named("Collect");
-
-    private static (Node node, T model) SingleState<T>(string name, T model)
-        where T : SingleCountableStateViewModel
-    {
-        var picture = Medallion(Icon(out _, 150).BindIcon(nameof(SingleCountableStateViewModel.MainIcon)), 220);
-        model._from = picture;
-        var node = Column(
-                picture,
-                Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
-                Collect(nameof(SingleCountableStateViewModel.ClaimReward))
-                    .BindInteractable(nameof(SingleCountableStateViewModel.IsIdle))
-            )
-            .Gap(20)
-            .Align(Place.Center)
-            .Named(name)
-            .With(model);
-        return (node, model);
-    }
 
     private static void Add(ViewStates state, Func<Node> build, ViewStateUiLayer layer = ViewStateUiLayer.Popup) =>
         Assets.Register(

@@ -337,13 +337,14 @@ public static class RouletteScreens
     private static Node ClaimDetails(string name, ClaimRolledDetailPopupBase model)
     {
         var start = Group("From").Size(10);
-        var vfx = new ClaimRewardPopupVFXService { _startVFXPosition = start };
-        model._animations = new ClaimRolledDetailPopupAnimations { _popup = model, vfx = vfx };
+        var vfx = new RewardVFXService { startVFXPosition = start };
+        model._animations = new ClaimRolledDetailPopupAnimations { viewModel = model, vfx = vfx };
         var header = Row().Gap(20).Items(out var currencies, HeaderCurrency);
         model._header = new CurrencyHeaderPanel { _currencies = currencies };
+        var backdrop = Backdrop();
         return Group(
                 name,
-                Backdrop(),
+                backdrop,
                 header.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, 60).With(model._header).Named("Header"),
                 Dialog(
                         "roulette_rolled_parts",
@@ -362,10 +363,16 @@ public static class RouletteScreens
                     .PopsIn()
                     .BindHidden(nameof(ClaimRolledDetailPopupBase.IsAnimationState))
             )
-            .With(new Widget(), model, model._animations, vfx);
+            .With(
+                new Widget(),
+                model,
+                model._animations,
+                vfx,
+                new TriggerBinding(nameof(ClaimRolledDetailPopupAnimations.HideBG), set => backdrop.SetActive(!set))
+            );
     }
 
-    private static Node HeaderCurrency()
+    internal static Node HeaderCurrency()
     {
         var to = Icon(out _, 60).BindIcon(nameof(Views.Currencies.CurrencyElementTemplate.IconPath)).Named("To");
         return Row(

@@ -15,6 +15,9 @@ namespace Quarrin.Content.Screens.Station;
 /// <summary>The icons that float over the station: one over each sector, and one over each spot that holds a reward.</summary>
 internal static class StationIconsLayer
 {
+    private const int SortingOrder = -10;
+    private const int RaisedSortingOrder = SortingOrder + 1;
+
     public static Node Build()
     {
         var holder = Group("StationIconsHolder");
@@ -27,7 +30,7 @@ internal static class StationIconsLayer
                 accepts = Draws,
             }
         );
-        return Page("StationIcons", -10, holder, Animations(holder.Rect()), NewFactoryNotice());
+        return Page("StationIcons", SortingOrder, holder, Animations(holder.Rect()), NewFactoryNotice());
     }
 
     /// <summary>A factory that the player has reached and not looked at yet, until the edit mode or the store is opened.</summary>
@@ -100,6 +103,13 @@ internal static class StationIconsLayer
         return node;
     }
 
+    /// <summary>
+    /// The selected building's panel and the hold ring reach over the neighbouring sectors, so they paint above every other icon of
+    /// the layer, though still below the HUD.
+    /// </summary>
+    private static Node Raised(string name, Node look) =>
+        Group(name, look).With(new Canvas { OverrideSorting = true, SortingOrder = RaisedSortingOrder });
+
     private static Node SectorIcon()
     {
         var factory = FactoryIcon(out var factoryView);
@@ -114,8 +124,8 @@ internal static class StationIconsLayer
                 "States",
                 empty.Anchor(Place.Center).Pivot(Place.Center),
                 factory.BindActive(nameof(SectorMapViewModel.IsFactory)).Anchor(Place.Center).Pivot(Place.Center),
-                selected.Anchor(Place.Center).Pivot(Place.Top),
-                pressed.Anchor(Place.Center).Pivot(Place.Bottom)
+                Raised("SelectedLayer", selected.Anchor(Place.Center).Pivot(Place.Top)),
+                Raised("PressedLayer", pressed.Anchor(Place.Center).Pivot(Place.Bottom))
             )
             .Size(0);
         var emptyPointer = empty.Add<Quarrin.Tutorial.Pointers.TutorialHandPointer>();

@@ -30,7 +30,7 @@ public static class StorageScreens
         var regularTab = Tab("storage_tab_resources", out var regularButton, out var regularSelected);
         var specialTab = Tab("storage_tab_instruments", out var specialButton, out var specialSelected);
         var temporaryTab = Tab("storage_tab_temporary", out var temporaryButton, out var temporarySelected);
-        var regular = Cards(out var regularList);
+        var regular = Cards(out var regularList, "storage_empty");
         var special = Cards(out var specialList);
         var temporary = Cards(out var temporaryList);
         var capacity = Capacity(out var capacityViewModel);
@@ -125,12 +125,14 @@ public static class StorageScreens
         );
     }
 
-    /// <summary>The tab's cards in a scrolled grid.</summary>
-    private static Node Cards(out StorageWindowResourceListViewModel list)
+    /// <summary>The tab's cards in a scrolled grid; a tab that can be empty says what will fill it.</summary>
+    private static Node Cards(out StorageWindowResourceListViewModel list, string? emptyKey = null)
     {
         var grid = Tiles(200, 210).Items(out var container, Card).Named("Cards");
-        list = new StorageWindowResourceListViewModel { resourcesContainer = container };
-        return Scroll(grid).Named("Resources").With(list);
+        var note = emptyKey is null ? null : EmptyNote("storage", emptyKey);
+        list = new StorageWindowResourceListViewModel { resourcesContainer = container, emptyNote = note };
+        var cards = Scroll(grid).Named("Resources").With(list);
+        return note is null ? cards : Stack(cards, note);
     }
 
     private static Node Card()

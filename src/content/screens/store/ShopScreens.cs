@@ -200,8 +200,10 @@ internal static class ShopScreens
     {
         var price = Price(out var priceWidget);
         var locked = Locker(out var locker, price);
+        var highlight = Highlight(out var highlighter);
         return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
+            .Put(highlight)
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             .With(
                 new LocomotiveCardWidget
@@ -211,16 +213,28 @@ internal static class ShopScreens
                     _name = name,
                     _priceButton = priceWidget,
                     _locker = locker,
+                    _highlight = highlighter,
                 }
             );
+    }
+
+    /// <summary>Sparks around a card that a tip pointed at, when the shop opens on it.</summary>
+    private static Node Highlight(out ShopCardHighlightViewModel highlight)
+    {
+        var sparks = Sparkles("Highlight", out var effect, CardWidth * 0.5f).Fill();
+        var vfx = sparks.Add(new Quarrin.UiLibrary.Vfx.VFXViewModel { _particleSystem = effect });
+        highlight = sparks.Add(new ShopCardHighlightViewModel { _vfx = vfx });
+        return sparks;
     }
 
     private static Node DetailsCard()
     {
         var price = Price(out var priceWidget);
         var locked = Locker(out var locker, price);
+        var highlight = Highlight(out var highlighter);
         return Card("DetailsCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
             .Width(CardWidth)
+            .Put(highlight)
             .With(
                 new DetailsCardWidget
                 {
@@ -228,6 +242,7 @@ internal static class ShopScreens
                     _name = name,
                     _priceButton = priceWidget,
                     _locker = locker,
+                    _highlight = highlighter,
                 }
             );
     }

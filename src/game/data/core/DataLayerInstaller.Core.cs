@@ -5,12 +5,6 @@ namespace Quarrin.Data;
 
 public sealed partial class DataLayerInstaller
 {
-    partial void BindReadModel()
-    {
-        Container.Install<GlimraInstaller>();
-        Container.Install<DataEditorInstaller>();
-    }
-
     partial void BindCore()
     {
         Container.BindAll<StorageAnalytics>();

@@ -1,3 +1,13 @@
+using Quarrin.Data.Core;
+using Quarrin.Data.Trains;
+using Quarrin.DataLayer.DailyRewards;
+using Quarrin.DataLayer.GeneratedOrders;
+using Quarrin.DataLayer.Glimra;
+using Quarrin.DataLayer.Glimra.Store;
+using Quarrin.DataLayer.Passes;
+using Quarrin.DataLayer.Payments;
+using Quarrin.DataLayer.Shop;
+
 namespace Quarrin.Data;
 
 /// <summary>Binds the data layer. Each feature's share lies in that feature's folder.</summary>
@@ -5,7 +15,15 @@ public sealed partial class DataLayerInstaller : Installer
 {
     public override void InstallBindings()
     {
-        BindReadModel();
+        Container.Install<GlimraInstaller>();
+        Container.Install<DataEditorInstaller>();
+        Container.Install<GeneratedOrderInstaller>();
+        Container.Install<PassesInstaller>();
+        Container.Install<ShopInstaller>();
+        Container.Install<PaymentInstaller>();
+        Container.Install<DailyRewardsInstaller>();
+        Container.Install<StoreInstaller>();
+        Container.Install<TrainsInstaller>();
         BindEventPass();
         BindPayments();
         BindDaily();
@@ -26,8 +44,6 @@ public sealed partial class DataLayerInstaller : Installer
         BindExpansion();
         BindCore();
     }
-
-    partial void BindReadModel();
 
     partial void BindEventPass();
 

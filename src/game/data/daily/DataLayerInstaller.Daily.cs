@@ -1,5 +1,4 @@
 using Quarrin.DataLayer.DailyRewards;
-using Quarrin.DataLayer.Glimra.DailyRewards;
 
 namespace Quarrin.Data;
 
@@ -7,9 +6,7 @@ public sealed partial class DataLayerInstaller
 {
     partial void BindDaily()
     {
-        Container.BindAll<DailyRewardAnalytics>();
         Container.BindAll<DailyRewardDataProvider>();
-        Container.BindAll<DailyRewardsService>();
-        Container.BindAll<DailyRewardsImpl>();
+        Container.BindAll<DailyRewardAnalytics>();
     }
 }

@@ -18,7 +18,7 @@ public sealed class PassesFlow : IPassesFlow
     private bool _inProcess;
 
     public PassesFlow(
-        EventPassClientWrapper passClient,
+        ISeasonPassClient passClient,
         IConfigService configService,
         SeasonPassDataProvider seasonPassDataProvider,
         PassesProvider passesProvider,

@@ -1,5 +1,4 @@
 using Quarrin.Data.Orders;
-using Quarrin.DataLayer.GeneratedOrders;
 using Quarrin.DataLayer.Glimra.GameOrders;
 
 namespace Quarrin.Data;
@@ -18,9 +17,5 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<ScenarioOrderAnalytics>();
         Container.BindAll<ScenarioOrderDataProvider>();
         Container.BindAll<OrdersJobWorker>().Eager();
-        Container.BindAll<GeneratedOrderAnalytics>();
-        Container.BindAll<GeneratedOrderTimerService>();
-        Container.BindAll<GeneratedOrderService>();
-        Container.BindAll<GeneratedOrderFiller>().Eager();
     }
 }

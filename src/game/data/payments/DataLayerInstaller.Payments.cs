@@ -9,8 +9,6 @@ public sealed partial class DataLayerInstaller
 {
     partial void BindPayments()
     {
-        Container.Install<ShopInstaller>();
-        Container.Install<PaymentInstaller>();
         Container.Install<IapInstaller>();
         Container.BindAll<PriceFactory>();
     }

@@ -12,6 +12,5 @@ public sealed partial class DataLayerInstaller
         Container.BindAll<LocomotiveTypeDataProvider>();
         Container.BindAll<LocomotiveUpgradeDataProvider>();
         Container.BindAll<LocomotiveDisassembleDataProvider>();
-        Container.Install<TrainsInstaller>();
     }
 }

@@ -129,6 +129,12 @@ public sealed class DeliveryOrdersPresenter(
             await orderViewService.ShowFinishDeliveryWindow(order.Id);
             regionAnalytics.SendRegionProgressChangeAnalytics(order.Region.Id, order.Region.Progress.Value);
         }
+        catch
+        {
+            // Nothing is left to collect on screen, so the counters must not wait for it.
+            HasRewardHandledByAnimation = false;
+            throw;
+        }
         finally
         {
             _finishing.Remove(order.Id);
@@ -152,6 +158,12 @@ public sealed class DeliveryOrdersPresenter(
             await finishGeneratedUseCase.Execute(order, screen);
             await orderViewService.ShowFinishDeliveryWindow(order.Id);
             regionAnalytics.SendRegionProgressChangeAnalytics(order.Region.Id, order.Region.Progress.Value);
+        }
+        catch
+        {
+            // Nothing is left to collect on screen, so the counters must not wait for it.
+            HasRewardHandledByAnimation = false;
+            throw;
         }
         finally
         {

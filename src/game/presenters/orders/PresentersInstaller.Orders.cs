@@ -22,6 +22,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<MiningOrdersPresenter>();
         Container.BindAll<MapIconsScenarioOrderPresenter>().Eager();
         Container.BindAll<MapIconsGeneratedOrderPresenter>().Eager();
+        Container.BindAll<MapIconsMiningPresenter>().Eager();
         Container.Install<GeneratedOrderPresentersInstaller>();
     }
 }

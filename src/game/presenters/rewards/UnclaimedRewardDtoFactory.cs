@@ -1,7 +1,7 @@
 using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
-using Quarrin.Model;
-using Tolvek.Core.Optional.Configs;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 
 namespace Quarrin.Presenters.Rewards;
 
@@ -12,8 +12,11 @@ public interface IUnclaimedRewardDtoFactory
 }
 
 /// <remarks>Two or more currencies and resources are bundled so that the player collects them with one press.</remarks>
-public sealed class UnclaimedRewardDtoFactory(ILocomotiveDataAdapter locomotiveDataAdapter, IConfigService configService)
-    : IUnclaimedRewardDtoFactory
+public sealed class UnclaimedRewardDtoFactory(
+    ILocomotiveDataAdapter locomotiveDataAdapter,
+    IAsyncAssets asyncAssets,
+    ICountablesPresenter countablesPresenter
+) : IUnclaimedRewardDtoFactory
 {
     private static readonly string[] DetailIds = ["NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails"];
 
@@ -72,15 +75,13 @@ public sealed class UnclaimedRewardDtoFactory(ILocomotiveDataAdapter locomotiveD
             IEventPassPremiumUnclaimedRewardModel premium => new EventPassUnclaimedRewardDto(premium),
             IEventPassCompensationUnclaimedRewardModel compensation => new EventPassCompensationUnclaimedRewardDto(
                 compensation,
-                IconOf
+                countablesPresenter
             ),
             IExpansionCompensationUnclaimedRewardModel compensation => new ExpansionCompensationUnclaimedRewardDto(
                 compensation,
-                IconOf
+                asyncAssets,
+                countablesPresenter
             ),
             _ => throw new NotSupportedException($"Not supported reward type {reward.GetType().Name}"),
         };
-
-    private string IconOf(string countableId) =>
-        configService.Get<BaseConfigData>(countableId) is ITargetResource countable ? countable.ResourceIcon : "";
 }

@@ -1,15 +1,20 @@
 using Quarrin.AnalyticsFeature;
 using Quarrin.CustomEvents;
 using Quarrin.Quality;
+using Quarrin.Quality.Impl;
 using Quarrin.Startup.Quality;
 using Quarrin.UiContext;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Controllers;
 
-/// <summary>Previews a picked quality level, keeps it by hand on apply, and goes back to the earlier one on revert.</summary>
+/// <summary>
+/// Previews a picked quality level, keeps it by hand on apply, and goes back to the earlier one on revert. A preview never
+/// takes the place of the player's saved choice, so a pick shows also after an apply, and a save in between keeps the choice.
+/// </summary>
 public sealed class QualitySettingsController(
     IQualityFeature qualityFeature,
+    QualitySettingsWrapper qualitySettings,
     IUiContext uiContext,
     IViewStateMachine viewState,
     ISettingsAnalytics analytics
@@ -18,7 +23,7 @@ public sealed class QualitySettingsController(
     [CustomEventHandler(typeof(QualityFeatureEvents), nameof(QualityFeatureEvents.ChangeQualityLevel))]
     private void HandleChangeQualityLevel(int level)
     {
-        qualityFeature.SetQuality(level, isManual: false);
+        qualitySettings.Preview(level);
         uiContext.QualitySelection.SetupNewQualityLevel(level);
     }
 
@@ -33,6 +38,5 @@ public sealed class QualitySettingsController(
     }
 
     [CustomEventHandler(typeof(QualityFeatureEvents), nameof(QualityFeatureEvents.RevertQualityLevel))]
-    private void HandleRevertQualityLevel() =>
-        qualityFeature.SetQuality(uiContext.QualitySelection.QualityLevelBeforeSelection, isManual: false);
+    private void HandleRevertQualityLevel() => qualitySettings.Preview(uiContext.QualitySelection.QualityLevelBeforeSelection);
 }

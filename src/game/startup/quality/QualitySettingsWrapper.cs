@@ -43,6 +43,24 @@ public sealed class QualitySettingsWrapper : BaseSaveProvider<ApplicationQuality
         Apply(qualityLevel, isManual);
     }
 
+    /// <summary>
+    /// Shows a level over the player's own choice without taking its place, so that a pick in the popup is seen at once; the
+    /// apply keeps it, and a revert shows the choice again. While no choice stands, a pick is an automatic request as ever.
+    /// </summary>
+    public void Preview(int qualityLevel)
+    {
+        if (!Model.IsManualSetup)
+        {
+            SetQuality(qualityLevel, isManual: false);
+            return;
+        }
+        if (qualityLevel < _lowestQualityLevel || qualityLevel > _highestQualityLevel)
+            return;
+        Log.Info($"[Quality] Preview of {qualityLevel} level over the manual setup");
+        StepTo(qualityLevel, isManual: false);
+        Notify();
+    }
+
     public void ImproveQuality(bool isManual) => Apply(QualityLevels.Current + 1, isManual);
 
     public void ReduceQuality(bool isManual) => Apply(QualityLevels.Current - 1, isManual);
@@ -53,6 +71,13 @@ public sealed class QualitySettingsWrapper : BaseSaveProvider<ApplicationQuality
             return;
 
         Model.IsManualSetup = isManual;
+        StepTo(newLevel, isManual);
+        Model.QualityLevel = QualityLevels.Current;
+        Notify();
+    }
+
+    private void StepTo(int newLevel, bool isManual)
+    {
         while (QualityLevels.Current > newLevel)
         {
             QualityLevels.Decrease();
@@ -63,8 +88,10 @@ public sealed class QualitySettingsWrapper : BaseSaveProvider<ApplicationQuality
             QualityLevels.Increase();
             Log.Info($"[Quality] Increased to {QualityLevels.CurrentName} quality. Manual process: {isManual}");
         }
-        Model.QualityLevel = QualityLevels.Current;
+    }
 
+    private void Notify()
+    {
         QualityFeatureEvents.QualityChange.Fire();
         OnQualityChanged?.Invoke();
     }

@@ -2,6 +2,7 @@ using Quarrin.Model;
 using Quarrin.UiLibrary.Animations;
 using Tolvek.Audio.Impl;
 using Tolvek.Core.Optional.Configs;
+using Tolvek.Engine.Animation;
 using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.DailyRewards.Views;
@@ -24,6 +25,9 @@ public sealed class DailyRewardsAnimations : BaseAnimationViewModel<DailyRewards
     internal int _sliderAnimationSteps = 10;
 
     [Wired]
+    internal ParticleEffect? _sliderParticle;
+
+    [Wired]
     internal AudioEvent? _sliderEvent;
 
     public BindableTrigger TranslateToNextDay { get; } = new();
@@ -44,14 +48,24 @@ public sealed class DailyRewardsAnimations : BaseAnimationViewModel<DailyRewards
             (start, end) = (ViewModel.CounterDaysPrevious / length, ViewModel.CounterDays / length);
         if (isShown)
         {
+            _sliderParticle?.Stop();
             ViewModel.CounterSliderValue = end;
             ViewModel.CounterDaysPrevious = ViewModel.CounterDays;
             return;
         }
         ViewModel.CounterSliderValue = start;
+        if (_sliderParticle is not null)
+            PlayParticle(_sliderParticle);
         await BottomSliderLerp(start, end);
         TranslateToNextDay.Set();
         await Wait.Seconds(_sliderImpulseDuration);
+    }
+
+    /// <summary>Starts the effect again from its beginning.</summary>
+    public void PlayParticle(ParticleEffect particle)
+    {
+        particle.Stop();
+        particle.Play();
     }
 
     public async Task BottomSliderLerp(float startValue, float endValue)

@@ -1,16 +1,16 @@
 using Quarrin.Presenters.Rewards;
+using Quarrin.UiLibrary;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 
 /// <summary>A loot box to open: its picture, name and chances. Opening claims it and rolls it; the rolled item's popup moves on.</summary>
-public sealed class LootBoxRewardViewModel : ViewModelBehaviour
+public abstract class LootBoxRewardViewModelBase : ViewModelBehaviour
 {
-    private readonly ClaimGuard _guard = new();
     private LootBoxSingleRewardDto? _record;
     private string _icon = "";
     private string _name = "";
-    private string _chances = "";
+    private bool _isClaimed;
 
     [Inject]
     private readonly ILootBoxSingleRewardPresenter _lootBoxPresenter = null!;
@@ -24,6 +24,9 @@ public sealed class LootBoxRewardViewModel : ViewModelBehaviour
     [Inject]
     private readonly IOpenLootBoxPresenter _openLootBoxPresenter = null!;
 
+    [Wired]
+    internal CollectionContainer chancesViewContainer = null!;
+
     public string MainIcon
     {
         get => _icon;
@@ -36,45 +39,41 @@ public sealed class LootBoxRewardViewModel : ViewModelBehaviour
         private set => SetField(ref _name, value);
     }
 
-    /// <summary>One line a rarity, in the rarity's colour.</summary>
-    public string Chances
-    {
-        get => _chances;
-        private set => SetField(ref _chances, value);
-    }
-
-    public bool IsIdle => !_guard.IsBusy;
+    public bool IsIdle => !_isClaimed;
 
     protected override void OnEnable()
     {
-        _guard.Reset();
-        OnPropertyChanged(nameof(IsIdle));
+        SetClaimed(false);
         if ((_record = _lootBoxPresenter.RewardDto) is not { } record)
             return;
         MainIcon = record.IconPath;
         LocalizationName = record.LocalizationName;
-        Chances = string.Join(
-            "<br>",
-            record.Chances.Select(line => $"<color=#{Hex(line.Color)}>{line.Rarity}</color>  {line.Chance:0.#}%")
-        );
+        chancesViewContainer.SyncWithCollection(record.Chances);
     }
 
     public void ClaimReward() => Claim().Forget();
 
-    public Task Claim() =>
-        _guard.Run(async () =>
-        {
-            OnPropertyChanged(nameof(IsIdle));
-            if (_record is not { } record)
-                return;
-            await _rewardPresenter.Claim(record);
-            await _roulettePresenter.ShowLootBoxWithoutPreview(record.LootBoxId, _lootBoxPresenter.ViewState);
-            await _openLootBoxPresenter.OpenLocomotiveLootBoxRewardWithoutPayment(record.LootBoxId);
-        });
+    /// <remarks>Both kinds of box are opened the same way, so a second press never opens a second box in mid-spin.</remarks>
+    public async Task Claim()
+    {
+        if (_isClaimed || _record is not { } record)
+            return;
+        SetClaimed(true);
+        await _rewardPresenter.Claim(record);
+        await _roulettePresenter.ShowLootBoxWithoutPreview(record.LootBoxId, _lootBoxPresenter.ViewState);
+        await _openLootBoxPresenter.OpenLocomotiveLootBoxRewardWithoutPayment(record.LootBoxId);
+    }
 
-    private static string Hex(Color color) =>
-        $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}{(int)(color.A * 255):X2}";
+    private void SetClaimed(bool value)
+    {
+        _isClaimed = value;
+        OnPropertyChanged(nameof(IsIdle));
+    }
 }
+
+public sealed class LocomotiveLootBoxRewardViewModel : LootBoxRewardViewModelBase;
+
+public sealed class DetailsLootBoxRewardViewModel : LootBoxRewardViewModelBase;
 
 /// <summary>A granted locomotive: its name, type and capacity appear once its arrival scene has played.</summary>
 public sealed class GrantedLocomotiveRewardViewModel : ViewModelBehaviour

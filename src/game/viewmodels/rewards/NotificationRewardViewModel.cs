@@ -1,31 +1,66 @@
 using Quarrin.Presenters.Rewards;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 
 /// <summary>The popup of a notice (a station, region, resource, driver, pass or exchange): it shows the state view of its kind.</summary>
-public sealed class NotificationRewardViewModel : ViewModelBehaviour
+public sealed class NotificationRewardViewModel : StatefulWidget<NotificationRewardDto>
 {
     [Inject]
     private readonly INotificationRewardPresenter _presenter = null!;
 
-    [Wired]
-    internal NotificationStateViewModel[] _states = [];
-
     protected override void OnEnable()
     {
-        if (_presenter.RewardDto is not { } record)
-            return;
-        if (_states.FirstOrDefault(state => state.Accepts(record)) is not { } shown)
-            return;
-        foreach (var state in _states)
-            state.Node.SetActive(state == shown);
-        shown.Setup(record);
+        if (_presenter.RewardDto is { } record)
+            SetModel(record);
     }
+
+    public override void UpdateModel()
+    {
+        switch (Model)
+        {
+            case StationUnlockedRewardDto:
+                Select<StationUnlockedRewardViewModel>();
+                break;
+            case RegionUnlockedRewardDto:
+                Select<RegionUnlockedRewardViewModel>();
+                break;
+            case ResourcePointRewardDto:
+                Select<ResourcePointRewardViewModel>();
+                break;
+            case ResourceUnlockedRewardDto:
+                Select<ResourceUnlockedRewardViewModel>();
+                break;
+            case DriverAvailableRewardDto:
+                Select<DriverAvailableRewardViewModel>();
+                break;
+            case BattlePassPremiumRewardDto:
+                Select<BattlePassPremiumRewardViewModel>();
+                break;
+            case SeasonPassOpenPremiumDto:
+                Select<SeasonPassPremiumOpenRewardViewModel>();
+                break;
+            case EventPassUnclaimedRewardDto:
+                Select<EventPassRewardViewModel>();
+                break;
+            case EventPassCompensationUnclaimedRewardDto:
+                Select<CompensationViewModel>();
+                break;
+            case ExpansionCompensationUnclaimedRewardDto:
+                Select<ExpansionCompensationViewModel>();
+                break;
+        }
+    }
+
+    private void Select<T>()
+        where T : NotificationStateViewModel => SelectState<T>(state => state.Setup(Model));
 }
 
 /// <summary>One kind of notice. Its claim collects it and moves on; a second press while that runs, or after, does nothing.</summary>
-public abstract class NotificationStateViewModel : ViewModelBehaviour
+public abstract class NotificationStateViewModel : BaseViewModelStateTemplate
 {
     private readonly ClaimGuard _guard = new();
     private NotificationRewardDto? _record;
@@ -36,7 +71,7 @@ public abstract class NotificationStateViewModel : ViewModelBehaviour
     private bool _hasDetail;
 
     [Inject]
-    private readonly IRewardPresenter _rewardPresenter = null!;
+    private protected readonly IRewardPresenter _rewardPresenter = null!;
 
     public string IconPath
     {
@@ -68,8 +103,6 @@ public abstract class NotificationStateViewModel : ViewModelBehaviour
         protected set => SetField(ref _hasDetail, value);
     }
 
-    public abstract bool Accepts(NotificationRewardDto record);
-
     public void Setup(NotificationRewardDto record)
     {
         _record = record;
@@ -84,42 +117,84 @@ public abstract class NotificationStateViewModel : ViewModelBehaviour
     public Task Claim() =>
         _guard.Run(async () =>
         {
-            if (_record is not { } record)
-                return;
-            await _rewardPresenter.Claim(record);
-            await _rewardPresenter.ShowNextRewards();
+            if (_record is { } record)
+                await Collect(record);
         });
+
+    private protected virtual async Task Collect(NotificationRewardDto record)
+    {
+        await _rewardPresenter.Claim(record);
+        await _rewardPresenter.ShowNextRewards();
+    }
 }
 
-public sealed class StationUnlockedRewardViewModel : NotificationStateViewModel
+/// <summary>A notice whose lists follow its record: each set-up lets go of the last record's lists first.</summary>
+public abstract class ListedNotificationStateViewModel : NotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) => record is StationUnlockedRewardDto;
+    private CompositeDisposable _bindings = new();
+
+    protected sealed override void Show(NotificationRewardDto record)
+    {
+        _bindings.Dispose();
+        _bindings = new();
+        Bind(new SubscriptionHandler(_bindings, this), record);
+    }
+
+    private protected abstract void Bind(SubscriptionHandler handler, NotificationRewardDto record);
+
+    protected override void OnDestroy() => _bindings.Dispose();
 }
+
+public sealed class StationUnlockedRewardViewModel : NotificationStateViewModel;
 
 public sealed class RegionUnlockedRewardViewModel : NotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) => record is RegionUnlockedRewardDto;
-
     protected override void Show(NotificationRewardDto record) => IconPath = ((RegionUnlockedRewardDto)record).IconPath;
 }
 
 public sealed class ResourcePointRewardViewModel : NotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) => record is ResourcePointRewardDto;
+    [Wired]
+    internal CollectionContainer _productionResources = null!;
 
     protected override void Show(NotificationRewardDto record)
     {
         var point = (ResourcePointRewardDto)record;
-        (IconPath, RewardName, Description) = (point.IconPath, point.Name, point.Description);
+        (IconPath, RewardName, Description, Detail) = (point.IconPath, point.Name, point.Description, point.Header);
         HasDetail = point.ProductionResources.Count > 0;
-        Detail = point.Header;
+        _productionResources.SyncWithCollection(point.ProductionResources);
+    }
+}
+
+/// <summary>One resource that a new resource point produces.</summary>
+public sealed class ResourceRewardViewModel : BaseViewModelTemplate<ResourceRewardDto>
+{
+    private string _icon = "";
+    private string _background = "";
+
+    public string IconPath
+    {
+        get => _icon;
+        private set => SetField(ref _icon, value);
+    }
+
+    public string BackgroundIconPath
+    {
+        get => _background;
+        private set => SetField(ref _background, value);
+    }
+
+    public override void UpdateModel()
+    {
+        if (Model is not { } resource)
+            return;
+        IconPath = resource.IconPath;
+        BackgroundIconPath = resource.BackgroundPath;
     }
 }
 
 public sealed class ResourceUnlockedRewardViewModel : NotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) => record is ResourceUnlockedRewardDto;
-
     protected override void Show(NotificationRewardDto record)
     {
         var resource = (ResourceUnlockedRewardDto)record;
@@ -132,44 +207,41 @@ public sealed class ResourceUnlockedRewardViewModel : NotificationStateViewModel
 
 public sealed class DriverAvailableRewardViewModel : NotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) => record is DriverAvailableRewardDto;
-
     protected override void Show(NotificationRewardDto record) => IconPath = ((DriverAvailableRewardDto)record).PriceIconPath;
 }
 
-public sealed class BattlePassPremiumRewardViewModel : NotificationStateViewModel
-{
-    public override bool Accepts(NotificationRewardDto record) => record is BattlePassPremiumRewardDto;
-}
+public sealed class BattlePassPremiumRewardViewModel : NotificationStateViewModel;
 
-public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateViewModel
-{
-    public override bool Accepts(NotificationRewardDto record) => record is SeasonPassOpenPremiumDto;
-}
+public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateViewModel;
 
 public sealed class EventPassRewardViewModel : NotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) => record is EventPassUnclaimedRewardDto;
-
     protected override void Show(NotificationRewardDto record) => IconPath = ((EventPassUnclaimedRewardDto)record).TicketIcon;
 }
 
-/// <summary>An exchange of what was left of an event: what went, and what came in its place.</summary>
-public sealed class CompensationViewModel : NotificationStateViewModel
+/// <summary>An event pass's leftovers exchanged: what went, an arrow, and what came in their place.</summary>
+public sealed class CompensationViewModel : ListedNotificationStateViewModel
 {
-    public override bool Accepts(NotificationRewardDto record) =>
-        record is EventPassCompensationUnclaimedRewardDto or ExpansionCompensationUnclaimedRewardDto;
+    [Wired]
+    internal CollectionContainer _compensation = null!;
 
-    protected override void Show(NotificationRewardDto record)
+    private protected override void Bind(SubscriptionHandler handler, NotificationRewardDto record) =>
+        handler.Bind(((EventPassCompensationUnclaimedRewardDto)record).Compensation, _compensation);
+}
+
+/// <summary>A clan season's leftovers exchanged: what is taken, and what is given for it.</summary>
+public sealed class ExpansionCompensationViewModel : ListedNotificationStateViewModel
+{
+    [Wired]
+    internal CollectionContainer _resourcesToAdd = null!;
+
+    [Wired]
+    internal CollectionContainer _resourcesToRemove = null!;
+
+    private protected override void Bind(SubscriptionHandler handler, NotificationRewardDto record)
     {
-        var (gone, got) = record switch
-        {
-            EventPassCompensationUnclaimedRewardDto pass => (pass.Resources, (IReadOnlyList<CompensationEntryDto>)[pass.Result]),
-            ExpansionCompensationUnclaimedRewardDto expansion => (expansion.ResourcesToRemove, expansion.ResourcesToAdd),
-            _ => ([], []),
-        };
-        RewardName = string.Join("  ", gone.Select(entry => $"<sprite={entry.IconPath}> {entry.Amount:N0}"));
-        Detail = string.Join("  ", got.Select(entry => $"<sprite={entry.IconPath}> +{entry.Amount:N0}"));
-        HasDetail = got.Count > 0;
+        var exchange = (ExpansionCompensationUnclaimedRewardDto)record;
+        handler.Bind(exchange.ResourcesToAdd, _resourcesToAdd);
+        handler.Bind(exchange.ResourcesToRemove, _resourcesToRemove);
     }
 }

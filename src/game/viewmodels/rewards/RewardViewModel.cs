@@ -1,62 +1,57 @@
+using Generated;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.Locomotives;
 using Quarrin.Model.Configs;
-using Quarrin.RewardPopup;
 using Quarrin.UiContext;
+using Quarrin.UiContext.Impl;
+using Quarrin.UiLibrary;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Ui;
 
-namespace Quarrin.ViewModels.Rewards;
+namespace Quarrin.ViewModels.Rewards.Popup;
 
 /// <summary>
-/// The reward popup of the granted rewards' queue: it shows the face that fits the current reward. The rewards are already in the
-/// wallet, so the faces' collect only plays and then asks for the next one.
+/// The reward popup of the granted rewards' queue: it shows the face that fits the current reward. The rewards are already in
+/// the wallet, so the faces' collect only plays and then asks for the next one.
 /// </summary>
-public sealed class RewardViewModel : ViewModelBehaviour
+public sealed class RewardViewModel : StatefulWidget<RewardInfo>
 {
-    private static readonly string[] LocomotiveCoins = ["BaseLootBoxCoin", "PremiumLootBoxCoin", "SupremeLootBoxCoin"];
-    private static readonly string[] DetailsCoins = ["SmallDetailsLootBoxCoin", "BigDetailsLootBoxCoin"];
-    private static readonly string[] Details = ["NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails"];
-
     [Inject]
     private readonly IUiContext _uiContext = null!;
 
     [Inject]
+    private readonly IAllCurrencies _currencies = null!;
+
+    [Inject]
     private readonly IConfigService _configService = null!;
 
-    [Wired]
-    internal RewardFaceViewModel _currency = null!;
-
-    [Wired]
-    internal RewardFaceViewModel _details = null!;
-
-    [Wired]
-    internal RewardFaceViewModel _resource = null!;
-
-    [Wired]
-    internal RewardFaceViewModel _lootBox = null!;
-
-    [Wired]
-    internal RewardFaceViewModel _driver = null!;
-
-    [Wired]
-    internal Node _locomotive = null!;
-
-    private string _shownLocomotive = "";
     private int _taken = -1;
 
-    protected override void OnEnable() => Pick();
+    protected override void Awake()
+    {
+        WhenInState<CurrencyRewardViewModel>(_ => { });
+        WhenInState<DetailsRewardViewModel>(_ => { });
+        WhenInState<ResourceRewardViewModel>(_ => { });
+        WhenInState<LocomotiveRewardViewModel>(_ => { });
+        WhenInState<LootBoxLocomotiveRewardViewModel>(_ => { });
+        WhenInState<LootBoxDetailsRewardViewModel>(_ => { });
+        WhenInState<PermanentDriverRewardViewModel>(_ => { });
+        WhenInState<RentDriverRewardViewModel>(_ => { });
+        SetModel(_uiContext.RewardInfo);
+    }
+
+    protected override void OnEnable() => UpdateModel();
 
     /// <remarks>Stepping back from the popup and opening it again can leave it shown, so a new reward is also picked up here.</remarks>
     protected override void Update()
     {
-        if (_uiContext.RewardInfo is { HasCurrent: true } info && info.Taken != _taken)
-            Pick();
+        if (Model is { HasCurrent: true } info && info.Taken != _taken)
+            UpdateModel();
     }
 
-    private void Pick()
+    public override void UpdateModel()
     {
-        var info = _uiContext.RewardInfo;
+        if (Model is not { } info)
+            return;
         _taken = info.Taken;
         if (!info.HasCurrent)
         {
@@ -65,37 +60,51 @@ public sealed class RewardViewModel : ViewModelBehaviour
         }
 
         var reward = info.Current;
-        var row = _configService.Get<BaseConfigData>(reward.Config.RewardId);
-        var face = row switch
+        var (icon, amount) = (reward.Config.Icon, reward.Amount);
+        switch (_configService.Get<BaseConfigData>(reward.Config.RewardId))
         {
-            LocomotiveConfig => null,
-            CurrencyConfig coin when LocomotiveCoins.Contains(coin.Id) || DetailsCoins.Contains(coin.Id) => _lootBox,
-            CurrencyConfig { Id: "MaxDrivers" } => _driver,
-            CurrencyConfig coin when Details.Contains(coin.Id) => _details,
-            CurrencyConfig => _currency,
-            ResourceConfig => _resource,
-            _ => null,
-        };
-        foreach (var each in new[] { _currency, _details, _resource, _lootBox, _driver })
-            each.Node.SetActive(each == face);
-        _locomotive.SetActive(row is LocomotiveConfig);
-
-        if (row is LocomotiveConfig locomotive)
-        {
-            if (_shownLocomotive != locomotive.Id)
-            {
-                _shownLocomotive = locomotive.Id;
-                RewardPopupEvents.ShowGrantLocomotiveAnimation.Fire(locomotive);
-            }
-            return;
+            case LocomotiveConfig locomotive:
+                SelectState<LocomotiveRewardViewModel>(face => face.Setup(locomotive));
+                break;
+            case CurrencyConfig coin
+                when Is(coin, _currencies.BaseLootBoxCoin, _currencies.PremiumLootBoxCoin, _currencies.SupremeLootBoxCoin):
+                SelectState<LootBoxLocomotiveRewardViewModel>(face => face.Setup(coin, amount, icon));
+                break;
+            case CurrencyConfig coin when Is(coin, _currencies.SmallDetailsLootBoxCoin, _currencies.BigDetailsLootBoxCoin):
+                SelectState<LootBoxDetailsRewardViewModel>(face => face.Setup(coin, amount, icon));
+                break;
+            case CurrencyConfig drivers when Is(drivers, _currencies.MaxDrivers) && reward.IsTemporary:
+                SelectState<RentDriverRewardViewModel>(face => face.Setup(reward.Config, reward.TimerValueInSeconds));
+                break;
+            case CurrencyConfig drivers when Is(drivers, _currencies.MaxDrivers):
+                SelectState<PermanentDriverRewardViewModel>(face => face.Setup(amount, icon));
+                break;
+            case CurrencyConfig details
+                when Is(
+                    details,
+                    _currencies.NormalDetails,
+                    _currencies.RareDetails,
+                    _currencies.EpicDetails,
+                    _currencies.LegendaryDetails
+                ):
+                SelectState<DetailsRewardViewModel>(face => face.Setup(details, amount, icon));
+                break;
+            case CurrencyConfig currency:
+                SelectState<CurrencyRewardViewModel>(face => face.Setup(currency, amount, icon));
+                break;
+            case ResourceConfig resource:
+                SelectState<ResourceRewardViewModel>(face => face.Setup(resource, amount, icon));
+                break;
         }
-        _shownLocomotive = "";
-        face?.Setup(reward, row!);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => _taken = -1;
+
+    private static bool Is(CurrencyConfig currency, params ReadOnlySpan<CurrencyConfig?> candidates)
     {
-        _shownLocomotive = "";
-        _taken = -1;
+        foreach (var candidate in candidates)
+            if (candidate?.Id == currency.Id)
+                return true;
+        return false;
     }
 }

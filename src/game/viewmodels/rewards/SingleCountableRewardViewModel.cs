@@ -1,71 +1,57 @@
 using Quarrin.Presenters.Rewards;
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Quarrin.Views.Currencies;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 
 /// <summary>The popup of one currency, details or resource reward: it shows the state view that fits the record.</summary>
-public sealed class SingleCountableRewardViewModel : ViewModelBehaviour
+public sealed class SingleCountableRewardViewModel : StatefulWidget<SingleCountableRewardDto>
 {
     [Inject]
     private readonly ISingleRewardPresenter _presenter = null!;
 
-    [Wired]
-    internal SingleCurrencyRewardViewModel _currency = null!;
-
-    [Wired]
-    internal SingleDetailsRewardViewModel _details = null!;
-
-    [Wired]
-    internal SingleResourceRewardViewModel _resource = null!;
-
     protected override void OnEnable()
     {
-        SingleCountableStateViewModel? state = _presenter.RewardDto switch
+        if (_presenter.RewardDto is { } record)
+            SetModel(record);
+    }
+
+    public override void UpdateModel()
+    {
+        switch (Model)
         {
-            CurrencySingleRewardDto => _currency,
-            DetailsSingleRewardDto => _details,
-            ResourceSingleRewardDto => _resource,
-            _ => null,
-        };
-        if (state is null)
-            return;
-        foreach (var other in new SingleCountableStateViewModel[] { _currency, _details, _resource })
-            other.Node.SetActive(other == state);
-        state.Setup(_presenter.RewardDto!);
+            case CurrencySingleRewardDto:
+                SelectState<SingleCurrencyRewardViewModel>(state => state.Setup(Model));
+                break;
+            case DetailsSingleRewardDto:
+                SelectState<SingleDetailsRewardViewModel>(state => state.Setup(Model));
+                break;
+            case ResourceSingleRewardDto:
+                SelectState<SingleResourceRewardViewModel>(state => state.Setup(Model));
+                break;
+        }
     }
 }
 
-/// <summary>One kind of single reward: its picture and amount, and a claim that collects it into the counter.</summary>
-public abstract class SingleCountableStateViewModel : ViewModelBehaviour
+/// <summary>
+/// One kind of single reward: its picture and amount, and a claim that collects it. The counters on screen keep their amount
+/// while the wallet changes under them, and count up only as the collect plays.
+/// </summary>
+public abstract class SingleCountableStateViewModel : BaseViewModelStateTemplate
 {
     private readonly ClaimGuard _guard = new();
-    private SingleCountableRewardDto? _record;
-    private string _mainIcon = "";
-    private string _currencyIcon = "";
     private int _amount;
     private bool _isAnimationState;
 
     [Inject]
     private readonly IRewardPresenter _rewardPresenter = null!;
 
-    [Wired]
-    internal RewardCounter _counter = null!;
+    [Inject]
+    private protected readonly ICountablesPresenter _countablesPresenter = null!;
 
-    /// <summary>The reward's picture, from which the icons fly.</summary>
-    [Wired]
-    internal Node _from = null!;
-
-    public string MainIcon
-    {
-        get => _mainIcon;
-        private set => SetField(ref _mainIcon, value);
-    }
-
-    public string CurrencyIcon
-    {
-        get => _currencyIcon;
-        private set => SetField(ref _currencyIcon, value);
-    }
+    private protected SingleCountableRewardDto? Record { get; private set; }
 
     public int CurrencyAmount
     {
@@ -91,39 +77,96 @@ public abstract class SingleCountableStateViewModel : ViewModelBehaviour
 
     public bool IsIdle => !_isAnimationState;
 
-    public virtual void Setup(SingleCountableRewardDto record)
+    public void Setup(SingleCountableRewardDto record)
     {
-        _record = record;
-        MainIcon = record.MainIconPath;
-        CurrencyIcon = record.CountableIconPath;
+        Record = record;
         CurrencyAmount = record.CountableAmount;
         IsAnimationState = false;
         _guard.Reset();
-        _counter.Show(record.RewardId, record.CountableIconPath);
+        Show(record);
     }
+
+    private protected abstract void Show(SingleCountableRewardDto record);
+
+    private protected abstract Task PlayCollectAnimation(SingleCountableRewardDto record);
 
     public void ClaimReward() => Claim().Forget();
 
-    /// <remarks>The counter keeps its amount while the wallet changes under it, and counts up only as the icons land.</remarks>
+    /// <remarks>The lock is let go however the claim ends, or the counter would stay frozen for good.</remarks>
     public Task Claim() =>
         _guard.Run(async () =>
         {
-            if (_record is not { } record)
+            if (Record is not { } record)
                 return;
             IsAnimationState = true;
-            await _rewardPresenter.Claim(record);
-            await _counter.Collect(_from, record.CountableIconPath, CurrencyAmount);
+            _countablesPresenter.LockCountable(record.RewardId);
+            try
+            {
+                await _rewardPresenter.Claim(record);
+                await PlayCollectAnimation(record);
+            }
+            finally
+            {
+                _countablesPresenter.UnlockCountable(record.RewardId);
+            }
             await _rewardPresenter.ShowNextRewards();
         });
 }
 
-public sealed class SingleCurrencyRewardViewModel : SingleCountableStateViewModel;
+/// <summary>A wallet currency, which flies into its counter in the header.</summary>
+public abstract class SingleCurrencyStateViewModel : SingleCountableStateViewModel
+{
+    private string _mainIcon = "";
+    private string _currencyIcon = "";
 
-public sealed class SingleDetailsRewardViewModel : SingleCountableStateViewModel;
+    [Wired]
+    internal CurrencyPanel _currencyPanel = null!;
 
+    [Wired]
+    internal CurrencyAnimation _animation = null!;
+
+    public string MainIcon
+    {
+        get => _mainIcon;
+        private set => SetField(ref _mainIcon, value);
+    }
+
+    public string CurrencyIcon
+    {
+        get => _currencyIcon;
+        private set => SetField(ref _currencyIcon, value);
+    }
+
+    private protected override void Show(SingleCountableRewardDto record)
+    {
+        MainIcon = record.MainIconPath;
+        CurrencyIcon = record.CountableIconPath;
+        _currencyPanel.Reset();
+    }
+
+    private protected override Task PlayCollectAnimation(SingleCountableRewardDto record) =>
+        _animation.PlayCollectAnimation(record.RewardId, record.CountableAmount);
+}
+
+public sealed class SingleCurrencyRewardViewModel : SingleCurrencyStateViewModel;
+
+/// <summary>Spare parts, which fly into the header of the four rarities.</summary>
+public sealed class SingleDetailsRewardViewModel : SingleCurrencyStateViewModel;
+
+/// <summary>A resource, which flies to the storage's mark; the popup has no header for it.</summary>
 public sealed class SingleResourceRewardViewModel : SingleCountableStateViewModel
 {
+    private string _icon = "";
     private string _background = "";
+
+    [Wired]
+    internal ResourceAnimation _animation = null!;
+
+    public string ResourceIcon
+    {
+        get => _icon;
+        private set => SetField(ref _icon, value);
+    }
 
     public string ResourceBgIcon
     {
@@ -131,9 +174,12 @@ public sealed class SingleResourceRewardViewModel : SingleCountableStateViewMode
         private set => SetField(ref _background, value);
     }
 
-    public override void Setup(SingleCountableRewardDto record)
+    private protected override void Show(SingleCountableRewardDto record)
     {
         ResourceBgIcon = (record as ResourceSingleRewardDto)?.ResourceBgIcon ?? "";
-        base.Setup(record);
+        ResourceIcon = record.MainIconPath;
     }
+
+    private protected override Task PlayCollectAnimation(SingleCountableRewardDto record) =>
+        record is ResourceSingleRewardDto resource ? _animation.PlayCollectAnimation(resource) : Task.CompletedTask;
 }

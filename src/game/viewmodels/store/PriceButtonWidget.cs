@@ -39,7 +39,7 @@ public sealed class PriceButtonWidget : Component
         }
         else if (dto.Ads is { } ads)
         {
-            Icon("icons/ads");
+            Icon("icons/ad");
             handler.Subscribe(ads.IsAvailable, ready => _price.AddKey(ready ? "shop_watch_ad" : "shop_wait").Build());
         }
         else
@@ -58,9 +58,11 @@ public sealed class PriceButtonWidget : Component
             _price.AddKey("shop_wait").Build();
     }
 
+    /// <summary>A price without an icon lets its caption take the icon's place.</summary>
     private void Icon(string? path)
     {
         var sprite = Assets.Exists(path) ? Assets.Load<Sprite>(path) : null;
-        (_icon.Sprite, _icon.Enabled) = (sprite, sprite is not null);
+        _icon.Sprite = sprite;
+        _icon.Node.SetActive(sprite is not null);
     }
 }

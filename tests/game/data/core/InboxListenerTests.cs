@@ -1,9 +1,15 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Reflection;
 using Grpc.Core;
+using GrpcApi;
 using Orvane.ZodiDovovodez.Meta.Protocol;
 using Quarrin.Data.Core;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Tolvek.Server;
+using Tolvek.Server.Grpc;
+using Tolvek.Server.Grpc.Common;
 using Tolvek.Server.Internal;
 using Status = Quarrin.GameLogicLayer.Adapters.Api.Inbox.Status;
 
@@ -42,6 +48,48 @@ public sealed class InboxListenerTests
         listener.FinishListening();
         engine.Play(6);
         Assert.Equal((Status.Offline, 6), (listener.Status, inbox.Sent.Count));
+    }
+
+    /// <summary>Start-up waits for the first status without a limit, so a backend that takes the connection and never
+    /// answers, or none at all, must still give one within the call time-out.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void WithoutAnAnsweringBackendTheFirstStatusComesWithinTheCallTimeOut(bool accepts, bool tls)
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((IPEndPoint)silent.LocalEndpoint).Port;
+        if (!accepts)
+            silent.Stop();
+        using var engine = new TestEngine(startProject: false);
+        var settings = new GrpcSettings
+        {
+            ProfileServerAddress = new("127.0.0.1", port),
+            InsecureAccess = !tls,
+            TimeoutMs = 1500,
+        };
+        ProjectContext.Start([new Node("Project").With(new SceneContext(), new GrpcServerModuleInstaller(settings))]);
+        var connection = engine.Container.Resolve<IServerConnection>();
+        engine.Run(connection.Start());
+        connection.SetSecretKey("secret");
+        using var listener = new InboxListener(engine.Container.Resolve<IServerInternalServices>(), connection.ProfileInfo);
+
+        var clock = Stopwatch.StartNew();
+        listener.LaunchListening();
+        var initialized = listener.WaitForInitialization(default);
+        engine.StepUntil(() => initialized.IsCompleted || clock.Elapsed > TimeSpan.FromSeconds(20), int.MaxValue);
+
+        Assert.True(initialized.IsCompletedSuccessfully, $"No status after {clock.Elapsed}.");
+        Assert.True(
+            clock.Elapsed < TimeSpan.FromMilliseconds(settings.TimeoutMs + 500),
+            $"The first status took {clock.Elapsed}."
+        );
+        // Without encryption the subscription is written before a silent host is found out, so that stream counts as open
+        // until the channel's keep-alive gives it up.
+        Assert.Equal(accepts && !tls ? Status.Online : Status.Offline, listener.Status);
+        engine.TakeErrors();
     }
 
     private sealed class ScriptedInbox : IInboxService

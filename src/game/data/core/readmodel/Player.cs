@@ -9,6 +9,9 @@ namespace Quarrin.DataLayer.Glimra;
 /// <summary>Reads the player's level, name and picture from where each is kept.</summary>
 public sealed class Player : IPlayer, IDisposable
 {
+    /// <summary>The preference that holds the nickname, which the authorisation info reads and writes; saved settings depend on its text.</summary>
+    public const string NickKey = "player_profile_nickname";
+
     private readonly IWallet _wallet;
     private readonly IInventory _inventory;
     private readonly IAvatars _avatars;

@@ -1,3 +1,5 @@
+using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
+
 namespace Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 
 /// <summary>What a delivery point's icon asks of its presenter.</summary>
@@ -23,4 +25,5 @@ public interface IMapIconsGeneratedOrderPresenter : IBaseDeliveryOrderIconsPrese
 public interface IMapIconsMiningPresenter
 {
     bool IsDisplayed { get; set; }
+    void SelectOrder(MiningPointDto point);
 }

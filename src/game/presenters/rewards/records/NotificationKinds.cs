@@ -1,4 +1,7 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Tolvek.Rx.Collections;
 
 namespace Quarrin.Presenters.Rewards;
 
@@ -51,36 +54,75 @@ public sealed class EventPassUnclaimedRewardDto(IEventPassPremiumUnclaimedReward
     public void Dispose() => TicketIcon = "";
 }
 
-public sealed record CompensationEntryDto(string Id, string IconPath, int Amount);
-
-public sealed class EventPassCompensationUnclaimedRewardDto(
-    IEventPassCompensationUnclaimedRewardModel model,
-    Func<string, string> iconOf
-) : NotificationRewardDto(model)
+/// <summary>A resource given up in an exchange, with how much of it went.</summary>
+public sealed class CompensationResourceDto(CountableDto countable, int amount)
 {
-    /// <summary>What was given up, one entry each, then what it was turned into.</summary>
-    public IReadOnlyList<CompensationEntryDto> Resources { get; } =
-    [
-        .. model.CompensationResources.Select(resource => new CompensationEntryDto(
-            resource.Id,
-            iconOf(resource.Id),
-            resource.Amount
-        )),
-    ];
-    public CompensationEntryDto Result { get; } =
-        new(model.Compensation.Id, iconOf(model.Compensation.Id), model.Compensation.Amount);
+    public CountableDto Countable => countable;
+    public int Amount => amount;
 }
 
-public sealed class ExpansionCompensationUnclaimedRewardDto(
-    IExpansionCompensationUnclaimedRewardModel model,
-    Func<string, string> iconOf
-) : NotificationRewardDto(model)
-{
-    public IReadOnlyList<CompensationEntryDto> ResourcesToRemove { get; } =
-    [.. model.ResourcesToRemove.Select(resource => Entry(resource, iconOf))];
-    public IReadOnlyList<CompensationEntryDto> ResourcesToAdd { get; } =
-    [.. model.ResourcesToAdd.Select(resource => Entry(resource, iconOf))];
+/// <summary>Stands between what was given up and what came in its place.</summary>
+public sealed class CompensationArrowDto;
 
-    private static CompensationEntryDto Entry(ICompensationUnclaimedResource resource, Func<string, string> iconOf) =>
-        new(resource.Id, string.IsNullOrEmpty(resource.RewardIcon) ? iconOf(resource.Id) : resource.RewardIcon, resource.Amount);
+/// <summary>What an exchange turned into.</summary>
+public sealed class ResultCountableDto(string iconPath, int amount)
+{
+    public string IconPath => iconPath;
+    public int Amount => amount;
+}
+
+public sealed class EventPassCompensationUnclaimedRewardDto : NotificationRewardDto
+{
+    private readonly ReactiveList<object> _compensation = new([]);
+
+    public EventPassCompensationUnclaimedRewardDto(
+        IEventPassCompensationUnclaimedRewardModel model,
+        ICountablesPresenter countablesPresenter
+    )
+        : base(model)
+    {
+        foreach (var resource in model.CompensationResources)
+            _compensation.Add(new CompensationResourceDto(countablesPresenter.GetCountable(resource.Id), resource.Amount));
+        _compensation.Add(new CompensationArrowDto());
+        _compensation.Add(
+            new ResultCountableDto(countablesPresenter.GetCountable(model.Compensation.Id).IconPath, model.Compensation.Amount)
+        );
+    }
+
+    /// <summary>What was given up, one entry each, an arrow, then what it was turned into.</summary>
+    public IReactiveList<object> Compensation => _compensation;
+}
+
+public sealed class ExpansionCompensationUnclaimedRewardDto : NotificationRewardDto
+{
+    private readonly ReactiveList<CountableValueDto> _toRemove = new([]);
+    private readonly ReactiveList<CountableValueDto> _toAdd = new([]);
+
+    public ExpansionCompensationUnclaimedRewardDto(
+        IExpansionCompensationUnclaimedRewardModel model,
+        IAsyncAssets asyncAssets,
+        ICountablesPresenter countablesPresenter
+    )
+        : base(model)
+    {
+        foreach (var resource in model.ResourcesToRemove)
+            _toRemove.Add(Entry(resource, countablesPresenter));
+        foreach (var resource in model.ResourcesToAdd)
+        {
+            var entry = Entry(resource, countablesPresenter);
+            if (!string.IsNullOrEmpty(resource.RewardIcon))
+                entry.SetIcon(asyncAssets, resource.RewardIcon);
+            _toAdd.Add(entry);
+        }
+    }
+
+    public IReactiveList<CountableValueDto> ResourcesToRemove => _toRemove;
+    public IReactiveList<CountableValueDto> ResourcesToAdd => _toAdd;
+
+    private static CountableValueDto Entry(ICompensationUnclaimedResource resource, ICountablesPresenter countablesPresenter)
+    {
+        var entry = new CountableValueDto(countablesPresenter.GetCountable(resource.Id));
+        entry.SetValue(resource.Amount);
+        return entry;
+    }
 }

@@ -32,9 +32,7 @@ public sealed class DynamicTreesPresenterImpl : IDynamicTreesPresenter, IDisposa
         _qualityService = qualityService;
         _regionSceneDataPresenter = regionSceneDataPresenter;
         _contentAdapter = contentAdapter;
-        _qualitySubscription = qualityService.QualityLevelChanged.Subscribe(_ =>
-            LoadTreesInternal(_glimraQuarrin.Regions.CurrentRegion.Id).Forget()
-        );
+        _qualitySubscription = qualityService.QualityLevelChanged.Subscribe(_ => OnQualityChanged());
     }
 
     public Task LoadTreesForCurrentRegion(string regionId) => LoadTreesInternal(regionId);
@@ -52,6 +50,17 @@ public sealed class DynamicTreesPresenterImpl : IDynamicTreesPresenter, IDisposa
     }
 
     public void Dispose() => _qualitySubscription.Dispose();
+
+    /// <summary>
+    /// A change while the region's scene is gone, as when the game closes with the quality popup open, has nothing to show:
+    /// the region's trees follow the level when its content is next loaded.
+    /// </summary>
+    private void OnQualityChanged()
+    {
+        var regionId = _glimraQuarrin.Regions.CurrentRegion.Id;
+        if (_regionSceneDataPresenter.IsRegistered(regionId))
+            LoadTreesInternal(regionId).Forget();
+    }
 
     private async Task LoadTreesInternal(string regionId)
     {

@@ -37,4 +37,7 @@ public interface IRegionSceneDataHolder
 public interface IRegionSceneDataPresenter
 {
     IRegionSceneData GetRegionData(string regionId);
+
+    /// <summary>Whether the region's scene is loaded, for those that may be called while it is not.</summary>
+    bool IsRegistered(string regionId);
 }

@@ -11,6 +11,8 @@ public sealed class RegionSceneDataPresenter : IRegionSceneDataPresenter, IRegio
         _regionSceneData.GetValueOrDefault(regionId)
         ?? throw new InvalidOperationException("Not found region scene data of region " + regionId);
 
+    public bool IsRegistered(string regionId) => _regionSceneData.ContainsKey(regionId);
+
     public IDisposable Register(IRegionSceneData regionSceneData)
     {
         var regionId = regionSceneData.RegionId;

@@ -11,16 +11,26 @@ public sealed class StorageWindowResourceListViewModel : Component
     [Wired]
     internal CollectionContainer resourcesContainer = null!;
 
+    /// <summary>Says what will fill the tab while it has no card, so that a new player does not face a blank window.</summary>
+    [Wired]
+    internal Node? emptyNote;
+
     public void Subscribe(SubscriptionHandler subscriptionHandler, IReactiveList<StorageResourceDto> resources)
     {
-        resourcesContainer.SyncWithCollection(resources);
+        Sync(resources);
         subscriptionHandler.Handle(
             resources.On(
-                onAdd: (_, _) => resourcesContainer.SyncWithCollection(resources),
-                onRemove: (_, _) => resourcesContainer.SyncWithCollection(resources),
-                onReplace: (_, _, _) => resourcesContainer.SyncWithCollection(resources),
-                onReset: () => resourcesContainer.SyncWithCollection(resources)
+                onAdd: (_, _) => Sync(resources),
+                onRemove: (_, _) => Sync(resources),
+                onReplace: (_, _, _) => Sync(resources),
+                onReset: () => Sync(resources)
             )
         );
+    }
+
+    private void Sync(IReactiveList<StorageResourceDto> resources)
+    {
+        resourcesContainer.SyncWithCollection(resources);
+        emptyNote?.SetActive(resources.Count == 0);
     }
 }

@@ -1,4 +1,5 @@
 using Quarrin.Model.Configs;
+using Quarrin.Model.ViewCollectionData;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiContext;
@@ -16,6 +17,9 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
     [Wired]
     internal CollectionContainer? rewardContainer;
 
+    [Wired]
+    internal DeliveryFinishWindowAnimations? animations;
+
     [Inject]
     private readonly IUiContext _uiContext = null!;
 
@@ -28,15 +32,11 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
     private DeliveryConfig? _config;
     private IDisposable? _hudLock;
     private bool _isProcessing;
-    private IReadOnlyList<OrderRewardItem> _rewards = [];
+    private readonly List<BaseRewardData> _rewardConfigs = [];
     private string _personIcon = "";
     private string _orderName = "";
 
-    public IReadOnlyList<OrderRewardItem> Rewards
-    {
-        get => _rewards;
-        private set => SetField(ref _rewards, value);
-    }
+    public IReadOnlyList<BaseRewardData> Rewards => _rewardConfigs;
 
     public string PersonIcon
     {
@@ -86,13 +86,12 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
         _config = config;
         PersonIcon = config.Person?.IconHud ?? "";
         OrderName = config.GroupId;
-        Rewards =
-        [
-            .. config
-                .RewardConfigs.Where(reward => _deliveryOrdersPresenter.IsAvailableForSeasonPass(reward.Key.Id))
-                .Select(reward => new OrderRewardItem(reward.Key.Icon, reward.Value.ToString(), true)),
-        ];
-        rewardContainer?.SyncWithCollection(Rewards);
+        _rewardConfigs.Clear();
+        foreach (var (reward, amount) in config.RewardConfigs)
+            if (_deliveryOrdersPresenter.IsAvailableForSeasonPass(reward.Id))
+                _rewardConfigs.Add(RewardFactory.Create(reward, amount));
+        rewardContainer?.SyncWithCollection(_rewardConfigs);
+        OnPropertyChanged(nameof(Rewards));
     }
 
     private async Task Collect(DeliveryConfig config)
@@ -100,6 +99,8 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
         IsProcessing = true;
         try
         {
+            if (animations is not null)
+                await animations.PlayCollect([.. _rewardConfigs]);
             if (config is GeneratedDeliveryConfig)
                 await _deliveryOrdersPresenter.CollectGeneratedOrderDelivery(config.Id, config.RegionId);
             else

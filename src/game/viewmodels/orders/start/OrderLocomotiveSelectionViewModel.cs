@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Locomotives;
 using Quarrin.Model.Configs;
@@ -40,7 +41,11 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
     [Inject]
     private readonly IConfigService _configService = null!;
 
+    [Inject]
+    private readonly IExpansionOrderCollectionProvider _expansionOrders = null!;
+
     private readonly List<Locomotive> _availableLocomotivesFromRegion = [];
+    private object? _syncedOrder;
     private readonly List<OrderLocomotiveDto> _records = [];
     private bool _displayOnlyBusy;
     private bool _isOrderOnCooldown;
@@ -66,14 +71,14 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
     {
         DisplayOnlyBusy = progress >= config.TargetResourceCount || _driversFeature.IsAllDriversBusy;
         _isOrderOnCooldown = false;
-        Sync();
+        Sync(config);
     }
 
     public void UpdateMining(MiningConfig config, bool refilling)
     {
         DisplayOnlyBusy = _driversFeature.IsAllDriversBusy || refilling;
         _isOrderOnCooldown = refilling;
-        Sync();
+        Sync(config);
     }
 
     /// <summary>The place the locomotive would take in a freshly sorted list.</summary>
@@ -83,8 +88,15 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
         return index < 0 ? _records.Count : index;
     }
 
-    private void Sync()
+    private void Sync(object order)
     {
+        // A job that finished while this order was open plays its arrival; opening another order replays none.
+        if (ReferenceEquals(order, _syncedOrder))
+            foreach (var card in _locomotiveContainer.ForEach<OrderLocomotiveViewModel>().ToList())
+                if (!card.UpdateIsLocked && !card.HandlingCompleteOrderAnimation && !card.IsCompleted)
+                    if (card.Model.LocomotiveItem is { IsBusy: true } locomotive && IsJobCompleted(locomotive))
+                        card.HandleCompeteOrderAnimation();
+        _syncedOrder = order;
         if (_uiDataLocker.IsLocomotiveCardSortingLocked)
             foreach (var card in _locomotiveContainer.ForEach<OrderLocomotiveViewModel>())
                 card.SetModel(Record(card.Model.LocomotiveItem));
@@ -131,8 +143,12 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
         return new OrderLocomotiveDto(locomotive, open, null);
     }
 
+    private bool IsJobCompleted(Locomotive locomotive) => _inventory.Get<OrderJob>(locomotive.JobId) is { IsCompleted: true };
+
     private IOrderConfig? ConfigOf(string orderId)
     {
+        if (_expansionOrders.TryGetOrder(orderId, out var expansion) && expansion is not null)
+            return new ExpansionOrderModelWrapper(expansion);
         if (_inventory.Get<GeneratedOrder>(orderId)?.GeneratedConfig is { } generated)
             return new GeneratedDeliveryConfigWrapper(generated);
         return _configService.Get<BaseOrderConfig>(orderId) switch

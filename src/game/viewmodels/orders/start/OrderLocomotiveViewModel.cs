@@ -1,9 +1,12 @@
 using Quarrin.Adapters.Production;
 using Quarrin.Adapters.Trains;
+using Quarrin.Model.Extensions;
 using Quarrin.Model.Items;
 using Quarrin.OrdersJobs;
 using Quarrin.Popups;
+using Quarrin.Presenters.Expansion;
 using Quarrin.Presenters.Orders;
+using Quarrin.Presenters.Production;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
@@ -62,7 +65,13 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private readonly IMissingResourcesFlow _missingResourcesFlow = null!;
 
     [Inject]
+    private readonly IStoragePresenter _storagePresenter = null!;
+
+    [Inject]
     private readonly IUpdatableBoostPriceFactory _updatableBoostPriceFactory = null!;
+
+    [Inject]
+    private readonly IExpansionSpeedUpTrainFlow _expansionSpeedUpTrainFlow = null!;
 
     private CancellationTokenSource? _cancellationToken;
     private int _skipPrice;
@@ -257,7 +266,10 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         !IsCompletedOrIsBusy && IsBusyAndHasRes && HasEnoughDrivers && !IsNotSuitableForOrdering && !IsWarehouseFull;
 
     /// <summary>A finished mining trip, whose load waits to be collected.</summary>
-    public bool CanCollect => IsCompleted && !IsDelivery;
+    public bool CanCollect => IsCompleted && !IsDelivery && !IsWarehouseFull;
+
+    /// <summary>A finished mining trip whose load does not fit: its button asks for more room first.</summary>
+    public bool CanCollectAfterUpgrade => IsCompleted && !IsDelivery && IsWarehouseFull;
 
     public override void UpdateModel()
     {
@@ -288,6 +300,10 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
             case IMiningConfig mining:
                 IsDelivery = false;
                 Capacity = _mining.GetResourceAmount(mining.RawConfig, locomotive);
+                progress = target = 0;
+                break;
+            case IExpansionOrderConfig:
+                IsDelivery = true;
                 progress = target = 0;
                 break;
             default:
@@ -334,6 +350,7 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         OnPropertyChanged(nameof(IsCompletedOrIsBusy));
         OnPropertyChanged(nameof(CanSend));
         OnPropertyChanged(nameof(CanCollect));
+        OnPropertyChanged(nameof(CanCollectAfterUpgrade));
     }
 
     /// <summary>The card tap: picks this locomotive for the order.</summary>
@@ -349,10 +366,16 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
 
     public void BoostClickHandler()
     {
-        if (!InteractionIsLocked && Model?.LocomotiveItem is { IsBusy: true } locomotive)
-            if ((Model.JobItem ?? _inventory.Get<OrderJob>(locomotive.JobId)) is { IsCompleted: false } job)
-                Boost(job).Forget();
+        if (InteractionIsLocked || Model?.LocomotiveItem is not { IsBusy: true } locomotive)
+            return;
+        var job = Model.JobItem ?? _inventory.Get<OrderJob>(locomotive.JobId);
+        if (job.IsExpansionDelivery())
+            _expansionSpeedUpTrainFlow.SpeedUpTrain(locomotive.Id, "region_order_window", CancellationToken.None).Forget();
+        else if (job is { IsCompleted: false })
+            Boost(job).Forget();
     }
+
+    public void ShowStorageIsFullPopup() => OfferStorage().Forget();
 
     public void SetActive(bool active)
     {
@@ -362,7 +385,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
 
     public void SetLockCard(bool locked) => InteractionIsLocked = UpdateIsLocked = locked;
 
-    public void HandleCompeteOrderAnimation() { }
+    /// <summary>The panel saw this card's job finish: the card plays its arrival, then takes its place in the list.</summary>
+    public void HandleCompeteOrderAnimation() => PlayCompletion().Forget();
 
     protected override void OnEnable()
     {
@@ -400,6 +424,46 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         finally
         {
             handle.Dispose();
+        }
+    }
+
+    private async Task OfferStorage()
+    {
+        var upgraded = await _storagePresenter.ShowWarehouseFullPopup();
+        UpdateModel();
+        if (upgraded && !IsWarehouseFull)
+            await Collect();
+    }
+
+    private async Task PlayCompletion()
+    {
+        if (Model is null)
+            return;
+        HandlingCompleteOrderAnimation = true;
+        _uiDataLocker.LockLocomotiveCardSortingByAnimation();
+        try
+        {
+            switch (Model.OrderConfig)
+            {
+                case IDeliveryConfig:
+                    if (Animations<DeliveryOrderAnimationService>() is { } delivery)
+                        await delivery.PlayAnimation(this);
+                    break;
+                case IMiningConfig:
+                    if (Animations<MiningOrderAnimationService>() is { } mining)
+                        await mining.PlayAnimation(this);
+                    break;
+                case IExpansionOrderConfig:
+                    // A clan delivery leaves nothing to collect here: its card simply shows the trip as done.
+                    break;
+                default:
+                    throw new InvalidOperationException("Unknown order type");
+            }
+        }
+        finally
+        {
+            _uiDataLocker.UnlockLocomotiveCardSortingByAnimation();
+            HandlingCompleteOrderAnimation = false;
         }
     }
 

@@ -1,7 +1,9 @@
 using Quarrin.Presenters.Rewards;
 using Quarrin.RewardPopup;
 using Quarrin.UiLibrary;
+using Quarrin.UiLibrary.Animations;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.Views.Currencies;
 using Quarrin.Views.ViewModels;
 using Tolvek.Core.Ui;
@@ -81,6 +83,7 @@ public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
         DetailIconBig = countable.BgIconPath;
         DetailCount = item.Amount;
         _header.SetData(HeaderCurrencies);
+        _animations.HideBG.Reset();
     }
 
     public void Collect() => CollectAsync().Forget();
@@ -163,11 +166,8 @@ public sealed class CurrencyHeaderPanel : ViewModelBehaviour
 }
 
 /// <summary>The parts' collect: the icons fly to their counter, which then counts up from what it held before.</summary>
-public sealed class ClaimRolledDetailPopupAnimations : Component
+public sealed class ClaimRolledDetailPopupAnimations : BaseAnimationViewModel<ClaimRolledDetailPopupBase>
 {
-    [Wired]
-    internal ClaimRolledDetailPopupBase _popup = null!;
-
     [Wired]
     internal float animationEndDelay = 1;
 
@@ -175,17 +175,40 @@ public sealed class ClaimRolledDetailPopupAnimations : Component
     internal float animationHideDelay = 0.6f;
 
     [Wired]
-    internal ClaimRewardPopupVFXService vfx = null!;
+    internal RewardVFXService vfx = null!;
+
+    /// <summary>Set once the count starts: the popup's background goes.</summary>
+    public BindableTrigger HideBG { get; } = new();
 
     public async Task StartCollectAnimation(CurrencyElementTemplate element, BigInteger oldValue, BigInteger newValue)
     {
-        _popup.IsAnimationState = true;
+        ViewModel.IsAnimationState = true;
         element.ShowValue(oldValue);
         await Wait.Seconds(animationHideDelay);
-        await vfx.PlayTranslateAnimation(_popup.HeaderRewardIcon, element.VfxTargetPosition);
+        await vfx.PlayTranslateAnimation(ViewModel.HeaderRewardIcon, element.VfxTargetPosition.Position);
         element.PlayAnimation(oldValue, newValue);
+        HideBG.Set();
         await Wait.Seconds(animationEndDelay);
     }
+}
+
+/// <summary>Flies reward icons from a point of the popup to where they are collected.</summary>
+public sealed class RewardVFXService : Component
+{
+    [Wired]
+    internal Node startVFXPosition = null!;
+
+    [Inject]
+    private readonly ITransferAnimationFeature _transferAnimationFeature = null!;
+
+    public Task PlayTranslateAnimation(string iconPath, Vector3 target) =>
+        _transferAnimationFeature.Play(
+            TransferAnimationType.ThreeIconsLine,
+            iconPath,
+            startVFXPosition.Position,
+            target,
+            CancellationToken.None
+        );
 }
 
 /// <summary>The locomotive that a loot box just gave, always marked new; collecting moves on, once.</summary>

@@ -1,7 +1,10 @@
 using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.Views.Providers.Vfx;
+using Quarrin.Views.VFXEffects.Pools;
 using Tolvek.Audio.Impl;
 using Tolvek.Engine.Animation;
+using Tolvek.Engine.World;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 
@@ -78,11 +81,22 @@ public sealed class StageDynamicObject : Component, IDynamicStageContent
     }
 }
 
-/// <summary>A road: it plays its build along its length.</summary>
+/// <summary>A road: it plays its build along its length, with an effect from the map's pools fitted to its mesh.</summary>
 public sealed class RoadDynamicObject : Component, IDynamicRoadContent
 {
+    public const string RoadMeshName = "RoadMesh";
+
+    [Inject(Optional = true)]
+    private readonly IMapVfxProvider? _mapVfxProvider = null;
+
     [Wired]
     internal VfxType vfxType = VfxType.Rails;
+
+    [Wired]
+    internal SplineComputer? splineComputer;
+
+    [Wired]
+    internal Mesh? roadMesh;
 
     [Wired]
     internal Node? meshTransform;
@@ -90,18 +104,37 @@ public sealed class RoadDynamicObject : Component, IDynamicRoadContent
     [Wired]
     internal AudioEvent? buildSfx;
 
+    /// <summary>Without the map's pools, as in a scene of its own, only the sound plays.</summary>
     public async Task PlayEffects()
     {
-        if (vfxType is not (VfxType.Rails or VfxType.None))
-            throw new ArgumentOutOfRangeException(
+        buildSfx?.Post(Node);
+        if (_mapVfxProvider is null)
+            return;
+        var shape = ShapeData();
+        var effect = _mapVfxProvider.GetVfx(vfxType);
+        effect.InitializeShape(shape);
+        effect.PlayAnimation().Forget();
+        await Wait.RealSeconds(effect.DelayDuration);
+    }
+
+    /// <summary>Takes the spline, the mesh and its node from the road's own object and its child that holds the mesh.</summary>
+    public void FillComponent()
+    {
+        splineComputer = Node.Get<SplineComputer>();
+        meshTransform = Node.Children.FirstOrDefault(child => child.Name == RoadMeshName);
+        roadMesh = meshTransform?.Get<MeshRenderer>()?.Mesh;
+    }
+
+    private IShapeData ShapeData() =>
+        vfxType switch
+        {
+            VfxType.Rails => new SplineShape(splineComputer?.CalculateLength() ?? 0, roadMesh, meshTransform ?? Node),
+            VfxType.None => new NoShape(),
+            _ => throw new ArgumentOutOfRangeException(
                 nameof(vfxType),
                 string.Format("Unsupported shape for RoadDynamicObject: {0} of route", vfxType)
-            );
-
-        buildSfx?.Post(Node);
-        if (Node.GetInChildren<CustomParticlesViewModel>(includeInactive: true) is { } particles)
-            await particles.PlayEffects();
-    }
+            ),
+        };
 }
 
 /// <summary>Marks the root of a layer of trees.</summary>

@@ -9,7 +9,7 @@ namespace Quarrin.CameraModule.Core;
 /// <summary>Zooms the live camera's rig by each zoom step, between its two ends.</summary>
 public sealed class CameraZoomProcessor(IZoomInputService zoomInputService) : BaseCameraProcessor, ICameraZoomProcessor
 {
-    private readonly Dictionary<VirtualCamera, CameraRigZoomExtension> _extensions = [];
+    private readonly CameraCache<CameraRigZoomExtension> _extensions = new();
     private bool _zoomLocked;
 
     public void LockZoom() => _zoomLocked = true;
@@ -21,11 +21,11 @@ public sealed class CameraZoomProcessor(IZoomInputService zoomInputService) : Ba
         if (_zoomLocked)
             return;
 
-        if (!_extensions.TryGetValue(targetCamera, out var extension))
+        if (!_extensions.TryGet(targetCamera, out var extension))
         {
             if (targetCamera.Node.Get<CameraRigZoomExtension>() is not { } found)
                 return;
-            _extensions[targetCamera] = extension = found;
+            _extensions.Add(targetCamera, extension = found);
         }
 
         if (!extension.IsAlive() || !zoomInputService.IsZoomProcess)

@@ -1,0 +1,47 @@
+using Quarrin.DataLayer.CommandsExtension;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// Brings a fresh game to a later point of the story, as a long-standing player's save would be: the story orders up to one are
+/// finished with what they build on the map, and the mines they open are open. The game then starts again from that save.
+/// </summary>
+internal static class StoryProgress
+{
+    public static void FinishStoryUpTo(Driver game, string lastOrderId)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new FinishStory(lastOrderId)));
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+    }
+
+    private sealed class FinishStory(string lastOrderId) : ICommand
+    {
+        public bool IsCanBeApplied(CommandContext context) => true;
+
+        public Task Run(CommandContext context)
+        {
+            var finished = context.PersistentData.Get<FinishedOrderData>().Orders;
+            foreach (var order in context.Config.Get<ScenarioDeliveryConfig>().Where(order => order.RegionId == "baltimore"))
+            {
+                context.RemoveOrderImmediatelyIfExist(order.Id);
+                context.OpenRoadBeforeOrder(order);
+                context.OpenStagesBeforeOrder(order);
+                context.OpenStagesAfterOrder(order);
+                context.OpenRoadAfterOrder(order);
+                finished.Add(order.Id);
+                if (order.Id == lastOrderId)
+                    break;
+            }
+            foreach (var mine in context.Config.Get<MiningConfig>())
+                if (mine.RequiredOrders.All(finished.Contains) && !context.Inventory.Contains(mine.Id))
+                    context.Inventory.Add(new Order { Id = mine.Id });
+            return Task.CompletedTask;
+        }
+    }
+}

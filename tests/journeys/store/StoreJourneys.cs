@@ -1,0 +1,164 @@
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Tolvek.Engine.Animation;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The shop's boxes, drivers, offers and tips, played by the pointer from the HUD.</summary>
+public sealed class StoreJourneys
+{
+    [Journey]
+    public void TheNewShopHasFiveTabsAndACardThatOpensDailyRewards(Driver game)
+    {
+        var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
+        Directory.CreateDirectory(overrides);
+        File.WriteAllText(
+            Path.Combine(overrides, "features.json"),
+            """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "NewStore", "IsEnabled": true}]"""
+        );
+        game.Click("hud_shop");
+        game.Wait("ShopMonetizationWindow");
+        Assert.Equal(5, game.Find("ShopTabs").Children.Count(tab => tab.ActiveInHierarchy));
+        game.ExpectNo("shop_tab_details");
+
+        game.Click("Coins");
+        game.Wait("shop_tab_soft > Selected");
+        game.Click("Daily offers");
+        game.Wait("shop_tab_offers > Selected");
+        game.Click("Daily rewards");
+        game.Wait("DailyRewardsWindow");
+    }
+
+    [Journey]
+    public void ABoxBoughtInTheShopSpinsToALocomotiveThatJoinsTheDepot(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Wait("Wooden chest");
+        var (wallet, inventory) = (game.Resolve<IWallet>(), game.Resolve<IInventory>());
+        wallet.SetCurrency("Keys", 25);
+        var owned = inventory.Get<Locomotive>().Count();
+
+        game.Click("Wooden chest > PriceButton");
+        game.Wait("locomotive_chest_baltimore > Open");
+        game.Click("locomotive_chest_baltimore > Open");
+        game.Click("Skip");
+        game.Wait("ClaimTrainPopup");
+        Assert.Equal(5, (int)wallet.GetCurrencyAmount("Keys"));
+        game.Click("ClaimTrainPopup > Collect");
+        game.Wait("locomotive_chest_baltimore > Lacking");
+        Assert.Equal(owned + 1, inventory.Get<Locomotive>().Count());
+
+        wallet.SetCurrency("Keys", 20);
+        game.Wait("locomotive_chest_baltimore > Open");
+        game.Click("locomotive_chest_baltimore > Close");
+        game.WaitGone("locomotive_chest_baltimore");
+    }
+
+    [Journey]
+    public void TheFreeToolboxOpensThenForAnAdThenWaitsItsTime(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Spare parts");
+        game.Click("Small toolbox > PriceButton");
+        game.Click("detail_chest > Free");
+        game.Click("ClaimDetailPopup > Collect");
+        game.Wait("detail_chest > Ads");
+        game.Click("detail_chest > Ads");
+        game.Click("ClaimDetailPopup > Collect");
+        game.Wait("detail_chest > Time");
+        game.Skip(TimeSpan.FromHours(25));
+        game.Wait("detail_chest > Free");
+    }
+
+    [Journey]
+    public void TooFewGemsForAPackOfCoinsLeadToTheNotEnoughPopup(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Coins");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 3);
+        var soft = (int)wallet.GetCurrencyAmount("Soft");
+        game.Click("600 > 10");
+        game.Wait("NotEnoughCurrencyPopup");
+        Assert.Equal((3, soft), ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Soft")));
+    }
+
+    [Journey]
+    public void TheNextDaysOfferPackComesWithAllItsTries(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Daily offers");
+        game.Wait("800 > 8");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 100);
+        for (var left = 1; left >= 0; left--)
+        {
+            game.Click("800 > 8");
+            game.Click("Spend");
+            game.Click("Collect");
+            game.WaitGone("Collect");
+        }
+        game.Expect("DailyCard > Bought");
+        game.Click("ShopMonetizationWindow_Old > Close");
+
+        game.Skip(TimeSpan.FromDays(1));
+        game.Click("hud_shop");
+        game.Click("Daily offers");
+        // The backend names another pack for the new day, whose cards start with all their tries.
+        game.Wait("3 of 3 left");
+        game.ExpectNo("DailyCard > Bought");
+    }
+
+    [Journey]
+    public void APermanentDriverRaisesTheCountAndShowsTheNextPrice(Driver game)
+    {
+        game.Wait("hud_shop");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Level", 6);
+        wallet.SetCurrency("Hard", 150);
+        game.Restart();
+        game.Wait("hud_shop");
+        wallet = game.Resolve<IWallet>();
+        var drivers = (int)wallet.GetCurrencyAmount("MaxDrivers");
+        game.Click("hud_shop");
+        game.Click("Drivers");
+        game.Click("PermanentDriver > 100");
+        game.Click("Spend");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("MaxDrivers") == drivers + 1, null, "a hired driver");
+        game.Wait("PermanentDriver > 200");
+    }
+
+    [Journey]
+    public void ALeasedDriverLeavesWhenItsTimeIsUpAlsoWhileTheGameIsClosed(Driver game)
+    {
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("MaxDrivers", 0);
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Click("DriverOfferCard > PriceButton");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("MaxDrivers") == 1, TimeSpan.FromSeconds(5), "a leased driver");
+
+        game.Restart(away: TimeSpan.FromHours(2));
+        game.Wait("hud_shop");
+        wallet = game.Resolve<IWallet>();
+        game.WaitUntil(() => wallet.GetCurrencyAmount("MaxDrivers") == 0, TimeSpan.FromSeconds(10), "the lease to end");
+    }
+
+    [Journey]
+    public void AShopTipOpensTheShopWithItsCardHighlighted(Driver game)
+    {
+        game.Wait("hud_shop");
+        game.Resolve<IWallet>().SetCurrency("Keys", 25);
+        game.Wait("ShopTip");
+        game.Click("ShopTip");
+        game.Wait("ShopMonetizationWindow_Old");
+        game.WaitUntil(
+            () => game.Find("Wooden chest > Highlight").Get<ParticleEffect>() is { IsPlaying: true },
+            TimeSpan.FromSeconds(5),
+            "the advertised card to light up"
+        );
+        game.Shot(Path.Combine(Path.GetTempPath(), "shop_highlight.png"));
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Quarrin.Desktop;
+using Quarrin.Drive;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
+using Tolvek.Engine.Ui;
+
+namespace Quarrin.Bench;
+
+/// <summary>Opens the HUD's windows as a player would, and measures the frames that open them and the memory that they leave behind.</summary>
+internal static class Windows
+{
+    private const int Openings = 200;
+    private const int RegionSwitches = 20;
+    private const string Home = "baltimore";
+
+    /// <summary>Each HUD button with the view state that it opens.</summary>
+    private static readonly (string Button, string State)[] Buttons =
+    [
+        ("Orders", "OrderListWindow"),
+        ("Depot", "TrainDepotWindow"),
+        ("Storage", "StorageWindow"),
+        ("Shop", "ShopMonetizationWindow_Old"),
+        ("World", "WorldMapWindow"),
+        ("Settings", "RedesignedSettings"),
+        ("LevelMedallion", "PlayerProfile"),
+    ];
+
+    public static void MeasureFirstOpenings(string folder, bool inWindow)
+    {
+        using var game = new Driver(new GameOptions(folder)) { InWindow = inWindow, DrawsEveryFrame = true };
+        if (inWindow)
+            game.Resize(1280, 720);
+        Bench.StartAtHud(game);
+        var longest = TimeSpan.Zero;
+        game.FrameDone += frame => longest = frame.Time > longest ? frame.Time : longest;
+        var worst = (Time: TimeSpan.Zero, State: "");
+        foreach (var (button, state) in Buttons)
+        {
+            longest = TimeSpan.Zero;
+            Open(game, button, state);
+            if (longest > worst.Time)
+                worst = (longest, state);
+            Close(game, state);
+        }
+        var drawing = inWindow ? "drawing included" : "without drawing";
+        Console.WriteLine(
+            $"longest frame when a window first opens, {drawing}: {worst.Time.TotalMilliseconds:0.0} ms, for {worst.State}, the slowest of {Buttons.Length} windows opened from the HUD (target 50 ms)"
+        );
+        game.Quit();
+    }
+
+    /// <summary>Opens the HUD's windows in turn, and between every tenth travels to New York and back.</summary>
+    public static void MeasureMemory(string folder, bool inWindow)
+    {
+        using var game = new Driver(new GameOptions(folder)) { InWindow = inWindow };
+        Bench.StartAtHud(game);
+        var regions = game.Resolve<IRegionCheatPresenter>();
+        var samples = new List<(long Heap, long WorkingSet)>();
+        for (var opening = 0; opening < Openings; opening++)
+        {
+            var (button, state) = Buttons[opening % Buttons.Length];
+            Open(game, button, state);
+            Close(game, state);
+            if (opening % (Openings / RegionSwitches) != Openings / RegionSwitches - 1)
+                continue;
+            Travel(game, regions, "new_york");
+            Travel(game, regions, Home);
+            if (samples.Count == 0 || (opening + 1) % 50 == 0)
+                samples.Add(Sample());
+        }
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        var where = inWindow ? "in the window" : "without a window";
+        var heaps = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.Heap):0}"));
+        var sets = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.WorkingSet):0}"));
+        Console.WriteLine(
+            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 500 MiB, and flat)"
+        );
+        game.Quit();
+    }
+
+    private static void Open(Driver game, string button, string state)
+    {
+        game.Click(button);
+        game.Wait(state);
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>The world map answers only its own close button; every other window closes on Escape.</summary>
+    private static void Close(Driver game, string state)
+    {
+        if (state == "WorldMapWindow")
+            game.Click("WorldMapWindow > Close");
+        else
+            game.Press(Key.Escape);
+        game.WaitUntil(() => game.Sees(Home) && game.CanClick(Bench.Hud));
+    }
+
+    private static void Travel(Driver game, IRegionCheatPresenter regions, string region)
+    {
+        game.Run(regions.EnterToRegionCheat(region));
+        game.Wait(region);
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    private static (long, long) Sample()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return (GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
+    }
+
+    private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
+}
