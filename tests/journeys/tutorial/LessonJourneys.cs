@@ -30,8 +30,7 @@ public sealed class LessonJourneys
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
+        LessonPages.Press(game, "Coal_resource");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, TutorialPointers.TrainsPanel);
@@ -68,8 +67,7 @@ public sealed class LessonJourneys
         {
             LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
             game.Click("MiningPointAvailable > Ok");
-            LessonPages.NextUntil(game, "Open");
-            game.Click("Open");
+            LessonPages.Press(game, "Coal_resource");
             LessonPages.Press(game, TutorialPointers.LocomotiveCard);
             LessonPages.Press(game, TutorialPointers.LocomotiveSend);
             LessonPages.Press(game, TutorialPointers.TrainsPanel);
@@ -88,14 +86,9 @@ public sealed class LessonJourneys
         game.Start();
         var (finished, next, control) =
             order == "coal_mine_1"
-                ? (BuyMineOnlyPhase.PhaseName, MiningPhase.PhaseName, TutorialPointers.LocomotiveCard)
+                ? (BuyMineOnlyPhase.PhaseName, MiningPhase.PhaseName, "Coal_resource")
                 : (SecondResourcePhase.PhaseName, BuyFirstLocomotiveOnlyPhase.PhaseName, TutorialPointers.Shop);
         LessonPages.Finished(game, finished);
-        if (order == "coal_mine_1")
-        {
-            LessonPages.NextUntil(game, "Open");
-            game.Click("Open");
-        }
         LessonPages.Press(game, control);
         Assert.False(game.Resolve<ITutorialAdapter>()[next]);
     }
