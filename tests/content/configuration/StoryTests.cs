@@ -119,6 +119,7 @@ public sealed class StoryTests : IDisposable
         {
             if (region.Id == start)
                 continue;
+            Assert.Contains(Level(region.PlayerLevel - 1).Rewards.Keys, reward => reward.RewardId == region.Id);
             // A player who has only trains of other regions buys the first one here, with the reward of the level that opens it.
             Assert.Contains(
                 _config.Get<LootBoxConfig>(),
@@ -137,6 +138,12 @@ public sealed class StoryTests : IDisposable
                         )
             );
         }
+
+        // The lesson in the second region opens this box and picks its rare locomotive.
+        Assert.Contains(
+            Box("lootbox_supreme_tutorial").Rewards,
+            item => item is { CanDrop: true, LocomotiveConfig: { TypeId.Id: "Rare", RegionId: "new_york" } }
+        );
     }
 
     [Fact]
