@@ -147,6 +147,32 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void EveryFactoryFindsItsPeopleInHousesThatCostOnlyCoinsAtItsLevel()
+    {
+        var buildings = _config.Get<StationBuildingConfig>().ToList();
+        var factories = buildings.Where(building => building.BuildingType == BuildingType.Factory).ToList();
+        var items = Initial.InventoryData.Select(ConfigCheck.ReadItem).ToList();
+        // The sectors left once every factory stands, so that none of them has to wait for a house to move.
+        var free = items.OfType<StationSector>().Count() - items.OfType<StationBuilding>().Count() - factories.Count;
+
+        Assert.All(
+            factories,
+            factory =>
+            {
+                var level = factory.Conditions["Level"];
+                var best = buildings
+                    .Where(house =>
+                        house.BuildingType == BuildingType.House
+                        && house.Conditions.GetValueOrDefault("Level") <= level
+                        && house.PriceResourceConfig.Count == 0
+                    )
+                    .Max(house => house.RewardPaymentData.Countable.GetValueOrDefault("People"));
+                Assert.True(Start("People") + free * best >= factory.Conditions.GetValueOrDefault("People"), factory.Id);
+            }
+        );
+    }
+
+    [Fact]
     public void CoinsCanBeEarnedWithoutEndBeforeAnyFactoryMustBeBoughtUnguided()
     {
         var firstUnguided = Play()
