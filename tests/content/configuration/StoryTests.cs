@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
+using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Optional.Configs;
@@ -173,6 +174,24 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void OrdersThatShareAPointOnTheMapNeverOpenTogether()
+    {
+        var required = _config.Get<BaseOrderConfig>().ToDictionary(order => order.Id, order => order.RequiredOrders);
+        var places = _config
+            .Get<BaseOrderConfig>()
+            .Select(order => (order.Id, Point: order.AppearancePointId))
+            .Concat(_config.Get<GeneratedOrderDataConfig>().Select(slot => (slot.Id, Point: slot.AppearancePoint)))
+            .ToList();
+
+        foreach (var (first, point) in places)
+        foreach (var (second, _) in places.Where(place => place.Point == point && string.CompareOrdinal(place.Id, first) > 0))
+            Assert.True(Before(first, second) || Before(second, first), $"{first} and {second} share {point}");
+
+        bool Before(string early, string late) =>
+            required.GetValueOrDefault(late) is { } earlier && earlier.Any(id => id == early || Before(early, id));
+    }
+
+    [Fact]
     public void CoinsCanBeEarnedWithoutEndBeforeAnyFactoryMustBeBoughtUnguided()
     {
         var firstUnguided = Play()
@@ -257,6 +276,11 @@ public sealed class StoryTests : IDisposable
         foreach (var region in _config.Get<RegionConfig>().Where(region => !region.InDevelopment))
         foreach (var coin in _config.Get<CurrencyConfig>().Where(currency => currency.Id.EndsWith("LootBoxCoin")))
             Assert.Contains(boxes, box => box.Region == region.Id && box.PriceCurrency == coin.Id);
+        // A box that refreshes without a price would open without end unless an ad and its timer stand in for it.
+        Assert.All(
+            boxes.Where(box => box.RefreshTime > 0 && ((IPaymentData)box).Countable.Count == 0),
+            box => Assert.True(((IPaymentData)box).Ads is { Length: > 0 } && box.AdsTimerId is { Length: > 0 }, box.Id)
+        );
     }
 
     [Fact]
