@@ -130,6 +130,11 @@ public sealed class PackagedConfigTests : IDisposable
         Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(level => level.Level));
         Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.True(pair.Second.PointsToReach > pair.First.PointsToReach));
         Assert.All(levels, level => Assert.NotNull(level.FreeTicketReward.Instance.Reward));
+        // The pass lesson waits for the first task's points to reach the first level.
+        Assert.True(
+            config.Require<BattlePassTaskConfig>("bp_task_complete_stage_tutorial_iron_mine_1").Reward.Amount
+                >= levels[0].PointsToReach
+        );
         Assert.NotNull(config.Get<LocomotiveConfig>(levels[^1].PremiumTicketReward.Instance.Reward.Id));
         Assert.All(
             [pass.FullPrice.Instance, pass.DiscountPrice.Instance],

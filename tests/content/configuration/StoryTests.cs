@@ -256,6 +256,11 @@ public sealed class StoryTests : IDisposable
                 > _config.Require<LocomotiveUpgradeImproveConfig>("upgrade_baltimore_Epic").StartCapacity
         );
         Assert.InRange(left, 0, Order("iron_mine_3").TargetResourceCount - 1);
+        // The lesson sends the player back from the mine holding what the order still wants and a little more.
+        var storage = (string)
+            JObject.Parse(Assert.Single(Initial.InventoryData, entry => entry.Type == nameof(StorageData)).Json!)["ConfigId"]!;
+        var overflow = int.Parse(_config.Require<MetaConfig>("MiningAndDeliveryPhase_Resource_Overflow").Value!);
+        Assert.True(_config.Require<StorageLevelConfig>(storage).Capacity >= Order("iron_mine_3").TargetResourceCount + overflow);
     }
 
     [Fact]
