@@ -114,6 +114,18 @@ public sealed class StoryLineJourneys
         // The iron ore mine opens with it.
         game.Click("To the map");
         LessonPages.Finished(game, NotEnoughResourcePhase.PhaseName);
+
+        // Level 2 holds as the order is finished, so a second box follows.
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_base_1");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        // This box's claim is left to the player.
+        game.Click("Collect");
+        LessonPages.Finished(game, BuySecondLocomotiveOnlyPhase.PhaseName);
+        game.Click("locomotive_chest_baltimore > Close");
+        game.Click("ShopMonetizationWindow_Old > Close");
+        game.Wait("World", TimeSpan.FromSeconds(30));
     }
 
     /// <summary>
