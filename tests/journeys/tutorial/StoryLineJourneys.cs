@@ -64,9 +64,12 @@ public sealed class StoryLineJourneys
         game.Click("Continue");
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_order");
 
-        // The third iron-mine order wants more coal than the player holds.
+        // The third iron-mine order wants more coal than the player holds; its window starts from its own progress, not from the
+        // count-up of the order before.
         game.Wait(TimeSpan.FromSeconds(2));
         game.Click("ScenarioOrderPin");
+        game.Wait("OrderProgress", TimeSpan.FromSeconds(30));
+        Assert.Equal(["0 / 60"], game.Texts("OrderProgress"));
         game.Click("Next");
         game.Click("Next");
         game.Click("Go there");
