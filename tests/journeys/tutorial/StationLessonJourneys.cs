@@ -69,5 +69,36 @@ public sealed class StationLessonJourneys
         game.Wait("This order wants your iron. Let's take it there.");
     }
 
+    [Journey]
+    public void TheBuildingLessonPointsFromTheStationToTheHouseAndTheMill(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        string[] passed =
+        [
+            .. EarlierLessons,
+            LocomotiveUpgradeOnlyPhase.PhaseName,
+            FactoryOnStationOnlyPhase.PhaseName,
+            ResourceProductionOnlyPhase.PhaseName,
+        ];
+        foreach (var lesson in passed)
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        Level(game, 7);
+        game.Resolve<IWallet>().SetCurrency("Soft", 5000);
+        game.Restart();
+
+        LessonPages.Press(game, TutorialPointers.Station);
+        LessonPages.Press(game, TutorialPointers.FreeSector);
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.StoreClose);
+        LessonPages.Press(game, TutorialPointers.StoreHouses);
+        LessonPages.Press(game, TutorialPointers.Build("big_house_building"));
+        LessonPages.Press(game, TutorialPointers.FreeSector);
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("iron_mill_building"));
+        LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
+    }
+
     private static void Level(Driver game, int level) => game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, level);
 }
