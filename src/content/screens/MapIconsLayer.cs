@@ -129,11 +129,20 @@ internal static class MapIconsLayer
         caption.Node.Parent!.Put(reloading, ready);
         caption.Node.SetActive(false);
 
-        var lesson = MapPin(Tone.Alert, out var lessonButton, out var lessonIcon, out var lessonCaption);
-        lessonIcon.Sprite = Icons.Get("train");
-        lessonCaption.Node.Parent!.Put(Caption("map_pin_to_order"));
-        lessonCaption.Node.SetActive(false);
-        var lessonCover = Group("DeliveryTutorialButton", lesson).Fill().Hidden();
+        var lessonCover = Column(Icon("train", 60), Caption("map_pin_to_order"))
+            .Gap(2)
+            .With(
+                new Panel
+                {
+                    Color = Tone.Alert,
+                    Radius = Metrics.CardRadius,
+                    EdgeWidth = 2.5f,
+                }
+            )
+            .Clickable(out var lessonButton)
+            .Fill()
+            .Named("DeliveryTutorialButton")
+            .Hidden();
         sign.Put(lessonCover);
 
         var body = Placed("MiningPin", sign, out var anchor);
@@ -153,6 +162,7 @@ internal static class MapIconsLayer
                 _reloadingState = reloading,
                 _readyState = ready,
                 _clickZone = button,
+                _tutorialPointer = button.Node.Add<TutorialHandPointer>(),
                 _highlightEffectTemplate = new Template(() =>
                     Group("Glow").Size(96).With(new Panel { Color = Palette.Glow, Radius = Metrics.CardRadius })
                 ),

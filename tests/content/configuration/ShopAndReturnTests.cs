@@ -47,10 +47,15 @@ public sealed class ShopAndReturnTests : IDisposable
     }
 
     [Fact]
-    public void EachRegionHasFiveDailyRewardsAndThreeMilestonesOfCurrencies()
+    public void EachRegionHasFiveDailyRewardsAndThreeMilestonesOfCurrenciesResourcesOrBoxes()
     {
         var daily = _config.Get<DailyRewardsConfig>().ToList();
-        var currencies = _config.Get<CurrencyConfig>().Select(row => row.Id).ToHashSet();
+        var grantable = _config
+            .Get<CurrencyConfig>()
+            .Select(row => row.Id)
+            .Concat(_config.Get<ResourceConfig>().Select(row => row.Id))
+            .Concat(_config.Get<LootBoxConfig>().Select(row => row.Id))
+            .ToHashSet();
 
         Assert.All(
             Regions,
@@ -64,7 +69,7 @@ public sealed class ShopAndReturnTests : IDisposable
             }
         );
         Assert.All(daily, row => Assert.Equal(0, row.Type));
-        Assert.All(daily, row => Assert.True(currencies.Contains(row.Reward.Id) && row.Reward.Amount > 0, row.Id));
+        Assert.All(daily, row => Assert.True(grantable.Contains(row.Reward.Id) && row.Reward.Amount > 0, row.Id));
         Assert.All(daily, row => Assert.False(string.IsNullOrEmpty(row.Reward.Icon), row.Id));
     }
 

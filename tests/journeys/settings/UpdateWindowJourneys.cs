@@ -10,6 +10,7 @@ public sealed class UpdateWindowJourneys
     public void TheRoomPopupClosesAndTheDownloadStaysUntilTheGameMayGoOn(Driver game)
     {
         game.Wait("baltimore");
+        game.Wait("Orders");
         var views = game.Resolve<IUiViewSwitchService>();
 
         game.Run(views.SwitchTo(ViewStates.BandleNoMemoryPopup));

@@ -25,8 +25,7 @@ public sealed class StoryLineJourneys
         game.Click("To the map");
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
+        LessonPages.Press(game, "Coal_resource");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, TutorialPointers.TrainsPanel);
@@ -81,16 +80,63 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("Old Faithful > Collect"))
             game.Click("Old Faithful > Collect");
-        game.Wait(TimeSpan.FromSeconds(2));
 
-        // With the coal in hand the lesson waits for the player to press the coal mine's lesson button, which leads back to the
-        // order. The journey stops here for now: that button has no place on the map yet, since the mine's point draws no icon.
-        var buttons = game.Resolve<TutorialButtonPresenter>();
-        game.WaitUntil(
-            () => buttons.GetButtonDto(TutorialButtonType.Delivery).IsActive.Value,
-            TimeSpan.FromSeconds(30),
-            "the lesson to wait for the coal mine's button"
-        );
+        // With the coal in hand, the lesson's button over the coal mine's pin leads back to the order, once the camera has come
+        // back from the train it followed.
+        WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
+        game.Click("TutorialPress");
+        game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Shot("/tmp/x/n1.png");
+        game.Click("ScenarioOrderPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        FindTheIronMine(game);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // The iron ore mine opens with it.
+        game.Click("To the map");
+        LessonPages.Finished(game, NotEnoughResourcePhase.PhaseName);
+    }
+
+    /// <summary>
+    /// The camera rests on the station once the trains are home, so the player zooms out and drags the map down to the iron mine's
+    /// pin, and opens its order.
+    /// </summary>
+    private static void FindTheIronMine(Driver game)
+    {
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+    }
+
+    /// <summary>Waits until a target has stayed in view for a few seconds, as a player waits for the camera to come to rest.</summary>
+    private static void WaitInView(Driver game, string target)
+    {
+        var steady = 0;
+        for (var tries = 0; steady < 6; tries++)
+        {
+            Assert.True(tries < 240, $"\"{target}\" never stayed in view");
+            steady = game.CanClick(target) ? steady + 1 : 0;
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
     }
 
     /// <summary>Sends the trains at hand to the story's open order.</summary>

@@ -8,8 +8,10 @@ namespace Quarrin.Tests.Game.Ui.Popups;
 public sealed class PopupTemplateTests : IDisposable
 {
     private readonly TestEngine _engine = new(container =>
-        container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>())
-    );
+    {
+        container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>());
+        container.BindAll<Quarrin.Tutorial.Pointers.PointerProvider>();
+    });
 
     public PopupTemplateTests()
     {

@@ -13,6 +13,7 @@ public sealed class ResourcePopupTests : IDisposable
         container.BindAll<StorageResourcePresenter>();
         container.BindAll<BuildResourcePresenter>();
         container.BindAll<StorageIsFullPresenter>();
+        container.BindAll<Quarrin.Tutorial.Pointers.PointerProvider>();
     });
 
     public void Dispose() => _stage.Dispose();
