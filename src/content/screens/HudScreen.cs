@@ -195,7 +195,7 @@ internal static class HudScreen
             .With(new HudStationButtonViewModel());
     }
 
-    /// <summary>One counter, named after its currency; the hard currency's plus opens the shop on it.</summary>
+    /// <summary>One counter, named after its currency; the hard currency's plus, the only one shown, opens the shop on it.</summary>
     private static Node CurrencyCounter(bool canAdd)
     {
         var counter = Counter("soft", out var amount, out var add);
@@ -212,7 +212,15 @@ internal static class HudScreen
                 shop.ShowHardWindowClicked();
         });
         return counter
-            .Bind<string>(nameof(CurrencyElementTemplate.Id), id => counter.Name = id.ToLowerInvariant())
+            .Bind<string>(
+                nameof(CurrencyElementTemplate.Id),
+                id =>
+                {
+                    counter.Name = id.ToLowerInvariant();
+                    // Only gems can be bought at once, so the other counters show no plus that would lead nowhere.
+                    add.Node.SetActive(canAdd && id == HardCurrency);
+                }
+            )
             .Bind<string>(
                 nameof(CurrencyElementTemplate.IconPath),
                 path => icon.Sprite = string.IsNullOrEmpty(path) ? null : Icons.Get(Path.GetFileName(path))
