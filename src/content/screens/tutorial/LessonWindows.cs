@@ -94,7 +94,7 @@ public static class LessonWindows
                     "FactoryOnStationTutorial",
                     Unused(),
                     Speech("lesson_factory_1"),
-                    Point(FactorySector, "lesson_factory_2", "lesson_open"),
+                    Point(FactorySector, "lesson_factory_2", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open"),
                     Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
                     Speech("lesson_factory_5"),
@@ -108,7 +108,7 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "ResourceProductionTutorial",
-                    Point(FactorySector, "lesson_production_0", "lesson_open"),
+                    Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.TopLeft),
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
                     Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost"),
@@ -183,7 +183,7 @@ public static class LessonWindows
                 Lesson(
                     "BuildingOnStationTutorial",
                     Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
-                    Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open"),
+                    Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
                     Shows(TutorialPointers.People, "lesson_building_3", Place.BottomRight),
                     Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
@@ -191,7 +191,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
                     Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
-                    Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open"),
+                    Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_10", "lesson_open"),
                     Point(TutorialPointers.Build("iron_mill_building"), "lesson_building_11", "lesson_build"),
                     Speech("lesson_building_12"),
