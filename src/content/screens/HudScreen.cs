@@ -184,13 +184,16 @@ internal static class HudScreen
         return row.With(panel, new CurrencyPanelAdapterViewModel { _currencyPanel = panel }, new RewardAnimationTarget());
     }
 
-    /// <summary>On the station, the people that its houses bring: a new house's people fly in and count it up.</summary>
-    private static Node People()
+    /// <summary>
+    /// On the station, the people that its houses bring: a new house's people fly in and count it up. The factories' store shows it
+    /// too, since a factory asks for people.
+    /// </summary>
+    internal static Node People()
     {
         var row = Row().Items(out var container, () => CurrencyCounter(canAdd: false)).Named("People");
         var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = [PeopleCurrency] };
         // The view model that knows whether the station is open stays awake on the holder while the counter is hidden.
-        return Row(row.BindActive(nameof(HudStationButtonViewModel.IsEnabled)).With(panel))
+        return Row(row.BindActive(nameof(HudStationButtonViewModel.IsEnabled)).With(panel).Pointed(TutorialPointers.People))
             .Named("StationPeople")
             .With(new HudStationButtonViewModel());
     }

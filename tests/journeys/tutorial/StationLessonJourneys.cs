@@ -91,6 +91,9 @@ public sealed class StationLessonJourneys
         LessonPages.Press(game, TutorialPointers.Station);
         LessonPages.Press(game, TutorialPointers.FreeSector);
         LessonPages.Press(game, TutorialPointers.StoreFactories);
+        // The guide shows how many people live at the station, over the factories.
+        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
+        game.Wait("Hand");
         LessonPages.Press(game, TutorialPointers.StoreClose);
         LessonPages.Press(game, TutorialPointers.StoreHouses);
         LessonPages.Press(game, TutorialPointers.Build("big_house_building"));

@@ -101,7 +101,6 @@ public sealed class StoryLineJourneys
         game.Wheel(-10);
         game.Drag("640,300", "+0,+250");
         WaitInView(game, "ScenarioOrderPin");
-        game.Shot("/tmp/x/n1.png");
         game.Click("ScenarioOrderPin");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));

@@ -135,7 +135,7 @@ internal static class StationStoreScreen
                 "station_store_factories",
                 GroupTabs(1),
                 ScrollAcross(cards).Size(1400, 600),
-                resources
+                Row(HudScreen.People(), resources).Gap(Metrics.Gap).Align(Place.Center)
             )
             .With(new StationFactoriesStoreViewModel { container = container, resources = panel });
     }

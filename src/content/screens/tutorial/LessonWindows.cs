@@ -185,7 +185,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
                     Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
-                    Shows(TutorialPointers.People, "lesson_building_3", Place.BottomRight),
+                    Shows(TutorialPointers.People, "lesson_building_3", Place.TopRight),
                     Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
                     Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open"),
                     Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
