@@ -149,7 +149,10 @@ internal static class StationStoreScreen
                 "station_store_storage",
                 GroupTabs(2),
                 ScrollAcross(cards).Size(1400, 480).BindActive(nameof(StationStorageViewModel.HasItemsToDisplay)),
-                EmptyNote("storage", "station_store_storage_empty").BindHidden(nameof(StationStorageViewModel.HasItemsToDisplay))
+                // As large as the list it stands for, so that the window keeps its size when the tabs are switched.
+                EmptyNote("storage", "station_store_storage_empty")
+                    .Size(1400, 480)
+                    .BindHidden(nameof(StationStorageViewModel.HasItemsToDisplay))
             )
             .With(new StationStorageViewModel { container = container });
     }
