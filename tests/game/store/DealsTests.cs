@@ -4,6 +4,7 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Production;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.Views.Deals;
@@ -168,6 +169,33 @@ public sealed class DealsTests : IDisposable
             [("Tickets", false), ("Flowers", true)],
             window.ResourceCategoryTabs.Select(tab => (tab.Id, tab.IsSelected.Value))
         );
+    }
+
+    [Fact]
+    public void A_drag_that_stops_nearer_the_second_category_selects_it_and_the_scroll_stays_where_it_was_let_go()
+    {
+        _board.Add(new Deal("a", 1, Tickets, Flowers), new Deal("x", 0, Flowers, Tickets));
+        using var window = Window();
+        var pages = new[] { new Node("Tickets"), new Node("Flowers") };
+        var content = new Node("Content", pages);
+        var scroll = new ScrollViewModel { isHorizontalScroll = true };
+        var widget = new DealsWidget { _scroll = scroll };
+        var node = new Node("Deals", content).With(scroll, widget);
+        (scroll._scroll, scroll._content) = (node.Rect(), content.Rect());
+        using var subscriptions = new CompositeDisposable();
+        widget.Setup(new SubscriptionHandler(subscriptions, widget), window);
+        _game.Engine.Spawn(node);
+        for (var i = 0; i < pages.Length; i++)
+            pages[i].Rect().AnchoredPosition = new(500 * i, 0);
+        _game.Engine.Step(2);
+        Assert.Equal("Tickets", widget.CurrentCategoryId);
+
+        content.Rect().AnchoredPosition = new(-300, 0);
+        scroll.Draging.Invoke();
+        _game.Engine.Step(2);
+        Assert.Equal(("Flowers", "Flowers"), (window.SelectedCategoryId.Value, widget.CurrentCategoryId));
+        Assert.Equal([false, true], window.ResourceCategoryTabs.Select(tab => tab.IsSelected.Value));
+        Assert.Equal(new Vector2(-300, 0), content.Rect().AnchoredPosition);
     }
 
     private sealed class Board : IAllDealsModel

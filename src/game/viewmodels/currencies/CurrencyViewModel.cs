@@ -66,9 +66,11 @@ public sealed class CurrencyViewModel : ViewModelBehaviour
     private string Shown(string id)
     {
         if (!Holding || !_shown.TryGetValue(id, out var shown))
-            _shown[id] = shown = _wallet.GetCurrencyAmount(id).ToString(CultureInfo.InvariantCulture);
+            _shown[id] = shown = Live(id);
         return shown;
     }
+
+    private string Live(string id) => _wallet.GetCurrencyAmount(id).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The countable is held when the wallet changes, before a counter has read the new amount.</summary>
     private void Changed(string id)
@@ -76,7 +78,11 @@ public sealed class CurrencyViewModel : ViewModelBehaviour
         if (!_currencies.Contains(id))
             return;
         if (!Holding)
+        {
+            // What was shown before a hold is what the hold keeps, even if nothing read it since.
+            _shown[id] = Live(id);
             OnPropertyChanged(id);
+        }
         else if (_locked.Add(id))
             _countables.LockCountable(id);
     }
