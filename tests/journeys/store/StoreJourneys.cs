@@ -64,9 +64,19 @@ public sealed class StoreJourneys
         game.Click("hud_shop");
         game.Click("Spare parts");
         game.Click("Small toolbox > PriceButton");
+        var wallet = game.Resolve<IWallet>();
+        int Details() =>
+            new[] { "NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails" }.Sum(id =>
+                (int)wallet.GetCurrencyAmount(id)
+            );
+        var held = Details();
         game.Click("detail_chest > Free");
+        game.Wait("ClaimDetailPopup > Collect");
+        var rolled = int.Parse(game.Texts("ClaimDetailPopup > Count").Single().TrimStart('x'));
+        Assert.True(rolled > 0);
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest > Ads");
+        Assert.Equal(held + rolled, Details());
         game.Click("detail_chest > Ads");
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest > Time");
