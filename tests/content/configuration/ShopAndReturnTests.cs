@@ -152,6 +152,21 @@ public sealed class ShopAndReturnTests : IDisposable
                     Assert.True(Enum.IsDefined(typeof(ViewStates), box.DepotViewStateId + "_offer"), box.Id);
             }
         );
+
+        // A won coin opens the box of the player's region that it buys.
+        string[] coins =
+        [
+            "BaseLootBoxCoin",
+            "PremiumLootBoxCoin",
+            "SupremeLootBoxCoin",
+            "SmallDetailsLootBoxCoin",
+            "BigDetailsLootBoxCoin",
+        ];
+        Assert.All(
+            Regions.SelectMany(region => coins.Select(coin => (region, coin))),
+            pair =>
+                Assert.Contains(_config.Get<LootBoxConfig>(), box => box.Region == pair.region && box.PriceCurrency == pair.coin)
+        );
     }
 
     [Fact]
