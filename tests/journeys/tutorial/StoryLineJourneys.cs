@@ -129,6 +129,34 @@ public sealed class StoryLineJourneys
         game.Click("locomotive_chest_baltimore > Close");
         game.Click("ShopMonetizationWindow_Old > Close");
         game.Wait("World", TimeSpan.FromSeconds(30));
+
+        // The first road to Washington wants iron ore: one trip of the largest train to the new mine brings enough.
+        game.Click("MiningPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Wheel(-10);
+        game.Drag("640,360", "+500,-350");
+        game.Drag("640,360", "+500,-350");
+        game.Drag("640,500", "+0,-300");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(30));
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // The journey goes no further yet: the upgrade lesson at level 3 is the next to play.
     }
 
     /// <summary>
