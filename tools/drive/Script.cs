@@ -17,8 +17,10 @@ public sealed partial class Script(Driver game, TextWriter output)
           blur                    focus                    resize 1920x1080
           restart [TIME AWAY]     kill                     log [TEXT]
           tree [TARGET]           shot FILE.png            consent ask|accept
-          intro watch|skip        tutorial play|pass
+          intro watch|skip        tutorial play|pass       random ACTIONS [SEED]
 
+        random plays at random, finds its way back to the HUD now and then, and fails on a logged error, a negative balance
+        or a screen it cannot leave.
         TARGET is a node's name (UI or 3D) or a whole visible text; * stands for anything. "A > B" is the B in or next to A,
         "B #2" the second B, "640,360" a pixel from the top left. wait and expect also take a view state.
         """;
@@ -69,9 +71,18 @@ public sealed partial class Script(Driver game, TextWriter output)
             ("intro", "skip") => () => game.SkipsIntro = true,
             ("tutorial", "play") => () => game.PlaysTutorial = true,
             ("tutorial", "pass") => () => game.PlaysTutorial = false,
+            ("random", _) when int.TryParse(word, out var actions) && (after == "" || int.TryParse(after, out _)) => () =>
+                PlayAtRandom(actions, after == "" ? 1 : int.Parse(after, CultureInfo.InvariantCulture)),
             _ => throw new DriveException($"\"{$"{verb} {rest}".Trim()}\" is not a step. See --help."),
         };
         step();
+    }
+
+    private void PlayAtRandom(int actions, int seed)
+    {
+        var player = new RandomPlayer(game, seed);
+        player.Play(actions);
+        output.WriteLine($"{player.Done} random actions from seed {seed}; back at the HUD {player.TimesBackAtHud} times.");
     }
 
     private void PrintLog(string filter)

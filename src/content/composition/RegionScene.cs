@@ -89,7 +89,16 @@ internal static class RegionScene
             new SceneObjectTouchHandler(),
             new IconWorldViewModel()
         );
-        return new Node($"{region.Id}_stations", node).With(new MapStationVisualHolder { stationObjects = [station] });
+        // A followed train that runs into the shed on its way home ends the observation.
+        var shed = new Node($"{region.Id}_shed") { Layer = RegionLayout.ShedLayer }.With(
+            new BoxCollider
+            {
+                Center = RegionLayout.Shed.Center,
+                Size = RegionLayout.Shed.Size,
+                IsTrigger = true,
+            }
+        );
+        return new Node($"{region.Id}_stations", node, shed).With(new MapStationVisualHolder { stationObjects = [station] });
     }
 
     /// <summary>Gathers the order points of the region's scene once it is loaded.</summary>

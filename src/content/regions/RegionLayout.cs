@@ -78,6 +78,9 @@ public sealed class RegionLayout
     /// <summary>The train shed, in which every route starts and ends. A locomotive that enters it is home.</summary>
     public static Bounds Shed { get; } = Bounds.Between(new(-10, 0, -3.5f), new(10, 5, 3.5f));
 
+    /// <summary>The layer of the shed's trigger, which a followed locomotive that comes home meets.</summary>
+    public const int ShedLayer = 9;
+
     /// <summary>The station building with its shed.</summary>
     public static Bounds StationTapBox { get; } = Bounds.Between(new(-11, 0, -11), new(11, 6, 3.5f));
 

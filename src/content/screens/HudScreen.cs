@@ -6,12 +6,14 @@ using Quarrin.StationAnimations;
 using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.ViewModels.Hud;
 using Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
+using Quarrin.Views.Currencies;
 using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
 using Quarrin.Views.ViewModels.CTANotifications;
@@ -26,6 +28,8 @@ namespace Quarrin.Content.Screens;
 internal static class HudScreen
 {
     public const string Name = "GameHud";
+    private const string HardCurrency = "Hard";
+    private const string PeopleCurrency = "People";
 
     public static Node Template() => Node.Template(Build).Hidden();
 
@@ -39,21 +43,10 @@ internal static class HudScreen
                     .Pad(56, 10, 28, 14)
                     .Anchor(Place.TopLeft, 100, 36),
                 Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton").Anchor(Place.TopLeft, 24, 20),
-                Row(
-                        Revealed(EntryPoint.GameHud, Count("keys", nameof(CurrencyViewModel.Keys))),
-                        Revealed(EntryPoint.GameHud, Count("soft", nameof(CurrencyViewModel.Soft))),
-                        Revealed(
-                            EntryPoint.GameHud,
-                            Count("hard", nameof(CurrencyViewModel.Hard))
-                                .At("Add", add => add.OnClick(nameof(HudButtonViewModel.ShowHardWindowClicked)))
-                                .With(new HudButtonViewModel())
-                        )
-                    )
-                    .Gap(36)
-                    .Anchor(Place.TopRight, 36, 34)
-                    .With(new RewardAnimationTarget()),
+                Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
                     .Anchor(Place.TopRight, 36, 130),
+                Revealed(EntryPoint.Station, People()).Anchor(Place.TopRight, 36, 214),
                 Row(
                         Revealed(
                             EntryPoint.OrderList,
@@ -180,11 +173,61 @@ internal static class HudScreen
         return button.Put(badge).With(notification);
     }
 
-    /// <summary>A counter that a reward's flying icons land on, found by the name of its currency.</summary>
-    private static Node Count(string icon, string property) =>
-        Counter(icon, out var amount, out _)
-            .At("Amount", part => part.BindText(property))
-            .With(new Quarrin.ViewLayer.ViewServices.TransferAnimationFeature.TransferTargetPointViewModel { _id = property });
+    /// <summary>
+    /// The wallet's three main currencies. The counters show what the countables show, so a reward that flies in counts them up
+    /// from the amount before it.
+    /// </summary>
+    private static Node Currencies()
+    {
+        var row = Row().Items(out var container, () => CurrencyCounter(canAdd: true)).Gap(36).Named("Currencies");
+        var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = ["Keys", "Soft", "Hard"] };
+        return row.With(panel, new CurrencyPanelAdapterViewModel { _currencyPanel = panel }, new RewardAnimationTarget());
+    }
+
+    /// <summary>On the station, the people that its houses bring: a new house's people fly in and count it up.</summary>
+    private static Node People()
+    {
+        var row = Row().Items(out var container, () => CurrencyCounter(canAdd: false)).Named("People");
+        var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = [PeopleCurrency] };
+        // The view model that knows whether the station is open stays awake on the holder while the counter is hidden.
+        return Row(row.BindActive(nameof(HudStationButtonViewModel.IsEnabled)).With(panel))
+            .Named("StationPeople")
+            .With(new HudStationButtonViewModel());
+    }
+
+    /// <summary>One counter, named after its currency; the hard currency's plus, the only one shown, opens the shop on it.</summary>
+    private static Node CurrencyCounter(bool canAdd)
+    {
+        var counter = Counter("soft", out var amount, out var add);
+        add.Node.SetActive(canAdd);
+        var icon = counter.GetAllInChildren<Image>(includeInactive: true).First(image => image is not Panel);
+        (counter.Name, icon.Node.Name) = ("Currency", "Icon");
+        // The reward flights find the counter by the currency's id, which the template gives its point.
+        var point = new TransferTargetPointViewModel();
+        var element = new CurrencyElementTemplate { _sourcePointViewModel = point };
+        var shop = new HudButtonViewModel();
+        add.OnClick.AddListener(() =>
+        {
+            if (element.Id == HardCurrency)
+                shop.ShowHardWindowClicked();
+        });
+        return counter
+            .Bind<string>(
+                nameof(CurrencyElementTemplate.Id),
+                id =>
+                {
+                    counter.Name = id.ToLowerInvariant();
+                    // Only gems can be bought at once, so the other counters show no plus that would lead nowhere.
+                    add.Node.SetActive(canAdd && id == HardCurrency);
+                }
+            )
+            .Bind<string>(
+                nameof(CurrencyElementTemplate.IconPath),
+                path => icon.Sprite = string.IsNullOrEmpty(path) ? null : Icons.Get(Path.GetFileName(path))
+            )
+            .Bind<BigInteger>(nameof(CurrencyElementTemplate.CurrencyValue), value => amount.Value = $"{value}")
+            .With(element, shop, point, new NumberAnimation());
+    }
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
     private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)

@@ -162,6 +162,7 @@ internal static class MapIconsLayer
                 _reloadingState = reloading,
                 _readyState = ready,
                 _clickZone = button,
+                _tutorialPointer = button.Node.Add<TutorialHandPointer>(),
                 _highlightEffectTemplate = new Template(() =>
                     Group("Glow").Size(96).With(new Panel { Color = Palette.Glow, Radius = Metrics.CardRadius })
                 ),

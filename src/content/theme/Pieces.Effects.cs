@@ -1,4 +1,6 @@
 using Tolvek.Engine.Animation;
+using Tolvek.Widgets;
+using Tolvek.Widgets.Extensions;
 
 namespace Quarrin.Content.Theme;
 
@@ -24,5 +26,17 @@ public static partial class Pieces
             Palette = [Palette.Accent, Palette.Card, Palette.Glow],
         };
         return Group(name).With(effect, new ParticleGraphic()).Size(radius * 2).ClickThrough();
+    }
+
+    /// <summary>Makes the piece a widget that fades in and out, a fifth of a second each way.</summary>
+    public static Node FadesInAndOut(this Node node, out WidgetAnimation show, out WidgetAnimation hide)
+    {
+        var widget = node.Get<Widget>() ?? node.Add<Widget>();
+        node.With(
+            new ShowWithTransparencyExtension { _animation = Curve.EaseInOut(0, 0, 0.2f, 1) },
+            new HideWithTransparencyExtension { _animation = Curve.EaseInOut(0, 1, 0.2f, 0) }
+        );
+        (show, hide) = (new(widget, Utils.ShowAnimationId), new(widget, Utils.HideAnimationId));
+        return node;
     }
 }

@@ -33,6 +33,43 @@ public sealed class RouteTests
     public void LengthFollowsTheSamples(double from, double to, float length) =>
         Assert.Equal(length, Straight.CalculateLength(from, to), 0.0001);
 
+    /// <summary>A wagon's wheels, laid 1.568 apart along a node, stand that far apart on the inner lane of a bend and on the outer.</summary>
+    [Theory]
+    [InlineData(false, 8.8f)]
+    [InlineData(true, 11.2f)]
+    public void CarsOnABendAreSpacedAlongTheirOwnLane(bool inverse, float laneRadius)
+    {
+        // A quarter circle of radius 10 that turns right, towards its centre at (10, 0, 0).
+        var bend = new SerializedSplineData().SetData(
+            new SampleCollection([
+                .. Enumerable
+                    .Range(0, 91)
+                    .Select(degrees => float.DegreesToRadians(degrees))
+                    .Select(angle => new SplineSample(
+                        new(10 - 10 * MathF.Cos(angle), 0, 10 * MathF.Sin(angle)),
+                        new(MathF.Sin(angle), 0, MathF.Cos(angle)),
+                        Vector3.UnitY
+                    )),
+            ]),
+            bias: 1.2f
+        );
+        var segment = new RouteSegment
+        {
+            Id = "bend",
+            Spline = bend,
+            Length = bend.CalculateLength(0, 1),
+            DirectWay = new(),
+            ReverseWay = new(),
+        };
+        var node = new RouteNode(segment, inverse, false, 0, null);
+
+        Assert.Equal(laneRadius * MathF.PI / 2, node.Length, 0.01);
+        node.GetPositionAndRotation(0.4, out var front, out _);
+        node.GetPositionAndRotation(0.4 + 1.568 / node.Length, out var rear, out _);
+        Assert.Equal(1.568, Vector3.Distance(front, rear), 0.01);
+        Assert.Equal(laneRadius, Vector3.Distance(front, new(10, 0, 0)), 0.01);
+    }
+
     [Fact]
     public void ACrossingTakesTheWaysItCrossesAlong()
     {

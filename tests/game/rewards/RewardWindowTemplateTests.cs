@@ -3,7 +3,7 @@ using Quarrin.Content.Screens.Rewards;
 
 namespace Quarrin.Tests.Game.Rewards;
 
-/// <summary>Every loot-box window, claim popup and the daily rewards window is built as the game builds it, and must be wired in full.</summary>
+/// <summary>Every reward popup, loot-box window, claim popup and the daily rewards window is built as the game builds it, and must be wired in full.</summary>
 public sealed class RewardWindowTemplateTests : IDisposable
 {
     private readonly TestEngine _engine = new(container =>
@@ -14,6 +14,7 @@ public sealed class RewardWindowTemplateTests : IDisposable
     {
         RouletteScreens.Register();
         DailyRewardsScreen.Register();
+        RewardScreens.Register();
     }
 
     public void Dispose() => _engine.Dispose();
@@ -28,6 +29,16 @@ public sealed class RewardWindowTemplateTests : IDisposable
     [InlineData("claim_rolled_locomotive_popup")]
     [InlineData("claim_rolled_detail_popup")]
     [InlineData("DailyRewardsWindow")]
+    [InlineData("reward_countable_single")]
+    [InlineData("reward_multiple")]
+    [InlineData("reward_notification")]
+    [InlineData("reward_locomotive")]
+    [InlineData("reward_locomotive_loot_box")]
+    [InlineData("reward_detail_loot_box")]
+    [InlineData("RewardPopup")]
+    [InlineData("reward_temporary")]
+    [InlineData("locomotive_chest_reward_dynamic")]
+    [InlineData("LevelRewardsWindow")]
     public void AScreenIsWiredInFullAndItsBindingsFindTheirMembers(string state)
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>($"ViewStates/{state}")!;

@@ -4,7 +4,12 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Production;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.Views.Deals;
+using Tolvek.Core.Api.Utils;
+using Tolvek.Core.Ui;
 using Tolvek.Rx.Collections;
 
 namespace Quarrin.Tests.Game.Store;
@@ -93,6 +98,104 @@ public sealed class DealsTests : IDisposable
         deal.TargetCount = Storage.Capacity + 1;
         _game.Engine.Run(flow.OnMakeDealClicked(card, window, _ => Task.FromResult(made++), default));
         Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void A_card_shows_its_price_short_until_the_storage_holds_what_the_deal_takes()
+    {
+        _board.Add(new Deal("a", 1, Tickets, Flowers) { SourceCount = 12 });
+        using var window = Window();
+        var text = new LocalizedProperty();
+        var card = new DealCardTemplate
+        {
+            _sourceResourceCount = text,
+            _resourceCountLocalizationKeyRed = "short {0}/{1}",
+            _resourceCountLocalizationKeyGreen = "enough {0}/{1}",
+        };
+        _game.Engine.Spawn(new Node("Card").With(new Text(), text, card));
+        card.SetModel(window.ResourceCategories.First(category => category.Id == "Flowers").DealCards[0]);
+        _game.Edit(context => context.Wallet.SetCurrency("Tickets", 3));
+        Assert.Equal("short 3/12", text.Node.Require<Text>().Value);
+
+        _game.Edit(context => context.Wallet.SetCurrency("Tickets", 12));
+        Assert.Equal("enough 12/12", text.Node.Require<Text>().Value);
+    }
+
+    [Fact]
+    public void Cards_under_way_take_no_clicks_and_hold_the_renew_all_button_until_the_last_of_them_is_free()
+    {
+        _board.Add(new Deal("a", 1, Tickets, Flowers), new Deal("b", 2, Tickets, Flowers));
+        using var window = Window();
+        var (first, second) = (
+            window.ResourceCategories.First(category => category.Id == "Flowers").DealCards[0],
+            window.ResourceCategories.First(category => category.Id == "Flowers").DealCards[1]
+        );
+        var renew = new Button();
+        var widget = new DealsWidget { _updateAllDealsButton = renew };
+        _game.Engine.Spawn(new Node("Deals", new Node("Renew").With(renew)).With(widget));
+        using var subscriptions = new CompositeDisposable();
+        widget.Setup(new SubscriptionHandler(subscriptions, widget), window);
+        List<string> made = [];
+        widget.OnMakeDealClickEvent.Subscribe(card => made.Add(card.Id.Value));
+        widget.OnSpeedUpDealClickEvent.Subscribe(card => made.Add("speed " + card.Id.Value));
+
+        window.LockCard(first);
+        window.LockCard(second);
+        widget.ClickMakeDeal(first);
+        widget.ClickSpeedUp(second);
+        Assert.Empty(made);
+        window.UnlockCard(first);
+        Assert.False(renew.Interactable);
+        widget.ClickMakeDeal(first);
+        window.UnlockCard(second);
+        Assert.True(renew.Interactable);
+        widget.ClickSpeedUp(second);
+        Assert.Equal(["a", "speed b"], made);
+    }
+
+    [Fact]
+    public void A_tab_click_selects_its_category_and_marks_only_its_own_tab()
+    {
+        _board.Add(new Deal("a", 1, Tickets, Flowers), new Deal("x", 0, Flowers, Tickets));
+        using var window = Window();
+        var widget = new DealsWidget();
+        _game.Engine.Spawn(new Node("Deals").With(widget));
+        using var subscriptions = new CompositeDisposable();
+        widget.Setup(new SubscriptionHandler(subscriptions, widget), window);
+
+        widget.ClickTab("Flowers");
+        Assert.Equal("Flowers", window.SelectedCategoryId.Value);
+        Assert.Equal(
+            [("Tickets", false), ("Flowers", true)],
+            window.ResourceCategoryTabs.Select(tab => (tab.Id, tab.IsSelected.Value))
+        );
+    }
+
+    [Fact]
+    public void A_drag_that_stops_nearer_the_second_category_selects_it_and_the_scroll_stays_where_it_was_let_go()
+    {
+        _board.Add(new Deal("a", 1, Tickets, Flowers), new Deal("x", 0, Flowers, Tickets));
+        using var window = Window();
+        var pages = new[] { new Node("Tickets"), new Node("Flowers") };
+        var content = new Node("Content", pages);
+        var scroll = new ScrollViewModel { isHorizontalScroll = true };
+        var widget = new DealsWidget { _scroll = scroll };
+        var node = new Node("Deals", content).With(scroll, widget);
+        (scroll._scroll, scroll._content) = (node.Rect(), content.Rect());
+        using var subscriptions = new CompositeDisposable();
+        widget.Setup(new SubscriptionHandler(subscriptions, widget), window);
+        _game.Engine.Spawn(node);
+        for (var i = 0; i < pages.Length; i++)
+            pages[i].Rect().AnchoredPosition = new(500 * i, 0);
+        _game.Engine.Step(2);
+        Assert.Equal("Tickets", widget.CurrentCategoryId);
+
+        content.Rect().AnchoredPosition = new(-300, 0);
+        scroll.Draging.Invoke();
+        _game.Engine.Step(2);
+        Assert.Equal(("Flowers", "Flowers"), (window.SelectedCategoryId.Value, widget.CurrentCategoryId));
+        Assert.Equal([false, true], window.ResourceCategoryTabs.Select(tab => tab.IsSelected.Value));
+        Assert.Equal(new Vector2(-300, 0), content.Rect().AnchoredPosition);
     }
 
     private sealed class Board : IAllDealsModel

@@ -49,6 +49,25 @@ public sealed class SmallViewScriptTests : IDisposable
         Assert.False(confirmation.ActiveSelf);
     }
 
+    /// <summary>A row of pages scrolled a little past the second: the second is the nearest, measured along the row.</summary>
+    [Fact]
+    public void TheNearestChildOfASidewaysScrollIsFoundAlongTheRow()
+    {
+        var pages = Enumerable.Range(0, 3).Select(i => new Node($"Page{i}")).ToArray();
+        var content = new Node("Content", pages);
+        var view = new ScrollViewModel { isHorizontalScroll = true };
+        var node = new Node("Scroll", content).With(view);
+        (view._scroll, view._content) = (node.Rect(), content.Rect());
+        _engine.Spawn(node);
+        for (var i = 0; i < pages.Length; i++)
+            pages[i].Rect().AnchoredPosition = new(300 * i, 0);
+
+        content.Rect().AnchoredPosition = new(-340, 0);
+        Assert.Equal(1, view.GetNearest());
+        content.Rect().AnchoredPosition = new(-520, 0);
+        Assert.Equal(2, view.GetNearest());
+    }
+
     [Fact]
     public void AScrollFollowsItsCurveForTheTimeOfItsLastKeyAndATouchStopsIt()
     {

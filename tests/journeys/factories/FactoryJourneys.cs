@@ -266,10 +266,10 @@ public sealed class FactoryJourneys
         var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
         game.WaitUntil(() => plant.ProductionSlots.Count == 1, null, "a pack in the output");
 
-        // Of three output slots one is taken, so of three queued packs two fit and one waits for room.
+        // Of three output slots one is taken, so of three queued packs two fit and one waits for room, even a year later.
         QueueIron(game, 3);
-        game.Restart(away: TimeSpan.FromMinutes(10));
-        game.Wait("Station", TimeSpan.FromSeconds(60));
+        game.Restart(away: TimeSpan.FromDays(365));
+        game.WaitUntil(() => game.CanClick("Orders"), TimeSpan.FromSeconds(90), "the HUD");
         plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
         Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));
         OpenPlant(game);
@@ -307,11 +307,11 @@ public sealed class FactoryJourneys
         game.Wait("FactoryWindow");
     }
 
-    /// <summary>A new player's start ends on the map once the intro has been read.</summary>
+    /// <summary>A new player's start ends on the map once the intro has been read and Baltimore's opening has played.</summary>
     private static void StartOnTheMap(Driver game)
     {
         game.Start();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.WaitUntil(() => game.CanClick("Orders") && !game.Sees("Faster"), TimeSpan.FromSeconds(90), "the HUD");
     }
 
     private static void BuildSmeltingPlant(Driver game)

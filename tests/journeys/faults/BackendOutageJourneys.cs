@@ -9,14 +9,20 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>The backend goes away, hangs and comes back while the player plays on.</summary>
 public sealed class BackendOutageJourneys
 {
+    /// <summary>How many outages the long run plays, ten at most within the time limit; CI plays one.</summary>
+    public const string OutagesVariable = "QUARRIN_OUTAGES";
+
+    private static int Outages => int.TryParse(Environment.GetEnvironmentVariable(OutagesVariable), out var many) ? many : 1;
+
     [Journey]
     public void PlayGoesOnWhileTheBackendIsGoneOrHangsAndTheProgressReachesItOnceBack(Driver game)
     {
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Logged.Allow("DeadlineExceeded");
-        // The streams write each lost connection to the log as they end.
+        // The streams write each lost connection to the log as they end, and so does a subscription that cannot be sent.
         game.Logged.Allow("StatusCode=\"Unavailable\"");
+        game.Logged.Allow("HTTP/2 connection could not be established");
         var folder = game.Options.DataFolder;
         using var backend = Start(folder, game);
         using var link = new CuttableLink(backend.Address);
@@ -25,28 +31,32 @@ public sealed class BackendOutageJourneys
         var wallet = game.Resolve<IWallet>();
         var save = game.Resolve<ISaveProfileUseCase>();
 
-        link.Cut();
-        PlayFor(game, TimeSpan.FromSeconds(8));
-        wallet.SetCurrency("Soft", 1111);
-        Saves(game, save);
-        AtHud(game);
+        var soft = 1000;
+        for (var outage = 0; outage < Outages; outage++)
+        {
+            link.Cut();
+            PlayFor(game, TimeSpan.FromSeconds(8));
+            wallet.SetCurrency("Soft", ++soft);
+            Saves(game, save);
+            AtHud(game);
 
-        link.Hang();
-        PlayFor(game, TimeSpan.FromSeconds(8));
-        wallet.SetCurrency("Soft", 2222);
-        Saves(game, save);
-        AtHud(game);
+            link.Hang();
+            PlayFor(game, TimeSpan.FromSeconds(8));
+            wallet.SetCurrency("Soft", ++soft);
+            Saves(game, save);
+            AtHud(game);
 
-        link.Mend();
-        PlayFor(game, TimeSpan.FromSeconds(8));
-        AtHud(game);
+            link.Mend();
+            PlayFor(game, TimeSpan.FromSeconds(8));
+            AtHud(game);
+        }
         game.Quit();
 
         // Without the device's save, the progress can only come from the backend.
         Directory.Delete(Path.Combine(folder, Constants.LocalSaveFileDirectory), recursive: true);
         game.Start();
         game.Wait("Orders");
-        Assert.Equal(2222, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.Equal(soft, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
     private static Backend Start(string folder, Driver game) =>

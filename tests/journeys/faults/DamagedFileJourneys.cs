@@ -45,6 +45,13 @@ public sealed class DamagedFileJourneys
     public void TheGameStartsAndKeepsTheProgress(Driver game, string damage)
     {
         var (file, how) = (damage.Split(' ')[0], damage.Split(' ')[1]);
+        if (game.Options.Offline)
+        {
+            game.Logged.Allow("connection-loss");
+            game.Logged.Allow("Connection lost");
+            game.Start();
+            game.Click("Play offline");
+        }
         game.Wait("Orders");
         game.Resolve<IWallet>().SetCurrency("Soft", Progress);
         // Twice, so that the backup holds the progress too.
@@ -66,6 +73,8 @@ public sealed class DamagedFileJourneys
         game.Wait("Orders");
 
         Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        if (game.Options.Offline && damage == "cache noise")
+            Assert.True(game.Logged.Contains("The cached configuration cannot be read"));
         game.Quit();
         // A damaged file may still hold something that a person could recover, so it must stay somewhere. The backup is
         // only a copy of an earlier save, which the sound save has replaced, so it is simply written again.
@@ -75,6 +84,11 @@ public sealed class DamagedFileJourneys
                 kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(damaged)
             );
     }
+
+    /// <summary>Only a game without its backend reads the cache, since the backend's answer replaces it.</summary>
+    [Journey("cache truncated", "cache empty", "cache noise", "cache missing", Backends = Backends.Offline)]
+    public void WithoutTheBackendTheGameStartsOverADamagedCache(Driver game, string damage) =>
+        TheGameStartsAndKeepsTheProgress(game, damage);
 
     /// <returns>What the file holds now.</returns>
     internal static byte[] Damage(string path, string how, int seed)

@@ -88,7 +88,7 @@ public sealed class OrderJourneys
         game.Wait("CollectRewards");
         Assert.Contains("Wake the coal mine", game.Texts("DeliveryFinishWindow"));
         // The coins are the player's already, but the counter waits for them to fly in on "Collect".
-        Assert.Contains($"{soft}", game.Texts("softEntry"));
+        Assert.Contains($"{soft}", game.Texts("soft"));
         game.Click("CollectRewards");
         game.WaitGone("DeliveryFinishWindow");
         Assert.False(game.CanClick("CollectRewards"));
@@ -96,7 +96,7 @@ public sealed class OrderJourneys
         game.Wait(TimeSpan.FromSeconds(2));
         var paid = soft + 50;
         Assert.Equal(paid, wallet.GetCurrencyAmount("Soft"));
-        Assert.Contains($"{paid}", game.Texts("softEntry"));
+        Assert.Contains($"{paid}", game.Texts("soft"));
         game.Click("Orders");
         game.Wait("Send");
         Assert.DoesNotContain(FirstOrder, game.Texts("OrderListWindow"));

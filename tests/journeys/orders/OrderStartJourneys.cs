@@ -21,4 +21,25 @@ public sealed class OrderStartJourneys
         game.Wait("In stock: 25");
         Assert.Equal(10, game.Resolve<IDeliveryOrdersPresenter>().GetDeliveryOrderProgress("coal_mine_1"));
     }
+
+    /// <summary>The window's two small buttons: what the order pays, and the customer's lines once more, a click a line.</summary>
+    [Journey]
+    public void TheRewardsCanBeLookedAtAndTheCustomersLinesHeardAgain(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("ScenarioOrderPin");
+        game.Wait("Go!");
+        game.Click("RewardsPreview");
+        game.Wait("DeliveryRewardsPopup");
+        Assert.Equal(["What this order pays", "50", "10", "Got it"], game.Texts("DeliveryRewardsPopup"));
+        game.Click("DeliveryRewardsPopup > Ok");
+        game.WaitGone("DeliveryRewardsPopup");
+
+        Assert.False(game.Sees("CustomerLine"));
+        game.Click("ReplayDialogue");
+        game.Wait("The old winding engine has been cold for years.");
+        game.Click("CustomerLine");
+        game.Wait("Bring one load of coal and I'll have this pit working by noon.");
+    }
 }

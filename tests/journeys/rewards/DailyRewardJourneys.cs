@@ -107,6 +107,15 @@ public sealed class DailyRewardJourneys
         game.Restart(away: TimeSpan.FromHours(1));
         PlayOn(game);
         game.Expect("hud_daily");
+
+        // A new day offers its reward at the start; the button stays once the window is closed.
+        game.Restart(away: TimeSpan.FromDays(1));
+        PlayOn(game);
+        game.Wait(TimeSpan.FromSeconds(3));
+        if (game.Sees("DailyRewardsWindow"))
+            game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+        game.Expect("hud_daily");
     }
 
     private static void PlayOn(Driver game)
@@ -116,7 +125,7 @@ public sealed class DailyRewardJourneys
         game.Wait("hud_shop");
     }
 
-    private static void Collect(Driver game, bool open = true)
+    internal static void Collect(Driver game, bool open = true)
     {
         if (open)
             Open(game);
@@ -129,7 +138,7 @@ public sealed class DailyRewardJourneys
     }
 
     /// <summary>Through the shop: the HUD's button hides while a lesson of the story runs.</summary>
-    private static void Open(Driver game)
+    internal static void Open(Driver game)
     {
         game.Click("hud_shop");
         game.Click("Daily offers");
@@ -138,7 +147,7 @@ public sealed class DailyRewardJourneys
     }
 
     /// <summary>The titles of the day cards whose collect button shows.</summary>
-    private static string[] CollectableDays(Driver game) =>
+    internal static string[] CollectableDays(Driver game) =>
         [
             .. Scenes
                 .FindNode("DailyRewardsWindow")!

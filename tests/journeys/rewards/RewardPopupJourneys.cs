@@ -1,7 +1,10 @@
+using Quarrin.DataLayer.Rewards.Commands;
 using Quarrin.GameLogicLayer.Features.Rewards;
 using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
 using Quarrin.Presenters.Rewards;
 using Quarrin.UiContext;
+using Tolvek.Core.Commands;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
 
@@ -92,6 +95,50 @@ public sealed class RewardPopupJourneys
         game.Click("RewardPopup > Collect");
         game.WaitGone("RewardPopup");
         Assert.False(rewards.HasCurrent);
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void ADriverForADayShowsItsRentAndAnExchangeShowsWhatWentAndCame(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Wait("Play offline");
+        game.Click("Play offline");
+        game.Wait("baltimore");
+        var rewards = game.Resolve<IUiContext>().RewardInfo;
+        rewards.AddReward(game.Resolve<IConfigService>().Get<RewardConfig>("MaxDrivers_reward")!, 1, true, 86400);
+        var popup = game.Resolve<IRewardPopupFeature>().ShowReward();
+        game.Wait("RewardPopup > RentDriver");
+        game.Expect("1d 00:00");
+        game.Click("RewardPopup > Collect");
+        game.WaitGone("RewardPopup");
+        game.Run(popup);
+
+        game.Run(
+            game.Resolve<ICommandsProcessor>()
+                .Execute(
+                    new AddUnclaimedRewardCommand(
+                        new ExpansionCompensationUnclaimedRewardItem
+                        {
+                            Id = "compensation",
+                            ItemsToAdd = [new() { Id = "Hard", Amount = 7 }],
+                            ItemsToRemove = [new() { Id = "Coal", Amount = 3 }],
+                        }
+                    )
+                )
+        );
+        var shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
+        game.Wait("reward_notification > ExpansionCompensation");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Shot(Path.Combine(Path.GetTempPath(), "reward_exchange.png"));
+        Assert.Equal(["3"], game.Texts("ToRemove"));
+        Assert.Equal(["7"], game.Texts("ToAdd"));
+        var hard = game.Resolve<IWallet>().GetCurrencyAmount("Hard");
+        game.Click("reward_notification > Collect");
+        game.Run(shown);
+        Assert.Equal(hard + 7, game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
     }
 
     private static void Queue(Driver game, string rewardId, int? amount = null) =>

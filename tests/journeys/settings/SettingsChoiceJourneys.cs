@@ -37,6 +37,48 @@ public sealed class SettingsChoiceJourneys
         Assert.Equal("Russian", game.Resolve<ILocalizationService>().Locale);
     }
 
+    /// <summary>The popup opens and closes over the settings without the loading screen's picture, and a double click goes back once.</summary>
+    [Journey(Backends = Backends.Offline)]
+    public void ADoubleClickOnThePopupsCloseClosesOnlyThePopup(Driver game)
+    {
+        OpenSettings(game);
+        var loading = Scenes.FindNode("SwitchLoadingScreen")!.Find("Picture")!;
+        var flashes = 0;
+        game.Click("ChangeLanguage");
+        game.WaitUntil(
+            () =>
+            {
+                flashes += loading.ActiveInHierarchy ? 1 : 0;
+                return game.CanClick("LanguageSettingsPopup > Close");
+            },
+            null,
+            "the language popup"
+        );
+
+        game.Wait(TimeSpan.FromSeconds(1));
+        var close = game.Find("LanguageSettingsPopup > Close").Rect().ScreenArea.Center;
+        // The screen counts from the bottom, the pointer from the top.
+        var at = $"{(int)close.X},{Screen.Height - (int)close.Y}";
+        // The second press comes in the next frame, while the popup is still on its way out.
+        game.Click(at);
+        game.Click(at);
+        game.WaitUntil(
+            () =>
+            {
+                flashes += loading.ActiveInHierarchy ? 1 : 0;
+                return !game.Sees("LanguageSettingsPopup");
+            },
+            null,
+            "the popup to close"
+        );
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(game.Sees("RedesignedSettings"), "The second click closed the settings too.");
+        Assert.Equal(0, flashes);
+        game.Click("RedesignedSettings > Close");
+        game.WaitGone("RedesignedSettings");
+        game.Expect("hud_settings");
+    }
+
     [Journey(Backends = Backends.Offline)]
     public void APickedQualityChangesThePictureAtOnceAndGoesBackUnlessApplied(Driver game)
     {

@@ -20,6 +20,7 @@ public sealed class StationJourneys
         game.Click("Station");
         game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
         game.Expect("station_sector_1 > Root > little_house_building");
+        Assert.Equal(["10"], game.Texts("StationPeople"));
 
         game.Click("station_sector_6 > Lot");
         game.Wait("Station store");
@@ -31,6 +32,19 @@ public sealed class StationJourneys
         game.Click("station_store_houses_tab");
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
+        // The new house's people fly into the station's counter and count it up.
+        List<int> people = [];
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Texts("StationPeople") is [var shown])
+                    people.Add(int.Parse(shown));
+                return people is [.., 20];
+            },
+            TimeSpan.FromSeconds(10),
+            "the people counter to count up"
+        );
+        Assert.Contains(people, count => count is > 10 and < 20);
 
         var inventory = game.Resolve<IInventory>();
         Assert.Equal(800, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
@@ -146,9 +160,26 @@ public sealed class StationJourneys
 
         // The free gift comes first; a gift that asks for an ad comes later, and only while an ad can be watched.
         game.Skip(TimeSpan.FromSeconds(60));
+        var coins = (int)wallet.GetCurrencyAmount("Soft");
         game.Click("RewardPin");
         game.WaitUntil(() => Total(wallet) > before, null, "the gift in the wallet");
         game.WaitGone("RewardPin");
+
+        // Coins that fly into the HUD count its counter up from the amount before them.
+        var gained = (int)wallet.GetCurrencyAmount("Soft") - coins;
+        Assert.True(gained > 0, "The gift brought no coins.");
+        List<int> shown = [];
+        game.WaitUntil(
+            () =>
+            {
+                shown.Add(int.Parse(game.Texts("Currencies")[1]));
+                return shown[^1] == coins + gained;
+            },
+            TimeSpan.FromSeconds(10),
+            "the counter to reach the gift"
+        );
+        Assert.Contains(shown, value => value > coins && value < coins + gained);
+        Assert.True(shown.SequenceEqual(shown.Order()), string.Join(" ", shown));
     }
 
     [Journey]

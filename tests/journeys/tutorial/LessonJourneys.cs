@@ -2,6 +2,7 @@ using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -13,6 +14,13 @@ public sealed class LessonJourneys
     {
         StartOnTheMap(game);
         LessonPages.Press(game, "coal_mine_1");
+        // Neither the back key nor a click beside the page's button closes the order window that the lesson works in.
+        game.Wait(TutorialWindows.PressButton);
+        game.Press(Key.Escape);
+        game.Click("20,700");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.True(game.Sees("OrderStartWindow"));
+        Assert.False(game.Resolve<ITutorialAdapter>()[BuyMineOnlyPhase.BuyMineTutorialRunTrain]);
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, "coal_mine_1");
@@ -22,8 +30,7 @@ public sealed class LessonJourneys
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
+        LessonPages.Press(game, "Coal_resource");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, TutorialPointers.TrainsPanel);
@@ -44,11 +51,11 @@ public sealed class LessonJourneys
     }
 
     /// <summary>
-    /// Finishing the order saves before the lesson marks its wait done; the next start must not wait for an order that is gone, with
-    /// the input locked.
+    /// Finishing an order saves before the lesson marks its wait done; the next start must not wait for an order that is gone, with
+    /// the input locked, but go on with the next lesson.
     /// </summary>
-    [Journey]
-    public void AKillInTheCoalMinesFinishWindowGoesOnWithTheNextLesson(Driver game)
+    [Journey("coal_mine_1", "iron_mine_1")]
+    public void AKillInAnOrdersFinishWindowGoesOnWithTheNextLesson(Driver game, string order)
     {
         StartOnTheMap(game);
         LessonPages.Press(game, "coal_mine_1");
@@ -56,15 +63,34 @@ public sealed class LessonJourneys
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, "coal_mine_1");
         LessonPages.Press(game, TutorialPointers.OrderFinish);
-        game.Wait("Collect");
+        if (order == "iron_mine_1")
+        {
+            LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
+            game.Click("MiningPointAvailable > Ok");
+            LessonPages.Press(game, "Coal_resource");
+            LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+            LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+            LessonPages.Press(game, TutorialPointers.TrainsPanel);
+            LessonPages.Press(game, TutorialPointers.TrainCollect);
+            LessonPages.Press(game, "iron_mine_1");
+            LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+            LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+            LessonPages.NextUntil(game, "Yes, complete it");
+            game.Click("Yes, complete it");
+            LessonPages.Press(game, TutorialPointers.OrderFinish);
+        }
+        game.Wait("Order done!");
+        Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished(order));
 
         game.Kill();
         game.Start();
-        LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
-
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
-        Assert.False(game.Resolve<ITutorialAdapter>()[MiningPhase.PhaseName]);
+        var (finished, next, control) =
+            order == "coal_mine_1"
+                ? (BuyMineOnlyPhase.PhaseName, MiningPhase.PhaseName, "Coal_resource")
+                : (SecondResourcePhase.PhaseName, BuyFirstLocomotiveOnlyPhase.PhaseName, TutorialPointers.Shop);
+        LessonPages.Finished(game, finished);
+        LessonPages.Press(game, control);
+        Assert.False(game.Resolve<ITutorialAdapter>()[next]);
     }
 
     /// <summary>The story's line plays the lessons by itself from the first start; the first page greets the player.</summary>

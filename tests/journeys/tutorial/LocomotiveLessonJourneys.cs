@@ -39,8 +39,7 @@ public sealed class LocomotiveLessonJourneys
         LessonPages.Press(game, TutorialPointers.OrderFinish);
         LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
         game.Click("MiningPointAvailable > Ok");
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
+        LessonPages.Press(game, "Coal_resource");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, TutorialPointers.TrainsPanel);

@@ -25,8 +25,7 @@ public sealed class StoryLineJourneys
         game.Click("To the map");
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
 
-        LessonPages.NextUntil(game, "Open");
-        game.Click("Open");
+        LessonPages.Press(game, "Coal_resource");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, TutorialPointers.TrainsPanel);

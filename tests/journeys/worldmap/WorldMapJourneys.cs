@@ -1,9 +1,11 @@
+using Tolvek.Engine.Ui;
+
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>The pins over the map, and the world map from the HUD and back.</summary>
 public sealed class WorldMapJourneys
 {
-    /// <summary>It stands on Baltimore and shows its progress, and closing it leaves the view of Baltimore as it was.</summary>
+    /// <summary>It glides to Baltimore and shows its progress, and closing it leaves the view of Baltimore as it was.</summary>
     [Journey]
     public void TheWorldMapShowsTheRegionsAndReturnsToBaltimore(Driver game)
     {
@@ -15,9 +17,18 @@ public sealed class WorldMapJourneys
         var view = View();
 
         game.Click("World");
-        game.Wait("WorldMapWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
-        Assert.InRange(FromMiddle("baltimoreRegion"), 0, 20);
+        List<float> glide = [];
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Sees("baltimoreRegion"))
+                    glide.Add(FromMiddle("baltimoreRegion"));
+                return glide is [.., < 20];
+            },
+            atMost: null,
+            "the map to stand on Baltimore"
+        );
+        Assert.True(glide is [> 30, _, ..], $"Baltimore came to the middle by {string.Join(", ", glide)} px.");
         game.Expect("PreviewRegion > *%");
         game.Expect("Level 10");
         game.ExpectNo("Reach level 10 to lay the line here");
@@ -35,6 +46,20 @@ public sealed class WorldMapJourneys
         var back = View();
         Assert.True(Vector3.Distance(view.At, back.At) < 0.5f, $"The view went from {view.At} to {back.At}.");
         Assert.Equal(view.Zoom, back.Zoom, 2);
+    }
+
+    [Journey]
+    public void EscapeClosesTheNoticeOverTheWorldMapAndThenTheMap(Driver game)
+    {
+        game.Wait("Orders");
+        game.Click("World");
+        game.Click("In development");
+        game.Wait("RegionInDevelopmentPopup");
+        game.Press(Key.Escape);
+        game.Wait("WorldMapWindow");
+        game.ExpectNo("I'll wait");
+        game.Press(Key.Escape);
+        game.Wait("baltimore");
     }
 
     private static (Vector3 At, float Zoom) View() =>

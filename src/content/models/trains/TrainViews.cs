@@ -122,13 +122,15 @@ public static class TrainViews
         new Node("AboveCamera") { LocalPosition = new(0, car.Length * 5.5f, -car.Length * 2.5f) }
             .With(above, new CameraRigControlPointProvider { controlPoint = point })
             .SetParent(root);
+        var home = new ObservationExitCollisionHandler { layers = LayerMask.Of(Regions.RegionLayout.ShedLayer) };
         var view = new ObservableLocomotiveViewModel
         {
             clickHandler = Tappable(root, car),
             sideCamera = side,
             aboveCamera = above,
+            exitCollisionHandler = home,
         };
-        root.With(view);
+        root.With(view, home);
         return view;
     }
 

@@ -216,12 +216,14 @@ public static class OrderScreens
     public static Node DeliveryFinishedScreen()
     {
         var animations = new DeliveryFinishWindowAnimations();
+        var character = new DeliveryOrderCharacterViewModel();
         return Group(
                 "DeliveryFinishWindow",
                 Backdrop(),
                 Dialog(
                     "order_finished_title",
-                    Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryFinishWindowViewModel.PersonIcon))).Height(190),
+                    Showcase(Palette.Meadow, Icon(160).BindIcon(nameof(DeliveryOrderCharacterViewModel.Icon)).With(character))
+                        .Height(190),
                     Title().BindKey(nameof(DeliveryFinishWindowViewModel.OrderName)),
                     Well().Items(out var rewards, FlyingReward, FlyingTextReward).Named("Rewards").MinWidth(420),
                     ActionButton("order_collect", Tone.Confirm)
@@ -234,7 +236,12 @@ public static class OrderScreens
             .With(
                 new Widget(),
                 animations,
-                new DeliveryFinishWindowViewModel { rewardContainer = rewards, animations = animations }
+                new DeliveryFinishWindowViewModel
+                {
+                    rewardContainer = rewards,
+                    animations = animations,
+                    characterViewModel = character,
+                }
             );
     }
 

@@ -1,6 +1,8 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial.Dialogues;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 using Quarrin.Views.Orders;
 using Quarrin.Views.ViewModels;
@@ -159,6 +161,7 @@ public static class OrderStartScreen
                         Icon(104).BindIcon(nameof(OrderStartWindow.ResourceIcon))
                     )
                     .Height(170),
+                CustomerLines(),
                 Title()
                     .BindKey(nameof(OrderInfoViewModelTemplate.OrderName))
                     .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
@@ -211,6 +214,30 @@ public static class OrderStartScreen
             )
             .Width(360)
             .With(info);
+    }
+
+    /// <summary>
+    /// What the customer says, a line at a time; a click finishes the line that types, or goes on to the next. It shows only when
+    /// the customer speaks, as when their lines are asked for again.
+    /// </summary>
+    private static Node CustomerLines()
+    {
+        var typing = new AnimationText
+        {
+            _viewModelPropertyName = [nameof(DialogueViewModel.CurrentText)],
+            IsPredictWordLength = true,
+        };
+        var dialogue = new DialogueViewModel { dialogueTextAnimation = typing };
+        var actions = new DialogueActionsViewModel { dialogueViewModel = dialogue };
+        return Column(
+                Well(Paragraph().With(typing).Width(296))
+                    .Named("CustomerLine")
+                    .Clickable(out _)
+                    .OnClick(nameof(DialogueActionsViewModel.ContinueDialog))
+                    .BindActive(nameof(DialogueViewModel.ShowBubble))
+            )
+            .Named("CustomerLines")
+            .With(dialogue, actions);
     }
 
     internal static Node QuantitativeReward() =>

@@ -24,10 +24,15 @@ internal static class NotificationScreen
                 null,
                 "reward_resource_title",
                 Column(
-                        Title().BindKey(nameof(NotificationStateViewModel.RewardName)),
-                        Row(Note("reward_resource_source"), Label().BindKey(nameof(NotificationStateViewModel.Detail)))
+                        Title().BindKey(nameof(ResourceUnlockedRewardViewModel.RewardName)),
+                        Row(
+                                Note("reward_resource_source"),
+                                Icon(out _, 40).BindIcon(nameof(ResourceUnlockedRewardViewModel.ProductionSourceIcon)),
+                                Label().BindKey(nameof(ResourceUnlockedRewardViewModel.ProductionSourceName))
+                            )
                             .Gap(8)
-                            .BindActive(nameof(NotificationStateViewModel.HasDetail))
+                            .BindActive(nameof(ResourceUnlockedRewardViewModel.HasProductionSource))
+                            .Named("Source")
                     )
                     .Gap(8)
                     .Align(Place.Center),
@@ -37,7 +42,12 @@ internal static class NotificationScreen
                 "Driver",
                 "drivers",
                 "reward_driver_title",
-                Paragraph("reward_driver_text"),
+                Column(
+                        Paragraph("reward_driver_text"),
+                        Icon(out _, 48).BindIcon(nameof(DriverAvailableRewardViewModel.PaymentIconPath)).Named("Payment")
+                    )
+                    .Gap(8)
+                    .Align(Place.Center),
                 new DriverAvailableRewardViewModel()
             ),
             Face(
@@ -54,7 +64,7 @@ internal static class NotificationScreen
                 Paragraph("reward_season_pass_text"),
                 new SeasonPassPremiumOpenRewardViewModel()
             ),
-            Face("EventPass", null, "reward_premium_title", Paragraph("reward_event_pass_text"), new EventPassRewardViewModel()),
+            EventPass(),
             EventPassCompensation(),
             ExpansionCompensation(),
         ];
@@ -71,7 +81,12 @@ internal static class NotificationScreen
             "ResourcePoint",
             null,
             "reward_point_title",
-            Column(Named(), resources.BindActive(nameof(NotificationStateViewModel.HasDetail)).Named("Resources"))
+            Column(
+                    Note().BindKey(nameof(ResourcePointRewardViewModel.Header)),
+                    Title().BindKey(nameof(ResourcePointRewardViewModel.RewardName)),
+                    Paragraph().BindKey(nameof(ResourcePointRewardViewModel.Description)),
+                    resources.BindActive(nameof(ResourcePointRewardViewModel.HasProductionResources)).Named("Resources")
+                )
                 .Gap(10)
                 .Align(Place.Center),
             model
@@ -86,6 +101,23 @@ internal static class NotificationScreen
             .Size(72)
             .Named("Resource")
             .With(new ResourceRewardViewModel());
+
+    /// <summary>The ticket's picture follows the record as it loads, so it is drawn apart from the other faces' icons.</summary>
+    private static Node EventPass()
+    {
+        var model = new EventPassRewardViewModel();
+        return Column(
+                Medallion(Icon(out model._ticket, 120), 200),
+                Heading("reward_premium_title").Tint(Palette.Ink),
+                Paragraph("reward_event_pass_text").Width(720),
+                RewardScreens.Collect(nameof(NotificationStateViewModel.ClaimReward))
+            )
+            .Gap(18)
+            .Align(Place.Center)
+            .Named("EventPass")
+            .With(model)
+            .Hidden();
+    }
 
     private static Node EventPassCompensation()
     {
@@ -142,14 +174,6 @@ internal static class NotificationScreen
         var amount = Label(out var text);
         return Row(icon, amount).Gap(6).Hug().Named(name).With(new CountableValueViewModel { _icon = image, _amount = text });
     }
-
-    private static Node Named() =>
-        Column(
-                Title().BindKey(nameof(NotificationStateViewModel.RewardName)),
-                Paragraph().BindKey(nameof(NotificationStateViewModel.Description))
-            )
-            .Gap(8)
-            .Align(Place.Center);
 
     /// <summary>A fixed icon, or, with none, the picture that the record names.</summary>
     private static Node Face(string name, string? icon, string titleKey, Node text, NotificationStateViewModel model) =>

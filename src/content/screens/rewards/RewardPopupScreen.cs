@@ -6,7 +6,7 @@ using Tolvek.Widgets;
 namespace Quarrin.Content.Screens.Rewards;
 
 /// <summary>The popup of the granted rewards' queue, with one face for each kind of reward.</summary>
-internal static class RewardPopupScreen
+public static class RewardPopupScreen
 {
     public static Node Build()
     {

@@ -23,6 +23,7 @@ public static class RewardScreens
         Add(ViewStates.reward_detail_loot_box, LootBoxRewardScreens.DetailsLootBox);
         Add(ViewStates.RewardPopup, RewardPopupScreen.Build);
         Add(ViewStates.reward_temporary, LootBoxRewardScreens.TemporaryDriver);
+        Add(ViewStates.LevelRewardsWindow, LevelRewards);
         Add(ViewStates.locomotive_chest_reward_dynamic, LootBoxRewardScreens.ClaimLocomotive, ViewStateUiLayer.Window);
     }
 
@@ -42,6 +43,36 @@ public static class RewardScreens
         return Group("reward_countable_single", Dialog("reward_title", states).PopsIn())
             .With(new Widget(), new SingleCountableRewardViewModel { stateContainer = container });
     }
+
+    /// <summary>What a reached level gives, in a row, taken with one press.</summary>
+    public static Node LevelRewards()
+    {
+        var model = new LevelRewardsViewModel();
+        var entries = Row().Gap(24).Items(out model._rewards, LevelReward).Named("Rewards");
+        return Group(
+                "LevelRewardsWindow",
+                Dialog(
+                        "reward_title",
+                        Heading().Tint(Palette.Ink).BindFormat("reward_level", nameof(LevelRewardsViewModel.Level)),
+                        entries,
+                        Collect(nameof(LevelRewardsViewModel.ClaimReward)).BindInteractable(nameof(LevelRewardsViewModel.IsIdle))
+                    )
+                    .PopsIn()
+            )
+            .With(new Widget(), model);
+    }
+
+    private static Node LevelReward() =>
+        Column(
+                Medallion(Icon(out _, 90).BindIcon(nameof(LevelRewardEntryViewModel.CountableIconPath)), 130),
+                Title()
+                    .Tint(Palette.Ink)
+                    .BindText<int>(nameof(LevelRewardEntryViewModel.CountableAmount), amount => $"+{amount:N0}")
+            )
+            .Gap(8)
+            .Align(Place.Center)
+            .Named("Reward")
+            .With(new LevelRewardEntryViewModel());
 
     /// <summary>A currency and, above the popup, the counters it flies into.</summary>
     private static Node CurrencyState(string name, SingleCurrencyStateViewModel model, List<string> header)
@@ -89,25 +120,6 @@ public static class RewardScreens
             .Named("Resource")
             .With(model, model._animation)
             .Hidden();
-    }
-
-    /// <summary>The popup's frame, above a dimmed map, with the counter that the reward flies into at its top.</summary>
-    internal static Node Shell(string name, RewardCounter counter, params ReadOnlySpan<Node?> body) =>
-        Group(name, Dialog("reward_title", body).PopsIn(), Counter(counter).Anchor(Place.Top, 0, 110)).With(new Widget());
-
-    /// <summary>The counter of the currency being collected, whose icon is where the flight lands.</summary>
-    internal static Node Counter(RewardCounter counter)
-    {
-        var to = Icon(out _, 72).BindIcon(nameof(RewardCounter.CounterIcon)).Named("To");
-        counter._to = to;
-        return Row(to, Title().Light().BindText(nameof(RewardCounter.CounterAmount)).Named("Amount"))
-            .OnPlate()
-            .Pad(24, 6, 32, 8)
-            .Gap(12)
-            .Hug()
-            .BindActive(nameof(RewardCounter.IsCounterShown))
-            .Named("Counter")
-            .With(counter);
     }
 
     internal static Node Collect(string method) =>

@@ -94,7 +94,7 @@ public static class LessonWindows
                     "FactoryOnStationTutorial",
                     Unused(),
                     Speech("lesson_factory_1"),
-                    Point(FactorySector, "lesson_factory_2", "lesson_open"),
+                    Point(FactorySector, "lesson_factory_2", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open"),
                     Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
                     Speech("lesson_factory_5"),
@@ -108,7 +108,7 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "ResourceProductionTutorial",
-                    Point(FactorySector, "lesson_production_0", "lesson_open"),
+                    Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.TopLeft),
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
                     Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost"),
@@ -137,7 +137,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Shop, "lesson_locomotive_1", "lesson_open", Place.TopRight),
                     Point(FirstBox, "lesson_locomotive_2", "lesson_open"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null),
-                    Point(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
+                    Claim(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
                     Speech("lesson_locomotive_5"),
                     Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_locomotive_7"),
@@ -183,7 +183,7 @@ public static class LessonWindows
                 Lesson(
                     "BuildingOnStationTutorial",
                     Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
-                    Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open"),
+                    Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
                     Shows(TutorialPointers.People, "lesson_building_3", Place.BottomRight),
                     Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
@@ -191,7 +191,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
                     Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
-                    Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open"),
+                    Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_10", "lesson_open"),
                     Point(TutorialPointers.Build("iron_mill_building"), "lesson_building_11", "lesson_build"),
                     Speech("lesson_building_12"),
@@ -213,7 +213,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Shop, "lesson_new_york_7", "lesson_open", Place.TopRight),
                     Point(NewYorkBox, "lesson_new_york_8", "lesson_open"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null),
-                    Point(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
+                    Claim(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
                     Point(NewYorkBox, "lesson_new_york_12", "lesson_open"),
                     PressHere("lesson_new_york_13", "lesson_new_york_yes")
@@ -248,6 +248,10 @@ public static class LessonWindows
     private static Node PressHere(string key, string button) =>
         Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton).Pointed(OwnAnswer))
             .Put(TutorialWindows.PointingHand(OwnAnswer));
+
+    /// <summary>The collect button of a box's locomotive, which shows only once the roulette has stopped: it is waited for a while.</summary>
+    private static Node Claim(string target, string key, string button) =>
+        TutorialWindows.Point(target, key, Place.Bottom, speaker: Guide, buttonKey: button, patience: 15);
 
     /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
     private static Node Shows(string target, string key, Place side = Place.Top) =>

@@ -17,7 +17,8 @@ public static class TutorialWindows
     /// <summary>The page's button that lies over the control it points at; it counts as the main one.</summary>
     public const string PressButton = "TutorialPress";
 
-    private const int SortingOrder = 70;
+    /// <summary>Above windows, popups and the input lock, so that a page is never hidden by what it talks about.</summary>
+    private const int SortingOrder = 1050;
 
     /// <summary>Registers a window under the content path by which its lesson loads it.</summary>
     public static void Register(string path, params Func<Node>[] pages) =>
@@ -73,7 +74,8 @@ public static class TutorialWindows
     /// <summary>
     /// Points at a control and takes the click for it: the page's button covers the control, the hand points at it and a tip says why.
     /// A click anywhere else does nothing. Should the control not come on screen, the tip carries the page's button instead, so that
-    /// nothing points at an empty place and the page can still be answered; without a button key the page waits for the control.
+    /// nothing points at an empty place and the page can still be answered; the patience says how long the control is waited for, and
+    /// without a button key the page waits for it for ever.
     /// </summary>
     public static Node Point(
         string targetId,
@@ -81,7 +83,8 @@ public static class TutorialWindows
         Place tip = Place.Top,
         int index = 0,
         string? speaker = null,
-        string? buttonKey = "tutorial_got_it"
+        string? buttonKey = "tutorial_got_it",
+        float patience = 0.8f
     )
     {
         var ring = Group(PressButton)
@@ -98,7 +101,8 @@ public static class TutorialWindows
             .Fill(-10);
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
         var pointed = Group("Pointed", ring, Hand()).Fill().Hidden();
-        var anchor = Follower(targetId, index, pointed, fallback).Put(pointed, TipBeside(Said(textKey, speaker, fallback), tip));
+        var anchor = Follower(targetId, index, pointed, fallback, patience)
+            .Put(pointed, TipBeside(Said(textKey, speaker, fallback), tip));
         return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden();
     }
 
@@ -132,7 +136,7 @@ public static class TutorialWindows
     }
 
     /// <summary>Lays a piece over a control of the game, the size of that control, wherever it moves.</summary>
-    private static Node Follower(string targetId, int index, Node found, Node? missing) =>
+    private static Node Follower(string targetId, int index, Node found, Node? missing, float patience = 0.8f) =>
         Group("Follower")
             .With(
                 new TutorialHandFollower
@@ -142,7 +146,7 @@ public static class TutorialWindows
                     isOverrideSizeWithFollowerRect = true,
                     shownWhileFound = found,
                     shownWhileMissing = missing,
-                    missingGrace = 0.8f,
+                    missingGrace = patience,
                 }
             )
             .Anchor(Place.Center)

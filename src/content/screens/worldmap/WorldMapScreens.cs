@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
@@ -58,6 +59,7 @@ internal static class WorldMapScreens
                 "WorldMapWindow",
                 Window("world", "worldmap_title", Row(OpenedRegions(), viewport).Gap(Metrics.Gap).Align(Place.Top))
                     .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                    .At("Close", close => close.With(new BackKeyButton()))
             )
             .With(new Widget(), new WorldMapWindowViewModel { _focusProcessor = focus }, new BackToPreviousStateViewModel());
     }
@@ -234,6 +236,7 @@ internal static class WorldMapScreens
                     ActionButton("worldmap_dev_ok", Tone.Confirm)
                         .Hug()
                         .OnClick(nameof(BackToPreviousStateViewModel.BackToPrevious))
+                        .With(new BackKeyButton())
                 )
             )
             .With(new Widget(), new BackToPreviousStateViewModel());

@@ -8,8 +8,3 @@ public sealed class SaveEmailUseCase(ICommandsProcessor commandsProcessor) : ISa
 {
     public Task Execute(string email, bool saved) => commandsProcessor.Execute(new SaveEmailCommand(email, saved));
 }
-
-public sealed class ShopInstaller : Installer
-{
-    public override void InstallBindings() => Container.BindAll<SaveEmailUseCase>();
-}

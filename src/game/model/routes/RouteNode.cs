@@ -21,7 +21,8 @@ public class RouteNode(
 
     public float StopPositionValue => stopPositionValue;
 
-    public float Length { get; } = segment.Length;
+    /// <summary>The length of this direction's own lane, along which the train's cars are spaced.</summary>
+    public float Length { get; } = segment.Spline?.CalculateLaneLength(isInverse) ?? segment.Length;
 
     public bool IsBuilt => builtCondition?.Invoke(Id) ?? false;
 

@@ -30,4 +30,4 @@ public interface IMultipleRewardPresenter : IConcreteRewardPresenter<MultipleRew
 
 public interface ITemporaryRewardPresenter : IConcreteRewardPresenter<TemporaryRewardDto>;
 
-public interface ILevelRewardsPresenter;
+public interface ILevelRewardsPresenter : IConcreteRewardPresenter<LevelRewardDto>;

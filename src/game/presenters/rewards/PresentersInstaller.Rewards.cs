@@ -18,5 +18,6 @@ public sealed partial class PresentersInstaller
         Container.BindAll<RouletteShowProcessPresenter>();
         Container.BindAll<RoulettePresenterImpl>();
         Container.BindAll<OpenLootBoxPresenter>();
+        Container.BindAll<SeasonPass.SeasonPassOpenPremiumRewardPresenter>();
     }
 }

@@ -72,7 +72,7 @@ public sealed class UnclaimedRewardDtoFactory(
             IAvailableDriverUnclaimedRewardModel driver => new DriverAvailableRewardDto(driver),
             IBattlePassPremiumUnclaimedRewardModel premium => new BattlePassPremiumRewardDto(premium),
             ISeasonPassPremiumOpenUnclaimedRewardModel premium => new SeasonPassOpenPremiumDto(premium),
-            IEventPassPremiumUnclaimedRewardModel premium => new EventPassUnclaimedRewardDto(premium),
+            IEventPassPremiumUnclaimedRewardModel premium => new EventPassUnclaimedRewardDto(premium, asyncAssets),
             IEventPassCompensationUnclaimedRewardModel compensation => new EventPassCompensationUnclaimedRewardDto(
                 compensation,
                 countablesPresenter

@@ -48,7 +48,9 @@ public sealed class ScrollViewModel : ViewModelBehaviour
             var rect = child.Rect();
             if (supportIgnoreChild && (!child.ActiveSelf || rect.IgnoreLayout))
                 continue;
-            var distance = Math.Abs(GetAnchoredPosition(rect).Y - _content.AnchoredPosition.Y);
+            // A row of children lies along x, so that is the way to measure how near one stands.
+            var (target, current) = (GetAnchoredPosition(rect), _content.AnchoredPosition);
+            var distance = isHorizontalScroll ? Math.Abs(target.X - current.X) : Math.Abs(target.Y - current.Y);
             if (distance < bestDistance)
                 (best, bestDistance) = (counted, distance);
             counted++;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarrin.Presenters.Orders;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Tolvek.Core.Model;
 using Tolvek.Core.Ui;
 
@@ -7,7 +8,8 @@ namespace Quarrin.Views.ViewModels;
 
 /// <summary>
 /// The amounts of the three main currencies, read afresh whenever the wallet says one changed. While a finished delivery's
-/// rewards wait to be collected, the amounts shown stay as they were, so the rewards are seen arriving on "Collect".
+/// rewards wait to be collected, the amounts shown stay as they were, so the rewards are seen arriving on "Collect"; the HUD's
+/// counters, which show the countables, are held for as long.
 /// </summary>
 public sealed class CurrencyViewModel : ViewModelBehaviour
 {
@@ -20,6 +22,11 @@ public sealed class CurrencyViewModel : ViewModelBehaviour
     [Inject]
     private readonly IDeliveryOrdersPresenter _deliveryOrdersPresenter = null!;
 
+    [Inject]
+    private readonly ICountablesPresenter _countables = null!;
+
+    private readonly HashSet<string> _locked = [];
+
     private bool _holding;
 
     public string Keys => Shown(nameof(Keys));
@@ -29,12 +36,18 @@ public sealed class CurrencyViewModel : ViewModelBehaviour
     [Inject]
     private void Construct() => _wallet.OnCurrencyChanged += Changed;
 
-    protected override void OnDestroy() => _wallet.OnCurrencyChanged -= Changed;
+    protected override void OnDestroy()
+    {
+        _wallet.OnCurrencyChanged -= Changed;
+        Release();
+    }
 
     private bool Holding => _deliveryOrdersPresenter.HasRewardHandledByAnimation;
 
     protected override void Update()
     {
+        if (!Holding)
+            Release();
         if (_holding == Holding)
             return;
         _holding = Holding;
@@ -43,16 +56,34 @@ public sealed class CurrencyViewModel : ViewModelBehaviour
                 OnPropertyChanged(id);
     }
 
+    private void Release()
+    {
+        foreach (var id in _locked)
+            _countables.UnlockCountable(id);
+        _locked.Clear();
+    }
+
     private string Shown(string id)
     {
         if (!Holding || !_shown.TryGetValue(id, out var shown))
-            _shown[id] = shown = _wallet.GetCurrencyAmount(id).ToString(CultureInfo.InvariantCulture);
+            _shown[id] = shown = Live(id);
         return shown;
     }
 
+    private string Live(string id) => _wallet.GetCurrencyAmount(id).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The countable is held when the wallet changes, before a counter has read the new amount.</summary>
     private void Changed(string id)
     {
-        if (_currencies.Contains(id) && !Holding)
+        if (!_currencies.Contains(id))
+            return;
+        if (!Holding)
+        {
+            // What was shown before a hold is what the hold keeps, even if nothing read it since.
+            _shown[id] = Live(id);
             OnPropertyChanged(id);
+        }
+        else if (_locked.Add(id))
+            _countables.LockCountable(id);
     }
 }

@@ -1,5 +1,7 @@
 using Quarrin.Presenters.Rewards;
+using Quarrin.UiLibrary;
 using Tolvek.Core.Ui;
+using Tolvek.Widgets;
 
 namespace Quarrin.ViewModels.Rewards;
 
@@ -8,7 +10,6 @@ public sealed class MultipleRewardViewModel : ViewModelBehaviour
 {
     private readonly ClaimGuard _guard = new();
     private MultipleRewardDto? _record;
-    private bool _isIdle = true;
 
     [Inject]
     private readonly IMultipleRewardPresenter _presenter = null!;
@@ -17,47 +18,52 @@ public sealed class MultipleRewardViewModel : ViewModelBehaviour
     private readonly IRewardPresenter _rewardPresenter = null!;
 
     [Wired]
-    internal RewardEntryViewModel[] _rewards = [];
+    internal WidgetAnimation? _showHeaderAnim;
 
     [Wired]
-    internal RewardCounter _counter = null!;
+    internal WidgetAnimation? _showBtnCollectAnim;
+
+    [Wired]
+    internal WidgetAnimation? _hideHeaderAnim;
+
+    [Wired]
+    internal WidgetAnimation? _hideBtnCollectAnim;
 
     [Wired]
     internal float _showItemDelay = 0.15f;
 
-    public bool IsIdle
-    {
-        get => _isIdle;
-        private set => SetField(ref _isIdle, value);
-    }
+    [Wired]
+    internal float _hideItemDelay = 0.1f;
+
+    [Wired]
+    internal CollectionContainer _rewards = null!;
+
+    public bool IsIdle => !_guard.IsBusy;
 
     protected override void OnEnable()
     {
-        _record = _presenter.RewardDto;
         _guard.Reset();
-        IsIdle = true;
-        if (_record is null)
+        OnPropertyChanged(nameof(IsIdle));
+        if ((_record = _presenter.RewardDto) is not { } record)
             return;
-        for (var i = 0; i < _rewards.Length; i++)
-            _rewards[i].Setup(i < _record.RewardDtos.Count ? _record.RewardDtos[i] : null);
-        if (_record.RewardDtos.FirstOrDefault(entry => entry is CurrencySingleRewardDto) is { } shown)
-            _counter.Show(shown.RewardId, shown.CountableIconPath);
-        else
-            _counter.Hide();
+        _rewards.SyncWithCollection(record.RewardDtos);
         PlayShowAnimation().Forget();
     }
 
-    /// <summary>From the last entry to the first, with a pause between them.</summary>
+    /// <summary>The header, then the entries from the last to the first with a pause between them, then the button.</summary>
     public async Task PlayShowAnimation()
     {
         await Wait.NextFrame();
-        var shown = _rewards.Where(entry => entry.HasReward).ToList();
-        for (var i = shown.Count - 1; i >= 0; i--)
-        {
-            await shown[i].PlayShow();
-            if (i > 0)
-                await Wait.Seconds(_showItemDelay);
-        }
+        await Play(_showHeaderAnim);
+        await EachEntry(entry => entry.PlayShow(), _showItemDelay);
+        await Play(_showBtnCollectAnim);
+    }
+
+    public async Task PlayHideAnimation()
+    {
+        await Play(_hideBtnCollectAnim);
+        await EachEntry(entry => entry.PlayHide(), _hideItemDelay);
+        await Play(_hideHeaderAnim);
     }
 
     public void ClaimReward() => Claim().Forget();
@@ -67,22 +73,49 @@ public sealed class MultipleRewardViewModel : ViewModelBehaviour
         {
             if (_record is not { } record)
                 return;
-            IsIdle = false;
+            OnPropertyChanged(nameof(IsIdle));
+            await PlayHideAnimation();
             await _rewardPresenter.Claim(record);
-            if (_rewards.FirstOrDefault(entry => entry.Reward is CurrencySingleRewardDto) is { Reward: { } counted } entry)
-                await _counter.Collect(entry.Node, counted.CountableIconPath, counted.CountableAmount);
             await _rewardPresenter.ShowNextRewards();
         });
+
+    private async Task EachEntry(Func<RewardEntryViewModel, Task> play, float delay)
+    {
+        var entries = _rewards.ForEach<RewardEntryViewModel>().ToList();
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            await play(entries[i]);
+            if (i > 0)
+                await Wait.Seconds(delay);
+        }
+    }
+
+    private static Task Play(WidgetAnimation? animation) => animation?.Play() ?? Task.CompletedTask;
 }
 
-/// <summary>One entry of the multiple reward: a picture and an amount.</summary>
-public sealed class RewardEntryViewModel : ViewModelBehaviour
+/// <summary>One entry of the multiple reward: a picture sized for its kind, and an amount.</summary>
+public sealed class RewardEntryViewModel : BaseViewModelTemplate<SingleCountableRewardDto>
 {
     private string _icon = "";
-    private string _amount = "";
+    private int _amount;
 
-    public SingleCountableRewardDto? Reward { get; private set; }
-    public bool HasReward => Reward is not null;
+    [Wired]
+    internal Node _imageRect = null!;
+
+    [Wired]
+    internal Node _currencyRect = null!;
+
+    [Wired]
+    internal Node _detailsRect = null!;
+
+    [Wired]
+    internal Node _resourceRect = null!;
+
+    [Wired]
+    internal WidgetAnimation? _show;
+
+    [Wired]
+    internal WidgetAnimation? _hide;
 
     public string Icon
     {
@@ -90,30 +123,34 @@ public sealed class RewardEntryViewModel : ViewModelBehaviour
         private set => SetField(ref _icon, value);
     }
 
-    public string Amount
+    public int Amount
     {
         get => _amount;
         private set => SetField(ref _amount, value);
     }
 
-    public void Setup(SingleCountableRewardDto? reward)
+    public override void UpdateModel()
     {
-        Reward = reward;
-        Node.SetActive(reward is not null);
-        if (reward is null)
+        if (Model is not { } reward)
             return;
+        Amount = reward.CountableAmount;
         Icon = reward.MultipleRewardIconPath;
-        Amount = $"+{reward.CountableAmount:N0}";
-        Node.LocalScale = Vector3.Zero;
+        var kind = reward switch
+        {
+            CurrencySingleRewardDto => _currencyRect,
+            DetailsSingleRewardDto => _detailsRect,
+            ResourceSingleRewardDto => _resourceRect,
+            _ => null,
+        };
+        if (kind is not null)
+            SetSize(kind.Rect().SizeDelta);
+        // Hidden until its turn in the show.
+        (Node.Get<CanvasGroup>() ?? Node.Add<CanvasGroup>()).Alpha = 0;
     }
 
-    public async Task PlayShow()
-    {
-        for (var time = 0f; time < 0.2f; time += Clock.DeltaTime)
-        {
-            Node.LocalScale = new Vector3(time / 0.2f);
-            await Wait.NextFrame();
-        }
-        Node.LocalScale = Vector3.One;
-    }
+    public Task PlayShow() => _show?.Play() ?? Task.CompletedTask;
+
+    public Task PlayHide() => _hide?.Play() ?? Task.CompletedTask;
+
+    public void SetSize(Vector2 size) => _imageRect.Rect().SizeDelta = size;
 }

@@ -1,4 +1,5 @@
 using Quarrin.Presenters.Rewards;
+using Quarrin.Presenters.SeasonPass;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Api.Utils;
@@ -65,10 +66,6 @@ public abstract class NotificationStateViewModel : BaseViewModelStateTemplate
     private readonly ClaimGuard _guard = new();
     private NotificationRewardDto? _record;
     private string _icon = "";
-    private string _name = "";
-    private string _text = "";
-    private string _detail = "";
-    private bool _hasDetail;
 
     [Inject]
     private protected readonly IRewardPresenter _rewardPresenter = null!;
@@ -77,30 +74,6 @@ public abstract class NotificationStateViewModel : BaseViewModelStateTemplate
     {
         get => _icon;
         protected set => SetField(ref _icon, value);
-    }
-
-    public string RewardName
-    {
-        get => _name;
-        protected set => SetField(ref _name, value);
-    }
-
-    public string Description
-    {
-        get => _text;
-        protected set => SetField(ref _text, value);
-    }
-
-    public string Detail
-    {
-        get => _detail;
-        protected set => SetField(ref _detail, value);
-    }
-
-    public bool HasDetail
-    {
-        get => _hasDetail;
-        protected set => SetField(ref _hasDetail, value);
     }
 
     public void Setup(NotificationRewardDto record)
@@ -154,14 +127,44 @@ public sealed class RegionUnlockedRewardViewModel : NotificationStateViewModel
 
 public sealed class ResourcePointRewardViewModel : NotificationStateViewModel
 {
+    private string _name = "";
+    private string _header = "";
+    private string _description = "";
+    private bool _hasProductionResources;
+
     [Wired]
     internal CollectionContainer _productionResources = null!;
+
+    /// <remarks>Named apart from the component's own name, which the engine reads.</remarks>
+    public string RewardName
+    {
+        get => _name;
+        private set => SetField(ref _name, value);
+    }
+
+    public string Header
+    {
+        get => _header;
+        private set => SetField(ref _header, value);
+    }
+
+    public string Description
+    {
+        get => _description;
+        private set => SetField(ref _description, value);
+    }
+
+    public bool HasProductionResources
+    {
+        get => _hasProductionResources;
+        private set => SetField(ref _hasProductionResources, value);
+    }
 
     protected override void Show(NotificationRewardDto record)
     {
         var point = (ResourcePointRewardDto)record;
-        (IconPath, RewardName, Description, Detail) = (point.IconPath, point.Name, point.Description, point.Header);
-        HasDetail = point.ProductionResources.Count > 0;
+        (IconPath, RewardName, Header, Description) = (point.IconPath, point.Name, point.Header, point.Description);
+        HasProductionResources = point.ProductionResources.Count > 0;
         _productionResources.SyncWithCollection(point.ProductionResources);
     }
 }
@@ -193,30 +196,102 @@ public sealed class ResourceRewardViewModel : BaseViewModelTemplate<ResourceRewa
     }
 }
 
+/// <summary>A resource the player can now make; where it comes from, when it comes from somewhere.</summary>
 public sealed class ResourceUnlockedRewardViewModel : NotificationStateViewModel
 {
+    private string _name = "";
+    private string _background = "";
+    private bool _hasSource;
+    private string _sourceName = "";
+    private string _sourceIcon = "";
+
+    /// <remarks>Named apart from the component's own name, which the engine reads.</remarks>
+    public string RewardName
+    {
+        get => _name;
+        private set => SetField(ref _name, value);
+    }
+
+    public string IconBackgroundPath
+    {
+        get => _background;
+        private set => SetField(ref _background, value);
+    }
+
+    public bool HasProductionSource
+    {
+        get => _hasSource;
+        private set => SetField(ref _hasSource, value);
+    }
+
+    public string ProductionSourceName
+    {
+        get => _sourceName;
+        private set => SetField(ref _sourceName, value);
+    }
+
+    public string ProductionSourceIcon
+    {
+        get => _sourceIcon;
+        private set => SetField(ref _sourceIcon, value);
+    }
+
+    /// <remarks>Without a source the last source's name and icon stay, hidden by the layout.</remarks>
     protected override void Show(NotificationRewardDto record)
     {
         var resource = (ResourceUnlockedRewardDto)record;
-        (IconPath, RewardName) = (resource.IconPath, resource.Name);
-        HasDetail = resource.Source is not null;
+        (IconPath, RewardName, IconBackgroundPath) = (resource.IconPath, resource.Name, resource.IconBackgroundPath);
+        HasProductionSource = resource.Source is not null;
         if (resource.Source is { } source)
-            Detail = source.Name;
+            (ProductionSourceName, ProductionSourceIcon) = (source.Name, source.IconPath);
     }
 }
 
+/// <summary>A driver that can be hired, and what the hire is paid with.</summary>
 public sealed class DriverAvailableRewardViewModel : NotificationStateViewModel
 {
-    protected override void Show(NotificationRewardDto record) => IconPath = ((DriverAvailableRewardDto)record).PriceIconPath;
+    private string _paymentIcon = "";
+    private bool _isResourcePayment;
+
+    public string PaymentIconPath
+    {
+        get => _paymentIcon;
+        private set => SetField(ref _paymentIcon, value);
+    }
+
+    public bool IsResourcePayment
+    {
+        get => _isResourcePayment;
+        private set => SetField(ref _isResourcePayment, value);
+    }
+
+    protected override void Show(NotificationRewardDto record)
+    {
+        var driver = (DriverAvailableRewardDto)record;
+        (PaymentIconPath, IsResourcePayment) = (driver.PriceIconPath, driver.IsResourcePrice);
+    }
 }
 
 public sealed class BattlePassPremiumRewardViewModel : NotificationStateViewModel;
 
-public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateViewModel;
-
-public sealed class EventPassRewardViewModel : NotificationStateViewModel
+/// <summary>The season pass's premium notice, which the season pass's own presenter claims and moves on from.</summary>
+public sealed class SeasonPassPremiumOpenRewardViewModel : NotificationStateViewModel
 {
-    protected override void Show(NotificationRewardDto record) => IconPath = ((EventPassUnclaimedRewardDto)record).TicketIcon;
+    [Inject]
+    private readonly ISeasonPassOpenPremiumRewardPresenter _seasonPassPresenter = null!;
+
+    private protected override Task Collect(NotificationRewardDto record) =>
+        _seasonPassPresenter.ClaimReward((SeasonPassOpenPremiumDto)record);
+}
+
+/// <summary>The event pass's premium notice, whose ticket picture arrives as it loads.</summary>
+public sealed class EventPassRewardViewModel : ListedNotificationStateViewModel
+{
+    [Wired]
+    internal Image _ticket = null!;
+
+    private protected override void Bind(SubscriptionHandler handler, NotificationRewardDto record) =>
+        handler.Bind(((EventPassUnclaimedRewardDto)record).TicketIcon, _ticket);
 }
 
 /// <summary>An event pass's leftovers exchanged: what went, an arrow, and what came in their place.</summary>

@@ -41,8 +41,8 @@ public sealed class SingleCountableRewardViewModel : StatefulWidget<SingleCounta
 /// </summary>
 public abstract class SingleCountableStateViewModel : BaseViewModelStateTemplate
 {
-    private readonly ClaimGuard _guard = new();
     private int _amount;
+    private bool _isClaimed;
     private bool _isAnimationState;
 
     [Inject]
@@ -81,8 +81,8 @@ public abstract class SingleCountableStateViewModel : BaseViewModelStateTemplate
     {
         Record = record;
         CurrencyAmount = record.CountableAmount;
+        _isClaimed = false;
         IsAnimationState = false;
-        _guard.Reset();
         Show(record);
     }
 
@@ -92,25 +92,28 @@ public abstract class SingleCountableStateViewModel : BaseViewModelStateTemplate
 
     public void ClaimReward() => Claim().Forget();
 
-    /// <remarks>The lock is let go however the claim ends, or the counter would stay frozen for good.</remarks>
-    public Task Claim() =>
-        _guard.Run(async () =>
+    /// <remarks>
+    /// A claim is made once per set-up, even when it fails, so the record is never claimed twice. The lock is let go however the
+    /// claim ends, or the counter would stay frozen for good.
+    /// </remarks>
+    public async Task Claim()
+    {
+        if (_isClaimed || Record is not { } record)
+            return;
+        _isClaimed = true;
+        IsAnimationState = true;
+        _countablesPresenter.LockCountable(record.RewardId);
+        try
         {
-            if (Record is not { } record)
-                return;
-            IsAnimationState = true;
-            _countablesPresenter.LockCountable(record.RewardId);
-            try
-            {
-                await _rewardPresenter.Claim(record);
-                await PlayCollectAnimation(record);
-            }
-            finally
-            {
-                _countablesPresenter.UnlockCountable(record.RewardId);
-            }
-            await _rewardPresenter.ShowNextRewards();
-        });
+            await _rewardPresenter.Claim(record);
+            await PlayCollectAnimation(record);
+        }
+        finally
+        {
+            _countablesPresenter.UnlockCountable(record.RewardId);
+        }
+        await _rewardPresenter.ShowNextRewards();
+    }
 }
 
 /// <summary>A wallet currency, which flies into its counter in the header.</summary>

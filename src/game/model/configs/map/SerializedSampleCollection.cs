@@ -9,6 +9,12 @@ public sealed class SerializedSampleCollection
     public bool loopSamples;
 
     [JsonIgnore]
+    private float? _rightLength;
+
+    [JsonIgnore]
+    private float? _leftLength;
+
+    [JsonIgnore]
     public int Count => samples.Length;
 
     [JsonIgnore]
@@ -70,6 +76,22 @@ public sealed class SerializedSampleCollection
         var next = Lane(index + 1, isInvertedSample);
         position = Vector3.Lerp(position, next.Position, (float)lerp);
         rot = Quaternion.Lerp(rot, next.Rotation, (float)lerp);
+    }
+
+    /// <summary>
+    /// The length of the lane that a train runs on in one direction: longer than the centre line on the outside of a bend, shorter
+    /// on the inside. Worked out once.
+    /// </summary>
+    public float LaneLength(bool inverted)
+    {
+        ref var length = ref inverted ? ref _leftLength : ref _rightLength;
+        if (length is { } known)
+            return known;
+        var sum = 0f;
+        for (var i = 1; i < Count; i++)
+            sum += Vector3.Distance(Lane(i - 1, inverted).Position, Lane(i, inverted).Position);
+        length = sum;
+        return sum;
     }
 
     private (Vector3 Position, Quaternion Rotation) Lane(int index, bool inverted)

@@ -21,6 +21,9 @@ public sealed class SerializedSplineData : BaseConfigData
 
     public float CalculateLength(double from, double to) => serializedSampleCollection.CalculateLength(from, to);
 
+    /// <summary>The length of the lane that a train runs on in one direction.</summary>
+    public float CalculateLaneLength(bool isInverseDirection) => serializedSampleCollection.LaneLength(isInverseDirection);
+
     public void GetPositionAndRotation(bool isInverseDirection, double percent, out Vector3 position, out Quaternion rotation) =>
         serializedSampleCollection.GetPositionAndRotation(isInverseDirection, percent, out position, out rotation);
 }

@@ -45,13 +45,13 @@ public sealed class BattlePassPremiumRewardDto(IBattlePassPremiumUnclaimedReward
 public sealed class SeasonPassOpenPremiumDto(ISeasonPassPremiumOpenUnclaimedRewardModel model) : NotificationRewardDto(model);
 
 /// <summary>The event pass's premium notice; disposing it lets go of its ticket picture.</summary>
-public sealed class EventPassUnclaimedRewardDto(IEventPassPremiumUnclaimedRewardModel model)
+public sealed class EventPassUnclaimedRewardDto(IEventPassPremiumUnclaimedRewardModel model, IAsyncAssets asyncAssets)
     : NotificationRewardDto(model),
         IDisposable
 {
-    public string TicketIcon { get; private set; } = model.TicketIcon;
+    public IAsyncAssetProperty<Sprite> TicketIcon { get; } = asyncAssets.Create<Sprite>(model.TicketIcon);
 
-    public void Dispose() => TicketIcon = "";
+    public void Dispose() => TicketIcon.Dispose();
 }
 
 /// <summary>A resource given up in an exchange, with how much of it went.</summary>

@@ -20,6 +20,9 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
     [Wired]
     internal DeliveryFinishWindowAnimations? animations;
 
+    [Wired]
+    internal DeliveryOrderCharacterViewModel? characterViewModel;
+
     [Inject]
     private readonly IUiContext _uiContext = null!;
 
@@ -33,16 +36,9 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
     private IDisposable? _hudLock;
     private bool _isProcessing;
     private readonly List<BaseRewardData> _rewardConfigs = [];
-    private string _personIcon = "";
     private string _orderName = "";
 
     public IReadOnlyList<BaseRewardData> Rewards => _rewardConfigs;
-
-    public string PersonIcon
-    {
-        get => _personIcon;
-        private set => SetField(ref _personIcon, value);
-    }
 
     public string OrderName
     {
@@ -84,7 +80,7 @@ public sealed class DeliveryFinishWindowViewModel : ViewModelBehaviour
         if (_uiContext.DeliveryPointInfo.FinishedPoint is not { } config || ReferenceEquals(config, _config))
             return;
         _config = config;
-        PersonIcon = config.Person?.IconHud ?? "";
+        characterViewModel?.SetModel(config.Person!);
         OrderName = config.GroupId;
         _rewardConfigs.Clear();
         foreach (var (reward, amount) in config.RewardConfigs)

@@ -58,6 +58,10 @@ public sealed class MiningPointViewModel : UiSubscribedReactiveViewModelTemplate
     [Wired]
     internal Rect? _highlightHolder;
 
+    /// <summary>Lets a tutorial hand find the pin by its order's id.</summary>
+    [Wired]
+    internal Quarrin.Tutorial.Pointers.TutorialHandPointer? _tutorialPointer;
+
     private bool _highlightSpawned;
 
     protected override void SubscribeUi(SubscriptionHandler subscriptionHandler) =>
@@ -67,6 +71,8 @@ public sealed class MiningPointViewModel : UiSubscribedReactiveViewModelTemplate
     {
         _iconUIViewModel.Id = Model.WorldViewId;
         _iconUIViewModel.IsAvailable = true;
+        if (_tutorialPointer is not null)
+            _tutorialPointer.Id = Model.OrderId;
         if (Model.Resource.Value is { } resource)
             _resourceIconWidget.SetModel(subscriptionHandler, resource.BgIcon, resource.Icon, resource.Name, resource.NameColor);
         subscriptionHandler.BindActivity(Model.IsOrderReloading, _reloadingState, _readyState);

@@ -558,7 +558,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     {
         if (InteractionIsLocked || Model?.JobItem is not { } job)
             return;
-        if (Model.OrderConfig is not IMiningConfig)
+        // Taken now: collecting can move the card on to another order before its animation plays.
+        if (Model.OrderConfig is not IMiningConfig mining)
             throw new InvalidOperationException("Unknown order type");
         InteractionIsLocked = true;
         _uiDataLocker.LockLocomotiveCardSortingByAnimation();
@@ -568,7 +569,7 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
             _miningOrdersPresenter.CollectMining(job.Id);
             await Wait.NextFrame();
             _miningOrdersPresenter.TutorialMiningJobCollected();
-            await PlayCollect((IMiningConfig)Model.OrderConfig, collected, resource);
+            await PlayCollect(mining, collected, resource);
         }
         finally
         {

@@ -1,0 +1,43 @@
+using Quarrin.Adapters.Production;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>A mine's locomotive card while its trip ends with the window open, and when its load would not fit.</summary>
+public sealed class MiningCardJourneys
+{
+    private const string Mine = "Coal_resource";
+
+    [Journey]
+    public void AFinishedTripArrivesOnItsCardAndAFullStorageIsOfferedMoreRoomFirst(Driver game)
+    {
+        StoryProgress.FinishStoryUpTo(game, "coal_mine_1");
+        game.WaitUntil(() => game.CanClick(Mine), TimeSpan.FromSeconds(30), "the mine on the map");
+        game.Click(Mine);
+        game.Click("Go!");
+        game.Wait("OnTheWay");
+
+        // The window stays open while the trip ends: the card plays its arrival and offers the load.
+        game.Wait("CollectTrain", TimeSpan.FromSeconds(60));
+        Assert.False(game.Sees("StorageFull"));
+
+        var storage = game.Resolve<IStorageAdapter>();
+        var wallet = game.Resolve<IWallet>();
+        var room = storage.TotalCapacity - storage.TotalCount;
+        wallet.AddCurrency("Coal", room);
+        game.Wait("StorageFull");
+        Assert.False(game.Sees("CollectTrain"), "A load that does not fit can still be collected.");
+        game.Click("StorageFull");
+        game.Wait("StorageIsFullPopup");
+        game.Shot(Path.Combine(Path.GetTempPath(), "mine_storage_full.png"));
+        var coal = wallet.GetCurrencyAmount("Coal");
+        game.Click("StorageIsFullPopup > Close");
+        game.WaitGone("StorageIsFullPopup");
+        Assert.Equal(coal, wallet.GetCurrencyAmount("Coal"));
+        Assert.True(game.Sees("StorageFull"), "The load was lost or taken without room for it.");
+
+        wallet.RemoveCurrency("Coal", room);
+        game.Click("CollectTrain");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") == coal - room + 20, null, "the load in the storage");
+    }
+}
