@@ -101,7 +101,6 @@ public sealed class StoryLineJourneys
         game.Wheel(-10);
         game.Drag("640,300", "+0,+250");
         WaitInView(game, "ScenarioOrderPin");
-        game.Shot("/tmp/x/n1.png");
         game.Click("ScenarioOrderPin");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -155,7 +154,15 @@ public sealed class StoryLineJourneys
         game.Click("ScenarioOrderPin");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
-        // The journey goes no further yet: the upgrade lesson at level 3 is the next to play.
+        game.Click("Continue");
+        // The new level also lets the player hire another driver.
+        game.Click("NewDriversAvailable > Ok");
+        LessonPages.Press(game);
+        LessonPages.NextUntil(game, "Pick the locomotive you want to upgrade.");
+        game.Click("Old Faithful");
+        LessonPages.Press(game);
+        LessonPages.Finished(game, LocomotiveUpgradeOnlyPhase.PhaseName);
+        // Not played yet from here: the second and third roads to Washington, which bring level 4, and the lessons after them.
     }
 
     /// <summary>
