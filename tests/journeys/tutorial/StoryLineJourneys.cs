@@ -162,7 +162,56 @@ public sealed class StoryLineJourneys
         game.Click("Old Faithful");
         LessonPages.Press(game);
         LessonPages.Finished(game, LocomotiveUpgradeOnlyPhase.PhaseName);
-        // Not played yet from here: the second and third roads to Washington, which bring level 4, and the lessons after them.
+
+        // The second road to Washington wants coal: one round of every train to the coal mine, then two rounds of deliveries.
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        WaitInView(game, "MiningPin");
+        game.Click("MiningPin");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Wheel(-10);
+        for (var i = 0; i < 3; i++)
+            game.Drag("640,600", "+0,-450");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait(TimeSpan.FromSeconds(32));
+        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait(TimeSpan.FromSeconds(32));
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Wait("New!", TimeSpan.FromSeconds(30));
+        // Not played yet from here: the third road to Washington, which brings level 4, and the lessons after it.
     }
 
     /// <summary>
