@@ -66,5 +66,8 @@ public sealed class MiningCardJourneys
         game.Shot(Path.Combine(Path.GetTempPath(), "mine_other_resource.png"));
         game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") == coal + 20, null, $"the coal in the storage, from {coal}");
         Assert.Equal(ore, wallet.GetCurrencyAmount("IronOre"));
+        // A mine needs no stock to send a train: the idle card does not say there is nothing to load.
+        Assert.True(game.Sees("Go!"));
+        Assert.DoesNotContain("Nothing to load", game.Texts("Locomotive"));
     }
 }

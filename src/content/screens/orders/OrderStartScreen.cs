@@ -293,7 +293,7 @@ public static class OrderStartScreen
                     .Gap(8),
                 Column(
                         Note("locomotive_no_driver").BindHidden(nameof(OrderLocomotiveViewModel.HasEnoughDrivers)),
-                        Note("locomotive_no_cargo").BindActive(nameof(OrderLocomotiveViewModel.HasNotEnoughResources)),
+                        Note("locomotive_no_cargo").BindHidden(nameof(OrderLocomotiveViewModel.IsBusyAndHasRes)),
                         Note("locomotive_not_suitable").BindActive(nameof(OrderLocomotiveViewModel.IsNotSuitableForOrdering)),
                         Note("locomotive_storage_full").BindActive(nameof(OrderLocomotiveViewModel.IsWarehouseFull))
                     )
