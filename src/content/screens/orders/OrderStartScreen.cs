@@ -283,7 +283,7 @@ public static class OrderStartScreen
                 Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon)))
                     .Height(150)
                     .Pointed(TutorialPointers.LocomotiveCard),
-                Title().BindKey(nameof(OrderLocomotiveViewModel.Name)),
+                Title().BindKey(nameof(OrderLocomotiveViewModel.Name)).BindTint(nameof(OrderLocomotiveViewModel.NameColor)),
                 Row(
                         Icon("capacity", 40),
                         Label().BindText<int>(nameof(OrderLocomotiveViewModel.Capacity), capacity => $"{capacity}"),

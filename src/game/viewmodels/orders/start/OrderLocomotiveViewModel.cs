@@ -101,6 +101,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private string _locomotiveId = "";
     private string _name = "";
     private string _icon = "";
+    private string _imageBgTypeTrain = "";
+    private Color _nameColor;
     private string _resourceIcon = "";
     private TimeSpan _leadTime;
     private int _capacity;
@@ -150,6 +152,25 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     {
         get => _icon;
         private set => SetField(ref _icon, value);
+    }
+
+    public string ImageBgTypeTrain
+    {
+        get => _imageBgTypeTrain;
+        private set => SetField(ref _imageBgTypeTrain, value);
+    }
+
+    /// <summary>The colour of the locomotive's type, in which its name is written.</summary>
+    public Color NameColor
+    {
+        get => _nameColor;
+        private set
+        {
+            if (_nameColor == value)
+                return;
+            _nameColor = value;
+            OnPropertyChanged();
+        }
     }
 
     public string ResourceIcon
@@ -287,6 +308,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         LocomotiveId = locomotive.Id;
         Name = locomotive.LocomotiveConfig.LocalizationName;
         Icon = locomotive.LocomotiveConfig.Icon;
+        if (locomotive.LocomotiveConfig.TypeId.Instance is { } type)
+            (NameColor, ImageBgTypeTrain) = (type.ColorNameTrain, type.ImageBgPath);
         ShowAccept = _ordersWindowPresenter.LocomotiveForOrderId == locomotive.Id;
         OrderId = order.OrderId;
         ResourceIcon = order.ResourceIcon;
