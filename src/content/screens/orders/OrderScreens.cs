@@ -124,7 +124,7 @@ public static class OrderScreens
         OrderCard(
             new OrderCardGeneratedCommonViewModel(),
             Palette.Sky,
-            Note("order_side"),
+            Column(Note("order_side"), DifficultyMarks()).Gap(2),
             Progress(),
             Row(
                     ActionButton("order_send", Tone.Act)
@@ -194,6 +194,14 @@ public static class OrderScreens
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
+    }
+
+    /// <summary>A star for each step of a generated order's difficulty.</summary>
+    private static Node DifficultyMarks()
+    {
+        var marks = Row().Gap(2).Hug().Named("Difficulty");
+        var widget = new DifficultyWidget { _marksParent = marks, _markTemplate = new(() => Icon("star", 24).Named("Mark")) };
+        return marks.With(widget).Bind<int>(nameof(OrderCardGeneratedCommonViewModel.Difficulty), widget.Show);
     }
 
     private static Node Progress() =>
