@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quarrin.Data.Trains;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.Desktop;
@@ -22,6 +23,7 @@ internal static class Bench
         try
         {
             PrepareSave(folder);
+            MeasureFirstLaunch(folder);
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
             MeasureLaunch(folder);
@@ -53,6 +55,35 @@ internal static class Bench
         game.Wait(Hud, TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(2));
         game.Quit();
+    }
+
+    /// <summary>A process of its own, as a player's start is: the drive tool prints the screen once the HUD can be used.</summary>
+    private static void MeasureFirstLaunch(string folder)
+    {
+        // The drive tool's clock goes on from this file, so the save does not look as if it came from the future.
+        File.WriteAllText(
+            Path.Combine(folder, "drive-clock.txt"),
+            (Driver.DefaultStartTime + TimeSpan.FromMinutes(5)).ToString("O", CultureInfo.InvariantCulture)
+        );
+        var drive = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quarrin.Drive.exe" : "Quarrin.Drive");
+        var start = new ProcessStartInfo(drive, ["--data-dir", folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        process.StandardInput.WriteLine($"wait {Hud} ; expect {Hud} ; tree");
+        process.StandardInput.Close();
+        var first = process.StandardOutput.ReadLine();
+        watch.Stop();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Console.WriteLine(
+            first is not null && first.StartsWith("view state", StringComparison.Ordinal)
+                ? $"launch to a usable HUD with an existing save, local backend included, in a new process: {watch.Elapsed.TotalSeconds:0.00} s of work, to which a player's start adds the waits that the drive tool skips on its clock (target 4 s, of which the game waits 2)"
+                : $"launch in a new process: not measured, the drive tool said \"{first}\" (target 4 s)"
+        );
     }
 
     private static void MeasureLaunch(string folder)

@@ -49,10 +49,13 @@ internal static class Windows
         game.Quit();
     }
 
-    /// <summary>Opens the HUD's windows in turn, and between every tenth travels to New York and back.</summary>
+    /// <summary>
+    /// Opens the HUD's windows in turn, and between every tenth travels to New York and back. In the window every frame is drawn, as
+    /// in the game: the renderer lets go of a mesh after so many drawn frames without it.
+    /// </summary>
     public static void MeasureMemory(string folder, bool inWindow)
     {
-        using var game = new Driver(new GameOptions(folder)) { InWindow = inWindow };
+        using var game = new Driver(new GameOptions(folder)) { InWindow = inWindow, DrawsEveryFrame = true };
         Bench.StartAtHud(game);
         var regions = game.Resolve<IRegionCheatPresenter>();
         var samples = new List<(long Heap, long WorkingSet)>();

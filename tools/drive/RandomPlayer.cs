@@ -38,6 +38,7 @@ public sealed class RandomPlayer(Driver game, int seed)
         "Continue",
         "Collect",
         "OK",
+        "Ok",
         "To the map",
         "TutorialPress",
         "Main",
@@ -247,8 +248,8 @@ public sealed class RandomPlayer(Driver game, int seed)
         throw Broken($"The HUD could not be reached again in {WayBackTries} tries.");
     }
 
-    /// <summary>The lessons show the HUD's buttons one at a time, but Settings is there from the start.</summary>
-    private bool IsAtHud() => Regions.Contains(GameSetup.ViewState) && game.CanClick("GameHud > Settings");
+    /// <summary>The lessons show the HUD's buttons one at a time, but Settings is there from the start, in whatever language.</summary>
+    private bool IsAtHud() => Regions.Contains(GameSetup.ViewState) && game.CanClick("hud_settings");
 
     private void CheckBalance()
     {

@@ -8,7 +8,7 @@ namespace Quarrin.Content.Composition;
 
 /// <summary>
 /// The build effects of the region maps, pooled in the main scene: the map content of every region is injected from its
-/// container, and a road's build runs sparks and dust along its rails, more of them the longer it is.
+/// container. A site's build raises a cloud of dust, and a road's runs sparks and dust along its rails, more the longer it is.
 /// </summary>
 internal static class MapEffects
 {
@@ -16,14 +16,48 @@ internal static class MapEffects
 
     public static Node Build(out InstallerComponent installer)
     {
-        var templates = new Node("Templates", [Node.Template(RoadBuild).Hidden()]);
+        var stage = Node.Template(StageBuild).Hidden();
+        var road = Node.Template(RoadBuild).Hidden();
         var holder = new Node("Pool");
         var provider = new MapVfxProvider
         {
-            poolData = [new(templates.Children[0].Require<BuildRoadAnimation>(), holder, PoolSize)],
+            poolData =
+            [
+                new(stage.Require<BuildStageAnimation>(), holder, PoolSize),
+                new(road.Require<BuildRoadAnimation>(), holder, PoolSize),
+            ],
         };
+        var templates = new Node("Templates", [stage, road]);
         installer = new MapVfxInstaller { _mapVfxProvider = provider };
         return new Node("MapVfx", [templates, holder]).With(provider);
+    }
+
+    /// <summary>The dust stays up a little longer than the switch of looks takes.</summary>
+    private static Node StageBuild()
+    {
+        var dust = new ParticleEffect
+        {
+            PlayOnEnable = false,
+            Duration = 2.2f,
+            Bursts = [new Burst(0, 50), new Burst(0.25f, 30)],
+            MaxParticles = 80,
+            Lifetime = (1.4f, 2.2f),
+            StartSpeed = (3, 6),
+            StartSize = (4, 7),
+            StartColor = Color.Hex(0xE8DCC4),
+            Acceleration = new(0, -0.6f, 0),
+            Shape = EmitterShape.Sphere(4),
+        };
+        var controller = new Node("Controller", [new Node("BuildDust").With(dust)]);
+        return new Node("StageBuild", controller).With(
+            new BuildStageAnimation
+            {
+                vfxType = VfxType.BuildingGrade,
+                animationController = controller,
+                useParticleDuration = false,
+                manualSetupDurationValue = 1.2f,
+            }
+        );
     }
 
     private static Node RoadBuild()
@@ -31,7 +65,7 @@ internal static class MapEffects
         var sparks = new ParticleEffect
         {
             PlayOnEnable = false,
-            Duration = 1.1f,
+            Duration = 1.6f,
             Bursts = [new Burst(0, 1.5f), new Burst(0.4f, 1f)],
             MaxParticles = 600,
             Lifetime = (0.5f, 1.1f),
@@ -43,7 +77,7 @@ internal static class MapEffects
         var dust = new ParticleEffect
         {
             PlayOnEnable = false,
-            Duration = 0.9f,
+            Duration = 1.8f,
             Bursts = [new Burst(0, 0.6f)],
             MaxParticles = 300,
             Lifetime = (1.2f, 1.8f),

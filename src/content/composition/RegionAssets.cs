@@ -1,7 +1,6 @@
 using Quarrin.Content.Regions;
 using Quarrin.Content.Sounds;
 using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
-using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Composition;
@@ -42,36 +41,15 @@ internal static class RegionAssets
         var next = stage.Next is { } later ? scenery.Stage(later) : null;
         next?.Name = "Next";
         next?.SetActive(false);
-        var puff = Dust((stage.Next ?? stage).Novelty.AtHeight(PuffHeight));
-        return new Node(stage.Id, current, next, puff).With(
+        var spot = new Node("BuildSpot") { LocalPosition = (stage.Next ?? stage).Novelty.AtHeight(PuffHeight) };
+        return new Node(stage.Id, current, next, spot).With(
             new StageDynamicObject
             {
                 CurrentVisual = current,
                 NextVisual = next,
-                vfxLocation = puff,
+                vfxLocation = spot,
                 buildSfx = SoundEvents.Building,
             }
-        );
-    }
-
-    private static Node Dust(Vector3 at)
-    {
-        var effect = new ParticleEffect
-        {
-            PlayOnEnable = false,
-            Duration = 0.7f,
-            RateOverTime = 90,
-            MaxParticles = 80,
-            Lifetime = (1.4f, 2.2f),
-            StartSpeed = (3, 6),
-            StartSize = (4, 7),
-            StartColor = Color.Hex(0xE8DCC4),
-            Acceleration = new(0, -0.6f, 0),
-            Shape = EmitterShape.Sphere(4),
-        };
-        return new Node("BuildDust") { LocalPosition = at }.With(
-            effect,
-            new CustomParticlesViewModel { particleSystem = effect, duration = 1.2f }
         );
     }
 }

@@ -184,18 +184,21 @@ internal static class HudScreen
         return row.With(panel, new CurrencyPanelAdapterViewModel { _currencyPanel = panel }, new RewardAnimationTarget());
     }
 
-    /// <summary>On the station, the people that its houses bring: a new house's people fly in and count it up.</summary>
-    private static Node People()
+    /// <summary>
+    /// On the station, the people that its houses bring: a new house's people fly in and count it up. The factories' store shows it
+    /// too, since a factory asks for people.
+    /// </summary>
+    internal static Node People()
     {
         var row = Row().Items(out var container, () => CurrencyCounter(canAdd: false)).Named("People");
         var panel = new CurrencyPanel { currenciesViewContainer = container, currencies = [PeopleCurrency] };
         // The view model that knows whether the station is open stays awake on the holder while the counter is hidden.
-        return Row(row.BindActive(nameof(HudStationButtonViewModel.IsEnabled)).With(panel))
+        return Row(row.BindActive(nameof(HudStationButtonViewModel.IsEnabled)).With(panel).Pointed(TutorialPointers.People))
             .Named("StationPeople")
             .With(new HudStationButtonViewModel());
     }
 
-    /// <summary>One counter, named after its currency; the hard currency's plus opens the shop on it.</summary>
+    /// <summary>One counter, named after its currency; the hard currency's plus, the only one shown, opens the shop on it.</summary>
     private static Node CurrencyCounter(bool canAdd)
     {
         var counter = Counter("soft", out var amount, out var add);
@@ -212,7 +215,15 @@ internal static class HudScreen
                 shop.ShowHardWindowClicked();
         });
         return counter
-            .Bind<string>(nameof(CurrencyElementTemplate.Id), id => counter.Name = id.ToLowerInvariant())
+            .Bind<string>(
+                nameof(CurrencyElementTemplate.Id),
+                id =>
+                {
+                    counter.Name = id.ToLowerInvariant();
+                    // Only gems can be bought at once, so the other counters show no plus that would lead nowhere.
+                    add.Node.SetActive(canAdd && id == HardCurrency);
+                }
+            )
             .Bind<string>(
                 nameof(CurrencyElementTemplate.IconPath),
                 path => icon.Sprite = string.IsNullOrEmpty(path) ? null : Icons.Get(Path.GetFileName(path))

@@ -1,4 +1,5 @@
 using Quarrin.Content.Configuration;
+using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;
 using Quarrin.Model.Items;
@@ -77,7 +78,15 @@ public sealed class PackagedConfigTests : IDisposable
     }
 
     [Fact]
-    public void EveryFeatureHasARowSinceOneWithoutIsSilentlyOff() => Assert.Empty(Missing<FeatureConfig>(Load(), Features));
+    public void EveryFeatureHasARowSinceOneWithoutIsSilentlyOff()
+    {
+        var config = Load();
+
+        Assert.Empty(Missing<FeatureConfig>(config, [.. Features, "NewStore", "DailyRewardInShop"]));
+        Assert.All(Features, name => Assert.Equal(name != "BattlePass", config.Require<FeatureConfig>(name).IsEnabled));
+        // Only the old shop has a tab for details boxes.
+        Assert.All(["NewStore", "DailyRewardInShop"], name => Assert.False(config.Require<FeatureConfig>(name).IsEnabled));
+    }
 
     [Fact]
     public void HoldsTheRowsWithoutWhichTheGameCannotStart()
@@ -106,8 +115,36 @@ public sealed class PackagedConfigTests : IDisposable
         );
         Assert.Empty(Missing<AvatarConfig>(config, "Locomotive_1_avatart"));
         Assert.Empty(Missing<ResourceConfig>(config, "Coal"));
-        Assert.NotEmpty(config.Get<CorporationLanguageConfig>());
+        Assert.Contains(config.Get<CorporationLanguageConfig>(), row => row.LocaleId == "English");
         Assert.NotEmpty(config.Get<CorporationLogotypeConfig>());
+    }
+
+    [Fact]
+    public void ThePassReadAtEveryStartIsWholeAndOnlyItsTasksGiveItsPoints()
+    {
+        var config = Load();
+        var pass = Assert.Single(config.Get<BattlePassConfig>());
+        var levels = pass.Levels.Select(level => level.Instance).ToList();
+
+        Assert.True(levels.Count >= 2);
+        Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(level => level.Level));
+        Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.True(pair.Second.PointsToReach > pair.First.PointsToReach));
+        Assert.All(levels, level => Assert.NotNull(level.FreeTicketReward.Instance.Reward));
+        // The pass lesson waits for the first task's points to reach the first level.
+        Assert.True(
+            config.Require<BattlePassTaskConfig>("bp_task_complete_stage_tutorial_iron_mine_1").Reward.Amount
+                >= levels[0].PointsToReach
+        );
+        Assert.NotNull(config.Get<LocomotiveConfig>(levels[^1].PremiumTicketReward.Instance.Reward.Id));
+        Assert.All(
+            [pass.FullPrice.Instance, pass.DiscountPrice.Instance],
+            price => Assert.Equal("battle_pass", config.Require<InAppConfig>(((IPaymentData)price).InAppProductId!).InAppCategory)
+        );
+
+        Assert.All(config.Get<BattlePassTaskConfig>(), task => Assert.Equal("BattlePassPoints", task.Reward.Id));
+        Assert.DoesNotContain(config.Get<RewardConfig>(), reward => reward.RewardId == "BattlePassPoints");
+        Assert.DoesNotContain(config.Get<DailyRewardsConfig>(), daily => daily.Reward.Id == "BattlePassPoints");
+        Assert.DoesNotContain(config.Get<BattlePassRewardConfig>(), reward => reward.Reward.Id == "BattlePassPoints");
     }
 
     [Fact]

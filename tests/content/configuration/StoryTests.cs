@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
+using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Optional.Configs;
@@ -119,6 +120,7 @@ public sealed class StoryTests : IDisposable
         {
             if (region.Id == start)
                 continue;
+            Assert.Contains(Level(region.PlayerLevel - 1).Rewards.Keys, reward => reward.RewardId == region.Id);
             // A player who has only trains of other regions buys the first one here, with the reward of the level that opens it.
             Assert.Contains(
                 _config.Get<LootBoxConfig>(),
@@ -137,6 +139,56 @@ public sealed class StoryTests : IDisposable
                         )
             );
         }
+
+        // The lesson in the second region opens this box and picks its rare locomotive.
+        Assert.Contains(
+            Box("lootbox_supreme_tutorial").Rewards,
+            item => item is { CanDrop: true, LocomotiveConfig: { TypeId.Id: "Rare", RegionId: "new_york" } }
+        );
+    }
+
+    [Fact]
+    public void EveryFactoryFindsItsPeopleInHousesThatCostOnlyCoinsAtItsLevel()
+    {
+        var buildings = _config.Get<StationBuildingConfig>().ToList();
+        var factories = buildings.Where(building => building.BuildingType == BuildingType.Factory).ToList();
+        var items = Initial.InventoryData.Select(ConfigCheck.ReadItem).ToList();
+        // The sectors left once every factory stands, so that none of them has to wait for a house to move.
+        var free = items.OfType<StationSector>().Count() - items.OfType<StationBuilding>().Count() - factories.Count;
+
+        Assert.All(
+            factories,
+            factory =>
+            {
+                var level = factory.Conditions["Level"];
+                var best = buildings
+                    .Where(house =>
+                        house.BuildingType == BuildingType.House
+                        && house.Conditions.GetValueOrDefault("Level") <= level
+                        && house.PriceResourceConfig.Count == 0
+                    )
+                    .Max(house => house.RewardPaymentData.Countable.GetValueOrDefault("People"));
+                Assert.True(Start("People") + free * best >= factory.Conditions.GetValueOrDefault("People"), factory.Id);
+            }
+        );
+    }
+
+    [Fact]
+    public void OrdersThatShareAPointOnTheMapNeverOpenTogether()
+    {
+        var required = _config.Get<BaseOrderConfig>().ToDictionary(order => order.Id, order => order.RequiredOrders);
+        var places = _config
+            .Get<BaseOrderConfig>()
+            .Select(order => (order.Id, Point: order.AppearancePointId))
+            .Concat(_config.Get<GeneratedOrderDataConfig>().Select(slot => (slot.Id, Point: slot.AppearancePoint)))
+            .ToList();
+
+        foreach (var (first, point) in places)
+        foreach (var (second, _) in places.Where(place => place.Point == point && string.CompareOrdinal(place.Id, first) > 0))
+            Assert.True(Before(first, second) || Before(second, first), $"{first} and {second} share {point}");
+
+        bool Before(string early, string late) =>
+            required.GetValueOrDefault(late) is { } earlier && earlier.Any(id => id == early || Before(early, id));
     }
 
     [Fact]
@@ -204,6 +256,11 @@ public sealed class StoryTests : IDisposable
                 > _config.Require<LocomotiveUpgradeImproveConfig>("upgrade_baltimore_Epic").StartCapacity
         );
         Assert.InRange(left, 0, Order("iron_mine_3").TargetResourceCount - 1);
+        // The lesson sends the player back from the mine holding what the order still wants and a little more.
+        var storage = (string)
+            JObject.Parse(Assert.Single(Initial.InventoryData, entry => entry.Type == nameof(StorageData)).Json!)["ConfigId"]!;
+        var overflow = int.Parse(_config.Require<MetaConfig>("MiningAndDeliveryPhase_Resource_Overflow").Value!);
+        Assert.True(_config.Require<StorageLevelConfig>(storage).Capacity >= Order("iron_mine_3").TargetResourceCount + overflow);
     }
 
     [Fact]
@@ -224,6 +281,11 @@ public sealed class StoryTests : IDisposable
         foreach (var region in _config.Get<RegionConfig>().Where(region => !region.InDevelopment))
         foreach (var coin in _config.Get<CurrencyConfig>().Where(currency => currency.Id.EndsWith("LootBoxCoin")))
             Assert.Contains(boxes, box => box.Region == region.Id && box.PriceCurrency == coin.Id);
+        // A box that refreshes without a price would open without end unless an ad and its timer stand in for it.
+        Assert.All(
+            boxes.Where(box => box.RefreshTime > 0 && ((IPaymentData)box).Countable.Count == 0),
+            box => Assert.True(((IPaymentData)box).Ads is { Length: > 0 } && box.AdsTimerId is { Length: > 0 }, box.Id)
+        );
     }
 
     [Fact]

@@ -2,11 +2,12 @@ using Quarrin.Model.Configs;
 using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 using Quarrin.Views.Providers.Vfx;
 using Quarrin.Views.VFXEffects.Pools;
+using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Game.WorldMap;
 
-/// <summary>A road's build: an effect from the map's pools, fitted to the road's mesh and length.</summary>
+/// <summary>The builds of sites and roads: a cut-scene, their own particles, or an effect from the map's pools fitted to them.</summary>
 public sealed class MapContentObjectTests : IDisposable
 {
     private readonly Effects _effects = new();
@@ -45,6 +46,75 @@ public sealed class MapContentObjectTests : IDisposable
         var failure = Assert.Throws<ArgumentOutOfRangeException>(() => _engine.Run(road.PlayEffects()));
         Assert.Contains("Unsupported shape for RoadDynamicObject: BuildingGrade of route", failure.Message);
         Assert.Empty(_effects.Fitted);
+    }
+
+    [Fact]
+    public void AStageWithACutSceneLeavesAllOfItsBuildToIt()
+    {
+        var (stage, current, next) = Stage();
+        stage.CutScene = new TimelineDirector(new TimelineAsset(new ActivationTrack(next).During(0, 1)));
+        stage.Node.Add(stage.CutScene);
+        _engine.Spawn(stage.Node);
+
+        var build = stage.Build();
+        _engine.Step();
+        Assert.True(next.ActiveSelf);
+        Assert.True(current.ActiveSelf);
+        _engine.Run(build);
+        Assert.Empty(_effects.Fitted);
+    }
+
+    [Theory]
+    [InlineData(VfxType.None, 0, false)]
+    [InlineData(VfxType.BuildingGrade, 0.5, true)]
+    public void AStageSwitchesItsLooksAtOnceAndWaitsForItsPooledEffect(VfxType type, double seconds, bool fitted)
+    {
+        var (stage, current, next) = Stage();
+        stage.vfxType = type;
+        _engine.Spawn(stage.Node);
+
+        var build = stage.Build();
+        Assert.False(current.ActiveSelf);
+        Assert.True(next.ActiveSelf);
+        var took = Timed(build);
+
+        Assert.Equal(seconds, took, 1);
+        Assert.Equal(fitted, _effects.Fitted is [SceneObjectShape { LocationData.Name: "Spot" }]);
+    }
+
+    [Fact]
+    public void AStageWithParticlesOfItsOwnWaitsTheirDurationWhateverTheyLast()
+    {
+        var (stage, _, _) = Stage();
+        var particles = new ParticleEffect { PlayOnEnable = false, Duration = 3 };
+        var longer = new ParticleEffect { PlayOnEnable = false, Duration = 4 };
+        new Node("Dust", new Node("Smoke").With(longer)).With(particles).SetParent(stage.Node);
+        stage.Node.Add(new CustomParticlesViewModel { particleSystem = particles, duration = 0.8f });
+        _engine.Spawn(stage.Node);
+
+        Assert.Equal(0.8, Timed(stage.Build()), 1);
+        Assert.Empty(_effects.Fitted);
+    }
+
+    private double Timed(Task build)
+    {
+        var start = _engine.Time.GetUtcNow();
+        _engine.Run(build);
+        return (_engine.Time.GetUtcNow() - start).TotalSeconds;
+    }
+
+    private static (StageDynamicObject Stage, Node Current, Node Next) Stage()
+    {
+        var (current, next) = (new Node("Current"), new Node("Next"));
+        next.SetActive(false);
+        var stage = new StageDynamicObject
+        {
+            CurrentVisual = current,
+            NextVisual = next,
+            vfxLocation = new Node("Spot"),
+        };
+        new Node("mill_1", current, next, stage.vfxLocation).With(stage);
+        return (stage, current, next);
     }
 
     [Theory]

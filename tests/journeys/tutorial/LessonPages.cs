@@ -43,6 +43,19 @@ internal static class LessonPages
         game.Click(TutorialWindows.PressButton);
     }
 
+    /// <summary>Answers the talking pages until the lesson ends.</summary>
+    public static void TalkedThrough(Driver game, string phase)
+    {
+        for (var tries = 0; !game.Resolve<ITutorialAdapter>()[phase]; tries++)
+        {
+            Assert.True(tries < 200, $"the lesson \"{phase}\" never ended");
+            if (game.CanClick("Next"))
+                game.Click("Next");
+            else
+                game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
     public static void Finished(Driver game, string phase) =>
         game.WaitUntil(
             () =>

@@ -63,9 +63,12 @@ public sealed class StoryLineJourneys
         game.Click("Continue");
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_order");
 
-        // The third iron-mine order wants more coal than the player holds.
+        // The third iron-mine order wants more coal than the player holds; its window starts from its own progress, not from the
+        // count-up of the order before.
         game.Wait(TimeSpan.FromSeconds(2));
         game.Click("ScenarioOrderPin");
+        game.Wait("OrderProgress", TimeSpan.FromSeconds(30));
+        Assert.Equal(["0 / 60"], game.Texts("OrderProgress"));
         game.Click("Next");
         game.Click("Next");
         game.Click("Go there");
@@ -98,7 +101,6 @@ public sealed class StoryLineJourneys
         game.Wheel(-10);
         game.Drag("640,300", "+0,+250");
         WaitInView(game, "ScenarioOrderPin");
-        game.Shot("/tmp/x/n1.png");
         game.Click("ScenarioOrderPin");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -113,6 +115,18 @@ public sealed class StoryLineJourneys
         // The iron ore mine opens with it.
         game.Click("To the map");
         LessonPages.Finished(game, NotEnoughResourcePhase.PhaseName);
+
+        // Level 2 holds as the order is finished, so a second box follows.
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_base_1");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        // This box's claim is left to the player.
+        game.Click("Collect");
+        LessonPages.Finished(game, BuySecondLocomotiveOnlyPhase.PhaseName);
+        game.Click("locomotive_chest_baltimore > Close");
+        game.Click("ShopMonetizationWindow_Old > Close");
+        game.Wait("World", TimeSpan.FromSeconds(30));
     }
 
     /// <summary>

@@ -101,7 +101,7 @@ public sealed class MapJourneys
         game.WaitUntil(
             () =>
             {
-                dust |= Scenes.FindNode("BuildDust") is { ActiveInHierarchy: true } puff && Alive(puff);
+                dust |= Scenes.FindAll<BuildStageAnimation>().Any(effect => effect.Node.ActiveInHierarchy && Alive(effect.Node));
                 sparks |= Scenes.FindAll<BuildRoadAnimation>().Any(effect => effect.Node.ActiveInHierarchy && Alive(effect.Node));
                 sound |= Scenes.FindAll<AudioSource>().Any(source => source is { IsPlaying: true, Loop: false });
                 return build.IsCompleted;

@@ -48,6 +48,20 @@ public sealed class WorldMapJourneys
         Assert.Equal(view.Zoom, back.Zoom, 2);
     }
 
+    [Journey]
+    public void EscapeClosesTheNoticeOverTheWorldMapAndThenTheMap(Driver game)
+    {
+        game.Wait("Orders");
+        game.Click("World");
+        game.Click("In development");
+        game.Wait("RegionInDevelopmentPopup");
+        game.Press(Key.Escape);
+        game.Wait("WorldMapWindow");
+        game.ExpectNo("I'll wait");
+        game.Press(Key.Escape);
+        game.Wait("baltimore");
+    }
+
     private static (Vector3 At, float Zoom) View() =>
         (
             Scenes.FindNode("baltimore_camera_point")!.Position,

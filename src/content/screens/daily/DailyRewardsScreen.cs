@@ -68,6 +68,8 @@ public static class DailyRewardsScreen
                                 milestones
                             )
                             .Gap(12)
+                            // Room for the last milestone, which stands on the very end of the counter.
+                            .Pad(48, 0)
                             .Align(Place.Center)
                     )
                     .OnClose(nameof(DailyRewardsWindow.CallClose))

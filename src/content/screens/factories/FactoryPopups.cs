@@ -129,7 +129,6 @@ internal static class FactoryPopups
                 Column(
                         ActionButton("factory_make", Tone.Confirm)
                             .Named("Make")
-                            .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var makePointer)
                             .OnClick(nameof(RecipeViewTemplate.CreateProcessClicked))
                             .BindActive(nameof(RecipeViewTemplate.HasResources)),
                         ActionButton(Tone.Act, out _, Icon("hard", 46), Title("factory_buy_inputs").Light())
@@ -139,6 +138,8 @@ internal static class FactoryPopups
                             .BindHidden(nameof(RecipeViewTemplate.HasResources))
                             .With(buy)
                     )
+                    // A lesson's hand finds the recipe's button, whichever face it shows, by the resource's id.
+                    .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var makePointer)
                     .BindActive(nameof(RecipeViewTemplate.Unlocked))
             )
             .Width(360)

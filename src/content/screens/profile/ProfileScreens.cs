@@ -57,7 +57,8 @@ public static class ProfileScreens
             .Gap(16);
         var regions = Column(
             Note("profile_regions_done").Align(Place.Left),
-            Row().Gap(12).Items(out var completed, CompletedRegion).Named("CompletedRegions").Align(Place.Left)
+            Row().Gap(12).Items(out var completed, CompletedRegion).Named("CompletedRegions").Align(Place.Left),
+            Note("profile_regions_none").Align(Place.Left).Named("NoCompletedRegions").Out(out var noRegions)
         );
         var body = Row(avatar, Column(name, id, progress, regions).Gap(20).Width(720).Align(Place.Left)).Gap(40).Align(Place.Top);
         return Group(
@@ -86,6 +87,7 @@ public static class ProfileScreens
                     _profileProgressBtn = info,
                     _expMaxText = expMax,
                     _completedRegionContainer = completed,
+                    _noCompletedRegions = noRegions,
                 }
             );
     }

@@ -198,17 +198,26 @@ public static class SettingsScreens
             )
             .Gap(Metrics.Gap);
 
+    /// <summary>Two links a row, so that the longer names keep to one line in every language.</summary>
     private static Node Help() =>
-        Row(
-                Link("chat", "settings_discord", new SupportDiscordViewModel(), nameof(SupportDiscordViewModel.DiscordClicked)),
-                Link(
-                    "like",
-                    "settings_facebook",
-                    new SupportFacebookViewModel(),
-                    nameof(SupportFacebookViewModel.FacebookClicked)
-                ),
-                Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked)),
-                RateUs()
+        Column(
+                Row(
+                        Link(
+                            "chat",
+                            "settings_discord",
+                            new SupportDiscordViewModel(),
+                            nameof(SupportDiscordViewModel.DiscordClicked)
+                        ),
+                        Link(
+                            "like",
+                            "settings_facebook",
+                            new SupportFacebookViewModel(),
+                            nameof(SupportFacebookViewModel.FacebookClicked)
+                        )
+                    )
+                    .Gap(Metrics.Gap),
+                Row(Link("mail", "settings_mail", new SupportMailViewModel(), nameof(SupportMailViewModel.MailClicked)), RateUs())
+                    .Gap(Metrics.Gap)
             )
             .Gap(Metrics.Gap);
 

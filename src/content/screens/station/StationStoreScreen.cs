@@ -135,7 +135,7 @@ internal static class StationStoreScreen
                 "station_store_factories",
                 GroupTabs(1),
                 ScrollAcross(cards).Size(1400, 600),
-                resources
+                Row(HudScreen.People(), resources).Gap(Metrics.Gap).Align(Place.Center)
             )
             .With(new StationFactoriesStoreViewModel { container = container, resources = panel });
     }
@@ -212,29 +212,29 @@ internal static class StationStoreScreen
     /// <summary>Build when everything is held; else the way to what is missing: coins first, then materials.</summary>
     private static Node Buttons(string canBuild) =>
         Column(
-            ActionButton("station_store_build", Tone.Confirm)
-                .Named("Build")
-                .OnClick(nameof(BuildingViewModelTemplate.ClickBuild))
-                .BindInteractable(canBuild)
-                .BindActive(nameof(BuildingViewModelTemplate.HasEnoughMoney)),
-            ActionButton("station_store_need_coins", Tone.Act)
-                .OnClick(nameof(BuildingViewModelTemplate.ClickShowNotEnoughMoneyPopup))
-                .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughCurrency)),
-            Group(
-                    "Materials",
-                    ActionButton("station_store_buy_materials", Tone.Act)
-                        .OnClick(nameof(BuildingViewModelTemplate.ClickShowStationStoreBuyMaterialsPopup))
-                        .BindInteractable(canBuild)
-                        .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughResource))
-                )
-                .Hug()
-                .BindActive(nameof(BuildingViewModelTemplate.HasEnoughCurrency))
-        );
+                ActionButton("station_store_build", Tone.Confirm)
+                    .OnClick(nameof(BuildingViewModelTemplate.ClickBuild))
+                    .BindInteractable(canBuild)
+                    .BindActive(nameof(BuildingViewModelTemplate.HasEnoughMoney)),
+                ActionButton("station_store_need_coins", Tone.Act)
+                    .OnClick(nameof(BuildingViewModelTemplate.ClickShowNotEnoughMoneyPopup))
+                    .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughCurrency)),
+                Group(
+                        "Materials",
+                        ActionButton("station_store_buy_materials", Tone.Act)
+                            .OnClick(nameof(BuildingViewModelTemplate.ClickShowStationStoreBuyMaterialsPopup))
+                            .BindInteractable(canBuild)
+                            .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughResource))
+                    )
+                    .Hug()
+                    .BindActive(nameof(BuildingViewModelTemplate.HasEnoughCurrency))
+            )
+            .Named("BuildButtons");
 
-    /// <summary>A lesson's hand finds a card's build button by the building's id.</summary>
+    /// <summary>A lesson's hand finds a card's build button, or what stands in for it, by the building's id.</summary>
     private static Node WithBuildPointer(this Node card, string idProperty)
     {
-        var pointer = card.Find("Build")!.Add<Quarrin.Tutorial.Pointers.TutorialHandPointer>();
+        var pointer = card.Find("BuildButtons")!.Add<Quarrin.Tutorial.Pointers.TutorialHandPointer>();
         return card.Bind<string>(idProperty, id => pointer.Id = TutorialPointers.Build(id));
     }
 

@@ -48,7 +48,7 @@ public static partial class DepotScreens
         var price = Icon(out var icon, 60);
         var coins = Label("drivers_new_for_coins").Named("ForCoins");
         var goods = Label("drivers_new_for_goods").Named("ForGoods");
-        var ok = ActionButton("drivers_new_ok", Tone.Confirm, out var button).Hug().Named("Ok");
+        var ok = ActionButton("drivers_new_ok", Tone.Confirm, out var button).Hug().Named("Ok").With(new BackKeyButton());
         return Group(
                 "NewDriversAvailable",
                 Backdrop(),

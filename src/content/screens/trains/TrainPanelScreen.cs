@@ -14,7 +14,8 @@ internal static class TrainPanelScreen
         Group(
                 "TrainPanel",
                 Summary().Anchor(Place.Left, 28, 60),
-                List().Anchor(Place.Left, 28, 60).BindActive(nameof(TrainPanelExpander.TrainPanelExpanded))
+                // The open list keeps between the region's plate and the HUD's buttons.
+                List().Anchor(Place.Left, 28, 20).BindActive(nameof(TrainPanelExpander.TrainPanelExpanded))
             )
             .With(new TrainPanelExpander(), out var expander)
             .Apply(panel => expander.cardAnimation = panel.Find("TrainCards")!.Require<TrainCardAnimationService>());
@@ -49,7 +50,7 @@ internal static class TrainPanelScreen
                         CloseButton(out _).OnClick(nameof(TrainPanelExpander.HideTrainsPanel))
                     )
                     .Gap(Metrics.Gap),
-                Scroll(cards, out var scroll).Size(620, 700),
+                Scroll(cards, out var scroll).Size(620, 440),
                 Store.ShopScreens.DriverOffer(isTrainPanel: true)
             )
             .OnPlate()

@@ -17,7 +17,8 @@ public static class TutorialWindows
     /// <summary>The page's button that lies over the control it points at; it counts as the main one.</summary>
     public const string PressButton = "TutorialPress";
 
-    private const int SortingOrder = 70;
+    /// <summary>Above windows, popups and the input lock, so that a page is never hidden by what it talks about.</summary>
+    private const int SortingOrder = 1050;
 
     /// <summary>Registers a window under the content path by which its lesson loads it.</summary>
     public static void Register(string path, params Func<Node>[] pages) =>

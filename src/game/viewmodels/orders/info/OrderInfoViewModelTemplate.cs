@@ -109,6 +109,7 @@ public sealed class OrderInfoViewModelTemplate : BaseViewModelTemplate<Order>
     private bool _isDeliveryOrder;
     private bool _isCompleted;
     private bool _isProgressFull;
+    private string? _progressShownFor;
     private bool _isProcessed;
     private bool _isProcessedAndRunning;
     private bool _isNewOrder;
@@ -333,6 +334,12 @@ public sealed class OrderInfoViewModelTemplate : BaseViewModelTemplate<Order>
         return Model is GeneratedOrder generated ? generated.GeneratedConfig : _configService.Get<BaseOrderConfig>(Model.Id);
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _progressShownFor = null;
+    }
+
     public override void UpdateModel()
     {
         if (GetBaseOrderConfig() is not { } config)
@@ -448,8 +455,11 @@ public sealed class OrderInfoViewModelTemplate : BaseViewModelTemplate<Order>
         IsCompleted = _deliveryOrdersPresenter.IsDeliveryOrderCompleted(delivery.Id);
         IsProgressFull = Model.Progress >= delivery.TargetResourceCount;
         IsSuitableLocomotiveCountShown = IsLeadTimeShown = !IsProgressFull && !IsLockedByLevel;
-        if (updateProgressEveryFrame)
+        // The start animations count the progress up between frames, but a newly shown order starts from its own progress,
+        // not from what the last order's count-up left.
+        if (updateProgressEveryFrame || _progressShownFor != delivery.Id)
         {
+            _progressShownFor = delivery.Id;
             Progress = _deliveryOrdersPresenter.GetDeliveryOrderProgress(delivery.Id);
             ProgressPercent = delivery.TargetResourceCount == 0 ? 0 : (float)Progress / delivery.TargetResourceCount;
         }

@@ -3,6 +3,7 @@ using Quarrin.Presenters.Profile.Screen;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;
+using Tolvek.Rx.Collections;
 
 namespace Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 
@@ -57,6 +58,9 @@ public sealed class PlayerProfileViewModel : UiSubscribedReactiveViewModel
     [Wired]
     internal CollectionContainer _completedRegionContainer = null!;
 
+    /// <summary>Says what fills the regions row while it is still empty.</summary>
+    internal Node? _noCompletedRegions;
+
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
         handler.Bind(_editAvatarBtn, () => _playerProfilePresenter.ShowEditAvatar().Forget());
@@ -78,6 +82,13 @@ public sealed class PlayerProfileViewModel : UiSubscribedReactiveViewModel
         handler.Subscribe(progress.CurrentExp, _ => ShowExperience());
         handler.Subscribe(progress.TargetExp, _ => ShowExperience());
         handler.Bind(presenter.CompletedRegions, _completedRegionContainer);
+        var regions = presenter.CompletedRegions;
+        void ShowNone() => _noCompletedRegions?.SetActive(regions.Count == 0);
+        handler.Subscribe(
+            regions,
+            new ReactiveCollectionHandler<CompletedRegionDto>((_, _) => ShowNone(), (_, _) => ShowNone(), onReset: ShowNone)
+        );
+        ShowNone();
     }
 
     private void ShowExperience()

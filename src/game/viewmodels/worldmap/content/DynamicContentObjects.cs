@@ -1,5 +1,5 @@
+using Quarrin.Cinematics;
 using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
-using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.Views.Providers.Vfx;
 using Quarrin.Views.VFXEffects.Pools;
 using Tolvek.Audio.Impl;
@@ -16,11 +16,17 @@ public enum VfxType
     Rails = 2,
 }
 
-/// <summary>A site at one stage: it holds its own look and the look that its build leaves behind.</summary>
+/// <summary>
+/// A site at one stage: it holds its own look and the look that its build leaves behind. Its build is a cut-scene of its own,
+/// or else the switch of looks with an effect: its own particles, or one from the map's pools at its effect location.
+/// </summary>
 public sealed class StageDynamicObject : Component, IDynamicStageContent
 {
     [Inject(Optional = true)]
-    private readonly ICinematic? _cinematic = null;
+    private readonly IMapVfxProvider? _mapVfxProvider = null;
+
+    [Inject(Optional = true)]
+    private readonly ICinematicFeature? _cinematicFeature = null;
 
     [Wired]
     internal Node? CurrentVisual;
@@ -40,10 +46,11 @@ public sealed class StageDynamicObject : Component, IDynamicStageContent
     [Wired]
     internal AudioEvent? buildSfx;
 
+    /// <summary>A cut-scene does all of the build: no sound, no effect and no switch of looks by code.</summary>
     public Task Build()
     {
-        if (CutScene is not null && _cinematic is not null)
-            return _cinematic.PlayCinematic(CutScene);
+        if (CutScene is not null)
+            return _cinematicFeature?.PlayCinematic(CutScene) ?? CutScene.PlayAsync();
         return Task.WhenAll(PlayEffect(), ChangeVisual());
     }
 
@@ -51,20 +58,20 @@ public sealed class StageDynamicObject : Component, IDynamicStageContent
     {
         if (vfxType == VfxType.None)
             return;
-        if (vfxType != VfxType.BuildingGrade)
-            throw new ArgumentOutOfRangeException(
-                nameof(vfxType),
-                string.Format("Unsupported shape for StageDynamicObject: {0} of grade", vfxType)
-            );
-
         buildSfx?.Post(Node);
-        if (vfxLocation is null)
-            Log.Error("VfxLocation is empty!! Please check StageDynamicObject component on " + Name);
-        if ((vfxLocation ?? Node).GetInChildren<CustomParticlesViewModel>(includeInactive: true) is { } particles)
+        if (Node.Get<CustomParticlesViewModel>() is { } particles)
         {
             particles.PlayEffects().Forget();
             await Wait.Seconds(particles.DelayDuration);
+            return;
         }
+        if (_mapVfxProvider is null)
+            return;
+        var shape = ShapeData();
+        var effect = _mapVfxProvider.GetVfx(vfxType);
+        effect.InitializeShape(shape);
+        effect.PlayAnimation().Forget();
+        await Wait.Seconds(effect.DelayDuration);
     }
 
     public Task ChangeVisual()
@@ -78,6 +85,24 @@ public sealed class StageDynamicObject : Component, IDynamicStageContent
     {
         CurrentVisual?.SetActive(true);
         NextVisual?.SetActive(false);
+    }
+
+    private IShapeData ShapeData()
+    {
+        switch (vfxType)
+        {
+            case VfxType.BuildingGrade:
+                if (vfxLocation is null)
+                    Log.Error("VfxLocation is empty!! Please check StageDynamicObject component on " + Name);
+                return new SceneObjectShape(vfxLocation ?? Node);
+            case VfxType.None:
+                return new NoShape();
+            default:
+                throw new ArgumentOutOfRangeException(
+                    nameof(vfxType),
+                    string.Format("Unsupported shape for StageDynamicObject: {0} of grade", vfxType)
+                );
+        }
     }
 }
 

@@ -1,0 +1,107 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Data.Profile;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Model;
+using Tolvek.Engine.Ui;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// The depot's and the station's lessons, each at the level it waits for, for a player who is past the lessons before them: every
+/// page that asks for a press points at its control.
+/// </summary>
+public sealed class StationLessonJourneys
+{
+    private static readonly string[] EarlierLessons =
+    [
+        BuyMineOnlyPhase.PhaseName,
+        MiningPhase.PhaseName,
+        SecondResourcePhase.PhaseName,
+        BuyFirstLocomotiveOnlyPhase.PhaseName,
+        NotEnoughResourcePhase.PhaseName,
+        BuySecondLocomotiveOnlyPhase.PhaseName,
+    ];
+
+    [Journey]
+    public void TheDepotAndTheStationLessonsPointAtEachControlToPress(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        foreach (var lesson in EarlierLessons)
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        Level(game, 3);
+        // The spare parts and coins that the earlier lessons and orders would have given.
+        game.Resolve<IWallet>().SetCurrency("NormalDetails", 5);
+        game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+        game.Resolve<IWallet>().SetCurrency("IronOre", 30);
+        game.Restart();
+
+        LessonPages.Press(game, TutorialPointers.Depot);
+        LessonPages.NextUntil(game, "Got it");
+        game.Click("OwnedLocomotive");
+        LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
+        LessonPages.Finished(game, LocomotiveUpgradeOnlyPhase.PhaseName);
+        for (var presses = 0; presses < 5 && !game.CanClick("Depot"); presses++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait("Depot");
+
+        Level(game, 4);
+        LessonPages.Press(game, TutorialPointers.Station);
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
+        LessonPages.TalkedThrough(game, FactoryOnStationOnlyPhase.PhaseName);
+
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
+        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
+        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
+        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
+        LessonPages.Press(game, TutorialPointers.FactoryClose);
+        LessonPages.Press(game, TutorialPointers.Orders);
+        // Without the story's earlier orders the list does not hold the order that the iron is for, so the journey ends here.
+        game.Wait("This order wants your iron. Let's take it there.");
+    }
+
+    [Journey]
+    public void TheBuildingLessonPointsFromTheStationToTheHouseAndTheMill(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        string[] passed =
+        [
+            .. EarlierLessons,
+            LocomotiveUpgradeOnlyPhase.PhaseName,
+            FactoryOnStationOnlyPhase.PhaseName,
+            ResourceProductionOnlyPhase.PhaseName,
+        ];
+        foreach (var lesson in passed)
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        Level(game, 7);
+        game.Resolve<IWallet>().SetCurrency("Soft", 5000);
+        game.Restart();
+
+        LessonPages.Press(game, TutorialPointers.Station);
+        LessonPages.Press(game, TutorialPointers.FreeSector);
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        // The guide shows how many people live at the station, over the factories.
+        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
+        game.Wait("Hand");
+        LessonPages.Press(game, TutorialPointers.StoreClose);
+        LessonPages.Press(game, TutorialPointers.StoreHouses);
+        LessonPages.Press(game, TutorialPointers.Build("big_house_building"));
+        LessonPages.Press(game, TutorialPointers.FreeSector);
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("iron_mill_building"));
+        LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
+    }
+
+    private static void Level(Driver game, int level) => game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, level);
+}
