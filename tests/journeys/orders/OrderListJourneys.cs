@@ -17,6 +17,9 @@ public sealed class OrderListJourneys
         var away = camera.Position;
 
         game.Click("Orders");
+        // Above the cards: what the running deliveries ask for, and how much of it is in stock.
+        var coal = game.Resolve<IWallet>().GetCurrencyAmount("Coal");
+        Assert.Equal([$"{coal}"], game.Texts("ActiveResources"));
         game.Click("Wake the coal mine > Send");
         game.Wait("Go!");
         game.Wait(TimeSpan.FromSeconds(1));

@@ -81,7 +81,8 @@ public static class OrderScreens
                 Window(
                         "orders",
                         "orders_title",
-                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
+                        Row().Gap(Metrics.Gap).Hug().Items(out var resources, ResourceCell).Named("ActiveResources"),
+                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 580),
                         EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
                     )
                     .OnClose(nameof(OrderListWindow.Close))
@@ -95,6 +96,7 @@ public static class OrderScreens
                     eventOrders = eventGroup,
                     storyOrders = storyGroup,
                     generatedOrders = generatedGroup,
+                    resourcesContainer = resources,
                 }
             );
     }
@@ -195,6 +197,17 @@ public static class OrderScreens
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
     }
+
+    /// <summary>A resource that the running deliveries ask for, and how much of it is in stock.</summary>
+    private static Node ResourceCell() =>
+        Plate(
+                Icon(40).BindIcon(nameof(CountableViewModelTemplate.Icon)),
+                Label().Light().BindText<string>(nameof(CountableViewModelTemplate.Count), count => count)
+            )
+            .Gap(6)
+            .Hug()
+            .Named("Resource")
+            .With(new CountableViewModelTemplate());
 
     /// <summary>A star for each step of a generated order's difficulty.</summary>
     private static Node DifficultyMarks()
