@@ -67,14 +67,23 @@ public static class OrderScreens
         var completed = CardGroup(
             "CompletedOrders",
             out var completedGroup,
+            null,
             EventDoneCard,
             DoneCard,
             EventGeneratedDoneCard,
             GeneratedDoneCard
         );
-        var events = CardGroup("EventOrders", out var eventGroup, StoryCard, GeneratedCard, LockedCard);
-        var story = CardGroup("StoryOrders", out var storyGroup, StoryCard, LockedCard);
-        var generated = CardGroup("GeneratedOrders", out var generatedGroup, GeneratedCard);
+        // A group's line goes with the group, so that no line stands before a group that has no cards.
+        var events = CardGroup(
+            "EventOrders",
+            out var eventGroup,
+            Splitter(out var eventSplits),
+            StoryCard,
+            GeneratedCard,
+            LockedCard
+        );
+        var story = CardGroup("StoryOrders", out var storyGroup, Splitter(out var storySplits), StoryCard, LockedCard);
+        var generated = CardGroup("GeneratedOrders", out var generatedGroup, Splitter(out var generatedSplits), GeneratedCard);
         return Group(
                 "OrderListWindow",
                 Backdrop(),
@@ -97,15 +106,18 @@ public static class OrderScreens
                     storyOrders = storyGroup,
                     generatedOrders = generatedGroup,
                     resourcesContainer = resources,
+                    eventOrdersSplits = eventSplits,
+                    storyOrdersSplits = storySplits,
+                    generatedOrdersSplits = generatedSplits,
                 }
             );
     }
 
-    private static Node CardGroup(string name, out OrderGroupViewModel group, params Func<Node>[] cards)
+    private static Node CardGroup(string name, out OrderGroupViewModel group, Node? splitter, params Func<Node>[] cards)
     {
-        var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named(name);
+        var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named("Cards");
         group = new OrderGroupViewModel { ordersContainer = container };
-        return node.With(group).BindActive(nameof(OrderGroupViewModel.HasAny));
+        return Row(splitter, node).Gap(Metrics.Gap).Named(name).With(group).BindActive(nameof(OrderGroupViewModel.HasAny));
     }
 
     private static Node StoryCard() =>
@@ -196,6 +208,14 @@ public static class OrderScreens
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
+    }
+
+    /// <summary>The line between two groups of cards.</summary>
+    private static Node Splitter(out OrderGroupSplitViewModelTemplate splits)
+    {
+        var line = Divider().Size(3, 400).Named("Splitter");
+        splits = new OrderGroupSplitViewModelTemplate { _splitterOn = line };
+        return line.With(splits);
     }
 
     /// <summary>A resource that the running deliveries ask for, and how much of it is in stock.</summary>
