@@ -267,7 +267,16 @@ public static class OrderStartScreen
         return Column(
                 Messages(HeaderMessages, Title).Named("Header").With(header),
                 Messages(ContentMessages, Note).Named("Content").With(content),
-                ScrollAcross(cards).Size(1000, 520)
+                ScrollAcross(cards, out var scroll)
+                    .Size(1000, 520)
+                    .Bind<Vector2>(
+                        nameof(OrderStartWindow.LocomotivesSelectionPosition),
+                        position =>
+                        {
+                            scroll.StopMovement();
+                            scroll.NormalizedPosition = position;
+                        }
+                    )
             )
             .Gap(12)
             .With(panel);
