@@ -9,11 +9,15 @@ public sealed class ShopJourneys
     [Journey]
     public void TheShopOpensOnItsLocomotivesAndALeftTabCountsAsSeen(Driver game)
     {
+        game.Wait("hud_shop");
+        // Keys enough for the wooden chest give the locomotive tab a badge.
+        game.Resolve<IWallet>().SetCurrency("Keys", 25);
         game.Click("hud_shop");
         game.Wait("ShopMonetizationWindow_Old");
         game.Wait("Wooden chest");
         game.Expect("shop_tab_drivers > Badge");
         game.Expect("shop_tab_trains > Selected");
+        game.Expect("shop_tab_trains > Badge");
 
         // Dragging the strip selects the tab of the category that comes to the top.
         game.Drag("Wooden chest", "+0,-300");
@@ -21,6 +25,7 @@ public sealed class ShopJourneys
 
         game.Click("Drivers");
         game.Wait("Drivers: *");
+        game.WaitGone("shop_tab_trains > Badge");
         game.Click("Gems");
         game.WaitGone("shop_tab_drivers > Badge");
 
