@@ -52,6 +52,9 @@ public sealed class ShopJourneys
         game.WaitGone("Collect");
         Assert.Equal(hard - 10, (int)wallet.GetCurrencyAmount("Hard"));
         Assert.Equal(soft + 600, (int)wallet.GetCurrencyAmount("Soft"));
+        // The HUD is hidden behind the shop, so its own header must follow the balance.
+        game.Wait($"ShopCurrencies > {soft + 600}");
+        game.Expect($"ShopCurrencies > {hard - 10}");
     }
 
     [Journey]
