@@ -12,7 +12,9 @@ public sealed class AuthInfo : IAuthInfo, IOnlineModeAdapter, IDisposable
     public const string PlIdKey = "player_profile_id";
     public const string NikcKey = Quarrin.DataLayer.Glimra.Player.NickKey;
     public const string AbGroupKey = "player_ab_group";
-    private const string DefaultNickname = "Player";
+
+    /// <summary>The name a new player has until they choose one; shown in the player's language.</summary>
+    public const string DefaultNickname = "Player";
 
     private readonly IPlatformLoginService _platformLoginService;
     private readonly CompositeDisposable _compositeDisposable = [];

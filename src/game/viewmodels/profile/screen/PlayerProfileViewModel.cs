@@ -1,7 +1,9 @@
 using System.Globalization;
 using Quarrin.Presenters.Profile.Screen;
+using Quarrin.Profile;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Ui;
 using Tolvek.Rx.Collections;
 
@@ -12,6 +14,9 @@ public sealed class PlayerProfileViewModel : UiSubscribedReactiveViewModel
 {
     [Inject]
     private readonly IPlayerProfilePresenter _playerProfilePresenter = null!;
+
+    [Inject]
+    private readonly ILocalizationService _localization = null!;
 
     [Wired]
     internal Image _avatar = null!;
@@ -73,7 +78,12 @@ public sealed class PlayerProfileViewModel : UiSubscribedReactiveViewModel
     {
         var presenter = _playerProfilePresenter;
         handler.Bind(presenter.CurrentAvatar, _avatar);
-        handler.BindToText(presenter.Nickname, _nicknameText);
+        handler.Subscribe(
+            presenter.Nickname,
+            name =>
+                _nicknameText.Value =
+                    name == AuthInfo.DefaultNickname ? _localization.GetString("profile_nickname_default") : name
+        );
         handler.Subscribe(presenter.PlayerId, id => _playerIdText.Value = "ID:" + id);
         handler.BindActivity(presenter.HasNewAvatars, _notification);
         handler.BindActivity(presenter.IsOffline, _playerOffline, _playerOnline);
