@@ -283,7 +283,9 @@ public static class OrderStartScreen
     }
 
     private static Node Messages((string Property, string Key)[] messages, Func<string, Node> text) =>
-        Stack([.. messages.Select(message => text(message.Key).BindActive(message.Property).Named(message.Key))]);
+        Stack([
+            .. messages.Select(message => text(message.Key).Align(Place.Left).BindActive(message.Property).Named(message.Key)),
+        ]);
 
     private static Node LocomotiveCard()
     {
