@@ -30,6 +30,7 @@ internal static class HudScreen
     public const string Name = "GameHud";
     private const string HardCurrency = "Hard";
     private const string PeopleCurrency = "People";
+    private const float MedallionRoom = 84;
 
     public static Node Template() => Node.Template(Build).Hidden();
 
@@ -37,12 +38,17 @@ internal static class HudScreen
     private static Node Build()
     {
         var station = new HudStationButtonViewModel();
+        // The plate makes room for the medallion only while it shows, so that in a lesson it moves up to the corner.
+        var besideMedallion = Group("BesideMedallion").Width(MedallionRoom);
+        var avatar = Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton");
+        var avatarEntry = avatar.Require<EntryPointViewModel>();
+        avatarEntry.content = [.. avatarEntry.content, besideMedallion];
         var hud = Group(
                 Name,
-                Plate(Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName"))
-                    .Pad(56, 10, 28, 14)
-                    .Anchor(Place.TopLeft, 100, 36),
-                Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton").Anchor(Place.TopLeft, 24, 20),
+                Plate(Row(besideMedallion, Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName")))
+                    .Pad(28, 10, 28, 14)
+                    .Anchor(Place.TopLeft, 24, 36),
+                avatar.Anchor(Place.TopLeft, 24, 20),
                 Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
                     .Anchor(Place.TopRight, 36, 130),
