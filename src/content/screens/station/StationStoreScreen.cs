@@ -226,14 +226,13 @@ internal static class StationStoreScreen
                 ActionButton("station_store_need_coins", Tone.Act)
                     .OnClick(nameof(BuildingViewModelTemplate.ClickShowNotEnoughMoneyPopup))
                     .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughCurrency)),
-                Group(
-                        "Materials",
+                Stack(
                         ActionButton("station_store_buy_materials", Tone.Act)
                             .OnClick(nameof(BuildingViewModelTemplate.ClickShowStationStoreBuyMaterialsPopup))
                             .BindInteractable(canBuild)
                             .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughResource))
                     )
-                    .Hug()
+                    .Named("Materials")
                     .BindActive(nameof(BuildingViewModelTemplate.HasEnoughCurrency))
             )
             .Named("BuildButtons");
