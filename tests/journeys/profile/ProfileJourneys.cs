@@ -2,6 +2,7 @@ using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Profile;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
@@ -133,6 +134,18 @@ public sealed class ProfileJourneys
         game.Press(Key.Control, Key.A);
         game.Type(name);
         game.Click("Change");
+    }
+
+    [Journey]
+    public void TheDefaultNicknameShowsInThePlayersLanguage(Driver game)
+    {
+        Start(game);
+        game.Resolve<ILocalizationService>().Locale = "Russian";
+        game.Click("LevelMedallion");
+        game.Wait("PlayerProfile");
+
+        Assert.Equal("Игрок", game.Texts("Nickname").Single());
+        Assert.Equal("Player", game.Resolve<IAuthInfo>().Nickname);
     }
 
     private static void Start(Driver game)
