@@ -222,7 +222,7 @@ public static class OrderScreens
     private static Node RequiredRarity()
     {
         var count = Label(out var countText);
-        var amount = count.Add(new LocalizedProperty { LocalizationKey = "order_rarity_suitable" });
+        var amount = count.Add(new LocalizedProperty());
         var first = RarityMark(out var firstRarity);
         var others = Row().Gap(4).Hug().Items(out var container, () => RarityMark(out _)).Named("OtherRarities");
         var widget = new OrderCardRequiredRarityWidget
@@ -236,7 +236,7 @@ public static class OrderScreens
             _firstRarity = firstRarity,
             _otherRarityContainer = container,
         };
-        return Row(Icon("train", 32), widget._hasRequiredTrainOn, widget._hasRequiredTrainOff, count)
+        return Row(widget._hasRequiredTrainOn, widget._hasRequiredTrainOff, Space(8), Icon("train", 32), count)
             .Gap(8)
             .Hug()
             .Named("RequiredRarity")
