@@ -199,7 +199,7 @@ internal static class HudScreen
     }
 
     /// <summary>One counter, named after its currency; the hard currency's plus, the only one shown, opens the shop on it.</summary>
-    private static Node CurrencyCounter(bool canAdd)
+    internal static Node CurrencyCounter(bool canAdd)
     {
         var counter = Counter("soft", out var amount, out var add);
         add.Node.SetActive(canAdd);

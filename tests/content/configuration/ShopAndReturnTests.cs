@@ -1,5 +1,7 @@
 using System.Globalization;
+using Newtonsoft.Json;
 using Quarrin.Content.Configuration;
+using Quarrin.Enums;
 using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Tolvek.Core.Optional.Configs;
@@ -124,6 +126,50 @@ public sealed class ShopAndReturnTests : IDisposable
     }
 
     [Fact]
+    public void EveryLootBoxShowsChancesOfAHundredCanDropEachOfThemAndHasItsScreens()
+    {
+        var offered = _config.Get<OfferProductConfig>().Select(row => row.Reward.Id).ToHashSet();
+        var rarities = new Dictionary<string, string>();
+        Assert.All(
+            _config.Get<LootBoxConfig>(),
+            box =>
+            {
+                Assert.InRange(box.ChancesData.Sum(chance => chance.Value), 99.99f, 100.01f);
+                Assert.All(
+                    box.ChancesData.Where(chance => chance.Value > 0),
+                    chance => Assert.Contains(box.Rewards, item => item.CanDrop && item.Type.Id == chance.Type)
+                );
+                foreach (var (rarity, items) in JsonConvert.DeserializeObject<Dictionary<string, string[]>>(box.RewardsJson!)!)
+                foreach (var item in items)
+                    Assert.Equal(rarity, rarities.TryAdd(item, rarity) ? rarity : rarities[item]);
+
+                // Without an advertisement and its timer, a free box with a refresh time would open without limit.
+                if (box.IsFree && box.RefreshTime > 0)
+                    Assert.True(!string.IsNullOrEmpty(((IPaymentData)box).Ads) && !string.IsNullOrEmpty(box.AdsTimerId), box.Id);
+
+                Assert.True(Enum.IsDefined(typeof(ViewStates), box.DepotViewStateId), box.DepotViewStateId);
+                if (offered.Contains(box.Id))
+                    Assert.True(Enum.IsDefined(typeof(ViewStates), box.DepotViewStateId + "_offer"), box.Id);
+            }
+        );
+
+        // A won coin opens the box of the player's region that it buys.
+        string[] coins =
+        [
+            "BaseLootBoxCoin",
+            "PremiumLootBoxCoin",
+            "SupremeLootBoxCoin",
+            "SmallDetailsLootBoxCoin",
+            "BigDetailsLootBoxCoin",
+        ];
+        Assert.All(
+            Regions.SelectMany(region => coins.Select(coin => (region, coin))),
+            pair =>
+                Assert.Contains(_config.Get<LootBoxConfig>(), box => box.Region == pair.region && box.PriceCurrency == pair.coin)
+        );
+    }
+
+    [Fact]
     public void DriversAreHiredInThreePacksForATimeAndOffersRenewInEachRegion()
     {
         var temporary = _config.Get<TemporaryDriverProductConfig>().ToList();
@@ -145,6 +191,7 @@ public sealed class ShopAndReturnTests : IDisposable
     public void ThePlayerIsAskedForARatingOnlyAfterTheLessons()
     {
         var rateUs = Assert.Single(_config.Get<RateUsConfig>());
+        Assert.True(rateUs.UseNativeFlow);
         var newYork = _config.Require<RegionConfig>("new_york");
 
         Assert.True(rateUs.RequiredLevel > newYork.PlayerLevel);
@@ -181,6 +228,8 @@ public sealed class ShopAndReturnTests : IDisposable
         Assert.Equal(levels.Max(row => row.Level).ToString(CultureInfo.InvariantCulture), Meta("EndGamePlayerLevel"));
         var size = int.Parse(Meta("PromoCodeSize"), CultureInfo.InvariantCulture);
         Assert.All(_config.Get<PromoCodeConfig>(), code => Assert.Equal(size, code.Code.Length));
+        // A code's temporary reward would be shown but never granted.
+        Assert.All(_config.Get<PromoCodeConfig>(), code => Assert.Empty(code.TemporaryReward.RewardData));
     }
 
     private static bool SamePrice(Price price, IPaymentData box) =>

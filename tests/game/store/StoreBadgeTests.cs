@@ -36,6 +36,21 @@ public sealed class StoreBadgeTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_that_became_affordable_during_play_stops_counting_once_it_is_seen()
+    {
+        Hard(0);
+        _game.Engine.Step();
+        Hard(10);
+        _game.Engine.Step();
+        Assert.Equal(1, Store.Soft.NotificationCount.Value);
+
+        _game.Engine.Run(_game.Get<IMarkPromoAsShownUseCase>().Execute(Store.Soft));
+        _game.Engine.Step();
+        Assert.Equal(0, Store.Soft.NotificationCount.Value);
+        Assert.Contains(Store.Soft.Products[0].Id, _game.Inventory.Single<ShownCTANotificationsData>().Items);
+    }
+
+    [Fact]
     public void The_hard_packs_never_count_a_badge()
     {
         Hard(100_000);

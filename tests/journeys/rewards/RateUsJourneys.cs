@@ -1,4 +1,5 @@
 using Quarrin.Adapters.RateUs;
+using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Profile;
 
 namespace Quarrin.Tests.Journeys;
@@ -29,5 +30,26 @@ public sealed class RateUsJourneys
         game.Run(shown);
         game.ExpectNo("RateUsFeedbackPopup");
         Assert.True(game.Resolve<IRateUsGateway>().Model.WasShown);
+    }
+
+    [Journey]
+    public void ACollectedDeliveryBringsUpThePromptOnceItsConditionsHold(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Resolve<IRateUsEventsHandler>().HandleRateUsCanBeShown();
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Click("Go!");
+        game.Click("Close");
+        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
+        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
+        game.ExpectNo("RateUsPopup");
+
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Collect");
+        game.Click("CollectRewards");
+        game.Click("MiningPointAvailable > Ok");
+        game.Wait("RateUsPopup");
     }
 }

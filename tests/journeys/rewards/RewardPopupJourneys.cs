@@ -53,6 +53,9 @@ public sealed class RewardPopupJourneys
         game.Wait("reward_countable_single");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Shot(Path.Combine(Path.GetTempPath(), "reward_single.png"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Expect("reward_countable_single > Collect");
         game.Click("reward_countable_single > Collect");
         game.Click("reward_countable_single > Collect", evenIfDisabled: true);
         game.Run(shown);
@@ -87,6 +90,10 @@ public sealed class RewardPopupJourneys
         game.Wait("RewardPopup");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Shot(Path.Combine(Path.GetTempPath(), "reward_popup.png"));
+        // Its caller waits for the claim, so a step back must not close it.
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Expect("RewardPopup > Collect");
         game.Click("RewardPopup > Collect");
         Assert.False(game.CanClick("RewardPopup > Collect"));
         game.WaitUntil(() => rewards.Current.Config.RewardId == "Keys", TimeSpan.FromSeconds(5), "the second reward");

@@ -2,7 +2,7 @@ using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>A tip appears once the player can afford an advertised box, once, and a click on it asks the shop to open there.</summary>
+/// <summary>A tip appears once the player can afford an advertised box, once, and a click on it opens the shop there.</summary>
 public sealed class ShopTipJourneys
 {
     [Journey(Backends = Backends.Offline)]
@@ -11,8 +11,6 @@ public sealed class ShopTipJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        // The shop's old window has no screen yet; the tip's click is seen asking for it.
-        game.Logged.Allow("'ShopMonetizationWindow_Old' was not present");
         game.Start();
         game.Wait("Play offline");
         game.Click("Play offline");
@@ -24,6 +22,7 @@ public sealed class ShopTipJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Shot(Path.Combine(Path.GetTempPath(), "shop_tip.png"));
         game.Click("ShopTip");
+        game.Wait("ShopMonetizationWindow_Old");
         game.WaitGone("ShopTip");
         game.Wait(TimeSpan.FromSeconds(3));
         game.ExpectNo("ShopTip");

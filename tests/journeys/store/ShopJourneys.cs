@@ -9,11 +9,15 @@ public sealed class ShopJourneys
     [Journey]
     public void TheShopOpensOnItsLocomotivesAndALeftTabCountsAsSeen(Driver game)
     {
+        game.Wait("hud_shop");
+        // Keys enough for the wooden chest give the locomotive tab a badge.
+        game.Resolve<IWallet>().SetCurrency("Keys", 25);
         game.Click("hud_shop");
         game.Wait("ShopMonetizationWindow_Old");
         game.Wait("Wooden chest");
         game.Expect("shop_tab_drivers > Badge");
         game.Expect("shop_tab_trains > Selected");
+        game.Expect("shop_tab_trains > Badge");
 
         // Dragging the strip selects the tab of the category that comes to the top.
         game.Drag("Wooden chest", "+0,-300");
@@ -21,6 +25,7 @@ public sealed class ShopJourneys
 
         game.Click("Drivers");
         game.Wait("Drivers: *");
+        game.WaitGone("shop_tab_trains > Badge");
         game.Click("Gems");
         game.WaitGone("shop_tab_drivers > Badge");
 
@@ -47,6 +52,9 @@ public sealed class ShopJourneys
         game.WaitGone("Collect");
         Assert.Equal(hard - 10, (int)wallet.GetCurrencyAmount("Hard"));
         Assert.Equal(soft + 600, (int)wallet.GetCurrencyAmount("Soft"));
+        // The HUD is hidden behind the shop, so its own header must follow the balance.
+        game.Wait($"ShopCurrencies > {soft + 600}");
+        game.Expect($"ShopCurrencies > {hard - 10}");
     }
 
     [Journey]

@@ -1,6 +1,7 @@
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 using Tolvek.Engine.Animation;
 
 namespace Quarrin.Tests.Journeys;
@@ -37,17 +38,19 @@ public sealed class StoreJourneys
         game.Wait("Wooden chest");
         var (wallet, inventory) = (game.Resolve<IWallet>(), game.Resolve<IInventory>());
         wallet.SetCurrency("Keys", 25);
-        var owned = inventory.Get<Locomotive>().Count();
+        var owned = inventory.Get<Locomotive>().Select(locomotive => locomotive.Id).ToList();
 
         game.Click("Wooden chest > PriceButton");
         game.Wait("locomotive_chest_baltimore > Open");
         game.Click("locomotive_chest_baltimore > Open");
         game.Click("Skip");
         game.Wait("ClaimTrainPopup");
+        var shown = game.Texts("ClaimTrainPopup");
         Assert.Equal(5, (int)wallet.GetCurrencyAmount("Keys"));
         game.Click("ClaimTrainPopup > Collect");
         game.Wait("locomotive_chest_baltimore > Lacking");
-        Assert.Equal(owned + 1, inventory.Get<Locomotive>().Count());
+        var won = Assert.Single(inventory.Get<Locomotive>(), locomotive => !owned.Contains(locomotive.Id));
+        Assert.Contains(game.Resolve<ILocalizationService>().GetString(won.LocomotiveConfig.LocalizationName), shown);
 
         wallet.SetCurrency("Keys", 20);
         game.Wait("locomotive_chest_baltimore > Open");
@@ -61,9 +64,19 @@ public sealed class StoreJourneys
         game.Click("hud_shop");
         game.Click("Spare parts");
         game.Click("Small toolbox > PriceButton");
+        var wallet = game.Resolve<IWallet>();
+        int Details() =>
+            new[] { "NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails" }.Sum(id =>
+                (int)wallet.GetCurrencyAmount(id)
+            );
+        var held = Details();
         game.Click("detail_chest > Free");
+        game.Wait("ClaimDetailPopup > Collect");
+        var rolled = int.Parse(game.Texts("ClaimDetailPopup > Count").Single().TrimStart('x'));
+        Assert.True(rolled > 0);
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest > Ads");
+        Assert.Equal(held + rolled, Details());
         game.Click("detail_chest > Ads");
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest > Time");

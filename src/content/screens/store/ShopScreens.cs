@@ -73,11 +73,17 @@ internal static class ShopScreens
             driverTab!
         );
 
+        // While the shop is open the HUD is hidden, so the header shows the balance and counts it as it changes.
+        var header = Row()
+            .Items(out var currencies, () => HudScreen.CurrencyCounter(canAdd: false))
+            .Gap(36)
+            .Named("ShopCurrencies");
+        window._currencyWidget = header.Add(new CountableCollectionWidget { container = currencies });
         var driverLanding = Group("DriverLanding").Size(10).Anchor(Place.TopRight, 60, 40);
         window._driverWidget = driverLanding.Add(new ShopHeaderDriverWidget());
         return Group(
                 isNewStore ? "ShopMonetizationWindow" : "ShopMonetizationWindow_Old",
-                Window("shop", "shop_title", Column(tabs, scroll).Gap(Metrics.Gap), driverLanding)
+                Window("shop", "shop_title", Column(header, tabs, scroll).Gap(Metrics.Gap), driverLanding)
                     .OnClose(nameof(MonetizationShopWindow.Close))
                     .EscapeCloses()
             )

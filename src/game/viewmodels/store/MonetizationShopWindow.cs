@@ -51,6 +51,9 @@ public sealed class MonetizationShopWindow : UiSubscribedReactiveViewModel
     [Wired]
     internal ShopHeaderDriverWidget? _driverWidget;
 
+    [Wired]
+    internal CountableCollectionWidget _currencyWidget = null!;
+
     public void Close() => _windowPresenter.Close();
 
     protected override void SubscribeUi(SubscriptionHandler handler)
@@ -90,6 +93,7 @@ public sealed class MonetizationShopWindow : UiSubscribedReactiveViewModel
         _moneyCategoryTab.Setup(handler, tabs.MoneyCategory);
         _driverCategoryTab.Setup(handler, tabs.DriverCategory);
         _driverWidget?.Setup(handler, _windowPresenter.Drivers);
+        _currencyWidget.Setup(handler, _windowPresenter.HeaderResources);
     }
 
     protected override void OnDisable() => _windowPresenter.OnDisable();

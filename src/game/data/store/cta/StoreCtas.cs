@@ -62,9 +62,10 @@ public static class CtaServiceExtensions
             {
                 if (!cta.NeedRemoveFromSave)
                     continue;
-                cta.NeedRemoveFromSave = false;
                 toUnmark.Add(cta.Id);
             }
+            // Not seen since it applied anew, so a later look must stay marked rather than be undone.
+            cta.NeedRemoveFromSave = false;
             count++;
         }
         return count;

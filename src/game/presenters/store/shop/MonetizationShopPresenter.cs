@@ -5,14 +5,17 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Store;
 using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
 using Tolvek.Rx;
+using Tolvek.Rx.Collections;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Monetization;
 
 public interface IMonetizationShopPresenter
 {
+    IReactiveList<CountableDto> HeaderResources { get; }
     ShopHeaderDriverDto Drivers { get; }
     ShopScrollCategoryDto Categories { get; }
     ShopScrollTabDto Tabs { get; }
@@ -62,7 +65,8 @@ public sealed class MonetizationShopPresenter(
     CanPurchaseService canPurchase,
     SpentHardConfirmationService hardConfirmation,
     PurchaseFailedService failed,
-    CloseOpenedPopupService popups
+    CloseOpenedPopupService popups,
+    СurrenciesService currencies
 ) : IMonetizationShopPresenter, IDisposable
 {
     private const string Screen = "shop_window";
@@ -70,6 +74,7 @@ public sealed class MonetizationShopPresenter(
 
     private CancellationTokenSource _animation = new();
 
+    public IReactiveList<CountableDto> HeaderResources => currencies.Currencies;
     public ShopHeaderDriverDto Drivers { get; } = new();
     public ShopScrollCategoryDto Categories => categories.Categories;
     public ShopScrollTabDto Tabs => categories.Tabs;
