@@ -4,6 +4,7 @@ using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
+using Quarrin.Adapters.Tutorial;
 using Quarrin.Tutorial;
 using Tolvek.Engine.Ui;
 
@@ -128,23 +129,25 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private void PassTutorial()
     {
         if (
-            Scenes
-                .Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>())
-                .OfType<TutorialManager>()
-                .FirstOrDefault()
-                is not { IsStarted: true } manager
+            Scenes.Loaded.FirstOrDefault(scene => scene.Container.TryResolve<TutorialManager>() is not null)?.Container
+                is not { } container
+            || container.TryResolve<TutorialManager>() is not { IsStarted: true } manager
             || manager == _passedTutorial
         )
             return;
         _passedTutorial = manager;
-        Pass(manager).Forget();
+        Pass(manager, container.Resolve<TutorialCheatsBuilder>(), container.Resolve<ITutorialAdapter>()).Forget();
     }
 
-    /// <summary>The story's phases only: the trigger phases still wait for their own moments, as they would after the lessons.</summary>
-    private static async Task Pass(TutorialManager manager)
+    /// <summary>
+    /// The story's phases only: the trigger phases still wait for their own moments, as they would after the lessons. A stage whose
+    /// lessons are all done is left alone, as the game itself would: finishing it again would close what opened at the start.
+    /// </summary>
+    private static async Task Pass(TutorialManager manager, TutorialCheatsBuilder stages, ITutorialAdapter progress)
     {
-        await manager.CompletePhases(TutorialStage.Baltimore);
-        await manager.CompletePhases(TutorialStage.NewYork);
+        foreach (var stage in (TutorialStage[])[TutorialStage.Baltimore, TutorialStage.NewYork])
+            if (stages.Get(stage).Any(phase => !progress[phase.Name]))
+                await manager.CompletePhases(stage);
     }
 
     /// <summary>Plays that long, frame by frame.</summary>

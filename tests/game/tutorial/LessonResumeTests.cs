@@ -2,7 +2,12 @@ using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Trains;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.DrawMapIconsFeature;
+using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.NewToPlayer;
 using Quarrin.Presenters.Orders;
+using Quarrin.Presenters.Rewards;
+using Quarrin.Presenters.Store;
 using Quarrin.Presenters.Trains;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.Tests.Game.Tutorial.Steps;
@@ -57,6 +62,26 @@ public sealed class LessonResumeTests : IDisposable
         Assert.True(Progress[MiningPhase.PhaseName]);
     }
 
+    [Fact]
+    public void The_first_locomotive_resumed_past_its_purchase_has_the_shop_and_the_profile_open_while_it_waits_for_the_order()
+    {
+        _game.Engine.Step();
+        _game.Engine.Run(
+            Progress.SetTutorialMilestone(Constants.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialBuyEpic, true)
+        );
+        _game.Engine.Run(
+            Progress.SetTutorialMilestone(Constants.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitAndCollect, true)
+        );
+
+        using var stop = new CancellationTokenSource();
+        var run = FirstLocomotive().Run(stop.Token);
+        _game.Engine.StepUntil(() => _entryPoints.GetEntryPoint(EntryPoint.Store).IsActive.Value, maxFrames: 50);
+        Assert.False(run.IsCompleted);
+        Assert.False(Progress[BuyFirstLocomotiveOnlyPhase.PhaseName]);
+        Assert.True(_entryPoints.GetEntryPoint(EntryPoint.Avatar).IsActive.Value);
+        stop.Cancel();
+    }
+
     private MiningPhase Mining() =>
         new(
             new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks),
@@ -89,4 +114,45 @@ public sealed class LessonResumeTests : IDisposable
             _game.Get<TutorialAnalytics>(),
             _game.Get<TutorialConfigService>()
         );
+
+    private BuyFirstLocomotiveOnlyPhase FirstLocomotive()
+    {
+        var views = new SettableViewStates { IsOnDefaultState = true };
+        return new(
+            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks),
+            new MapIconDisplayStep(
+                Inert.Create<IMapIconsService>(),
+                Inert.Create<IMapIconsScenarioOrderPresenter>(),
+                Inert.Create<IMapIconsMiningPresenter>()
+            ),
+            new HighlightStep(new HighlightPresenter()),
+            new WaitToHudStep(views, new SettableUiLibrary()),
+            new WaitOrderCompleteStep(
+                Inert.Create<IDeliveryOrdersPresenter>(),
+                Inert.Create<IOrdersJobsAdapter>(),
+                _game.Get<IDeliveryAdapter>()
+            ),
+            new ShopStep(Inert.Create<IOpenShopService>(), _game.Get<IGlimraQuarrin>()),
+            new LootBoxStep(
+                Inert.Create<IRouletteLocomotiveLootBoxPresenter>(),
+                Inert.Create<IOpenLootBoxPresenter>(),
+                _game.Get<ILocomotiveDataAdapter>(),
+                Inert.Create<ILootBoxAdapter>(),
+                views,
+                Inert.Create<IRoulettePresenter>()
+            ),
+            new EntryPointStep(_entryPoints),
+            _game.Get<TutorialAnalytics>(),
+            Progress,
+            _game.Get<TutorialConfigService>(),
+            new CameraFocusStep(new ManualCamera(), _locks),
+            new DeliveryOrderStep(
+                Inert.Create<IDeliveryOrdersPresenter>(),
+                Inert.Create<IOrdersWindowPresenter>(),
+                _game.Get<IDeliveryAdapter>(),
+                Inert.Create<INewToPlayerFeature>()
+            ),
+            new ObservationStep(Inert.Create<IObservationPresenter>())
+        );
+    }
 }

@@ -1,9 +1,10 @@
 using Quarrin.Adapters.Production;
 using Tolvek.Core.Model;
+using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>A mine's locomotive card while its trip ends with the window open, and when its load would not fit.</summary>
+/// <summary>A mine's locomotive card while its trip ends with the window open, when its load would not fit, and at another mine.</summary>
 public sealed class MiningCardJourneys
 {
     private const string Mine = "Coal_resource";
@@ -39,5 +40,34 @@ public sealed class MiningCardJourneys
         wallet.RemoveCurrency("Coal", room);
         game.Click("CollectTrain");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") == coal - room + 20, null, "the load in the storage");
+    }
+
+    /// <summary>A load fetched from one mine and collected in another mine's window counts up beside that mine's own stock.</summary>
+    [Journey]
+    public void ALoadFromAnotherMineIsCountedApartFromThePointsOwnStock(Driver game)
+    {
+        StoryProgress.FinishStoryUpTo(game, "iron_mine_3");
+        game.WaitUntil(() => game.CanClick("IronOre_resource"), TimeSpan.FromSeconds(30), "the iron mine on the map");
+        game.Click(Mine);
+        game.Click("Go!");
+        game.Wait("OnTheWay");
+        game.Press(Key.Escape);
+        game.WaitGone("OnTheWay");
+        // The camera is back over the coal mine: the iron mine lies to the east.
+        game.Drag("MapTouchSurface", "-400,+0");
+        game.Drag("MapTouchSurface", "-400,+0");
+        game.WaitUntil(() => game.CanClick("IronOre_resource"), TimeSpan.FromSeconds(5), "the iron mine in view");
+        game.Click("IronOre_resource");
+        game.Wait("CollectTrain", TimeSpan.FromSeconds(60));
+        var wallet = game.Resolve<IWallet>();
+        var (coal, ore) = (wallet.GetCurrencyAmount("Coal"), wallet.GetCurrencyAmount("IronOre"));
+        game.Click("CollectTrain");
+        game.Wait("OtherResource");
+        game.Shot(Path.Combine(Path.GetTempPath(), "mine_other_resource.png"));
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") == coal + 20, null, $"the coal in the storage, from {coal}");
+        Assert.Equal(ore, wallet.GetCurrencyAmount("IronOre"));
+        // A mine needs no stock to send a train: the idle card does not say there is nothing to load.
+        Assert.True(game.Sees("Go!"));
+        Assert.DoesNotContain("Nothing to load", game.Texts("Locomotive"));
     }
 }

@@ -17,6 +17,10 @@ public sealed class OrderListJourneys
         var away = camera.Position;
 
         game.Click("Orders");
+        // Above the cards: what the running deliveries ask for, and how much of it is in stock.
+        var coal = game.Resolve<IWallet>().GetCurrencyAmount("Coal");
+        Assert.Equal([$"{coal}"], game.Texts("ActiveResources"));
+        Assert.False(game.Sees("Splitter"), "A line stands before the only group of cards.");
         game.Click("Wake the coal mine > Send");
         game.Wait("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -36,6 +40,7 @@ public sealed class OrderListJourneys
         var first = inventory.Get<GeneratedOrder>().Single().Id;
 
         game.Click("Orders");
+        Assert.True(game.Sees("Splitter"), "No line parts the side orders from the story.");
         game.Click("GeneratedOrders > Delete");
         game.Shot(Path.Combine(Path.GetTempPath(), "order_delete.png"));
         game.Click("RemoveOrderPopup > popup_reset_free");

@@ -104,17 +104,41 @@ public sealed class DailyRewardJourneys
         game.Click("DailyRewardsWindow > Close");
         game.Wait("hud_daily");
 
+        // The reward left untaken is offered again at each start, later that day and on the next; the button stays once it is closed.
+        foreach (var away in (TimeSpan[])[TimeSpan.FromHours(1), TimeSpan.FromDays(1)])
+        {
+            game.Restart(away);
+            if (game.Options.Offline)
+                game.Click("Play offline");
+            game.Click("DailyRewardsWindow > Close");
+            game.WaitGone("DailyRewardsWindow");
+            game.Expect("hud_daily");
+        }
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void ALaterDayOpensTheWindowByItselfUntilTodaysRewardIsTaken(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("The game is offline");
+        game.Logged.Allow("Connection lost");
+        PlayOn(game);
+        game.Run(game.Resolve<DailyRewardPhase>().Finish());
+        game.Wait("DailyRewardsWindow");
+        Collect(game, open: false, fromShop: false);
+
+        // Past the lessons, a start on a later day opens the window by itself, over the map.
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.Click("Play offline");
+        game.Wait("DailyRewardsWindow > Collect");
+        Assert.Equal(["Day 2"], CollectableDays(game));
+        Collect(game, open: false, fromShop: false);
+
+        // Once the day's reward is taken, the next start leaves the map alone.
         game.Restart(away: TimeSpan.FromHours(1));
         PlayOn(game);
-        game.Expect("hud_daily");
-
-        // A new day offers its reward at the start; the button stays once the window is closed.
-        game.Restart(away: TimeSpan.FromDays(1));
-        PlayOn(game);
         game.Wait(TimeSpan.FromSeconds(3));
-        if (game.Sees("DailyRewardsWindow"))
-            game.Click("DailyRewardsWindow > Close");
-        game.WaitGone("DailyRewardsWindow");
+        Assert.False(game.Sees("DailyRewardsWindow"));
         game.Expect("hud_daily");
     }
 
@@ -125,7 +149,7 @@ public sealed class DailyRewardJourneys
         game.Wait("hud_shop");
     }
 
-    internal static void Collect(Driver game, bool open = true)
+    internal static void Collect(Driver game, bool open = true, bool fromShop = true)
     {
         if (open)
             Open(game);
@@ -133,7 +157,8 @@ public sealed class DailyRewardJourneys
         game.Click("reward_countable_single > Collect");
         game.Wait("DailyRewardsWindow > Taken");
         game.Click("DailyRewardsWindow > Close");
-        game.Click("ShopMonetizationWindow_Old > Close");
+        if (fromShop)
+            game.Click("ShopMonetizationWindow_Old > Close");
         game.Wait("baltimore");
     }
 

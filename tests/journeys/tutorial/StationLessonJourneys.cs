@@ -40,10 +40,12 @@ public sealed class StationLessonJourneys
         game.Restart();
 
         LessonPages.Press(game, TutorialPointers.Depot);
+        var capacity = Capacity(game);
         LessonPages.NextUntil(game, "Got it");
         game.Click("OwnedLocomotive");
         LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
         LessonPages.Finished(game, LocomotiveUpgradeOnlyPhase.PhaseName);
+        Assert.True(Capacity(game) > capacity, "the upgrade did not raise the locomotive's capacity");
         for (var presses = 0; presses < 5 && !game.CanClick("Depot"); presses++)
         {
             game.Press(Key.Escape);
@@ -102,6 +104,9 @@ public sealed class StationLessonJourneys
         LessonPages.Press(game, TutorialPointers.Build("iron_mill_building"));
         LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
     }
+
+    private static int Capacity(Driver game) =>
+        game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>().GetLocomotiveItemModels().Sum(model => model.Capacity);
 
     private static void Level(Driver game, int level) => game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, level);
 }

@@ -127,6 +127,143 @@ public sealed class StoryLineJourneys
         game.Click("locomotive_chest_baltimore > Close");
         game.Click("ShopMonetizationWindow_Old > Close");
         game.Wait("World", TimeSpan.FromSeconds(30));
+
+        // The first road to Washington wants iron ore: one trip of the largest train to the new mine brings enough.
+        game.Click("MiningPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Wheel(-10);
+        game.Drag("640,360", "+500,-350");
+        game.Drag("640,360", "+500,-350");
+        game.Drag("640,500", "+0,-300");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(30));
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        // The new level also lets the player hire another driver.
+        game.Click("NewDriversAvailable > Ok");
+        LessonPages.Press(game);
+        LessonPages.NextUntil(game, "Pick the locomotive you want to upgrade.");
+        game.Click("Old Faithful");
+        LessonPages.Press(game);
+        LessonPages.Finished(game, LocomotiveUpgradeOnlyPhase.PhaseName);
+
+        // The second road to Washington wants coal: one round of every train to the coal mine, then two rounds of deliveries.
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        WaitInView(game, "MiningPin");
+        game.Click("MiningPin");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Wheel(-10);
+        for (var i = 0; i < 3; i++)
+            game.Drag("640,600", "+0,-450");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait(TimeSpan.FromSeconds(32));
+        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait(TimeSpan.FromSeconds(32));
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Wait("New!", TimeSpan.FromSeconds(30));
+
+        // The third road to Washington wants iron ore: one round of every train to the ore mine, then two rounds of deliveries,
+        // which bring level 4.
+        game.Wheel(-10);
+        for (var i = 0; i < 4; i++)
+            game.Drag("900,200", "-500,+300");
+        WaitInView(game, "MiningPin");
+        game.Click("MiningPin");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Wheel(-10);
+        for (var i = 0; i < 4; i++)
+            game.Drag("400,500", "+500,-300");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait(TimeSpan.FromSeconds(32));
+        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait(TimeSpan.FromSeconds(32));
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
+        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        {
+            game.Click("levelup_continue");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        // Not played yet from here: the factory lesson of level 4 and the lessons after it.
     }
 
     /// <summary>

@@ -110,8 +110,9 @@ public static class TrainViews
     /// <summary>A locomotive that the camera can follow, from its side or from above.</summary>
     private static ObservableLocomotiveViewModel Followable(Node root, Car car)
     {
-        var side = new VirtualCamera { LookAt = root };
-        var above = new VirtualCamera { LookAt = root };
+        // Both stay off until the train is followed: an enabled camera of a train that sets out would take the map's view.
+        var side = new VirtualCamera { LookAt = root, Enabled = false };
+        var above = new VirtualCamera { LookAt = root, Enabled = false };
         // Leaving hands the spot that the train's camera looked at to the map's camera.
         var point = new CameraControlPoint();
         new Node("ControlPoint").With(point).SetParent(root);

@@ -281,7 +281,7 @@ public static class FactoryScreens
                     .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.IsInProgress))
                     .BindHidden(nameof(Quarrin.Views.UiWindows.FactoryWindow.IsWarning))
             )
-            .Width(300);
+            .Width(380);
     }
 
     private static Node FinishButton(string key, string method)

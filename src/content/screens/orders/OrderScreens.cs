@@ -67,21 +67,31 @@ public static class OrderScreens
         var completed = CardGroup(
             "CompletedOrders",
             out var completedGroup,
+            null,
             EventDoneCard,
             DoneCard,
             EventGeneratedDoneCard,
             GeneratedDoneCard
         );
-        var events = CardGroup("EventOrders", out var eventGroup, StoryCard, GeneratedCard, LockedCard);
-        var story = CardGroup("StoryOrders", out var storyGroup, StoryCard, LockedCard);
-        var generated = CardGroup("GeneratedOrders", out var generatedGroup, GeneratedCard);
+        // A group's line goes with the group, so that no line stands before a group that has no cards.
+        var events = CardGroup(
+            "EventOrders",
+            out var eventGroup,
+            Splitter(out var eventSplits),
+            StoryCard,
+            GeneratedCard,
+            LockedCard
+        );
+        var story = CardGroup("StoryOrders", out var storyGroup, Splitter(out var storySplits), StoryCard, LockedCard);
+        var generated = CardGroup("GeneratedOrders", out var generatedGroup, Splitter(out var generatedSplits), GeneratedCard);
         return Group(
                 "OrderListWindow",
                 Backdrop(),
                 Window(
                         "orders",
                         "orders_title",
-                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
+                        Row().Gap(Metrics.Gap).Hug().Items(out var resources, ResourceCell).Named("ActiveResources"),
+                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 580),
                         EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
                     )
                     .OnClose(nameof(OrderListWindow.Close))
@@ -95,15 +105,19 @@ public static class OrderScreens
                     eventOrders = eventGroup,
                     storyOrders = storyGroup,
                     generatedOrders = generatedGroup,
+                    resourcesContainer = resources,
+                    eventOrdersSplits = eventSplits,
+                    storyOrdersSplits = storySplits,
+                    generatedOrdersSplits = generatedSplits,
                 }
             );
     }
 
-    private static Node CardGroup(string name, out OrderGroupViewModel group, params Func<Node>[] cards)
+    private static Node CardGroup(string name, out OrderGroupViewModel group, Node? splitter, params Func<Node>[] cards)
     {
-        var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named(name);
+        var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named("Cards");
         group = new OrderGroupViewModel { ordersContainer = container };
-        return node.With(group).BindActive(nameof(OrderGroupViewModel.HasAny));
+        return Row(splitter, node).Gap(Metrics.Gap).Named(name).With(group).BindActive(nameof(OrderGroupViewModel.HasAny));
     }
 
     private static Node StoryCard() =>
@@ -124,7 +138,7 @@ public static class OrderScreens
         OrderCard(
             new OrderCardGeneratedCommonViewModel(),
             Palette.Sky,
-            Note("order_side"),
+            Column(Note("order_side"), DifficultyMarks()).Gap(2),
             Progress(),
             Row(
                     ActionButton("order_send", Tone.Act)
@@ -194,6 +208,33 @@ public static class OrderScreens
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
+    }
+
+    /// <summary>The line between two groups of cards.</summary>
+    private static Node Splitter(out OrderGroupSplitViewModelTemplate splits)
+    {
+        var line = Divider().Size(3, 400).Named("Splitter");
+        splits = new OrderGroupSplitViewModelTemplate { _splitterOn = line };
+        return line.With(splits);
+    }
+
+    /// <summary>A resource that the running deliveries ask for, and how much of it is in stock.</summary>
+    private static Node ResourceCell() =>
+        Plate(
+                Icon(40).BindIcon(nameof(CountableViewModelTemplate.Icon)),
+                Label().Light().BindText<string>(nameof(CountableViewModelTemplate.Count), count => count)
+            )
+            .Gap(6)
+            .Hug()
+            .Named("Resource")
+            .With(new CountableViewModelTemplate());
+
+    /// <summary>A star for each step of a generated order's difficulty.</summary>
+    private static Node DifficultyMarks()
+    {
+        var marks = Row().Gap(2).Hug().Named("Difficulty");
+        var widget = new DifficultyWidget { _marksParent = marks, _markTemplate = new(() => Icon("star", 24).Named("Mark")) };
+        return marks.With(widget).Bind<int>(nameof(OrderCardGeneratedCommonViewModel.Difficulty), widget.Show);
     }
 
     private static Node Progress() =>

@@ -267,7 +267,16 @@ public static class OrderStartScreen
         return Column(
                 Messages(HeaderMessages, Title).Named("Header").With(header),
                 Messages(ContentMessages, Note).Named("Content").With(content),
-                ScrollAcross(cards).Size(1000, 520)
+                ScrollAcross(cards, out var scroll)
+                    .Size(1000, 520)
+                    .Bind<Vector2>(
+                        nameof(OrderStartWindow.LocomotivesSelectionPosition),
+                        position =>
+                        {
+                            scroll.StopMovement();
+                            scroll.NormalizedPosition = position;
+                        }
+                    )
             )
             .Gap(12)
             .With(panel);
@@ -283,7 +292,7 @@ public static class OrderStartScreen
                 Showcase(Palette.Sky, Icon(120).BindIcon(nameof(OrderLocomotiveViewModel.Icon)))
                     .Height(150)
                     .Pointed(TutorialPointers.LocomotiveCard),
-                Title().BindKey(nameof(OrderLocomotiveViewModel.Name)),
+                Title().BindKey(nameof(OrderLocomotiveViewModel.Name)).BindTint(nameof(OrderLocomotiveViewModel.NameColor)),
                 Row(
                         Icon("capacity", 40),
                         Label().BindText<int>(nameof(OrderLocomotiveViewModel.Capacity), capacity => $"{capacity}"),
@@ -293,7 +302,7 @@ public static class OrderStartScreen
                     .Gap(8),
                 Column(
                         Note("locomotive_no_driver").BindHidden(nameof(OrderLocomotiveViewModel.HasEnoughDrivers)),
-                        Note("locomotive_no_cargo").BindActive(nameof(OrderLocomotiveViewModel.HasNotEnoughResources)),
+                        Note("locomotive_no_cargo").BindHidden(nameof(OrderLocomotiveViewModel.IsBusyAndHasRes)),
                         Note("locomotive_not_suitable").BindActive(nameof(OrderLocomotiveViewModel.IsNotSuitableForOrdering)),
                         Note("locomotive_storage_full").BindActive(nameof(OrderLocomotiveViewModel.IsWarehouseFull))
                     )

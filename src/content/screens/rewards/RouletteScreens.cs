@@ -272,7 +272,14 @@ public static class RouletteScreens
             "LocomotiveCell",
             animation,
             Column(
-                    Icon(out _, 130).BindIcon(nameof(RouletteItemLocomotiveViewModelTemplate.Icon)).Width(190),
+                    // An owned locomotive says so on its picture, so that its name and capacity keep their size.
+                    Stack(
+                        Icon(out _, 130).BindIcon(nameof(RouletteItemLocomotiveViewModelTemplate.Icon)).Width(190),
+                        Chip(Tone.Unavailable, Label("roulette_owned").Light())
+                            .Named("Owned")
+                            .BindActive(nameof(RouletteItemLocomotiveViewModelTemplate.IsFoundLocomotive))
+                            .Anchor(Place.TopRight, 0, 0)
+                    ),
                     Label().Tint(Palette.Ink).BindKey(nameof(RouletteItemLocomotiveViewModelTemplate.ItemName)).Named("Name"),
                     Row(
                             Icon("capacity", 34),
@@ -283,8 +290,7 @@ public static class RouletteScreens
                                     value => value.ToString()
                                 )
                         )
-                        .Gap(6),
-                    Note("roulette_owned").BindActive(nameof(RouletteItemLocomotiveViewModelTemplate.IsFoundLocomotive))
+                        .Gap(6)
                 )
                 .Gap(4)
                 .Align(Place.Center),

@@ -149,7 +149,10 @@ internal static class StationStoreScreen
                 "station_store_storage",
                 GroupTabs(2),
                 ScrollAcross(cards).Size(1400, 480).BindActive(nameof(StationStorageViewModel.HasItemsToDisplay)),
-                EmptyNote("storage", "station_store_storage_empty").BindHidden(nameof(StationStorageViewModel.HasItemsToDisplay))
+                // As large as the list it stands for, so that the window keeps its size when the tabs are switched.
+                EmptyNote("storage", "station_store_storage_empty")
+                    .Size(1400, 480)
+                    .BindHidden(nameof(StationStorageViewModel.HasItemsToDisplay))
             )
             .With(new StationStorageViewModel { container = container });
     }
@@ -200,6 +203,10 @@ internal static class StationStoreScreen
             .Named("Product")
             .With(new StoreResourceViewModelTemplate());
 
+    /// <summary>One price a line: two to a line squeezed the four-digit ones in a narrow card.</summary>
+    private static Node PriceList(out CollectionContainer container) =>
+        Column().Items(out container, PriceLine).Gap(4).Align(Place.Center);
+
     private static Node PriceLine() =>
         Row(Icon(out var image, 40), Label(out var count))
             .Gap(4)
@@ -240,7 +247,7 @@ internal static class StationStoreScreen
 
     private static Node HouseCard()
     {
-        var prices = Grid(2).Items(out var container, PriceLine).Gap(8);
+        var prices = PriceList(out var container);
         return Card(
                 "HouseCard",
                 Icon(out var image, 120),
@@ -261,7 +268,7 @@ internal static class StationStoreScreen
 
     private static Node FactoryCard()
     {
-        var prices = Grid(2).Items(out var container, PriceLine).Gap(8);
+        var prices = PriceList(out var container);
         var products = Row().Items(out var productContainer, ProductSlot).Gap(6);
         var people = Row(
                 Note().BindFormat("station_store_people", nameof(BuildingFactoryViewModelTemplate.RequiredPeopleCount)),

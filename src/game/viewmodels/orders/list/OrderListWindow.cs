@@ -1,5 +1,7 @@
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
@@ -21,6 +23,13 @@ public sealed class OrderListWindow : ViewModelBehaviour
 
     [Wired]
     internal CollectionContainer? resourcesContainer;
+
+    [Wired]
+    internal OrderGroupSplitViewModelTemplate? eventOrdersSplits,
+        storyOrdersSplits,
+        generatedOrdersSplits;
+
+    private CompositeDisposable _subscriptions = new();
 
     [Inject]
     private readonly IOrderListPresenter _presenter = null!;
@@ -45,8 +54,16 @@ public sealed class OrderListWindow : ViewModelBehaviour
         eventOrders.Dto = _presenter.EventOrders;
         storyOrders.Dto = _presenter.StoryOrders;
         generatedOrders.Dto = _presenter.GeneratedOrders;
+        _subscriptions = new();
+        var handler = new SubscriptionHandler(_subscriptions, this);
+        var (completed, events, story) = (_presenter.CompletedOrders, _presenter.EventOrders, _presenter.StoryOrders);
+        eventOrdersSplits?.Subscribe(handler, [completed]);
+        storyOrdersSplits?.Subscribe(handler, [completed, events]);
+        generatedOrdersSplits?.Subscribe(handler, [completed, events, story]);
         Update();
     }
+
+    protected override void OnDisable() => _subscriptions.Dispose();
 
     protected override void Update()
     {

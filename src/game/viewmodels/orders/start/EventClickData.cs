@@ -18,5 +18,5 @@ public sealed record EventClickData(
     public OrderLocomotiveViewModel Card => (OrderLocomotiveViewModel)ViewModel;
 }
 
-/// <summary>The point and resource that a collected load came from.</summary>
-public sealed record EventSourceData(string OrderId, string ResourceId);
+/// <summary>What a collected load is, against what the open point stores.</summary>
+public sealed record EventSourceData(string CardResourceId, string StorageResourceId);

@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Production;
 using Quarrin.Adapters.Trains;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;
 using Quarrin.Model.Items;
 using Quarrin.OrdersJobs;
@@ -7,6 +8,7 @@ using Quarrin.Popups;
 using Quarrin.Presenters.Expansion;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Production;
+using Quarrin.UiContext;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
@@ -39,6 +41,9 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
 
     [Inject]
     private readonly IDriversAdapter _driversFeature = null!;
+
+    [Inject]
+    private readonly IUiContext _uiContext = null!;
 
     [Inject]
     private readonly IMiningOrders _mining = null!;
@@ -96,6 +101,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private string _locomotiveId = "";
     private string _name = "";
     private string _icon = "";
+    private string _imageBgTypeTrain = "";
+    private Color _nameColor;
     private string _resourceIcon = "";
     private TimeSpan _leadTime;
     private int _capacity;
@@ -145,6 +152,25 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     {
         get => _icon;
         private set => SetField(ref _icon, value);
+    }
+
+    public string ImageBgTypeTrain
+    {
+        get => _imageBgTypeTrain;
+        private set => SetField(ref _imageBgTypeTrain, value);
+    }
+
+    /// <summary>The colour of the locomotive's type, in which its name is written.</summary>
+    public Color NameColor
+    {
+        get => _nameColor;
+        private set
+        {
+            if (_nameColor == value)
+                return;
+            _nameColor = value;
+            OnPropertyChanged();
+        }
     }
 
     public string ResourceIcon
@@ -282,6 +308,8 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         LocomotiveId = locomotive.Id;
         Name = locomotive.LocomotiveConfig.LocalizationName;
         Icon = locomotive.LocomotiveConfig.Icon;
+        if (locomotive.LocomotiveConfig.TypeId.Instance is { } type)
+            (NameColor, ImageBgTypeTrain) = (type.ColorNameTrain, type.ImageBgPath);
         ShowAccept = _ordersWindowPresenter.LocomotiveForOrderId == locomotive.Id;
         OrderId = order.OrderId;
         ResourceIcon = order.ResourceIcon;
@@ -520,12 +548,19 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         }
     }
 
-    /// <summary>The point's own resource flies into the storage counter; another one into a counter of its own.</summary>
-    private async Task PlayCollect(IMiningConfig mining, int collected, string resourceId)
+    /// <summary>
+    /// A load of the resource that the open point stores flies into its storage counter; a load of another one, as from a
+    /// locomotive that came back from another mine, into a counter of its own.
+    /// </summary>
+    private async Task PlayCollect(IMiningConfig mining, int collected)
     {
-        var data = ClickData(mining, collected) with { TargetResourceId = resourceId };
-        var source = new EventSourceData(mining.OrderId, resourceId);
-        if (resourceId == mining.ResourceId)
+        BaseOrderConfig shown =
+            (BaseOrderConfig?)_uiContext.MiningPointInfo.SelectedPoint
+            ?? _uiContext.DeliveryPointInfo.SelectedPoint
+            ?? throw new InvalidOperationException("Unknown order type");
+        var source = new EventSourceData(mining.ResourceId, shown.Resource.ResourceId);
+        var data = ClickData(mining, collected) with { TargetResourceId = source.CardResourceId };
+        if (source.CardResourceId == source.StorageResourceId)
         {
             if (Animations<MiningOrderAnimationService>() is { } own)
                 await own.PlayAnimation(data, source);
@@ -565,11 +600,11 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
         _uiDataLocker.LockLocomotiveCardSortingByAnimation();
         try
         {
-            var (collected, resource) = (job.ResourceAmount, job.ResourceId);
+            var collected = job.ResourceAmount;
             _miningOrdersPresenter.CollectMining(job.Id);
             await Wait.NextFrame();
             _miningOrdersPresenter.TutorialMiningJobCollected();
-            await PlayCollect(mining, collected, resource);
+            await PlayCollect(mining, collected);
         }
         finally
         {

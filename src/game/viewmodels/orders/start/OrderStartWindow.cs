@@ -120,6 +120,17 @@ public sealed class OrderStartWindow : UiWindowBase
         private set => SetField(ref _resourceAmount, value);
     }
 
+    /// <summary>Where the locomotive list is scrolled to; every window opens at its start.</summary>
+    public Vector2 LocomotivesSelectionPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            OnPropertyChanged();
+        }
+    }
+
     public float ProgressPercent
     {
         get => _progressPercent;
@@ -168,6 +179,7 @@ public sealed class OrderStartWindow : UiWindowBase
     protected override void OnEnable()
     {
         _closing = false;
+        LocomotivesSelectionPosition = Vector2.Zero;
         if (_uiContext.DeliveryPointInfo.SelectedPoint is { } delivery)
         {
             _orderStartWindowPresenter.UpdateOpenedOrder(delivery.Id);
