@@ -258,11 +258,14 @@ public sealed class StoryLineJourneys
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
+        game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
         for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
         {
             game.Click("levelup_continue");
             game.Wait(TimeSpan.FromSeconds(1));
         }
+        game.Wait("LevelMedallion");
+        Assert.Equal(["4"], game.Texts("LevelMedallion"));
         // Not played yet from here: the factory lesson of level 4 and the lessons after it.
     }
 
