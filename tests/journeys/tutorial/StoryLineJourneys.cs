@@ -258,12 +258,32 @@ public sealed class StoryLineJourneys
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
+        game.Wait("Level up!", TimeSpan.FromSeconds(30));
+        game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
         for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
         {
             game.Click("levelup_continue");
             game.Wait(TimeSpan.FromSeconds(1));
         }
-        // Not played yet from here: the factory lesson of level 4 and the lessons after it.
+
+        // At level 4 the smelting plant goes into the station's first empty sector.
+        LessonPages.Press(game, TutorialPointers.Station);
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
+        LessonPages.TalkedThrough(game, FactoryOnStationOnlyPhase.PhaseName);
+
+        // It makes iron, the boost finishes it, and the orders list leads to the order that wants it.
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
+        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
+        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
+        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
+        LessonPages.Press(game, TutorialPointers.FactoryClose);
+        LessonPages.Press(game, TutorialPointers.Orders);
+        LessonPages.Press(game);
+        LessonPages.Finished(game, ResourceProductionOnlyPhase.PhaseName);
+        // Not played yet from here: the daily rewards, and the lessons of levels 7 and 10.
     }
 
     /// <summary>
