@@ -283,7 +283,20 @@ public sealed class StoryLineJourneys
         LessonPages.Press(game, TutorialPointers.Orders);
         LessonPages.Press(game);
         LessonPages.Finished(game, ResourceProductionOnlyPhase.PhaseName);
-        // Not played yet from here: the daily rewards, and the lessons of levels 7 and 10.
+
+        // Back on the map the daily rewards open by themselves, and the player takes today's.
+        game.Wait("DailyRewardsWindow > Collect", TimeSpan.FromSeconds(60));
+        LessonPages.Finished(game, DailyRewardPhase.PhaseName);
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Wait("DailyRewardsWindow > Taken");
+        game.Click("DailyRewardsWindow > Close");
+        // Under them waits the fourth road to Washington, to which the lesson led: the first load of iron goes at once.
+        game.Wait("OrderStartWindow", TimeSpan.FromSeconds(30));
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        // Not played yet from here: the rest of the iron for that order, the orders up to level 7, and the lessons of levels 7
+        // and 10.
     }
 
     /// <summary>
