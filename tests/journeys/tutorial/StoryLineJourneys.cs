@@ -295,8 +295,37 @@ public sealed class StoryLineJourneys
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(30));
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
-        // Not played yet from here: the rest of the iron for that order, the orders up to level 7, and the lessons of levels 7
-        // and 10.
+
+        // The rest of the iron the player makes unguided: a second batch in the smelting plant.
+        game.Click("OrderStartWindow > Close");
+        game.Click("Station");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("smelting_plant_building");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("MakeProduct");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Recipes > Make");
+        game.Wait(TimeSpan.FromSeconds(45));
+        game.Click("OutputSlot > Collect");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+        game.Wait(TimeSpan.FromSeconds(3));
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(40));
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Shot(Path.Combine(Path.GetTempPath(), "sl2_rtw4.png"));
+        // Not played yet from here: the orders up to level 7, and the lessons of levels 7 and 10.
     }
 
     /// <summary>
