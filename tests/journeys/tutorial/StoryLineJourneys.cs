@@ -324,8 +324,24 @@ public sealed class StoryLineJourneys
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Shot(Path.Combine(Path.GetTempPath(), "sl2_rtw4.png"));
-        // Not played yet from here: the orders up to level 7, and the lessons of levels 7 and 10.
+
+        // The lumber camp wants coal: the orders list opens it, its customer talks first, and the coal in stock goes at once.
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("35 / 110", TimeSpan.FromSeconds(10));
+        // Not played yet from here: the rest of the lumber camp's coal, the orders up to level 7, and the lessons of levels 7 and
+        // 10.
     }
 
     /// <summary>
