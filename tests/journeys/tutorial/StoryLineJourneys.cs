@@ -340,8 +340,33 @@ public sealed class StoryLineJourneys
             game.Wait(TimeSpan.FromSeconds(1));
         }
         game.Wait("35 / 110", TimeSpan.FromSeconds(10));
-        // Not played yet from here: the rest of the lumber camp's coal, the orders up to level 7, and the lessons of levels 7 and
-        // 10.
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        // The rest comes from the coal mine: the free train goes at once, then two rounds of all three.
+        MineCoal(game, "Old Faithful");
+        game.Wait(TimeSpan.FromSeconds(15));
+        MineCoal(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        MineCoal(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        for (var round = 0; round < 2; round++)
+        {
+            game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
+            foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+            {
+                if (game.CanClick($"{train} > Go!"))
+                    game.Click($"{train} > Go!");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Wait(TimeSpan.FromSeconds(42));
+        }
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // Its reward of 350 coins shows in the balance.
+        game.Wait("2201", TimeSpan.FromSeconds(30));
+        // Not played yet from here: the second lumber-camp order and the others up to level 7, and the lessons of levels 7 and 10.
     }
 
     /// <summary>
@@ -354,6 +379,30 @@ public sealed class StoryLineJourneys
         game.Drag("640,300", "+0,+250");
         WaitInView(game, "ScenarioOrderPin");
         game.Click("ScenarioOrderPin");
+    }
+
+    /// <summary>Sends trains from the zoomed-out map to the coal mine, and collects their loads from the trains panel.</summary>
+    private static void MineCoal(Driver game, params string[] trains)
+    {
+        game.Wheel(-10);
+        WaitInView(game, "MiningPin");
+        game.Click("MiningPin");
+        foreach (var train in trains)
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        for (var i = 0; i < trains.Length; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Waits until a target has stayed in view for a few seconds, as a player waits for the camera to come to rest.</summary>
