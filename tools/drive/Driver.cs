@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
 using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
-using Quarrin.Adapters.Tutorial;
 using Quarrin.Tutorial;
 using Tolvek.Engine.Ui;
 

@@ -259,10 +259,16 @@ internal static class HudScreen
             .With(widget);
     }
 
-    /// <summary>Shown while daily rewards are open and the old shop is in use; the new shop has a card for them instead.</summary>
+    /// <summary>
+    /// Shown while daily rewards are open and the old shop is in use; the new shop has a card for them instead. Its badge counts the
+    /// days and milestones waiting to be taken.
+    /// </summary>
     private static Node DailyButton()
     {
-        var button = HudButton("calendar", "hud_daily", out var click).Named("hud_daily");
+        var button = CountBadge(
+            HudButton("calendar", "hud_daily", out var click).Named("hud_daily"),
+            new DailyRewardsCTANotification()
+        );
         return Stack(button)
             .Named("hud_dailyEntry")
             .With(

@@ -24,6 +24,7 @@ public static class Palette
     public static readonly Color Meadow = Color.Hex(0xBCE08A);
     public static readonly Color Sky = Color.Hex(0xBEDCEC);
     public static readonly Color Stone = Color.Hex(0xC9C2B5);
+    public static readonly Color Festive = Color.Hex(0xE6D6F3);
 }
 
 /// <summary>The colours that say what a button, bar, pin or badge means.</summary>
@@ -35,4 +36,5 @@ public static class Tone
     public static readonly Color Busy = Color.Hex(0xE5962E);
     public static readonly Color Experience = Color.Hex(0x56BCEE);
     public static readonly Color Unavailable = Color.Hex(0x9A9A9A);
+    public static readonly Color Event = Color.Hex(0xA05BD6);
 }

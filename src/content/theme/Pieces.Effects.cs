@@ -39,4 +39,23 @@ public static partial class Pieces
         (show, hide) = (new(widget, Utils.ShowAnimationId), new(widget, Utils.HideAnimationId));
         return node;
     }
+
+    /// <summary>Makes the piece a widget that swells twice when told, as an offer does once it has come in.</summary>
+    public static Node Pulses(this Node node, out WidgetAnimation idle)
+    {
+        var widget = node.Get<Widget>() ?? node.Add<Widget>();
+        node.With(new PulseExtension());
+        idle = new WidgetAnimation(widget, PulseExtension.Id);
+        return node;
+    }
+}
+
+/// <summary>A short swell of a shown piece that draws the eye to it once it has come in.</summary>
+public sealed class PulseExtension : ScaleComponent
+{
+    public const string Id = "idle";
+
+    public PulseExtension() => _animation = Curve.Polyline((0, 1), (0.25f, 1.06f), (0.5f, 1), (0.75f, 1.06f), (1, 1));
+
+    public override string GetId() => Id;
 }

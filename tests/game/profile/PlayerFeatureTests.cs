@@ -33,6 +33,30 @@ public sealed class PlayerFeatureTests
         Assert.Equal(levelsUp ? 1 : 0, announced);
     }
 
+    /// <summary>The level-up window may wait in the queue behind other screens; the HUD's level must not wait with it.</summary>
+    [Fact]
+    public void The_profile_screens_hear_of_a_level_up_before_its_window_has_opened()
+    {
+        var windows = new PendingWindows();
+        var heard = new List<int>();
+        IPlayerFeature? player = null;
+        using var game = new GameFixture(bind: container =>
+        {
+            container.Replace<IViewStateMachine>(windows);
+            container.Replace<IProfileProgressEventsHandler>(new ProgressWatch(() => heard.Add(player!.Level)));
+        });
+        player = game.Get<IPlayerFeature>();
+        game.Engine.Run(game.Get<IPlayerDataProvider>().AddExperience(75));
+
+        var levelUp = player.HandleExperienceChange();
+
+        Assert.False(levelUp.IsCompleted);
+        Assert.Equal([3], heard);
+        windows.Open.SetResult();
+        Assert.True(game.Engine.Run(levelUp));
+        Assert.All(heard, level => Assert.Equal(3, level));
+    }
+
     [Fact]
     public void At_the_last_level_any_experience_is_emptied_without_a_level_up()
     {
@@ -80,5 +104,27 @@ public sealed class PlayerFeatureTests
 
         Save();
         Assert.Equal((1, true), (player.CheatedTimes, player.IsCheater));
+    }
+
+    private sealed class ProgressWatch(Action changed) : IProfileProgressEventsHandler
+    {
+        public void HandleExperienceChanged() => changed();
+    }
+
+    private sealed class PendingWindows : IViewStateMachine
+    {
+        public TaskCompletionSource Open { get; } = new();
+        public bool Ignore3D { get; set; }
+        public string CurrentStateId => "";
+        public bool IsLoading => false;
+        public bool IsOnDefaultState => true;
+
+        public Task SwitchTo(string stateId) => Open.Task;
+
+        public Task SwitchToDefault() => Task.CompletedTask;
+
+        public Task BackToPrevious() => Task.CompletedTask;
+
+        public void ClearHistory() { }
     }
 }

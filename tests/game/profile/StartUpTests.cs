@@ -208,7 +208,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void The_server_hears_of_a_region_once_its_story_orders_are_done()
+    public void The_server_hears_of_a_region_once_its_story_orders_are_done_whatever_mines_it_holds()
     {
         using var game = Run(_server.Start().Address);
         var items = game.Get<IPersistenDataService>().Get<InventoryData>().Items;
@@ -221,9 +221,11 @@ public sealed class StartUpTests : IDisposable
         );
 
         items.Remove("coal_mine_1");
+        items["Coal_resource"] = new Order { Id = "Coal_resource" };
         game.Save();
 
         Assert.Equal("baltimore", game.Get<IServerConnection>().ProfileInfo.Attributes["completed_regions"]);
+        Assert.DoesNotContain(game.Engine.Logged, entry => entry.Message.Contains("Couldn't find"));
     }
 
     private static void Buy(ProfileGame game, string product, int soft)

@@ -77,4 +77,33 @@ public sealed class AnimationEntryTests : IDisposable
         Assert.True(_engine.Run(AnimationService.RunMotionSequence(sequence)));
         Assert.Throws<InvalidOperationException>(() => _engine.Run(AnimationService.RunMotionSequence(node)));
     }
+
+    [Fact]
+    public void TheOrderWindowsStatesAnswerFalseWhenInactiveOrSkippedAndAPulseStillRunsItsContinuation()
+    {
+        var animator = new Animator(new AnimationClip("FadeOut").Lasting(0.5f));
+        var fade = _engine.Spawn(new Node("FadeOut").With(animator, new MotionAnimation()));
+        Assert.True(_engine.Run(AnimationService.RunMechanimAnimation(animator, "FadeOut", 0)));
+
+        fade.SetActive(false);
+        var inactive = AnimationService.RunMechanimAnimation(fade);
+        Assert.True(inactive.IsCompleted && !_engine.Run(inactive));
+
+        var pulseAnimator = new Animator(new AnimationClip("Idle").Lasting(1), new AnimationClip("Out").Lasting(0.2f)).When(
+            "open",
+            false,
+            "Out"
+        );
+        var pulse = new SetBoolMotionAnimation();
+        pulse.Parameters.animator = pulseAnimator;
+        (pulse.Parameters.parameterName, pulse.Parameters.exitStateName) = ("open", "Out");
+        pulse.Parameters.timeToSwitch = 0.3f;
+        var node = _engine.Spawn(new Node("Placeholder").With(pulseAnimator, pulse));
+        var continued = false;
+        var run = AnimationService.SetBoolMechanimParameter(node, () => continued = true);
+        _engine.Step();
+        AnimationService.SkipAnimation(node);
+        Assert.False(_engine.Run(run));
+        Assert.True(continued);
+    }
 }

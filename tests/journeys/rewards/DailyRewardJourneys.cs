@@ -113,7 +113,20 @@ public sealed class DailyRewardJourneys
             game.Click("DailyRewardsWindow > Close");
             game.WaitGone("DailyRewardsWindow");
             game.Expect("hud_daily");
+            Assert.Equal(["1"], game.Texts("hud_daily > CountBadge"));
         }
+
+        var backend = game.Options.Offline ? "offline" : "local";
+        game.Shot(Path.Combine(Path.GetTempPath(), $"daily_hud_badge_{backend}.png"));
+
+        // Taking the day's reward clears the badge.
+        game.Click("hud_daily");
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Wait("DailyRewardsWindow > Taken");
+        game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("hud_daily > CountBadge");
+        game.Shot(Path.Combine(Path.GetTempPath(), $"daily_hud_taken_{backend}.png"));
     }
 
     [Journey(Backends = Backends.Offline)]

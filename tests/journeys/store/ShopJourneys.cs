@@ -1,5 +1,4 @@
 using Tolvek.Core.Model;
-using Tolvek.Engine.Platform;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -61,22 +60,25 @@ public sealed class ShopJourneys
     public void APackOfGemsIsGrantedOnceAndACancelledOneShowsTheFailureAndLeavesTheShopUsable(Driver game)
     {
         game.Logged.Allow("The dialog was closed");
-        var answer = false;
-        TestStore.Dialog = _ => Task.FromResult(answer);
         game.Click("hud_shop");
         game.Click("Gems");
         game.Wait("80 > $0.99");
         var wallet = game.Resolve<IWallet>();
         var hard = (int)wallet.GetCurrencyAmount("Hard");
 
+        // The stand-in store asks in a dialog that says it is a test and names the product and its price.
         game.Click("80 > $0.99");
+        game.Wait("TestPurchasePopup > Test purchase");
+        game.Expect("TestPurchasePopup > $0.99");
+        game.Click("TestPurchasePopup > Cancel");
         game.Wait("FailedPurchasePopup");
         game.Click("FailedPurchasePopup > OK");
         game.WaitGone("FailedPurchasePopup");
         Assert.Equal(hard, (int)wallet.GetCurrencyAmount("Hard"));
 
-        answer = true;
         game.Click("80 > $0.99");
+        game.Click("TestPurchasePopup > Buy");
+        game.WaitGone("TestPurchasePopup");
         game.Click("Collect");
         game.WaitGone("Collect");
         Assert.Equal(hard + 80, (int)wallet.GetCurrencyAmount("Hard"));

@@ -98,6 +98,27 @@ public sealed class StoreJourneys
     }
 
     [Journey]
+    public void ANewOfferPackClosesTheWaitingGemConfirmationAndNothingIsBought(Driver game)
+    {
+        game.Click("hud_shop");
+        game.Click("Daily offers");
+        game.Wait("800 > 8");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 100);
+        var soft = (int)wallet.GetCurrencyAmount("Soft");
+
+        game.Click("800 > 8");
+        game.Wait("Spend");
+        // The first pack ends within half a day, and the backend names another.
+        game.Skip(TimeSpan.FromHours(12));
+        game.WaitGone("Spend");
+        game.Wait("ShopMonetizationWindow_Old");
+        Assert.Equal(100, (int)wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(soft, (int)wallet.GetCurrencyAmount("Soft"));
+        game.ExpectNo("Collect");
+    }
+
+    [Journey]
     public void TheNextDaysOfferPackComesWithAllItsTries(Driver game)
     {
         game.Click("hud_shop");

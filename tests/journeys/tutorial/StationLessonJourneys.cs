@@ -105,6 +105,37 @@ public sealed class StationLessonJourneys
         LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
     }
 
+    /// <summary>Once production has been taught, the daily rewards open by themselves on the map, and again on a later day.</summary>
+    [Journey]
+    public void AfterTheProductionLessonTheDailyRewardsOpenByThemselvesAndAgainOnALaterDay(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        string[] passed =
+        [
+            .. EarlierLessons,
+            LocomotiveUpgradeOnlyPhase.PhaseName,
+            FactoryOnStationOnlyPhase.PhaseName,
+            Constants.ResourceProductionOnlyPhase.FactoryProductionCollect,
+            ResourceProductionOnlyPhase.PhaseName,
+        ];
+        foreach (var lesson in passed)
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        Level(game, 4);
+        game.Restart();
+
+        game.Wait("DailyRewardsWindow", TimeSpan.FromSeconds(60));
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.Wait("DailyRewardsWindow", TimeSpan.FromSeconds(60));
+        game.Wait("DailyRewardsWindow > Collect");
+    }
+
     private static int Capacity(Driver game) =>
         game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>().GetLocomotiveItemModels().Sum(model => model.Capacity);
 

@@ -265,6 +265,8 @@ public sealed class StoryLineJourneys
             game.Click("levelup_continue");
             game.Wait(TimeSpan.FromSeconds(1));
         }
+        game.Wait("LevelMedallion");
+        Assert.Equal(["4"], game.Texts("LevelMedallion"));
 
         // At level 4 the smelting plant goes into the station's first empty sector.
         LessonPages.Press(game, TutorialPointers.Station);

@@ -125,7 +125,7 @@ public static class OrderScreens
                 new OrderCardCommonViewModel(),
                 Palette.Sky,
                 Note("order_story"),
-                Progress(),
+                Column(Progress(), RequiredRarity()).Gap(6),
                 ActionButton("order_send", Tone.Act).Named("Send").OnClick(nameof(OrderCardCommonViewModel.Details))
             )
             .Put(
@@ -139,7 +139,7 @@ public static class OrderScreens
             new OrderCardGeneratedCommonViewModel(),
             Palette.Sky,
             Column(Note("order_side"), DifficultyMarks()).Gap(2),
-            Progress(),
+            Column(Progress(), RequiredRarity()).Gap(6),
             Row(
                     ActionButton("order_send", Tone.Act)
                         .Named("Send")
@@ -190,6 +190,11 @@ public static class OrderScreens
     {
         var rewards = Well().Items(out var container, RewardCell).Named("Rewards");
         card.rewards = container;
+        var rarity = progress.GetAllInChildren<OrderCardRequiredRarityWidget>().FirstOrDefault();
+        if (card is OrderCardCommonViewModel story)
+            story._rarityWidget = rarity;
+        else if (card is OrderCardGeneratedCommonViewModel generated)
+            generated._rarityWidget = rarity;
         return Card(
                 "OrderCard",
                 Showcase(
@@ -208,6 +213,44 @@ public static class OrderScreens
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
+    }
+
+    /// <summary>
+    /// The rarities that the order asks for, each as its picture, and how many of the player's locomotives would do; an order
+    /// that asks for none says that any locomotive will do.
+    /// </summary>
+    private static Node RequiredRarity()
+    {
+        var count = Label(out var countText);
+        var amount = count.Add(new LocalizedProperty());
+        var first = RarityMark(out var firstRarity);
+        var others = Row().Gap(4).Hug().Items(out var container, () => RarityMark(out _)).Named("OtherRarities");
+        var widget = new OrderCardRequiredRarityWidget
+        {
+            _hasRequiredTrainOn = Row(first, others).Gap(4).Hug().Named("Required"),
+            _hasRequiredTrainOff = Note("order_rarity_any").Named("AnyLocomotive"),
+            _trainsAmount = amount,
+            _trainsAmountColor = countText,
+            _lablTrainsAmountColorOn = Palette.Ink,
+            _lablTrainsAmountColorOff = Tone.Alert,
+            _firstRarity = firstRarity,
+            _otherRarityContainer = container,
+        };
+        return Row(widget._hasRequiredTrainOn, widget._hasRequiredTrainOff, Space(8), Icon("train", 32), count)
+            .Gap(8)
+            .Hug()
+            .Named("RequiredRarity")
+            .With(widget);
+    }
+
+    /// <summary>A rarity's own picture on a ring of its colour.</summary>
+    private static Node RarityMark(out RarityViewModel rarity)
+    {
+        rarity = new RarityViewModel();
+        var ring = new Panel { Radius = Metrics.Round };
+        var mark = Stack(Icon(out var picture, 28).Anchor(Place.Center, 0, 0)).Size(34).Named("Rarity").With(ring, rarity);
+        (rarity.graphic, rarity.picture) = (ring, picture);
+        return mark;
     }
 
     /// <summary>The line between two groups of cards.</summary>

@@ -46,13 +46,14 @@ public static class OrderStartScreen
         var state = new OrderStateViewModel { headerState = header, contentState = content };
         var resource = new OrderResourceViewModel();
         var info = new OrderInfoViewModelTemplate();
+        var look = new OrderInfoWidget();
         var window = Group(
                 "OrderStartWindow",
                 Backdrop(),
                 Window(
                         "orders",
                         "order_start_title",
-                        Row(Info(resource, info), Locomotives(header, content, panel)).Gap(36).Align(Place.Top),
+                        Row(Info(resource, info, look), Locomotives(header, content, panel)).Gap(36).Align(Place.Top),
                         Store.ShopScreens.DriverOffer(isTrainPanel: false)
                     )
                     .OnClose(nameof(OrderStartWindow.CallClose))
@@ -66,8 +67,10 @@ public static class OrderStartScreen
                     stateViewModel = state,
                     resourceLine = resource,
                     orderInfoViewModel = info,
+                    _orderInfoWidget = look,
                 },
-                state
+                state,
+                look
             );
         StartAnimations(window, panel);
         return window;
@@ -144,14 +147,25 @@ public static class OrderStartScreen
             .With(new MiningOrderResourceViewModelTemplate());
 
     /// <summary>The order: who gives it or which point mines it, what it asks for, how far it has come and what it pays.</summary>
-    private static Node Info(OrderResourceViewModel resource, OrderInfoViewModelTemplate info)
+    private static Node Info(OrderResourceViewModel resource, OrderInfoViewModelTemplate info, OrderInfoWidget look)
     {
-        var rewards = Row().Items(out var rewardLines, QuantitativeReward, TextReward).Gap(Metrics.Gap).Named("Rewards");
+        var rewards = Well().Items(out var rewardLines, QuantitativeReward, TextReward).Gap(Metrics.Gap).Named("Rewards");
         info.rewardsContainer = rewardLines;
-        return Card(
+        var rewardsLook = new OrderInfoRewardViewModel
+        {
+            _panelDown = rewards.Require<Panel>(),
+            _panelDownColorDefault = Palette.Paper,
+            _panelDownColorEvents = Palette.Festive,
+        };
+        rewards.With(rewardsLook);
+        var background = new Image { RaycastTarget = false, Enabled = false };
+        look._backgroundImage = background;
+        var card = Card(
                 "Order",
+                Header(look),
                 Showcase(
                         Palette.Sky,
+                        Group("Background").With(background).Fill(),
                         Icon(140)
                             .BindIcon(nameof(OrderStartWindow.PersonIcon))
                             .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
@@ -176,18 +190,19 @@ public static class OrderStartScreen
                     .MaxWidth(320)
                     .Named("PointDescription"),
                 Note().BindText<TimeSpan>(nameof(OrderStartWindow.LeadTime), OrderTimes.Format),
-                ProgressBar(Tone.Busy)
+                ProgressBar(Tone.Busy, out var progressFill)
                     .Named("OrderProgress")
                     .BindFill(nameof(OrderStartWindow.ProgressPercent))
                     .BindFormat("order_progress", nameof(OrderStartWindow.Progress), nameof(OrderStartWindow.ResourceAmount))
                     .BindActive(nameof(OrderStartWindow.IsDeliveryOrder)),
-                Row(
+                Well(
                         Icon(40).BindIcon(nameof(OrderResourceViewModel.Icon)),
                         Note().BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage))
                     )
                     .Gap(8)
                     .Named("Stock")
-                    .With(resource),
+                    .With(resource)
+                    .Out(out Panel stockPanel),
                 rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
                 Row(
                         IconButton("info", Tone.Act)
@@ -214,6 +229,26 @@ public static class OrderStartScreen
             )
             .Width(360)
             .With(info);
+        (look._progress, look._panelDown) = (progressFill, stockPanel);
+        return card;
+    }
+
+    /// <summary>What kind of order is open: a story, a side or an event order, the last with the event's own picture.</summary>
+    private static Node Header(OrderInfoWidget look)
+    {
+        look._headerDefault = Chip(Tone.Act, Label("order_story").Light()).Hug().Named("StoryHeader");
+        look._headerGenerated = Chip(Tone.Act, Label("order_side").Light()).Hug().Named("SideHeader");
+        look._headerEvents = Chip(Tone.Event, Icon(out look._headerEventsImage, 32), Label("order_event").Light())
+            .Gap(6)
+            .Hug()
+            .Named("EventHeader");
+        look._pattern = Divider().Flex().Named("Pattern");
+        (look._progressColorDefault, look._progressColorEvents) = (Tone.Busy, Tone.Event);
+        (look._panelDownColorDefault, look._panelDownColorEvents) = (Palette.Paper, Palette.Festive);
+        return Row(look._headerDefault, look._headerGenerated, look._headerEvents, look._pattern)
+            .Gap(8)
+            .Align(Place.Center)
+            .Named("OrderHeader");
     }
 
     /// <summary>

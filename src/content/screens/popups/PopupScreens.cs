@@ -15,6 +15,7 @@ public static class PopupScreens
         Popup<WaitingUserInputPopup>(Notices.WaitingUserInput);
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);
         Popup<NotEnoughCurrencyPopup>(Purchases.NotEnoughCurrency);
+        Popup<TestPurchasePopup>(TestPurchase.Popup);
         Popup<PurchaseResourcePopup>(Purchases.PurchaseResource);
         Popup<RemoveOrderPopup>(OrderReset.RemoveOrder);
         Popup<BuildResourcePopup>(ResourcePopups.BuildResource);

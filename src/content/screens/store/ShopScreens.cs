@@ -95,11 +95,17 @@ internal static class ShopScreens
     {
         var price = Price(out var priceWidget);
         var title = Label("shop_driver_offer");
-        var content = Card("DriverOfferCard", title, price).Hidden();
+        var content = Card("DriverOfferCard", title, price)
+            .FadesInAndOut(out var show, out var hide)
+            .Pulses(out var idle)
+            .Hidden();
         var panel = Group("DriverOffer", content).Size(CardWidth, 150);
         var offer = panel.Add(
             new DriverOnPanelOfferViewModel
             {
+                _showWidgetAnimation = show,
+                _hideWidgetAnimation = hide,
+                _idleWidgetAnimation = idle,
                 _priceButton = priceWidget,
                 _content = content,
                 _isTrainPanel = isTrainPanel,
@@ -267,7 +273,16 @@ internal static class ShopScreens
                 ),
             }
         );
-        var cards = Row().Items(out var container, DailyCard).Gap(Metrics.Gap).Align(Place.TopLeft);
+        // Boxes of the region come first, then spare parts, then packs of currency, each list in a row of its own.
+        var cards = Row(
+                Row().Items(out var containerCards, DailyCard).Gap(Metrics.Gap),
+                Row().Items(out var caseCards, DailyCard).Gap(Metrics.Gap),
+                Row().Items(out var smallCards, DailyCard).Gap(Metrics.Gap)
+            )
+            .Gap(Metrics.Gap)
+            .Align(Place.TopLeft)
+            .Named("OfferCards")
+            .FadesInAndOut(out var refreshShow, out var refreshHide);
         var empty = Note("shop_offers_empty").Named("NoOffers");
         var time = Note().Localized(out var timeLeft).Named("OffersTimeLeft");
         var withPack = Column(time, cards).Gap(Metrics.Gap).Align(Place.TopLeft).Named("Offers");
@@ -278,11 +293,16 @@ internal static class ShopScreens
         widget = section.Add(
             new DailyCategoryWidget
             {
-                _baseState = withPack,
-                _emptyState = empty,
+                _visibleState = [time],
+                _baseState = [withPack],
+                _emptyState = [empty],
                 _timeLeft = timeLeft,
                 _dailyReward = dailyReward,
-                _cards = container,
+                _containerCardsContainer = containerCards,
+                _caseCardsContainer = caseCards,
+                _smallCardsContainer = smallCards,
+                _refreshAnimationHide = refreshHide,
+                _refreshAnimationShow = refreshShow,
             }
         );
         return section;
@@ -292,26 +312,44 @@ internal static class ShopScreens
     {
         var price = Price(out var priceWidget);
         var sold = Note("shop_offer_sold").Named("Sold");
-        return Card(
+        var region = Icon(out var regionImage, 44).Named("Region").Anchor(Place.TopRight, 10, 10);
+        var chances = Row().Items(out var chanceLines, ChanceLine).Gap(6).Named("Chances");
+        var state = new DailyCardStateWidget
+        {
+            _imageIcon = [],
+            _imageRegion = [regionImage],
+            _name = [],
+            _quantity = [],
+            _count = [],
+            _chancesContainer = chanceLines,
+            _priceButton = priceWidget,
+            _availableState = [price],
+            _purchasedState = [sold],
+        };
+        var card = Card(
                 "DailyCard",
                 Icon(out var icon, 100),
                 Title().Localized(out var name),
+                Title().Localized(out var count).Named("Amount"),
+                chances,
                 Note().Localized(out var quantity),
                 price,
                 sold
             )
             .Width(CardWidth)
-            .With(
-                new DailyCardWidget
-                {
-                    _imageIcon = icon,
-                    _name = name,
-                    _quantity = quantity,
-                    _priceButton = priceWidget,
-                    _availableState = price,
-                    _purchasedState = sold,
-                }
-            );
+            .Put(region);
+        state._imageIcon.Add(icon);
+        state._name.Add(name);
+        state._count.Add(count);
+        state._quantity.Add(quantity);
+        return card.With(state, new DailyCardWidget { _baseStateWidget = state });
+    }
+
+    /// <summary>One chance of an offered box, in its rarity's colour.</summary>
+    private static Node ChanceLine()
+    {
+        var chip = Chip(Palette.Card, Label().Light().Localized(out var text)).Named("Chance");
+        return chip.With(new ShopChanceWidget { _graphics = [chip.Get<Panel>()!], _text = text });
     }
 
     private static Node DriverSection(out DriverCategoryWidget widget)

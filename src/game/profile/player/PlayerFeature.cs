@@ -65,6 +65,8 @@ public sealed class PlayerFeature(
     {
         foreach (var level in await playerDataProvider.UpdatePlayerLevel())
             UnacceptedLevels.Enqueue(level);
+        // The window may wait behind other screens, and the HUD's level would lag behind the window's until it closed.
+        profileProgressEventsHandler.HandleExperienceChanged();
         await viewStateMachine.SwitchTo(ViewStates.LevelUpWindow);
         profileProgressEventsHandler.HandleExperienceChanged();
         PlayerFeatureEvents.LevelUp.Fire();

@@ -37,7 +37,7 @@ public static class SaveProfileUseCaseExtensions
         var items = ((InventoryData)sections[typeof(InventoryData)]).Items.Values.ToList();
         var heldBack = items
             .Where(item => IsScenarioOrder(item, configService))
-            .Select(item => configService.Get<ScenarioDeliveryConfig>(item.Id)!.Region?.Id)
+            .Select(item => ScenarioConfigOf(item.Id, configService)!.Region?.Id)
             .ToHashSet();
         var regions = items.OfType<Region>().Select(region => region.Id).Where(id => !heldBack.Contains(id));
         var avatar = items.OfType<PlayerAvatarItem>().FirstOrDefault(item => item.Id == AvatarItemId);
@@ -63,8 +63,15 @@ public static class SaveProfileUseCaseExtensions
     /// <summary>Orders of event regions never hold back a main region.</summary>
     public static bool IsScenarioOrder(IInventoryItem item, IConfigService configService) =>
         item is Order
-        && configService.Get<ScenarioDeliveryConfig>(item.Id) is { } config
+        && ScenarioConfigOf(item.Id, configService) is { } config
         && configService.Get<BaseConfigData>(config.Region?.Id) is not EventRegionConfig;
+
+    /// <summary>
+    /// Mines and generated orders are orders too, so the story rows are searched rather than asked for by id, which warns at
+    /// every save about each of them.
+    /// </summary>
+    private static ScenarioDeliveryConfig? ScenarioConfigOf(string id, IConfigService configService) =>
+        configService.Get<ScenarioDeliveryConfig>().FirstOrDefault(config => config.Id == id);
 
     private static Dictionary<Type, object>? Read(string persistentData)
     {

@@ -98,6 +98,23 @@ public static class AnimationService
         return result;
     }
 
+    /// <summary>Plays the named state of a state machine on its layer, through the entry on the machine's own object.</summary>
+    public static Task<bool> RunMechanimAnimation(Animator animator, string stateName, int layerIndex) =>
+        RunMotionAnimation(animator, stateName, layerIndex);
+
+    /// <summary>Plays the state-machine animation set up on the object.</summary>
+    public static Task<bool> RunMechanimAnimation(Node node) => RunMotionAnimation(node);
+
+    /// <summary>Plays the bool-parameter pulse set up on the object.</summary>
+    public static Task<bool> SetBoolMechanimParameter(Node node) => SetBoolMotionParameter(node);
+
+    /// <summary>Plays the pulse with the given value first.</summary>
+    public static Task<bool> SetBoolMechanimParameter(Node node, bool value) => SetBoolMotionParameter(node, value);
+
+    /// <summary>Plays the pulse, then runs the continuation whether or not it completed.</summary>
+    public static Task<bool> SetBoolMechanimParameter(Node node, Action? continueAction) =>
+        SetBoolMotionParameter(node, continueAction);
+
     public static void SkipAnimation(Node node) => node.Get<IAnimationEntry>()?.Skip();
 
     public static void SkipAllAnimation(Node parent)

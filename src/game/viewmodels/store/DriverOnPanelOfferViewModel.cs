@@ -17,6 +17,15 @@ public sealed class DriverOnPanelOfferViewModel : Component
     private readonly ITrainPanelPresenter _trainPanelExpander = null!;
 
     [Wired]
+    internal Tolvek.Widgets.WidgetAnimation? _showWidgetAnimation;
+
+    [Wired]
+    internal Tolvek.Widgets.WidgetAnimation? _hideWidgetAnimation;
+
+    [Wired]
+    internal Tolvek.Widgets.WidgetAnimation? _idleWidgetAnimation;
+
+    [Wired]
     internal PriceButtonWidget _priceButton = null!;
 
     [Wired]
@@ -82,13 +91,31 @@ public sealed class DriverOnPanelOfferViewModel : Component
                 _priceButton.Setup(new SubscriptionHandler(_disposables, this), product.PriceButton);
                 _isInitialized = true;
             }
-            IsShow = true;
+            Show().Forget();
         }
         else if (IsShow)
             Hide();
     }
 
-    private void Hide() => IsShow = false;
+    private async Task Show()
+    {
+        IsShow = true;
+        if (_showWidgetAnimation is not null)
+            await _showWidgetAnimation.Play();
+        if (_idleWidgetAnimation is not null)
+            await _idleWidgetAnimation.Play();
+    }
+
+    private void Hide() => HideAnimated().Forget();
+
+    private async Task HideAnimated()
+    {
+        IsBlocked = true;
+        if (_hideWidgetAnimation is not null)
+            await _hideWidgetAnimation.Play();
+        IsShow = false;
+        IsBlocked = false;
+    }
 
     private async Task Purchase()
     {

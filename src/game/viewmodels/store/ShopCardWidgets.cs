@@ -1,5 +1,6 @@
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.Common.Chances;
 using Quarrin.ViewLayer.PresentersLayer.Monetization;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;
@@ -99,52 +100,124 @@ public sealed class DetailsCardWidget : LootBoxCardWidget<DetailsCardDto>
     protected override void Open(DetailsCardDto model) => Node.GetInParent<DetailsCategoryWidget>()?.CardClicked(model);
 }
 
-/// <summary>A daily offer: what it gives, the tries left, and its price until none is left.</summary>
+/// <summary>A daily offer; its state widget shows it, and a tap on that widget's price goes to the daily category above.</summary>
 public sealed class DailyCardWidget : UiSubscribedReactiveViewModelTemplate<DailyCardDto>
 {
     [Wired]
-    internal Image _imageIcon = null!;
+    internal DailyCardStateWidget _baseStateWidget = null!;
 
-    [Wired]
-    internal LocalizedProperty _name = null!;
+    protected override void SubscribeUi(SubscriptionHandler handler) =>
+        handler.Handle(_baseStateWidget.OnClick.Subscribe(Clicked));
 
-    [Wired]
-    internal LocalizedProperty _quantity = null!;
-
-    [Wired]
-    internal Node _purchasedState = null!;
-
-    [Wired]
-    internal Node _availableState = null!;
-
-    [Wired]
-    internal PriceButtonWidget _priceButton = null!;
-
-    protected override void SubscribeUi(SubscriptionHandler handler) => handler.Handle(_priceButton.OnClick.Subscribe(Clicked));
-
-    protected override void Subscribe(SubscriptionHandler handler)
-    {
-        ShopIcons.Show(_imageIcon, Model!.Icon);
-        if (Model.Name.Value is { } name)
-            handler.BindToTextKey(Model.Name, _name);
-        else
-            handler.Subscribe(Model.Count, count => _name.AddKey("shop_price").AddArgs(count).Build());
-        handler.Subscribe(
-            Model.Quantity,
-            left =>
-            {
-                _purchasedState.SetActive(left < 1);
-                _availableState.SetActive(left >= 1);
-                _quantity.AddKey("shop_tries_left").AddArgs(Math.Max(left, 0), Model.TotalTries).Build();
-            }
-        );
-        _priceButton.Setup(handler, Model.PriceButton);
-    }
+    protected override void Subscribe(SubscriptionHandler handler) => _baseStateWidget.Setup(handler, Model!);
 
     private void Clicked()
     {
         if (Model is not null)
             Node.GetInParent<DailyCategoryWidget>()?.CardClicked(Model);
+    }
+}
+
+/// <summary>What a daily offer gives, its region and chances, the tries left, and its price until none is left.</summary>
+public sealed class DailyCardStateWidget : Component
+{
+    [Wired]
+    internal List<Node> _purchasedState = [];
+
+    [Wired]
+    internal List<Node> _availableState = [];
+
+    [Wired]
+    internal List<Image> _imageIcon = [];
+
+    [Wired]
+    internal List<Image> _imageRegion = [];
+
+    [Wired]
+    internal List<LocalizedProperty> _name = [];
+
+    [Wired]
+    internal List<LocalizedProperty> _quantity = [];
+
+    [Wired]
+    internal List<LocalizedProperty> _count = [];
+
+    [Wired]
+    internal CollectionContainer? _chancesContainer;
+
+    [Wired]
+    internal PriceButtonWidget _priceButton = null!;
+
+    public Quarrin.CustomEvents.CustomEvent OnClick => _priceButton.OnClick;
+
+    public void Setup(SubscriptionHandler handler, DailyCardDto card)
+    {
+        foreach (var image in _imageIcon)
+            ShopIcons.Show(image, card.Icon);
+        handler.Subscribe(
+            card.Quantity,
+            left =>
+            {
+                UpdatePurchasedState(left < 1);
+                foreach (var text in _quantity)
+                    text.AddKey("shop_tries_left").AddArgs(Math.Max(left, 0), card.TotalTries).Build();
+            }
+        );
+        foreach (var image in _imageRegion)
+        {
+            ShopIcons.Show(image, card.Region);
+            // Only an offer of a region's own box has a region to show.
+            image.Node.SetActive(image.Enabled);
+        }
+        foreach (var text in _name)
+        {
+            handler.BindToTextKey(card.Name, text);
+            handler.Subscribe(card.Name, name => text.Node.SetActive(!string.IsNullOrEmpty(name)));
+        }
+        foreach (var text in _count)
+            handler.Subscribe(
+                card.Count,
+                count =>
+                {
+                    // A box offer has no amount; a pack of currency has one and no name.
+                    text.Node.SetActive(count > 0);
+                    text.AddKey("shop_price").AddArgs(count).Build();
+                }
+            );
+        if (_chancesContainer is not null)
+            ShopLists.Bind(handler, _chancesContainer, card.Chances);
+        _priceButton.Setup(handler, card.PriceButton);
+    }
+
+    public void UpdatePurchasedState(bool isPurchased)
+    {
+        foreach (var node in _purchasedState)
+            node.SetActive(isPurchased);
+        foreach (var node in _availableState)
+            node.SetActive(!isPurchased);
+    }
+}
+
+/// <summary>One chance line of a box: its rarity's colour and its percent.</summary>
+public sealed class ShopChanceWidget : ReactiveViewModelTemplate<ChanceDto>
+{
+    [Wired]
+    internal List<Graphic> _graphics = [];
+
+    [Wired]
+    internal LocalizedProperty _text = null!;
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        handler.Subscribe(
+            Model!.Color,
+            color =>
+            {
+                foreach (var graphic in _graphics)
+                    graphic.Color = color;
+            }
+        );
+        handler.Subscribe(Model.Percent, percent => _text.AddKey("shop_chance").AddArgs($"{percent:0.#}").Build());
     }
 }
 

@@ -4,6 +4,7 @@ using Quarrin.ViewLayer.PresentersLayer.Monetization;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;
 using Tolvek.Rx.Collections;
+using Tolvek.Widgets;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 
@@ -53,14 +54,20 @@ public sealed class DetailsCategoryWidget : CardCategoryWidget<DetailsCardDto>
         Bind(handler, category.Blocker, category.Cards);
 }
 
-/// <summary>The daily offers with their time left, or a note while no pack runs, and the way to daily rewards.</summary>
+/// <summary>
+/// The daily offers with their time left, or a note while no pack runs, and the way to daily rewards. When a new pack
+/// replaces the old one, the cards hide, are bound anew and show again.
+/// </summary>
 public sealed class DailyCategoryWidget : Component
 {
     [Wired]
-    internal Node _baseState = null!;
+    internal List<Node> _visibleState = [];
 
     [Wired]
-    internal Node _emptyState = null!;
+    internal List<Node> _baseState = [];
+
+    [Wired]
+    internal List<Node> _emptyState = [];
 
     [Wired]
     internal LockerWidget? _lockerWidget;
@@ -72,12 +79,26 @@ public sealed class DailyCategoryWidget : Component
     internal DailyRewardWidget? _dailyReward;
 
     [Wired]
-    internal CollectionContainer _cards = null!;
+    internal CollectionContainer _smallCardsContainer = null!;
+
+    [Wired]
+    internal CollectionContainer _caseCardsContainer = null!;
+
+    [Wired]
+    internal CollectionContainer _containerCardsContainer = null!;
+
+    [Wired]
+    internal WidgetAnimation? _refreshAnimationHide;
+
+    [Wired]
+    internal WidgetAnimation? _refreshAnimationShow;
 
     [Inject]
     private readonly Tolvek.Core.Timers.IGlobalTime _time = null!;
 
+    private readonly Tolvek.Core.Api.Utils.CompositeDisposable _subscriptions = new();
     private DailyCategoryDto? _category;
+    private bool _isRefreshing;
 
     public CustomEvent<DailyCardDto> OnCardClicked { get; } = new();
     public CustomEvent OnDailyRewardClicked { get; } = new();
@@ -88,28 +109,29 @@ public sealed class DailyCategoryWidget : Component
     {
         _category = category;
         handler.BindActivity(category.HasPack, _baseState, _emptyState);
+        void ShowVisible(bool _)
+        {
+            var visible = category.HasPack.Value && category.Blocker?.IsLocked.Value != true;
+            foreach (var node in _visibleState)
+                node.SetActive(visible);
+        }
+        handler.Subscribe(category.HasPack, ShowVisible);
+        if (category.Blocker is { } blocker)
+            handler.Subscribe(blocker.IsLocked, ShowVisible);
         _lockerWidget?.Setup(handler, category.Blocker);
         if (_dailyReward is not null && category.DailyRewardCard is { } card)
         {
             _dailyReward.Setup(handler, card);
             handler.Handle(_dailyReward.OnClick.Subscribe(OnDailyRewardClicked.Fire));
         }
-        void Refresh()
+        if (category.Updated is { } updated)
+            handler.Handle(updated.Subscribe(() => Refresh().Forget()));
+        BindCards();
+        handler.Handle(() =>
         {
-            var cards = category.ContainerCards.Concat(category.CaseCards).Concat(category.SmallCards).ToList();
-            _cards.SyncWithCollection(cards);
-        }
-        Refresh();
-        foreach (var list in new[] { category.ContainerCards, category.CaseCards, category.SmallCards })
-            handler.Handle(
-                list.On(
-                    onAdd: (_, _) => Refresh(),
-                    onRemove: (_, _) => Refresh(),
-                    onReplace: (_, _, _) => Refresh(),
-                    onReset: Refresh
-                )
-            );
-        handler.Handle(() => _category = null);
+            _category = null;
+            _subscriptions.Dispose();
+        });
     }
 
     protected override void Update()
@@ -118,6 +140,39 @@ public sealed class DailyCategoryWidget : Component
             return;
         var left = end.Value > _time.Now ? end.Value - _time.Now : TimeSpan.Zero;
         _timeLeft.AddKey("shop_offers_left").AddArgs($"{(int)left.TotalHours}:{left.Minutes:00}:{left.Seconds:00}").Build();
+    }
+
+    private void BindCards()
+    {
+        if (_category is not { } category)
+            return;
+        var handler = new SubscriptionHandler(_subscriptions, this);
+        Bind(handler, _smallCardsContainer, category.SmallCards);
+        Bind(handler, _caseCardsContainer, category.CaseCards);
+        Bind(handler, _containerCardsContainer, category.ContainerCards);
+    }
+
+    /// <summary>A list without cards takes no room, so the cards of a pack stand together.</summary>
+    private static void Bind(SubscriptionHandler handler, CollectionContainer container, IReactiveList<DailyCardDto> cards)
+    {
+        ShopLists.Bind(handler, container, cards);
+        void Fit() => container.Node.SetActive(cards.Count > 0);
+        Fit();
+        handler.BindActionToAnyChanges(cards, Fit);
+    }
+
+    /// <summary>A hide that fails leaves the category refreshing, so later packs are not shown in this window.</summary>
+    private async Task Refresh()
+    {
+        if (_isRefreshing)
+            return;
+        _subscriptions.Dispose();
+        _isRefreshing = true;
+        if (_refreshAnimationHide is not null)
+            await _refreshAnimationHide.Play();
+        _isRefreshing = false;
+        BindCards();
+        _refreshAnimationShow?.Play().Forget();
     }
 }
 

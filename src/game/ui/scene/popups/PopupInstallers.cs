@@ -7,11 +7,14 @@ public sealed partial class ProjectPopupsInstaller : InstallerComponent
     {
         BindSaveChoice();
         BindNotices();
+        BindTestStore();
     }
 
     partial void BindSaveChoice();
 
     partial void BindNotices();
+
+    partial void BindTestStore();
 }
 
 /// <summary>Binds the presenters of the main scene's popups.</summary>

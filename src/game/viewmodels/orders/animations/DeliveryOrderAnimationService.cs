@@ -54,7 +54,7 @@ public sealed class DeliveryOrderAnimationService : OrderWindowAnimation
                 progressTextAnimationTime,
                 value => info.Progress = value
             ),
-            AnimationService.SetBoolMotionParameter(scaleAnimation),
+            AnimationService.SetBoolMechanimParameter(scaleAnimation),
             AnimationService.AnimateFloat(
                 progressBarCommonAnimation,
                 info.ProgressPercent,

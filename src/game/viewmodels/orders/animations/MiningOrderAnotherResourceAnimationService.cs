@@ -44,7 +44,7 @@ public sealed class MiningOrderAnotherResourceAnimationService : Component
         clickData.Card.SetLockCard(false);
         await Task.WhenAny(_animationService.PlayCardAnimation(clickData.Card), PlayStorageAnimation(clickData));
         if (_animationHide is not null)
-            await AnimationService.RunMotionAnimation(_animationHide);
+            await AnimationService.RunMechanimAnimation(_animationHide);
     }
 
     public Task<bool> PlayStorageAnimation(EventClickData clickData) =>
@@ -68,5 +68,5 @@ public sealed class MiningOrderAnotherResourceAnimationService : Component
     }
 
     private static Task<bool> Show(Node? animation) =>
-        animation is null ? Task.FromResult(true) : AnimationService.RunMotionAnimation(animation);
+        animation is null ? Task.FromResult(true) : AnimationService.RunMechanimAnimation(animation);
 }

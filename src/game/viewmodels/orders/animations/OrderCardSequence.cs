@@ -38,15 +38,15 @@ internal static class OrderCardSequence
         var results = await Task.WhenAll(
             Flag(card.increase),
             Motion(card.fadeIn),
-            AnimationService.SetBoolMotionParameter(placeholder, placeholder.Destroy)
+            AnimationService.SetBoolMechanimParameter(placeholder, placeholder.Destroy)
         );
         return results.All(result => result);
     }
 
     /// <summary>A card without the animation reports it as not run, as an inactive one does.</summary>
     private static Task<bool> Motion(Node? animation) =>
-        animation is null ? Task.FromResult(false) : AnimationService.RunMotionAnimation(animation);
+        animation is null ? Task.FromResult(false) : AnimationService.RunMechanimAnimation(animation);
 
     private static Task<bool> Flag(Node? animation) =>
-        animation is null ? Task.FromResult(false) : AnimationService.SetBoolMotionParameter(animation);
+        animation is null ? Task.FromResult(false) : AnimationService.SetBoolMechanimParameter(animation);
 }

@@ -43,7 +43,7 @@ public abstract class OrderWindowAnimation : BaseAnimationViewModel<OrderStartWi
     protected async Task<bool> CountStorageUp(EventClickData clickData, Node pulse)
     {
         var results = await Task.WhenAll(
-            AnimationService.SetBoolMotionParameter(pulse),
+            AnimationService.SetBoolMechanimParameter(pulse),
             AnimationService.AnimateInt(
                 storageTextAnimation,
                 ViewModel.AmountResourcesInStorage,

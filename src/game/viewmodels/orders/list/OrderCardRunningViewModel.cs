@@ -1,5 +1,7 @@
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
@@ -8,6 +10,12 @@ namespace Quarrin.Views.Orders;
 public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
     where T : CardOrderCommonDto
 {
+    [Wired]
+    internal OrderCardRequiredRarityWidget? _rarityWidget;
+
+    // The rarity widget follows one order's record at a time; a reused card lets go of the one before.
+    private readonly CompositeDisposable _raritySubscriptions = new();
+    private CardOrderRequiredLocomotiveRarityDto? _shownRarity;
     private int _delivered;
     private int _asked;
     private float _progress;
@@ -81,5 +89,21 @@ public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
         IsProgressFull = card.IsProgressFull.Value;
         TimeLeft = card.TimeLeft.Value;
         LeadTime = card.LeadTime.Value;
+        ShowRequiredRarity(card.RequiredLocomotive.Value);
+    }
+
+    protected override void OnDestroy()
+    {
+        _raritySubscriptions.Dispose();
+        base.OnDestroy();
+    }
+
+    private void ShowRequiredRarity(CardOrderRequiredLocomotiveRarityDto rarity)
+    {
+        if (ReferenceEquals(rarity, _shownRarity) || !_rarityWidget.IsAlive())
+            return;
+        _shownRarity = rarity;
+        _raritySubscriptions.Dispose();
+        _rarityWidget.Subscribe(new SubscriptionHandler(_raritySubscriptions, this), rarity);
     }
 }

@@ -3,6 +3,8 @@ using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiContext;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Ui;
@@ -26,6 +28,9 @@ public sealed class OrderStartWindow : UiWindowBase
 
     [Wired]
     internal OrderInfoViewModelTemplate? orderInfoViewModel;
+
+    [Wired]
+    internal OrderInfoWidget? _orderInfoWidget;
 
     [Inject]
     private readonly IOrderStartWindowPresenter _orderStartWindowPresenter = null!;
@@ -65,6 +70,7 @@ public sealed class OrderStartWindow : UiWindowBase
     private bool _isShowPlus;
     private bool _isDeliveryOrder;
     private bool _closing;
+    private readonly CompositeDisposable _activeStateSubscriptions = new();
 
     public bool HasNotEnoughResources
     {
@@ -175,6 +181,17 @@ public sealed class OrderStartWindow : UiWindowBase
         else
             throw new InvalidOperationException("Unknown order type");
     }
+
+    protected override void Awake()
+    {
+        if (_orderInfoWidget.IsAlive())
+            _orderInfoWidget.Setup(
+                new SubscriptionHandler(_activeStateSubscriptions, this),
+                _orderStartWindowPresenter.OrderInfo
+            );
+    }
+
+    protected override void OnDestroy() => _activeStateSubscriptions.Dispose();
 
     protected override void OnEnable()
     {

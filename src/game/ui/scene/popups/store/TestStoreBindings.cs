@@ -1,0 +1,10 @@
+namespace Quarrin.Popups;
+
+public sealed partial class ProjectPopupsInstaller
+{
+    partial void BindTestStore()
+    {
+        Container.BindAll<TestPurchasePresenter>();
+        Container.BindAll<TestStoreDialog>().Eager();
+    }
+}
