@@ -368,7 +368,60 @@ public sealed class StoryLineJourneys
         game.Click("CollectRewards");
         // Its reward of 350 coins shows in the balance.
         game.Wait("2201", TimeSpan.FromSeconds(30));
-        // Not played yet from here: the second lumber-camp order and the others up to level 7, and the lessons of levels 7 and 10.
+
+        // The second lumber-camp order wants iron: ore from its mine, three batches in the smelting plant, two rounds of trains.
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var i = 0; i < 12 && !game.CanClick("OrderStartWindow > Close"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Mine(game, "MiningPin #2", "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Click("Station");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("smelting_plant_building");
+        for (var batch = 0; batch < 3; batch++)
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Click("MakeProduct");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Click("Recipes > Make");
+        }
+        game.Wait(TimeSpan.FromSeconds(125));
+        for (var batch = 0; batch < 3; batch++)
+        {
+            game.Click("OutputSlot > Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var round = 0; round < 2; round++)
+        {
+            game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
+            foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+            {
+                if (game.CanClick($"{train} > Go!"))
+                    game.Click($"{train} > Go!");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Wait(TimeSpan.FromSeconds(47));
+        }
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // The logging camp opens with it.
+        game.Wait("A mine has opened", TimeSpan.FromSeconds(30));
+        game.Click("To the map");
+        // Not played yet from here: the market's orders and the farm's up to level 7, and the lessons of levels 7 and 10.
     }
 
     /// <summary>
@@ -384,11 +437,14 @@ public sealed class StoryLineJourneys
     }
 
     /// <summary>Sends trains from the zoomed-out map to the coal mine, and collects their loads from the trains panel.</summary>
-    private static void MineCoal(Driver game, params string[] trains)
+    private static void MineCoal(Driver game, params string[] trains) => Mine(game, "MiningPin", trains);
+
+    /// <summary>Sends trains from the zoomed-out map to a mine, and collects their loads from the trains panel.</summary>
+    private static void Mine(Driver game, string pin, params string[] trains)
     {
         game.Wheel(-10);
-        WaitInView(game, "MiningPin");
-        game.Click("MiningPin");
+        WaitInView(game, pin);
+        game.Click(pin);
         foreach (var train in trains)
         {
             game.Click($"{train} > Go!");
