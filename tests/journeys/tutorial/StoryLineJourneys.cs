@@ -421,7 +421,28 @@ public sealed class StoryLineJourneys
         // The logging camp opens with it.
         game.Wait("A mine has opened", TimeSpan.FromSeconds(30));
         game.Click("To the map");
-        // Not played yet from here: the market's orders and the farm's up to level 7, and the lessons of levels 7 and 10.
+        // Its experience brings level 5, and the market's order opens with its customer's lines.
+        game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
+        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        {
+            game.Click("levelup_continue");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("LevelMedallion");
+        Assert.Equal(["5"], game.Texts("LevelMedallion"));
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var i = 0; i < 12 && !game.CanClick("OrderStartWindow > Close"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait("0 / 130", TimeSpan.FromSeconds(30));
+        // Not played yet from here: the market's wood from the new logging camp, the orders after it up to level 7, and the
+        // lessons of levels 7 and 10.
     }
 
     /// <summary>
