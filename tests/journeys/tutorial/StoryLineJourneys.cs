@@ -441,8 +441,43 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("OrderStartWindow > Close");
         game.Wait("0 / 130", TimeSpan.FromSeconds(30));
-        // Not played yet from here: the market's wood from the new logging camp, the orders after it up to level 7, and the
-        // lessons of levels 7 and 10.
+
+        // The market wants wood: one round of the three trains to the new logging camp, then a round of deliveries.
+        game.Wheel(-10);
+        for (var i = 0; i < 3; i++)
+            game.Drag("640,200", "+0,+300");
+        game.Drag("640,200", "+0,+200");
+        WaitInView(game, "Wood_resource");
+        game.Click("Wood_resource");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(42));
+        game.Click("trains_title");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
+        game.Wait(TimeSpan.FromSeconds(1));
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            if (game.CanClick($"{train} > Go!"))
+                game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("51 / 130", TimeSpan.FromSeconds(60));
+        // Not played yet from here: a second round of logs, since one round of the three trains yields 128 of the 130 that the
+        // market wants; the orders after it up to level 7; and the lessons of levels 7 and 10.
     }
 
     /// <summary>
