@@ -258,6 +258,7 @@ public sealed class StoryLineJourneys
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
+        game.Wait("Level up!", TimeSpan.FromSeconds(30));
         game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
         for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
         {
@@ -266,7 +267,217 @@ public sealed class StoryLineJourneys
         }
         game.Wait("LevelMedallion");
         Assert.Equal(["4"], game.Texts("LevelMedallion"));
-        // Not played yet from here: the factory lesson of level 4 and the lessons after it.
+
+        // At level 4 the smelting plant goes into the station's first empty sector.
+        LessonPages.Press(game, TutorialPointers.Station);
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
+        LessonPages.TalkedThrough(game, FactoryOnStationOnlyPhase.PhaseName);
+
+        // It makes iron, the boost finishes it, and the orders list leads to the order that wants it.
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
+        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
+        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
+        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
+        LessonPages.Press(game, TutorialPointers.FactoryClose);
+        LessonPages.Press(game, TutorialPointers.Orders);
+        LessonPages.Press(game);
+        LessonPages.Finished(game, ResourceProductionOnlyPhase.PhaseName);
+
+        // Back on the map the daily rewards open by themselves, and the player takes today's.
+        game.Wait("DailyRewardsWindow > Collect", TimeSpan.FromSeconds(60));
+        LessonPages.Finished(game, DailyRewardPhase.PhaseName);
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Wait("DailyRewardsWindow > Taken");
+        game.Click("DailyRewardsWindow > Close");
+        // Under them waits the fourth road to Washington, to which the lesson led: the first load of iron goes at once.
+        game.Wait("OrderStartWindow", TimeSpan.FromSeconds(30));
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+
+        // The rest of the iron the player makes unguided: a second batch in the smelting plant.
+        game.Click("OrderStartWindow > Close");
+        game.Click("Station");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("smelting_plant_building");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("MakeProduct");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Recipes > Make");
+        game.Wait(TimeSpan.FromSeconds(45));
+        game.Click("OutputSlot > Collect");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+        game.Wait(TimeSpan.FromSeconds(3));
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(40));
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Wait(TimeSpan.FromSeconds(3));
+
+        // The lumber camp wants coal: the orders list opens it, its customer talks first, and the coal in stock goes at once.
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("35 / 110", TimeSpan.FromSeconds(10));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        // The rest comes from the coal mine: the free train goes at once, then two rounds of all three.
+        MineCoal(game, "Old Faithful");
+        game.Wait(TimeSpan.FromSeconds(15));
+        MineCoal(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        MineCoal(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        for (var round = 0; round < 2; round++)
+        {
+            game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
+            foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+            {
+                if (game.CanClick($"{train} > Go!"))
+                    game.Click($"{train} > Go!");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Wait(TimeSpan.FromSeconds(42));
+        }
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // Its reward of 350 coins shows in the balance.
+        game.Wait("2201", TimeSpan.FromSeconds(30));
+
+        // The second lumber-camp order wants iron: ore from its mine, three batches in the smelting plant, two rounds of trains.
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var i = 0; i < 12 && !game.CanClick("OrderStartWindow > Close"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Mine(game, "MiningPin #2", "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Click("Station");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("smelting_plant_building");
+        for (var batch = 0; batch < 3; batch++)
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Click("MakeProduct");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Click("Recipes > Make");
+        }
+        game.Wait(TimeSpan.FromSeconds(125));
+        for (var batch = 0; batch < 3; batch++)
+        {
+            game.Click("OutputSlot > Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var round = 0; round < 2; round++)
+        {
+            game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
+            foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+            {
+                if (game.CanClick($"{train} > Go!"))
+                    game.Click($"{train} > Go!");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Wait(TimeSpan.FromSeconds(47));
+        }
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        // The logging camp opens with it.
+        game.Wait("A mine has opened", TimeSpan.FromSeconds(30));
+        game.Click("To the map");
+        // Its experience brings level 5, and the market's order opens with its customer's lines.
+        game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
+        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        {
+            game.Click("levelup_continue");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("LevelMedallion");
+        Assert.Equal(["5"], game.Texts("LevelMedallion"));
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        for (var i = 0; i < 12 && !game.CanClick("OrderStartWindow > Close"); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait("0 / 130", TimeSpan.FromSeconds(30));
+
+        // The market wants wood: one round of the three trains to the new logging camp, then a round of deliveries.
+        game.Wheel(-10);
+        for (var i = 0; i < 3; i++)
+            game.Drag("640,200", "+0,+300");
+        game.Drag("640,200", "+0,+200");
+        WaitInView(game, "Wood_resource");
+        game.Click("Wood_resource");
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(42));
+        game.Click("trains_title");
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
+        game.Wait(TimeSpan.FromSeconds(1));
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            if (game.CanClick($"{train} > Go!"))
+                game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("51 / 130", TimeSpan.FromSeconds(60));
+        // Not played yet from here: a second round of logs, since one round of the three trains yields 128 of the 130 that the
+        // market wants; the orders after it up to level 7; and the lessons of levels 7 and 10.
     }
 
     /// <summary>
@@ -279,6 +490,33 @@ public sealed class StoryLineJourneys
         game.Drag("640,300", "+0,+250");
         WaitInView(game, "ScenarioOrderPin");
         game.Click("ScenarioOrderPin");
+    }
+
+    /// <summary>Sends trains from the zoomed-out map to the coal mine, and collects their loads from the trains panel.</summary>
+    private static void MineCoal(Driver game, params string[] trains) => Mine(game, "MiningPin", trains);
+
+    /// <summary>Sends trains from the zoomed-out map to a mine, and collects their loads from the trains panel.</summary>
+    private static void Mine(Driver game, string pin, params string[] trains)
+    {
+        game.Wheel(-10);
+        WaitInView(game, pin);
+        game.Click(pin);
+        foreach (var train in trains)
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        for (var i = 0; i < trains.Length; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Waits until a target has stayed in view for a few seconds, as a player waits for the camera to come to rest.</summary>
