@@ -1,6 +1,7 @@
 using Quarrin.DataLayer.CommandsExtension;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.Orders;
 using Tolvek.Core.Commands;
 
 namespace Quarrin.Tests.Journeys;
@@ -11,6 +12,25 @@ namespace Quarrin.Tests.Journeys;
 /// </summary>
 internal static class StoryProgress
 {
+    /// <summary>From a new game, the first story order is sent, finished and collected by the pointer, and the coal mine it opens is up.</summary>
+    public static void OpenTheCoalMine(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Click("Go!");
+        game.Click("Close");
+        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
+        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Collect");
+        game.Click("CollectRewards");
+        game.WaitGone("DeliveryFinishWindow");
+        game.Click("MiningPointAvailable > Ok");
+        game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine to open");
+    }
+
     public static void FinishStoryUpTo(Driver game, string lastOrderId)
     {
         game.Start();

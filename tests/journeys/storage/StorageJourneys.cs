@@ -97,20 +97,7 @@ public sealed class StorageJourneys
     [Journey]
     public void AStoredResourceLeadsToItsMineToTheStoreOrToTheLevelItNeeds(Driver game)
     {
-        game.Start();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
-        game.Click("Orders");
-        game.Click("Wake the coal mine > Send");
-        game.Click("Go!");
-        game.Click("Close");
-        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
-        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
-        game.Click("Orders");
-        game.Click("Wake the coal mine > Collect");
-        game.Click("CollectRewards");
-        game.WaitGone("DeliveryFinishWindow");
-        game.Click("MiningPointAvailable > Ok");
-        game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine to open");
+        StoryProgress.OpenTheCoalMine(game);
 
         // A player of level 4 reaches the smelting plant, which is not built; the save keeps the level over a restart.
         game.Resolve<IWallet>().SetCurrency("Level", 4);

@@ -30,21 +30,9 @@ public sealed class LessonJourneys
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
-        LessonPages.Press(game, "Coal_resource");
-        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-        LessonPages.Press(game, TutorialPointers.TrainsPanel);
-        LessonPages.Press(game, TutorialPointers.TrainCollect);
-        game.Click("Next");
-        LessonPages.Finished(game, MiningPhase.PhaseName);
+        LessonPages.PlayTheMiningLesson(game);
 
-        LessonPages.Press(game, "iron_mine_1");
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-        LessonPages.NextUntil(game, "Tell me more");
-        game.Click("Tell me more");
-        game.Click("Next");
-        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.PlayTheIronMineLessonToItsFinish(game);
         LessonPages.Finished(game, SecondResourcePhase.PhaseName);
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("iron_mine_1"));
         game.Wait("Order done!");

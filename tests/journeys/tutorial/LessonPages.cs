@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Pointers;
+using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -64,4 +65,28 @@ internal static class LessonPages
             TimeSpan.FromSeconds(60),
             $"the lesson \"{phase}\" to end"
         );
+
+    /// <summary>The mining lesson by its pages: the coal mine's pin, a locomotive sent, and its load collected on the trains panel.</summary>
+    public static void PlayTheMiningLesson(Driver game)
+    {
+        Press(game, "Coal_resource");
+        Press(game, TutorialPointers.LocomotiveCard);
+        Press(game, TutorialPointers.LocomotiveSend);
+        Press(game, TutorialPointers.TrainsPanel);
+        Press(game, TutorialPointers.TrainCollect);
+        game.Click("Next");
+        Finished(game, MiningPhase.PhaseName);
+    }
+
+    /// <summary>The first iron-mine lesson by its pages, up to the press that finishes the order.</summary>
+    public static void PlayTheIronMineLessonToItsFinish(Driver game)
+    {
+        Press(game, "iron_mine_1");
+        Press(game, TutorialPointers.LocomotiveSend);
+        Press(game, TutorialPointers.LocomotiveSend);
+        NextUntil(game, "Tell me more");
+        game.Click("Tell me more");
+        game.Click("Next");
+        Press(game, TutorialPointers.OrderFinish);
+    }
 }

@@ -25,21 +25,9 @@ public sealed class StoryLineJourneys
         game.Click("To the map");
         LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
 
-        LessonPages.Press(game, "Coal_resource");
-        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-        LessonPages.Press(game, TutorialPointers.TrainsPanel);
-        LessonPages.Press(game, TutorialPointers.TrainCollect);
-        game.Click("Next");
-        LessonPages.Finished(game, MiningPhase.PhaseName);
+        LessonPages.PlayTheMiningLesson(game);
 
-        LessonPages.Press(game, "iron_mine_1");
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-        LessonPages.NextUntil(game, "Tell me more");
-        game.Click("Tell me more");
-        game.Click("Next");
-        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.PlayTheIronMineLessonToItsFinish(game);
         game.Wait("Order done!", TimeSpan.FromSeconds(60));
         game.Click("Collect");
         LessonPages.Finished(game, SecondResourcePhase.PhaseName);
@@ -143,11 +131,7 @@ public sealed class StoryLineJourneys
         game.Drag("640,500", "+0,-300");
         WaitInView(game, "ScenarioOrderPin");
         game.Click("ScenarioOrderPin");
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(30));
         WaitInView(game, "ScenarioOrderPin");
@@ -168,95 +152,20 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Wheel(-10);
-        game.Drag("640,300", "+0,+250");
-        WaitInView(game, "MiningPin");
-        game.Click("MiningPin");
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
-        game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(22));
-        game.Click("trains_title");
-        for (var i = 0; i < 3; i++)
-        {
-            game.Click("Collect");
-            game.Wait(TimeSpan.FromSeconds(1.5));
-        }
-        game.Wheel(-10);
-        for (var i = 0; i < 3; i++)
-            game.Drag("640,600", "+0,-450");
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
-        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
-        {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
-            game.Wait(TimeSpan.FromSeconds(0.5));
-        }
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
-        game.Wait(TimeSpan.FromSeconds(32));
-        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
-        game.Wait(TimeSpan.FromSeconds(32));
-        game.Click("FinishOrder");
-        game.Click("CollectRewards");
+        ServeFromTheMine(
+            game,
+            toTheMine: () => game.Drag("640,300", "+0,+250"),
+            toTheOrder: () => Repeat(3, () => game.Drag("640,600", "+0,-450"))
+        );
         game.Wait("New!", TimeSpan.FromSeconds(30));
 
         // The third road to Washington wants iron ore: one round of every train to the ore mine, then two rounds of deliveries,
         // which bring level 4.
-        game.Wheel(-10);
-        for (var i = 0; i < 4; i++)
-            game.Drag("900,200", "-500,+300");
-        WaitInView(game, "MiningPin");
-        game.Click("MiningPin");
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
-        game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(22));
-        game.Click("trains_title");
-        for (var i = 0; i < 3; i++)
-        {
-            game.Click("Collect");
-            game.Wait(TimeSpan.FromSeconds(1.5));
-        }
-        game.Wheel(-10);
-        for (var i = 0; i < 4; i++)
-            game.Drag("400,500", "+500,-300");
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
-        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
-        {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
-            game.Wait(TimeSpan.FromSeconds(0.5));
-        }
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
-        game.Wait(TimeSpan.FromSeconds(32));
-        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
-        game.Wait(TimeSpan.FromSeconds(32));
-        game.Click("FinishOrder");
-        game.Click("CollectRewards");
+        ServeFromTheMine(
+            game,
+            toTheMine: () => Repeat(4, () => game.Drag("900,200", "-500,+300")),
+            toTheOrder: () => Repeat(4, () => game.Drag("400,500", "+500,-300"))
+        );
         // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
         game.Wait("Level up!", TimeSpan.FromSeconds(30));
         game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
@@ -330,17 +239,8 @@ public sealed class StoryLineJourneys
         // The lumber camp wants coal: the orders list opens it, its customer talks first, and the coal in stock goes at once.
         game.Click("Orders");
         game.Click("OrderCard > Send");
-        for (var i = 0; i < 12 && !game.CanClick("Chesapeake > Go!"); i++)
-        {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
-            game.Wait(TimeSpan.FromSeconds(0.5));
-        }
-        foreach (var train in new[] { "Chesapeake", "Blue Heron" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        ReadTheLinesUntil(game, "Chesapeake > Go!");
+        Send(game, "Chesapeake", "Blue Heron");
         game.Wait("35 / 110", TimeSpan.FromSeconds(10));
         game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(2));
@@ -356,12 +256,7 @@ public sealed class StoryLineJourneys
         {
             game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
             game.Wait(TimeSpan.FromSeconds(1));
-            foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-            {
-                if (game.CanClick($"{train} > Go!"))
-                    game.Click($"{train} > Go!");
-                game.Wait(TimeSpan.FromSeconds(1));
-            }
+            SendWhereFree(game);
             game.Wait(TimeSpan.FromSeconds(42));
         }
         game.Click("FinishOrder");
@@ -372,12 +267,7 @@ public sealed class StoryLineJourneys
         // The second lumber-camp order wants iron: ore from its mine, three batches in the smelting plant, two rounds of trains.
         game.Click("Orders");
         game.Click("OrderCard > Send");
-        for (var i = 0; i < 12 && !game.CanClick("OrderStartWindow > Close"); i++)
-        {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
-            game.Wait(TimeSpan.FromSeconds(0.5));
-        }
+        ReadTheLinesUntil(game, "OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(2));
@@ -408,12 +298,7 @@ public sealed class StoryLineJourneys
         {
             game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
             game.Wait(TimeSpan.FromSeconds(1));
-            foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-            {
-                if (game.CanClick($"{train} > Go!"))
-                    game.Click($"{train} > Go!");
-                game.Wait(TimeSpan.FromSeconds(1));
-            }
+            SendWhereFree(game);
             game.Wait(TimeSpan.FromSeconds(47));
         }
         game.Click("FinishOrder");
@@ -432,12 +317,7 @@ public sealed class StoryLineJourneys
         Assert.Equal(["5"], game.Texts("LevelMedallion"));
         game.Click("Orders");
         game.Click("OrderCard > Send");
-        for (var i = 0; i < 12 && !game.CanClick("OrderStartWindow > Close"); i++)
-        {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
-            game.Wait(TimeSpan.FromSeconds(0.5));
-        }
+        ReadTheLinesUntil(game, "OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("OrderStartWindow > Close");
         game.Wait("0 / 130", TimeSpan.FromSeconds(30));
@@ -449,32 +329,18 @@ public sealed class StoryLineJourneys
         game.Drag("640,200", "+0,+200");
         WaitInView(game, "Wood_resource");
         game.Click("Wood_resource");
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(42));
-        game.Click("trains_title");
-        for (var i = 0; i < 3; i++)
-        {
-            game.Click("Collect");
-            game.Wait(TimeSpan.FromSeconds(1.5));
-        }
+        CollectFromTheTrainsPanel(game, 3);
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Orders");
         game.Click("OrderCard > Send");
         game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
         game.Wait(TimeSpan.FromSeconds(1));
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            if (game.CanClick($"{train} > Go!"))
-                game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        SendWhereFree(game);
         game.Wait("51 / 130", TimeSpan.FromSeconds(60));
         // Not played yet from here: a second round of logs, since one round of the three trains yields 128 of the 130 that the
         // market wants; the orders after it up to level 7; and the lessons of levels 7 and 10.
@@ -501,20 +367,11 @@ public sealed class StoryLineJourneys
         game.Wheel(-10);
         WaitInView(game, pin);
         game.Click(pin);
-        foreach (var train in trains)
-        {
-            game.Click($"{train} > Go!");
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        Send(game, trains);
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(22));
-        game.Click("trains_title");
-        for (var i = 0; i < trains.Length; i++)
-        {
-            game.Click("Collect");
-            game.Wait(TimeSpan.FromSeconds(1.5));
-        }
+        CollectFromTheTrainsPanel(game, trains.Length);
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(1));
     }
@@ -542,5 +399,81 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+    }
+
+    /// <summary>
+    /// Serves a road to Washington from its mine: every train to the mine and its loads collected on the trains panel, then the
+    /// order found on the map, its customer heard, and two rounds of deliveries before it is finished and collected.
+    /// </summary>
+    private static void ServeFromTheMine(Driver game, Action toTheMine, Action toTheOrder)
+    {
+        game.Wheel(-10);
+        toTheMine();
+        WaitInView(game, "MiningPin");
+        game.Click("MiningPin");
+        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        CollectFromTheTrainsPanel(game, 3);
+        game.Wheel(-10);
+        toTheOrder();
+        WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        ReadTheLinesUntil(game, "Chesapeake > Go!");
+        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Wait(TimeSpan.FromSeconds(32));
+        Send(game, "Chesapeake", "Blue Heron");
+        game.Wait(TimeSpan.FromSeconds(32));
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+    }
+
+    private static void Repeat(int times, Action step)
+    {
+        for (var i = 0; i < times; i++)
+            step();
+    }
+
+    /// <summary>Presses "Go!" on each named train's card in the open order window.</summary>
+    private static void Send(Driver game, params string[] trains)
+    {
+        foreach (var train in trains)
+        {
+            game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    /// <summary>Presses "Go!" on every train's card that is not out on a trip.</summary>
+    private static void SendWhereFree(Driver game)
+    {
+        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        {
+            if (game.CanClick($"{train} > Go!"))
+                game.Click($"{train} > Go!");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    /// <summary>Clicks through the customer's lines until a control of the window can be pressed.</summary>
+    private static void ReadTheLinesUntil(Driver game, string target)
+    {
+        for (var i = 0; i < 12 && !game.CanClick(target); i++)
+        {
+            if (game.CanClick("DialogueContinueArea"))
+                game.Click("DialogueContinueArea");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
+    /// <summary>Opens the trains panel and collects as many loads as there are trains home.</summary>
+    private static void CollectFromTheTrainsPanel(Driver game, int loads)
+    {
+        game.Click("trains_title");
+        for (var i = 0; i < loads; i++)
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
     }
 }
