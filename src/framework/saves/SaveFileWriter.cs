@@ -10,6 +10,12 @@ public static class SaveFileWriter
 {
     private static readonly Lock Gate = new();
     private static Task<bool> _last = Task.FromResult(true);
+    private static volatile bool _saveFails;
+
+    static SaveFileWriter() => EngineHost.Stopped += () => _saveFails = false;
+
+    /// <summary>Whether the last save that was written, on any thread, failed to reach the disk: the player's progress is not kept.</summary>
+    public static bool SaveFails => _saveFails;
 
     /// <summary>Blocks until everything asked for so far is on disk or has failed. The host calls it before it exits.</summary>
     /// <returns>Whether the last job succeeded.</returns>
@@ -23,7 +29,16 @@ public static class SaveFileWriter
             {
                 if (backupPath != null)
                     Attempt(backupPath, () => BackUp(path, backupPath));
-                AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+                try
+                {
+                    AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+                    _saveFails = false;
+                }
+                catch
+                {
+                    _saveFails = true;
+                    throw;
+                }
             }
         );
 
