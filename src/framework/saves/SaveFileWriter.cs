@@ -11,11 +11,15 @@ public static class SaveFileWriter
     private static readonly Lock Gate = new();
     private static Task<bool> _last = Task.FromResult(true);
     private static volatile bool _saveFails;
+    private static volatile int _failureRuns;
 
-    static SaveFileWriter() => EngineHost.Stopped += () => _saveFails = false;
+    static SaveFileWriter() => EngineHost.Stopped += () => (_saveFails, _failureRuns) = (false, 0);
 
-    /// <summary>Whether the last save that was written, on any thread, failed to reach the disk: the player's progress is not kept.</summary>
+    /// <summary>Whether the last save that was written failed to reach the disk: the player's progress is not kept.</summary>
     public static bool SaveFails => _saveFails;
+
+    /// <summary>Counts the runs of failed saves, each ended by a save that succeeds, so that a reader who looks now and then misses none.</summary>
+    public static int FailureRuns => _failureRuns;
 
     /// <summary>Blocks until everything asked for so far is on disk or has failed. The host calls it before it exits.</summary>
     /// <returns>Whether the last job succeeded.</returns>
@@ -36,6 +40,9 @@ public static class SaveFileWriter
                 }
                 catch
                 {
+                    // Only this job's thread writes these, one job at a time.
+                    if (!_saveFails)
+                        _failureRuns++;
                     _saveFails = true;
                     throw;
                 }

@@ -20,22 +20,19 @@ public interface ISaveFailureNotice
 public sealed class SaveFailureNotice(IInformationPopupPresenter informationPopup) : ISaveFailureNotice, ITickable
 {
     private bool _started;
-    private bool _told;
+    private int _toldRun;
 
     public bool SavesFail => SaveFileWriter.SaveFails;
 
     public void Start() => _started = true;
 
-    public void MarkTold() => _told = true;
+    public void MarkTold() => _toldRun = SaveFileWriter.FailureRuns;
 
     public void Tick()
     {
-        if (!SavesFail)
-            _told = false;
-        else if (_started && !_told)
-        {
-            _told = true;
-            informationPopup.Show(InformationPopupType.SaveFailed).Forget();
-        }
+        if (!_started || !SavesFail || _toldRun == SaveFileWriter.FailureRuns)
+            return;
+        MarkTold();
+        informationPopup.Show(InformationPopupType.SaveFailed).Forget();
     }
 }
