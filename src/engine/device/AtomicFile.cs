@@ -42,6 +42,19 @@ public static class AtomicFile
         return aside;
     }
 
+    /// <summary>Whether the failure, or one that caused it, is a disk without room.</summary>
+    public static bool IsDiskFull(Exception? failure)
+    {
+        // The code of the system's error: no room on the device, or on Windows a full disk or handle.
+        const int noSpace = 28;
+        const int windowsDiskFull = unchecked((int)0x80070070);
+        const int windowsHandleDiskFull = unchecked((int)0x80070027);
+        for (; failure is not null; failure = failure.InnerException)
+            if (failure is IOException { HResult: noSpace or windowsDiskFull or windowsHandleDiskFull })
+                return true;
+        return false;
+    }
+
     private static void Discard(string temporary)
     {
         try
