@@ -10,7 +10,6 @@ using Quarrin.Data.Trains;
 using Quarrin.Popups;
 using Quarrin.Startup.Composition;
 using Quarrin.Startup.Features;
-using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
 using Quarrin.Startup.Memory;
 using Quarrin.Trains;
@@ -73,7 +72,6 @@ internal static class ProjectScene
                 useInputs = false,
             },
             new TolvekSdkPackage.TolvekSdkProjectInstaller { sdkRoot = sdk.Require<Tolvek.Sdk.SdkRoot>() },
-            new IdlePortsInstaller(),
             new SetTargetFPS { targetFpsValue = 60 }
         );
         return [context, ui, sdk, GameAudio.Root()];

@@ -4,7 +4,7 @@ using Tolvek.Core.Optional.GameFeatures;
 namespace Quarrin.Startup.Idle;
 
 /// <summary>
-/// Comes last in each context. The interfaces of the passes (battle, season and event pass), the corporations and their
+/// Comes last in each scene's context. The interfaces of the passes (battle, season and event pass), the corporations and their
 /// chat, the clan expansion event and the cheats, which some class asks for and nothing binds, get an
 /// <see cref="IdleStandIn"/> until those screens are built. Any other interface that nothing binds fails as it would
 /// without this installer.
@@ -13,29 +13,20 @@ public sealed class IdlePortsInstaller : InstallerComponent
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>The namespace parts of the features that are not built yet.</summary>
+    /// <summary>
+    /// Words of the namespaces and interface names of the features that are not built yet; a name is enough where such an
+    /// interface lives beside the game's own, as the event pass's popup among the orders does.
+    /// </summary>
     internal static readonly string[] IdleFeatures =
     [
         "BattlePass",
         "SeasonPass",
         "EventPass",
-        "Passes",
-        "Corporations",
-        "Chats",
-        "Expansion",
-        "Expansions",
-        "Cheats",
-    ];
-
-    /// <summary>The name parts of those features' interfaces that live beside the game's own, as an order's pass popup does.</summary>
-    internal static readonly string[] IdleNames =
-    [
-        "BattlePass",
-        "SeasonPass",
-        "EventPass",
         "SpecialEvent",
+        "Passes",
         "Corporation",
         "Clan",
+        "Chats",
         "Expansion",
         "Cheat",
     ];
@@ -53,8 +44,7 @@ public sealed class IdlePortsInstaller : InstallerComponent
 
     /// <summary>Whether the type belongs to one of the features that are not built yet.</summary>
     internal static bool IsIdle(Type type) =>
-        type.Namespace?.Split('.').Any(part => IdleFeatures.Contains(part, StringComparer.Ordinal)) == true
-        || IdleNames.Any(part => type.Name.Contains(part, StringComparison.Ordinal));
+        IdleFeatures.Any(word => type.FullName?.Contains(word, StringComparison.Ordinal) == true);
 
     private static Type[] FindPorts()
     {
