@@ -21,6 +21,15 @@ public sealed partial class Container
         return [.. unmet.Distinct()];
     }
 
+    /// <summary>The same for the components of a subtree, such as a template's, if this container were to inject them.</summary>
+    public List<string> Unmet(Node root)
+    {
+        var unmet = new List<string>();
+        foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
+            Check(component.GetType(), MemberNeeds(InjectionPlan.Of(component.GetType())), [], unmet);
+        return [.. unmet.Distinct()];
+    }
+
     private static IEnumerable<Need> MemberNeeds(InjectionPlan plan) =>
         plan.Members.Select(member => member.Need).Concat(plan.Methods.SelectMany(method => method.Needs));
 

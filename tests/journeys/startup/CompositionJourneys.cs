@@ -6,7 +6,10 @@ using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>Every context of the game gives each of its classes what it asks for, in each scene that the player can reach.</summary>
+/// <summary>
+/// Every context of the game gives each of its classes what it asks for, in each scene that the player can reach; only the
+/// unbuilt features' interfaces are stood in for.
+/// </summary>
 public sealed class CompositionJourneys
 {
     [Journey]
@@ -37,6 +40,12 @@ public sealed class CompositionJourneys
         game.Start();
         game.Wait("Orders");
         CheckAll();
+        // Every screen, popup and row, as the main scene would inject it, also those that no step below opens.
+        var main = Scenes.Get("Main")!.Container;
+        foreach (var path in Assets.Paths.Order())
+            if (Assets.Load<Template>(path) is { } template)
+                foreach (var need in main.Unmet(template.Build()))
+                    unmet.Add($"{path}: {need}");
         game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, 10);
         game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
         game.Restart();
