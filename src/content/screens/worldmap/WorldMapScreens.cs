@@ -95,7 +95,8 @@ internal static class WorldMapScreens
             .With(new AlphaHitThresholdImageView());
         image.Sprite = Icons.Get($"region_{id}");
         var states = Stack().Named("States").Size(PictureSize);
-        var focusTarget = Group("FocusTarget").Size(0);
+        // The point that the map glides to: the middle of the region, outside the column's layout, which would move it to the end.
+        var focusTarget = Group("FocusTarget").Size(0).Anchor(Place.Center);
         var vfx = Group("Vfx").Size(0).Anchor(Place.Center);
         var region = Column(Title($"region_{id}"), Stack(vfx, picture, states).Size(PictureSize))
             .Gap(4)
