@@ -93,6 +93,13 @@ public static class BindingWords
         return node.Bind<bool>(property, value => control.Interactable = value);
     }
 
+    /// <summary>Turns the control off while the property holds.</summary>
+    public static Node BindDisabled(this Node node, string property)
+    {
+        var control = node.First<Selectable>();
+        return node.Bind<bool>(property, value => control.Interactable = !value);
+    }
+
     /// <summary>Binds a switch, a slider or a text box both ways.</summary>
     public static Node BindValue(this Node node, string property)
     {

@@ -69,6 +69,9 @@ public sealed class FactoryJourneys
         }
         var wallet = game.Resolve<IWallet>();
         Assert.Equal(55, (int)wallet.GetCurrencyAmount("IronOre"));
+        // One in the making and two waiting fill the first level's queue: the button says so rather than doing nothing.
+        game.Wait("The queue is full");
+        Assert.False(game.CanClick("MakeProduct"), "Make can be pressed with a full queue.");
 
         // The next product makes the same resource: the confirmation of the first must not pay for it.
         // The first product ends by another way while its price, which has time left, is still shown.
@@ -96,6 +99,21 @@ public sealed class FactoryJourneys
             game.Click("UpgradeFactory");
             game.Wait("FactoryUpgradePopup");
             game.Shot("factory-upgrade.png");
+            // The popup says what the level brings: the second adds steel, the third copper, each one more place.
+            Assert.Equal(
+                [
+                    $"Level {level - 1}",
+                    $"Level {level}",
+                    "Queue",
+                    $"{level}",
+                    $"{level + 1}",
+                    "Ready",
+                    $"{level + 1}",
+                    $"{level + 2}",
+                ],
+                game.Texts("FactoryUpgradePopup").Skip(1).Take(8)
+            );
+            game.Expect("FactoryUpgradePopup > NewProducts");
             game.Click("FactoryUpgradePopup > Upgrade");
             game.WaitGone("FactoryUpgradePopup");
             var expected = $"SmeltingPlant_{level}";

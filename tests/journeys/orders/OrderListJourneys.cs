@@ -1,6 +1,7 @@
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Journeys;
@@ -41,6 +42,13 @@ public sealed class OrderListJourneys
 
         game.Click("Orders");
         Assert.True(game.Sees("Splitter"), "No line parts the side orders from the story.");
+        // A side order's card holds the most lines of all: each of its texts has the room it needs.
+        Assert.Empty(
+            Scenes
+                .FindAll<Text>()
+                .Where(text => text.Node.Path.Contains("/OrderCard/") && text.Overflows)
+                .Select(text => $"{text.Node.Path} \"{text.Value}\"")
+        );
         game.Click("GeneratedOrders > Delete");
         game.Shot(Path.Combine(Path.GetTempPath(), "order_delete.png"));
         game.Click("RemoveOrderPopup > popup_reset_free");

@@ -63,7 +63,7 @@ public sealed class StorageJourneys
     }
 
     [Journey(Backends = Backends.Offline)]
-    public void TheStorageIsExpandedOnceForItsPriceFromTheLevelItNeeds(Driver game)
+    public void TheStorageIsExpandedOnceForItsPriceFromTheLevelItNeedsAndThenFills(Driver game)
     {
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
@@ -88,6 +88,13 @@ public sealed class StorageJourneys
         game.WaitGone("StorageUpgradePopup");
         game.Wait("Stored: * of 600");
         Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
+
+        // A full storage is nine tenths full too, yet its sign says only that it is full. Iron counts from level 4.
+        game.Resolve<IWallet>().SetCurrency("Level", 4);
+        game.Resolve<Storage>().OnPlayerLevelChanged();
+        game.Resolve<IWallet>().AddCurrency("Iron", game.Resolve<Storage>().Capacity);
+        game.Wait("Full");
+        game.ExpectNo("Nearly full");
     }
 
     /// <summary>

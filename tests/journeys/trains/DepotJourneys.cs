@@ -58,6 +58,30 @@ public sealed class DepotJourneys
         Shot(game, "depot_sold.png");
     }
 
+    /// <summary>With all of Baltimore's locomotives the list to obtain loses its heading; New York's empty list says where to look.</summary>
+    [Journey]
+    public void ADepotListWithoutCardsShowsNoBareHeading(Driver game)
+    {
+        StartOnTheMap(game);
+        var locomotives = game.Resolve<ILocomotiveDataProvider>();
+        for (var model = 2; model <= 8; model++)
+            game.Run(locomotives.AddLocomotiveAsync($"Locomotive_{model}", 1, 0));
+        game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+
+        game.Click("Depot");
+        game.Wait("OwnedLocomotive #8");
+        game.ExpectNo("Still to obtain");
+        game.ExpectNo("NoneOwned");
+
+        game.Click("RegionTab #2");
+        game.Wait("NoneOwned");
+        game.Expect("Still to obtain");
+        Assert.False(game.Sees("OwnedLocomotive"), "New York shows a locomotive that the player does not have.");
+        Shot(game, "depot_none_owned.png");
+    }
+
     private static void StartOnTheMap(Driver game)
     {
         game.Start();

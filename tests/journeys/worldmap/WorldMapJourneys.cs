@@ -46,6 +46,12 @@ public sealed class WorldMapJourneys
         var back = View();
         Assert.True(Vector3.Distance(view.At, back.At) < 0.5f, $"The view went from {view.At} to {back.At}.");
         Assert.Equal(view.Zoom, back.Zoom, 2);
+
+        // Opened again, it glides to the same place, not to one further on.
+        game.Click("World");
+        game.Wait("WorldMapWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(FromMiddle("baltimoreRegion") < 20, $"Baltimore stands {FromMiddle("baltimoreRegion")} px from the middle.");
     }
 
     [Journey]

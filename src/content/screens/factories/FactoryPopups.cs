@@ -1,8 +1,10 @@
+using System.Globalization;
 using Quarrin.BuyMissingResourcesFeature.Impl;
 using Quarrin.Content.Screens.Orders;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
+using Quarrin.ViewModels.Profile.Level;
 using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Popups;
 using Quarrin.Views.ViewModels;
@@ -36,14 +38,51 @@ internal static class FactoryPopups
         var shortOf = PriceButton(Tone.Confirm, nameof(FactoryUpgradePopup.ShowNotEnoughMoneyPopupClicked))
             .Named("UpgradeShort")
             .BindHidden(nameof(FactoryUpgradePopup.IsHasEnoughMoney));
+        var added = Row().Gap(16).Items(out var addedContainer, AddedProduct).Named("NewProducts");
         return Popup(
             "FactoryUpgradePopup",
             "upgrade",
             "factory_upgrade_title",
-            new FactoryUpgradePopup { currency = "Soft" },
-            Paragraph("factory_upgrade_text").Align(Place.Center).Width(640),
+            new FactoryUpgradePopup { currency = "Soft", newProductsContainer = addedContainer },
+            Change(
+                    Title().BindFormat("factory_card_level", nameof(FactoryUpgradePopup.Level)),
+                    Title().BindFormat("factory_card_level", nameof(FactoryUpgradePopup.NextLevel))
+                )
+                .Named("Levels"),
+            Well(
+                    Column(
+                            Places(
+                                    "factory_queue",
+                                    nameof(FactoryUpgradePopup.QueueSlots),
+                                    nameof(FactoryUpgradePopup.NextQueueSlots)
+                                )
+                                .Named("QueuePlaces"),
+                            Places(
+                                    "factory_output",
+                                    nameof(FactoryUpgradePopup.ReadySlots),
+                                    nameof(FactoryUpgradePopup.NextReadySlots)
+                                )
+                                .Named("ReadyPlaces")
+                        )
+                        .Gap(8)
+                )
+                .Hug(),
+            Column(Note("factory_upgrade_new"), added).Gap(6).BindActive(nameof(FactoryUpgradePopup.AddsProducts)),
             Stack(buy, shortOf).Hug()
         );
+
+        // A value now and at the next level, the next one in the colour of gain.
+        static Node Change(Node now, Node next) => Row(now, Icon("arrow_right", 40), next.Tint(Tone.Confirm)).Gap(16).Hug();
+
+        static Node Places(string key, string now, string next) =>
+            Row(Label(key).Width(220), Change(Label().BindText<int>(now, Count), Label().BindText<int>(next, Count)))
+                .Gap(16)
+                .Hug();
+
+        static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+        static Node AddedProduct() =>
+            Icon(72).BindIcon(nameof(ConsumedResourceViewModel.Icon)).With(new ConsumedResourceViewModel());
 
         static Node PriceButton(Color tone, string method)
         {
@@ -112,12 +151,7 @@ internal static class FactoryPopups
                         Column(
                                 Title().BindKey(nameof(RecipeViewTemplate.ResId)),
                                 Label().BindFormat("factory_pack", nameof(RecipeViewTemplate.PackCapacity)),
-                                Row(
-                                        Icon("clock", 36),
-                                        Label().BindText<TimeSpan>(nameof(RecipeViewTemplate.TimeToCreate), OrderTimes.Format)
-                                    )
-                                    .Gap(6)
-                                    .Hug()
+                                Row(Icon("clock", 36), Label().BindTime(nameof(RecipeViewTemplate.TimeToCreate))).Gap(6).Hug()
                             )
                             .Gap(4)
                     )

@@ -188,7 +188,7 @@ public static class FactoryScreens
                 Row(
                         Icon(48).BindIconPath(nameof(FactoryViewModelTemplate.CreationIcon)),
                         Label()
-                            .BindText<TimeSpan>(nameof(FactoryViewModelTemplate.TimeToCreate), OrderTimes.Format)
+                            .BindTime(nameof(FactoryViewModelTemplate.TimeToCreate))
                             .BindHidden(nameof(FactoryViewModelTemplate.IsWarning)),
                         Note("factory_card_waits").Tint(Tone.Alert).BindActive(nameof(FactoryViewModelTemplate.IsWarning))
                     )
@@ -216,7 +216,7 @@ public static class FactoryScreens
         var pause = Row(
                 Icon("ad", 40),
                 Icon("clock", 36),
-                Label().BindText<TimeSpan>(nameof(Quarrin.Views.UiWindows.FactoryWindow.AdsTimeout), OrderTimes.Format)
+                Label().BindTime(nameof(Quarrin.Views.UiWindows.FactoryWindow.AdsTimeout))
             )
             .Gap(6)
             .Hug()
@@ -243,9 +243,7 @@ public static class FactoryScreens
                     .BindActive(nameof(Quarrin.Views.UiWindows.FactoryWindow.IsWarning)),
                 Row(
                         Icon("clock", 40),
-                        Title()
-                            .BindText<TimeSpan>(nameof(Quarrin.Views.UiWindows.FactoryWindow.TimeSpanToCreate), OrderTimes.Format)
-                            .Named("TimeLeft")
+                        Title().BindTime(nameof(Quarrin.Views.UiWindows.FactoryWindow.TimeSpanToCreate)).Named("TimeLeft")
                     )
                     .Gap(8)
                     .Hug()
@@ -323,9 +321,15 @@ public static class FactoryScreens
 
     private static Node Actions() =>
         Column(
-                ActionButton("factory_make", Tone.Confirm)
-                    .Named("MakeProduct")
-                    .OnClick(nameof(GoToFactoryRecipesViewModel.ShowFactoryRecipesClicked))
+                Column(
+                        ActionButton("factory_make", Tone.Confirm)
+                            .Named("MakeProduct")
+                            .OnClick(nameof(GoToFactoryRecipesViewModel.ShowFactoryRecipesClicked))
+                            .BindDisabled(nameof(GoToFactoryRecipesViewModel.IsQueueFull)),
+                        Note("factory_queue_full").Named("QueueFull").BindActive(nameof(GoToFactoryRecipesViewModel.IsQueueFull))
+                    )
+                    .Gap(6)
+                    .Hug()
                     .With(new GoToFactoryRecipesViewModel()),
                 ActionButton(Tone.Act, out _, Icon("upgrade", 46), Title("factory_upgrade").Light())
                     .Named("UpgradeFactory")

@@ -91,7 +91,7 @@ public static class OrderScreens
                         "orders",
                         "orders_title",
                         Row().Gap(Metrics.Gap).Hug().Items(out var resources, ResourceCell).Named("ActiveResources"),
-                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 580),
+                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
                         EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
                     )
                     .OnClose(nameof(OrderListWindow.Close))

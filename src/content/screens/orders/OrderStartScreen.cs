@@ -189,7 +189,7 @@ public static class OrderStartScreen
                     .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
                     .MaxWidth(320)
                     .Named("PointDescription"),
-                Note().BindText<TimeSpan>(nameof(OrderStartWindow.LeadTime), OrderTimes.Format),
+                Note().BindTime(nameof(OrderStartWindow.LeadTime)),
                 ProgressBar(Tone.Busy, out var progressFill)
                     .Named("OrderProgress")
                     .BindFill(nameof(OrderStartWindow.ProgressPercent))
@@ -334,7 +334,7 @@ public static class OrderStartScreen
                         Icon("capacity", 40),
                         Label().BindText<int>(nameof(OrderLocomotiveViewModel.Capacity), capacity => $"{capacity}"),
                         Icon("clock", 40),
-                        Label().BindText<TimeSpan>(nameof(OrderLocomotiveViewModel.LeadTime), OrderTimes.Format)
+                        Label().BindTime(nameof(OrderLocomotiveViewModel.LeadTime))
                     )
                     .Gap(8),
                 Column(
@@ -347,7 +347,7 @@ public static class OrderStartScreen
                     .BindHidden(nameof(OrderLocomotiveViewModel.IsCompletedOrIsBusy)),
                 ProgressBar(Tone.Busy)
                     .BindFill(nameof(OrderLocomotiveViewModel.TimeLeftPercent))
-                    .BindText<TimeSpan>(nameof(OrderLocomotiveViewModel.TimeLeft), OrderTimes.Format)
+                    .BindTime(nameof(OrderLocomotiveViewModel.TimeLeft))
                     .Named("OnTheWay")
                     .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),
                 ActionButton("locomotive_boost", Tone.Act)

@@ -109,10 +109,10 @@ public static class LevelScreens
             Showcase(Palette.Sky, Icon(140).BindIcon(nameof(FactoryRewardViewModel.FactoryIcon))),
             Note("levelup_new_factory"),
             Title().BindKey(nameof(FactoryRewardViewModel.FactoryName)).Named("FactoryName"),
-            Note("levelup_factory_consumes"),
-            Row().Gap(16).Items(out var consumed, ConsumedResource).Named("Consumes")
+            Note("levelup_factory_makes"),
+            Row().Gap(16).Items(out var made, MadeResource).Named("Makes")
         );
-        factoryPage._container = consumed;
+        factoryPage._container = made;
         var resource = Page(
             "resource",
             resourcePage,
@@ -179,6 +179,6 @@ public static class LevelScreens
         return item.With(new LevelRewardItemViewModel());
     }
 
-    private static Node ConsumedResource() =>
+    private static Node MadeResource() =>
         Icon(64).BindIcon(nameof(ConsumedResourceViewModel.Icon)).With(new ConsumedResourceViewModel());
 }

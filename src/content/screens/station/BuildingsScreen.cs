@@ -49,8 +49,7 @@ internal static class BuildingsScreen
                                     .BindActive(nameof(FactoryViewModelTemplate.IsClosed)),
                                 Row(
                                         Icon(44).BindIconPath(nameof(FactoryViewModelTemplate.CreationIcon)),
-                                        Label()
-                                            .BindText<TimeSpan>(nameof(FactoryViewModelTemplate.TimeToCreate), OrderTimes.Format)
+                                        Label().BindTime(nameof(FactoryViewModelTemplate.TimeToCreate))
                                     )
                                     .Gap(6)
                                     .BindActive(nameof(FactoryViewModelTemplate.IsInProgress)),

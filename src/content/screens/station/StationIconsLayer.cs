@@ -154,13 +154,8 @@ internal static class StationIconsLayer
             .BindActive(nameof(FactoryMapViewModel.HasProduction));
         var picture = Icon(out var factoryImage, 64);
         var resource = Icon(out var resourceImage, 56);
-        var countdown = Label(out var time).FontSize(Metrics.NoteText).Light();
-        var making = Row(
-                resource,
-                countdown.Bind<TimeSpan>(nameof(FactoryMapViewModel.TimeLeft), left => time.Value = OrderTimes.Format(left))
-            )
-            .Gap(6)
-            .Named("Making");
+        var countdown = Label().FontSize(Metrics.NoteText).Light();
+        var making = Row(resource, countdown.BindTime(nameof(FactoryMapViewModel.TimeLeft))).Gap(6).Named("Making");
         var newProduct = Row(Icon(out var newImage, 56), Label("station_icon_new").FontSize(Metrics.NoteText).Light()).Gap(6);
         var plate = Stack(
                 picture

@@ -160,6 +160,8 @@ public static class StorageScreens
     {
         var nearlyFull = Note("storage_nearly_full").Tint(Tone.Busy).Named("NearlyFull");
         var full = Note("storage_full").Tint(Tone.Alert).Named("Full");
+        // A full storage is nine tenths full too: the holder gives way to the full sign, so the two never show one over the other.
+        var nearlyFullHolder = Stack(nearlyFull).Hug().Named("NearlyFullHolder");
         var bar = ProgressBar(Tone.Act, out var fill).Height(36).Named("Fill");
         var line = Label().Localized(out var text).Named("CapacityText");
         text.AddKey("storage_capacity");
@@ -167,9 +169,9 @@ public static class StorageScreens
         {
             capacityProgressImages = [fill],
             capacity90 = new ViewModelState(nearlyFull, (Node?)null),
-            capacity100 = new ViewModelState(full, (Node?)null),
+            capacity100 = new ViewModelState(full, nearlyFullHolder),
         };
-        return Column(Row(line, Spacer(), Stack(nearlyFull, full).Hug()).Gap(12), bar)
+        return Column(Row(line, Spacer(), Stack(nearlyFullHolder, full).Hug()).Gap(12), bar)
             .Gap(8)
             .Named("Capacity")
             .With(viewModel, new StorageCapacityViewModel { capacityProperty = text });

@@ -137,7 +137,16 @@ public static partial class DepotScreens
                             )
                             .Gap(Metrics.Gap),
                         Scroll(
-                                Column(Title("depot_owned"), owned, Title("depot_to_obtain"), locked)
+                                Column(
+                                        Title("depot_owned"),
+                                        Note("depot_owned_empty")
+                                            .Named("NoneOwned")
+                                            .BindHidden(nameof(TrainDepotSelectionViewModel.HasObtainedLocomotives)),
+                                        owned,
+                                        Title("depot_to_obtain")
+                                            .BindActive(nameof(TrainDepotSelectionViewModel.HasLockedLocomotives)),
+                                        locked
+                                    )
                                     .Gap(Metrics.Gap)
                                     .With(
                                         new TrainDepotSelectionViewModel

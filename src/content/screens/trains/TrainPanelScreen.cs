@@ -28,7 +28,7 @@ internal static class TrainPanelScreen
                         HudButton("train", "trains_title")
                             .OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel))
                             .Pointed(TutorialPointers.TrainsPanel),
-                        Chip(Tone.Busy, Label().BindText<TimeSpan>(nameof(TrainsPanelViewModel.TimeLeft), OrderTimes.Format))
+                        Chip(Tone.Busy, Label().BindTime(nameof(TrainsPanelViewModel.TimeLeft)))
                             .Named("TimeLeft")
                             .BindActive(nameof(TrainsPanelViewModel.IsProgress))
                             .Anchor(Place.Bottom, 0, -18),
@@ -86,10 +86,7 @@ internal static class TrainPanelScreen
                     .Gap(4)
                     .Flex(),
                 Column(
-                        Row(
-                                Icon("clock", 36),
-                                Label().BindText<TimeSpan>(nameof(TrainPanelItemViewModel.TimeLeft), OrderTimes.Format)
-                            )
+                        Row(Icon("clock", 36), Label().BindTime(nameof(TrainPanelItemViewModel.TimeLeft)))
                             .Gap(6)
                             .Named("Countdown")
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),

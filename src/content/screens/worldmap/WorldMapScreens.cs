@@ -41,11 +41,12 @@ internal static class WorldMapScreens
 
     public static Node MapWindow()
     {
+        // The map glides to the player's region: the places lie close enough that, from any of them, the others stay in sight.
         var content = Group(
                 "MapContent",
-                Region("baltimore", -220, -70, 0.95f),
+                Region("baltimore", -200, -70, 0.95f),
                 Region("new_york", 110, 120, 0.95f),
-                Region("pennsylvania", -560, 80, 0.95f)
+                Region("pennsylvania", -470, 80, 0.95f)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };
@@ -94,7 +95,8 @@ internal static class WorldMapScreens
             .With(new AlphaHitThresholdImageView());
         image.Sprite = Icons.Get($"region_{id}");
         var states = Stack().Named("States").Size(PictureSize);
-        var focusTarget = Group("FocusTarget").Size(0);
+        // The point that the map glides to: the middle of the region, outside the column's layout, which would move it to the end.
+        var focusTarget = Group("FocusTarget").Size(0).Anchor(Place.Center);
         var vfx = Group("Vfx").Size(0).Anchor(Place.Center);
         var region = Column(Title($"region_{id}"), Stack(vfx, picture, states).Size(PictureSize))
             .Gap(4)
@@ -177,7 +179,9 @@ internal static class WorldMapScreens
     private static Node Open()
     {
         var state = new RegionStateOpen();
-        var bar = ProgressBar(Tone.Confirm, out var fill).Width(220);
+        var bar = ProgressBar(Tone.Confirm, out var fill)
+            .Width(220)
+            .BindFormat("worldmap_progress", nameof(RegionStateOpen.Progress));
         var done = Row(Icon("check", 36), Note("worldmap_done")).Gap(6).Named("Done");
         var marker = Badge().Anchor(Place.TopRight, -6, -6).Named("EventMarker");
         (state.isNotDone, state.isDone, state.fillProgressImage, state.availableEventMarker) = (bar, done, fill, marker);

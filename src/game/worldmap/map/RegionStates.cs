@@ -117,6 +117,14 @@ public sealed class RegionStateOpen : RegionState
     private IRegionPresenter? _regions;
     private IWorldMapPresenter? _worldMapPresenter;
     private RegionDto? _regionDto;
+    private int _progress;
+
+    /// <summary>How far the region's story has come, in per cent, as its bar says it in words.</summary>
+    public int Progress
+    {
+        get => _progress;
+        private set => SetField(ref _progress, value);
+    }
 
     public void Setup(
         IWorldMapPresenter worldMapPresenter,
@@ -159,6 +167,7 @@ public sealed class RegionStateOpen : RegionState
             return;
         if (fillProgressImage is not null)
             fillProgressImage.FillAmount = _regionDto.Progress.Value;
+        Progress = PreviewRegionViewModel.Percent(_regionDto.Progress.Value);
         isDone?.SetActive(_regionDto.IsDone.Value);
         isNotDone?.SetActive(!_regionDto.IsDone.Value);
     }

@@ -2,13 +2,14 @@ using Core.Flow;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Providers;
 using Quarrin.Presenters.Store;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Tolvek.Core.Model;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Popups;
 
-/// <summary>Offers a factory's next level for its price.</summary>
+/// <summary>Offers a factory's next level for its price, with what that level brings: its places and the products it adds.</summary>
 public sealed class FactoryUpgradePopup : UiWindowBase
 {
     [Inject]
@@ -35,10 +36,21 @@ public sealed class FactoryUpgradePopup : UiWindowBase
     [Wired]
     internal string currency = "Hard";
 
+    /// <summary>The products that the next level adds, when the layout shows them.</summary>
+    [Wired]
+    internal CollectionContainer? newProductsContainer;
+
     private FactoryLevelConfig? _level;
     private string _factoryId = "";
     private int _price;
     private bool _isHasEnoughMoney;
+    private int _levelNumber;
+    private int _nextLevel;
+    private int _queueSlots;
+    private int _nextQueueSlots;
+    private int _readySlots;
+    private int _nextReadySlots;
+    private bool _addsProducts;
 
     public string FactoryId
     {
@@ -56,6 +68,48 @@ public sealed class FactoryUpgradePopup : UiWindowBase
     {
         get => _isHasEnoughMoney;
         private set => SetField(ref _isHasEnoughMoney, value);
+    }
+
+    public int Level
+    {
+        get => _levelNumber;
+        private set => SetField(ref _levelNumber, value);
+    }
+
+    public int NextLevel
+    {
+        get => _nextLevel;
+        private set => SetField(ref _nextLevel, value);
+    }
+
+    public int QueueSlots
+    {
+        get => _queueSlots;
+        private set => SetField(ref _queueSlots, value);
+    }
+
+    public int NextQueueSlots
+    {
+        get => _nextQueueSlots;
+        private set => SetField(ref _nextQueueSlots, value);
+    }
+
+    public int ReadySlots
+    {
+        get => _readySlots;
+        private set => SetField(ref _readySlots, value);
+    }
+
+    public int NextReadySlots
+    {
+        get => _nextReadySlots;
+        private set => SetField(ref _nextReadySlots, value);
+    }
+
+    public bool AddsProducts
+    {
+        get => _addsProducts;
+        private set => SetField(ref _addsProducts, value);
     }
 
     /// <summary>Also closes the popup, so that a second click cannot pay for the level after.</summary>
@@ -92,5 +146,12 @@ public sealed class FactoryUpgradePopup : UiWindowBase
             return;
         IsHasEnoughMoney = _wallet.GetCurrencyAmount(next.Currency) >= next.Price;
         Price = next.Price;
+        (Level, QueueSlots, ReadySlots) = (_level.FactoryLevel, _level.QueueSlots, _level.ProductionSlots);
+        (NextLevel, NextQueueSlots, NextReadySlots) = (next.FactoryLevel, next.QueueSlots, next.ProductionSlots);
+        var added = next
+            .ConsumableResources.Where(product => _level.ConsumableResources.All(made => made.Id != product.Id))
+            .ToList();
+        newProductsContainer?.SyncWithCollection(added);
+        AddsProducts = added.Count > 0;
     }
 }
