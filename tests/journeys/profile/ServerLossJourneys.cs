@@ -30,7 +30,13 @@ public sealed class ServerLossJourneys
         Assert.Equal(1, (int)game.Resolve<IWallet>().GetCurrencyAmount("Level"));
 
         server.Start();
-        game.WaitUntil(() => (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5, TimeSpan.FromMinutes(3));
+        // The main scene is loaded again when the server's progress comes back, so the wallet is gone for a moment.
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene => scene.Container.HasBinding<IWallet>())
+                && (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5,
+            TimeSpan.FromMinutes(3)
+        );
         game.Wait("Orders");
         Assert.Equal(["5"], game.Texts("LevelMedallion"));
     }
