@@ -1,71 +1,221 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Data.Profile;
+using Quarrin.Model.Items;
 using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Quarrin.TutorialSystem.Impl.Steps;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Lessons = Quarrin.Tutorial.Constants;
 
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>
-/// The first lessons, with the game closed or killed in every milestone: each start goes on where the lessons stood, and the player
-/// still gets the first box's locomotive.
+/// The lessons, with the game closed or killed in every milestone: each start goes on where the lessons stood, and the lesson still
+/// reaches its end.
 /// </summary>
 public sealed class ResumeLessonJourneys
 {
-    private static readonly string[] Milestones =
+    private static readonly string[] FirstMilestones =
     [
-        Constants.BuyMineOnlyPhase.BuyMineTutorialWelcome,
-        Constants.BuyMineOnlyPhase.BuyMineTutorialRunTrain,
-        Constants.BuyMineOnlyPhase.BuyMineTutorialWaitAndComplete,
-        Constants.BuyMineOnlyPhase.BuyMineTutorialCollectReward,
-        Constants.MiningPhase.MiningTutorialRunTrain,
-        Constants.MiningPhase.MiningTutorialWaitAndCollect,
-        Constants.MiningPhase.MiningTutorialStorageInfo,
-        Constants.SecondResourcePhase.SecondResourceInfo,
-        Constants.SecondResourcePhase.SecondResourceRunTrain,
-        Constants.SecondResourcePhase.SecondResourceWaitAndCollect,
-        Constants.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialBuyEpic,
-        Constants.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitAndCollect,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialWelcome,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialRunTrain,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialWaitAndComplete,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialCollectReward,
+        Lessons.MiningPhase.MiningTutorialRunTrain,
+        Lessons.MiningPhase.MiningTutorialWaitAndCollect,
+        Lessons.MiningPhase.MiningTutorialStorageInfo,
+        Lessons.SecondResourcePhase.SecondResourceInfo,
+        Lessons.SecondResourcePhase.SecondResourceRunTrain,
+        Lessons.SecondResourcePhase.SecondResourceWaitAndCollect,
+        Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialBuyEpic,
+        Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitAndCollect,
     ];
 
     /// <summary>What the player answers besides the pages: the notices that the lessons leave to him.</summary>
     private static readonly string[] Notices = ["MiningPointAvailable > Ok", "To the map", "CollectRewards", "Continue"];
+
+    /// <summary>The lessons before the depot's, which the later phases start past.</summary>
+    private static readonly string[] BeforeTheDepot =
+    [
+        BuyMineOnlyPhase.PhaseName,
+        MiningPhase.PhaseName,
+        SecondResourcePhase.PhaseName,
+        BuyFirstLocomotiveOnlyPhase.PhaseName,
+        NotEnoughResourcePhase.PhaseName,
+        BuySecondLocomotiveOnlyPhase.PhaseName,
+    ];
+
+    /// <summary>
+    /// A later phase of the line: how a save that has just reached it is made, the milestones that the game is stopped in, what
+    /// the player answers there besides the pages, and what the phase has left him with at its end.
+    /// </summary>
+    private sealed record Phase(Action<Driver> Prepare, string[] Milestones, string[] Answers, Func<Driver, bool> Reached);
+
+    private static readonly Dictionary<string, Phase> LaterPhases = new()
+    {
+        // Level 3: a locomotive picked in the depot is upgraded.
+        ["depot"] = new(
+            game =>
+            {
+                PassLessons(game, BeforeTheDepot);
+                Level(game, 3);
+                game.Resolve<IWallet>().SetCurrency("NormalDetails", 5);
+                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+            },
+            [Lessons.LocomotiveUpgradeOnlyPhase.UpgradeTrainUpgrade],
+            ["OwnedLocomotive"],
+            game =>
+                game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>()
+                    .GetLocomotiveItemModels()
+                    .Any(model => model.UpgradeLevel > 0)
+        ),
+        // Level 4: the smelting plant is built, makes iron that is boosted and collected, the orders list leads to the order that
+        // wants it, and back on the map the daily rewards open by themselves.
+        ["factory"] = new(
+            game =>
+            {
+                PassLessons(game, [.. BeforeTheDepot, LocomotiveUpgradeOnlyPhase.PhaseName]);
+                StoryProgress.FinishOrdersUpTo(game, "road_to_washington_3");
+                Level(game, 4);
+                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+                game.Resolve<IWallet>().SetCurrency("IronOre", 30);
+            },
+            [
+                Lessons.FactoryOnStationOnlyPhase.FactoryBuildBuild,
+                Lessons.ResourceProductionOnlyPhase.FactoryProductionStart,
+                Lessons.ResourceProductionOnlyPhase.FactoryProductionCollect,
+                Lessons.ResourceProductionOnlyPhase.FactoryProductionOrderList,
+                // The daily rewards' trigger is done in the frame of the collection, which leaves the station's default view, so
+                // there is nothing to stop in; the end asks that they opened by themselves and today's was taken.
+            ],
+            // The order that the lesson led to is left for later, so that the daily rewards queued behind it can show.
+            ["DailyRewardsWindow > Collect", "reward_countable_single > Collect", "OrderStartWindow > Close"],
+            game =>
+                Built(game, "smelting_plant_building")
+                && game.Resolve<IWallet>().GetCurrencyAmount("Iron") > 0
+                && game.Resolve<Quarrin.GameLogicLayer.Adapters.Api.IDailyRewardAdapter>()
+                    .GetDailyRewards()
+                    .Any(day => day.IsClaimed)
+        ),
+        // Level 7: the mill lacks people, so a house and then the mill go up on the station.
+        ["mill"] = new(
+            game =>
+            {
+                PassLessons(
+                    game,
+                    [
+                        .. BeforeTheDepot,
+                        LocomotiveUpgradeOnlyPhase.PhaseName,
+                        FactoryOnStationOnlyPhase.PhaseName,
+                        ResourceProductionOnlyPhase.PhaseName,
+                        DailyRewardPhase.PhaseName,
+                    ]
+                );
+                Level(game, 7);
+                game.Resolve<IWallet>().SetCurrency("Soft", 5000);
+            },
+            [
+                Lessons.BuildingOnStationPhase.BuildingOnStationBuildHouse,
+                Lessons.BuildingOnStationPhase.BuildingOnStationBuildFactory,
+            ],
+            [],
+            game => Built(game, "big_house_building") && Built(game, "iron_mill_building")
+        ),
+        // Level 10: New York opens, the world map takes the player there, a box gives a Rare locomotive, and its first order shows.
+        ["new_york"] = new(
+            game =>
+            {
+                game.Run(Manager(game)!.CompletePhases(TutorialStage.Baltimore));
+                Level(game, 10);
+                // The gems that the story's orders would have paid by then, for the box of New York.
+                game.Resolve<IWallet>().SetCurrency("Hard", 150);
+                game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+            },
+            [
+                Lessons.NewYorkPhase.NewYorkTutorialUnlocked,
+                Lessons.NewYorkPhase.NewYorkTutorialWorldMap,
+                Lessons.NewYorkPhase.NewYorkTutorialBuy,
+                Lessons.NewYorkPhase.NewYorkTutorialWaitAndCollect,
+                Lessons.NewYorkPhase.NewYorkTutorialCompletion,
+            ],
+            [],
+            game => game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york")
+        ),
+    };
 
     [Journey("close", "kill")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
         game.PlaysTutorial = true;
         game.Start();
+        PlayWithStops(game, FirstMilestones, [], stop, _ => true);
+    }
+
+    /// <summary>Each later phase starts from a save that has just reached it, and is stopped in each of its milestones.</summary>
+    [Journey(
+        "depot close",
+        "depot kill",
+        "factory close",
+        "factory kill",
+        "mill close",
+        "mill kill",
+        "new_york close",
+        "new_york kill"
+    )]
+    public void TheLaterLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string @case)
+    {
+        var (name, stop) = (@case.Split(' ')[0], @case.Split(' ')[1]);
+        var phase = LaterPhases[name];
+        game.PlaysTutorial = true;
+        game.Start();
+        game.WaitUntil(() => Manager(game) is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        phase.Prepare(game);
+        game.Restart();
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached);
+    }
+
+    /// <summary>
+    /// Follows the lessons until every milestone is done and the player has what they give; one answer into each milestone, or a while of waiting in it, the game goes
+    /// away: closed, which saves, or killed, which goes back to the last save.
+    /// </summary>
+    private static void PlayWithStops(Driver game, string[] milestones, string[] answers, string stop, Func<Driver, bool> reached)
+    {
         var stopped = new HashSet<string>();
-        for (var turn = 0; !Done(game, Milestones[^1]); turn++)
+        var waited = 0;
+        for (var turn = 0; !milestones.All(milestone => Done(game, milestone)) || !reached(game); turn++)
         {
-            Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", Milestones.Where(m => Done(game, m)))}");
-            var next = Milestones.FirstOrDefault(milestone => !Done(game, milestone));
-            var answered = Follow(game);
-            // One answer into each milestone, the game goes away: closed, which saves, or killed, which goes back to the last save.
-            if (answered && next is not null && stopped.Add(next))
+            Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
+            var next = milestones.FirstOrDefault(milestone => !Done(game, milestone));
+            var answered = Follow(game, answers);
+            waited = answered ? 0 : waited + 1;
+            if ((answered || waited > 10) && next is not null && stopped.Add(next))
             {
                 if (stop == "kill")
                     game.Kill();
                 else
                     game.Quit();
                 game.Start();
+                waited = 0;
             }
             else if (!answered)
                 game.Wait(TimeSpan.FromSeconds(0.5));
         }
-        Assert.Equal(Milestones, Milestones.Where(stopped.Contains));
+        Assert.Equal(milestones, milestones.Where(stopped.Contains));
     }
 
     /// <summary>Answers what the screen asks, as a player who follows the lessons does; false when nothing asks.</summary>
-    private static bool Follow(Driver game)
+    private static bool Follow(Driver game, string[] answers)
     {
-        if (!Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()))
+        if (Tutorial(game) is null)
             return false;
         if (game.CanClick(TutorialWindows.PressButton))
         {
             LessonPages.Press(game);
             return true;
         }
-        foreach (var answer in Notices.Prepend(TutorialWindows.MainButton))
+        foreach (var answer in Notices.Concat(answers).Prepend(TutorialWindows.MainButton))
             if (game.CanClick(answer))
             {
                 game.Click(answer);
@@ -74,6 +224,22 @@ public sealed class ResumeLessonJourneys
         return false;
     }
 
-    private static bool Done(Driver game, string milestone) =>
-        Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()) && game.Resolve<ITutorialAdapter>()[milestone];
+    private static ITutorialAdapter? Tutorial(Driver game) =>
+        Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()) ? game.Resolve<ITutorialAdapter>() : null;
+
+    private static TutorialManager? Manager(Driver game) =>
+        Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
+
+    private static bool Done(Driver game, string milestone) => Tutorial(game)?[milestone] ?? false;
+
+    private static void PassLessons(Driver game, IEnumerable<string> lessons)
+    {
+        foreach (var lesson in lessons)
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+    }
+
+    private static bool Built(Driver game, string building) =>
+        game.Resolve<Quarrin.GameLogicLayer.Adapters.IStationBuildingAdapter>().IsBuiltOnStation(building);
+
+    private static void Level(Driver game, int level) => game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, level);
 }
