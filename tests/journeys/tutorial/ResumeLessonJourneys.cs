@@ -1,7 +1,12 @@
+using Quarrin.Adapters.Orders;
+using Quarrin.Adapters.Trains;
 using Quarrin.Adapters.Tutorial;
+using Quarrin.CameraModule.States;
+using Quarrin.CameraModule.States.StatesData;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Data.Profile;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.Orders;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
@@ -51,10 +56,37 @@ public sealed class ResumeLessonJourneys
     /// A later phase of the line: how a save that has just reached it is made, the milestones that the game is stopped in, what
     /// the player answers there besides the pages, and what the phase has left him with at its end.
     /// </summary>
-    private sealed record Phase(Action<Driver> Prepare, string[] Milestones, string[] Answers, Func<Driver, bool> Reached);
+    /// <param name="Act">What the player does of his own when neither a page nor a notice asks anything; false when he waits.</param>
+    private sealed record Phase(
+        Action<Driver> Prepare,
+        string[] Milestones,
+        string[] Answers,
+        Func<Driver, bool> Reached,
+        Func<Driver, bool>? Act = null
+    );
 
     private static readonly Dictionary<string, Phase> LaterPhases = new()
     {
+        // Level 1 to 2: a second train on the second iron-mine order, the third one with too little coal, and a second box.
+        ["iron"] = new(
+            game =>
+            {
+                game.Wait("Next", TimeSpan.FromSeconds(60));
+                LessonPages.PlayTheFirstThreeLessons(game);
+                game.Click("Collect");
+                LessonPages.PlayTheFirstBoxLesson(game);
+            },
+            [
+                Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitOrder,
+                Lessons.NotEnoughResourcePhase.MiningAndDeliveryTutorialTriggerTasks,
+                Lessons.BuySecondLocomotiveOnlyPhase.SecondLocomotiveTutorial,
+            ],
+            ["FinishOrder", "Go there", "Collect", "DeliveryTutorialButton"],
+            game =>
+                game.Resolve<LootBoxStep>()
+                    .IsLocomotiveItemPurchased(game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId),
+            ServeTheIronMine
+        ),
         // Level 3: a locomotive picked in the depot is upgraded.
         ["depot"] = new(
             game =>
@@ -155,6 +187,8 @@ public sealed class ResumeLessonJourneys
 
     /// <summary>Each later phase starts from a save that has just reached it, and is stopped in each of its milestones.</summary>
     [Journey(
+        "iron close",
+        "iron kill",
         "depot close",
         "depot kill",
         "factory close",
@@ -173,14 +207,21 @@ public sealed class ResumeLessonJourneys
         game.WaitUntil(() => Manager(game) is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
         phase.Prepare(game);
         game.Restart();
-        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached);
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
     }
 
     /// <summary>
     /// Follows the lessons until every milestone is done and the player has what they give; one answer into each milestone, or a while of waiting in it, the game goes
     /// away: closed, which saves, or killed, which goes back to the last save.
     /// </summary>
-    private static void PlayWithStops(Driver game, string[] milestones, string[] answers, string stop, Func<Driver, bool> reached)
+    private static void PlayWithStops(
+        Driver game,
+        string[] milestones,
+        string[] answers,
+        string stop,
+        Func<Driver, bool> reached,
+        Func<Driver, bool>? act = null
+    )
     {
         var stopped = new HashSet<string>();
         var waited = 0;
@@ -188,7 +229,7 @@ public sealed class ResumeLessonJourneys
         {
             Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
             var next = milestones.FirstOrDefault(milestone => !Done(game, milestone));
-            var answered = Follow(game, answers);
+            var answered = Follow(game, answers) || (Tutorial(game) is not null && act?.Invoke(game) == true);
             waited = answered ? 0 : waited + 1;
             if ((answered || waited > 10) && next is not null && stopped.Add(next))
             {
@@ -222,6 +263,69 @@ public sealed class ResumeLessonJourneys
                 return true;
             }
         return false;
+    }
+
+    private static readonly string[] IronMineOrders = ["iron_mine_2", "iron_mine_3"];
+
+    private static readonly string[] Trains = ["Chesapeake", "Old Faithful", "Blue Heron"];
+
+    /// <summary>
+    /// What a player does between the pages of the iron-mine orders: sends a free train from an open window, collects what the
+    /// mine has loaded, and otherwise takes the coal in stock to the order, or goes to the coal mine for more; a finished delivery
+    /// he opens to finish it.
+    /// </summary>
+    private static bool ServeTheIronMine(Driver game)
+    {
+        if (SendAFreeTrain(game))
+            return true;
+        var order = IronMineOrders.FirstOrDefault(id => !game.Resolve<IDeliveryAdapter>().IsOrderFinished(id));
+        if (order is null)
+            return false;
+        if (game.Resolve<IOrdersJobsAdapter>().GetActiveJobModels().Any(job => job.OrderId == "Coal_resource" && job.IsCompleted))
+            return Reach(game, "trains_title");
+        // A window with no train to send, once it has come up, is closed. The mine's window is the same as the orders'.
+        if (game.CanClick("OrderStartWindow > Close"))
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (!SendAFreeTrain(game) && game.CanClick("OrderStartWindow > Close"))
+                game.Click("OrderStartWindow > Close");
+            return true;
+        }
+        var free = game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => !model.IsBusy);
+        var complete = game.Resolve<IDeliveryOrdersPresenter>().IsDeliveryOrderCompleted(order);
+        if (!free && !complete)
+            return false;
+        return complete || game.Resolve<IWallet>().GetCurrencyAmount("Coal") > 0
+            ? Reach(game, "ScenarioOrderPin", "iron_mine_unfocus")
+            : Reach(game, "Coal_resource", "Resources_Coal_Mine_unfocus");
+    }
+
+    private static bool SendAFreeTrain(Driver game)
+    {
+        foreach (var train in Trains)
+            if (game.CanClick($"{train} > Go!"))
+            {
+                game.Click($"{train} > Go!");
+                game.Wait(TimeSpan.FromSeconds(1));
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>Clicks a control on the map, once the map has been brought to its place if it is not in view.</summary>
+    private static bool Reach(Driver game, string target, string? place = null)
+    {
+        if (!game.CanClick(target) && place is not null)
+        {
+            // Where the player would drag the map to: the camera's view of that place.
+            game.Run(game.Resolve<IGameplayCameraState>().ActivateUnfocusState(new TargetFocusData(place)));
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        if (!game.CanClick(target))
+            return false;
+        game.Click(target);
+        game.Wait(TimeSpan.FromSeconds(1));
+        return true;
     }
 
     private static ITutorialAdapter? Tutorial(Driver game) =>
