@@ -10,6 +10,7 @@ using Quarrin.Presenters.Orders;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.ViewStateMachine;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Lessons = Quarrin.Tutorial.Constants;
@@ -177,7 +178,7 @@ public sealed class ResumeLessonJourneys
         ),
     };
 
-    [Journey("close", "kill")]
+    [Journey("close", "kill", "end")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
         game.PlaysTutorial = true;
@@ -189,14 +190,19 @@ public sealed class ResumeLessonJourneys
     [Journey(
         "iron close",
         "iron kill",
+        "iron end",
         "depot close",
         "depot kill",
+        "depot end",
         "factory close",
         "factory kill",
+        "factory end",
         "mill close",
         "mill kill",
+        "mill end",
         "new_york close",
-        "new_york kill"
+        "new_york kill",
+        "new_york end"
     )]
     public void TheLaterLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string @case)
     {
@@ -211,8 +217,10 @@ public sealed class ResumeLessonJourneys
     }
 
     /// <summary>
-    /// Follows the lessons until every milestone is done and the player has what they give; one answer into each milestone, or a while of waiting in it, the game goes
-    /// away: closed, which saves, or killed, which goes back to the last save.
+    /// Follows the lessons until every milestone is done and the player has what they give, and stops the game once in each
+    /// milestone: one answer into it, or after a while of waiting in it, closed ("close"), which saves, or killed ("kill"), which
+    /// goes back to the last save; or killed as soon as it is done ("end"), before the save that would keep its mark, so that the
+    /// next start finds what it did saved but the milestone still to play.
     /// </summary>
     private static void PlayWithStops(
         Driver game,
@@ -225,13 +233,24 @@ public sealed class ResumeLessonJourneys
     {
         var stopped = new HashSet<string>();
         var waited = 0;
-        for (var turn = 0; !milestones.All(milestone => Done(game, milestone)) || !reached(game); turn++)
+        for (var turn = 0; ; turn++)
         {
             Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
+            if (
+                stop == "end"
+                && milestones.FirstOrDefault(milestone => Done(game, milestone) && stopped.Add(milestone)) is not null
+            )
+            {
+                game.Kill();
+                game.Start();
+                continue;
+            }
+            if (milestones.All(milestone => Done(game, milestone)) && reached(game))
+                break;
             var next = milestones.FirstOrDefault(milestone => !Done(game, milestone));
             var answered = Follow(game, answers) || (Tutorial(game) is not null && act?.Invoke(game) == true);
             waited = answered ? 0 : waited + 1;
-            if ((answered || waited > 10) && next is not null && stopped.Add(next))
+            if (stop != "end" && (answered || waited > 10) && next is not null && stopped.Add(next))
             {
                 if (stop == "kill")
                     game.Kill();
@@ -281,8 +300,6 @@ public sealed class ResumeLessonJourneys
         var order = IronMineOrders.FirstOrDefault(id => !game.Resolve<IDeliveryAdapter>().IsOrderFinished(id));
         if (order is null)
             return false;
-        if (game.Resolve<IOrdersJobsAdapter>().GetActiveJobModels().Any(job => job.OrderId == "Coal_resource" && job.IsCompleted))
-            return Reach(game, "trains_title");
         // A window with no train to send, once it has come up, is closed. The mine's window is the same as the orders'.
         if (game.CanClick("OrderStartWindow > Close"))
         {
@@ -291,12 +308,14 @@ public sealed class ResumeLessonJourneys
                 game.Click("OrderStartWindow > Close");
             return true;
         }
+        if (game.Resolve<IOrdersJobsAdapter>().GetActiveJobModels().Any(job => job.OrderId == "Coal_resource" && job.IsCompleted))
+            return Reach(game, "trains_title");
         var free = game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => !model.IsBusy);
         var complete = game.Resolve<IDeliveryOrdersPresenter>().IsDeliveryOrderCompleted(order);
         if (!free && !complete)
             return false;
         return complete || game.Resolve<IWallet>().GetCurrencyAmount("Coal") > 0
-            ? Reach(game, "ScenarioOrderPin", "iron_mine_unfocus")
+            ? Reach(game, "ScenarioOrderPin", "Mission_Iron_Mine_Unfocus")
             : Reach(game, "Coal_resource", "Resources_Coal_Mine_unfocus");
     }
 
@@ -315,6 +334,9 @@ public sealed class ResumeLessonJourneys
     /// <summary>Clicks a control on the map, once the map has been brought to its place if it is not in view.</summary>
     private static bool Reach(Driver game, string target, string? place = null)
     {
+        var views = game.Resolve<IViewStateMachine>();
+        if (views.IsLoading || !views.IsOnDefaultState)
+            return false;
         if (!game.CanClick(target) && place is not null)
         {
             // Where the player would drag the map to: the camera's view of that place.
