@@ -57,14 +57,18 @@ public sealed class ResumeLessonJourneys
     /// A later phase of the line: how a save that has just reached it is made, the milestones that the game is stopped in, what
     /// the player answers there besides the pages, and what the phase has left him with at its end.
     /// </summary>
+    /// <param name="Buttons">The HUD's buttons that the lessons have opened by the phase's end, which every later start shows.</param>
     /// <param name="Act">What the player does of his own when neither a page nor a notice asks anything; false when he waits.</param>
     private sealed record Phase(
         Action<Driver> Prepare,
         string[] Milestones,
         string[] Answers,
         Func<Driver, bool> Reached,
+        string[] Buttons,
         Func<Driver, bool>? Act = null
     );
+
+    private static readonly string[] AllButtons = ["Orders", "Station", "Depot", "Storage", "Daily", "Shop", "World", "Settings"];
 
     private static readonly Dictionary<string, Phase> LaterPhases = new()
     {
@@ -86,6 +90,7 @@ public sealed class ResumeLessonJourneys
             game =>
                 game.Resolve<LootBoxStep>()
                     .IsLocomotiveItemPurchased(game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId),
+            ["Storage", "Shop", "World", "Settings"],
             ServeTheIronMine
         ),
         // Level 3: a locomotive picked in the depot is upgraded.
@@ -102,7 +107,8 @@ public sealed class ResumeLessonJourneys
             game =>
                 game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>()
                     .GetLocomotiveItemModels()
-                    .Any(model => model.UpgradeLevel > 0)
+                    .Any(model => model.UpgradeLevel > 0),
+            ["Depot", "Storage", "Shop", "World", "Settings"]
         ),
         // Level 4: the smelting plant is built, makes iron that is boosted and collected, the orders list leads to the order that
         // wants it, and back on the map the daily rewards open by themselves.
@@ -130,7 +136,8 @@ public sealed class ResumeLessonJourneys
                 && game.Resolve<IWallet>().GetCurrencyAmount("Iron") > 0
                 && game.Resolve<Quarrin.GameLogicLayer.Adapters.Api.IDailyRewardAdapter>()
                     .GetDailyRewards()
-                    .Any(day => day.IsClaimed)
+                    .Any(day => day.IsClaimed),
+            AllButtons
         ),
         // Level 7: the mill lacks people, so a house and then the mill go up on the station.
         ["mill"] = new(
@@ -154,13 +161,16 @@ public sealed class ResumeLessonJourneys
                 Lessons.BuildingOnStationPhase.BuildingOnStationBuildFactory,
             ],
             [],
-            game => Built(game, "big_house_building") && Built(game, "iron_mill_building")
+            game => Built(game, "big_house_building") && Built(game, "iron_mill_building"),
+            AllButtons
         ),
         // Level 10: New York opens, the world map takes the player there, a box gives a Rare locomotive, and its first order shows.
         ["new_york"] = new(
             game =>
             {
                 game.Run(Manager(game)!.CompletePhases(TutorialStage.Baltimore));
+                // What the production lesson leaves for the daily rewards, which the player has then had for a while.
+                PassLessons(game, [Lessons.ResourceProductionOnlyPhase.FactoryProductionCollect, DailyRewardPhase.PhaseName]);
                 Level(game, 10);
                 // The gems that the story's orders would have paid by then, for the box of New York.
                 game.Resolve<IWallet>().SetCurrency("Hard", 150);
@@ -173,8 +183,9 @@ public sealed class ResumeLessonJourneys
                 Lessons.NewYorkPhase.NewYorkTutorialWaitAndCollect,
                 Lessons.NewYorkPhase.NewYorkTutorialCompletion,
             ],
-            [],
-            game => game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york")
+            ["DailyRewardsWindow > Close"],
+            game => game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york"),
+            AllButtons
         ),
     };
 
@@ -184,6 +195,7 @@ public sealed class ResumeLessonJourneys
         game.PlaysTutorial = true;
         game.Start();
         PlayWithStops(game, FirstMilestones, [], stop, _ => true);
+        ExpectAfterARestart(game, ["Storage", "Shop", "Settings"]);
     }
 
     /// <summary>Each later phase starts from a save that has just reached it, and is stopped in each of its milestones.</summary>
@@ -214,6 +226,23 @@ public sealed class ResumeLessonJourneys
         phase.Prepare(game);
         game.Restart();
         PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
+        ExpectAfterARestart(game, phase.Buttons);
+    }
+
+    /// <summary>The next start shows every button that the lessons have opened, whichever milestones it passed over.</summary>
+    private static void ExpectAfterARestart(Driver game, string[] buttons)
+    {
+        game.Restart();
+        for (var tries = 0; !buttons.All(game.CanClick); tries++)
+        {
+            Assert.True(
+                tries < 60,
+                $"after a restart the HUD lacks {string.Join(", ", buttons.Where(button => !game.CanClick(button)))}"
+            );
+            if (game.CanClick("DailyRewardsWindow > Close"))
+                game.Click("DailyRewardsWindow > Close");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
     }
 
     /// <summary>
