@@ -189,7 +189,7 @@ public sealed class ResumeLessonJourneys
         ),
     };
 
-    [Journey("close", "kill", "end")]
+    [Journey("close", "kill", "end", "close late", "kill late")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
         game.PlaysTutorial = true;
@@ -203,22 +203,32 @@ public sealed class ResumeLessonJourneys
         "iron close",
         "iron kill",
         "iron end",
+        "iron close late",
+        "iron kill late",
         "depot close",
         "depot kill",
         "depot end",
+        "depot close late",
+        "depot kill late",
         "factory close",
         "factory kill",
         "factory end",
+        "factory close late",
+        "factory kill late",
         "mill close",
         "mill kill",
         "mill end",
+        "mill close late",
+        "mill kill late",
         "new_york close",
         "new_york kill",
-        "new_york end"
+        "new_york end",
+        "new_york close late",
+        "new_york kill late"
     )]
     public void TheLaterLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string @case)
     {
-        var (name, stop) = (@case.Split(' ')[0], @case.Split(' ')[1]);
+        var (name, stop) = (@case.Split(' ', 2)[0], @case.Split(' ', 2)[1]);
         var phase = LaterPhases[name];
         game.PlaysTutorial = true;
         game.Start();
@@ -248,8 +258,9 @@ public sealed class ResumeLessonJourneys
     /// <summary>
     /// Follows the lessons until every milestone is done and the player has what they give, and stops the game once in each
     /// milestone: one answer into it, or after a while of waiting in it, closed ("close"), which saves, or killed ("kill"), which
-    /// goes back to the last save; or killed as soon as it is done ("end"), before the save that would keep its mark, so that the
-    /// next start finds what it did saved but the milestone still to play.
+    /// goes back to the last save; three answers into it ("close late", "kill late"), where a milestone that asks fewer is passed
+    /// with no stop; or killed as soon as it is done ("end"), before the save that would keep its mark, so that the next start
+    /// finds what it did saved but the milestone still to play.
     /// </summary>
     private static void PlayWithStops(
         Driver game,
@@ -261,6 +272,8 @@ public sealed class ResumeLessonJourneys
     )
     {
         var stopped = new HashSet<string>();
+        var answersIn = milestones.ToDictionary(milestone => milestone, _ => 0);
+        var late = stop.EndsWith(" late");
         var waited = 0;
         for (var turn = 0; ; turn++)
         {
@@ -279,9 +292,11 @@ public sealed class ResumeLessonJourneys
             var next = milestones.FirstOrDefault(milestone => !Done(game, milestone));
             var answered = Follow(game, answers) || (Tutorial(game) is not null && act?.Invoke(game) == true);
             waited = answered ? 0 : waited + 1;
-            if (stop != "end" && (answered || waited > 10) && next is not null && stopped.Add(next))
+            var into = next is null ? 0 : answersIn[next] += answered ? 1 : 0;
+            var due = late ? into >= 3 || (into > 0 && waited > 10) : answered || waited > 10;
+            if (stop != "end" && due && next is not null && stopped.Add(next))
             {
-                if (stop == "kill")
+                if (stop.StartsWith("kill"))
                     game.Kill();
                 else
                     game.Quit();
@@ -291,7 +306,9 @@ public sealed class ResumeLessonJourneys
             else if (!answered)
                 game.Wait(TimeSpan.FromSeconds(0.5));
         }
-        Assert.Equal(milestones, milestones.Where(stopped.Contains));
+        Assert.Equal(milestones, milestones.Where(milestone => stopped.Contains(milestone) || late && answersIn[milestone] < 3));
+        if (late)
+            Assert.NotEmpty(stopped);
     }
 
     /// <summary>Answers what the screen asks, as a player who follows the lessons does; false when nothing asks.</summary>
