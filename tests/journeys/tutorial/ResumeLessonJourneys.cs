@@ -104,10 +104,7 @@ public sealed class ResumeLessonJourneys
             },
             [Lessons.LocomotiveUpgradeOnlyPhase.UpgradeTrainUpgrade],
             ["OwnedLocomotive"],
-            game =>
-                game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>()
-                    .GetLocomotiveItemModels()
-                    .Any(model => model.UpgradeLevel > 0),
+            game => game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => model.UpgradeLevel > 0),
             ["Depot", "Storage", "Shop", "World", "Settings"]
         ),
         // Level 4: the smelting plant is built, makes iron that is boosted and collected, the orders list leads to the order that
@@ -156,6 +153,7 @@ public sealed class ResumeLessonJourneys
                 Level(game, 7);
                 game.Resolve<IWallet>().SetCurrency("Soft", 5000);
             },
+            // The wait for the level is done at the first start, before anything could stop it.
             [
                 Lessons.BuildingOnStationPhase.BuildingOnStationBuildHouse,
                 Lessons.BuildingOnStationPhase.BuildingOnStationBuildFactory,
@@ -176,6 +174,7 @@ public sealed class ResumeLessonJourneys
                 game.Resolve<IWallet>().SetCurrency("Hard", 150);
                 game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
             },
+            // The wait for the region to open is done at the first start, before anything could stop it.
             [
                 Lessons.NewYorkPhase.NewYorkTutorialUnlocked,
                 Lessons.NewYorkPhase.NewYorkTutorialWorldMap,
