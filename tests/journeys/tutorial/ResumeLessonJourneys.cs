@@ -238,7 +238,10 @@ public sealed class ResumeLessonJourneys
         ExpectAfterARestart(game, phase.Buttons);
     }
 
-    /// <summary>The next start shows every button that the lessons have opened, whichever milestones it passed over.</summary>
+    /// <summary>
+    /// The next start shows every button that the lessons have opened, whichever milestones it passed over, and no page: the
+    /// next lesson waits for its level or its order.
+    /// </summary>
     private static void ExpectAfterARestart(Driver game, string[] buttons)
     {
         game.Restart();
@@ -252,6 +255,11 @@ public sealed class ResumeLessonJourneys
                 game.Click("DailyRewardsWindow > Close");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.False(
+            game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton),
+            "a page shows after a restart"
+        );
     }
 
     /// <summary>
