@@ -7,7 +7,6 @@ using Quarrin.Content.States;
 using Quarrin.StartApp;
 using Quarrin.StartApp.Impl;
 using Quarrin.Startup.Features;
-using Quarrin.Startup.Idle;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Content;
@@ -80,8 +79,7 @@ public static class GameSetup
             new Node("BootContext").With(
                 new SceneContext(),
                 new GameFeaturesBootSceneInstaller(),
-                new BootSceneInstaller { sceneToLoad = MainScene.Name },
-                new IdlePortsInstaller()
+                new BootSceneInstaller { sceneToLoad = MainScene.Name }
             ),
         ];
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Tolvek.Core.Optional.Configs;
 
@@ -48,9 +49,7 @@ public sealed class LocalConfigSource : IConfigContent
             Version = Version,
             Json = JsonConvert.SerializeObject(rows, Api.JsonSettings),
         };
-        var temporary = CachePath + ".tmp";
-        File.WriteAllText(temporary, JsonConvert.SerializeObject(record, Api.JsonSettings) + "\n");
-        File.Move(temporary, CachePath, overwrite: true);
+        AtomicFile.Write(CachePath, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(record, Api.JsonSettings) + "\n"));
         return rows;
     }
 

@@ -1,6 +1,5 @@
 using Generated;
 using Quarrin.Adapters.Profile;
-using Quarrin.Analytics.CrashReports;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
@@ -9,17 +8,12 @@ using Quarrin.Content.Sounds;
 using Quarrin.Data.Core;
 using Quarrin.Data.Trains;
 using Quarrin.Popups;
-using Quarrin.Presenters.Popups;
-using Quarrin.Presenters.Profile;
-using Quarrin.Profile.Migrations;
 using Quarrin.Startup.Composition;
 using Quarrin.Startup.Features;
-using Quarrin.Startup.Idle;
 using Quarrin.Startup.Loading;
 using Quarrin.Startup.Memory;
 using Quarrin.Trains;
 using Quarrin.UiLibrary;
-using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Tolvek.Core;
 using Tolvek.Core.Api;
 using Tolvek.Core.Optional;
@@ -36,17 +30,6 @@ namespace Quarrin.Content.Composition;
 /// <summary>What lives as long as the process: the services, the UI camera, the popup root, the audio and the start-up screen.</summary>
 internal static class ProjectScene
 {
-    /// <summary>What the project context needs of features that are not built yet.</summary>
-    private static readonly Type[] IdleProjectPorts =
-    [
-        typeof(Quarrin.Presenters.Popups.INoInternetPresenter),
-        typeof(IConsentFlowService),
-        typeof(IMergeProfilePresenter),
-        typeof(ICrashReportsWrapper),
-        typeof(IAuthInfo),
-        typeof(IMigrationVersionProvider),
-    ];
-
     public static IEnumerable<Node> Roots(Uri? server)
     {
         var popups = Group("Popups");
@@ -62,7 +45,8 @@ internal static class ProjectScene
                     new TintEffectsSettings(),
                     new MapUiSetting(),
                     ObservationRanges(),
-                    new Quarrin.WorldMap.ScrollFocusSettings()
+                    new Quarrin.WorldMap.ScrollFocusSettings(),
+                    Reconnection()
                 ),
             },
             new LoggerSceneInstaller { useLogger = true },
@@ -88,7 +72,6 @@ internal static class ProjectScene
                 useInputs = false,
             },
             new TolvekSdkPackage.TolvekSdkProjectInstaller { sdkRoot = sdk.Require<Tolvek.Sdk.SdkRoot>() },
-            new IdlePortsInstaller { only = IdleProjectPorts },
             new SetTargetFPS { targetFpsValue = 60 }
         );
         return [context, ui, sdk, GameAudio.Root()];
@@ -111,6 +94,10 @@ internal static class ProjectScene
             ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
             InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
         };
+
+    /// <summary>A few quick retries for one call, and a slower round that goes on until the backend answers.</summary>
+    private static Tolvek.Core.Reconnection.ReconnectionPolicy Reconnection() =>
+        new() { limitedAttempts = new(1, 2, 4), unlimitedAttempts = new(2, 5, 10, 30) };
 
     /// <summary>Close to the ground a train is watched from its side, farther out from above.</summary>
     private static Quarrin.CameraModule.States.TrainObservation.ObservationCameraSettings ObservationRanges() =>

@@ -158,7 +158,7 @@ internal static class StationScene
     private static Node Cameras()
     {
         var min = new Vector2(-Columns * Spacing / 2 - 8, TrackZ - 8);
-        var max = new Vector2(Columns * Spacing / 2 + 8, Rows * Spacing / 2 + 8);
+        var max = new Vector2(Columns * Spacing / 2 + 8, Rows * Spacing / 2 + 30);
         var borders = RegionCameras.Borders(Name, [min, new(min.X, max.Y), max, new(max.X, min.Y)], Vector2.Zero);
         var border = borders.Get<MapCameraBorderProvider>()!;
         var overview = new CameraSpot(StationCameraState.CameraName, new(0, -4), OverviewDistance, IsFocus: false);

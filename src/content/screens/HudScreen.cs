@@ -1,7 +1,6 @@
 using Quarrin.Content.Screens.Trains;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.LocomotiveUpgrade;
-using Quarrin.Startup.Idle;
 using Quarrin.StationAnimations;
 using Quarrin.StationReward;
 using Quarrin.Tutorial.Pointers;
@@ -45,7 +44,7 @@ internal static class HudScreen
         avatarEntry.content = [.. avatarEntry.content, besideMedallion];
         var hud = Group(
                 Name,
-                Plate(Row(besideMedallion, Title().Light().BindKey(nameof(IdleHudCountersViewModel.Region)).Named("RegionName")))
+                Plate(Row(besideMedallion, Title().Light().BindKey(nameof(HudRegionViewModel.Region)).Named("RegionName")))
                     .Pad(28, 10, 28, 14)
                     .Anchor(Place.TopLeft, 24, 36),
                 avatar.Anchor(Place.TopLeft, 24, 20),
@@ -117,7 +116,7 @@ internal static class HudScreen
                 new GameHud { backToMapButtonViewModel = station },
                 new MainScreenOpenHandler(),
                 new CurrencyViewModel(),
-                new IdleHudCountersViewModel(),
+                new HudRegionViewModel(),
                 new Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipService { _widget = tip }
             );
         TrainPanelScreen.AimCollects(hud);

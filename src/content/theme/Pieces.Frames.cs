@@ -60,9 +60,13 @@ public static partial class Pieces
     public static Node Plate(params ReadOnlySpan<Node?> children) => Row(children).OnPlate().Pad(20, 10, 20, 14).Named("Plate");
 
     /// <summary>A speech bubble whose point, below it or above, is its pivot.</summary>
-    public static Node Tip(Node content, bool pointsUp = false)
+    public static Node Tip(Node content, bool pointsUp = false) => Tip(content, pointsUp ? Place.Top : Place.Bottom);
+
+    /// <summary>A speech bubble whose point, on the side that is given (top, bottom, left or right), is its pivot.</summary>
+    public static Node Tip(Node content, Place pointsTo)
     {
         const float tail = 18;
+        var side = pointsTo is Place.Left or Place.Right;
         var bubble = new Panel
         {
             Color = Palette.Card,
@@ -70,13 +74,19 @@ public static partial class Pieces
             EdgeWidth = 3,
             Radius = Metrics.ControlRadius,
             Shadow = 5,
-            Tail = pointsUp ? -tail : tail,
+            Tail = pointsTo is Place.Top or Place.Left ? -tail : tail,
+            TailOnSide = side,
             RaycastTarget = false,
         };
         var tip = Stack(Stack(content).With(bubble).Pad(24, 16).Named("Bubble"))
-            .Pad(0, pointsUp ? tail : 0, 0, pointsUp ? 0 : tail)
-            .MaxWidth(560);
-        return tip.Named("Tip").Anchor(Place.Center).Pivot(pointsUp ? Place.Top : Place.Bottom).PopsIn();
+            .Pad(
+                pointsTo == Place.Left ? tail : 0,
+                pointsTo == Place.Top ? tail : 0,
+                pointsTo == Place.Right ? tail : 0,
+                pointsTo == Place.Bottom ? tail : 0
+            )
+            .MaxWidth(560 + (side ? tail : 0));
+        return tip.Named("Tip").Anchor(Place.Center).Pivot(pointsTo).PopsIn();
     }
 
     private static Node Framed(string? icon, string titleKey, Node? close, ReadOnlySpan<Node?> body)

@@ -38,7 +38,7 @@ public sealed class GameSession : IDisposable
         catch (Exception failure)
         {
             Log.Exception(failure);
-            throw new StartFailure($"The game could not start; {Path.Combine(_options.DataFolder, LogFile.FileName)} says why.");
+            throw new StartFailure(Quarrin.StartApp.StartFailures.Describe(failure, _options.DataFolder));
         }
     }
 

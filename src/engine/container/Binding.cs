@@ -21,6 +21,10 @@ public sealed class Binding
     internal bool IsEager { get; private set; }
     internal bool IsCopied { get; private set; }
 
+    /// <summary>Whether the container constructs and injects the object itself, rather than taking it as it comes.</summary>
+    internal bool Injects { get; private set; } = true;
+    internal object?[] Arguments => _arguments;
+
     public Binding FromInstance(object? instance) => From(_ => instance);
 
     /// <summary>The factory's object is used as it is. The request tells who asks, which matters with <see cref="PerRequest"/>.</summary>
@@ -36,7 +40,7 @@ public sealed class Binding
 
     /// <summary>A new component on a new node under the context's node.</summary>
     public Binding FromNewNode(string? name = null) =>
-        Making(
+        Constructing(
             (binding, request) =>
             {
                 var node = new Node(name ?? binding.Concrete.Name);
@@ -47,7 +51,7 @@ public sealed class Binding
 
     /// <summary>A new component on the context's own node.</summary>
     public Binding FromContextNode() =>
-        Making(
+        Constructing(
             static (binding, request) =>
                 binding.AddComponent(binding.Owner.ContextNode ?? throw request.Fail("The container has no scene"), request)
         );
@@ -148,7 +152,9 @@ public sealed class Binding
         return component;
     }
 
-    private Binding Making(Func<Binding, Request, object?> make) => Set(() => _make = make);
+    private Binding Making(Func<Binding, Request, object?> make) => Set(() => (_make, Injects) = (make, false));
+
+    private Binding Constructing(Func<Binding, Request, object?> make) => Set(() => (_make, Injects) = (make, true));
 
     private Binding Set(Action change)
     {

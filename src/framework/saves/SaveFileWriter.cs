@@ -10,6 +10,16 @@ public static class SaveFileWriter
 {
     private static readonly Lock Gate = new();
     private static Task<bool> _last = Task.FromResult(true);
+    private static volatile bool _saveFails;
+    private static volatile int _failureRuns;
+
+    static SaveFileWriter() => EngineHost.Stopped += () => (_saveFails, _failureRuns) = (false, 0);
+
+    /// <summary>Whether the last save that was written failed to reach the disk: the player's progress is not kept.</summary>
+    public static bool SaveFails => _saveFails;
+
+    /// <summary>Counts the runs of failed saves, each ended by a save that succeeds, so that a reader who looks now and then misses none.</summary>
+    public static int FailureRuns => _failureRuns;
 
     /// <summary>Blocks until everything asked for so far is on disk or has failed. The host calls it before it exits.</summary>
     /// <returns>Whether the last job succeeded.</returns>
@@ -23,7 +33,19 @@ public static class SaveFileWriter
             {
                 if (backupPath != null)
                     Attempt(backupPath, () => BackUp(path, backupPath));
-                AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+                try
+                {
+                    AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+                    _saveFails = false;
+                }
+                catch
+                {
+                    // Only this job's thread writes these, one job at a time.
+                    if (!_saveFails)
+                        _failureRuns++;
+                    _saveFails = true;
+                    throw;
+                }
             }
         );
 

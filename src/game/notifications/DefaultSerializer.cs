@@ -33,7 +33,15 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
                 writer.Write(notification.DeliveryTime?.Ticks ?? 0);
             }
         }
-        AtomicFile.Write(filename, memory.ToArray());
+        try
+        {
+            AtomicFile.Write(filename, memory.ToArray());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not stop the game from going to the background; the file written before stays as it was.
+            Log.Warning($"The scheduled notifications could not be saved: {failure.Message}");
+        }
     }
 
     public IList<IGameNotification>? Deserialize(IGameNotificationsPlatform platform)

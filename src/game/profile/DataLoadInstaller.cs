@@ -22,6 +22,7 @@ public sealed class DataLoadInstaller : Installer
         Container.BindAll<SaveProfileCheatUseCase>();
         Container.BindAll<SaveOnUnfocusService>();
         Container.BindAll<ServerSaveHold>();
+        Container.BindAll<Presenters.Profile.SaveFailureNotice>();
         Container.BindAll<SocialGlobalAnalyticsParameters>().Eager();
         Container.BindAll<ProfileFetchFromOfflineService>().Eager();
         Container.BindAll<ProfileFetchOnChangeAuthenticationService>().Eager();

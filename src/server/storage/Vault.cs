@@ -75,11 +75,20 @@ internal sealed class Vault
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        using (var file = new FileStream(draft, options))
+        try
         {
-            file.Write(RandomNumberGenerator.GetBytes(KeyBytes));
-            file.Flush(flushToDisk: true);
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(RandomNumberGenerator.GetBytes(KeyBytes));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path);
         }
-        File.Move(draft, path);
+        catch (IOException)
+        {
+            // A full disk leaves no half-written draft behind.
+            File.Delete(draft);
+            throw;
+        }
     }
 }

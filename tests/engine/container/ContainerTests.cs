@@ -42,6 +42,23 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void Unmet_names_what_no_binding_serves_and_not_what_an_argument_a_list_a_parent_or_a_consumer_binding_gives()
+    {
+        _project.Bind<Wheel>();
+        var scene = new Container(_project);
+        scene.Bind<Car>().WithArguments(7);
+        scene.Bind<Handler>();
+        scene.Bind<Loop>();
+        scene.Bind<Train>();
+        scene.BindInstance(new Plate("special")).For<Train>();
+        // What a factory makes is taken as it comes, so its class's needs are not the container's.
+        scene.Bind<Sign>().From(_ => new Sign("made"));
+
+        Assert.Equal(["Car needs Axle", "Car needs String \"name\""], scene.Unmet());
+        Assert.Empty(_project.Unmet());
+    }
+
+    [Fact]
     public void Lists_fall_to_the_parent_except_for_a_handler_copied_into_each_child()
     {
         _project.Bind<IPart, Wheel>();

@@ -47,6 +47,41 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["{\"a\":", ""], Directory.GetFiles(_folder, "*.damaged*").Order().Select(File.ReadAllText));
     }
 
+    [Fact]
+    public void On_a_full_disk_preferences_and_secrets_keep_their_files_and_are_written_once_there_is_room()
+    {
+        var preferences = Path.Combine(_folder, Preferences.FileName);
+        var secrets = Path.Combine(_folder, ProtectedStorage.FolderName, "secrets.json");
+        using var engine = new TestEngine(dataFolder: _folder);
+        Preferences.SetString("mark", "old");
+        Preferences.Flush();
+        ProtectedStorage.Set("token", "old");
+        // A draft that a killed process left is no obstacle.
+        File.WriteAllText(preferences + ".tmp", "{\"mark\":");
+        string[] before = [File.ReadAllText(preferences), File.ReadAllText(secrets)];
+
+        var real = AtomicFile.Open;
+        AtomicFile.Open = (path, options) => new FullFile(path, options);
+        try
+        {
+            Preferences.SetString("mark", "new");
+            Preferences.Flush();
+            ProtectedStorage.Set("token", "new");
+        }
+        finally
+        {
+            AtomicFile.Open = real;
+        }
+
+        Assert.Equal(before, (string[])[File.ReadAllText(preferences), File.ReadAllText(secrets)]);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Equal(2, engine.TakeErrors().Count(error => error.Contains("could not be written")));
+        Assert.Equal(("new", "new"), (Preferences.GetString("mark"), ProtectedStorage.Get("token")));
+
+        Preferences.Flush();
+        Assert.Contains("new", File.ReadAllText(preferences));
+    }
+
     [Theory]
     [InlineData("https://example.com/a", true)]
     [InlineData("mailto:help@example.com?subject=SUPPORT", true)]
@@ -62,5 +97,10 @@ public sealed class StorageTests : IDisposable
         Application.OpenUrl(address);
 
         Assert.Equal(expected, opened);
+    }
+
+    private sealed class FullFile(string path, FileStreamOptions options) : FileStream(path, options)
+    {
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
     }
 }

@@ -24,6 +24,43 @@ public sealed class PainterTests : UiTest
         Assert.Equal(expected, new[] { 25, 75, 225, 275 }.Select(x => picture.GetPixel(x, 670)));
     }
 
+    /// <summary>A hollow ring leaves what it lies over in its own colours, and its edge keeps its strength on a clear panel.</summary>
+    [Fact]
+    public void AHollowPanelPaintsItsEdgeAloneAndASideTailPointsSideways()
+    {
+        Box(Root, new(0, 0, 100, 100), new Panel { Color = Blue });
+        Box(
+            Root,
+            new(0, 0, 100, 100),
+            new Panel
+            {
+                Color = Color.Clear,
+                Hollow = true,
+                EdgeColor = Red,
+                EdgeWidth = 10,
+            }
+        );
+        Box(
+            Root,
+            new(300, 0, 100, 100),
+            new Panel
+            {
+                Color = Red,
+                Tail = -20,
+                TailOnSide = true,
+            }
+        );
+        using var painter = new UiPainter();
+        using var picture = Picture(painter);
+
+        Assert.Equal(SKColors.Blue, picture.GetPixel(50, 670));
+        Assert.Equal(SKColors.Red, picture.GetPixel(3, 670));
+        // The point stands out of the left side half-way up, and neither above nor below it.
+        Assert.Equal(SKColors.Red, picture.GetPixel(292, 670));
+        Assert.Equal(SKColors.Empty, picture.GetPixel(292, 630));
+        Assert.Equal(SKColors.Empty, picture.GetPixel(350, 610));
+    }
+
     [Fact]
     public void ParticlesArePaintedBeyondTheirRectangleAndLeaveNoTrace()
     {

@@ -2,6 +2,7 @@ using Quarrin.DataLayer.Glimra;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
 using static Quarrin.Tests.Game.Orders.GeneratedOrderViewModelTests;
 
 namespace Quarrin.Tests.Game.Orders;

@@ -116,6 +116,10 @@ internal sealed class ProfileGame : IDisposable
             Container.BindInstance<IRegionHudPresenter>(game.RegionHud);
             if (!Container.HasBinding<INoInternetPresenter>())
                 Container.Bind<INoInternetPresenter>().From(_ => Inert.Create<INoInternetPresenter>());
+            if (!Container.HasBinding<Quarrin.Popups.IInformationPopupPresenter>())
+                Container
+                    .Bind<Quarrin.Popups.IInformationPopupPresenter>()
+                    .From(_ => Inert.Create<Quarrin.Popups.IInformationPopupPresenter>());
         }
     }
 }

@@ -73,6 +73,18 @@ public sealed class BootFlowTests : IDisposable
         _engine.TakeErrors();
     }
 
+    [Fact]
+    public void AStartThatFailsOnAFullDiskSaysSoSinceTheLogHasNoRoomEither()
+    {
+        var full = new IOException("No space left on device", 28);
+        Flow(new ServerData(new System.Security.Cryptography.CryptographicException("Cannot encrypt", full))).Initialize();
+        _engine.Step(10);
+
+        Assert.Contains("is full. Free some space", StartFailures.Message);
+        Assert.DoesNotContain("game.log", StartFailures.Message);
+        _engine.TakeErrors();
+    }
+
     private BootInitializationFlow Flow(IServerDataLoader serverData)
     {
         var tech = new LoadingTechService(_analytics);

@@ -112,6 +112,7 @@ public sealed class MainFlowTests : IDisposable
                 _timers,
                 Idle<Quarrin.Audio.IMainMusicFeature>(),
                 Idle<Quarrin.ViewLayer.PresentersLayer.OfflineMode.IOfflineModeFeature>(),
+                Idle<Quarrin.Presenters.Profile.ISaveFailureNotice>(),
                 Idle<Quarrin.ViewLayer.PresentersLayer.RegionPresenter.IRegionPreviewPresenter>(),
                 Idle<Quarrin.DrawMapIconsFeature.IDrawMapIconsFeature>(),
                 Idle<Quarrin.GameLogicLayer.Adapters.Hierarchical.IGlimraQuarrin>(),

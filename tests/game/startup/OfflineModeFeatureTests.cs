@@ -27,7 +27,10 @@ public sealed class OfflineModeFeatureTests : IDisposable
     [Fact]
     public void TheNoticeWaitsForStartUpAndShowsOncePerRun()
     {
-        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(_popup);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
+            _popup,
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>()
+        );
         feature.SetDisplayStatus(true);
         _engine.Run(feature.ShowOfflineNotificationIfNeeded());
         Assert.Empty(Inert.CallsTo(_popup));
@@ -42,7 +45,10 @@ public sealed class OfflineModeFeatureTests : IDisposable
     [Fact]
     public void AStartThatNobodyMarkedShowsNothing()
     {
-        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(_popup);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
+            _popup,
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>()
+        );
 
         _engine.Run(feature.StartOfflineNotification());
 

@@ -41,6 +41,13 @@ internal static class LessonPages
             pressed.Grow(1).Contains(covered.Min) && pressed.Grow(1).Contains(covered.Max - Vector2.One),
             $"the page's button {pressed} does not cover \"{follower.TargetId}\" at {covered}"
         );
+        // What the guide says stands beside the control, whole on the screen, and hides none of it.
+        var said = follower.Node.Find("Bubble")!.Rect().ScreenArea;
+        Assert.False(said.Overlaps(covered), $"the guide's bubble {said} covers \"{follower.TargetId}\" at {covered}");
+        Assert.True(
+            new Area(0, 0, Screen.Width, Screen.Height).Grow(1).Intersect(said) == said,
+            $"the guide's bubble {said} leaves the screen"
+        );
         game.Click(TutorialWindows.PressButton);
     }
 

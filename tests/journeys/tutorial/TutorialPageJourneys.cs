@@ -111,6 +111,15 @@ public sealed class TutorialPageJourneys
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
         Assert.True(game.Resolve<INewToPlayerAdapter>().IsNew("coal_mine_1"));
+        // Baltimore's first view shows the coal mine's new pin whole.
+        game.Wait(TimeSpan.FromSeconds(2));
+        var pin = game.Find("ScenarioOrderPin")
+            .SelfAndDescendants()
+            .Where(node => node.ActiveInHierarchy)
+            .Select(node => node.Get<Rect>()?.ScreenArea)
+            .OfType<Area>()
+            .Aggregate((one, other) => one.Union(other));
+        Assert.True(new Area(0, 0, Screen.Width, Screen.Height).Intersect(pin) == pin, $"the coal mine's pin {pin} is cut");
         var badge = game.Resolve<IOrdersCallToAction>().OrderNotificationCount;
         Assert.True(badge > 0);
 

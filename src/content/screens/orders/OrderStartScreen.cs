@@ -375,7 +375,7 @@ public static class OrderStartScreen
                     .With(
                         new Panel
                         {
-                            Color = Palette.Glow,
+                            Hollow = true,
                             EdgeColor = Palette.Accent,
                             EdgeWidth = 6,
                             Radius = Metrics.CardRadius,

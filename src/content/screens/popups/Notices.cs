@@ -17,6 +17,7 @@ internal static class Notices
                 Message("ad", "popup_info_ads_not_loaded"),
                 Message("profile", "popup_info_kicked_from_corporation"),
                 Message("heart", "popup_info_feedback_sent"),
+                Message("warning", "popup_info_save_failed"),
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
@@ -44,9 +45,14 @@ internal static class Notices
                 "offline",
                 "popup_no_internet_offline",
                 ActionButton("popup_play_offline", Tone.Confirm, out var offline).Hug()
+            ),
+            Message(
+                "offline",
+                "popup_no_internet_offline_unsaved",
+                ActionButton("popup_play_offline", Tone.Confirm, out var offlineUnsaved).Hug()
             )
         );
-        foreach (var button in new[] { confirm, restart, offline })
+        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved })
             button.Node.Add(new BackKeyButton());
         return PopupScreens.Shell(
             "NoInternetPopup",
@@ -56,6 +62,7 @@ internal static class Notices
                 _confirm = confirm,
                 _restart = restart,
                 _offlineMode = offline,
+                _offlineModeUnsaved = offlineUnsaved,
                 _states = [.. window.Part("Body").Children],
             }
         );

@@ -33,12 +33,12 @@ public static class LessonWindows
                     Speech("lesson_buy_mine_0"),
                     Speech("lesson_buy_mine_1"),
                     Point("coal_mine_1", "lesson_buy_mine_2", "lesson_open"),
-                    Point(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose"),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send"),
+                    Point(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose", Place.Right),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send", Place.Right),
                     Unused(),
                     Speech("lesson_buy_mine_6"),
                     Point("coal_mine_1", "lesson_buy_mine_7", "lesson_open"),
-                    Point(TutorialPointers.OrderFinish, "lesson_buy_mine_8", "lesson_complete", Place.Bottom),
+                    Point(TutorialPointers.OrderFinish, "lesson_buy_mine_8", "lesson_complete", Place.Right),
                     Point(TutorialPointers.OrderCollectRewards, "lesson_buy_mine_9", "lesson_collect", Place.Bottom),
                     Speech("lesson_buy_mine_10"),
                     Speech("lesson_buy_mine_11"),
@@ -56,14 +56,14 @@ public static class LessonWindows
                     Speech("lesson_mining_0"),
                     Speech("lesson_mining_1"),
                     Point("Coal_resource", "lesson_mining_2", "lesson_open"),
-                    Point(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose"),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send"),
+                    Point(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose", Place.Right),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send", Place.Right),
                     Speech("lesson_mining_5"),
                     Unused(),
                     Speech("lesson_mining_7"),
                     Point(TutorialPointers.TrainsPanel, "lesson_mining_8", "lesson_open", Place.TopLeft),
                     Unused(),
-                    Point(TutorialPointers.TrainCollect, "lesson_mining_10", "lesson_collect", Place.Bottom),
+                    Point(TutorialPointers.TrainCollect, "lesson_mining_10", "lesson_collect", Place.Right),
                     Shows("StorageHudButton", "lesson_mining_11", Place.TopLeft)
                 )
         );
@@ -76,10 +76,10 @@ public static class LessonWindows
                     Speech("lesson_second_resource_1"),
                     Shows("iron_mine_1", "lesson_second_resource_2"),
                     Point("iron_mine_1", "lesson_second_resource_3", "lesson_open"),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_second_resource_4", "lesson_send"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_second_resource_4", "lesson_send", Place.Right),
                     Choice("lesson_second_resource_5", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_second_resource_6"),
-                    Point(TutorialPointers.OrderFinish, "lesson_second_resource_7", "lesson_complete", Place.Bottom),
+                    Point(TutorialPointers.OrderFinish, "lesson_second_resource_7", "lesson_complete", Place.Right),
                     Speech("lesson_second_resource_8")
                 )
         );
@@ -109,10 +109,10 @@ public static class LessonWindows
                 Lesson(
                     "ResourceProductionTutorial",
                     Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
-                    Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.TopLeft),
+                    Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.BottomLeft),
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
-                    Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost"),
-                    Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect", Place.TopRight),
+                    Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost", Place.Right),
+                    Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect"),
                     Unused(),
                     Unused(),
                     Unused(),
@@ -120,7 +120,7 @@ public static class LessonWindows
                     Unused(),
                     Point(TutorialPointers.Station, "lesson_production_10", "lesson_open", Place.TopLeft),
                     Point(TutorialPointers.Orders, "lesson_production_11", "lesson_open", Place.TopLeft),
-                    Point("road_to_washington_4", "lesson_production_12", "lesson_open"),
+                    Point("road_to_washington_4", "lesson_production_12", "lesson_open", Place.Right),
                     Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight)
                 )
         );
@@ -136,7 +136,7 @@ public static class LessonWindows
                     Speech("lesson_locomotive_0"),
                     Point(TutorialPointers.Shop, "lesson_locomotive_1", "lesson_open", Place.TopRight),
                     Point(FirstBox, "lesson_locomotive_2", "lesson_open"),
-                    Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
                     Speech("lesson_locomotive_5"),
                     Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
@@ -185,7 +185,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
                     Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
-                    Shows(TutorialPointers.People, "lesson_building_3", Place.TopRight),
+                    Shows(TutorialPointers.People, "lesson_building_3", Place.Right),
                     Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
                     Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open"),
                     Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
@@ -206,13 +206,13 @@ public static class LessonWindows
                     Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
                     Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
                     Point(TutorialPointers.WorldMap, "lesson_new_york_2", "lesson_open", Place.TopRight),
-                    Point(TutorialPointers.Region("new_york"), "lesson_new_york_3", "lesson_travel"),
+                    Point(TutorialPointers.Region("new_york"), "lesson_new_york_3", "lesson_travel", Place.Top, gap: 44),
                     Speech("lesson_new_york_4"),
                     Speech("lesson_new_york_5"),
                     Speech("lesson_new_york_6"),
                     Point(TutorialPointers.Shop, "lesson_new_york_7", "lesson_open", Place.TopRight),
                     Point(NewYorkBox, "lesson_new_york_8", "lesson_open"),
-                    Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
                     Point(NewYorkBox, "lesson_new_york_12", "lesson_open"),
@@ -241,8 +241,8 @@ public static class LessonWindows
     /// button key the page waits for its control to come on screen; otherwise, should it not come, the guide's bubble carries the
     /// button.
     /// </summary>
-    private static Node Point(string target, string key, string? button, Place side = Place.Top) =>
-        TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button);
+    private static Node Point(string target, string key, string? button, Place side = Place.Bottom, float gap = 20) =>
+        TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button, gap: gap);
 
     /// <summary>A speech whose hand points at its own button, for a player who has not found where to answer.</summary>
     private static Node PressHere(string key, string button) =>
@@ -254,51 +254,35 @@ public static class LessonWindows
         TutorialWindows.Point(target, key, Place.Bottom, speaker: Guide, buttonKey: button, patience: 15);
 
     /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
-    private static Node Shows(string target, string key, Place side = Place.Top) =>
+    private static Node Shows(string target, string key, Place side = Place.Bottom) =>
         TutorialWindows.Hint(target, key, side, speaker: Guide, buttonKey: "lesson_next", modal: true);
 
-    /// <summary>The guide in a brass ring beside a speech bubble, low on a sheet that lets no click through to the game.</summary>
+    /// <summary>The guide's bubble on a sheet that lets no click through to the game.</summary>
     private static Node Said(string key, Node answers) =>
-        Group(
-                key,
-                Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(),
-                Row(
-                        Medallion(Icon(Guide, 96)),
-                        Column(Label(Guide).Tint(Palette.Quiet), Paragraph(key), answers.Align(Place.Right))
-                            .OnCard()
-                            .Pad(28, 20, 28, 24)
-                            .MaxWidth(980)
-                    )
-                    .Align(Place.Bottom)
-                    .Anchor(Place.Bottom, 0, 60)
-                    .PopsIn()
-            )
-            .Hidden();
+        Group(key, Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(), Bubble(key, answers)).Hidden();
 
     /// <summary>
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
-    /// take the pointer, and the lesson withdraws the page once the player has done what it asks.
+    /// take the pointer, and the lesson withdraws the page once the player has done what it asks. It stands low, where the guide
+    /// speaks, so that the window the player works in keeps its title and its controls in sight.
     /// </summary>
     private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
                 target is null ? null : TutorialWindows.PointingHand(target),
-                Row(
-                        Medallion(Icon(Guide, 96)),
-                        Column(
-                                Label(Guide).Tint(Palette.Quiet),
-                                Paragraph(key),
-                                Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton).Align(Place.Right)
-                            )
-                            .OnCard()
-                            .Pad(28, 20, 28, 24)
-                            .MaxWidth(760)
-                    )
-                    .Align(Place.Top)
-                    .Anchor(Place.Top, 0, 120)
-                    .PopsIn()
+                Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton))
             )
             .Hidden();
+
+    /// <summary>The guide in a brass ring beside a speech bubble, low on the screen.</summary>
+    private static Node Bubble(string key, Node answers) =>
+        Row(
+                Medallion(Icon(Guide, 96)),
+                Column(Label(Guide).Tint(Palette.Quiet), Paragraph(key), answers).OnCard().Pad(28, 20, 28, 24).MaxWidth(980)
+            )
+            .Align(Place.Bottom)
+            .Anchor(Place.Bottom, 0, 60)
+            .PopsIn();
 
     private static Node Answer(string key, Color tone, string name) => ActionButton(key, tone).Hug().Named(name);
 

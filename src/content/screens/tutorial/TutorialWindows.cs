@@ -84,14 +84,29 @@ public static class TutorialWindows
         int index = 0,
         string? speaker = null,
         string? buttonKey = "tutorial_got_it",
-        float patience = 0.8f
+        float patience = 0.8f,
+        float gap = TipGap
     )
     {
-        var ring = Group(PressButton)
+        // A ring round the control rather than a wash over it, so that its caption keeps its colours.
+        var halo = Group("Halo")
             .With(
                 new Panel
                 {
-                    Color = Palette.Glow,
+                    Hollow = true,
+                    EdgeColor = Palette.Glow,
+                    EdgeWidth = 10,
+                    Radius = Metrics.ControlRadius + 8,
+                }
+            )
+            .Fill(-8)
+            .ClickThrough();
+        var ring = Group(PressButton, halo)
+            .With(
+                new Panel
+                {
+                    Color = Color.Clear,
+                    Hollow = true,
                     EdgeColor = Palette.Accent,
                     EdgeWidth = 6,
                     Radius = Metrics.ControlRadius,
@@ -102,7 +117,7 @@ public static class TutorialWindows
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
         var pointed = Group("Pointed", ring, Hand()).Fill().Hidden();
         var anchor = Follower(targetId, index, pointed, fallback, patience)
-            .Put(pointed, TipBeside(Said(textKey, speaker, fallback), tip));
+            .Put(pointed, TipBeside(Said(textKey, speaker, fallback), tip, gap));
         return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden();
     }
 
@@ -155,12 +170,7 @@ public static class TutorialWindows
     /// <summary>What the tip says, under the speaker's portrait and name when a story character says it.</summary>
     private static Node Said(string textKey, string? speaker, Node? answer)
     {
-        var words = Column(
-                speaker is null ? null : Label(speaker).Tint(Palette.Quiet),
-                Paragraph(textKey),
-                answer?.Align(Place.Right)
-            )
-            .Gap(8);
+        var words = Column(speaker is null ? null : Label(speaker).Tint(Palette.Quiet), Paragraph(textKey), answer).Gap(8);
         return speaker is null ? words : Row(Medallion(Icon(speaker, 64), 84), words).Gap(16);
     }
 
@@ -172,7 +182,7 @@ public static class TutorialWindows
             Card(
                     "MessageCard",
                     Paragraph(textKey).FontSize(Metrics.TitleText),
-                    ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Align(Place.Right)
+                    ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug()
                 )
                 .Width(900)
                 .Anchor(Place.Center)
@@ -193,11 +203,23 @@ public static class TutorialWindows
     /// <summary>Where the finger of the hand's picture ends.</summary>
     private static readonly Vector2 Fingertip = new(0.39f, 0.94f);
 
-    /// <summary>The tip stands on the side of the control that is given, growing away from the corner it is given, so it stays on screen.</summary>
-    private static Node TipBeside(Node content, Place side)
+    /// <summary>How far a tip stands from the control it talks about.</summary>
+    private const float TipGap = 20;
+
+    /// <summary>
+    /// The tip stands on the side of the control that is given, growing away from the corner it is given; on the left or the right
+    /// it stands level with the control, its point towards it. Near an edge of the screen it moves back inside.
+    /// </summary>
+    private static Node TipBeside(Node content, Place side, float gap = TipGap)
     {
-        var below = side is Place.Bottom or Place.BottomLeft or Place.BottomRight;
-        var tip = Tip(content, pointsUp: below);
+        var pointsTo = side switch
+        {
+            Place.Bottom or Place.BottomLeft or Place.BottomRight => Place.Top,
+            Place.Left => Place.Right,
+            Place.Right => Place.Left,
+            _ => Place.Bottom,
+        };
+        var tip = Tip(content, pointsTo).With(new KeepsOnScreen());
         var (corner, pivot) = side switch
         {
             Place.TopLeft => (side, Place.BottomLeft),
@@ -205,8 +227,12 @@ public static class TutorialWindows
             Place.BottomLeft => (side, Place.TopLeft),
             Place.BottomRight => (side, Place.TopRight),
             Place.Bottom => (side, Place.Top),
+            Place.Left => (side, Place.Right),
+            Place.Right => (side, Place.Left),
             _ => (Place.Top, Place.Bottom),
         };
-        return tip.Anchor(corner, 0, -20).Pivot(pivot);
+        return side is Place.Left or Place.Right
+            ? tip.Anchor(corner, -gap, 0).Pivot(pivot)
+            : tip.Anchor(corner, 0, -gap).Pivot(pivot);
     }
 }

@@ -63,6 +63,20 @@ public sealed class Panel : Image
         set => Set(ref field, value);
     }
 
+    /// <summary>Puts the point of <see cref="Tail"/> half-way up a side: the right one, or the left for a negative length.</summary>
+    public bool TailOnSide
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    /// <summary>Draws the edge alone, in its own colour however clear the panel is, and leaves what lies under the panel as it is.</summary>
+    public bool Hollow
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
     /// <summary>Rounds only the upper corners.</summary>
     public bool FlatBottom
     {
@@ -72,7 +86,7 @@ public sealed class Panel : Image
 
     internal override float Overhang => Shadow * 3.5f + Math.Abs(Tail) + EdgeWidth;
 
-    internal override bool IsVisible => Color.A > 0 && FillAmount > 0;
+    internal override bool IsVisible => (Hollow ? EdgeWidth > 0 : Color.A > 0) && FillAmount > 0;
 
     internal override void Paint(Brush brush, Vector2 size)
     {
@@ -83,6 +97,11 @@ public sealed class Panel : Image
         }
 
         var box = SKRect.Create(size.X, size.Y);
+        if (Hollow)
+        {
+            PaintEdgeAlone(brush, box);
+            return;
+        }
         if (FillAmount < 1 && FillDirection == FillDirection.Clockwise)
             ClipToFill(brush.Canvas, box);
         // A bar is never shorter than its rounded ends, or it would stick out of its groove.
@@ -142,16 +161,37 @@ public sealed class Panel : Image
         DrawTail(brush, box, Tail > 0 ? bottom : top);
     }
 
+    private void PaintEdgeAlone(Brush brush, SKRect box)
+    {
+        var edge = EdgeColor ?? Brush.Lighten(brush.Shade(Color with { A = 1 }, Grayscale), -0.36f);
+        var line = SKRect.Inflate(box, -EdgeWidth / 2, -EdgeWidth / 2);
+        var radius = Math.Max(0, Math.Min(Radius, Math.Min(box.Width, box.Height) / 2) - EdgeWidth / 2);
+        brush.Canvas.DrawRoundRect(line, radius, radius, brush.Stroke(edge, EdgeWidth));
+    }
+
     private void DrawTail(Brush brush, SKRect box, Color color)
     {
         if (Tail == 0)
             return;
-        var length = Math.Abs(Tail) + (box.Left > 0 ? Lip / 2 - EdgeWidth * 0.4f : 0);
-        var (root, way) = Tail > 0 ? (box.Bottom - 1, 1) : (box.Top + 1, -1);
+        // The body's point starts inside the edge's, and its length leaves the edge showing round it.
+        var inner = box.Left > 0;
         using var tail = new SKPathBuilder();
-        tail.MoveTo(box.MidX - length, root);
-        tail.LineTo(box.MidX, root + length * way);
-        tail.LineTo(box.MidX + length, root);
+        if (TailOnSide)
+        {
+            var length = Math.Abs(Tail) - (inner ? EdgeWidth * 0.4f : 0);
+            var (root, way) = Tail > 0 ? (box.Right - 1, 1) : (box.Left + 1, -1);
+            tail.MoveTo(root, box.MidY - length);
+            tail.LineTo(root + length * way, box.MidY);
+            tail.LineTo(root, box.MidY + length);
+        }
+        else
+        {
+            var length = Math.Abs(Tail) + (inner ? Lip / 2 - EdgeWidth * 0.4f : 0);
+            var (root, way) = Tail > 0 ? (box.Bottom - 1, 1) : (box.Top + 1, -1);
+            tail.MoveTo(box.MidX - length, root);
+            tail.LineTo(box.MidX, root + length * way);
+            tail.LineTo(box.MidX + length, root);
+        }
         using var path = tail.Detach();
         brush.Canvas.DrawPath(path, brush.Fill(color));
     }

@@ -1,5 +1,6 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
 
 namespace Quarrin.Presenters.Orders;
 

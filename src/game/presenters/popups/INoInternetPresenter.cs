@@ -5,6 +5,9 @@ public enum NoInternetType
     Confirm = 0,
     Restart = 1,
     OfflineMode = 2,
+
+    /// <summary>Offline, and the progress cannot be saved on this computer either.</summary>
+    OfflineModeUnsaved = 3,
 }
 
 /// <summary>The popup that says the server cannot be reached.</summary>

@@ -6,6 +6,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
+using Quarrin.Presenters.Profile;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.Profile;
@@ -26,6 +27,7 @@ public sealed class AfterGameSceneLoader(
     ITimerUpdateService timerUpdateService,
     IMainMusicFeature mainMusicFeature,
     IOfflineModeFeature offlineModeFeature,
+    ISaveFailureNotice saveFailureNotice,
     IRegionPreviewPresenter mapPreview,
     IDrawMapIconsFeature drawMapIconsFeature,
     IGlimraQuarrin glimraQuarrin,
@@ -64,6 +66,7 @@ public sealed class AfterGameSceneLoader(
 
         technicalAnalytics.Send("offline_mode_notification");
         await offlineModeFeature.StartOfflineNotification();
+        saveFailureNotice.Start();
         technicalAnalytics.Send("offline_mode_notification_shown");
 
         technicalAnalytics.Send("map_preview_start");

@@ -20,7 +20,13 @@ public static class StartFailures
         if (Message is not null)
             return;
         Log.Error($"[Flow] The game could not start: {failure}");
-        Message = $"The game could not start; {Path.Combine(Application.DataFolder, LogFileName)} says why.";
+        Message = Describe(failure, Application.DataFolder);
         Failed?.Invoke(Message);
     }
+
+    /// <summary>What the player is told of a start that failed. A full disk has no room for the log either, so it is named.</summary>
+    public static string Describe(Exception failure, string dataFolder) =>
+        AtomicFile.IsDiskFull(failure)
+            ? $"The game could not start: the disk that holds {dataFolder} is full. Free some space, then start the game again."
+            : $"The game could not start; {Path.Combine(dataFolder, LogFileName)} says why.";
 }

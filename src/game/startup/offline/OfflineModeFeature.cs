@@ -1,12 +1,14 @@
 using Quarrin.Features;
 using Quarrin.Presenters.Popups;
+using Quarrin.Presenters.Profile;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.OfflineModeFeature.Impl;
 
 /// <summary>Shows the offline notice once it has been asked for and start-up has got far enough, once per run.</summary>
-public sealed class OfflineModeFeature(INoInternetPresenter noInternetPresenter) : IOfflineModeFeature
+public sealed class OfflineModeFeature(INoInternetPresenter noInternetPresenter, ISaveFailureNotice saveFailureNotice)
+    : IOfflineModeFeature
 {
     private bool _wasShownInThisSession;
     private bool _needShow;
@@ -24,7 +26,11 @@ public sealed class OfflineModeFeature(INoInternetPresenter noInternetPresenter)
             return;
         _wasShownInThisSession = true;
         OfflineModeEvents.OfflinePopupShown.Fire();
-        await noInternetPresenter.Show(NoInternetType.OfflineMode);
+        // The notice must not promise that the progress is kept on this computer while saving there fails.
+        var unsaved = saveFailureNotice.SavesFail;
+        if (unsaved)
+            saveFailureNotice.MarkTold();
+        await noInternetPresenter.Show(unsaved ? NoInternetType.OfflineModeUnsaved : NoInternetType.OfflineMode);
         OfflineModeEvents.OfflinePopupClosed.Fire();
     }
 

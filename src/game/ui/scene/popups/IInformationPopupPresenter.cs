@@ -13,4 +13,5 @@ public enum InformationPopupType
     AdsNotLoad,
     KickFromClan,
     Feedback,
+    SaveFailed,
 }

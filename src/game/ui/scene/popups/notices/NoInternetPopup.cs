@@ -7,6 +7,7 @@ public interface INoInternetPopup : IPopup
     UiEvent OnConfirmClicked { get; }
     UiEvent OnRestartClicked { get; }
     UiEvent OnOfflineModeClicked { get; }
+    UiEvent OnOfflineModeUnsavedClicked { get; }
 
     void SetNoInternetState(NoInternetType type);
 }
@@ -23,11 +24,15 @@ public sealed class NoInternetPopup : PopupView, INoInternetPopup
     internal Button _offlineMode = null!;
 
     [Wired]
+    internal Button _offlineModeUnsaved = null!;
+
+    [Wired]
     internal List<Node> _states = [];
 
     public UiEvent OnConfirmClicked => _confirm.OnClick;
     public UiEvent OnRestartClicked => _restart.OnClick;
     public UiEvent OnOfflineModeClicked => _offlineMode.OnClick;
+    public UiEvent OnOfflineModeUnsavedClicked => _offlineModeUnsaved.OnClick;
 
     public void SetNoInternetState(NoInternetType type) => ShowOnly(_states, (int)type);
 }
@@ -43,6 +48,7 @@ public sealed class NoInternetPresenter(IPopupsFactory popupsFactory)
                 whileShown.Add(popup.OnConfirmClicked.Watch(Close));
                 whileShown.Add(popup.OnRestartClicked.Watch(Close));
                 whileShown.Add(popup.OnOfflineModeClicked.Watch(Close));
+                whileShown.Add(popup.OnOfflineModeUnsavedClicked.Watch(Close));
                 popup.SetNoInternetState(noInternetType);
             }
         );

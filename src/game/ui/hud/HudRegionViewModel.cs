@@ -1,10 +1,10 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Core.Ui;
 
-namespace Quarrin.Startup.Idle;
+namespace Quarrin.Views.ViewModels;
 
-/// <summary>Stands in for the HUD's region view model until it is built: the current region's name only.</summary>
-public sealed class IdleHudCountersViewModel : ViewModelBehaviour
+/// <summary>The HUD's name of the region that the player is in; it follows the region switch.</summary>
+public sealed class HudRegionViewModel : ViewModelBehaviour
 {
     [Inject]
     private readonly IGlimraQuarrin _readModel = null!;

@@ -1,0 +1,33 @@
+namespace Quarrin.Content.Screens.Tutorial;
+
+/// <summary>
+/// Moves a piece that hangs beside a control back inside the screen, by as much as it would stand out of it, so that a tip beside a
+/// control near an edge is still read whole.
+/// </summary>
+public sealed class KeepsOnScreen : Component
+{
+    private const float Margin = 8;
+
+    private Vector2? _home;
+
+    protected override void OnEnable() => _home = null;
+
+    protected override void LateUpdate()
+    {
+        var rect = Node.Rect();
+        if (Node.Parent?.Get<Rect>() is not { } parent)
+            return;
+        rect.AnchoredPosition = _home ??= rect.AnchoredPosition;
+        var area = rect.ScreenArea;
+        var shift = new Vector2(Push(area.X, area.Max.X, Screen.Width), Push(area.Y, area.Max.Y, Screen.Height));
+        if (shift == Vector2.Zero)
+            return;
+        var centre = area.Center;
+        rect.AnchoredPosition += parent.ScreenToLocal(centre + shift) - parent.ScreenToLocal(centre);
+    }
+
+    private static float Push(float min, float max, float size) =>
+        min < Margin ? Margin - min
+        : max > size - Margin ? size - Margin - max
+        : 0;
+}

@@ -1,0 +1,123 @@
+using Quarrin.Adapters.Profile;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Model;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// The disk fills up under the game. The player is told that the progress is not saved, once until a save succeeds again;
+/// the save from before stays whole, nothing half-written is left beside it, and with room again the next start has it.
+/// </summary>
+public sealed class FullDiskJourneys
+{
+    private const int Progress = 4321;
+    private const string SaveFailed = "The game cannot save your progress on this computer*";
+    private const string OfflineAndUnsaved = "The game cannot reach its server, so you are playing offline. It cannot save*";
+
+    [Journey(Backends = Backends.Both)]
+    public void ThePlayerIsToldOnceAndTheSaveFromBeforeStays(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        PlayOffline(game);
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Soft", Progress);
+        // Twice, so that the backup holds the progress too.
+        Save(game);
+        Save(game);
+        game.Quit();
+        var before = Snapshot(game, "Saves");
+
+        game.Logged.Allow("could not be written");
+        using (new FillingDisk())
+        {
+            game.Start();
+            if (game.Options.Offline)
+            {
+                // The backend's answer is awaited before the region shows, and a save fails meanwhile.
+                game.Wait(OfflineAndUnsaved);
+                Assert.False(game.Sees("*is kept on this computer*"));
+                game.Click("Play offline");
+            }
+            else
+            {
+                game.Wait("Orders");
+                Save(game);
+                TakeTheNotice(game);
+            }
+            game.Wait("Orders");
+            // Told once: the saves that fail after it say nothing more.
+            Save(game);
+            game.Wait(TimeSpan.FromSeconds(1));
+            Assert.False(game.Sees(SaveFailed));
+            game.Quit();
+        }
+        Assert.Equal(before, Snapshot(game, "Saves"));
+        Assert.Empty(Directory.GetFiles(game.Options.DataFolder, "*.tmp", SearchOption.AllDirectories));
+
+        game.Start();
+        PlayOffline(game);
+        game.Wait("Orders");
+        Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.False(game.Sees(SaveFailed));
+
+        // A save that succeeds in between makes the next failure news again.
+        using (var disk = new FillingDisk())
+        {
+            Save(game);
+            TakeTheNotice(game);
+            disk.IsFull = false;
+            Save(game);
+            disk.IsFull = true;
+            Save(game);
+            TakeTheNotice(game);
+        }
+        game.Quit();
+    }
+
+    private static void TakeTheNotice(Driver game)
+    {
+        game.Wait(SaveFailed);
+        game.Click("Notice > OK");
+        game.WaitGone(SaveFailed);
+    }
+
+    private static void PlayOffline(Driver game)
+    {
+        if (!game.Options.Offline)
+            return;
+        game.Wait("Play offline");
+        game.Click("Play offline");
+    }
+
+    private static void Save(Driver game)
+    {
+        game.Run(game.Resolve<ISaveProfileUseCase>().SaveAsync());
+        SaveFileWriter.WaitUntilIdle();
+    }
+
+    private static Dictionary<string, string> Snapshot(Driver game, string folder) =>
+        Directory
+            .GetFiles(Path.Combine(game.Options.DataFolder, folder))
+            .ToDictionary(path => Path.GetFileName(path), path => Convert.ToHexString(File.ReadAllBytes(path)));
+
+    /// <summary>Every file that the game writes whole fails as on a full disk: it is created, and its first write throws.</summary>
+    private sealed class FillingDisk : IDisposable
+    {
+        private readonly Func<string, FileStreamOptions, Stream> _real = AtomicFile.Open;
+
+        public FillingDisk() => AtomicFile.Open = (path, options) => IsFull ? new FullFile(path, options) : _real(path, options);
+
+        public bool IsFull { get; set; } = true;
+
+        public void Dispose() => AtomicFile.Open = _real;
+    }
+
+    private sealed class FullFile(string path, FileStreamOptions options) : FileStream(path, options)
+    {
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+    }
+}
