@@ -35,10 +35,14 @@ internal static class StoryProgress
     {
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
-        game.Run(game.Resolve<ICommandsProcessor>().Execute(new FinishStory(lastOrderId)));
+        FinishOrdersUpTo(game, lastOrderId);
         game.Restart();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
     }
+
+    /// <summary>Finishes the story orders up to one in the running game; it shows from the next start.</summary>
+    public static void FinishOrdersUpTo(Driver game, string lastOrderId) =>
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new FinishStory(lastOrderId)));
 
     private sealed class FinishStory(string lastOrderId) : ICommand
     {

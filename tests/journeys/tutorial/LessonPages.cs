@@ -96,4 +96,32 @@ internal static class LessonPages
         game.Click("Next");
         Press(game, TutorialPointers.OrderFinish);
     }
+
+    /// <summary>The first three lessons by their pages, up to the first iron-mine order's finish window.</summary>
+    public static void PlayTheFirstThreeLessons(Driver game)
+    {
+        Press(game, "coal_mine_1");
+        Press(game, TutorialPointers.LocomotiveCard);
+        Press(game, TutorialPointers.LocomotiveSend);
+        Press(game, "coal_mine_1");
+        Press(game, TutorialPointers.OrderFinish);
+        Press(game, TutorialPointers.OrderCollectRewards);
+        game.Click("MiningPointAvailable > Ok");
+        PlayTheMiningLesson(game);
+        PlayTheIronMineLessonToItsFinish(game);
+        game.Wait("Order done!", TimeSpan.FromSeconds(60));
+    }
+
+    /// <summary>The first locomotive's lesson by its pages: the shop, the box, its locomotive collected.</summary>
+    public static void PlayTheFirstBoxLesson(Driver game)
+    {
+        Press(game, TutorialPointers.Shop);
+        Press(game, "lootbox_base_1");
+        Press(game, TutorialPointers.LootBoxBuy);
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        Press(game, TutorialPointers.LootBoxCollect);
+        game.Click("Next");
+        var tutorial = game.Resolve<ITutorialAdapter>();
+        game.WaitUntil(() => tutorial["first_locomotive_tutorial_wait_and_collect"], TimeSpan.FromSeconds(30), "the collection");
+    }
 }

@@ -1,71 +1,334 @@
+using Quarrin.Adapters.Orders;
+using Quarrin.Adapters.Trains;
 using Quarrin.Adapters.Tutorial;
+using Quarrin.CameraModule.States;
+using Quarrin.CameraModule.States.StatesData;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Data.Profile;
+using Quarrin.Model.Items;
+using Quarrin.Presenters.Orders;
 using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.ViewStateMachine;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Lessons = Quarrin.Tutorial.Constants;
 
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>
-/// The first lessons, with the game closed or killed in every milestone: each start goes on where the lessons stood, and the player
-/// still gets the first box's locomotive.
+/// The lessons, with the game closed or killed in every milestone: each start goes on where the lessons stood, and the lesson still
+/// reaches its end.
 /// </summary>
 public sealed class ResumeLessonJourneys
 {
-    private static readonly string[] Milestones =
+    private static readonly string[] FirstMilestones =
     [
-        Constants.BuyMineOnlyPhase.BuyMineTutorialWelcome,
-        Constants.BuyMineOnlyPhase.BuyMineTutorialRunTrain,
-        Constants.BuyMineOnlyPhase.BuyMineTutorialWaitAndComplete,
-        Constants.BuyMineOnlyPhase.BuyMineTutorialCollectReward,
-        Constants.MiningPhase.MiningTutorialRunTrain,
-        Constants.MiningPhase.MiningTutorialWaitAndCollect,
-        Constants.MiningPhase.MiningTutorialStorageInfo,
-        Constants.SecondResourcePhase.SecondResourceInfo,
-        Constants.SecondResourcePhase.SecondResourceRunTrain,
-        Constants.SecondResourcePhase.SecondResourceWaitAndCollect,
-        Constants.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialBuyEpic,
-        Constants.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitAndCollect,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialWelcome,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialRunTrain,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialWaitAndComplete,
+        Lessons.BuyMineOnlyPhase.BuyMineTutorialCollectReward,
+        Lessons.MiningPhase.MiningTutorialRunTrain,
+        Lessons.MiningPhase.MiningTutorialWaitAndCollect,
+        Lessons.MiningPhase.MiningTutorialStorageInfo,
+        Lessons.SecondResourcePhase.SecondResourceInfo,
+        Lessons.SecondResourcePhase.SecondResourceRunTrain,
+        Lessons.SecondResourcePhase.SecondResourceWaitAndCollect,
+        Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialBuyEpic,
+        Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitAndCollect,
     ];
 
     /// <summary>What the player answers besides the pages: the notices that the lessons leave to him.</summary>
     private static readonly string[] Notices = ["MiningPointAvailable > Ok", "To the map", "CollectRewards", "Continue"];
 
-    [Journey("close", "kill")]
+    /// <summary>The lessons before the depot's, which the later phases start past.</summary>
+    private static readonly string[] BeforeTheDepot =
+    [
+        BuyMineOnlyPhase.PhaseName,
+        MiningPhase.PhaseName,
+        SecondResourcePhase.PhaseName,
+        BuyFirstLocomotiveOnlyPhase.PhaseName,
+        NotEnoughResourcePhase.PhaseName,
+        BuySecondLocomotiveOnlyPhase.PhaseName,
+    ];
+
+    /// <summary>
+    /// A later phase of the line: how a save that has just reached it is made, the milestones that the game is stopped in, what
+    /// the player answers there besides the pages, and what the phase has left him with at its end.
+    /// </summary>
+    /// <param name="Buttons">The HUD's buttons that the lessons have opened by the phase's end, which every later start shows.</param>
+    /// <param name="Act">What the player does of his own when neither a page nor a notice asks anything; false when he waits.</param>
+    private sealed record Phase(
+        Action<Driver> Prepare,
+        string[] Milestones,
+        string[] Answers,
+        Func<Driver, bool> Reached,
+        string[] Buttons,
+        Func<Driver, bool>? Act = null
+    );
+
+    private static readonly string[] AllButtons = ["Orders", "Station", "Depot", "Storage", "Daily", "Shop", "World", "Settings"];
+
+    private static readonly Dictionary<string, Phase> LaterPhases = new()
+    {
+        // Level 1 to 2: a second train on the second iron-mine order, the third one with too little coal, and a second box.
+        ["iron"] = new(
+            game =>
+            {
+                game.Wait("Next", TimeSpan.FromSeconds(60));
+                LessonPages.PlayTheFirstThreeLessons(game);
+                game.Click("Collect");
+                LessonPages.PlayTheFirstBoxLesson(game);
+            },
+            [
+                Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitOrder,
+                Lessons.NotEnoughResourcePhase.MiningAndDeliveryTutorialTriggerTasks,
+                Lessons.BuySecondLocomotiveOnlyPhase.SecondLocomotiveTutorial,
+            ],
+            ["FinishOrder", "Go there", "Collect", "DeliveryTutorialButton"],
+            game =>
+                game.Resolve<LootBoxStep>()
+                    .IsLocomotiveItemPurchased(game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId),
+            ["Storage", "Shop", "World", "Settings"],
+            ServeTheIronMine
+        ),
+        // Level 3: a locomotive picked in the depot is upgraded.
+        ["depot"] = new(
+            game =>
+            {
+                PassLessons(game, BeforeTheDepot);
+                Level(game, 3);
+                game.Resolve<IWallet>().SetCurrency("NormalDetails", 5);
+                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+            },
+            [Lessons.LocomotiveUpgradeOnlyPhase.UpgradeTrainUpgrade],
+            ["OwnedLocomotive"],
+            game => game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => model.UpgradeLevel > 0),
+            ["Depot", "Storage", "Shop", "World", "Settings"]
+        ),
+        // Level 4: the smelting plant is built, makes iron that is boosted and collected, the orders list leads to the order that
+        // wants it, and back on the map the daily rewards open by themselves.
+        ["factory"] = new(
+            game =>
+            {
+                PassLessons(game, [.. BeforeTheDepot, LocomotiveUpgradeOnlyPhase.PhaseName]);
+                StoryProgress.FinishOrdersUpTo(game, "road_to_washington_3");
+                Level(game, 4);
+                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+                game.Resolve<IWallet>().SetCurrency("IronOre", 30);
+            },
+            [
+                Lessons.FactoryOnStationOnlyPhase.FactoryBuildBuild,
+                Lessons.ResourceProductionOnlyPhase.FactoryProductionStart,
+                Lessons.ResourceProductionOnlyPhase.FactoryProductionCollect,
+                Lessons.ResourceProductionOnlyPhase.FactoryProductionOrderList,
+                // The daily rewards' trigger is done in the frame of the collection, which leaves the station's default view, so
+                // there is nothing to stop in; the end asks that they opened by themselves and today's was taken.
+            ],
+            // The order that the lesson led to is left for later, so that the daily rewards queued behind it can show.
+            ["DailyRewardsWindow > Collect", "reward_countable_single > Collect", "OrderStartWindow > Close"],
+            game =>
+                Built(game, "smelting_plant_building")
+                && game.Resolve<IWallet>().GetCurrencyAmount("Iron") > 0
+                && game.Resolve<Quarrin.GameLogicLayer.Adapters.Api.IDailyRewardAdapter>()
+                    .GetDailyRewards()
+                    .Any(day => day.IsClaimed),
+            AllButtons
+        ),
+        // Level 7: the mill lacks people, so a house and then the mill go up on the station.
+        ["mill"] = new(
+            game =>
+            {
+                PassLessons(
+                    game,
+                    [
+                        .. BeforeTheDepot,
+                        LocomotiveUpgradeOnlyPhase.PhaseName,
+                        FactoryOnStationOnlyPhase.PhaseName,
+                        ResourceProductionOnlyPhase.PhaseName,
+                        DailyRewardPhase.PhaseName,
+                    ]
+                );
+                Level(game, 7);
+                game.Resolve<IWallet>().SetCurrency("Soft", 5000);
+            },
+            // The wait for the level is done at the first start, before anything could stop it.
+            [
+                Lessons.BuildingOnStationPhase.BuildingOnStationBuildHouse,
+                Lessons.BuildingOnStationPhase.BuildingOnStationBuildFactory,
+            ],
+            [],
+            game => Built(game, "big_house_building") && Built(game, "iron_mill_building"),
+            AllButtons
+        ),
+        // Level 10: New York opens, the world map takes the player there, a box gives a Rare locomotive, and its first order shows.
+        ["new_york"] = new(
+            game =>
+            {
+                game.Run(Manager(game)!.CompletePhases(TutorialStage.Baltimore));
+                // What the production lesson leaves for the daily rewards, which the player has then had for a while.
+                PassLessons(game, [Lessons.ResourceProductionOnlyPhase.FactoryProductionCollect, DailyRewardPhase.PhaseName]);
+                Level(game, 10);
+                // The gems that the story's orders would have paid by then, for the box of New York.
+                game.Resolve<IWallet>().SetCurrency("Hard", 150);
+                game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+            },
+            // The wait for the region to open is done at the first start, before anything could stop it.
+            [
+                Lessons.NewYorkPhase.NewYorkTutorialUnlocked,
+                Lessons.NewYorkPhase.NewYorkTutorialWorldMap,
+                Lessons.NewYorkPhase.NewYorkTutorialBuy,
+                Lessons.NewYorkPhase.NewYorkTutorialWaitAndCollect,
+                Lessons.NewYorkPhase.NewYorkTutorialCompletion,
+            ],
+            ["DailyRewardsWindow > Close"],
+            game => game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york"),
+            AllButtons
+        ),
+    };
+
+    [Journey("close", "kill", "end", "close late", "kill late")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
         game.PlaysTutorial = true;
         game.Start();
-        var stopped = new HashSet<string>();
-        for (var turn = 0; !Done(game, Milestones[^1]); turn++)
+        PlayWithStops(game, FirstMilestones, [], stop, _ => true);
+        ExpectAfterARestart(game, ["Storage", "Shop", "Settings"]);
+    }
+
+    /// <summary>Each later phase starts from a save that has just reached it, and is stopped in each of its milestones.</summary>
+    [Journey(
+        "iron close",
+        "iron kill",
+        "iron end",
+        "iron close late",
+        "iron kill late",
+        "depot close",
+        "depot kill",
+        "depot end",
+        "depot close late",
+        "depot kill late",
+        "factory close",
+        "factory kill",
+        "factory end",
+        "factory close late",
+        "factory kill late",
+        "mill close",
+        "mill kill",
+        "mill end",
+        "mill close late",
+        "mill kill late",
+        "new_york close",
+        "new_york kill",
+        "new_york end",
+        "new_york close late",
+        "new_york kill late"
+    )]
+    public void TheLaterLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string @case)
+    {
+        var (name, stop) = (@case.Split(' ', 2)[0], @case.Split(' ', 2)[1]);
+        var phase = LaterPhases[name];
+        game.PlaysTutorial = true;
+        game.Start();
+        game.WaitUntil(() => Manager(game) is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        phase.Prepare(game);
+        game.Restart();
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
+        ExpectAfterARestart(game, phase.Buttons);
+    }
+
+    /// <summary>
+    /// The next start shows every button that the lessons have opened, whichever milestones it passed over, and no page: the
+    /// next lesson waits for its level or its order.
+    /// </summary>
+    private static void ExpectAfterARestart(Driver game, string[] buttons)
+    {
+        game.Restart();
+        for (var tries = 0; !buttons.All(game.CanClick); tries++)
         {
-            Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", Milestones.Where(m => Done(game, m)))}");
-            var next = Milestones.FirstOrDefault(milestone => !Done(game, milestone));
-            var answered = Follow(game);
-            // One answer into each milestone, the game goes away: closed, which saves, or killed, which goes back to the last save.
-            if (answered && next is not null && stopped.Add(next))
+            Assert.True(
+                tries < 60,
+                $"after a restart the HUD lacks {string.Join(", ", buttons.Where(button => !game.CanClick(button)))}"
+            );
+            if (game.CanClick("DailyRewardsWindow > Close"))
+                game.Click("DailyRewardsWindow > Close");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.False(
+            game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton),
+            "a page shows after a restart"
+        );
+    }
+
+    /// <summary>
+    /// Follows the lessons until every milestone is done and the player has what they give, and stops the game once in each
+    /// milestone: one answer into it, or after a while of waiting in it, closed ("close"), which saves, or killed ("kill"), which
+    /// goes back to the last save; three answers into it ("close late", "kill late"), where a milestone that asks fewer is passed
+    /// with no stop; or killed as soon as it is done ("end"), before the save that would keep its mark, so that the next start
+    /// finds what it did saved but the milestone still to play.
+    /// </summary>
+    private static void PlayWithStops(
+        Driver game,
+        string[] milestones,
+        string[] answers,
+        string stop,
+        Func<Driver, bool> reached,
+        Func<Driver, bool>? act = null
+    )
+    {
+        var stopped = new HashSet<string>();
+        var answersIn = milestones.ToDictionary(milestone => milestone, _ => 0);
+        var late = stop.EndsWith(" late");
+        var waited = 0;
+        for (var turn = 0; ; turn++)
+        {
+            Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
+            if (
+                stop == "end"
+                && milestones.FirstOrDefault(milestone => Done(game, milestone) && stopped.Add(milestone)) is not null
+            )
             {
-                if (stop == "kill")
+                game.Kill();
+                game.Start();
+                continue;
+            }
+            if (milestones.All(milestone => Done(game, milestone)) && reached(game))
+                break;
+            var next = milestones.FirstOrDefault(milestone => !Done(game, milestone));
+            var answered = Follow(game, answers) || (Tutorial(game) is not null && act?.Invoke(game) == true);
+            waited = answered ? 0 : waited + 1;
+            var into = next is null ? 0 : answersIn[next] += answered ? 1 : 0;
+            var due = late ? into >= 3 || (into > 0 && waited > 10) : answered || waited > 10;
+            if (stop != "end" && due && next is not null && stopped.Add(next))
+            {
+                if (stop.StartsWith("kill"))
                     game.Kill();
                 else
                     game.Quit();
                 game.Start();
+                waited = 0;
             }
             else if (!answered)
                 game.Wait(TimeSpan.FromSeconds(0.5));
         }
-        Assert.Equal(Milestones, Milestones.Where(stopped.Contains));
+        Assert.Equal(milestones, milestones.Where(milestone => stopped.Contains(milestone) || late && answersIn[milestone] < 3));
+        if (late)
+            Assert.NotEmpty(stopped);
     }
 
     /// <summary>Answers what the screen asks, as a player who follows the lessons does; false when nothing asks.</summary>
-    private static bool Follow(Driver game)
+    private static bool Follow(Driver game, string[] answers)
     {
-        if (!Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()))
+        if (Tutorial(game) is null)
             return false;
         if (game.CanClick(TutorialWindows.PressButton))
         {
             LessonPages.Press(game);
             return true;
         }
-        foreach (var answer in Notices.Prepend(TutorialWindows.MainButton))
+        foreach (var answer in Notices.Concat(answers).Prepend(TutorialWindows.MainButton))
             if (game.CanClick(answer))
             {
                 game.Click(answer);
@@ -74,6 +337,88 @@ public sealed class ResumeLessonJourneys
         return false;
     }
 
-    private static bool Done(Driver game, string milestone) =>
-        Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()) && game.Resolve<ITutorialAdapter>()[milestone];
+    private static readonly string[] IronMineOrders = ["iron_mine_2", "iron_mine_3"];
+
+    private static readonly string[] Trains = ["Chesapeake", "Old Faithful", "Blue Heron"];
+
+    /// <summary>
+    /// What a player does between the pages of the iron-mine orders: sends a free train from an open window, collects what the
+    /// mine has loaded, and otherwise takes the coal in stock to the order, or goes to the coal mine for more; a finished delivery
+    /// he opens to finish it.
+    /// </summary>
+    private static bool ServeTheIronMine(Driver game)
+    {
+        if (SendAFreeTrain(game))
+            return true;
+        var order = IronMineOrders.FirstOrDefault(id => !game.Resolve<IDeliveryAdapter>().IsOrderFinished(id));
+        if (order is null)
+            return false;
+        // A window with no train to send, once it has come up, is closed. The mine's window is the same as the orders'.
+        if (game.CanClick("OrderStartWindow > Close"))
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (!SendAFreeTrain(game) && game.CanClick("OrderStartWindow > Close"))
+                game.Click("OrderStartWindow > Close");
+            return true;
+        }
+        if (game.Resolve<IOrdersJobsAdapter>().GetActiveJobModels().Any(job => job.OrderId == "Coal_resource" && job.IsCompleted))
+            return Reach(game, "trains_title");
+        var free = game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => !model.IsBusy);
+        var complete = game.Resolve<IDeliveryOrdersPresenter>().IsDeliveryOrderCompleted(order);
+        if (!free && !complete)
+            return false;
+        return complete || game.Resolve<IWallet>().GetCurrencyAmount("Coal") > 0
+            ? Reach(game, "ScenarioOrderPin", "Mission_Iron_Mine_Unfocus")
+            : Reach(game, "Coal_resource", "Resources_Coal_Mine_unfocus");
+    }
+
+    private static bool SendAFreeTrain(Driver game)
+    {
+        foreach (var train in Trains)
+            if (game.CanClick($"{train} > Go!"))
+            {
+                game.Click($"{train} > Go!");
+                game.Wait(TimeSpan.FromSeconds(1));
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>Clicks a control on the map, once the map has been brought to its place if it is not in view.</summary>
+    private static bool Reach(Driver game, string target, string? place = null)
+    {
+        var views = game.Resolve<IViewStateMachine>();
+        if (views.IsLoading || !views.IsOnDefaultState)
+            return false;
+        if (!game.CanClick(target) && place is not null)
+        {
+            // Where the player would drag the map to: the camera's view of that place.
+            game.Run(game.Resolve<IGameplayCameraState>().ActivateUnfocusState(new TargetFocusData(place)));
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        if (!game.CanClick(target))
+            return false;
+        game.Click(target);
+        game.Wait(TimeSpan.FromSeconds(1));
+        return true;
+    }
+
+    private static ITutorialAdapter? Tutorial(Driver game) =>
+        Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()) ? game.Resolve<ITutorialAdapter>() : null;
+
+    private static TutorialManager? Manager(Driver game) =>
+        Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
+
+    private static bool Done(Driver game, string milestone) => Tutorial(game)?[milestone] ?? false;
+
+    private static void PassLessons(Driver game, IEnumerable<string> lessons)
+    {
+        foreach (var lesson in lessons)
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+    }
+
+    private static bool Built(Driver game, string building) =>
+        game.Resolve<Quarrin.GameLogicLayer.Adapters.IStationBuildingAdapter>().IsBuiltOnStation(building);
+
+    private static void Level(Driver game, int level) => game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, level);
 }
