@@ -5,7 +5,10 @@ using Tolvek.Widgets;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels;
 
-/// <summary>Asks for tips every frame while none is on screen, and shows the first in its widget until it has been seen.</summary>
+/// <summary>
+/// Asks for tips every frame while none is on screen, and shows the first in its widget until it has been seen; none starts while a
+/// lesson holds tips back, so that no tip lies under the lesson's page.
+/// </summary>
 public sealed class TipService : Component
 {
     [Inject]
@@ -22,7 +25,7 @@ public sealed class TipService : Component
         if (_isShow)
             return;
         _tipsPresenter.CheckTips();
-        if (!_tipsPresenter.HasTips())
+        if (!_tipsPresenter.HasTips() || _tipsPresenter.IsHeldBack)
             return;
         _cts?.Cancel();
         _cts = new();
