@@ -35,12 +35,16 @@ internal static class StoryProgress
     {
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
-        game.Run(game.Resolve<ICommandsProcessor>().Execute(new FinishStory(lastOrderId)));
+        FinishStory(game, lastOrderId);
         game.Restart();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
     }
 
-    private sealed class FinishStory(string lastOrderId) : ICommand
+    /// <summary>Marks Baltimore's story orders up to one as finished in the running game, with what they open on the map.</summary>
+    public static void FinishStory(Driver game, string lastOrderId) =>
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new FinishStoryCommand(lastOrderId)));
+
+    private sealed class FinishStoryCommand(string lastOrderId) : ICommand
     {
         public bool IsCanBeApplied(CommandContext context) => true;
 
