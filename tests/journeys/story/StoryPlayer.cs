@@ -15,6 +15,9 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>Plays the story's open orders by the pointer alone, as a player who reads each window and answers what pops up.</summary>
 internal static class StoryPlayer
 {
+    /// <summary>A file that gets each step and the screen at each source, while a journey is being looked into.</summary>
+    public static string? TraceFile { get; set; }
+
     /// <summary>
     /// A save as a player's would be where the lessons end: every lesson done, Baltimore's story finished to the order that brought
     /// level 10, and New York entered by its lesson, with the Rare locomotive of its box.
@@ -77,13 +80,31 @@ internal static class StoryPlayer
     /// </summary>
     public static void PlayUntilFinished(Driver game, string lastOrderId)
     {
+        var region = lastOrderId.StartsWith("ny_", StringComparison.Ordinal) ? "new_york" : "baltimore";
+        var wallet = game.Resolve<IWallet>();
+        var postponed = new HashSet<string>();
+        var level = Level(game);
         for (var orders = 0; !IsFinished(game, lastOrderId); orders++)
         {
-            Assert.True(orders < 60, $"the story never reached \"{lastOrderId}\"");
-            var region = lastOrderId.StartsWith("ny_", StringComparison.Ordinal) ? "new_york" : "baltimore";
-            var order = NextOrder(game, region) ?? NextOrder(game, Other(region));
-            Assert.True(order is not null, $"no story order is open on the way to \"{lastOrderId}\"");
-            PlayOrder(game, order);
+            Assert.True(orders < 80, $"the story never reached \"{lastOrderId}\"");
+            if (Level(game) != level)
+                (level, postponed) = (Level(game), []);
+            var order = NextOrder(game, region, postponed) ?? NextOrder(game, Other(region), postponed);
+            Assert.True(order is not null, $"no story order can be played on the way to \"{lastOrderId}\" at level {level}");
+            try
+            {
+                PlayOrder(game, order);
+            }
+            catch (LevelTooLow)
+            {
+                // The other region's story brings the level.
+                Log(game, $"{order.Id} waits for a higher level");
+                postponed.Add(order.Id);
+            }
+            var negative = new[] { "Soft", "Hard", "Keys" }
+                .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
+                .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
+            Assert.Empty(negative);
         }
     }
 
@@ -143,8 +164,12 @@ internal static class StoryPlayer
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("popup_go_there"))
         {
+            if (TraceFile is not null)
+                Log(game, game.Tree());
             game.Click("popup_go_there");
             game.Wait(TimeSpan.FromSeconds(3));
+            if (TraceFile is not null)
+                Log(game, game.Tree());
             if (game.Sees("MiningOrderStart"))
                 Mine(game);
             else if (game.Sees("FactoryWindow"))
@@ -157,6 +182,12 @@ internal static class StoryPlayer
             game.Click("popup_build_resource_go");
             game.Wait(TimeSpan.FromSeconds(2));
             BuildFactoryFor(game, resource);
+        }
+        else if (game.Sees("NotEnoughLevelPopup"))
+        {
+            game.Click("NotEnoughLevelPopup > Close");
+            CloseWindows(game);
+            throw new LevelTooLow();
         }
         else
             Fail(game, $"no way to get {resource}");
@@ -177,6 +208,9 @@ internal static class StoryPlayer
             if (wallet.GetCurrencyAmount(resource) >= amount)
                 break;
             var making = game.Sees("TimeLeft");
+            Log(game, $"at the factory for {amount} {resource}: {wallet.GetCurrencyAmount(resource)} held, making {making}");
+            if (TraceFile is not null)
+                Log(game, game.Tree());
             game.Click("MakeProduct");
             game.Wait(TimeSpan.FromSeconds(1));
             if (!game.Sees("FactorySelectResPopup"))
@@ -184,11 +218,26 @@ internal static class StoryPlayer
                 Skip(game, TimeSpan.FromSeconds(recipe.SecondsToCreate));
                 continue;
             }
-            game.Wait($"{name} > Make", TimeSpan.FromSeconds(3));
-            if (game.CanClick($"{name} > Make"))
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (!game.Texts("FactorySelectResPopup").Contains(name))
+            {
+                // The factory makes it from a higher level on.
+                game.Click("FactorySelectResPopup > Close");
+                game.Wait(TimeSpan.FromSeconds(1));
+                Log(game, $"upgrade the factory for {resource}");
+                game.Click("UpgradeFactory");
+                game.Wait("FactoryUpgradePopup", TimeSpan.FromSeconds(10));
+                if (!game.CanClick("FactoryUpgradePopup > Upgrade"))
+                    Fail(game, $"the factory cannot be upgraded for {resource}");
+                game.Click("FactoryUpgradePopup > Upgrade");
+                game.Wait(TimeSpan.FromSeconds(3));
+                AnswerWhatPopsUp(game);
+                continue;
+            }
+            if (game.CanClick($"FactorySelectResPopup > {name} > Make"))
             {
                 Log(game, $"make {recipe.PackCapacity} {resource}");
-                game.Click($"{name} > Make");
+                game.Click($"FactorySelectResPopup > {name} > Make");
                 game.Wait(TimeSpan.FromSeconds(1));
                 continue;
             }
@@ -197,6 +246,8 @@ internal static class StoryPlayer
                 .FirstOrDefault(input =>
                     wallet.GetCurrencyAmount(recipe.ConsumptionResources[input]) < recipe.ConsumptionPerPack[input]
                 );
+            if (wallet.GetCurrencyAmount(recipe.ConsumptionResources[shortOf]) >= recipe.ConsumptionPerPack[shortOf])
+                Fail(game, $"{resource} cannot be made");
             var input = recipe.ConsumptionResources[shortOf];
             if (making)
             {
@@ -209,7 +260,7 @@ internal static class StoryPlayer
                 (int)Math.Ceiling((amount - (double)wallet.GetCurrencyAmount(resource)) / recipe.PackCapacity)
             );
             Log(game, $"short of {input} for {resource}");
-            game.Click($"Input #{shortOf + 1}");
+            game.Click($"FactorySelectResPopup > {name} > Input #{shortOf + 1}");
             AtTheSource(game, input, packs * recipe.ConsumptionPerPack[shortOf]);
             return;
         }
@@ -313,6 +364,11 @@ internal static class StoryPlayer
     private static void Mine(Driver game)
     {
         game.Wait("Go!", TimeSpan.FromSeconds(30));
+        if (game.Texts("OrderStartWindow").Contains("Storage is full"))
+        {
+            ExpandTheStorage(game);
+            return;
+        }
         SendWhereFree(game, () => true);
         CloseWindows(game);
         WaitForTrains(game);
@@ -363,12 +419,18 @@ internal static class StoryPlayer
     }
 
     /// <summary>
-    /// Leaves the machine asleep while the trains are out, and collects each load on the trains panel once its train is home.
+    /// Leaves the machine asleep while the region's trains are out, and collects each load on the trains panel once its train is home.
     /// </summary>
     private static void WaitForTrains(Driver game)
     {
         var locomotives = game.Resolve<IInventory>();
-        for (var tries = 0; locomotives.Get<Locomotive>().Any(locomotive => locomotive.IsBusy); tries++)
+        bool Out() =>
+            locomotives
+                .Get<Locomotive>()
+                .Any(locomotive =>
+                    locomotive.IsBusy && locomotive.RegionConfig.Id == locomotives.Single<ActiveRegion>().RegionId
+                );
+        for (var tries = 0; Out(); tries++)
         {
             Assert.True(tries < 400, "the trains never came home");
             game.Skip(TimeSpan.FromSeconds(15));
@@ -407,6 +469,22 @@ internal static class StoryPlayer
         return true;
     }
 
+    /// <summary>Expands the storage from its window, for gems, since nothing else expands it.</summary>
+    private static void ExpandTheStorage(Driver game)
+    {
+        CloseWindows(game);
+        game.Click("Storage");
+        game.Wait("UpgradeStorage", TimeSpan.FromSeconds(10));
+        Log(game, $"expand the storage: {string.Join(' ', game.Texts("Capacity"))}");
+        game.Click("UpgradeStorage");
+        game.Wait("StorageUpgradePopup", TimeSpan.FromSeconds(10));
+        if (!game.CanClick("StorageUpgradePopup > Upgrade"))
+            Fail(game, "the storage cannot be expanded");
+        game.Click("StorageUpgradePopup > Upgrade");
+        game.Wait(TimeSpan.FromSeconds(2));
+        CloseWindows(game);
+    }
+
     /// <summary>Answers the windows that open by themselves: new levels, mines, drivers, daily rewards and the like.</summary>
     public static void AnswerWhatPopsUp(Driver game)
     {
@@ -424,6 +502,8 @@ internal static class StoryPlayer
                 "Continue",
                 "DialogueContinueArea",
             }.FirstOrDefault(game.CanClick);
+            if (answer is null && game.CanClick("StorageIsFullPopup > Expand"))
+                answer = "StorageIsFullPopup > Expand";
             if (answer is null)
                 return;
             Log(game, $"answer {answer}");
@@ -447,14 +527,21 @@ internal static class StoryPlayer
         Assert.True(game.CanClick("Orders"), "the HUD never came back");
     }
 
-    private static ScenarioDeliveryConfig? NextOrder(Driver game, string region)
-    {
-        var level = game.Resolve<IWallet>().GetCurrencyAmount(PlayerDataProvider.LevelId);
-        return game.Resolve<IConfigService>()
+    /// <summary>The region's open story order, unless its level or that of what it wants is not reached yet.</summary>
+    private static ScenarioDeliveryConfig? NextOrder(Driver game, string region, HashSet<string> postponed) =>
+        game.Resolve<IConfigService>()
             .Get<ScenarioDeliveryConfig>()
-            .Where(order => order.Region.Id == region && !IsFinished(game, order.Id))
-            .FirstOrDefault(order => order.RequiredLevel <= level);
-    }
+            .FirstOrDefault(order => order.Region.Id == region && !IsFinished(game, order.Id))
+            is { } next
+        && next.RequiredLevel <= Level(game)
+        && !postponed.Contains(next.Id)
+            ? next
+            : null;
+
+    private static int Level(Driver game) => (int)game.Resolve<IWallet>().GetCurrencyAmount(PlayerDataProvider.LevelId);
+
+    /// <summary>What the player is told when a resource opens only at a later level.</summary>
+    private sealed class LevelTooLow : Exception;
 
     private static bool IsFinished(Driver game, string orderId) =>
         game.Resolve<IPersistenDataService>().Get<FinishedOrderData>().Orders.Contains(orderId)
@@ -473,7 +560,13 @@ internal static class StoryPlayer
 
     private static void Fail(Driver game, string what) => throw new InvalidOperationException($"{what}.\n{game.Tree()}");
 
-    private static void Log(Driver game, string line) => Console.Error.WriteLine($"[{game.Time.GetUtcNow():dd HH:mm:ss}] {line}");
+    private static void Log(Driver game, string line)
+    {
+        var entry = $"[{game.Time.GetUtcNow():dd HH:mm:ss}] {line}";
+        Console.Error.WriteLine(entry);
+        if (TraceFile is { } trace)
+            File.AppendAllText(trace, entry + "\n");
+    }
 
     private static TutorialManager? Manager() =>
         Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
