@@ -15,9 +15,6 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>Plays the story's open orders by the pointer alone, as a player who reads each window and answers what pops up.</summary>
 internal static class StoryPlayer
 {
-    /// <summary>A file that gets each step and the screen at each source, while a journey is being looked into.</summary>
-    public static string? TraceFile { get; set; }
-
     /// <summary>
     /// A save as a player's would be where the lessons end: every lesson done, Baltimore's story finished to the order that brought
     /// level 10, and New York entered by its lesson, with the Rare locomotive of its box.
@@ -133,7 +130,7 @@ internal static class StoryPlayer
             {
                 SendWhereFree(game, () => Number(game.Texts("Stock").Single()) > 0);
                 CloseWindows(game);
-                WaitForTrains(game);
+                WaitForTrains(game, order.LeadTime);
             }
             else if (stock < wanted - done)
             {
@@ -142,7 +139,7 @@ internal static class StoryPlayer
             else
             {
                 CloseWindows(game);
-                WaitForTrains(game);
+                WaitForTrains(game, TimeSpan.Zero);
             }
         }
     }
@@ -164,14 +161,10 @@ internal static class StoryPlayer
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("popup_go_there"))
         {
-            if (TraceFile is not null)
-                Log(game, game.Tree());
             game.Click("popup_go_there");
             game.Wait(TimeSpan.FromSeconds(3));
-            if (TraceFile is not null)
-                Log(game, game.Tree());
             if (game.Sees("MiningOrderStart"))
-                Mine(game);
+                Mine(game, resource);
             else if (game.Sees("FactoryWindow"))
                 Produce(game, resource, amount);
             else
@@ -209,8 +202,6 @@ internal static class StoryPlayer
                 break;
             var making = game.Sees("TimeLeft");
             Log(game, $"at the factory for {amount} {resource}: {wallet.GetCurrencyAmount(resource)} held, making {making}");
-            if (TraceFile is not null)
-                Log(game, game.Tree());
             game.Click("MakeProduct");
             game.Wait(TimeSpan.FromSeconds(1));
             if (!game.Sees("FactorySelectResPopup"))
@@ -361,7 +352,7 @@ internal static class StoryPlayer
     }
 
     /// <summary>In a mine's window: every free train goes, and their loads are collected on the trains panel once they are home.</summary>
-    private static void Mine(Driver game)
+    private static void Mine(Driver game, string resource)
     {
         game.Wait("Go!", TimeSpan.FromSeconds(30));
         if (game.Texts("OrderStartWindow").Contains("Storage is full"))
@@ -371,7 +362,11 @@ internal static class StoryPlayer
         }
         SendWhereFree(game, () => true);
         CloseWindows(game);
-        WaitForTrains(game);
+        var region = game.Resolve<IInventory>().Single<ActiveRegion>().RegionId;
+        var mine = game.Resolve<IConfigService>()
+            .Get<MiningConfig>()
+            .First(mine => mine.Resource.ResourceId == resource && mine.Region.Id == region);
+        WaitForTrains(game, mine.LeadTime);
     }
 
     /// <summary>Collects the loads of the trains that are home: on the trains panel, or on the order cards of the orders list.</summary>
@@ -398,7 +393,12 @@ internal static class StoryPlayer
                 game.Wait(TimeSpan.FromSeconds(1));
             }
             if (!game.CanClick("TrainCard > Collect"))
+            {
+                // A load that the storage has no room for waits on its train.
+                if (game.CanClick("TrainCard > StorageFull"))
+                    ExpandTheStorage(game);
                 break;
+            }
             game.Click("TrainCard > Collect");
             game.Wait(TimeSpan.FromSeconds(1.5));
             AnswerWhatPopsUp(game);
@@ -421,8 +421,9 @@ internal static class StoryPlayer
     /// <summary>
     /// Leaves the machine asleep while the region's trains are out, and collects each load on the trains panel once its train is home.
     /// </summary>
-    private static void WaitForTrains(Driver game)
+    private static void WaitForTrains(Driver game, TimeSpan trip)
     {
+        game.Skip(trip);
         var locomotives = game.Resolve<IInventory>();
         bool Out() =>
             locomotives
@@ -432,7 +433,12 @@ internal static class StoryPlayer
                 );
         for (var tries = 0; Out(); tries++)
         {
-            Assert.True(tries < 400, "the trains never came home");
+            if (tries == 400)
+            {
+                if (game.CanClick("trains_title"))
+                    game.Click("trains_title");
+                Fail(game, "the trains never came home");
+            }
             game.Skip(TimeSpan.FromSeconds(15));
             game.Wait(TimeSpan.FromSeconds(1));
             AnswerWhatPopsUp(game);
@@ -543,7 +549,8 @@ internal static class StoryPlayer
     /// <summary>What the player is told when a resource opens only at a later level.</summary>
     private sealed class LevelTooLow : Exception;
 
-    private static bool IsFinished(Driver game, string orderId) =>
+    /// <summary>Whether the order is finished and its rewards collected, so that no finish window waits for them.</summary>
+    public static bool IsFinished(Driver game, string orderId) =>
         game.Resolve<IPersistenDataService>().Get<FinishedOrderData>().Orders.Contains(orderId)
         && !game.Sees("DeliveryFinishWindow");
 
@@ -560,13 +567,7 @@ internal static class StoryPlayer
 
     private static void Fail(Driver game, string what) => throw new InvalidOperationException($"{what}.\n{game.Tree()}");
 
-    private static void Log(Driver game, string line)
-    {
-        var entry = $"[{game.Time.GetUtcNow():dd HH:mm:ss}] {line}";
-        Console.Error.WriteLine(entry);
-        if (TraceFile is { } trace)
-            File.AppendAllText(trace, entry + "\n");
-    }
+    private static void Log(Driver game, string line) => Console.Error.WriteLine($"[{game.Time.GetUtcNow():dd HH:mm:ss}] {line}");
 
     private static TutorialManager? Manager() =>
         Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
