@@ -49,6 +49,22 @@ public sealed class OrderJourneys
         Assert.True(Vector3.Distance(start, Scenes.FindNode(Locomotive)!.Position) > 1, "The train did not leave.");
     }
 
+    /// <summary>The plus beside the order's stock shows where the resource comes from, and "Go there" opens that mine's window.</summary>
+    [Journey]
+    public void TheStockPlusLeadsToTheMineOfTheResource(Driver game)
+    {
+        StoryProgress.OpenTheCoalMine(game);
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
+        game.Wait("GetMore");
+        game.Click("GetMore");
+        game.Wait("ResourceRedirectPopup");
+        Assert.Contains("Coal mine", game.Texts("ResourceRedirectPopup"));
+        game.Click("Go there");
+        game.Wait("MiningOrderStart");
+        Assert.Contains("Send a train for coal. Nearly everything runs on it.", game.Texts("OrderStartWindow"));
+    }
+
     /// <summary>With every driver out, the window says so and shows no locomotive to send, and nothing leaves.</summary>
     [Journey]
     public void WithEveryDriverBusyTheWindowSaysSoAndSendsNothing(Driver game)

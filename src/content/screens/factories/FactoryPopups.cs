@@ -8,6 +8,7 @@ using Quarrin.ViewModels.Profile.Level;
 using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Popups;
 using Quarrin.Views.ViewModels;
+using Quarrin.Views.ViewModels.Storage;
 using Quarrin.ViewStateMachine;
 using Tolvek.Widgets;
 
@@ -189,9 +190,11 @@ internal static class FactoryPopups
             .Bind<string>(nameof(FactorySelectResPopup.FactoryId), id => buy.FactoryId = id);
     }
 
-    /// <summary>An input of a recipe: what one pack uses, beside what the storage holds.</summary>
-    private static Node Input() =>
-        Column(
+    /// <summary>An input of a recipe: what one pack uses, beside what the storage holds. A tap shows where it comes from.</summary>
+    private static Node Input()
+    {
+        var source = new ResourcePopupOpenViewModel { _resourcePopupShowReason = "factory_input" };
+        return Column(
                 Icon(56).BindIconPath(nameof(ResourceDataViewModelTemplate.ResourceIcon)),
                 Label()
                     .BindFormat(
@@ -202,7 +205,11 @@ internal static class FactoryPopups
             )
             .Gap(2)
             .Named("Input")
-            .With(new ResourceDataViewModelTemplate());
+            .With(new ResourceDataViewModelTemplate())
+            .Bind<string>(nameof(ResourceDataViewModelTemplate.ResourceId), id => source.ResourceId = id)
+            .With(source)
+            .OnClick(nameof(ResourcePopupOpenViewModel.ShowResourcePopupClicked));
+    }
 
     /// <summary>An input that a cancellation gives back.</summary>
     private static Node Returned() =>

@@ -149,7 +149,7 @@ public static class OrderStartScreen
     /// <summary>The order: who gives it or which point mines it, what it asks for, how far it has come and what it pays.</summary>
     private static Node Info(OrderResourceViewModel resource, OrderInfoViewModelTemplate info, OrderInfoWidget look)
     {
-        var rewards = Well().Items(out var rewardLines, QuantitativeReward, TextReward).Gap(Metrics.Gap).Named("Rewards");
+        var rewards = Well().Items(out var rewardLines, QuantitativeReward, TextReward).Gap(8).Named("Rewards");
         info.rewardsContainer = rewardLines;
         var rewardsLook = new OrderInfoRewardViewModel
         {
@@ -197,7 +197,12 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderStartWindow.IsDeliveryOrder)),
                 Well(
                         Icon(40).BindIcon(nameof(OrderResourceViewModel.Icon)),
-                        Note().BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage))
+                        Note().BindFormat("order_in_stock", nameof(OrderStartWindow.AmountResourcesInStorage)),
+                        // Where more of it comes from: the mine's pin, or the factory on the station.
+                        IconButton("plus", Tone.Confirm, 36)
+                            .Named("GetMore")
+                            .OnClick(nameof(OrderInfoViewModelTemplate.PlusClicked))
+                            .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder))
                     )
                     .Gap(8)
                     .Named("Stock")
@@ -277,10 +282,10 @@ public static class OrderStartScreen
 
     internal static Node QuantitativeReward() =>
         Row(
-                Icon(44).BindIcon(nameof(RewardQuantitativeViewModelTemplate.Icon)),
+                Icon(36).BindIcon(nameof(RewardQuantitativeViewModelTemplate.Icon)),
                 Label().BindText<int>(nameof(RewardQuantitativeViewModelTemplate.Amount), amount => $"{amount}")
             )
-            .Gap(6)
+            .Gap(4)
             .Hug()
             .Named("Reward")
             .With(new RewardQuantitativeViewModelTemplate());
