@@ -79,7 +79,6 @@ public sealed class Sprite
         {
             Name = "Pictures drawn ahead",
             IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
         }.Start();
     }
 
