@@ -33,18 +33,19 @@ internal static class Windows
         Bench.StartAtHud(game);
         var longest = TimeSpan.Zero;
         game.FrameDone += frame => longest = frame.Time > longest ? frame.Time : longest;
-        var worst = (Time: TimeSpan.Zero, State: "");
+        var each = new List<(TimeSpan Time, string State)>();
         foreach (var (button, state) in Buttons)
         {
             longest = TimeSpan.Zero;
             Open(game, button, state);
-            if (longest > worst.Time)
-                worst = (longest, state);
+            each.Add((longest, state));
             Close(game, state);
         }
+        var worst = each.MaxBy(opening => opening.Time);
         var drawing = inWindow ? "drawing included" : "without drawing";
+        var all = string.Join(", ", each.Select(opening => $"{opening.State} {opening.Time.TotalMilliseconds:0}"));
         Console.WriteLine(
-            $"longest frame when a window first opens, {drawing}: {worst.Time.TotalMilliseconds:0.0} ms, for {worst.State}, the slowest of {Buttons.Length} windows opened from the HUD (target 50 ms)"
+            $"longest frame when a window first opens, {drawing}: {worst.Time.TotalMilliseconds:0.0} ms, for {worst.State}, the slowest of {Buttons.Length} windows opened from the HUD ({all} ms) (target 50 ms)"
         );
         game.Quit();
     }

@@ -12,8 +12,31 @@ public static class PackagedConfig
 
     private static Assembly Content => typeof(PackagedConfig).Assembly;
 
+    private static readonly Lazy<TextAsset> Packaged = new(() => Package(Read()));
+
     /// <summary>The row array from which the configuration service starts.</summary>
-    public static TextAsset Asset => field ??= Package(Read());
+    public static TextAsset Asset => Packaged.Value;
+
+    /// <summary>
+    /// Starts reading the rows on the thread pool, while the host does other work, so that the first who asks for them waits only
+    /// for what is left. A failure is kept for that caller.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (Packaged.IsValueCreated)
+            return;
+        Task.Run(() =>
+        {
+            try
+            {
+                _ = Packaged.Value;
+            }
+            catch (Exception)
+            {
+                // The lazy value keeps it and throws it again to the configuration's first reader.
+            }
+        });
+    }
 
     public static RowSet Read()
     {

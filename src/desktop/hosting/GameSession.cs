@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quarrin.Content.Configuration;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
 using Tolvek.Engine.Platform;
@@ -29,6 +30,8 @@ public sealed class GameSession : IDisposable
 
     public void Start(Action<Uri?> startGame)
     {
+        // The game's first need is its configuration, which can be read while the backend starts.
+        PackagedConfig.ReadAhead();
         if (_options is { Server: null, Offline: false })
             Backend = StartBackend();
         try

@@ -19,7 +19,7 @@ internal sealed class GpuUiLayer : IUiLayer
     private GRBackendRenderTarget? _window;
     private SKSurface? _surface;
 
-    public GpuUiLayer() => _painter = new(_context);
+    public GpuUiLayer() => _painter = new(_context) { DrawsAhead = true };
 
     public void Draw()
     {

@@ -3,10 +3,14 @@ using Tolvek.Engine.World;
 
 namespace Quarrin.Desktop.Rendering;
 
-/// <summary>Keeps meshes on the graphics card from their first drawing until they have long gone unused.</summary>
+/// <summary>
+/// Keeps meshes on the graphics card from their first drawing until they have long gone unused, or until no renderer holds them
+/// any more, as when the region that showed them has been left.
+/// </summary>
 internal sealed unsafe class MeshBuffers(GL gl)
 {
     private const int FramesKept = 1800;
+    private const int FramesBetweenSweeps = 120;
 
     private readonly Dictionary<Mesh, Uploaded> _uploaded = [];
     private int _frame;
@@ -23,11 +27,13 @@ internal sealed unsafe class MeshBuffers(GL gl)
 
     public void EndFrame()
     {
-        if (++_frame % 120 != 0)
+        if (++_frame % FramesBetweenSweeps != 0)
             return;
         foreach (var (mesh, uploaded) in _uploaded)
         {
-            if (_frame - uploaded.LastUsed < FramesKept)
+            var unused = _frame - uploaded.LastUsed;
+            // What is drawn without a renderer, such as smoke, is kept while it is drawn.
+            if (unused < FramesKept && (unused < FramesBetweenSweeps || MeshRenderer.IsHeld(mesh)))
                 continue;
             gl.DeleteVertexArray(uploaded.Layout);
             gl.DeleteBuffer(uploaded.Buffer);

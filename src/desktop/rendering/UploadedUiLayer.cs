@@ -7,7 +7,7 @@ namespace Quarrin.Desktop.Rendering;
 /// <summary>Paints the UI in memory and uploads what changed. Where GL itself runs on the processor, that beats painting through it.</summary>
 internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
 {
-    private readonly UiPainter _painter = new();
+    private readonly UiPainter _painter = new() { DrawsAhead = true };
     private readonly ShaderProgram _shader = new(gl, "overlay");
     private readonly uint _texture = gl.GenTexture();
     private readonly uint _noVertices = gl.GenVertexArray();

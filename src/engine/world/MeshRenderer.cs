@@ -5,7 +5,25 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
 {
     internal static readonly List<MeshRenderer> Active = [];
 
-    public Mesh? Mesh { get; set; } = mesh;
+    /// <summary>For each mesh, how many renderers hold it that have woken and are not destroyed, shown or not.</summary>
+    private static readonly Dictionary<Mesh, int> Holders = [];
+
+    private Mesh? _mesh = mesh;
+    private bool _holds;
+
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (_holds)
+            {
+                Release(_mesh);
+                Hold(value);
+            }
+            _mesh = value;
+        }
+    }
 
     /// <summary>Multiplies the mesh's colours for this renderer alone. An alpha below 1 makes it see-through.</summary>
     public Color Tint { get; set; } = Color.White;
@@ -21,7 +39,41 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
     /// <summary>The mesh's box in the world.</summary>
     public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Node.WorldMatrix);
 
+    /// <summary>
+    /// Whether a renderer in a loaded scene may still show the mesh, now or once it is switched on again. A mesh that none holds
+    /// belongs to a scene that has gone.
+    /// </summary>
+    public static bool IsHeld(Mesh mesh) => Holders.ContainsKey(mesh);
+
+    protected override void Awake()
+    {
+        _holds = true;
+        Hold(_mesh);
+    }
+
     protected override void OnEnable() => Active.Add(this);
 
     protected override void OnDisable() => Active.Remove(this);
+
+    protected override void OnDestroy()
+    {
+        _holds = false;
+        Release(_mesh);
+    }
+
+    private static void Hold(Mesh? mesh)
+    {
+        if (mesh is not null)
+            Holders[mesh] = Holders.GetValueOrDefault(mesh) + 1;
+    }
+
+    private static void Release(Mesh? mesh)
+    {
+        if (mesh is null || !Holders.TryGetValue(mesh, out var count))
+            return;
+        if (count > 1)
+            Holders[mesh] = count - 1;
+        else
+            Holders.Remove(mesh);
+    }
 }

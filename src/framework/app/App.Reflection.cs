@@ -9,12 +9,25 @@ public static partial class App
     /// <summary>The base type and every loaded type that derives from it or implements it, as far as the filter accepts them.</summary>
     public static List<Type> GetAllSubTypes(this Type baseType, Func<Type, bool> filter)
     {
+        var home = baseType.Assembly;
         var subTypes = AppDomain
             .CurrentDomain.GetAssemblies()
+            .Where(assembly => MayDeriveFrom(assembly, home))
             .SelectMany(TypesOf)
             .Where(type => type != baseType && baseType.IsAssignableFrom(type));
         return [.. subTypes.Prepend(baseType).Where(filter)];
     }
+
+    /// <summary>
+    /// A type can derive from a type of another assembly only where its own assembly names that one, so the many assemblies of the
+    /// platform and the server are not read type by type. The platform's own types are named through facades, and for them, as for
+    /// assemblies made at run time, every assembly is read.
+    /// </summary>
+    private static bool MayDeriveFrom(Assembly assembly, Assembly home) =>
+        home == typeof(object).Assembly
+        || assembly == home
+        || assembly.IsDynamic
+        || assembly.GetReferencedAssemblies().Any(name => name.Name == home.GetName().Name);
 
     public static T? GetCustomAttribute<T>(Type type, bool inherit)
         where T : Attribute => (T?)Attribute.GetCustomAttribute(type, typeof(T), inherit);

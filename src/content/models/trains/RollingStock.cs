@@ -13,7 +13,9 @@ public static class RollingStock
     public const float TenderLength = 2.4f;
     public const float WagonLength = 2.8f;
 
+    private static readonly Vector2 PictureSize = new(384, 256);
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = [];
+    private static readonly ConcurrentDictionary<string, Lazy<SKImage>> Pictures = [];
 
     public static IEnumerable<string> LocomotiveIds => LocomotiveDesign.All.Keys;
     public static IEnumerable<string> CargoIds => WagonBodies.All.Keys;
@@ -80,24 +82,26 @@ public static class RollingStock
         );
     }
 
-    /// <summary>Registers "pictures/" and each locomotive's id, drawn from its model when first shown.</summary>
+    /// <summary>
+    /// Registers "pictures/" and each locomotive's id, drawn from its model ahead of showing. A picture is drawn once in a process,
+    /// as its meshes are built once, however often the game starts in it.
+    /// </summary>
     public static void RegisterPictures()
     {
         foreach (var id in LocomotiveIds)
             Assets.Register(
                 $"pictures/{id}",
-                () =>
-                    Sprite.FromBitmap(
-                        id,
-                        new(384, 256),
-                        () =>
-                        {
-                            using var picture = SoftwareRenderer.Portrait(Locomotive(id).Body, 384, 256);
-                            return SKImage.FromBitmap(picture);
-                        }
-                    )
+                () => Sprite.FromBitmap(id, PictureSize, () => Pictures.GetOrAdd(id, DrawPicture).Value),
+                Sprite.DrawnAhead
             );
     }
+
+    private static Lazy<SKImage> DrawPicture(string id) =>
+        new(() =>
+        {
+            using var picture = SoftwareRenderer.Portrait(Locomotive(id).Body, (int)PictureSize.X, (int)PictureSize.Y);
+            return SKImage.FromBitmap(picture);
+        });
 
     private static Node Part(string name, string key, Func<MeshBuilder, MeshBuilder> build) =>
         new Node(name).With(new MeshRenderer(Meshes.GetOrAdd(key, _ => build(new()).ToMesh())));

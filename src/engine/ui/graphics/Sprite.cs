@@ -10,12 +10,17 @@ public sealed class Sprite
     private const int LongestSide = 4096;
     private const int HitMapSide = 256;
 
+    /// <summary>The label of pictures that are slow to make, which a painter makes on a thread of its own before they are first shown.</summary>
+    public const string DrawnAhead = "drawn ahead";
+
     private readonly Lazy<Vector2> _size;
     private readonly Action<SKCanvas> _draw;
+    private readonly Lazy<SKImage>? _source;
     private readonly List<SKImage> _bitmaps = [];
     private SKBitmap? _hitMap;
 
-    private Sprite(string name, Func<Vector2> size, Action<SKCanvas> draw) => (Name, _size, _draw) = (name, new(size), draw);
+    private Sprite(string name, Func<Vector2> size, Action<SKCanvas> draw, Lazy<SKImage>? source = null) =>
+        (Name, _size, _draw, _source) = (name, new(size), draw, source);
 
     public static Sprite Transparent { get; } = FromDrawing("Transparent", Vector2.One, _ => { });
 
@@ -40,11 +45,41 @@ public sealed class Sprite
     /// <summary>A sprite that code draws, into a canvas of the given size whose y points down.</summary>
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, () => size, draw);
 
+    /// <summary>A sprite over a bitmap that is made once, on whichever thread first needs it; the others wait for it.</summary>
     public static Sprite FromBitmap(string name, Vector2 size, Func<SKImage> create)
     {
-        var bitmap = new Lazy<SKImage>(create);
+        var bitmap = new Lazy<SKImage>(create, LazyThreadSafetyMode.ExecutionAndPublication);
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return FromDrawing(name, size, canvas => canvas.DrawImage(bitmap.Value, SKRect.Create(size.X, size.Y), smooth));
+        return new(name, () => size, canvas => canvas.DrawImage(bitmap.Value, SKRect.Create(size.X, size.Y), smooth), bitmap);
+    }
+
+    /// <summary>
+    /// Makes the bitmaps under these sprites one after another on a thread of their own. A frame that needs one first waits only
+    /// for what is left of it. A failure is left for that frame, which meets it again and logs it.
+    /// </summary>
+    internal static void MakeInBackground(IEnumerable<Sprite> sprites)
+    {
+        var pending = sprites.Where(sprite => sprite._source is { IsValueCreated: false }).ToArray();
+        if (pending.Length == 0)
+            return;
+        new Thread(() =>
+        {
+            foreach (var sprite in pending)
+            {
+                try
+                {
+                    _ = sprite._source!.Value;
+                }
+                catch (Exception)
+                {
+                    // Kept by the lazy value, and thrown again where the sprite is drawn.
+                }
+            }
+        })
+        {
+            Name = "Pictures drawn ahead",
+            IsBackground = true,
+        }.Start();
     }
 
     public override string ToString() => Name;

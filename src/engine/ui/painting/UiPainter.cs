@@ -15,6 +15,13 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _next = [];
     private SKSurface? _surface;
     private SKSizeI _size;
+    private bool _drewAhead;
+
+    /// <summary>
+    /// Whether the pictures that are slow to make are made on a thread of their own from the first refresh on, so that the frame
+    /// which first shows one need not stop for it. Worth it where frames are shown to a player, not for a single picture.
+    /// </summary>
+    public bool DrawsAhead { get; init; }
 
     /// <summary>The picture as of the last refresh: RGBA with premultiplied alpha, as large as the screen.</summary>
     public SKSurface Surface => _surface ?? throw new InvalidOperationException("Nothing has been painted yet.");
@@ -32,6 +39,11 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// <summary>Brings the picture up to date, and says whether it changed.</summary>
     public bool Refresh()
     {
+        if (DrawsAhead && !_drewAhead)
+        {
+            _drewAhead = true;
+            Sprite.MakeInBackground(Assets.LoadLabelled<Sprite>(Sprite.DrawnAhead).Select(picture => picture.Asset));
+        }
         var items = _list.Collect(forHits: false);
         _damage.Clear();
         FitScreen();
