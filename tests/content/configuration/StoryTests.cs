@@ -40,6 +40,20 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void AnOrderThatNamesALevelCanBeServedAtThatLevel()
+    {
+        // Offered at its level, an order must not wait for a later one before its goods can be made.
+        Assert.All(
+            Play().Where(step => step.Order.RequiredLevel > 1),
+            step =>
+                Assert.True(
+                    CanBeHad(step.Order.Resource.ResourceId, step with { Level = step.Order.RequiredLevel }),
+                    $"{step.Order.Id} is offered at level {step.Order.RequiredLevel}, but {step.Order.Resource.ResourceId} comes later"
+                )
+        );
+    }
+
+    [Fact]
     public void NoOrderOrMineNeedsMoreThanTheLocomotiveThatEveryPlayerHas()
     {
         // The first locomotive is common, and New York's first comes from a box, so any rarity must do.
