@@ -202,6 +202,12 @@ internal static class StoryPlayer
                 break;
             var making = game.Sees("TimeLeft");
             Log(game, $"at the factory for {amount} {resource}: {wallet.GetCurrencyAmount(resource)} held, making {making}");
+            if (!game.CanClick("MakeProduct"))
+            {
+                // The queue is full: the packs under way come first.
+                Skip(game, TimeSpan.FromSeconds(recipe.SecondsToCreate));
+                continue;
+            }
             game.Click("MakeProduct");
             game.Wait(TimeSpan.FromSeconds(1));
             if (!game.Sees("FactorySelectResPopup"))
