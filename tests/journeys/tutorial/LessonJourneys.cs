@@ -31,6 +31,13 @@ public sealed class LessonJourneys
         Assert.True(game.Resolve<IDeliveryAdapter>().IsOrderFinished("coal_mine_1"));
 
         LessonPages.PlayTheMiningLesson(game);
+        // The first two lessons open the settings and the storage, which show under the next lesson's page; the buttons of the
+        // later lessons are not there yet.
+        game.Wait(TimeSpan.FromSeconds(1));
+        foreach (var button in new[] { "Settings", "Storage" })
+            Assert.True(game.Sees(button), $"\"{button}\" is not there after the mining lesson");
+        foreach (var button in new[] { "Shop", "World", "Depot", "Station", "Orders" })
+            Assert.False(game.Sees(button), $"\"{button}\" shows before its lesson");
 
         LessonPages.PlayTheIronMineLessonToItsFinish(game);
         LessonPages.Finished(game, SecondResourcePhase.PhaseName);
