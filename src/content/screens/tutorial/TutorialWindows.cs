@@ -193,18 +193,26 @@ public static class TutorialWindows
 
     /// <summary>
     /// The hand hangs from just inside the control's lower right corner, its finger on it, and keeps tapping it: from the middle it
-    /// would hide the control's label.
+    /// would hide the control's label. Along the bottom of the screen it comes down from above.
     /// </summary>
-    private static Node Hand() =>
-        Group("Hand", Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = Fingertip).With(new HandTap()))
+    private static Node Hand()
+    {
+        var picture = Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = HandStaysOnScreen.FingertipUp).With(new HandTap());
+        return Group("Hand", picture)
             .Size(110)
             .Anchor(Place.BottomRight, 10, 10)
-            .Set<Rect>(rect => rect.Pivot = Fingertip)
+            .Set<Rect>(rect => rect.Pivot = HandStaysOnScreen.FingertipUp)
+            .With(
+                new HandStaysOnScreen
+                {
+                    Picture = picture.Get<Image>()!,
+                    Up = Icons.Get("hand"),
+                    Down = Icons.Get("hand_down"),
+                }
+            )
             .ClickThrough()
             .PopsIn(0.6f);
-
-    /// <summary>Where the finger of the hand's picture ends.</summary>
-    private static readonly Vector2 Fingertip = new(0.39f, 0.94f);
+    }
 
     /// <summary>How far a tip stands from the control it talks about.</summary>
     private const float TipGap = 20;
