@@ -14,7 +14,7 @@ public sealed class StoryLineJourneys
     {
         PlayToTheMarket(game);
         PlayToLevelSeven(game);
-        // Not played yet from here: Baltimore's orders from the farm's second to level 10, and the New York lesson.
+        PlayToNewYork(game);
     }
 
     /// <summary>
@@ -398,6 +398,122 @@ public sealed class StoryLineJourneys
         );
     }
 
+    /// <summary>
+    /// From the level-7 lesson: Baltimore's orders up to level 10, which opens New York, whose lesson leads the player there by the
+    /// world map, gives a Rare locomotive from a box and shows the first order. After a restart no page shows, and every button
+    /// that the lessons opened is there.
+    /// </summary>
+    internal static void PlayToNewYork(Driver game)
+    {
+        // The farm's second order wants screws, which the new iron mill makes of iron.
+        ServeOrder(game, "farm_point", screws => Produce(game, "iron_mill_building", "Screws", screws, () => MakeIron(game, 60)));
+        DismissTheNews(game);
+        // The clay pit wants planks.
+        ServeOrder(
+            game,
+            "clay_pit_point",
+            planks => Produce(game, "wood_factory_building", "Planks", planks, () => Mine(game, "Wood_resource"))
+        );
+        ReachLevel(game, 8);
+        // The harbour wants logs, then steel, which the smelting plant makes once it is upgraded.
+        ServeOrder(game, "harbour_point", _ => Mine(game, "Wood_resource"));
+        DismissTheNews(game);
+        Upgrade(game, "smelting_plant_building");
+        ServeOrder(
+            game,
+            "harbour_point",
+            steel =>
+                Produce(
+                    game,
+                    "smelting_plant_building",
+                    "Steel",
+                    steel,
+                    () => MakeIron(game, 80),
+                    () => Mine(game, "Coal_resource")
+                )
+        );
+        ReachLevel(game, 9);
+        PlayTheHarbourToNewYork(game);
+    }
+
+    /// <summary>From level 9: the harbour's bricks and barrels, which bring level 10 and open New York, and the New York lesson.</summary>
+    internal static void PlayTheHarbourToNewYork(Driver game)
+    {
+        // The brickworks needs 80 people, which a family house brings, and 30 planks from the sawmill.
+        Build(game, "station_store_houses_group", "Family house");
+        Produce(game, "wood_factory_building", "Planks", 30, () => Mine(game, "Wood_resource"));
+        Build(game, "station_store_factories_group", "Brickworks");
+        ServeOrder(
+            game,
+            "harbour_point",
+            bricks =>
+                Produce(
+                    game,
+                    "brickworks_building",
+                    "Bricks",
+                    bricks,
+                    () => Mine(game, "Clay_resource"),
+                    () => Mine(game, "Coal_resource")
+                )
+        );
+        DismissTheNews(game);
+        // Barrels are made of planks and screws in the upgraded sawmill.
+        Upgrade(game, "wood_factory_building");
+        ServeOrder(
+            game,
+            "harbour_point",
+            barrels =>
+                Produce(
+                    game,
+                    "wood_factory_building",
+                    "Barrels",
+                    barrels,
+                    () => Produce(game, "wood_factory_building", "Planks", 120, () => Mine(game, "Wood_resource")),
+                    () => Produce(game, "iron_mill_building", "Screws", 40, () => MakeIron(game, 40))
+                )
+        );
+        ReachLevel(game, 10);
+    }
+
+    /// <summary>Takes in the news of a finished order until the level medallion shows the level that its experience brings.</summary>
+    private static void ReachLevel(Driver game, int level)
+    {
+        for (var tries = 0; !game.Texts("LevelMedallion").SequenceEqual([$"{level}"]); tries++)
+        {
+            Assert.True(
+                tries < 30,
+                $"level {level} never came, the medallion shows {string.Join(" ", game.Texts("LevelMedallion"))}"
+            );
+            DismissTheNews(game);
+        }
+    }
+
+    /// <summary>Makes iron in the smelting plant, with ore and coal from the mines.</summary>
+    private static void MakeIron(Driver game, int amount) =>
+        Produce(
+            game,
+            "smelting_plant_building",
+            "Iron",
+            amount,
+            () => Mine(game, "IronOre_resource"),
+            () => Mine(game, "Coal_resource")
+        );
+
+    /// <summary>Upgrades a factory of the station by its window.</summary>
+    private static void Upgrade(Driver game, string factory)
+    {
+        ToTheStation(game);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click(factory);
+        game.Click("UpgradeFactory");
+        game.Click("FactoryUpgradePopup > Upgrade");
+        game.Wait(TimeSpan.FromSeconds(3));
+        if (game.CanClick("FactoryWindow > Close"))
+            game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        ToTheMap(game);
+    }
+
     /// <summary>Builds a house or a factory from the station store into the station's first free sector.</summary>
     private static void Build(Driver game, string section, string building)
     {
@@ -673,7 +789,7 @@ public sealed class StoryLineJourneys
     /// Makes a product in a factory of the station until that much of it is in stock: queues batches while the factory takes them,
     /// collects what is ready, and comes back while they are made.
     /// </summary>
-    private static void Produce(Driver game, string factory, string product, int amount, Action? supply = null)
+    private static void Produce(Driver game, string factory, string product, int amount, params Action[] supplies)
     {
         for (var visits = 0; ; visits++)
         {
@@ -695,6 +811,7 @@ public sealed class StoryLineJourneys
             while (game.Sees($"QueueSlots > Cancel #{making + 1}"))
                 making++;
             var pack = 0;
+            List<int> wanting = [];
             while (game.CanClick("MakeProduct"))
             {
                 game.Click("MakeProduct");
@@ -703,6 +820,7 @@ public sealed class StoryLineJourneys
                 if (!game.Sees("FactorySelectResPopup"))
                     break;
                 pack = Math.Max(pack, PackOf(game, product));
+                wanting = Wanting(game, product);
                 if (stock + making * pack >= amount || !game.CanClick($"{product} > Make"))
                 {
                     game.Click("FactorySelectResPopup > Close");
@@ -718,12 +836,13 @@ public sealed class StoryLineJourneys
             {
                 // Nothing is in the making for want of what it is made of.
                 Assert.True(
-                    supply is not null,
+                    wanting.Count > 0 && wanting.All(input => input < supplies.Length),
                     $"the {factory} cannot make {product}, and {stock} of the {amount} wanted are in stock"
                 );
                 game.Wait(TimeSpan.FromSeconds(1));
                 ToTheMap(game);
-                supply();
+                foreach (var input in wanting)
+                    supplies[input]();
                 continue;
             }
             game.Wait(TimeSpan.FromSeconds(30));
@@ -731,6 +850,25 @@ public sealed class StoryLineJourneys
         game.Click("FactoryWindow > Close");
         game.Wait(TimeSpan.FromSeconds(1));
         ToTheMap(game);
+    }
+
+    /// <summary>Which of a recipe's inputs, counted in its card's order, the stock holds too little of for one batch.</summary>
+    private static List<int> Wanting(Driver game, string product)
+    {
+        var card = game.Find($"FactorySelectResPopup > {product}");
+        while (card.Name != "RecipeCard")
+            card = card.Parent!;
+        return
+        [
+            .. card.GetAllInChildren<Tolvek.Engine.Ui.Text>()
+                .Select(text => Regex.Match(text.PlainText.Trim(), @"^(\d+)/(\d+)$"))
+                .Where(match => match.Success)
+                .Select(
+                    (match, input) => (Input: input, Short: int.Parse(match.Groups[1].Value) < int.Parse(match.Groups[2].Value))
+                )
+                .Where(input => input.Short)
+                .Select(input => input.Input),
+        ];
     }
 
     /// <summary>How much of a product the open factory window says is in stock.</summary>
