@@ -9,12 +9,18 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>A new profile played through every lesson of the story line to New York, by the pointer alone.</summary>
 public sealed class StoryLineJourneys
 {
-    [Journey]
+    [Journey(TimeLimitSeconds = 600)]
     public void ANewPlayerIsLedFromTheFirstTrainToNewYork(Driver game)
     {
         PlayToTheMarket(game);
         PlayToLevelSeven(game);
         PlayToNewYork(game);
+        // Played on without a restart, no lesson found its goal already reached.
+        Assert.DoesNotContain(
+            game.Logged.Entries,
+            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
+        );
+        LessonPages.RestartedWithEveryButton(game);
     }
 
     /// <summary>
@@ -400,8 +406,7 @@ public sealed class StoryLineJourneys
 
     /// <summary>
     /// From the level-7 lesson: Baltimore's orders up to level 10, which opens New York, whose lesson leads the player there by the
-    /// world map, gives a Rare locomotive from a box and shows the first order. After a restart no page shows, and every button
-    /// that the lessons opened is there.
+    /// world map, gives a Rare locomotive from a box and shows the first order.
     /// </summary>
     internal static void PlayToNewYork(Driver game)
     {
@@ -473,6 +478,21 @@ public sealed class StoryLineJourneys
                 )
         );
         ReachLevel(game, 10);
+        PlayTheNewYorkLesson(game);
+    }
+
+    /// <summary>
+    /// New York opens at level 10: left alone, the first page gives way to a hint; the world map takes the player there, the box
+    /// gives a Rare locomotive and the guide shows the first order.
+    /// </summary>
+    internal static void PlayTheNewYorkLesson(Driver game)
+    {
+        for (var tries = 0; !game.CanClick("Let's go!"); tries++)
+        {
+            Assert.True(tries < 60, "the New York lesson never began");
+            DismissTheNews(game);
+        }
+        LessonPages.PlayTheNewYorkLesson(game);
     }
 
     /// <summary>Takes in the news of a finished order until the level medallion shows the level that its experience brings.</summary>
@@ -845,7 +865,9 @@ public sealed class StoryLineJourneys
                     supplies[input]();
                 continue;
             }
-            game.Wait(TimeSpan.FromSeconds(30));
+            // The factory goes on making while the machine sleeps.
+            game.Skip(TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
         }
         game.Click("FactoryWindow > Close");
         game.Wait(TimeSpan.FromSeconds(1));
