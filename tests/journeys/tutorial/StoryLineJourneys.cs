@@ -384,8 +384,7 @@ public sealed class StoryLineJourneys
         );
         // Its experience brings level 7, and with it the lesson on building: the pages show that the iron mill lacks people, and
         // a family house and then the mill go up on the station.
-        DismissTheNews(game);
-        Assert.Equal(["7"], game.Texts("LevelMedallion"));
+        ReachLevel(game, 7);
         LessonPages.Press(game, TutorialPointers.Station);
         LessonPages.Press(game, TutorialPointers.FreeSector);
         LessonPages.Press(game, TutorialPointers.StoreFactories);
@@ -672,15 +671,16 @@ public sealed class StoryLineJourneys
         }
     }
 
-    /// <summary>Presses "Go!" on every train's card that is not out on a trip.</summary>
-    private static void SendWhereFree(Driver game)
+    /// <summary>Presses "Go!" on the card of every train that is free to go, and tells how many went.</summary>
+    private static int SendWhereFree(Driver game)
     {
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        var sent = 0;
+        for (; sent < 8 && game.CanClick("SendTrain"); sent++)
         {
-            if (game.CanClick($"{train} > Go!"))
-                game.Click($"{train} > Go!");
+            game.Click("SendTrain");
             game.Wait(TimeSpan.FromSeconds(1));
         }
+        return sent;
     }
 
     /// <summary>Clicks through the customer's lines until a control of the window can be pressed.</summary>
@@ -716,7 +716,7 @@ public sealed class StoryLineJourneys
             Assert.True(rounds < 40, $"the order at \"{place}\" was never met");
             WaitForTheTrains(game);
             OpenOnTheMap(game, place);
-            ReadTheLinesUntil(game, "OrderProgress");
+            ReadTheLinesUntil(game, "OrderStartWindow > Close");
             game.Wait("OrderProgress", TimeSpan.FromSeconds(10));
             game.Wait(TimeSpan.FromSeconds(1));
             if (game.CanClick("FinishOrder"))
@@ -728,7 +728,6 @@ public sealed class StoryLineJourneys
             }
             if (InStock(game) > 0)
             {
-                ReadTheLinesUntil(game, "Go!");
                 SendWhereFree(game);
                 if (game.CanClick("OrderStartWindow > Close"))
                     game.Click("OrderStartWindow > Close");
@@ -775,16 +774,8 @@ public sealed class StoryLineJourneys
     {
         WaitForTheTrains(game);
         OpenOnTheMap(game, mine);
-        game.Wait("Go!", TimeSpan.FromSeconds(10));
-        var sent = 0;
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
-        {
-            if (!game.CanClick($"{train} > Go!"))
-                continue;
-            game.Click($"{train} > Go!");
-            sent++;
-            game.Wait(TimeSpan.FromSeconds(1));
-        }
+        game.Wait("SendTrain", TimeSpan.FromSeconds(10));
+        var sent = SendWhereFree(game);
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
         // The panel's summary counts down while a train is out, and marks the loads that wait.
