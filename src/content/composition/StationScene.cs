@@ -28,6 +28,10 @@ internal static class StationScene
     private const float OverviewDistance = 100;
     private const float SectorFocusDistance = 70;
     private const float TrackZ = -(Rows * Spacing / 2) - 6;
+    private const float GroundWidth = 280;
+
+    /// <summary>Where the station's trains come in and leave, out of sight at either side.</summary>
+    private const float TrackEnd = 135;
 
     private static readonly Bounds SectorTapBox = Bounds.Between(new(-5.5f, 0, -5.5f), new(5.5f, 1, 5.5f));
 
@@ -55,8 +59,8 @@ internal static class StationScene
                 new Node("Sectors", sectors).With(new StationSectorVisualHolder()),
                 RewardSpots(),
                 StationTrainViews.Tracks(
-                    (new(-60, 0, TrackZ), new(60, 0, TrackZ)),
-                    (new(60, 0, TrackZ - 4), new(-60, 0, TrackZ - 4))
+                    (new(-TrackEnd, 0, TrackZ), new(TrackEnd, 0, TrackZ)),
+                    (new(TrackEnd, 0, TrackZ - 4), new(-TrackEnd, 0, TrackZ - 4))
                 ),
                 new Node("StationVfx").With(new StationVfxProvider()),
                 CloseBuildingMode(),
@@ -140,25 +144,27 @@ internal static class StationScene
         return new Node("RewardSpots", [.. spots, area]).With(new StationRewardVisualHolder());
     }
 
+    /// <summary>The land reaches beyond the camera's borders, so that the view never shows its edge.</summary>
     private static Node Ground() =>
         new MeshBuilder()
             .Paint(0x86BF58, 0.1f)
-            .Box(0, -0.4f, 0, 160, 0.2f, 130)
+            .Box(0, -0.4f, 0, GroundWidth, 0.2f, 240)
             .Paint(Ballast, 0.1f)
-            .Box(0, -0.3f, TrackZ - 2, 160, 0.2f, 9)
+            .Box(0, -0.3f, TrackZ - 2, GroundWidth, 0.2f, 9)
             .Paint(Iron)
-            .Box(0, -0.2f, TrackZ - 0.7f, 160, 0.15f, 0.2f)
-            .Box(0, -0.2f, TrackZ + 0.7f, 160, 0.15f, 0.2f)
-            .Box(0, -0.2f, TrackZ - 4.7f, 160, 0.15f, 0.2f)
-            .Box(0, -0.2f, TrackZ - 3.3f, 160, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ - 0.7f, GroundWidth, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ + 0.7f, GroundWidth, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ - 4.7f, GroundWidth, 0.15f, 0.2f)
+            .Box(0, -0.2f, TrackZ - 3.3f, GroundWidth, 0.15f, 0.2f)
             .Paint(Plaster, 0.05f)
             .Box(0, -0.25f, 0, Columns * Spacing + 2, 0.2f, Rows * Spacing + 2)
             .ToNode("Ground", isStatic: true);
 
     private static Node Cameras()
     {
-        var min = new Vector2(-Columns * Spacing / 2 - 8, TrackZ - 8);
-        var max = new Vector2(Columns * Spacing / 2 + 8, Rows * Spacing / 2 + 30);
+        // The borders lie far enough beyond the yard that a focused sector, even one at a corner, can stand in the middle of the view.
+        var min = new Vector2(-Columns * Spacing / 2 - 66, TrackZ - 45);
+        var max = new Vector2(Columns * Spacing / 2 + 66, Rows * Spacing / 2 + 62);
         var borders = RegionCameras.Borders(Name, [min, new(min.X, max.Y), max, new(max.X, min.Y)], Vector2.Zero);
         var border = borders.Get<MapCameraBorderProvider>()!;
         var overview = new CameraSpot(StationCameraState.CameraName, new(0, -4), OverviewDistance, IsFocus: false);

@@ -23,7 +23,7 @@ public sealed class OrderInfoWidgetTests : IDisposable
     }
 
     [Fact]
-    public void An_event_order_shows_the_event_header_and_colours_and_a_story_order_brings_the_default_back()
+    public void An_event_order_shows_the_event_header_and_colours_a_story_order_brings_the_default_back_and_a_mine_has_no_story_tag()
     {
         var info = new OrderInfoDto(_game.Get<IAsyncAssets>());
         var (progress, panel, background) = (new Panel(), new Panel(), new Image());
@@ -56,6 +56,11 @@ public sealed class OrderInfoWidgetTests : IDisposable
         info.UpdateState(Inert.Create<IBaseRegionOrder>());
         Assert.Equal([true, false, false, true], parts.Select(part => part.ActiveSelf));
         Assert.Equal((Default, Default), (progress.Color, panel.Color));
+
+        info.UpdateState(Inert.Create<IMiningOrder>());
+        Assert.Equal([false, false, false, true], parts.Select(part => part.ActiveSelf));
+        info.UpdateState(Inert.Create<IBaseRegionOrder>());
+        Assert.True(widget._headerDefault.ActiveSelf);
     }
 
     private sealed class EventOrder : IBaseRegionOrder, IEventOrder

@@ -81,15 +81,30 @@ public sealed class ShopTipTests
         Assert.True(adapter.IsTipAvailable(Tip("tip_a", "a")));
     }
 
-    private TipsPresenter Presenter(params TipRow[] tips)
+    [Fact]
+    public void ATipQueuedBeforeALessonLocksTipsIsHeldBackUntilTheLockEnds()
+    {
+        _products.Affordable.Add("a");
+        var adapter = new TipsAdapter(_products, Inert.Create<IOrderDataProvider>());
+        var presenter = Presenter(adapter, Tip("tip_a", "a"));
+        presenter.CheckTips();
+        Assert.False(presenter.IsHeldBack);
+
+        var hold = adapter.Lock();
+        presenter.CheckTips();
+        Assert.True(presenter.HasTips() && presenter.IsHeldBack);
+        hold.Dispose();
+        Assert.False(presenter.IsHeldBack);
+        Assert.Equal("tip_a", presenter.GetFirstSortedByOrderTip().Id);
+    }
+
+    private TipsPresenter Presenter(params TipRow[] tips) =>
+        Presenter(new TipsAdapter(_products, Inert.Create<IOrderDataProvider>()), tips);
+
+    private TipsPresenter Presenter(TipsAdapter adapter, params TipRow[] tips)
     {
         _products.Tips = tips;
-        return new(
-            new TipsAdapter(_products, Inert.Create<IOrderDataProvider>()),
-            new Highlight(),
-            Inert.Create<IOpenShopService>(),
-            _products
-        );
+        return new(adapter, new Highlight(), Inert.Create<IOpenShopService>(), _products);
     }
 
     private static TipRow Tip(

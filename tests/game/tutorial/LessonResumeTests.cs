@@ -84,7 +84,7 @@ public sealed class LessonResumeTests : IDisposable
 
     private MiningPhase Mining() =>
         new(
-            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks),
+            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
             new MapIconDisplayStep(
                 Inert.Create<IMapIconsService>(),
                 Inert.Create<IMapIconsScenarioOrderPresenter>(),
@@ -119,7 +119,7 @@ public sealed class LessonResumeTests : IDisposable
     {
         var views = new SettableViewStates { IsOnDefaultState = true };
         return new(
-            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks),
+            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
             new MapIconDisplayStep(
                 Inert.Create<IMapIconsService>(),
                 Inert.Create<IMapIconsScenarioOrderPresenter>(),

@@ -80,7 +80,7 @@ public sealed class NewYorkPhaseTests : IDisposable
 
     private NewYorkPhase Phase()
     {
-        var window = new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks);
+        var window = new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks);
         var views = new SettableViewStates { IsOnDefaultState = true };
         return new(
             window,

@@ -92,7 +92,7 @@ public sealed class ResourceProductionPhaseTests : IDisposable
             _game.Get<ICountablesAdapter>()
         );
         return new(
-            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks),
+            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
             station,
             factory,
             new StorageStep(Inert.Create<IStoragePresenter>()),

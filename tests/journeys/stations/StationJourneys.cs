@@ -223,6 +223,27 @@ public sealed class StationJourneys
     private static (int Gems, int Keys) AdGifts(IWallet wallet) =>
         ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Keys"));
 
+    /// <summary>Focusing a sector, even one at a corner of the yard, brings it to the middle of the view.</summary>
+    [Journey]
+    public void AFocusedSectorStandsInTheMiddleOfTheView(Driver game)
+    {
+        game.Start();
+        PassTheIntro(game);
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        foreach (var sector in new[] { 1, 4, 6, 9, 12 })
+        {
+            game.Run(game.Resolve<IStationCameraPresenter>().FocusCameraOnPoint($"station_sector_{sector}"));
+            // The view settles against its borders after the glide.
+            game.Wait(TimeSpan.FromSeconds(3));
+            var at = Tolvek.Engine.World.Camera.Main!.WorldToViewportPoint(game.Find($"station_sector_{sector}").Position);
+            Assert.True(
+                MathF.Abs(at.X - 0.5f) < 0.02f && MathF.Abs(at.Y - 0.5f) < 0.02f,
+                $"sector {sector} stands at {at.X:0.00}, {at.Y:0.00} of the view"
+            );
+        }
+    }
+
     /// <summary>What the station's free gifts can bring.</summary>
     private static System.Numerics.BigInteger Total(IWallet wallet) =>
         wallet.GetCurrencyAmount("Soft") + wallet.GetCurrencyAmount("Coal") + wallet.GetCurrencyAmount("Keys");

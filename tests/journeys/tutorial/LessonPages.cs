@@ -49,6 +49,8 @@ internal static class LessonPages
             new Area(0, 0, Screen.Width, Screen.Height).Grow(1).Intersect(said) == said,
             $"the guide's bubble {said} leaves the screen"
         );
+        // No shop tip lies under the page.
+        Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
         game.Click(TutorialWindows.PressButton);
     }
 

@@ -213,7 +213,7 @@ internal static class ShopScreens
         var price = Price(out var priceWidget);
         var locked = Locker(out var locker, price);
         var highlight = Highlight(out var highlighter);
-        return Card("LocomotiveCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
+        return Card("LocomotiveCard", Icon(out var icon, 120), Name().Localized(out var name), price, locked)
             .Width(CardWidth)
             .Put(highlight)
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
@@ -230,6 +230,9 @@ internal static class ShopScreens
             );
     }
 
+    /// <summary>A product's name, on two lines at the title's size rather than shrunk onto one when it is long.</summary>
+    private static Node Name() => Title().Set<Text>(text => text.ShrinkFirst = false);
+
     /// <summary>Sparks around a card that a tip pointed at, when the shop opens on it.</summary>
     private static Node Highlight(out ShopCardHighlightViewModel highlight)
     {
@@ -244,7 +247,7 @@ internal static class ShopScreens
         var price = Price(out var priceWidget);
         var locked = Locker(out var locker, price);
         var highlight = Highlight(out var highlighter);
-        return Card("DetailsCard", Icon(out var icon, 120), Title().Localized(out var name), price, locked)
+        return Card("DetailsCard", Icon(out var icon, 120), Name().Localized(out var name), price, locked)
             .Width(CardWidth)
             .Put(highlight)
             .With(

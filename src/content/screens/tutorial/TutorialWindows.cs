@@ -191,11 +191,14 @@ public static class TutorialWindows
     /// <summary>A position that no lesson shows, so that the later pages keep their numbers.</summary>
     public static Node Unused() => Group("Unused");
 
-    /// <summary>The hand hangs from the middle of the control, its finger on it, and keeps tapping it.</summary>
+    /// <summary>
+    /// The hand hangs from just inside the control's lower right corner, its finger on it, and keeps tapping it: from the middle it
+    /// would hide the control's label.
+    /// </summary>
     private static Node Hand() =>
         Group("Hand", Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = Fingertip).With(new HandTap()))
             .Size(110)
-            .Anchor(Place.Center)
+            .Anchor(Place.BottomRight, 10, 10)
             .Set<Rect>(rect => rect.Pivot = Fingertip)
             .ClickThrough()
             .PopsIn(0.6f);

@@ -10,6 +10,9 @@ public interface ITipsAdapter
     bool IsTipAvailable(ITipModel tip);
     bool CanPurchase(ITipModel tip);
     IDisposable Lock();
+
+    /// <summary>A lesson holds tips back: none is offered, nor shown.</summary>
+    bool IsLocked { get; }
 }
 
 /// <summary>Offers a tip only while nothing locks tips, its order is done, no other product holds it back and its own is for sale.</summary>
@@ -25,6 +28,8 @@ public sealed class TipsAdapter(ITipsProvider tipsProvider, IOrderDataProvider o
         && tipsProvider.IsAvailableToBuy(tip);
 
     public bool CanPurchase(ITipModel tip) => tipsProvider.CanPurchase(tip);
+
+    public bool IsLocked => _lock > 0;
 
     public IDisposable Lock()
     {

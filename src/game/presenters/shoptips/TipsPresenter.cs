@@ -26,6 +26,9 @@ public interface ITipsPresenter
     void DequeueTip();
     TipDto GetFirstSortedByOrderTip();
     bool HasTips();
+
+    /// <summary>Tips are locked: even one queued before the lock waits until it ends.</summary>
+    bool IsHeldBack { get; }
 }
 
 /// <summary>
@@ -109,6 +112,8 @@ public sealed class TipsPresenter : ITipsPresenter
         _tips.Count > 0 ? _tips[0] : throw new InvalidOperationException("There is no tips!");
 
     public bool HasTips() => _tips.Count > 0;
+
+    public bool IsHeldBack => _tipsAdapter.IsLocked;
 
     private bool IsShown(TipDto tip) =>
         !string.IsNullOrEmpty(tip.Group) && _tipsByGroup.TryGetValue(tip.Group, out var members)

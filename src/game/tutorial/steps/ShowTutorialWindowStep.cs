@@ -1,4 +1,5 @@
 using Quarrin.ContentLoader;
+using Quarrin.GameLogicLayer.Adapters.Api.ShopTips;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Window;
 using Quarrin.UI.Back;
@@ -9,7 +10,8 @@ namespace Quarrin.TutorialSystem.Impl.Steps;
 /// Talks to the player: loads one tutorial window and shows its pages one at a time, each until a button answers it. A cancelled
 /// page hides itself and returns quietly; the phase notices the cancellation at its next step.
 /// </summary>
-public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, IBackButtonService backButton) : TutorialStep
+public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, IBackButtonService backButton, ITipsAdapter tips)
+    : TutorialStep
 {
     private TutorialViewModel? _tutorialViewModel;
     private int _windowIndex;
@@ -40,10 +42,14 @@ public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, 
         return this;
     }
 
-    /// <summary>The back key stays still while a page is up: it would close the window under the page that the script waits on.</summary>
+    /// <summary>
+    /// The back key stays still while a page is up: it would close the window under the page that the script waits on. The shop's
+    /// tips keep away meanwhile, so that none lies under the page.
+    /// </summary>
     public override async Task Run(CancellationToken cancellationToken)
     {
         var backLocked = false;
+        IDisposable? tipsLock = null;
         try
         {
             cancellationToken.ThrowIfCancellationRequested();
@@ -52,6 +58,7 @@ public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, 
             window.Show(_windowIndex);
             backButton.Lock();
             backLocked = true;
+            tipsLock = tips.Lock();
             cancellationToken.ThrowIfCancellationRequested();
             await Wait.While(() => _isRunning, cancellationToken);
         }
@@ -61,6 +68,7 @@ public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, 
             _isRunning = false;
             if (backLocked)
                 backButton.Unlock();
+            tipsLock?.Dispose();
             HideCurrent();
         }
     }

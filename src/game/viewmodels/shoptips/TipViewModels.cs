@@ -5,7 +5,10 @@ using Tolvek.Widgets;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels;
 
-/// <summary>Asks for tips every frame while none is on screen, and shows the first in its widget until it has been seen.</summary>
+/// <summary>
+/// Asks for tips every frame while none is on screen, and shows the first in its widget until it has been seen. While a lesson holds
+/// tips back none starts, and one on screen goes, so that no tip lies under the lesson's page.
+/// </summary>
 public sealed class TipService : Component
 {
     [Inject]
@@ -20,9 +23,14 @@ public sealed class TipService : Component
     protected override void Update()
     {
         if (_isShow)
+        {
+            // A lesson page that comes up while a tip shows takes the tip away.
+            if (_tipsPresenter.IsHeldBack)
+                _cts?.Cancel();
             return;
+        }
         _tipsPresenter.CheckTips();
-        if (!_tipsPresenter.HasTips())
+        if (!_tipsPresenter.HasTips() || _tipsPresenter.IsHeldBack)
             return;
         _cts?.Cancel();
         _cts = new();

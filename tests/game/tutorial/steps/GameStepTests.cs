@@ -93,6 +93,8 @@ public sealed class GameStepTests : IDisposable
     {
         public int Locks { get; private set; }
 
+        public bool IsLocked => Locks > 0;
+
         public bool IsTipAvailable(Quarrin.GameLogicLayer.Features.TipsFeature.ITipModel tip) => false;
 
         public bool CanPurchase(Quarrin.GameLogicLayer.Features.TipsFeature.ITipModel tip) => false;

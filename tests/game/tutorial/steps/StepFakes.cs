@@ -1,16 +1,18 @@
 using Quarrin.CameraModule.States;
 using Quarrin.CameraModule.States.StatesData;
 using Quarrin.ContentLoader;
+using Quarrin.GameLogicLayer.Adapters.Api.ShopTips;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Tests.Game.Tutorial.Steps;
 
-internal sealed class CountingLocks : ILockUiFeature, IBackButtonService
+internal sealed class CountingLocks : ILockUiFeature, IBackButtonService, ITipsAdapter
 {
     public int Count { get; private set; }
     public int BackLocks { get; private set; }
+    public int TipLocks { get; private set; }
     public bool IsBackAvailable => BackLocks == 0;
 
     public IDisposable Lock()
@@ -28,6 +30,18 @@ internal sealed class CountingLocks : ILockUiFeature, IBackButtonService
     void IBackButtonService.Lock() => BackLocks++;
 
     public void Unlock() => BackLocks--;
+
+    bool ITipsAdapter.IsTipAvailable(Quarrin.GameLogicLayer.Features.TipsFeature.ITipModel tip) => false;
+
+    bool ITipsAdapter.CanPurchase(Quarrin.GameLogicLayer.Features.TipsFeature.ITipModel tip) => false;
+
+    bool ITipsAdapter.IsLocked => TipLocks > 0;
+
+    IDisposable ITipsAdapter.Lock()
+    {
+        TipLocks++;
+        return new Tolvek.Core.Api.Utils.ActionDisposable(() => TipLocks--);
+    }
 }
 
 internal sealed class ManualCamera : IGameplayCameraState

@@ -18,7 +18,7 @@ public sealed class WindowAndFlowStepTests : IDisposable
         foreach (var page in _pages)
             page.SetActive(false);
         _engine.Spawn(new Node("BuyMineTutorial", _pages).With(_window));
-        _step = new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks);
+        _step = new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks);
         _engine.Run(_step.LoadWindow("UI/Tutorial_StoryPass/BuyMineTutorial", default));
     }
 
@@ -27,7 +27,7 @@ public sealed class WindowAndFlowStepTests : IDisposable
     private string Shown() => string.Join(" ", _pages.Where(page => page.ActiveSelf).Select(page => page.Name));
 
     [Fact]
-    public void A_page_shows_until_its_button_answers_and_holds_the_back_key_meanwhile()
+    public void A_page_shows_until_its_button_answers_and_holds_the_back_key_and_the_shop_tips_meanwhile()
     {
         _engine.Step();
         var first = _step.Show(1).Run(default);
@@ -37,13 +37,13 @@ public sealed class WindowAndFlowStepTests : IDisposable
 
         var run = _step.Show(2).Run(default);
         _engine.Step(3);
-        Assert.Equal(("page 2", 1), (Shown(), _locks.BackLocks));
+        Assert.Equal(("page 2", 1, 1), (Shown(), _locks.BackLocks, _locks.TipLocks));
         Assert.Equal("show window BuyMineTutorial:2 step", _step.GetInfo());
 
         _window.Click();
         _engine.Step();
         Assert.True(run.IsCompletedSuccessfully);
-        Assert.Equal(("", 0), (Shown(), _locks.BackLocks));
+        Assert.Equal(("", 0, 0), (Shown(), _locks.BackLocks, _locks.TipLocks));
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class WindowAndFlowStepTests : IDisposable
         Assert.Equal("", Shown());
 
         _engine.Run(_step.Show(3).Run(cancel.Token));
-        Assert.Equal(("", 0), (Shown(), _locks.BackLocks));
+        Assert.Equal(("", 0, 0), (Shown(), _locks.BackLocks, _locks.TipLocks));
 
         var finished = _step.Show(3, answer => choice = answer).Run(default);
         _engine.Step();

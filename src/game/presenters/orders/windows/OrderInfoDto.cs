@@ -13,6 +13,7 @@ public sealed class OrderInfoDto(IAsyncAssets assets) : IDisposable
     private readonly ReactiveProperty<bool> _isGenerated = new();
     private readonly ReactiveProperty<bool> _isEvent = new();
     private readonly ReactiveProperty<bool> _usePattern = new();
+    private readonly ReactiveProperty<bool> _isMining = new();
 
     public IReactiveProperty<Sprite?> HeaderSprite => _header;
     public IReactiveProperty<Sprite?> BackgroundSprite => _background;
@@ -20,6 +21,9 @@ public sealed class OrderInfoDto(IAsyncAssets assets) : IDisposable
     public IReactiveProperty<bool> IsGenerated => _isGenerated;
     public IReactiveProperty<bool> IsEvent => _isEvent;
     public IReactiveProperty<bool> UsePattern => _usePattern;
+
+    /// <summary>The open order is a mine's: it has the look of a story order, but it is none.</summary>
+    public IReactiveProperty<bool> IsMining => _isMining;
 
     public void UpdateState(IBaseRegionOrder order)
     {
@@ -33,6 +37,7 @@ public sealed class OrderInfoDto(IAsyncAssets assets) : IDisposable
         _isGenerated.Value = isGenerated;
         _isEvent.Value = isEvent;
         _usePattern.Value = usePattern;
+        _isMining.Value = order is IMiningOrder;
         _header.SetAssetName(header);
         _background.SetAssetName(background);
     }

@@ -48,7 +48,9 @@ public sealed class OrderInfoWidget : Component
 
     public void Setup(SubscriptionHandler handler, OrderInfoDto info)
     {
-        handler.BindActivity(info.IsDefault, _headerDefault);
+        // A mine's order has the story order's look, but not its tag.
+        handler.Subscribe(info.IsDefault, _ => ShowStoryTag(info));
+        handler.Subscribe(info.IsMining, _ => ShowStoryTag(info));
         handler.BindActivity(info.IsGenerated, _headerGenerated);
         handler.BindActivity(info.IsEvent, _headerEvents);
         handler.BindActivity(info.UsePattern, _pattern);
@@ -74,5 +76,11 @@ public sealed class OrderInfoWidget : Component
                     _panelDown.Color = isEvent ? _panelDownColorEvents : _panelDownColorDefault;
             }
         );
+    }
+
+    private void ShowStoryTag(OrderInfoDto info)
+    {
+        if (_headerDefault.IsAlive())
+            _headerDefault.SetActive(info.IsDefault.Value && !info.IsMining.Value);
     }
 }
