@@ -683,13 +683,16 @@ public sealed class StoryLineJourneys
         return sent;
     }
 
-    /// <summary>Clicks through the customer's lines until a control of the window can be pressed.</summary>
+    /// <summary>
+    /// Clicks through the customer's lines until a control of the window can be pressed: a click while a line types completes it,
+    /// the next goes on.
+    /// </summary>
     private static void ReadTheLinesUntil(Driver game, string target)
     {
-        for (var i = 0; i < 12 && !game.CanClick(target); i++)
+        for (var i = 0; i < 24 && !game.CanClick(target); i++)
         {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
+            if (new[] { "DialogueSkipArea", "DialogueContinueArea" }.FirstOrDefault(game.CanClick) is { } area)
+                game.Click(area);
             game.Wait(TimeSpan.FromSeconds(0.5));
         }
     }
@@ -910,6 +913,33 @@ public sealed class StoryLineJourneys
     /// </summary>
     private static void OpenOnTheMap(Driver game, string place)
     {
+        for (var taps = 0; ; taps++)
+        {
+            LookForOnTheMap(game, place);
+            var point = OnTheScreen(place);
+            game.Click($"{point.X:0},{point.Y:0}");
+            // A tap while the map still settles after the order before is not always taken, and then the player taps again.
+            for (var wait = 0; wait < 6 && !OpensTheOrder(game); wait++)
+                game.Wait(TimeSpan.FromSeconds(0.5));
+            if (OpensTheOrder(game))
+                break;
+            Assert.True(taps < 3, $"a tap on \"{place}\" opened nothing");
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    private static bool OpensTheOrder(Driver game) => game.Sees("OrderStartWindow") || game.Sees("DialogueWindow");
+
+    /// <summary>Zooms out and drags the map until a place on it rests near the middle of the screen.</summary>
+    private static void LookForOnTheMap(Driver game, string place)
+    {
+        AnswerTheNews(game);
+        // The window of the order before is closed to see the map.
+        if (game.CanClick("OrderStartWindow > Close"))
+        {
+            game.Click("OrderStartWindow > Close");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
         ToTheMap(game);
         game.Wheel(-10);
         var steady = 0;
@@ -918,6 +948,14 @@ public sealed class StoryLineJourneys
         {
             Assert.True(tries < 60, $"\"{place}\" never came into view");
             game.Wait(TimeSpan.FromSeconds(0.5));
+            // What pops up meanwhile, a new level or a new mine, the player answers before touching the map again; a window that
+            // keeps covering it is named when the drag fails.
+            if (AnswerTheNews(game) || (!game.CanClick("MapTouchSurface") && tries < 40))
+            {
+                steady = 0;
+                before = null;
+                continue;
+            }
             var at = OnTheScreen(place);
             var offset = new Vector2(640, 360) - at;
             // At the edge of the map it goes no further, and then anywhere clear of the HUD will do.
@@ -935,9 +973,6 @@ public sealed class StoryLineJourneys
             // The drag starts where no pin lies on the map, so that it moves the map.
             game.Drag("MapTouchSurface", $"{offset.X:+0;-0},{offset.Y:+0;-0}");
         }
-        var point = OnTheScreen(place);
-        game.Click($"{point.X:0},{point.Y:0}");
-        game.Wait(TimeSpan.FromSeconds(1));
     }
 
     /// <summary>Where a place of the map shows on the screen, counted from the top left.</summary>
@@ -954,14 +989,23 @@ public sealed class StoryLineJourneys
         for (var quiet = 0; quiet < 4; )
         {
             game.Wait(TimeSpan.FromSeconds(1));
+            quiet = AnswerTheNews(game) ? 0 : quiet + 1;
+        }
+    }
+
+    /// <summary>Answers the news that shows now, page by page, and tells whether there was any.</summary>
+    private static bool AnswerTheNews(Driver game)
+    {
+        var answered = false;
+        for (var pages = 0; pages < 20; pages++)
+        {
             var target = new[] { "levelup_continue", "To the map", "NewDriversAvailable > Ok" }.FirstOrDefault(game.CanClick);
             if (target is null)
-            {
-                quiet++;
-                continue;
-            }
-            quiet = 0;
+                break;
             game.Click(target);
+            game.Wait(TimeSpan.FromSeconds(1));
+            answered = true;
         }
+        return answered;
     }
 }
