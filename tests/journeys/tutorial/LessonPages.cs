@@ -2,6 +2,7 @@ using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Quarrin.TutorialSystem.Impl.Steps;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -125,5 +126,40 @@ internal static class LessonPages
         game.Click("Next");
         var tutorial = game.Resolve<ITutorialAdapter>();
         game.WaitUntil(() => tutorial["first_locomotive_tutorial_wait_and_collect"], TimeSpan.FromSeconds(30), "the collection");
+    }
+
+    /// <summary>
+    /// The New York lesson by its pages: left alone, the first page gives way to a hint that points at the answer; the world map
+    /// takes the player there, the box gives a Rare locomotive, and the guide shows the first order of New York.
+    /// </summary>
+    public static void PlayTheNewYorkLesson(Driver game)
+    {
+        game.Wait("Let's go!", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(5.5));
+        game.Wait("Press here to answer!");
+        game.Click("Let's go!");
+        game.Click("It's a deal");
+        Press(game, TutorialPointers.WorldMap);
+        Press(game, TutorialPointers.Region("new_york"));
+
+        Press(game, TutorialPointers.Shop);
+        Press(game, "lootbox_supreme_tutorial");
+        Press(game, TutorialPointers.LootBoxBuy);
+        Press(game, TutorialPointers.LootBoxCollect);
+        game.Wait("New York's first road is waiting to be built.", TimeSpan.FromSeconds(30));
+        game.Click("Next");
+        Finished(game, NewYorkPhase.PhaseName);
+        Assert.True(game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york"));
+    }
+
+    /// <summary>After the last lesson and a restart, no page shows, and every button that the lessons opened is there.</summary>
+    public static void RestartedWithEveryButton(Driver game)
+    {
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.False(game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton));
+        foreach (var button in new[] { "Orders", "Depot", "Storage", "Shop", "World", "Settings" })
+            Assert.True(game.CanClick(button), $"\"{button}\" is not there after the lessons");
     }
 }

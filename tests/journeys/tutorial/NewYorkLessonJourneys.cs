@@ -3,7 +3,6 @@ using Quarrin.Data.Profile;
 using Quarrin.Model.Items;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
-using Quarrin.TutorialSystem.Impl.Steps;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 
@@ -26,31 +25,8 @@ public sealed class NewYorkLessonJourneys
         game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
         game.Restart();
 
-        // Left alone, the first page gives way to a hint that points at the answer.
-        game.Wait("Let's go!", TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(5.5));
-        game.Wait("Press here to answer!");
-        game.Click("Let's go!");
-        game.Click("It's a deal");
-        LessonPages.Press(game, TutorialPointers.WorldMap);
-        LessonPages.Press(game, TutorialPointers.Region("new_york"));
-
-        LessonPages.Press(game, TutorialPointers.Shop);
-        LessonPages.Press(game, "lootbox_supreme_tutorial");
-        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
-        LessonPages.Press(game, TutorialPointers.LootBoxCollect);
-        // The guide shows the first order of New York.
-        game.Wait("New York's first road is waiting to be built.");
-        game.Click("Next");
-        LessonPages.Finished(game, NewYorkPhase.PhaseName);
-        Assert.True(game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york"));
-
-        game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(3));
-        Assert.False(game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton));
-        foreach (var button in new[] { "Orders", "Depot", "Storage", "Shop", "World", "Settings" })
-            Assert.True(game.CanClick(button), $"\"{button}\" is not there after the lessons");
+        LessonPages.PlayTheNewYorkLesson(game);
+        LessonPages.RestartedWithEveryButton(game);
     }
 
     private static TutorialManager? Manager(Driver game) =>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Buttons;
@@ -8,8 +9,25 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>A new profile played through every lesson of the story line to New York, by the pointer alone.</summary>
 public sealed class StoryLineJourneys
 {
-    [Journey]
+    [Journey(TimeLimitSeconds = 600)]
     public void ANewPlayerIsLedFromTheFirstTrainToNewYork(Driver game)
+    {
+        PlayToTheMarket(game);
+        PlayToLevelSeven(game);
+        PlayToNewYork(game);
+        // Played on without a restart, no lesson found its goal already reached.
+        Assert.DoesNotContain(
+            game.Logged.Entries,
+            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
+        );
+        LessonPages.RestartedWithEveryButton(game);
+    }
+
+    /// <summary>
+    /// A new profile, from the first train through the lessons of Baltimore's mines, locomotives, depot and smelting plant, to the
+    /// market's order with its first logs delivered.
+    /// </summary>
+    internal static void PlayToTheMarket(Driver game)
     {
         game.PlaysTutorial = true;
         game.Start();
@@ -342,8 +360,217 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         SendWhereFree(game);
         game.Wait("51 / 130", TimeSpan.FromSeconds(60));
-        // Not played yet from here: a second round of logs, since one round of the three trains yields 128 of the 130 that the
-        // market wants; the orders after it up to level 7; and the lessons of levels 7 and 10.
+    }
+
+    /// <summary>
+    /// From the market's first logs: the rest of the market's orders, the sawmill that the player builds for the farm's planks, and
+    /// the level-7 lesson, in which a house and then the iron mill go up on the station.
+    /// </summary>
+    internal static void PlayToLevelSeven(Driver game)
+    {
+        // The market wants two more logs than one round of the three trains brings.
+        ServeOrder(game, "market_point", _ => Mine(game, "Wood_resource"));
+        DismissTheNews(game);
+        ServeOrder(game, "market_point", iron => Produce(game, "smelting_plant_building", "Iron", iron));
+        DismissTheNews(game);
+
+        // The farm wants planks, which the sawmill makes of logs. The sawmill needs 20 people, so a cottage goes up first.
+        Build(game, "station_store_houses_group", "Cottage");
+        Build(game, "station_store_factories_group", "Sawmill");
+        ServeOrder(
+            game,
+            "farm_point",
+            planks => Produce(game, "wood_factory_building", "Planks", planks, () => Mine(game, "Wood_resource"))
+        );
+        // Its experience brings level 7, and with it the lesson on building: the pages show that the iron mill lacks people, and
+        // a family house and then the mill go up on the station.
+        ReachLevel(game, 7);
+        LessonPages.Press(game, TutorialPointers.Station);
+        LessonPages.Press(game, TutorialPointers.FreeSector);
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
+        game.Wait("Hand");
+        LessonPages.Press(game, TutorialPointers.StoreClose);
+        LessonPages.Press(game, TutorialPointers.StoreHouses);
+        LessonPages.Press(game, TutorialPointers.Build("big_house_building"));
+        LessonPages.Press(game, TutorialPointers.FreeSector);
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("iron_mill_building"));
+        LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
+        Assert.True(
+            IsBuilt("big_house_building") && IsBuilt("iron_mill_building"),
+            "the lesson did not build the house and the mill"
+        );
+    }
+
+    /// <summary>
+    /// From the level-7 lesson: Baltimore's orders up to level 10, which opens New York, whose lesson leads the player there by the
+    /// world map, gives a Rare locomotive from a box and shows the first order.
+    /// </summary>
+    internal static void PlayToNewYork(Driver game)
+    {
+        // The farm's second order wants screws, which the new iron mill makes of iron.
+        ServeOrder(game, "farm_point", screws => Produce(game, "iron_mill_building", "Screws", screws, () => MakeIron(game, 60)));
+        DismissTheNews(game);
+        // The clay pit wants planks.
+        ServeOrder(
+            game,
+            "clay_pit_point",
+            planks => Produce(game, "wood_factory_building", "Planks", planks, () => Mine(game, "Wood_resource"))
+        );
+        ReachLevel(game, 8);
+        // The harbour wants logs, then steel, which the smelting plant makes once it is upgraded.
+        ServeOrder(game, "harbour_point", _ => Mine(game, "Wood_resource"));
+        DismissTheNews(game);
+        Upgrade(game, "smelting_plant_building");
+        ServeOrder(
+            game,
+            "harbour_point",
+            steel =>
+                Produce(
+                    game,
+                    "smelting_plant_building",
+                    "Steel",
+                    steel,
+                    () => MakeIron(game, 80),
+                    () => Mine(game, "Coal_resource")
+                )
+        );
+        ReachLevel(game, 9);
+        PlayTheHarbourToNewYork(game);
+    }
+
+    /// <summary>From level 9: the harbour's bricks and barrels, which bring level 10 and open New York, and the New York lesson.</summary>
+    internal static void PlayTheHarbourToNewYork(Driver game)
+    {
+        // The brickworks needs 80 people, which a family house brings, and 30 planks from the sawmill.
+        Build(game, "station_store_houses_group", "Family house");
+        Produce(game, "wood_factory_building", "Planks", 30, () => Mine(game, "Wood_resource"));
+        Build(game, "station_store_factories_group", "Brickworks");
+        ServeOrder(
+            game,
+            "harbour_point",
+            bricks =>
+                Produce(
+                    game,
+                    "brickworks_building",
+                    "Bricks",
+                    bricks,
+                    () => Mine(game, "Clay_resource"),
+                    () => Mine(game, "Coal_resource")
+                )
+        );
+        DismissTheNews(game);
+        // Barrels are made of planks and screws in the upgraded sawmill.
+        Upgrade(game, "wood_factory_building");
+        ServeOrder(
+            game,
+            "harbour_point",
+            barrels =>
+                Produce(
+                    game,
+                    "wood_factory_building",
+                    "Barrels",
+                    barrels,
+                    () => Produce(game, "wood_factory_building", "Planks", 120, () => Mine(game, "Wood_resource")),
+                    () => Produce(game, "iron_mill_building", "Screws", 40, () => MakeIron(game, 40))
+                )
+        );
+        ReachLevel(game, 10);
+        PlayTheNewYorkLesson(game);
+    }
+
+    /// <summary>
+    /// New York opens at level 10: left alone, the first page gives way to a hint; the world map takes the player there, the box
+    /// gives a Rare locomotive and the guide shows the first order.
+    /// </summary>
+    internal static void PlayTheNewYorkLesson(Driver game)
+    {
+        for (var tries = 0; !game.CanClick("Let's go!"); tries++)
+        {
+            Assert.True(tries < 60, "the New York lesson never began");
+            DismissTheNews(game);
+        }
+        LessonPages.PlayTheNewYorkLesson(game);
+    }
+
+    /// <summary>Takes in the news of a finished order until the level medallion shows the level that its experience brings.</summary>
+    private static void ReachLevel(Driver game, int level)
+    {
+        for (var tries = 0; !game.Texts("LevelMedallion").SequenceEqual([$"{level}"]); tries++)
+        {
+            Assert.True(
+                tries < 30,
+                $"level {level} never came, the medallion shows {string.Join(" ", game.Texts("LevelMedallion"))}"
+            );
+            DismissTheNews(game);
+        }
+    }
+
+    /// <summary>Makes iron in the smelting plant, with ore and coal from the mines.</summary>
+    private static void MakeIron(Driver game, int amount) =>
+        Produce(
+            game,
+            "smelting_plant_building",
+            "Iron",
+            amount,
+            () => Mine(game, "IronOre_resource"),
+            () => Mine(game, "Coal_resource")
+        );
+
+    /// <summary>Upgrades a factory of the station by its window.</summary>
+    private static void Upgrade(Driver game, string factory)
+    {
+        ToTheStation(game);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click(factory);
+        game.Click("UpgradeFactory");
+        game.Click("FactoryUpgradePopup > Upgrade");
+        game.Wait(TimeSpan.FromSeconds(3));
+        if (game.CanClick("FactoryWindow > Close"))
+            game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        ToTheMap(game);
+    }
+
+    /// <summary>Builds a house or a factory from the station store into the station's first free sector.</summary>
+    private static void Build(Driver game, string section, string building)
+    {
+        ToTheStation(game);
+        var free = Sectors().First(sector => !sector.SelfAndDescendants().Any(node => node.Name.EndsWith("_building"))).Name;
+        for (var tries = 0; !game.Sees("StationStoreWindow"); tries++)
+        {
+            Assert.True(tries < 3, $"\"{free}\" opens no store");
+            game.Wait(TimeSpan.FromSeconds(2));
+            game.Click(free);
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+        game.Click($"{section} > station_store_open");
+        game.Click($"{building} > station_store_build");
+        game.Wait(TimeSpan.FromSeconds(3));
+    }
+
+    private static bool IsBuilt(string building) => Sectors().Any(sector => sector.Find(building) is not null);
+
+    /// <summary>The sectors of the station, in their order.</summary>
+    private static IEnumerable<Node> Sectors() =>
+        Scenes.FindNode("stationView")?.Find("Sectors")?.Children
+        ?? throw new InvalidOperationException("The station is not loaded");
+
+    private static void ToTheStation(Driver game)
+    {
+        if (game.Sees("hud_map"))
+            return;
+        game.Click("StationButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+    }
+
+    private static void ToTheMap(Driver game)
+    {
+        if (!game.Sees("hud_map"))
+            return;
+        game.Click("StationButton");
+        game.Wait(TimeSpan.FromSeconds(3));
     }
 
     /// <summary>
@@ -444,24 +671,28 @@ public sealed class StoryLineJourneys
         }
     }
 
-    /// <summary>Presses "Go!" on every train's card that is not out on a trip.</summary>
-    private static void SendWhereFree(Driver game)
+    /// <summary>Presses "Go!" on the card of every train that is free to go, and tells how many went.</summary>
+    private static int SendWhereFree(Driver game)
     {
-        foreach (var train in new[] { "Chesapeake", "Blue Heron", "Old Faithful" })
+        var sent = 0;
+        for (; sent < 8 && game.CanClick("SendTrain"); sent++)
         {
-            if (game.CanClick($"{train} > Go!"))
-                game.Click($"{train} > Go!");
+            game.Click("SendTrain");
             game.Wait(TimeSpan.FromSeconds(1));
         }
+        return sent;
     }
 
-    /// <summary>Clicks through the customer's lines until a control of the window can be pressed.</summary>
+    /// <summary>
+    /// Clicks through the customer's lines until a control of the window can be pressed: a click while a line types completes it,
+    /// the next goes on.
+    /// </summary>
     private static void ReadTheLinesUntil(Driver game, string target)
     {
-        for (var i = 0; i < 12 && !game.CanClick(target); i++)
+        for (var i = 0; i < 24 && !game.CanClick(target); i++)
         {
-            if (game.CanClick("DialogueContinueArea"))
-                game.Click("DialogueContinueArea");
+            if (new[] { "DialogueSkipArea", "DialogueContinueArea" }.FirstOrDefault(game.CanClick) is { } area)
+                game.Click(area);
             game.Wait(TimeSpan.FromSeconds(0.5));
         }
     }
@@ -475,5 +706,306 @@ public sealed class StoryLineJourneys
             game.Click("Collect");
             game.Wait(TimeSpan.FromSeconds(1.5));
         }
+    }
+
+    /// <summary>
+    /// Opens a story order by its place on the map, hears out its customer, and sends what is in stock until it is met: whenever
+    /// nothing is in stock, <paramref name="fetch"/> brings more. Then it is finished and its rewards collected.
+    /// </summary>
+    private static void ServeOrder(Driver game, string place, Action<int> fetch)
+    {
+        for (var rounds = 0; ; rounds++)
+        {
+            Assert.True(rounds < 40, $"the order at \"{place}\" was never met");
+            WaitForTheTrains(game);
+            OpenOnTheMap(game, place);
+            ReadTheLinesUntil(game, "OrderStartWindow > Close");
+            game.Wait("OrderProgress", TimeSpan.FromSeconds(10));
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (game.CanClick("FinishOrder"))
+            {
+                game.Click("FinishOrder");
+                game.Click("CollectRewards");
+                game.Wait(TimeSpan.FromSeconds(2));
+                return;
+            }
+            if (InStock(game) > 0)
+            {
+                SendWhereFree(game);
+                if (game.CanClick("OrderStartWindow > Close"))
+                    game.Click("OrderStartWindow > Close");
+                continue;
+            }
+            var wanted = Progress(game);
+            game.Click("OrderStartWindow > Close");
+            game.Wait(TimeSpan.FromSeconds(1));
+            fetch(wanted.Of - wanted.Done);
+        }
+    }
+
+    /// <summary>How far the open order window says its order is.</summary>
+    private static (int Done, int Of) Progress(Driver game)
+    {
+        var progress = Regex.Match(game.Texts("OrderProgress").Single(), @"^(\d+) / (\d+)$");
+        return (int.Parse(progress.Groups[1].Value), int.Parse(progress.Groups[2].Value));
+    }
+
+    /// <summary>What the open order window says is in stock of what its order wants.</summary>
+    private static int InStock(Driver game) =>
+        game.Texts("OrderStartWindow")
+            .Select(text => Regex.Match(text, @"^In stock: (\d+)$"))
+            .Where(match => match.Success)
+            .Select(match => int.Parse(match.Groups[1].Value))
+            .DefaultIfEmpty(0)
+            .Single();
+
+    /// <summary>Plays on until every train is home and free, as the drivers' counter tells.</summary>
+    private static void WaitForTheTrains(Driver game) =>
+        game.WaitUntil(
+            () =>
+                game.Texts("DriversCounter")
+                    .Select(text => Regex.Match(text, @"^(\d+) of (\d+) free$"))
+                    .FirstOrDefault(m => m.Success)
+                    is { } free
+                && free.Groups[1].Value == free.Groups[2].Value,
+            TimeSpan.FromMinutes(5),
+            "every train to be home"
+        );
+
+    /// <summary>Sends every free train from the zoomed-out map to a mine, and collects their loads on the trains panel.</summary>
+    private static void Mine(Driver game, string mine)
+    {
+        WaitForTheTrains(game);
+        OpenOnTheMap(game, mine);
+        game.Wait("SendTrain", TimeSpan.FromSeconds(10));
+        var sent = SendWhereFree(game);
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        // The panel's summary counts down while a train is out, and marks the loads that wait.
+        game.WaitUntil(
+            () =>
+                game.Texts("TrainsSummary") is var summary && summary.Contains("!") && !summary.Any(text => text.EndsWith(" s")),
+            TimeSpan.FromMinutes(3),
+            "the trains to come back"
+        );
+        game.Click("trains_title");
+        for (var loads = 0; loads < sent; loads++)
+        {
+            game.Wait("TrainCards > Collect", TimeSpan.FromSeconds(60));
+            game.Click("TrainCards > Collect");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>
+    /// Makes a product in a factory of the station until that much of it is in stock: queues batches while the factory takes them,
+    /// collects what is ready, and comes back while they are made.
+    /// </summary>
+    private static void Produce(Driver game, string factory, string product, int amount, params Action[] supplies)
+    {
+        for (var visits = 0; ; visits++)
+        {
+            Assert.True(visits < 60, $"the {factory} never made {amount} {product}");
+            ToTheStation(game);
+            game.Click(factory);
+            game.Wait("FactoryWindow", TimeSpan.FromSeconds(10));
+            game.Wait(TimeSpan.FromSeconds(1));
+            while (game.CanClick("OutputSlot > Collect"))
+            {
+                game.Click("OutputSlot > Collect");
+                game.Wait(TimeSpan.FromSeconds(1.5));
+            }
+            var stock = InTheFactory(game, product);
+            if (stock >= amount)
+                break;
+            // Each batch in the queue, the one in the making included, can be cancelled.
+            var making = 0;
+            while (game.Sees($"QueueSlots > Cancel #{making + 1}"))
+                making++;
+            var pack = 0;
+            List<int> wanting = [];
+            while (game.CanClick("MakeProduct"))
+            {
+                game.Click("MakeProduct");
+                game.Wait(TimeSpan.FromSeconds(1));
+                // With the queue full, the button opens nothing.
+                if (!game.Sees("FactorySelectResPopup"))
+                    break;
+                pack = Math.Max(pack, PackOf(game, product));
+                wanting = Wanting(game, product);
+                if (stock + making * pack >= amount || !game.CanClick($"{product} > Make"))
+                {
+                    game.Click("FactorySelectResPopup > Close");
+                    game.Wait(TimeSpan.FromSeconds(1));
+                    break;
+                }
+                game.Click($"{product} > Make");
+                making++;
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Click("FactoryWindow > Close");
+            if (making == 0)
+            {
+                // Nothing is in the making for want of what it is made of.
+                Assert.True(
+                    wanting.Count > 0 && wanting.All(input => input < supplies.Length),
+                    $"the {factory} cannot make {product}, and {stock} of the {amount} wanted are in stock"
+                );
+                game.Wait(TimeSpan.FromSeconds(1));
+                ToTheMap(game);
+                foreach (var input in wanting)
+                    supplies[input]();
+                continue;
+            }
+            // The factory goes on making while the machine sleeps.
+            game.Skip(TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Click("FactoryWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        ToTheMap(game);
+    }
+
+    /// <summary>Which of a recipe's inputs, counted in its card's order, the stock holds too little of for one batch.</summary>
+    private static List<int> Wanting(Driver game, string product)
+    {
+        var card = game.Find($"FactorySelectResPopup > {product}");
+        while (card.Name != "RecipeCard")
+            card = card.Parent!;
+        return
+        [
+            .. card.GetAllInChildren<Tolvek.Engine.Ui.Text>()
+                .Select(text => Regex.Match(text.PlainText.Trim(), @"^(\d+)/(\d+)$"))
+                .Where(match => match.Success)
+                .Select(
+                    (match, input) => (Input: input, Short: int.Parse(match.Groups[1].Value) < int.Parse(match.Groups[2].Value))
+                )
+                .Where(input => input.Short)
+                .Select(input => input.Input),
+        ];
+    }
+
+    /// <summary>How much of a product the open factory window says is in stock.</summary>
+    private static int InTheFactory(Driver game, string product) =>
+        game.Find($"Recipes > {product}")
+            .Parent!.GetAllInChildren<Tolvek.Engine.Ui.Text>()
+            .Select(text => text.PlainText.Trim())
+            .Where(text => Regex.IsMatch(text, @"^\d+$"))
+            .Select(int.Parse)
+            .Single();
+
+    /// <summary>How much one batch of a product makes, as its card in the recipes says.</summary>
+    private static int PackOf(Driver game, string product) =>
+        game.Texts("FactorySelectResPopup")
+            .Select(text => Regex.Match(text, @"^×(\d+)$"))
+            .First(match => match.Success)
+            .Groups[1]
+            .Value
+            is var pack
+            ? int.Parse(pack)
+            : 0;
+
+    /// <summary>
+    /// Zooms out and drags the map until a place on it rests near the middle of the screen, then presses it, as a player looks for a
+    /// pin and taps it.
+    /// </summary>
+    private static void OpenOnTheMap(Driver game, string place)
+    {
+        for (var taps = 0; ; taps++)
+        {
+            LookForOnTheMap(game, place);
+            var point = OnTheScreen(place);
+            game.Click($"{point.X:0},{point.Y:0}");
+            // A tap while the map still settles after the order before is not always taken, and then the player taps again.
+            for (var wait = 0; wait < 6 && !OpensTheOrder(game); wait++)
+                game.Wait(TimeSpan.FromSeconds(0.5));
+            if (OpensTheOrder(game))
+                break;
+            Assert.True(taps < 3, $"a tap on \"{place}\" opened nothing");
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    private static bool OpensTheOrder(Driver game) => game.Sees("OrderStartWindow") || game.Sees("DialogueWindow");
+
+    /// <summary>Zooms out and drags the map until a place on it rests near the middle of the screen.</summary>
+    private static void LookForOnTheMap(Driver game, string place)
+    {
+        AnswerTheNews(game);
+        // The window of the order before is closed to see the map.
+        if (game.CanClick("OrderStartWindow > Close"))
+        {
+            game.Click("OrderStartWindow > Close");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        ToTheMap(game);
+        game.Wheel(-10);
+        var steady = 0;
+        Vector2? before = null;
+        for (var tries = 0; steady < 3; tries++)
+        {
+            Assert.True(tries < 60, $"\"{place}\" never came into view");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            // What pops up meanwhile, a new level or a new mine, the player answers before touching the map again; a window that
+            // keeps covering it is named when the drag fails.
+            if (AnswerTheNews(game) || (!game.CanClick("MapTouchSurface") && tries < 40))
+            {
+                steady = 0;
+                before = null;
+                continue;
+            }
+            var at = OnTheScreen(place);
+            var offset = new Vector2(640, 360) - at;
+            // At the edge of the map it goes no further, and then anywhere clear of the HUD will do.
+            var atTheEdge = before is { } last && (last - at).Length() < 5;
+            var clear = at is { X: > 200 and < 1080, Y: > 150 and < 560 };
+            if (offset.Length() < 150 || (atTheEdge && clear))
+            {
+                steady++;
+                continue;
+            }
+            Assert.False(atTheEdge, $"\"{place}\" lies beyond the map's edge, at {at}");
+            steady = 0;
+            before = at;
+            offset = Vector2.Clamp(offset, new(-450, -250), new(450, 250));
+            // The drag starts where no pin lies on the map, so that it moves the map.
+            game.Drag("MapTouchSurface", $"{offset.X:+0;-0},{offset.Y:+0;-0}");
+        }
+    }
+
+    /// <summary>Where a place of the map shows on the screen, counted from the top left.</summary>
+    private static Vector2 OnTheScreen(string place)
+    {
+        var node = Scenes.FindNode(place) ?? throw new InvalidOperationException($"\"{place}\" is not on the map");
+        var point = Tolvek.Engine.World.Camera.Main!.WorldToScreenPoint(node.Position);
+        return new(point.X, Tolvek.Engine.Ui.Screen.Height - point.Y);
+    }
+
+    /// <summary>Takes in what a finished order brings: the level-up windows, a new mine's notice, new drivers.</summary>
+    private static void DismissTheNews(Driver game)
+    {
+        for (var quiet = 0; quiet < 4; )
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            quiet = AnswerTheNews(game) ? 0 : quiet + 1;
+        }
+    }
+
+    /// <summary>Answers the news that shows now, page by page, and tells whether there was any.</summary>
+    private static bool AnswerTheNews(Driver game)
+    {
+        var answered = false;
+        for (var pages = 0; pages < 20; pages++)
+        {
+            var target = new[] { "levelup_continue", "To the map", "NewDriversAvailable > Ok" }.FirstOrDefault(game.CanClick);
+            if (target is null)
+                break;
+            game.Click(target);
+            game.Wait(TimeSpan.FromSeconds(1));
+            answered = true;
+        }
+        return answered;
     }
 }
