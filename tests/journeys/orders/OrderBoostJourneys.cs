@@ -9,19 +9,7 @@ public sealed class OrderBoostJourneys
     [Journey]
     public void ARunningTripIsBoostedFromItsCardForHardAndThenOffersToCollect(Driver game)
     {
-        game.Start();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
-        game.Click("Orders");
-        game.Click("Wake the coal mine > Send");
-        game.Click("Go!");
-        game.Click("Close");
-        var delivery = game.Resolve<IDeliveryOrdersPresenter>();
-        game.WaitUntil(() => delivery.IsDeliveryOrderCompleted("coal_mine_1"), TimeSpan.FromSeconds(60), "the train to arrive");
-        game.Click("Orders");
-        game.Click("Wake the coal mine > Collect");
-        game.Click("CollectRewards");
-        game.Click("MiningPointAvailable > Ok");
-        game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine to open");
+        StoryProgress.OpenTheCoalMine(game);
 
         game.Click("Coal_resource");
         game.Click("Go!");

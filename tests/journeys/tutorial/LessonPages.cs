@@ -162,4 +162,45 @@ internal static class LessonPages
         foreach (var button in new[] { "Orders", "Depot", "Storage", "Shop", "World", "Settings" })
             Assert.True(game.CanClick(button), $"\"{button}\" is not there after the lessons");
     }
+
+    /// <summary>
+    /// The level-4 lessons by their pages: the smelting plant built in the station's first empty sector, then iron made, boosted and
+    /// collected, the factory closed and the orders list opened, where the guide points at the order that wants the iron.
+    /// </summary>
+    public static void PlayTheFactoryLessonsToTheOrders(Driver game)
+    {
+        Press(game, TutorialPointers.Station);
+        Press(game, "station_sector_2");
+        Press(game, TutorialPointers.StoreFactories);
+        Press(game, TutorialPointers.Build("smelting_plant_building"));
+        TalkedThrough(game, FactoryOnStationOnlyPhase.PhaseName);
+
+        Press(game, "station_sector_2");
+        Press(game, TutorialPointers.FactoryQueueSlot);
+        Press(game, TutorialPointers.Recipe("Iron"));
+        Press(game, TutorialPointers.FactoryFinishNow);
+        Press(game, TutorialPointers.FactoryOutputSlot);
+        Press(game, TutorialPointers.FactoryClose);
+        Press(game, TutorialPointers.Orders);
+    }
+
+    /// <summary>
+    /// The level-7 lesson by its pages: the guide shows how many people live at the station, over the factories; a family house and
+    /// then the iron mill go up.
+    /// </summary>
+    public static void PlayTheBuildingLesson(Driver game)
+    {
+        Press(game, TutorialPointers.Station);
+        Press(game, TutorialPointers.FreeSector);
+        Press(game, TutorialPointers.StoreFactories);
+        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
+        game.Wait("Hand");
+        Press(game, TutorialPointers.StoreClose);
+        Press(game, TutorialPointers.StoreHouses);
+        Press(game, TutorialPointers.Build("big_house_building"));
+        Press(game, TutorialPointers.FreeSector);
+        Press(game, TutorialPointers.StoreFactories);
+        Press(game, TutorialPointers.Build("iron_mill_building"));
+        TalkedThrough(game, BuildingOnStationPhase.PhaseName);
+    }
 }

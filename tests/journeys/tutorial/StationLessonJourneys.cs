@@ -54,19 +54,7 @@ public sealed class StationLessonJourneys
         game.Wait("Depot");
 
         Level(game, 4);
-        LessonPages.Press(game, TutorialPointers.Station);
-        LessonPages.Press(game, "station_sector_2");
-        LessonPages.Press(game, TutorialPointers.StoreFactories);
-        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
-        LessonPages.TalkedThrough(game, FactoryOnStationOnlyPhase.PhaseName);
-
-        LessonPages.Press(game, "station_sector_2");
-        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
-        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
-        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
-        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
-        LessonPages.Press(game, TutorialPointers.FactoryClose);
-        LessonPages.Press(game, TutorialPointers.Orders);
+        LessonPages.PlayTheFactoryLessonsToTheOrders(game);
         // Without the story's earlier orders the list does not hold the order that the iron is for, so the journey ends here.
         game.Wait("This order wants your iron. Let's take it there.");
     }
@@ -90,19 +78,7 @@ public sealed class StationLessonJourneys
         game.Resolve<IWallet>().SetCurrency("Soft", 5000);
         game.Restart();
 
-        LessonPages.Press(game, TutorialPointers.Station);
-        LessonPages.Press(game, TutorialPointers.FreeSector);
-        LessonPages.Press(game, TutorialPointers.StoreFactories);
-        // The guide shows how many people live at the station, over the factories.
-        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
-        game.Wait("Hand");
-        LessonPages.Press(game, TutorialPointers.StoreClose);
-        LessonPages.Press(game, TutorialPointers.StoreHouses);
-        LessonPages.Press(game, TutorialPointers.Build("big_house_building"));
-        LessonPages.Press(game, TutorialPointers.FreeSector);
-        LessonPages.Press(game, TutorialPointers.StoreFactories);
-        LessonPages.Press(game, TutorialPointers.Build("iron_mill_building"));
-        LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
+        LessonPages.PlayTheBuildingLesson(game);
     }
 
     /// <summary>Once production has been taught, the daily rewards open by themselves on the map, and again on a later day.</summary>

@@ -195,21 +195,9 @@ public sealed class StoryLineJourneys
         game.Wait("LevelMedallion");
         Assert.Equal(["4"], game.Texts("LevelMedallion"));
 
-        // At level 4 the smelting plant goes into the station's first empty sector.
-        LessonPages.Press(game, TutorialPointers.Station);
-        LessonPages.Press(game, "station_sector_2");
-        LessonPages.Press(game, TutorialPointers.StoreFactories);
-        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
-        LessonPages.TalkedThrough(game, FactoryOnStationOnlyPhase.PhaseName);
-
-        // It makes iron, the boost finishes it, and the orders list leads to the order that wants it.
-        LessonPages.Press(game, "station_sector_2");
-        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
-        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
-        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
-        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
-        LessonPages.Press(game, TutorialPointers.FactoryClose);
-        LessonPages.Press(game, TutorialPointers.Orders);
+        // At level 4 the smelting plant goes into the station's first empty sector; it makes iron, the boost finishes it, and the
+        // orders list leads to the order that wants it.
+        LessonPages.PlayTheFactoryLessonsToTheOrders(game);
         LessonPages.Press(game);
         LessonPages.Finished(game, ResourceProductionOnlyPhase.PhaseName);
 
@@ -385,18 +373,7 @@ public sealed class StoryLineJourneys
         // Its experience brings level 7, and with it the lesson on building: the pages show that the iron mill lacks people, and
         // a family house and then the mill go up on the station.
         ReachLevel(game, 7);
-        LessonPages.Press(game, TutorialPointers.Station);
-        LessonPages.Press(game, TutorialPointers.FreeSector);
-        LessonPages.Press(game, TutorialPointers.StoreFactories);
-        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
-        game.Wait("Hand");
-        LessonPages.Press(game, TutorialPointers.StoreClose);
-        LessonPages.Press(game, TutorialPointers.StoreHouses);
-        LessonPages.Press(game, TutorialPointers.Build("big_house_building"));
-        LessonPages.Press(game, TutorialPointers.FreeSector);
-        LessonPages.Press(game, TutorialPointers.StoreFactories);
-        LessonPages.Press(game, TutorialPointers.Build("iron_mill_building"));
-        LessonPages.TalkedThrough(game, BuildingOnStationPhase.PhaseName);
+        LessonPages.PlayTheBuildingLesson(game);
         Assert.True(
             IsBuilt("big_house_building") && IsBuilt("iron_mill_building"),
             "the lesson did not build the house and the mill"
