@@ -11,6 +11,9 @@ internal sealed class KeyValueFile
     private readonly string _path;
     private readonly bool _ownerOnly;
 
+    // A full disk refuses every retry: the first refusal is logged, the rest wait quietly for a write that succeeds.
+    private bool _refused;
+
     public KeyValueFile(string path, bool ownerOnly = false)
     {
         (_path, _ownerOnly) = (path, ownerOnly);
@@ -68,11 +71,16 @@ internal sealed class KeyValueFile
             try
             {
                 AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_values, Indented), _ownerOnly);
+                if (_refused)
+                    Log.Info($"{Path.GetFileName(_path)} is written again");
+                _refused = false;
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 IsDirty = true;
-                Log.Error($"{Path.GetFileName(_path)} could not be written: {failure.Message}");
+                if (!_refused)
+                    Log.Error($"{Path.GetFileName(_path)} could not be written: {failure.Message}");
+                _refused = true;
             }
         }
     }

@@ -65,8 +65,11 @@ public sealed class StorageTests : IDisposable
         try
         {
             Preferences.SetString("mark", "new");
-            Preferences.Flush();
+            // The retries of a disk that stays full say nothing more.
+            for (var retry = 0; retry < 3; retry++)
+                Preferences.Flush();
             ProtectedStorage.Set("token", "new");
+            ProtectedStorage.Set("token", "newer");
         }
         finally
         {
@@ -76,10 +79,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(before, (string[])[File.ReadAllText(preferences), File.ReadAllText(secrets)]);
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
         Assert.Equal(2, engine.TakeErrors().Count(error => error.Contains("could not be written")));
-        Assert.Equal(("new", "new"), (Preferences.GetString("mark"), ProtectedStorage.Get("token")));
+        Assert.Equal(("new", "newer"), (Preferences.GetString("mark"), ProtectedStorage.Get("token")));
 
         Preferences.Flush();
         Assert.Contains("new", File.ReadAllText(preferences));
+
+        // Once a write went through, the next refusal is news again.
+        AtomicFile.Open = (path, options) => new FullFile(path, options);
+        try
+        {
+            Preferences.SetString("mark", "newest");
+            Preferences.Flush();
+        }
+        finally
+        {
+            AtomicFile.Open = real;
+        }
+        Assert.Single(engine.TakeErrors(), error => error.Contains("could not be written"));
     }
 
     [Theory]

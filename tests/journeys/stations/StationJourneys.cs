@@ -66,6 +66,29 @@ public sealed class StationJourneys
     }
 
     [Journey]
+    public void AnOrderOpenedFromTheListLeavesTheStationAndTheHudSaysSo(Driver game)
+    {
+        game.Start();
+        PassTheIntro(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddCurrencyCommand("Soft", 900)));
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        game.Click("station_sector_6 > Lot");
+        game.Click("Houses > Open");
+        game.Click("Cottage > Build");
+        game.WaitGone("Cottage");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Wait("Go!");
+        game.WaitUntil(() => !game.Resolve<IStationPresenter>().IsEnabled, null, "the map");
+        // The HUD offers the way into the station again, not a way back to the map already shown.
+        game.Expect("StationButton > hud_station");
+        Assert.False(game.Sees("StationButton > hud_map"), "The HUD still offers the map while the map shows.");
+    }
+
+    [Journey]
     public void AHouseIsMovedStoredAndPlacedAgainAndStandsThereAfterARestart(Driver game)
     {
         game.Start();

@@ -158,11 +158,10 @@ public sealed class OrderListPresenter : IOrderListPresenter, IDisposable
         _notifications.OrderMarkedAsShown.Fire();
     }
 
+    /// <summary>Leaves the station before a map action; the loading screen shows only when the map is of another region.</summary>
     private async Task FinalizeStation(IRegionModel? region)
     {
-        if (_glimraQuarrin.Regions.CurrentRegion?.Id == region?.Id)
-            return;
-        using var loading = _loadingScreen.Show();
+        using var loading = _glimraQuarrin.Regions.CurrentRegion?.Id != region?.Id ? _loadingScreen.Show() : null;
         await _station.ExitFromStation(Source);
     }
 }
