@@ -48,6 +48,38 @@ public sealed class CutsceneJourneys
         Assert.False(seen, "The opening played again after a restart.");
     }
 
+    /// <summary>
+    /// A save whose level and regions disagree still gives New York a look on the world map: locked while it is not in the save,
+    /// and open to travel once it is, whatever the level.
+    /// </summary>
+    [Journey("level 12 without the region", "the region at level 1")]
+    public void NewYorkShowsALookWhenTheLevelAndTheSaveDisagree(Driver game, string save)
+    {
+        game.Wait("Orders");
+        if (save == "level 12 without the region")
+            game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, 12);
+        else
+            game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+        game.Wait("Orders");
+
+        game.Click("World");
+        game.Wait("WorldMapWindow");
+        if (save == "level 12 without the region")
+        {
+            game.Click("new_yorkRegion > LockedByLevel");
+            game.Wait("Reach level 10 to lay the line here");
+            game.Expect("WorldMapWindow");
+            return;
+        }
+        game.Expect("new_yorkRegion > Open");
+        game.Click("new_yorkRegion > Picture");
+        game.Wait(SpeedUp);
+        game.WaitGone(SpeedUp);
+        game.Wait("Orders");
+        Assert.NotNull(Scenes.FindNode("new_yorkView"));
+    }
+
     /// <summary>The first trip to New York: its own cut-scene and music, and Baltimore as it was built on the way back.</summary>
     [Journey]
     public void NewYorksOpeningPlaysOnTheFirstTripAndBaltimoreWaitsAsBuilt(Driver game)

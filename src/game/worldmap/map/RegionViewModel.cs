@@ -18,14 +18,11 @@ public interface IRegionView
 }
 
 /// <summary>
-/// A region on the world map. It shows one look, chosen from the region's configuration, the player's level, whether the region is
-/// open and whether its news is unseen, and answers a tap by that look: travel, the in-development popup, or the level it needs.
+/// A region on the world map. It shows one look, chosen from the region's configuration, whether the region is open and whether
+/// its news is unseen, and answers a tap by that look: travel, the in-development popup, or the level it needs.
 /// </summary>
 public sealed class RegionViewModel : BaseViewModelTemplate<RegionConfig>, IRegionView
 {
-    [Inject]
-    private readonly IPlayerFeature _playerFeature = null!;
-
     [Inject]
     private readonly IRegionPresenter _regionPresenter = null!;
 
@@ -126,10 +123,11 @@ public sealed class RegionViewModel : BaseViewModelTemplate<RegionConfig>, IRegi
             Shown(false);
             return;
         }
-        var levelReached = _playerFeature.Level >= Model.PlayerLevel;
+        // Whether the region is open decides: a region in the save can be travelled to whatever the level, and one missing from
+        // it stays locked though the level is reached (the level's reward was lost), rather than showing no look at all.
         var opened = _regionDto.IsOpened.Value;
         var isNew = _worldMapPresenter.IsNew(Model.WorldMapNotificationId ?? "");
-        if (levelReached && opened && isNew)
+        if (opened && isNew)
         {
             Use(ref _regionStateNew, regionStateNewTemplate).Setup(Model, _worldMapPresenter, _regionDto);
             if (vfxNewState is not null)
@@ -137,7 +135,7 @@ public sealed class RegionViewModel : BaseViewModelTemplate<RegionConfig>, IRegi
             _isNew = true;
             Shown(false);
         }
-        else if (levelReached && opened)
+        else if (opened)
         {
             _isNew = false;
             Use(ref _regionStateOpen, regionStateOpen)
@@ -147,8 +145,6 @@ public sealed class RegionViewModel : BaseViewModelTemplate<RegionConfig>, IRegi
             _vfxNew = null;
             Shown(true);
         }
-        else if (levelReached || opened)
-            _isNew = false;
         else
         {
             _isNew = false;
