@@ -1,6 +1,9 @@
 using Quarrin.OfflineModeFeature;
 using Quarrin.OfflineModeFeature.Impl;
+using Quarrin.Popups;
 using Quarrin.Presenters.Popups;
+using Quarrin.Presenters.Profile;
+using Tolvek.Core.DataSaver;
 
 namespace Quarrin.Tests.Game;
 
@@ -54,5 +57,87 @@ public sealed class OfflineModeFeatureTests : IDisposable
 
         Assert.Empty(Inert.CallsTo(_popup));
         Assert.Empty(_events);
+    }
+
+    /// <summary>
+    /// A full disk and a lost server are told one notice at a time, whichever comes first: the other waits until it is closed,
+    /// and the offline notice that says the progress is not kept stands for the disk's notice too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFullDiskAndALostServerAreToldOneAtATime(bool diskFirst)
+    {
+        var onScreen = new List<string>();
+        var disk = new OpenNotice(onScreen, "disk");
+        var offline = new OpenNotice(onScreen, "offline");
+        var notice = new SaveFailureNotice(disk);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(offline, notice);
+        notice.Start();
+        _engine.Run(feature.StartOfflineNotification());
+        feature.SetDisplayStatus(true);
+
+        Task offlineShown;
+        if (diskFirst)
+        {
+            FailASave();
+            notice.Tick();
+            offlineShown = feature.ShowOfflineNotificationIfNeeded();
+            _engine.Step(5);
+            Assert.Equal(["disk"], onScreen);
+            disk.Close();
+            _engine.StepUntil(() => onScreen is ["offline"], maxFrames: 50);
+            Assert.Equal(NoInternetType.OfflineModeUnsaved, offline.Shown.Single());
+        }
+        else
+        {
+            offlineShown = feature.ShowOfflineNotificationIfNeeded();
+            FailASave();
+            notice.Tick();
+            Assert.Equal(["offline"], onScreen);
+            Assert.Equal(NoInternetType.OfflineMode, offline.Shown.Single());
+        }
+        offline.Close();
+        _engine.Run(offlineShown);
+        notice.Tick();
+        // Told by the offline notice, the disk's waits for a save that succeeds and fails again; else it comes now, alone.
+        Assert.Equal(diskFirst ? [] : ["disk"], onScreen);
+        Assert.All(_engine.TakeErrors(), error => Assert.Contains("could not be written", error));
+    }
+
+    private static void FailASave()
+    {
+        SaveFileWriter.Write(Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid(), "save.json"), null, "{}");
+        SaveFileWriter.WaitUntilIdle();
+        Assert.True(SaveFileWriter.SaveFails);
+    }
+
+    /// <summary>A notice that stays on the screen until closed.</summary>
+    private sealed class OpenNotice(List<string> onScreen, string name) : IInformationPopupPresenter, INoInternetPresenter
+    {
+        private TaskCompletionSource _closed = new();
+
+        public List<NoInternetType> Shown { get; } = [];
+
+        public Task Show(InformationPopupType informationType) => Open();
+
+        public Task Show(NoInternetType noInternetType)
+        {
+            Shown.Add(noInternetType);
+            return Open();
+        }
+
+        public void Close()
+        {
+            onScreen.Remove(name);
+            _closed.SetResult();
+        }
+
+        private Task Open()
+        {
+            onScreen.Add(name);
+            _closed = new();
+            return _closed.Task;
+        }
     }
 }

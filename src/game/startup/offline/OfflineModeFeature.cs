@@ -25,12 +25,17 @@ public sealed class OfflineModeFeature(INoInternetPresenter noInternetPresenter,
         if (!_started || _wasShownInThisSession || !_needShow)
             return;
         _wasShownInThisSession = true;
+        // One notice at a time: a full disk's notice already on the screen is read first.
+        if (saveFailureNotice.IsShowing)
+            await Wait.While(() => saveFailureNotice.IsShowing);
         OfflineModeEvents.OfflinePopupShown.Fire();
         // The notice must not promise that the progress is kept on this computer while saving there fails.
         var unsaved = saveFailureNotice.SavesFail;
         if (unsaved)
             saveFailureNotice.MarkTold();
-        await noInternetPresenter.Show(unsaved ? NoInternetType.OfflineModeUnsaved : NoInternetType.OfflineMode);
+        var shown = noInternetPresenter.Show(unsaved ? NoInternetType.OfflineModeUnsaved : NoInternetType.OfflineMode);
+        saveFailureNotice.WaitFor(shown);
+        await shown;
         OfflineModeEvents.OfflinePopupClosed.Fire();
     }
 
