@@ -76,6 +76,42 @@ public sealed class FullDiskJourneys
         game.Quit();
     }
 
+    /// <summary>
+    /// The disk fills, and then the server is lost: both are true, and the player reads them one at a time. The server's notice waits
+    /// until the disk's is closed, and then says that the progress is not kept.
+    /// </summary>
+    [Journey]
+    public void AFullDiskAndThenALostServerAreToldOneAtATime(Driver game)
+    {
+        using var server = new ServerLossJourneys.StoppableServer(Path.Combine(game.Options.DataFolder, "own-server"));
+        game.Options = game.Options with { Server = server.Start() };
+        game.Wait("Orders");
+        foreach (var expected in (string[])["connection-loss", "Connection lost", "RpcException", "could not be written"])
+            game.Logged.Allow(expected);
+
+        using (new FillingDisk())
+        {
+            Save(game);
+            game.Wait(SaveFailed);
+            // Going to the background saves on the server too, which is gone now.
+            server.Stop();
+            game.Blur();
+            game.Focus();
+            for (var frame = 0; frame < 250; frame++)
+            {
+                Assert.False(game.Sees("NoInternetPopup"), "The offline notice came over the disk's.");
+                game.Step();
+            }
+            TakeTheNotice(game);
+            game.Wait(OfflineAndUnsaved);
+            Assert.False(game.Sees(SaveFailed));
+            game.Click("Play offline");
+            game.WaitGone("NoInternetPopup");
+            game.Wait(TimeSpan.FromSeconds(2));
+            Assert.False(game.Sees(SaveFailed), "The disk's notice came again, though the offline one said it.");
+        }
+    }
+
     private static void TakeTheNotice(Driver game)
     {
         game.Wait(SaveFailed);

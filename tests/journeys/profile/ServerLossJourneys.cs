@@ -77,7 +77,7 @@ public sealed class ServerLossJourneys
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
     }
 
-    private sealed class StoppableServer(string folder) : IDisposable
+    internal sealed class StoppableServer(string folder) : IDisposable
     {
         private LocalBackend? _backend;
         private int _port;
