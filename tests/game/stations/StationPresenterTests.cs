@@ -117,6 +117,7 @@ public sealed class StationPresenterTests
         Assert.Contains("Don't have any empty slot", error.ToString());
         Assert.Empty(_buildings.Bought);
 
+        _buildings.Free.Add("station_sector_5");
         _selection.SetSelected("station_sector_5");
         await presenter.BuildToEmptySlot("little_house_building");
         Assert.Equal(["station_sector_5,little_house_building"], _buildings.Bought);
@@ -128,6 +129,7 @@ public sealed class StationPresenterTests
     public async Task A_second_click_during_a_purchase_buys_nothing_more()
     {
         var presenter = new StationBuildingPresenter(_views, _station, _buildings, _selection);
+        _buildings.Free.AddRange(["station_sector_2", "station_sector_3"]);
         _selection.SetSelected("station_sector_2");
         _buildings.Payment = new();
 
@@ -141,6 +143,21 @@ public sealed class StationPresenterTests
         _selection.SetSelected("station_sector_3");
         await presenter.BuildToEmptySlot("little_house_building");
         Assert.Equal(2, _buildings.Bought.Count);
+    }
+
+    [Fact]
+    public async Task A_selected_sector_that_holds_a_building_sends_the_purchase_to_the_first_free_sector()
+    {
+        var presenter = new StationBuildingPresenter(_views, _station, _buildings, _selection);
+        _selection.SetSelected("station_sector_3");
+        var error = await Assert.ThrowsAnyAsync<Exception>(() => presenter.BuildToEmptySlot("little_house_building"));
+        Assert.Contains("Don't have any empty slot", error.ToString());
+        Assert.Empty(_buildings.Bought);
+
+        _buildings.Free.AddRange(["station_sector_7", "station_sector_9"]);
+        _selection.SetSelected("station_sector_3");
+        await presenter.BuildToEmptySlot("little_house_building");
+        Assert.Equal(["station_sector_7,little_house_building"], _buildings.Bought);
     }
 
     [Fact]
@@ -160,16 +177,23 @@ public sealed class StationPresenterTests
         );
     }
 
-    /// <summary>Every opened sector holds a building.</summary>
+    /// <summary>Every opened sector holds a building, unless the test frees it.</summary>
     private sealed class FullStation : IStationBuildingAdapter
     {
         public List<string> Bought { get; } = [];
         public TaskCompletionSource? Payment { get; set; }
         public Quarrin.CustomEvents.CustomEvent<string> BuildingBuilt { get; } = new();
 
-        public IStationSectorModel? GetFirstEmptyStationSector() => null;
+        public IStationSectorModel? GetFirstEmptyStationSector() => Free is [var first, ..] ? new Sector(first) : null;
 
-        public int GetEmptySlotCount() => 0;
+        private sealed record Sector(string Id) : IStationSectorModel;
+
+        public int GetEmptySlotCount() => Free.Count;
+
+        /// <summary>Sectors that the test frees; every other opened sector holds a building.</summary>
+        public List<string> Free { get; } = [];
+
+        public bool IsSectorFree(string sectorId) => Free.Contains(sectorId);
 
         public IStationSectorModel GetStationSectorModel(string id) => throw new NotSupportedException();
 

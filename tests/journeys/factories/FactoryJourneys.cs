@@ -92,8 +92,16 @@ public sealed class FactoryJourneys
         game.WaitGone("FactoryConfirmationPopup");
         game.WaitUntil(() => wallet.GetCurrencyAmount("IronOre") == 70, null, "the ore back in the storage");
 
-        wallet.SetCurrency("Level", 11);
+        // Below the player level that the next level asks for, the popup says so and offers no purchase, though the coins are there.
         game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddCurrencyCommand("Soft", 5000)));
+        game.Click("UpgradeFactory");
+        game.Wait("FactoryUpgradePopup > Needs level 6");
+        Assert.False(game.CanClick("FactoryUpgradePopup > Upgrade"));
+        Assert.False(game.CanClick("FactoryUpgradePopup > UpgradeShort"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("FactoryUpgradePopup");
+
+        wallet.SetCurrency("Level", 11);
         for (var level = 2; level <= 3; level++)
         {
             game.Click("UpgradeFactory");
@@ -114,6 +122,7 @@ public sealed class FactoryJourneys
                 game.Texts("FactoryUpgradePopup").Skip(1).Take(8)
             );
             game.Expect("FactoryUpgradePopup > NewProducts");
+            game.ExpectNo("FactoryUpgradePopup > Needs level*");
             game.Click("FactoryUpgradePopup > Upgrade");
             game.WaitGone("FactoryUpgradePopup");
             var expected = $"SmeltingPlant_{level}";

@@ -23,6 +23,8 @@ public sealed class BackendOutageJourneys
         // The streams write each lost connection to the log as they end, and so does a subscription that cannot be sent.
         game.Logged.Allow("StatusCode=\"Unavailable\"");
         game.Logged.Allow("HTTP/2 connection could not be established");
+        // A subscription written as the link is cut fails in the transport, before the call has a status.
+        game.Logged.Allow("The request was aborted");
         var folder = game.Options.DataFolder;
         using var backend = Start(folder, game);
         using var link = new CuttableLink(backend.Address);

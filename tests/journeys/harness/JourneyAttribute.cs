@@ -13,6 +13,9 @@ public sealed class JourneyAttribute(params object[] cases) : FactAttribute
     public object[] Cases { get; } = cases;
     public Backends Backends { get; set; } = Backends.Local;
     public int TimeLimitSeconds { get; set; } = 300;
+
+    /// <summary>An environment variable without which the journey is skipped, as one that only a long run plays.</summary>
+    public string? OnlyWith { get; set; }
 }
 
 /// <summary>What a journey is played against; with both, it runs twice.</summary>

@@ -8,6 +8,9 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>One run of a journey, as the test runner sees it: it starts the journey's process and reports how that ended.</summary>
 public sealed class JourneyCase : XunitTestCase
 {
+    /// <summary>Seconds that a long run gives each journey, when more than the journey's own limit.</summary>
+    public const string TimeLimitVariable = "QUARRIN_TIME_LIMIT";
+
     private static readonly SemaphoreSlim Processes = new(Math.Max(2, Environment.ProcessorCount / 2));
 
     [Obsolete("For the runner's deserialiser.")]
@@ -53,6 +56,19 @@ public sealed class JourneyCase : XunitTestCase
         return summary;
     }
 
+    private TimeSpan TimeLimit =>
+        TimeSpan.FromSeconds(
+            Math.Max(
+                Journey.TimeLimitSeconds,
+                int.TryParse(Environment.GetEnvironmentVariable(TimeLimitVariable), out var seconds) ? seconds : 0
+            )
+        );
+
+    protected override string? GetSkipReason(IAttributeInfo factAttribute) =>
+        Journey.OnlyWith is { } variable && Environment.GetEnvironmentVariable(variable) is null
+            ? $"Played by the long run only, with {variable} set."
+            : base.GetSkipReason(factAttribute);
+
     protected override string GetDisplayName(IAttributeInfo factAttribute, string displayName) =>
         displayName
         + (Journey.Cases.Length > 0 ? $"({Journey.Cases[(int)TestMethodArguments[1]]})" : "")
@@ -68,7 +84,7 @@ public sealed class JourneyCase : XunitTestCase
             .. TestMethodArguments.Select(value => $"{value}"),
             folder.Path,
         ]);
-        var (code, output, errors) = await child.Ended(TimeSpan.FromSeconds(Journey.TimeLimitSeconds));
+        var (code, output, errors) = await child.Ended(TimeLimit);
         return code == 0 ? output : throw new XunitException($"{errors}\n{output}".Trim());
     }
 }

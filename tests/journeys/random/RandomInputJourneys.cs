@@ -1,15 +1,37 @@
+using Quarrin.Content;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Data.Profile;
+using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>
-/// A careless player, from a seed, at three moments of the game: the first start with the lessons to come, a lesson under way, and the
-/// game after the lessons. The player fails on a logged error, a negative balance or a screen that leads nowhere.
+/// A careless player, from a seed, at several moments of the game: the first start with the lessons to come, a lesson under way, the
+/// game after the lessons, and further on at levels 4 and 7, in New York at level 10 and late in Baltimore. The player fails on a logged
+/// error, a negative balance or a screen that leads nowhere.
 /// </summary>
 public sealed class RandomInputJourneys
 {
-    private const int Actions = 300;
-    private static readonly string[] Stages = ["new player", "mid-lesson", "after the lessons"];
+    /// <summary>How many actions each stage plays in the long run, which also plays the later stages; CI plays a few hundred.</summary>
+    public const string ActionsVariable = "QUARRIN_RANDOM_ACTIONS";
+
+    /// <summary>Another round of seeds for the long run: round 0, as in CI, gives each stage its number in the list.</summary>
+    public const string RoundVariable = "QUARRIN_RANDOM_ROUND";
+
+    private static readonly string[] Stages =
+    [
+        "new player",
+        "mid-lesson",
+        "after the lessons",
+        "level 4",
+        "level 7",
+        "new york",
+        "baltimore late",
+    ];
+
+    private static int Actions => int.TryParse(Environment.GetEnvironmentVariable(ActionsVariable), out var many) ? many : 300;
+
+    private static int Round => int.TryParse(Environment.GetEnvironmentVariable(RoundVariable), out var round) ? round : 0;
 
     [Journey("new player", "mid-lesson", "after the lessons")]
     public void RandomInputLeavesTheGameWhole(Driver game, string stage)
@@ -24,10 +46,63 @@ public sealed class RandomInputJourneys
         }
         else
             game.Wait(TimeSpan.FromSeconds(5));
+        Play(game, stage);
+    }
 
-        var player = new RandomPlayer(game, seed: Array.IndexOf(Stages, stage) + 1);
+    [Journey("level 4", "level 7", "new york", "baltimore late", OnlyWith = ActionsVariable)]
+    public void RandomInputLeavesTheLaterGameWhole(Driver game, string stage)
+    {
+        switch (stage)
+        {
+            case "level 4":
+                Reach(game, "market_1", level: 4, soft: 1500);
+                break;
+            case "level 7":
+                Reach(game, "farm_1", level: 7, soft: 3000);
+                break;
+            case "new york":
+                StoryPlayer.PrepareTheEndOfTheLessons(game);
+                break;
+            case "baltimore late":
+                StoryPlayer.PrepareTheEndOfTheLessons(game);
+                StoryProgress.FinishOrdersUpTo(game, "grand_hotel_2");
+                game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, 11);
+                game.Resolve<IWallet>().SetCurrency("Soft", 12000);
+                game.Restart();
+                game.Wait("Orders", TimeSpan.FromSeconds(60));
+                game.Click("World");
+                game.Wait("WorldMapWindow");
+                game.Click("baltimoreRegion > Picture");
+                game.Wait("baltimoreView");
+                game.Wait("Orders");
+                break;
+        }
+        Play(game, stage);
+    }
+
+    /// <summary>A save past the lessons, with Baltimore's story finished up to an order, at a level and with money of that time.</summary>
+    private static void Reach(Driver game, string lastOrderId, int level, int soft)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        StoryProgress.FinishOrdersUpTo(game, lastOrderId);
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency(PlayerDataProvider.LevelId, level);
+        wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
+        wallet.SetCurrency("Soft", soft);
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+    }
+
+    private static void Play(Driver game, string stage)
+    {
+        var seed = Round * Stages.Length + Array.IndexOf(Stages, stage) + 1;
+        var player = new RandomPlayer(game, seed);
+        var at = $"{GameSetup.ViewState} at level {game.Resolve<IWallet>().GetCurrencyAmount(PlayerDataProvider.LevelId)}";
         player.Play(Actions);
-
+        Console.WriteLine(
+            $"{stage} ({at}): {player.Done} actions from seed {seed}, back at the HUD {player.TimesBackAtHud} times."
+        );
         Assert.Equal(Actions, player.Done);
         Assert.True(player.TimesBackAtHud > Actions / 250, $"Back at the HUD only {player.TimesBackAtHud} times.");
     }

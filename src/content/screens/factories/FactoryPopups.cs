@@ -35,10 +35,13 @@ internal static class FactoryPopups
     {
         var buy = PriceButton(Tone.Confirm, nameof(FactoryUpgradePopup.UpgradeFactoryClicked))
             .Named("Upgrade")
-            .BindActive(nameof(FactoryUpgradePopup.IsHasEnoughMoney));
+            .BindActive(nameof(FactoryUpgradePopup.CanUpgrade));
         var shortOf = PriceButton(Tone.Confirm, nameof(FactoryUpgradePopup.ShowNotEnoughMoneyPopupClicked))
             .Named("UpgradeShort")
-            .BindHidden(nameof(FactoryUpgradePopup.IsHasEnoughMoney));
+            .BindActive(nameof(FactoryUpgradePopup.IsShortOfMoney));
+        var needsLevel = Note()
+            .BindFormat("station_store_level", nameof(FactoryUpgradePopup.NeededLevel))
+            .BindHidden(nameof(FactoryUpgradePopup.IsLevelReached));
         var added = Row().Gap(16).Items(out var addedContainer, AddedProduct).Named("NewProducts");
         return Popup(
             "FactoryUpgradePopup",
@@ -69,7 +72,7 @@ internal static class FactoryPopups
                 )
                 .Hug(),
             Column(Note("factory_upgrade_new"), added).Gap(6).BindActive(nameof(FactoryUpgradePopup.AddsProducts)),
-            Stack(buy, shortOf).Hug()
+            Stack(buy, shortOf, needsLevel).Hug()
         );
 
         // A value now and at the next level, the next one in the colour of gain.

@@ -6,6 +6,9 @@ public interface IStationBuildingProvider
     IStationBuildingConfigEntity GetStationBuildingConfig(string id);
     IStationSectorEntity? GetFirstEmptyStationSector();
     int GetEmptySlotCount();
+
+    /// <summary>Whether the sector is opened and holds no building.</summary>
+    bool IsSectorFree(string sectorId);
     IStationSectorEntity GetStationSectorEntity(string id);
     IStationBuildingEntity GetStationBuildingEntity(string id);
 

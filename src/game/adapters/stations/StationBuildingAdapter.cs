@@ -8,6 +8,7 @@ public interface IStationBuildingAdapter
 {
     IStationSectorModel? GetFirstEmptyStationSector();
     int GetEmptySlotCount();
+    bool IsSectorFree(string sectorId);
     IStationSectorModel GetStationSectorModel(string id);
     IStationBuildingModel GetStationBuildingModel(string id);
 
@@ -27,6 +28,8 @@ public sealed class StationBuildingAdapter(IStationBuildingProvider stationBuild
         stationBuildingProvider.GetFirstEmptyStationSector() is { } sector ? new StationSectorModel(sector) : null;
 
     public int GetEmptySlotCount() => stationBuildingProvider.GetEmptySlotCount();
+
+    public bool IsSectorFree(string sectorId) => stationBuildingProvider.IsSectorFree(sectorId);
 
     public IStationSectorModel GetStationSectorModel(string id) =>
         new StationSectorModel(stationBuildingProvider.GetStationSectorEntity(id));

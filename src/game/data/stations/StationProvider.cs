@@ -31,6 +31,8 @@ public sealed class StationProvider(
 
     public int GetEmptySlotCount() => inventory.GetEmptySlotCount();
 
+    public bool IsSectorFree(string sectorId) => inventory.SectorIsOpened(sectorId) && !inventory.SectorIsBusy(sectorId);
+
     public IStationSectorEntity GetStationSectorEntity(string id) =>
         new StationSectorEntity(
             inventory.GetStationSector(id) ?? throw new InvalidOperationException($"Sector {id} not available")

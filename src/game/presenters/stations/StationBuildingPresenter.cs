@@ -34,8 +34,10 @@ public sealed class StationBuildingPresenter(
 
     private async Task Buy(string buildingConfigId)
     {
+        // A selection can be left on a sector that holds a building by then (a house tapped, or the lot just built on); a purchase
+        // there would be refused after the player chose it, so it goes to the first free sector as without a selection.
         var sectorId = stationSelectedBuildingPresenter.SelectedId;
-        if (string.IsNullOrEmpty(sectorId))
+        if (string.IsNullOrEmpty(sectorId) || !stationBuildingAdapter.IsSectorFree(sectorId))
             sectorId =
                 stationBuildingAdapter.GetFirstEmptyStationSector()?.Id
                 ?? throw new InvalidOperationException("Don't have any empty slot");

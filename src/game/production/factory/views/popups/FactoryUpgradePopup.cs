@@ -1,4 +1,5 @@
 using Core.Flow;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Providers;
 using Quarrin.Presenters.Store;
@@ -17,6 +18,9 @@ public sealed class FactoryUpgradePopup : UiWindowBase
 
     [Inject]
     private readonly IWallet _wallet = null!;
+
+    [Inject]
+    private readonly IPlayer _player = null!;
 
     [Inject]
     private readonly IAppRouter _appRouter = null!;
@@ -51,6 +55,10 @@ public sealed class FactoryUpgradePopup : UiWindowBase
     private int _readySlots;
     private int _nextReadySlots;
     private bool _addsProducts;
+    private int _neededLevel;
+    private bool _isLevelReached = true;
+    private bool _canUpgrade;
+    private bool _isShortOfMoney;
 
     public string FactoryId
     {
@@ -68,6 +76,31 @@ public sealed class FactoryUpgradePopup : UiWindowBase
     {
         get => _isHasEnoughMoney;
         private set => SetField(ref _isHasEnoughMoney, value);
+    }
+
+    /// <summary>The player level that the next level asks for; below it the popup offers no purchase, as the upgrade would be refused.</summary>
+    public int NeededLevel
+    {
+        get => _neededLevel;
+        private set => SetField(ref _neededLevel, value);
+    }
+
+    public bool IsLevelReached
+    {
+        get => _isLevelReached;
+        private set => SetField(ref _isLevelReached, value);
+    }
+
+    public bool CanUpgrade
+    {
+        get => _canUpgrade;
+        private set => SetField(ref _canUpgrade, value);
+    }
+
+    public bool IsShortOfMoney
+    {
+        get => _isShortOfMoney;
+        private set => SetField(ref _isShortOfMoney, value);
     }
 
     public int Level
@@ -145,6 +178,10 @@ public sealed class FactoryUpgradePopup : UiWindowBase
         if (_level.NextLevelConfig is not { } next)
             return;
         IsHasEnoughMoney = _wallet.GetCurrencyAmount(next.Currency) >= next.Price;
+        NeededLevel = next.PlayerLevel;
+        IsLevelReached = _player.Level >= next.PlayerLevel;
+        CanUpgrade = IsHasEnoughMoney && IsLevelReached;
+        IsShortOfMoney = !IsHasEnoughMoney && IsLevelReached;
         Price = next.Price;
         (Level, QueueSlots, ReadySlots) = (_level.FactoryLevel, _level.QueueSlots, _level.ProductionSlots);
         (NextLevel, NextQueueSlots, NextReadySlots) = (next.FactoryLevel, next.QueueSlots, next.ProductionSlots);
