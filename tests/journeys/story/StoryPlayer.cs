@@ -78,7 +78,6 @@ internal static class StoryPlayer
     public static void PlayUntilFinished(Driver game, string lastOrderId)
     {
         var region = lastOrderId.StartsWith("ny_", StringComparison.Ordinal) ? "new_york" : "baltimore";
-        var wallet = game.Resolve<IWallet>();
         var postponed = new HashSet<string>();
         var level = Level(game);
         for (var orders = 0; !IsFinished(game, lastOrderId); orders++)
@@ -98,11 +97,18 @@ internal static class StoryPlayer
                 Log(game, $"{order.Id} waits for a higher level");
                 postponed.Add(order.Id);
             }
-            var negative = new[] { "Soft", "Hard", "Keys" }
-                .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
-                .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
-            Assert.Empty(negative);
+            ExpectNoNegativeBalance(game);
         }
+    }
+
+    /// <summary>No coin, gem, key or resource is held below zero.</summary>
+    public static void ExpectNoNegativeBalance(Driver game)
+    {
+        var wallet = game.Resolve<IWallet>();
+        var negative = new[] { "Soft", "Hard", "Keys" }
+            .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
+            .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
+        Assert.Empty(negative);
     }
 
     /// <summary>Sends, waits, fetches what is missing and sends again, until the order is finished and its rewards collected.</summary>

@@ -6,23 +6,9 @@ using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>A new profile played through every lesson of the story line to New York, by the pointer alone.</summary>
-public sealed class StoryLineJourneys
+/// <summary>The lessons of the story line, from a new profile to New York, played by the pointer alone.</summary>
+internal static class StoryLine
 {
-    [Journey(TimeLimitSeconds = 600)]
-    public void ANewPlayerIsLedFromTheFirstTrainToNewYork(Driver game)
-    {
-        PlayToTheMarket(game);
-        PlayToLevelSeven(game);
-        PlayToNewYork(game);
-        // Played on without a restart, no lesson found its goal already reached.
-        Assert.DoesNotContain(
-            game.Logged.Entries,
-            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
-        );
-        LessonPages.RestartedWithEveryButton(game);
-    }
-
     /// <summary>
     /// A new profile, from the first train through the lessons of Baltimore's mines, locomotives, depot and smelting plant, to the
     /// market's order with its first logs delivered.
