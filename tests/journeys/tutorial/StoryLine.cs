@@ -722,18 +722,23 @@ internal static class StoryLine
             .DefaultIfEmpty(0)
             .Single();
 
-    /// <summary>Plays on until every train is home and free, as the drivers' counter tells.</summary>
-    private static void WaitForTheTrains(Driver game) =>
-        game.WaitUntil(
-            () =>
-                game.Texts("DriversCounter")
-                    .Select(text => Regex.Match(text, @"^(\d+) of (\d+) free$"))
-                    .FirstOrDefault(m => m.Success)
-                    is { } free
-                && free.Groups[1].Value == free.Groups[2].Value,
-            TimeSpan.FromMinutes(5),
-            "every train to be home"
-        );
+    /// <summary>
+    /// Leaves the game be, a few seconds at a time as a player who puts the machine down, until every train is home and free, as the
+    /// drivers' counter tells.
+    /// </summary>
+    private static void WaitForTheTrains(Driver game)
+    {
+        for (var waited = TimeSpan.Zero; !AllTrainsFree(game); waited += TimeSpan.FromSeconds(5))
+        {
+            Assert.True(waited < TimeSpan.FromMinutes(5), "the trains never all came home");
+            game.Skip(TimeSpan.FromSeconds(5));
+        }
+    }
+
+    private static bool AllTrainsFree(Driver game) =>
+        game.Texts("DriversCounter").Select(text => Regex.Match(text, @"^(\d+) of (\d+) free$")).FirstOrDefault(m => m.Success)
+            is { } free
+        && free.Groups[1].Value == free.Groups[2].Value;
 
     /// <summary>Sends every free train from the zoomed-out map to a mine, and collects their loads on the trains panel.</summary>
     private static void Mine(Driver game, string mine)
