@@ -129,17 +129,12 @@ internal static class StoryLine
         game.Click("trains_title");
         game.Click("Chesapeake > Collect");
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Wheel(-10);
-        game.Drag("640,360", "+500,-350");
-        game.Drag("640,360", "+500,-350");
-        game.Drag("640,500", "+0,-300");
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        OpenOnTheMap(game, RoadToWashington);
+        ReadTheLinesUntil(game, "Chesapeake > Go!");
         Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(30));
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        WaitForTheTrains(game);
+        OpenOnTheMap(game, RoadToWashington);
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");
@@ -156,20 +151,12 @@ internal static class StoryLine
         game.Wait(TimeSpan.FromSeconds(1));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(2));
-        ServeFromTheMine(
-            game,
-            toTheMine: () => game.Drag("640,300", "+0,+250"),
-            toTheOrder: () => Repeat(3, () => game.Drag("640,600", "+0,-450"))
-        );
+        ServeFromTheMine(game, "Coal_resource");
         game.Wait("New!", TimeSpan.FromSeconds(30));
 
         // The third road to Washington wants iron ore: one round of every train to the ore mine, then two rounds of deliveries,
         // which bring level 4.
-        ServeFromTheMine(
-            game,
-            toTheMine: () => Repeat(4, () => game.Drag("900,200", "-500,+300")),
-            toTheOrder: () => Repeat(4, () => game.Drag("400,500", "+500,-300"))
-        );
+        ServeFromTheMine(game, "IronOre_resource");
         // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
         game.Wait("Level up!", TimeSpan.FromSeconds(30));
         game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
@@ -315,19 +302,7 @@ internal static class StoryLine
         game.Wait("0 / 130", TimeSpan.FromSeconds(30));
 
         // The market wants wood: one round of the three trains to the new logging camp, then a round of deliveries.
-        game.Wheel(-10);
-        for (var i = 0; i < 3; i++)
-            game.Drag("640,200", "+0,+300");
-        game.Drag("640,200", "+0,+200");
-        WaitInView(game, "Wood_resource");
-        game.Click("Wood_resource");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        if (game.CanClick("OrderStartWindow > Close"))
-            game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(42));
-        CollectFromTheTrainsPanel(game, 3);
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
-        game.Wait(TimeSpan.FromSeconds(1));
+        Mine(game, "Wood_resource");
         game.Click("Orders");
         game.Click("OrderCard > Send");
         game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
@@ -593,36 +568,16 @@ internal static class StoryLine
 
     /// <summary>
     /// Serves a road to Washington from its mine: every train to the mine and its loads collected on the trains panel, then the
-    /// order found on the map, its customer heard, and two rounds of deliveries before it is finished and collected.
+    /// order found on the map, its customer heard, and rounds of deliveries, with more from the mine whenever the stock runs out,
+    /// before it is finished and collected.
     /// </summary>
-    private static void ServeFromTheMine(Driver game, Action toTheMine, Action toTheOrder)
+    private static void ServeFromTheMine(Driver game, string mine)
     {
-        game.Wheel(-10);
-        toTheMine();
-        WaitInView(game, "MiningPin");
-        game.Click("MiningPin");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(22));
-        CollectFromTheTrainsPanel(game, 3);
-        game.Wheel(-10);
-        toTheOrder();
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
-        ReadTheLinesUntil(game, "Chesapeake > Go!");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        game.Wait(TimeSpan.FromSeconds(32));
-        Send(game, "Chesapeake", "Blue Heron");
-        game.Wait(TimeSpan.FromSeconds(32));
-        game.Click("FinishOrder");
-        game.Click("CollectRewards");
+        Mine(game, mine);
+        ServeOrder(game, RoadToWashington, _ => Mine(game, mine));
     }
 
-    private static void Repeat(int times, Action step)
-    {
-        for (var i = 0; i < times; i++)
-            step();
-    }
+    private const string RoadToWashington = "road_to_washington_point";
 
     /// <summary>Presses "Go!" on each named train's card in the open order window.</summary>
     private static void Send(Driver game, params string[] trains)
