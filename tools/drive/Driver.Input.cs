@@ -83,7 +83,7 @@ public sealed partial class Driver
             before;
         for (var frames = 0; frames * FrameTime < Patience; frames += FramesBetweenLooks)
         {
-            (before, aim) = (aim, new Sight().AimAt(target, evenIfDisabled));
+            (before, aim) = (aim, Look().AimAt(target, evenIfDisabled));
             // What never comes to rest, such as a train, is clicked on the move.
             if (aim.Point is { } point && before.Point is { } earlier && (Vector2.Distance(point, earlier) < 2 || frames > 50))
                 return point;

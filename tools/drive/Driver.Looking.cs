@@ -10,6 +10,12 @@ public sealed partial class Driver
 {
     private const int FramesBetweenLooks = 3;
 
+    /// <summary>A wait that has gone on this long looks less often: what comes late rarely comes within a few frames.</summary>
+    private const int QuickLooks = 50;
+    private const int FramesBetweenLateLooks = 12;
+
+    private Sight? _sight;
+
     /// <summary>How long, on the simulated clock, a step waits for its target.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -52,11 +58,13 @@ public sealed partial class Driver
     )
     {
         Start();
-        for (var frames = 0; !condition(); frames += FramesBetweenLooks)
+        for (var frames = 0; !condition(); )
         {
             if (frames * FrameTime > (atMost ?? Patience))
                 throw Failure($"Waited {(atMost ?? Patience).TotalSeconds} s in vain for {what}.");
-            Step(FramesBetweenLooks);
+            var between = frames < QuickLooks ? FramesBetweenLooks : FramesBetweenLateLooks;
+            Step(between);
+            frames += between;
         }
     }
 
@@ -98,10 +106,11 @@ public sealed partial class Driver
         );
     }
 
+    /// <summary>What the screen shows now. Until the next frame, or until a script reaches into the game, it shows the same.</summary>
     private Sight Look()
     {
         Start();
-        return new();
+        return _sight ??= new Sight();
     }
 
     private DriveException Failure(string what) => new($"{what}\nThe screen shows:\n{Tree()}");

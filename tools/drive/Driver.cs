@@ -6,6 +6,7 @@ using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
 using Quarrin.Server;
 using Quarrin.Tutorial;
+using Quarrin.Tutorial.Intro;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
@@ -25,6 +26,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameWindow? _window;
     private int _starts;
     private TutorialManager? _passedTutorial;
+    private IntroService? _intro;
     private bool _accepting;
     private long _frames;
     private const string IntroTapArea = "IntroTapArea";
@@ -65,6 +67,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     /// <summary>Closes the game as closing the window does.</summary>
     public void Quit()
     {
+        _sight = null;
+        _intro = null;
         var session = _session;
         _session = null;
         session?.Dispose();
@@ -99,6 +103,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         for (var i = 0; i < frames; i++)
         {
             var session = Session;
+            _sight = null;
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -177,6 +182,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         where T : class
     {
         Start();
+        // What the script does with the service may change the screen before the next frame.
+        _sight = null;
         return (Scenes.Loaded.LastOrDefault(scene => scene.Container.HasBinding<T>()) ?? Scenes.Project).Container.Resolve<T>();
     }
 
@@ -219,8 +226,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     /// <summary>Once the comic shows, reads it to its end before the script goes on, a page a second.</summary>
     private void SkipIntroIfShown()
     {
-        // Looking is not free, so the comic is looked for on every tenth frame only.
-        if (!SkipsIntro || _accepting || ++_frames % 10 != 0 || !Sees(IntroTapArea))
+        // Looking is not free, so the comic is looked for on every tenth frame only, and only while the game plays it.
+        if (!SkipsIntro || _accepting || ++_frames % 10 != 0 || Intro() is not { IsRunning: true } || !Sees(IntroTapArea))
             return;
         _accepting = true;
         try
@@ -241,6 +248,13 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             _accepting = false;
         }
     }
+
+    /// <summary>The service that plays the comic; it lives as long as the game.</summary>
+    private IntroService? Intro() =>
+        _intro ??= Scenes
+            .All()
+            .Select(scene => scene.Container.TryResolve<IntroService>())
+            .FirstOrDefault(found => found is not null);
 
     private static void Draw(GameWindow window)
     {

@@ -22,10 +22,11 @@ internal sealed partial class Sight
             Include(graphic.Node, area);
         if (Camera.Main is not { } camera)
             return;
+        var projection = camera.Projection;
         foreach (var renderer in Scenes.FindAll<MeshRenderer>().Where(renderer => renderer is { Enabled: true, Mesh: not null }))
-            Include(renderer.Node, Project(camera, renderer.Bounds));
+            Include(renderer.Node, Project(projection, renderer.Bounds));
         foreach (var collider in Scenes.FindAll<Collider>().Where(collider => collider.Enabled))
-            Include(collider.Node, Project(camera, collider.Bounds));
+            Include(collider.Node, Project(projection, collider.Bounds));
     }
 
     /// <summary>Where a node and all below it appear; null when they do not.</summary>
@@ -85,17 +86,20 @@ internal sealed partial class Sight
         return candidates.Where(node => node.IsInside(scope));
     }
 
-    private static Area Project(Camera camera, Bounds bounds)
+    /// <summary>Where a box appears on the screen: around those of its corners that lie in front of the camera.</summary>
+    private static Area Project(in ScreenProjection projection, Bounds bounds)
     {
-        var corners = Enumerable
-            .Range(0, 8)
-            .Select(i => camera.WorldToScreenPoint(bounds.Corner(i)))
-            .Where(point => point.Z > 0)
-            .Select(point => point.AsVector2())
-            .ToList();
-        return corners.Count == 0
-            ? default
-            : Area.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)).Intersect(Screen.SafeArea);
+        Vector2 low = new(float.PositiveInfinity),
+            high = new(float.NegativeInfinity);
+        for (var i = 0; i < 8; i++)
+        {
+            var point = projection.ToScreen(bounds.Corner(i));
+            if (point.Z <= 0)
+                continue;
+            low = Vector2.Min(low, point.AsVector2());
+            high = Vector2.Max(high, point.AsVector2());
+        }
+        return low.X > high.X ? default : Area.Between(low, high).Intersect(Screen.SafeArea);
     }
 
     private List<Node> Matching(string pattern)

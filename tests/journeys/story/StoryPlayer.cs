@@ -78,7 +78,6 @@ internal static class StoryPlayer
     public static void PlayUntilFinished(Driver game, string lastOrderId)
     {
         var region = lastOrderId.StartsWith("ny_", StringComparison.Ordinal) ? "new_york" : "baltimore";
-        var wallet = game.Resolve<IWallet>();
         var postponed = new HashSet<string>();
         var level = Level(game);
         for (var orders = 0; !IsFinished(game, lastOrderId); orders++)
@@ -98,11 +97,18 @@ internal static class StoryPlayer
                 Log(game, $"{order.Id} waits for a higher level");
                 postponed.Add(order.Id);
             }
-            var negative = new[] { "Soft", "Hard", "Keys" }
-                .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
-                .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
-            Assert.Empty(negative);
+            ExpectNoNegativeBalance(game);
         }
+    }
+
+    /// <summary>No coin, gem, key or resource is held below zero.</summary>
+    public static void ExpectNoNegativeBalance(Driver game)
+    {
+        var wallet = game.Resolve<IWallet>();
+        var negative = new[] { "Soft", "Hard", "Keys" }
+            .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
+            .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
+        Assert.Empty(negative);
     }
 
     /// <summary>Sends, waits, fetches what is missing and sends again, until the order is finished and its rewards collected.</summary>
@@ -158,11 +164,17 @@ internal static class StoryPlayer
     /// </summary>
     private static void AtTheSource(Driver game, string resource, int amount)
     {
-        game.Wait(TimeSpan.FromSeconds(1));
+        Until(
+            game,
+            () => game.CanClick("popup_go_there") || game.CanClick("popup_build_resource_go") || game.Sees("NotEnoughLevelPopup"),
+            TimeSpan.FromSeconds(1)
+        );
         if (game.CanClick("popup_go_there"))
         {
             game.Click("popup_go_there");
-            game.Wait(TimeSpan.FromSeconds(3));
+            // The camera flies to the source, whose window then opens.
+            if (Until(game, () => game.Sees("MiningOrderStart") || game.Sees("FactoryWindow"), TimeSpan.FromSeconds(3)))
+                game.Wait(TimeSpan.FromSeconds(0.5));
             if (game.Sees("MiningOrderStart"))
                 Mine(game, resource);
             else if (game.Sees("FactoryWindow"))
@@ -209,7 +221,7 @@ internal static class StoryPlayer
                 continue;
             }
             game.Click("MakeProduct");
-            game.Wait(TimeSpan.FromSeconds(1));
+            Until(game, () => game.Sees("FactorySelectResPopup"), TimeSpan.FromSeconds(1));
             if (!game.Sees("FactorySelectResPopup"))
             {
                 Skip(game, TimeSpan.FromSeconds(recipe.SecondsToCreate));
@@ -534,10 +546,24 @@ internal static class StoryPlayer
                 game.Click("Close");
             else
                 game.Press(Tolvek.Engine.Ui.Key.Escape);
-            game.Wait(TimeSpan.FromSeconds(1));
+            Until(game, () => game.CanClick("Orders"), TimeSpan.FromSeconds(1));
         }
         Assert.True(game.CanClick("Orders"), "the HUD never came back");
     }
+
+    /// <summary>Plays until the condition holds, but no longer than that, and tells whether it came to hold.</summary>
+    private static bool Until(Driver game, Func<bool> condition, TimeSpan atMost)
+    {
+        for (var waited = TimeSpan.Zero; waited < atMost; waited += Glance)
+        {
+            if (condition())
+                return true;
+            game.Wait(Glance);
+        }
+        return condition();
+    }
+
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(0.1);
 
     /// <summary>The region's open story order, unless its level or that of what it wants is not reached yet.</summary>
     private static ScenarioDeliveryConfig? NextOrder(Driver game, string region, HashSet<string> postponed) =>

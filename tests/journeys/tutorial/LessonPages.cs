@@ -152,12 +152,28 @@ internal static class LessonPages
         Assert.True(game.Resolve<LootBoxStep>().HasAnyLocomotiveOfTypeAndRegion("Rare", "new_york"));
     }
 
-    /// <summary>After the last lesson and a restart, no page shows, and every button that the lessons opened is there.</summary>
+    /// <summary>
+    /// After the last lesson and a restart, no page shows, and every button that the lessons opened is there, once the player has
+    /// taken the day's rewards if a new day brought them.
+    /// </summary>
     public static void RestartedWithEveryButton(Driver game)
     {
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.WaitUntil(
+            () => game.Sees("Orders") || game.Sees("DailyRewardsWindow"),
+            TimeSpan.FromSeconds(60),
+            "the HUD or the daily rewards"
+        );
         game.Wait(TimeSpan.FromSeconds(3));
+        if (game.Sees("DailyRewardsWindow"))
+        {
+            game.Click("DailyRewardsWindow > Collect");
+            game.Click("reward_countable_single > Collect");
+            game.Wait("DailyRewardsWindow > Taken");
+            game.Click("DailyRewardsWindow > Close");
+            game.Wait("Orders", TimeSpan.FromSeconds(30));
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
         Assert.False(game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton));
         foreach (var button in new[] { "Orders", "Depot", "Storage", "Shop", "World", "Settings" })
             Assert.True(game.CanClick(button), $"\"{button}\" is not there after the lessons");

@@ -37,15 +37,12 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(point / ScreenSize);
 
-    public Vector3 WorldToViewportPoint(Vector3 world)
-    {
-        var pose = Pose;
-        var view = pose.ToView(world);
-        var height = 2 * pose.Spread * (view.Z == 0 ? float.Epsilon : view.Z);
-        return new(0.5f + view.X / (height * Aspect), 0.5f + view.Y / height, view.Z);
-    }
+    /// <summary>The projection as the camera stands now.</summary>
+    public ScreenProjection Projection => new(Pose, ScreenSize);
 
-    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToViewportPoint(world) * new Vector3(ScreenSize, 1);
+    public Vector3 WorldToViewportPoint(Vector3 world) => Projection.ToViewport(world);
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => Projection.ToScreen(world);
 
     public Vector3 ViewportToWorldPoint(Vector3 point)
     {

@@ -6,23 +6,9 @@ using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
 
-/// <summary>A new profile played through every lesson of the story line to New York, by the pointer alone.</summary>
-public sealed class StoryLineJourneys
+/// <summary>The lessons of the story line, from a new profile to New York, played by the pointer alone.</summary>
+internal static class StoryLine
 {
-    [Journey(TimeLimitSeconds = 600)]
-    public void ANewPlayerIsLedFromTheFirstTrainToNewYork(Driver game)
-    {
-        PlayToTheMarket(game);
-        PlayToLevelSeven(game);
-        PlayToNewYork(game);
-        // Played on without a restart, no lesson found its goal already reached.
-        Assert.DoesNotContain(
-            game.Logged.Entries,
-            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
-        );
-        LessonPages.RestartedWithEveryButton(game);
-    }
-
     /// <summary>
     /// A new profile, from the first train through the lessons of Baltimore's mines, locomotives, depot and smelting plant, to the
     /// market's order with its first logs delivered.
@@ -143,17 +129,12 @@ public sealed class StoryLineJourneys
         game.Click("trains_title");
         game.Click("Chesapeake > Collect");
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Wheel(-10);
-        game.Drag("640,360", "+500,-350");
-        game.Drag("640,360", "+500,-350");
-        game.Drag("640,500", "+0,-300");
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        OpenOnTheMap(game, RoadToWashington);
+        ReadTheLinesUntil(game, "Chesapeake > Go!");
         Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(30));
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        WaitForTheTrains(game);
+        OpenOnTheMap(game, RoadToWashington);
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");
@@ -170,20 +151,12 @@ public sealed class StoryLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(2));
-        ServeFromTheMine(
-            game,
-            toTheMine: () => game.Drag("640,300", "+0,+250"),
-            toTheOrder: () => Repeat(3, () => game.Drag("640,600", "+0,-450"))
-        );
+        ServeFromTheMine(game, "Coal_resource");
         game.Wait("New!", TimeSpan.FromSeconds(30));
 
         // The third road to Washington wants iron ore: one round of every train to the ore mine, then two rounds of deliveries,
         // which bring level 4.
-        ServeFromTheMine(
-            game,
-            toTheMine: () => Repeat(4, () => game.Drag("900,200", "-500,+300")),
-            toTheOrder: () => Repeat(4, () => game.Drag("400,500", "+500,-300"))
-        );
+        ServeFromTheMine(game, "IronOre_resource");
         // The level-up window shows its rewards, then the smelting plant and what the new level opens, a page each.
         game.Wait("Level up!", TimeSpan.FromSeconds(30));
         game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
@@ -329,19 +302,7 @@ public sealed class StoryLineJourneys
         game.Wait("0 / 130", TimeSpan.FromSeconds(30));
 
         // The market wants wood: one round of the three trains to the new logging camp, then a round of deliveries.
-        game.Wheel(-10);
-        for (var i = 0; i < 3; i++)
-            game.Drag("640,200", "+0,+300");
-        game.Drag("640,200", "+0,+200");
-        WaitInView(game, "Wood_resource");
-        game.Click("Wood_resource");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        if (game.CanClick("OrderStartWindow > Close"))
-            game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(42));
-        CollectFromTheTrainsPanel(game, 3);
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
-        game.Wait(TimeSpan.FromSeconds(1));
+        Mine(game, "Wood_resource");
         game.Click("Orders");
         game.Click("OrderCard > Send");
         game.Wait("Chesapeake > Go!", TimeSpan.FromSeconds(30));
@@ -607,36 +568,16 @@ public sealed class StoryLineJourneys
 
     /// <summary>
     /// Serves a road to Washington from its mine: every train to the mine and its loads collected on the trains panel, then the
-    /// order found on the map, its customer heard, and two rounds of deliveries before it is finished and collected.
+    /// order found on the map, its customer heard, and rounds of deliveries, with more from the mine whenever the stock runs out,
+    /// before it is finished and collected.
     /// </summary>
-    private static void ServeFromTheMine(Driver game, Action toTheMine, Action toTheOrder)
+    private static void ServeFromTheMine(Driver game, string mine)
     {
-        game.Wheel(-10);
-        toTheMine();
-        WaitInView(game, "MiningPin");
-        game.Click("MiningPin");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(22));
-        CollectFromTheTrainsPanel(game, 3);
-        game.Wheel(-10);
-        toTheOrder();
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
-        ReadTheLinesUntil(game, "Chesapeake > Go!");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        game.Wait(TimeSpan.FromSeconds(32));
-        Send(game, "Chesapeake", "Blue Heron");
-        game.Wait(TimeSpan.FromSeconds(32));
-        game.Click("FinishOrder");
-        game.Click("CollectRewards");
+        Mine(game, mine);
+        ServeOrder(game, RoadToWashington, _ => Mine(game, mine));
     }
 
-    private static void Repeat(int times, Action step)
-    {
-        for (var i = 0; i < times; i++)
-            step();
-    }
+    private const string RoadToWashington = "road_to_washington_point";
 
     /// <summary>Presses "Go!" on each named train's card in the open order window.</summary>
     private static void Send(Driver game, params string[] trains)
@@ -736,18 +677,23 @@ public sealed class StoryLineJourneys
             .DefaultIfEmpty(0)
             .Single();
 
-    /// <summary>Plays on until every train is home and free, as the drivers' counter tells.</summary>
-    private static void WaitForTheTrains(Driver game) =>
-        game.WaitUntil(
-            () =>
-                game.Texts("DriversCounter")
-                    .Select(text => Regex.Match(text, @"^(\d+) of (\d+) free$"))
-                    .FirstOrDefault(m => m.Success)
-                    is { } free
-                && free.Groups[1].Value == free.Groups[2].Value,
-            TimeSpan.FromMinutes(5),
-            "every train to be home"
-        );
+    /// <summary>
+    /// Leaves the game be, a few seconds at a time as a player who puts the machine down, until every train is home and free, as the
+    /// drivers' counter tells.
+    /// </summary>
+    private static void WaitForTheTrains(Driver game)
+    {
+        for (var waited = TimeSpan.Zero; !AllTrainsFree(game); waited += TimeSpan.FromSeconds(5))
+        {
+            Assert.True(waited < TimeSpan.FromMinutes(5), "the trains never all came home");
+            game.Skip(TimeSpan.FromSeconds(5));
+        }
+    }
+
+    private static bool AllTrainsFree(Driver game) =>
+        game.Texts("DriversCounter").Select(text => Regex.Match(text, @"^(\d+) of (\d+) free$")).FirstOrDefault(m => m.Success)
+            is { } free
+        && free.Groups[1].Value == free.Groups[2].Value;
 
     /// <summary>Sends every free train from the zoomed-out map to a mine, and collects their loads on the trains panel.</summary>
     private static void Mine(Driver game, string mine)
