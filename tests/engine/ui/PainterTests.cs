@@ -197,6 +197,35 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>A frame of long work keeps the last picture once; the next frame catches up, and a picture asked for at once never waits.</summary>
+    [Fact]
+    public void AfterALongStepThePictureWaitsOneFrameAndThenCatchesUp()
+    {
+        var panel = Box(Root, new(0, 0, 100, 100), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter();
+        SKColor Pixel() => painter.Surface.PeekPixels().GetPixelColor(50, 670);
+        try
+        {
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            painter.Refresh(mayWait: true);
+            Assert.Equal(SKColors.Red, Pixel());
+
+            panel.Color = Blue;
+            Assert.False(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Red, Pixel());
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Blue, Pixel());
+
+            panel.Color = Red;
+            Assert.True(painter.Refresh());
+            Assert.Equal(SKColors.Red, Pixel());
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     private static SKBitmap Picture(UiPainter painter)
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);

@@ -26,6 +26,13 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private SKSurface? _surface;
     private SKSizeI _size;
     private bool _drewAhead;
+    private bool _waited;
+
+    /// <summary>
+    /// A frame whose own work took this long, as one that builds a window does, shows the picture as it was and leaves the
+    /// repainting to the next frame, so that building and painting do not fall in the same frame. Never two frames running.
+    /// </summary>
+    public static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
 
     /// <summary>How many threads share a large patch in memory; one paints everything on the calling thread.</summary>
     public int Bands { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -42,16 +49,26 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// <summary>The patches that the last refresh repainted, in pixels from the top left corner.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage;
 
-    /// <summary>Lays the UI over whatever the target holds.</summary>
-    public void Paint(SKCanvas target)
+    /// <summary>Lays the UI over whatever the target holds. See <see cref="Refresh"/> for <paramref name="mayWait"/>.</summary>
+    public void Paint(SKCanvas target, bool mayWait = false)
     {
-        Refresh();
+        Refresh(mayWait);
         target.DrawSurface(Surface, 0, 0);
     }
 
-    /// <summary>Brings the picture up to date, and says whether it changed.</summary>
-    public bool Refresh()
+    /// <summary>
+    /// Brings the picture up to date, and says whether it changed. A frame that may wait leaves the picture as it was after a
+    /// long step (see <see cref="LongStep"/>), once there is one.
+    /// </summary>
+    public bool Refresh(bool mayWait = false)
     {
+        if (mayWait && !_waited && _surface is not null && FrameLoop.LastStepWork >= LongStep)
+        {
+            _waited = true;
+            _damage.Clear();
+            return false;
+        }
+        _waited = false;
         if (DrawsAhead && !_drewAhead)
         {
             _drewAhead = true;
