@@ -35,9 +35,11 @@ public sealed class EngineHost : IDisposable
 
     public void Step()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         SynchronizationContext.SetSynchronizationContext(_mainThread);
         FrameLoop.Step(_mainThread);
         Preferences.FlushIfDue();
+        FrameLoop.LastStepWork = System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Ends every scene and then the project context. Frames can still be stepped, to let their last work finish.</summary>

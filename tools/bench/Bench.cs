@@ -23,6 +23,12 @@ internal static class Bench
         try
         {
             PrepareSave(folder);
+            // Only the windows' first openings, for working on them.
+            if (arguments.Contains("--openings"))
+            {
+                Windows.MeasureFirstOpenings(folder, inWindow);
+                return 0;
+            }
             MeasureFirstLaunch(folder);
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);

@@ -6,7 +6,8 @@ namespace Quarrin.Desktop.Rendering;
 /// <summary>Lays the UI over what the window holds.</summary>
 internal interface IUiLayer : IDisposable
 {
-    void Draw();
+    /// <summary>Lays the UI over the window; one that may wait can show the last picture after a frame of long work.</summary>
+    void Draw(bool mayWait);
 }
 
 /// <summary>Lets Skia paint the UI on the graphics card, straight into the window.</summary>
@@ -21,7 +22,7 @@ internal sealed class GpuUiLayer : IUiLayer
 
     public GpuUiLayer() => _painter = new(_context) { DrawsAhead = true };
 
-    public void Draw()
+    public void Draw(bool mayWait)
     {
         _context.ResetContext();
         if (_surface is null || _window?.Size != new SKSizeI(Screen.Width, Screen.Height))
@@ -36,7 +37,7 @@ internal sealed class GpuUiLayer : IUiLayer
             );
             _surface = SKSurface.Create(_context, _window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        _painter.Paint(_surface.Canvas);
+        _painter.Paint(_surface.Canvas, mayWait);
         _context.Flush();
     }
 

@@ -13,10 +13,10 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
     private readonly uint _noVertices = gl.GenVertexArray();
     private SKSizeI _size;
 
-    public void Draw()
+    public void Draw(bool mayWait)
     {
         gl.BindTexture(TextureTarget.Texture2D, _texture);
-        if (_painter.Refresh())
+        if (_painter.Refresh(mayWait))
             Upload();
 
         _shader.Use();

@@ -77,15 +77,16 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.PollInputEvents();
     }
 
+    /// <summary>Shows the next frame. After a frame of long work, the interface may show its last picture for this one frame.</summary>
     public void Draw()
     {
-        Paint();
+        Paint(mayWait: true);
         Raylib.SwapScreenBuffer();
     }
 
     public SKBitmap TakePicture()
     {
-        Paint();
+        Paint(mayWait: false);
         var picture = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (var row = 0; row < picture.Height; row++)
             _gl.ReadPixels(
@@ -106,10 +107,10 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Paint()
+    private void Paint(bool mayWait)
     {
         _world.Draw(Camera.Main, Screen.Width, Screen.Height);
-        _ui.Draw();
+        _ui.Draw(mayWait);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

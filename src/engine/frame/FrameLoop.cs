@@ -28,6 +28,9 @@ public static class FrameLoop
     private static readonly Queue<object> Doomed = [];
     private static float _fixedTimeOwed;
 
+    /// <summary>How long the last frame's own work took on the processor's clock, whatever clock the game runs on.</summary>
+    public static TimeSpan LastStepWork { get; internal set; }
+
     /// <summary>Adds a system for the life of the process. One with static state resets it on <see cref="EngineHost.Stopped"/>.</summary>
     public static void Add(FramePhase phase, Action system) => Systems[(int)phase] = [.. Systems[(int)phase], system];
 

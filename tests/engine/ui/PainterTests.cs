@@ -135,6 +135,97 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>Bands painted on threads of their own, across shadows, texts, pictures and rounded masks, give one thread's picture.</summary>
+    [Fact]
+    public void PaintingInBandsGivesThePictureOfOneThread()
+    {
+        var sprite = Sprite.FromDrawing(
+            "Dot",
+            new(10, 10),
+            canvas => canvas.DrawCircle(5, 5, 5, new SKPaint { Color = SKColors.Green, IsAntialias = true })
+        );
+        var window = Box(
+            Root,
+            new(90, 60, 1100, 600),
+            new Panel
+            {
+                Color = Red,
+                Radius = 30,
+                Shadow = 12,
+                EdgeWidth = 4,
+                Lip = 5,
+                Gradient = 0.3f,
+                Gloss = 0.2f,
+            },
+            new Mask { Radius = 30 }
+        );
+        for (var i = 0; i < 6; i++)
+        {
+            var card = Box(
+                window,
+                new(40 + 170 * i, 100 + 50 * i, 150, 300),
+                new Panel
+                {
+                    Color = Blue,
+                    Radius = 16,
+                    Shadow = 3,
+                }
+            );
+            Box(card, new(10, 10, 130, 130), new Image { Sprite = sprite });
+            Box(card, new(10, 200, 130, 60), new Text { Value = "Coal for the mill", OutlineWidth = 2 });
+        }
+        var fading = Box(Root, new(0, 0, 1280, 720), new Panel { Color = new(0, 0, 0, 0.5f) }, new CanvasGroup { Alpha = 0.4f });
+        using var banded = new UiPainter { Bands = 4 };
+        using var single = new UiPainter { Bands = 1 };
+
+        Action[] changes =
+        [
+            () => { },
+            () => fading.Require<CanvasGroup>().Alpha = 0.8f,
+            () => window.Rect().AnchoredPosition = new(60, 30),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            using var inBands = Picture(banded);
+            using var alone = Picture(single);
+            Assert.InRange(banded.Damage.Sum(patch => patch.Width * patch.Height), 1280 * 720 / 2, 1280 * 720);
+            // Smoothed edges round a little differently under another clip: a few pixels on rounded corners, by a little.
+            var differences = inBands.Bytes.Zip(alone.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
+            Assert.InRange(differences.Max(), 0, 32);
+            Assert.InRange(differences.Count(difference => difference > 4), 0, 200);
+        }
+    }
+
+    /// <summary>A frame of long work keeps the last picture once; the next frame catches up, and a picture asked for at once never waits.</summary>
+    [Fact]
+    public void AfterALongStepThePictureWaitsOneFrameAndThenCatchesUp()
+    {
+        var panel = Box(Root, new(0, 0, 100, 100), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter();
+        SKColor Pixel() => painter.Surface.PeekPixels().GetPixelColor(50, 670);
+        try
+        {
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            painter.Refresh(mayWait: true);
+            Assert.Equal(SKColors.Red, Pixel());
+
+            panel.Color = Blue;
+            Assert.False(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Red, Pixel());
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Blue, Pixel());
+
+            panel.Color = Red;
+            Assert.True(painter.Refresh());
+            Assert.Equal(SKColors.Red, Pixel());
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     private static SKBitmap Picture(UiPainter painter)
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);

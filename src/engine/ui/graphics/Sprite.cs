@@ -86,14 +86,10 @@ public sealed class Sprite
 
     internal SKImage Bitmap(Vector2 pixels)
     {
-        var (width, height) = (
-            Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide),
-            Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide)
-        );
-        foreach (var kept in _bitmaps)
-            if (kept.Width == width && kept.Height == height)
-                return kept;
+        if (Kept(pixels) is { } kept)
+            return kept;
 
+        var (width, height) = PixelSize(pixels);
         if (_bitmaps.Count == SizesKept)
         {
             _bitmaps[0].Dispose();
@@ -103,6 +99,27 @@ public sealed class Sprite
         _bitmaps.Add(SKImage.FromBitmap(bitmap));
         return _bitmaps[^1];
     }
+
+    /// <summary>The bitmap at that size if one is kept. It only reads, so threads can ask at once while nobody makes one.</summary>
+    internal SKImage? Kept(Vector2 pixels)
+    {
+        var (width, height) = PixelSize(pixels);
+        foreach (var kept in _bitmaps)
+            if (kept.Width == width && kept.Height == height)
+                return kept;
+        return null;
+    }
+
+    /// <summary>A bitmap at that size that is not kept: the caller lets go of it.</summary>
+    internal SKImage Unkept(Vector2 pixels)
+    {
+        var (width, height) = PixelSize(pixels);
+        using var bitmap = Render(width, height);
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static (int Width, int Height) PixelSize(Vector2 pixels) =>
+        (Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide), Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide));
 
     /// <summary>The opacity at a point given in shares of the size, from the top left corner.</summary>
     internal float AlphaAt(Vector2 point)

@@ -20,6 +20,12 @@ internal sealed class Brush : IDisposable
     /// <summary>Pixels to a unit for bitmaps. It moves in steps, so that a growing window does not redraw its icons every frame.</summary>
     public float Density { get; set; }
 
+    /// <summary>
+    /// Set while other threads paint the same picture: a sprite's bitmaps are then only looked up, and one that is missing is made for
+    /// this drawing alone, so that no thread lets go of a bitmap that another still draws.
+    /// </summary>
+    public bool SharesPictures { get; set; }
+
     public static Color Lighten(Color color, float amount)
     {
         var (target, share) = amount > 0 ? (1, amount) : (0, -amount);
@@ -93,7 +99,9 @@ internal sealed class Brush : IDisposable
 
     public void DrawSprite(Sprite sprite, SKRect box, Color tint, bool gray)
     {
-        var bitmap = sprite.Bitmap(new Vector2(box.Width, box.Height) * Density);
+        var pixels = new Vector2(box.Width, box.Height) * Density;
+        using var own = SharesPictures && sprite.Kept(pixels) is null ? sprite.Unkept(pixels) : null;
+        var bitmap = own ?? (SharesPictures ? sprite.Kept(pixels)! : sprite.Bitmap(pixels));
         var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
         Fill(Color.White with { A = tint.A });
         if (filter != (SKColors.White, false))

@@ -2,20 +2,40 @@ using SkiaSharp;
 
 namespace Tolvek.Engine.Ui;
 
-/// <summary>Paints all canvases. It keeps the picture between frames, on the GPU if it is given one, and repaints only what changed.</summary>
+/// <summary>
+/// Paints all canvases. It keeps the picture between frames, on the GPU if it is given one, and repaints only what changed. In
+/// memory, a large patch is painted in bands, each on a thread of its own, so that a window that opens or fades over the whole
+/// screen costs a share of the frame that it would cost on one thread.
+/// </summary>
 public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
 {
     private const int MostPatches = 12;
 
+    /// <summary>Pixels below which a patch is quicker painted on one thread than shared out.</summary>
+    private const int SharedFrom = 128 * 1024;
+
     private readonly DisplayList _list = new();
-    private readonly Brush _brush = new();
-    private readonly SKRoundRect _shape = new();
+    private readonly Pen _pen = new();
     private readonly List<SKRectI> _damage = [];
+    private readonly HashSet<Graphic> _failed = [];
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _painted = [];
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _next = [];
+    private Pen[] _bandPens = [];
+    private DisplayItem[] _shared = [];
+    private SKBitmap? _pixels;
     private SKSurface? _surface;
     private SKSizeI _size;
     private bool _drewAhead;
+    private bool _waited;
+
+    /// <summary>
+    /// A frame whose own work took this long, as one that builds a window does, shows the picture as it was and leaves the
+    /// repainting to the next frame, so that building and painting do not fall in the same frame. Never two frames running.
+    /// </summary>
+    public static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
+
+    /// <summary>How many threads share a large patch in memory; one paints everything on the calling thread.</summary>
+    public int Bands { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
     /// Whether the pictures that are slow to make are made on a thread of their own from the first refresh on, so that the frame
@@ -29,16 +49,26 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// <summary>The patches that the last refresh repainted, in pixels from the top left corner.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage;
 
-    /// <summary>Lays the UI over whatever the target holds.</summary>
-    public void Paint(SKCanvas target)
+    /// <summary>Lays the UI over whatever the target holds. See <see cref="Refresh"/> for <paramref name="mayWait"/>.</summary>
+    public void Paint(SKCanvas target, bool mayWait = false)
     {
-        Refresh();
+        Refresh(mayWait);
         target.DrawSurface(Surface, 0, 0);
     }
 
-    /// <summary>Brings the picture up to date, and says whether it changed.</summary>
-    public bool Refresh()
+    /// <summary>
+    /// Brings the picture up to date, and says whether it changed. A frame that may wait leaves the picture as it was after a
+    /// long step (see <see cref="LongStep"/>), once there is one.
+    /// </summary>
+    public bool Refresh(bool mayWait = false)
     {
+        if (mayWait && !_waited && _surface is not null && FrameLoop.LastStepWork >= LongStep)
+        {
+            _waited = true;
+            _damage.Clear();
+            return false;
+        }
+        _waited = false;
         if (DrawsAhead && !_drewAhead)
         {
             _drewAhead = true;
@@ -55,9 +85,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
 
     public void Dispose()
     {
-        _surface?.Dispose();
-        _brush.Dispose();
-        _shape.Dispose();
+        ReleasePixels();
+        _pen.Dispose();
     }
 
     private void FitScreen()
@@ -66,10 +95,30 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         if (size == _size)
             return;
         _size = size;
-        _surface?.Dispose();
+        ReleasePixels();
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _surface = gpu is null ? SKSurface.Create(format) : SKSurface.Create(gpu, false, format);
+        if (gpu is not null)
+            _surface = SKSurface.Create(gpu, false, format);
+        else
+        {
+            // The bands draw into the same pixels through canvases of their own, so the pixels stay where they are.
+            _pixels = new SKBitmap(format);
+            _surface = SKSurface.Create(format, _pixels.GetPixels(), _pixels.RowBytes);
+            if (Bands > 1)
+                _bandPens = [.. Enumerable.Range(0, Bands).Select(_ => new Pen(_pixels))];
+        }
         _damage.Add(SKRectI.Create(size));
+    }
+
+    private void ReleasePixels()
+    {
+        foreach (var pen in _bandPens)
+            pen.Dispose();
+        _bandPens = [];
+        _surface?.Dispose();
+        _surface = null;
+        _pixels?.Dispose();
+        _pixels = null;
     }
 
     private void FindDamage(ReadOnlySpan<DisplayItem> items)
@@ -114,25 +163,67 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
 
     private void Repaint(ReadOnlySpan<DisplayItem> items, SKRectI patch)
     {
-        var canvas = _brush.Canvas = Surface.Canvas;
+        if (_bandPens.Length < 2 || patch.Width * patch.Height < SharedFrom)
+        {
+            Paint(_pen, Surface.Canvas, items, patch, failOnce: false);
+            return;
+        }
+
+        // What a graphic keeps from one painting to the next (its laid out text, its pictures at this size) is made here, on
+        // this thread, so that the bands only read it.
+        using (var dryRun = new SKNoDrawCanvas(_size.Width, _size.Height))
+        {
+            _failed.Clear();
+            Paint(_pen, dryRun, items, patch, failOnce: true);
+        }
+        Surface.Canvas.Flush();
+        var pens = _bandPens;
+        var bands = new SKRectI[pens.Length];
+        for (var i = 0; i < bands.Length; i++)
+            bands[i] = new(
+                patch.Left,
+                patch.Top + patch.Height * i / bands.Length,
+                patch.Right,
+                patch.Top + patch.Height * (i + 1) / bands.Length
+            );
+        if (_shared.Length < items.Length)
+            _shared = new DisplayItem[items.Length * 2];
+        items.CopyTo(_shared);
+        var (shared, count) = (_shared, items.Length);
+        Parallel.For(
+            0,
+            bands.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = bands.Length },
+            i => Paint(pens[i], pens[i].Canvas, shared.AsSpan(0, count), bands[i], failOnce: false)
+        );
+    }
+
+    private void Paint(Pen pen, SKCanvas canvas, ReadOnlySpan<DisplayItem> items, SKRectI patch, bool failOnce)
+    {
+        pen.Brush.Canvas = canvas;
+        pen.Brush.SharesPictures = pen != _pen;
         canvas.Save();
         canvas.ClipRect(patch);
         canvas.Clear();
         foreach (ref readonly var item in items)
-            if (ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(patch))
-                Draw(canvas, item);
+            if (
+                ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(patch)
+                && !(pen.Brush.SharesPictures && _failed.Contains(item.Graphic))
+            )
+                Draw(pen, canvas, item, failOnce);
         canvas.Restore();
+        canvas.Flush();
     }
 
-    private void Draw(SKCanvas canvas, in DisplayItem item)
+    private void Draw(Pen pen, SKCanvas canvas, in DisplayItem item, bool failOnce)
     {
         var depth = canvas.Save();
         canvas.ClipRect(ToPixels(item.Clip.Area));
         if (!item.Clip.Shape.IsEmpty)
         {
-            _shape.SetRect(ToPixels(item.Clip.Shape), item.Clip.Radius, item.Clip.Radius);
+            pen.Shape.SetRect(ToPixels(item.Clip.Shape), item.Clip.Radius, item.Clip.Radius);
             canvas.ClipRoundRect(
-                _shape,
+                pen.Shape,
                 item.Clip.IsHole ? SKClipOperation.Difference : SKClipOperation.Intersect,
                 antialias: true
             );
@@ -143,18 +234,39 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             new SKMatrix(matrix.M11, matrix.M21, matrix.M31, -matrix.M12, -matrix.M22, _size.Height - matrix.M32, 0, 0, 1)
         );
         var zoom = new Vector2(matrix.M11, matrix.M12).Length() / item.CanvasScale;
-        _brush.Density = item.CanvasScale * MathF.Pow(2, Math.Max(-1, MathF.Ceiling(MathF.Log2(zoom) - 0.25f)));
-        _brush.Look = item.Look;
+        var brush = pen.Brush;
+        brush.Density = item.CanvasScale * MathF.Pow(2, Math.Max(-1, MathF.Ceiling(MathF.Log2(zoom) - 0.25f)));
+        brush.Look = item.Look;
         try
         {
-            item.Graphic.Paint(_brush, item.Size);
+            item.Graphic.Paint(brush, item.Size);
         }
         catch (Exception failure)
         {
+            // A graphic that fails in the dry run is left out of the bands, so its failure is logged once.
+            if (failOnce)
+                _failed.Add(item.Graphic);
             Log.Exception(failure);
         }
         canvas.RestoreToCount(depth);
     }
 
     private SKRect ToPixels(Area area) => SKRect.Create(area.X, _size.Height - area.Max.Y, area.Width, area.Height);
+
+    /// <summary>What one thread paints with: a brush, a shape for rounded clips, and for a band a canvas of its own on the pixels.</summary>
+    private sealed class Pen(SKBitmap? pixels = null) : IDisposable
+    {
+        private readonly SKCanvas? _canvas = pixels is null ? null : new SKCanvas(pixels);
+
+        public Brush Brush { get; } = new();
+        public SKRoundRect Shape { get; } = new();
+        public SKCanvas Canvas => _canvas ?? throw new InvalidOperationException("Only a band has a canvas of its own.");
+
+        public void Dispose()
+        {
+            _canvas?.Dispose();
+            Brush.Dispose();
+            Shape.Dispose();
+        }
+    }
 }
