@@ -23,6 +23,12 @@ internal static class Bench
         try
         {
             PrepareSave(folder);
+            if (arguments.Contains("--memory"))
+            {
+                // Alone in its process, so that the peak is the one game's own.
+                Windows.MeasureMemory(folder, inWindow);
+                return 0;
+            }
             MeasureFirstLaunch(folder);
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
