@@ -30,6 +30,7 @@ internal sealed unsafe class MeshBuffers(GL gl)
     {
         if (++_frame % FramesBetweenSweeps != 0)
             return;
+        var before = _uploaded.Count;
         foreach (var (mesh, uploaded) in _uploaded)
         {
             var unused = _frame - uploaded.LastUsed;
@@ -40,6 +41,8 @@ internal sealed unsafe class MeshBuffers(GL gl)
             gl.DeleteBuffer(uploaded.Buffer);
             _uploaded.Remove(mesh);
         }
+        if (_uploaded.Count < before)
+            NativeHeap.TrimSoon();
     }
 
     private Uploaded Upload(Mesh mesh)
