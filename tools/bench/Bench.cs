@@ -14,10 +14,16 @@ internal static class Bench
 {
     private const int Frames = 500;
     internal const string Hud = "Orders";
+    private const string MemoryOnItsOwn = "--memory-on-its-own";
 
     public static int Run(string[] arguments)
     {
         var inWindow = arguments.Contains("--window");
+        if (arguments is [MemoryOnItsOwn, var prepared, ..])
+        {
+            Windows.MeasureMemory(prepared, inWindow);
+            return 0;
+        }
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         try
@@ -29,6 +35,8 @@ internal static class Bench
                 Windows.MeasureFirstOpenings(folder, inWindow);
                 return 0;
             }
+            if (arguments.Contains("--memory"))
+                return MeasureMemoryAlone(folder, inWindow);
             MeasureFirstLaunch(folder);
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
@@ -44,7 +52,7 @@ internal static class Bench
                 Console.WriteLine(
                     "whole frame at 1280x720 on the software renderer: not measured: needs --window under a display (target 25 ms at low quality, 33 ms at medium)"
                 );
-            Windows.MeasureMemory(folder, inWindow);
+            MeasureMemoryAlone(folder, inWindow);
             Minimised.MeasureProcessorUse(folder);
             return 0;
         }
@@ -52,6 +60,21 @@ internal static class Bench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A player's process plays one game, so the memory is measured in a process of its own: what the games before it left in this
+    /// one, in the runtime's heap and code, would otherwise be counted.
+    /// </summary>
+    private static int MeasureMemoryAlone(string folder, bool inWindow)
+    {
+        var start = new ProcessStartInfo(
+            Environment.ProcessPath!,
+            [MemoryOnItsOwn, folder, .. inWindow ? ["--window"] : Array.Empty<string>()]
+        );
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     /// <summary>A first start writes the save that the measured start then finds.</summary>

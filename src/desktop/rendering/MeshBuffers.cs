@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using Tolvek.Engine.World;
 
@@ -22,13 +23,14 @@ internal sealed unsafe class MeshBuffers(GL gl)
         uploaded.LastUsed = _frame;
         gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(uploaded.Layout);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)item.Mesh.Vertices.Length);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)item.Mesh.VertexCount);
     }
 
     public void EndFrame()
     {
         if (++_frame % FramesBetweenSweeps != 0)
             return;
+        var before = _uploaded.Count;
         foreach (var (mesh, uploaded) in _uploaded)
         {
             var unused = _frame - uploaded.LastUsed;
@@ -39,6 +41,8 @@ internal sealed unsafe class MeshBuffers(GL gl)
             gl.DeleteBuffer(uploaded.Buffer);
             _uploaded.Remove(mesh);
         }
+        if (_uploaded.Count < before)
+            NativeHeap.TrimSoon();
     }
 
     private Uploaded Upload(Mesh mesh)
@@ -46,7 +50,18 @@ internal sealed unsafe class MeshBuffers(GL gl)
         var uploaded = new Uploaded(gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(uploaded.Layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, uploaded.Buffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        // A flat-shaded mesh keeps no normals, so they are written out for the card, and the array is let go at once.
+        var vertices = ArrayPool<MeshVertex>.Shared.Rent(mesh.VertexCount);
+        try
+        {
+            var whole = vertices.AsSpan(0, mesh.VertexCount);
+            mesh.CopyVertices(whole);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<MeshVertex>)whole, BufferUsageARB.StaticDraw);
+        }
+        finally
+        {
+            ArrayPool<MeshVertex>.Shared.Return(vertices);
+        }
         Describe(0, floats: 3, offset: 0);
         Describe(1, floats: 3, offset: sizeof(Vector3));
         Describe(2, floats: 4, offset: 2 * sizeof(Vector3));

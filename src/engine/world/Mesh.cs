@@ -6,30 +6,98 @@ namespace Tolvek.Engine.World;
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector4 Color);
 
+/// <summary>A corner of a flat-shaded triangle, whose normal is that of its face and so need not be kept.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct FaceVertex(Vector3 Position, Vector4 Color);
+
 /// <summary>Triangles with vertex colours, three vertices each, clockwise when seen from outside. It never changes once made.</summary>
 public sealed class Mesh
 {
-    private readonly MeshVertex[] _vertices;
+    // A mesh keeps either its vertices whole or, when each is lit by its face, only their places and colours: the normal is
+    // worked out again from the same three places, to the same bits, whenever a vertex is asked for.
+    private readonly MeshVertex[]? _vertices;
+    private readonly FaceVertex[]? _faces;
 
     public Mesh(MeshVertex[] vertices)
     {
-        if (vertices.Length % 3 != 0)
-            throw new ArgumentException("A mesh needs three vertices for each triangle.", nameof(vertices));
         _vertices = vertices;
-        if (vertices.Length == 0)
-            return;
-
-        Vector3 min = vertices[0].Position,
-            max = min;
-        foreach (var vertex in vertices)
-            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
-        Bounds = Bounds.Between(min, max);
+        (VertexCount, Bounds) = Measure(vertices.Length, i => vertices[i].Position);
     }
 
-    public ReadOnlySpan<MeshVertex> Vertices => _vertices;
-    public int TriangleCount => _vertices.Length / 3;
+    private Mesh(FaceVertex[] faces)
+    {
+        _faces = faces;
+        (VertexCount, Bounds) = Measure(faces.Length, i => faces[i].Position);
+    }
+
+    /// <summary>A flat-shaded mesh: each vertex takes the normal of its triangle, which must not be degenerate.</summary>
+    public static Mesh Flat(FaceVertex[] vertices) => new(vertices);
+
+    public int VertexCount { get; }
+    public int TriangleCount => VertexCount / 3;
     public Bounds Bounds { get; }
 
+    /// <summary>The unit normal of a triangle whose corners run clockwise when seen from the side that it faces.</summary>
+    public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Normalize(Vector3.Cross(b - a, c - a));
+
+    public Vector3 Position(int index) => _vertices?[index].Position ?? _faces![index].Position;
+
+    public MeshVertex Vertex(int index)
+    {
+        if (_vertices is not null)
+            return _vertices[index];
+        var first = index - index % 3;
+        var face = _faces![index];
+        return new(
+            face.Position,
+            FaceNormal(_faces[first].Position, _faces[first + 1].Position, _faces[first + 2].Position),
+            face.Color
+        );
+    }
+
+    /// <summary>Writes every vertex, normal included, into a span of at least <see cref="VertexCount"/>.</summary>
+    public void CopyVertices(Span<MeshVertex> into)
+    {
+        if (_vertices is not null)
+        {
+            _vertices.CopyTo(into);
+            return;
+        }
+        for (var i = 0; i < _faces!.Length; i += 3)
+        {
+            FaceVertex a = _faces[i],
+                b = _faces[i + 1],
+                c = _faces[i + 2];
+            var normal = FaceNormal(a.Position, b.Position, c.Position);
+            into[i] = new(a.Position, normal, a.Color);
+            into[i + 1] = new(b.Position, normal, b.Color);
+            into[i + 2] = new(c.Position, normal, c.Color);
+        }
+    }
+
+    public MeshVertex[] CopyVertices()
+    {
+        var vertices = new MeshVertex[VertexCount];
+        CopyVertices(vertices);
+        return vertices;
+    }
+
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int index) =>
-        (_vertices[index * 3].Position, _vertices[index * 3 + 1].Position, _vertices[index * 3 + 2].Position);
+        (Position(index * 3), Position(index * 3 + 1), Position(index * 3 + 2));
+
+    private static (int, Bounds) Measure(int count, Func<int, Vector3> position)
+    {
+        if (count % 3 != 0)
+            throw new ArgumentException("A mesh needs three vertices for each triangle.", "vertices");
+        if (count == 0)
+            return (0, default);
+        Vector3 min = position(0),
+            max = min;
+        for (var i = 1; i < count; i++)
+        {
+            var point = position(i);
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        }
+        return (count, Bounds.Between(min, max));
+    }
 }

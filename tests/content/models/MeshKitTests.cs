@@ -53,7 +53,7 @@ public sealed class MeshKitTests
 
         Assert.Equal(4, chunks.Count);
         Assert.Equal(builder.TriangleCount, chunks.Sum(chunk => chunk.Mesh!.TriangleCount));
-        Assert.All(builder.ToMesh().Vertices.ToArray(), vertex => Assert.True(vertex.Normal.Y > 0));
+        Assert.All(builder.ToMesh().CopyVertices(), vertex => Assert.True(vertex.Normal.Y > 0));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class RegionSceneryTests
         var inTheWay =
             from part in parts
             from renderer in part.GetAllInChildren<MeshRenderer>(includeInactive: true)
-            from vertex in renderer.Mesh!.Vertices.ToArray()
+            from vertex in renderer.Mesh!.CopyVertices()
             let at = Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix)
             where at.Y is > 0.2f and < 3 && lanes[Square(at.OnMap())].Any(lane => Vector2.Distance(lane, at.OnMap()) < 1)
             select $"{part.Name} near {Square(at.OnMap())}";

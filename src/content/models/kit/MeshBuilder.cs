@@ -9,7 +9,7 @@ namespace Quarrin.Content.Models.Kit;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<MeshVertex> _vertices = [];
+    private readonly List<FaceVertex> _vertices = [];
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private bool _mirrored;
     private Vector4 _paint = new(1, 1, 1, 0);
@@ -81,16 +81,13 @@ public sealed class MeshBuilder
     /// <summary>Copies a finished mesh in, with its own colours.</summary>
     public MeshBuilder Add(Mesh mesh)
     {
-        var source = mesh.Vertices;
-        for (var i = 0; i < source.Length; i += 3)
-            Emit(
-                source[i].Position,
-                source[i + 1].Position,
-                source[i + 2].Position,
-                source[i].Color,
-                source[i + 1].Color,
-                source[i + 2].Color
-            );
+        for (var i = 0; i < mesh.VertexCount; i += 3)
+        {
+            MeshVertex a = mesh.Vertex(i),
+                b = mesh.Vertex(i + 1),
+                c = mesh.Vertex(i + 2);
+            Emit(a.Position, b.Position, c.Position, a.Color, b.Color, c.Color);
+        }
         return this;
     }
 
@@ -114,7 +111,7 @@ public sealed class MeshBuilder
         Vector4 Painted(Color color) => new(new Vector3(color.R, color.G, color.B) * brightness, _paint.W);
     }
 
-    public Mesh ToMesh() => new([.. _vertices]);
+    public Mesh ToMesh() => Mesh.Flat([.. _vertices]);
 
     public Node ToNode(string name, bool isStatic = false) =>
         new Node(name).With(new MeshRenderer(ToMesh()) { IsStatic = isStatic });
@@ -129,7 +126,7 @@ public sealed class MeshBuilder
             )
             .Select(square =>
                 new Node($"Chunk {square.Key.X},{square.Key.Z}").With(
-                    new MeshRenderer(new([.. square.SelectMany(triangle => triangle)]))
+                    new MeshRenderer(Mesh.Flat([.. square.SelectMany(triangle => triangle)]))
                     {
                         IsStatic = true,
                         CastsShadows = castsShadows,
@@ -145,10 +142,9 @@ public sealed class MeshBuilder
         (a, b, c) = (Vector3.Transform(a, _transform), Vector3.Transform(b, _transform), Vector3.Transform(c, _transform));
         if (_mirrored)
             (b, c, atB, atC) = (c, b, atC, atB);
-        var normal = Vector3.Cross(b - a, c - a);
-        if (!(normal.LengthSquared() > 1e-14f))
+        // The mesh works the normal out again from these places; a triangle without one is left out.
+        if (!(Vector3.Cross(b - a, c - a).LengthSquared() > 1e-14f))
             return;
-        normal = Vector3.Normalize(normal);
-        _vertices.AddRange([new(a, normal, atA), new(b, normal, atB), new(c, normal, atC)]);
+        _vertices.AddRange([new(a, atA), new(b, atB), new(c, atC)]);
     }
 }

@@ -59,12 +59,12 @@ public static class SoftwareRenderer
         Vector2 high = new(float.MinValue),
             low = new(float.MaxValue);
         foreach (var item in frame.Items)
-        foreach (var vertex in item.Mesh.Vertices)
-        {
-            var point = pose.ToView(Vector3.Transform(vertex.Position, item.Transform));
-            high = Vector2.Max(high, new Vector2(point.X, point.Y) - spread * point.Z);
-            low = Vector2.Min(low, new Vector2(point.X, point.Y) + spread * point.Z);
-        }
+            for (var i = 0; i < item.Mesh.VertexCount; i++)
+            {
+                var point = pose.ToView(Vector3.Transform(item.Mesh.Position(i), item.Transform));
+                high = Vector2.Max(high, new Vector2(point.X, point.Y) - spread * point.Z);
+                low = Vector2.Min(low, new Vector2(point.X, point.Y) + spread * point.Z);
+            }
         var back = (low - high) / (2 * spread);
         frame.Pose = pose with
         {
@@ -77,7 +77,7 @@ public static class SoftwareRenderer
     private static void DrawMesh(WorldFrame frame, in DrawItem item, Raster raster, SoftwareShadows? shadows, uint[] pixels)
     {
         var toClip = item.Transform * frame.ViewProjection;
-        var vertices = item.Mesh.Vertices;
+        var mesh = item.Mesh;
         var (second, third) = item.IsMirrored ? (2, 1) : (1, 2);
         var shader = new Surface
         {
@@ -86,11 +86,11 @@ public static class SoftwareRenderer
             Alpha = item.Tint.W,
         };
         raster.WritesDepth = !item.IsSeeThrough;
-        for (var i = 0; i < vertices.Length; i += 3)
+        for (var i = 0; i < mesh.VertexCount; i += 3)
         {
-            MeshVertex a = vertices[i],
-                b = vertices[i + second],
-                c = vertices[i + third];
+            MeshVertex a = mesh.Vertex(i),
+                b = mesh.Vertex(i + second),
+                c = mesh.Vertex(i + third);
             (shader.A, shader.B, shader.C) = (
                 Light(frame, item, a, shadows),
                 Light(frame, item, b, shadows),

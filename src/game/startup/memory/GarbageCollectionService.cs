@@ -13,7 +13,9 @@ public sealed class GarbageCollectionService : IGarbageCollectionService, IDispo
     public void RunGarbageCollection()
     {
         var before = GC.GetTotalMemory(forceFullCollection: false);
-        GC.Collect();
+        // Everything that a left region held goes at once: the holes that its large arrays leave are closed, and the memory that
+        // is no longer needed goes back to the system rather than waiting in the heap for the next region.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var after = GC.GetTotalMemory(forceFullCollection: false);
         Log.Info($"[GC] Garbage collection finished: {before} -> {after} ({after - before})");
     }

@@ -1,0 +1,51 @@
+using Tolvek.Engine.World;
+
+namespace Quarrin.Tests.World;
+
+public sealed class MeshTests
+{
+    private static readonly Vector4 Red = new(1, 0, 0, 0),
+        Blue = new(0, 0, 1, 0.5f);
+
+    /// <summary>Two triangles that face different ways, so that a corner lit by the wrong face shows.</summary>
+    [Fact]
+    public void AFlatMeshLightsEachCornerByItsOwnFace()
+    {
+        var mesh = Mesh.Flat([
+            new(Vector3.Zero, Red),
+            new(Vector3.UnitZ, Red),
+            new(Vector3.UnitX, Red),
+            new(Vector3.Zero, Blue),
+            new(Vector3.UnitY, Blue),
+            new(Vector3.UnitZ, Blue),
+        ]);
+        MeshVertex[] expected =
+        [
+            new(Vector3.Zero, Vector3.UnitY, Red),
+            new(Vector3.UnitZ, Vector3.UnitY, Red),
+            new(Vector3.UnitX, Vector3.UnitY, Red),
+            new(Vector3.Zero, Vector3.UnitX, Blue),
+            new(Vector3.UnitY, Vector3.UnitX, Blue),
+            new(Vector3.UnitZ, Vector3.UnitX, Blue),
+        ];
+
+        Assert.Equal(expected, mesh.CopyVertices());
+        Assert.Equal(expected, Enumerable.Range(0, mesh.VertexCount).Select(mesh.Vertex));
+        Assert.Equal((Vector3.Zero, Vector3.One), (mesh.Bounds.Min, mesh.Bounds.Max));
+    }
+
+    [Fact]
+    public void AMeshWithNormalsOfItsOwnKeepsThem()
+    {
+        MeshVertex[] vertices =
+        [
+            new(Vector3.Zero, Vector3.Normalize(Vector3.One), Red),
+            new(Vector3.UnitZ, -Vector3.UnitX, Red),
+            new(Vector3.UnitX, Vector3.UnitZ, Blue),
+        ];
+        var mesh = new Mesh([.. vertices]);
+
+        Assert.Equal(vertices, mesh.CopyVertices());
+        Assert.Equal(vertices, Enumerable.Range(0, mesh.VertexCount).Select(mesh.Vertex));
+    }
+}
