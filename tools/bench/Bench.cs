@@ -24,6 +24,8 @@ internal static class Bench
     public static int Run(string[] arguments)
     {
         var inWindow = arguments.Contains("--window");
+        if (arguments.Contains("--launch"))
+            return Only(MeasureFirstLaunch, MeasureLaunch);
         if (arguments.Contains("--trains"))
             return Only(folder => MeasureHudWithTrains(PrepareLaterSave(folder)), Trains.MeasureSimulation);
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
