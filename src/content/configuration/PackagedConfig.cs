@@ -19,7 +19,8 @@ public static class PackagedConfig
 
     /// <summary>
     /// Starts reading the rows on the thread pool, while the host does other work, so that the first who asks for them waits only
-    /// for what is left; then the rows of the configuration and of the routes are read into objects there for their first readers.
+    /// for what is left; then the rows of the configuration and of the routes are read into objects there for their first readers,
+    /// and the regions' layouts are made.
     /// A failure is kept for that caller.
     /// </summary>
     public static void ReadAhead()
@@ -32,6 +33,8 @@ public static class PackagedConfig
             {
                 BinaryConfig.ReadAhead(Packaged.Value);
                 BinaryConfig.ReadAhead(Regions.RouteAsset.Asset);
+                // The map's assets are made from the regions' layouts, which the packaged rows no longer needed.
+                _ = Regions.RegionLayout.All;
             }
             catch (Exception)
             {
