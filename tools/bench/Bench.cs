@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quarrin.Adapters.Trains;
 using Quarrin.Data.Trains;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.Desktop;
 using Quarrin.Drive;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Configs;
 using Quarrin.Trains;
 using Tolvek.Engine.World;
 
@@ -16,6 +19,9 @@ internal static class Bench
     internal const string Hud = "Orders";
     private const string MemoryOnItsOwn = "--memory-on-its-own";
 
+    /// <summary>The story order after which the first region has routes enough for ten trains at once.</summary>
+    private const string LaterStoryOrder = "road_to_washington_4";
+
     public static int Run(string[] arguments)
     {
         var inWindow = arguments.Contains("--window");
@@ -24,6 +30,10 @@ internal static class Bench
             Windows.MeasureMemory(prepared, inWindow);
             return 0;
         }
+        if (arguments.Contains("--launch"))
+            return Only(MeasureFirstLaunch, MeasureLaunch);
+        if (arguments.Contains("--trains"))
+            return Only(folder => MeasureHudWithTrains(PrepareLaterSave(folder)), Trains.MeasureSimulation);
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         try
@@ -42,10 +52,11 @@ internal static class Bench
             Windows.MeasureFirstOpenings(folder, inWindow);
             MeasureLaunch(folder);
             MeasureHudFrames(folder);
-            MeasureOpenWindowFrames(folder, "Orders", "OrderListWindow", "the orders list");
-            MeasureOpenWindowFrames(folder, "Depot", "TrainDepotWindow", "the depot");
-            foreach (var count in new[] { 10, 100, 1000 })
-                MeasureTrains(folder, count);
+            var later = PrepareLaterSave(folder);
+            MeasureHudWithTrains(later);
+            MeasureOpenWindowFrames(later, "Orders", "OrderListWindow", "the orders list");
+            MeasureOpenWindowFrames(later, "Depot", "TrainDepotWindow", "the depot");
+            Trains.MeasureSimulation(folder);
             if (inWindow)
                 MeasureWholeFrames(folder);
             else
@@ -75,6 +86,24 @@ internal static class Bench
         using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>Measures only these figures, on a save of their own.</summary>
+    private static int Only(params Action<string>[] measures)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            PrepareSave(folder);
+            foreach (var measure in measures)
+                measure(folder);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>A first start writes the save that the measured start then finds.</summary>
@@ -148,27 +177,37 @@ internal static class Bench
     }
 
     /// <summary>
-    /// Asks for that many trains to the first story order's mine and times the frames once they are out, less a frame without them.
-    /// A train leaves only when the start of its route is free, so fewer may be on the rails than were asked for.
+    /// A copy of the save, brought to a point of the story where the region has routes enough for ten trains at once: a route holds
+    /// only four or five, for the first is home again before the fifth can leave.
     /// </summary>
-    private static void MeasureTrains(string folder, int count)
+    private static string PrepareLaterSave(string folder)
     {
-        using var game = new Driver(new GameOptions(folder));
+        var later = Path.Combine(folder, "later-story");
+        Directory.CreateDirectory(later);
+        foreach (var file in Directory.GetFiles(folder))
+            File.Copy(file, Path.Combine(later, Path.GetFileName(file)));
+        using var game = new Driver(new GameOptions(later));
+        StartAtHud(game);
+        game.FinishOrdersUpTo(LaterStoryOrder);
+        game.Quit();
+        return later;
+    }
+
+    /// <summary>Times the frames of the HUD while ten trains run, less a frame without them.</summary>
+    private static void MeasureHudWithTrains(string later)
+    {
+        using var game = new Driver(new GameOptions(later));
         StartAtHud(game);
         var empty = Percentile(TimeFrames(game, Frames), 0.5);
-        var onRails = SendTrains(game, count);
-        var waiting = game.Resolve<IGameStateProvider>().GameState.TrainCreationRequests.Count;
+        var onRails = SendTrains(game, 10);
         var frames = TimeFrames(game, Frames);
-        var perTrain = onRails == 0 ? double.NaN : (Percentile(frames, 0.5) - empty) * 1000 / onRails;
-        if (count == 10)
-            Console.WriteLine(
-                $"logic, layout and animation per frame, HUD with {onRails} trains on the rails, without drawing: median {Percentile(frames, 0.5):0.000} ms, 99th percentile {Percentile(frames, 0.99):0.000} ms over {Frames} frames (target 1 ms, 4 ms)"
-            );
         Console.WriteLine(
-            $"train simulation with {count} trains asked for, {onRails} on the rails and {waiting} waiting for the start of the route: {perTrain:0.0} microseconds a train on the rails, the median frame's logic less that of a frame without trains (target linear, 5 microseconds a train)"
+            $"logic, layout and animation per frame, HUD with {onRails} trains on the rails ({TrainsOut(game)} at the end), without drawing: median {Percentile(frames, 0.5):0.000} ms, 99th percentile {Percentile(frames, 0.99):0.000} ms over {Frames} frames, {(Percentile(frames, 0.5) - empty) * 1000 / onRails:0.0} microseconds a train more than a frame without them (target 1 ms, 4 ms)"
         );
         game.Quit();
     }
+
+    private static int TrainsOut(Driver game) => game.Resolve<IGameStateProvider>().GameState.Trains.Count;
 
     private static void MeasureOpenWindowFrames(string folder, string button, string window, string name)
     {
@@ -180,7 +219,7 @@ internal static class Bench
         game.Wait(TimeSpan.FromSeconds(2));
         var times = TimeFrames(game, Frames);
         Console.WriteLine(
-            $"logic, layout and animation per frame with {name} open, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms and {onRails} trains on the rails over {Frames} frames (target median 2 ms)"
+            $"logic, layout and animation per frame with {name} open, without drawing: median {Percentile(times, 0.5):0.000} ms, 99th percentile {Percentile(times, 0.99):0.000} ms and {onRails} trains on the rails ({TrainsOut(game)} at the end) over {Frames} frames (target median 2 ms)"
         );
         game.Quit();
     }
@@ -192,14 +231,31 @@ internal static class Bench
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
-    /// <summary>Asks for that many trains to the first story order's mine, plays until they have left or two minutes have passed, and counts those on the rails.</summary>
+    /// <summary>
+    /// Asks for that many trains, spread over the built routes of the region of its first open order, for one route holds only a few
+    /// trains at a time; plays until they have left or two minutes have passed, and counts those on the rails.
+    /// </summary>
     private static int SendTrains(Driver game, int count)
     {
         var glimra = game.Resolve<GlimraQuarrin>();
-        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
+        var order = glimra.Orders.ScenarioOrders.Cast<IBaseRegionOrder>().Concat(glimra.Orders.MiningOrders).First();
+        var roads = game.Resolve<IRoadsDataProvider>();
+        var scenes = game.Resolve<IRoutesConfigService>()
+            .Get<RouteInitData>()
+            .ToDictionary(route => route.ModelId, route => route.SceneName);
+        var region = scenes[roads.GetRoutesTo(order.AppearancePointId)[0].RouteModelId];
+        var routes = roads.GetAllRoutes().Where(route => route.IsRouteBuilt && scenes[route.RouteModelId] == region).ToArray();
         var trains = game.Resolve<TrainService>();
         for (var i = 0; i < count; i++)
-            trains.CreateTrainTo(order, $"bench_{i}", glimra.Locomotives.All[0], 10);
+            trains.CreateTrainTo(
+                routes[i % routes.Length],
+                glimra.Locomotives.All[0].Blueprint,
+                order.TargetResource,
+                10,
+                startEmpty: true,
+                $"bench_{i}",
+                order.Region.Id
+            );
         var state = game.Resolve<IGameStateProvider>().GameState;
         for (var second = 0; second < 120 && state.TrainCreationRequests.Count > 0; second++)
             game.Wait(TimeSpan.FromSeconds(1));

@@ -12,14 +12,16 @@ public static class PackagedConfig
 
     private static Assembly Content => typeof(PackagedConfig).Assembly;
 
-    private static readonly Lazy<TextAsset> Packaged = new(() => Package(Read()));
+    private static readonly Lazy<TextAsset> Packaged = new(() => PreparedAssets.Find(PreparedAssets.Config) ?? Package(Read()));
 
     /// <summary>The row array from which the configuration service starts.</summary>
     public static TextAsset Asset => Packaged.Value;
 
     /// <summary>
     /// Starts reading the rows on the thread pool, while the host does other work, so that the first who asks for them waits only
-    /// for what is left. A failure is kept for that caller.
+    /// for what is left; then the rows of the configuration and of the routes are read into objects there for their first readers,
+    /// and the regions' layouts are made.
+    /// A failure is kept for that caller.
     /// </summary>
     public static void ReadAhead()
     {
@@ -29,7 +31,10 @@ public static class PackagedConfig
         {
             try
             {
-                _ = Packaged.Value;
+                BinaryConfig.ReadAhead(Packaged.Value);
+                BinaryConfig.ReadAhead(Regions.RouteAsset.Asset);
+                // The map's assets are made from the regions' layouts, which the packaged rows no longer needed.
+                _ = Regions.RegionLayout.All;
             }
             catch (Exception)
             {

@@ -72,9 +72,12 @@ public sealed class RegionLayout
         Orders = [.. built.Select((stage, i) => new OrderWorks(orderIds[i], stage, [.. roads[i + 1]]))];
     }
 
-    /// <summary>Made once, also when the configuration is read on another thread at the same time.</summary>
-    public static IReadOnlyList<RegionLayout> All =>
-        LazyInitializer.EnsureInitialized(ref field, () => [new(RegionPlan.Read("baltimore")), new(RegionPlan.Read("new_york"))]);
+    /// <summary>Made once: a thread that asks while another makes them waits for those.</summary>
+    public static IReadOnlyList<RegionLayout> All => Layouts.Value;
+
+    private static readonly Lazy<IReadOnlyList<RegionLayout>> Layouts = new(() =>
+        [new(RegionPlan.Read("baltimore")), new(RegionPlan.Read("new_york"))]
+    );
 
     /// <summary>The train shed, in which every route starts and ends. A locomotive that enters it is home.</summary>
     public static Bounds Shed { get; } = Bounds.Between(new(-10, 0, -3.5f), new(10, 5, 3.5f));

@@ -7,7 +7,11 @@ namespace Quarrin.Content.Regions;
 /// <summary>The routes, crossings and road shapes of all regions, as the train simulation reads them.</summary>
 public static class RouteAsset
 {
-    public static TextAsset Asset => field ??= PackagedConfig.Package(Rows());
+    /// <summary>One asset, also when it is first asked for on two threads at once.</summary>
+    public static TextAsset Asset =>
+        LazyInitializer.EnsureInitialized(ref field, () => PreparedAssets.Find(PreparedAssets.Routes) ?? Package());
+
+    internal static TextAsset Package() => PackagedConfig.Package(Rows());
 
     public static IEnumerable<BaseConfigData> Rows() => RegionLayout.All.SelectMany(RowsOf);
 

@@ -30,7 +30,8 @@ public sealed class GameSession : IDisposable
 
     public void Start(Action<Uri?> startGame)
     {
-        // The game's first need is its configuration, which can be read while the backend starts.
+        // The game's first need is its configuration, which can be read while the backend starts; the build packaged it already.
+        PreparedAssets.Use(name => typeof(GameSession).Assembly.GetManifestResourceStream($"prepared/{name}"));
         PackagedConfig.ReadAhead();
         if (_options is { Server: null, Offline: false })
             Backend = StartBackend();

@@ -91,14 +91,32 @@ public sealed class ConfigTests
         Assert.Throws<FormatException>(() => Meta("1;;3").GetIntArray([9]));
     }
 
-    private static BinaryConfig Mine(string ores) =>
+    /// <summary>Rows read ahead go to their first reader; every later one gets objects of its own, and a bad file fails each reader.</summary>
+    [Fact]
+    public async Task RowsReadAheadGoToTheFirstReaderOnly()
+    {
+        var asset = MineAsset("""{"Id":"coal"}""");
+        BinaryConfig.ReadAhead(asset);
+        var first = await new BinaryConfig(asset).GetContent();
+        var second = await new BinaryConfig(asset).GetContent();
+        Assert.Equal(["mine", "coal"], first.Select(row => row.Id));
+        Assert.Equal(first.Select(row => row.Id), second.Select(row => row.Id));
+        Assert.DoesNotContain(second, first.Contains);
+
+        var broken = new TextAsset("[{");
+        BinaryConfig.ReadAhead(broken);
+        await Assert.ThrowsAnyAsync<Newtonsoft.Json.JsonException>(() => new BinaryConfig(broken).GetContent());
+        await Assert.ThrowsAnyAsync<Newtonsoft.Json.JsonException>(() => new BinaryConfig(broken).GetContent());
+    }
+
+    private static BinaryConfig Mine(string ores) => new(MineAsset(ores));
+
+    private static TextAsset MineAsset(string ores) =>
         new(
-            new TextAsset(
-                $$"""
-                [{"$type":"Quarrin.Tests.Framework.MineRow, Rows","Id":"mine","Ores":[{{ores}}]},
-                 {"$type":"Quarrin.Tests.Framework.OreRow, Rows","Id":"coal"}]
-                """
-            )
+            $$"""
+            [{"$type":"Quarrin.Tests.Framework.MineRow, Rows","Id":"mine","Ores":[{{ores}}]},
+             {"$type":"Quarrin.Tests.Framework.OreRow, Rows","Id":"coal"}]
+            """
         );
 
     public sealed class Stock

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Quarrin.Adapters.Trains;
+using Quarrin.Data.Trains;
+using Quarrin.DataLayer.Glimra;
+using Quarrin.Desktop;
+using Quarrin.Drive;
+using Quarrin.Model.Routes;
+using Quarrin.Simulation;
+using Quarrin.Trains;
+using Tolvek.Engine;
+
+namespace Quarrin.Bench;
+
+/// <summary>
+/// Measures the train simulation itself: the game's own systems, taken from the running game, play that many trains on the region's
+/// real routes, built or not yet. One route holds only a few trains at a time, so each train runs on a copy of a route with rails of
+/// its own: every train moves, and none waits for another.
+/// </summary>
+internal static class Trains
+{
+    private const int Ticks = 500;
+    private const float Tick = 1f / 60;
+
+    public static void MeasureSimulation(string folder)
+    {
+        using var game = new Driver(new GameOptions(folder));
+        Bench.StartAtHud(game);
+        var scene = Scenes.Loaded.Last(loaded => loaded.Container.HasBinding<ISimulationSystem>()).Container;
+        var systems = scene.ResolveAll<ISimulationSystem>().OrderBy(system => system.Order).ToArray();
+        var cleanups = scene.ResolveAll<ICleanupSystem>().ToArray();
+        var state = game.Resolve<IGameStateProvider>().GameState;
+        var routes = game.Resolve<IRoadsDataProvider>().GetAllRoutes().ToArray();
+        var glimra = game.Resolve<GlimraQuarrin>();
+        var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
+        var trains = game.Resolve<TrainService>();
+
+        // The game's own trains and requests stand aside, so only the measured ones are played.
+        List<Model.Trains.TrainModel> ownTrains = [.. state.Trains];
+        List<Model.Trains.TrainCreationRequest> ownRequests = [.. state.TrainCreationRequests];
+        var perTrain = new List<double>();
+        try
+        {
+            foreach (var count in new[] { 10, 100, 1000 })
+            {
+                state.Trains.Clear();
+                state.TrainCreationRequests.Clear();
+                for (var i = 0; i < count; i++)
+                    trains.CreateTrainTo(
+                        OwnRails(routes[i % routes.Length], i),
+                        glimra.Locomotives.All[0].Blueprint,
+                        order.TargetResource,
+                        10,
+                        startEmpty: true,
+                        $"bench_{i}",
+                        order.Region.Id
+                    );
+
+                // A first tick lays them on their rails; those ticks also warm the code up.
+                for (var i = 0; i < 60; i++)
+                    Play(systems, cleanups);
+                var onRails = state.Trains.Count;
+                var times = new double[Ticks];
+                var moved = 0;
+                for (var i = 0; i < Ticks; i++)
+                {
+                    var watch = Stopwatch.StartNew();
+                    Play(systems, cleanups);
+                    times[i] = watch.Elapsed.TotalMilliseconds * 1000;
+                    moved += state.Trains.Count(train => train.CurrentSpeedRatio > 0);
+                }
+                var median = Bench.Percentile(times, 0.5);
+                perTrain.Add(median / count);
+                Console.WriteLine(
+                    $"train simulation with {count} trains on copies of the {routes.Length} routes of both regions, {onRails} laid on them and {state.Trains.Count} still out at the end, {moved / (double)Ticks:0} of them moving in the mean tick: median tick {median:0.0} microseconds, {median / count:0.00} microseconds a train, 99th percentile {Bench.Percentile(times, 0.99) / count:0.00} over {Ticks} ticks (target linear, 5 microseconds a train)"
+                );
+            }
+            Console.WriteLine(
+                $"train simulation, linear: a train costs {perTrain[0]:0.00}, {perTrain[1]:0.00} and {perTrain[2]:0.00} microseconds with 10, 100 and 1,000 trains, so 1,000 trains cost {perTrain[2] / perTrain[0]:0.00} times as much a train as 10 (target linear, 5 microseconds a train)"
+            );
+        }
+        finally
+        {
+            state.Trains.Clear();
+            state.ReactiveTrains.AddRange(ownTrains);
+            state.TrainCreationRequests.Clear();
+            state.TrainCreationRequests.AddRange(ownRequests);
+        }
+        game.Quit();
+    }
+
+    /// <summary>Plays one tick as the simulation service does.</summary>
+    private static void Play(ISimulationSystem[] systems, ICleanupSystem[] cleanups)
+    {
+        foreach (var system in systems)
+            system.DoUpdate(Tick);
+        foreach (var cleanup in cleanups)
+            cleanup.DoClean();
+    }
+
+    /// <summary>The same route on rails of its own: its shape, stops and crossings, but ways that no other train uses.</summary>
+    private static RouteModel OwnRails(IRoadTempEntity route, int copy)
+    {
+        RouteNode[] nodes = [.. ((RouteModel)route).RouteNodes.Select(Copy)];
+        return new RouteModel(_ => true)
+        {
+            ModelId = $"{route.RouteModelId}_bench_{copy}",
+            RouteId = route.Id,
+            RouteNodes = nodes,
+            RouteLength = nodes.Sum(node => node.Segment.Length),
+        };
+    }
+
+    private static RouteNode Copy(RouteNode node)
+    {
+        var segment = new RouteSegment
+        {
+            Id = node.Id,
+            Length = node.Segment.Length,
+            Spline = node.Segment.Spline,
+            DirectWay = new(),
+            ReverseWay = new(),
+        };
+        return node is CrossroadRouteNode crossroad
+            ? new CrossroadRouteNode(
+                segment,
+                node.IsInverseDirection,
+                node.IsStopNode,
+                node.StopPositionValue,
+                _ => true,
+                [.. crossroad.DependentDirections.Select(_ => new SegmentDirection())]
+            )
+            : new RouteNode(segment, node.IsInverseDirection, node.IsStopNode, node.StopPositionValue, _ => true);
+    }
+}
