@@ -31,7 +31,9 @@ internal static class Bench
             return 0;
         }
         if (arguments.Contains("--launch"))
-            return Only(MeasureFirstLaunch, MeasureLaunch);
+            return inWindow
+                ? Only(MeasureFirstLaunch, MeasureLaunch, MeasureWindowLaunch)
+                : Only(MeasureFirstLaunch, MeasureLaunch);
         if (arguments.Contains("--trains"))
             return Only(folder => MeasureHudWithTrains(PrepareLaterSave(folder)), Trains.MeasureSimulation);
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
@@ -51,6 +53,8 @@ internal static class Bench
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
             MeasureLaunch(folder);
+            if (inWindow)
+                MeasureWindowLaunch(folder);
             MeasureHudFrames(folder);
             var later = PrepareLaterSave(folder);
             MeasureHudWithTrains(later);
@@ -142,6 +146,64 @@ internal static class Bench
                 ? $"launch to a usable HUD with an existing save, local backend included, in a new process: {watch.Elapsed.TotalSeconds:0.00} s of work, to which a player's start adds the waits that the drive tool skips on its clock (target 4 s, of which the game waits 2)"
                 : $"launch in a new process: not measured, the drive tool said \"{first}\" (target 4 s)"
         );
+    }
+
+    /// <summary>
+    /// A player's start: the game's own program, in its window and on the real clock with every wait of its own, on a save that the
+    /// real clock wrote, until its log says that the last step of the loading is over. Three starts, each in a process of its own.
+    /// </summary>
+    private static void MeasureWindowLaunch(string folder)
+    {
+        var save = Path.Combine(folder, "real-clock");
+        using (var game = new Driver(new GameOptions(save), DateTimeOffset.UtcNow))
+        {
+            StartAtHud(game);
+            game.Quit();
+        }
+        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quarrin.exe" : "Quarrin");
+        var log = Path.Combine(save, "game.log");
+        var times = new List<double>();
+        for (var start = 0; start < 3; start++)
+        {
+            File.Delete(log);
+            var watch = Stopwatch.StartNew();
+            using var process = Process.Start(
+                new ProcessStartInfo(program, ["--data-dir", save]) { RedirectStandardOutput = true }
+            )!;
+            while (watch.Elapsed < TimeSpan.FromSeconds(60) && !process.HasExited && !LoadingIsOver(log))
+                Thread.Sleep(10);
+            watch.Stop();
+            var over = LoadingIsOver(log);
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            if (!over)
+            {
+                Console.WriteLine(
+                    "launch in the window on the real clock: not measured, the game's log never said that its loading was over (target 4 s)"
+                );
+                return;
+            }
+            times.Add(watch.Elapsed.TotalSeconds);
+        }
+        Console.WriteLine(
+            $"launch to a usable HUD with an existing save, local backend included, in the window on the real clock, its waits included: {string.Join(", ", times.Select(time => $"{time:0.00}"))} s over three starts (target 4 s, of which the game waits 2)"
+        );
+    }
+
+    /// <summary>The loading's last step, the cache, is over once the log says so.</summary>
+    private static bool LoadingIsOver(string log)
+    {
+        try
+        {
+            using var reader = new StreamReader(
+                new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+            );
+            return reader.ReadToEnd().Contains("[LOADER] finish step cache loading", StringComparison.Ordinal);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
     }
 
     private static void MeasureLaunch(string folder)
