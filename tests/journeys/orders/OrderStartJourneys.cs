@@ -13,6 +13,10 @@ public sealed class OrderStartJourneys
         game.Click("ScenarioOrderPin");
         game.Wait("Go!");
         Assert.Contains("In stock: 35", game.Texts("OrderStartWindow"));
+        // With a driver free no offer of one shows, and the window keeps no empty room for it below the order.
+        var window = game.Find("OrderStartWindow");
+        var room = window.Find("Order")!.Rect().ScreenArea.Y - window.Find("Frame")!.Rect().ScreenArea.Y;
+        Assert.True(room < 60, $"the window runs on {room} pixels below the order");
 
         game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(0.3));

@@ -66,9 +66,14 @@ public sealed class RewardPopupJourneys
         shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
         game.Wait("reward_locomotive");
         game.Wait("reward_locomotive > Collect");
+        // The locomotive has rolled out in the depot behind its card, in place of the HUD, which comes back with the map.
+        game.Expect("Arriving");
+        game.ExpectNo("Orders");
         game.Shot(Path.Combine(Path.GetTempPath(), "reward_locomotive.png"));
         game.Click("reward_locomotive > Collect");
         game.Run(shown);
+        game.Wait("Orders");
+        game.Expect("baltimore");
     }
 
     [Journey(Backends = Backends.Offline)]

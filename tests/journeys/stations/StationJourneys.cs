@@ -11,6 +11,13 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>The station, entered from the HUD: its store, a house bought into a tapped sector, and the way back to the map.</summary>
 public sealed class StationJourneys
 {
+    private static Area WindowArea(Driver game, string window)
+    {
+        game.Wait(window);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        return game.Find(window).Find("Frame")!.Rect().ScreenArea;
+    }
+
     [Journey]
     public void AHouseBoughtIntoATappedSectorIsPaidAndStands(Driver game)
     {
@@ -29,7 +36,12 @@ public sealed class StationJourneys
         game.Expect("Smelting plant > Needs level 4");
         Assert.True(game.Sees("Smelting plant > Build"));
         Assert.False(game.CanClick("Smelting plant > Build"));
+        // The store's tabs switch between windows of one size, so that the title and the tabs stay where they were.
+        var factories = WindowArea(game, "StationFactoriesStoreWindow");
+        game.Click("station_store_storage_tab");
+        Assert.Equal(factories, WindowArea(game, "StationStorageWindow"));
         game.Click("station_store_houses_tab");
+        Assert.Equal(factories, WindowArea(game, "StationBuildingsStoreWindow"));
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
         // The new house's people fly into the station's counter and count it up.

@@ -70,6 +70,7 @@ public sealed class ShopJourneys
         game.Click("80 > $0.99");
         game.Wait("TestPurchasePopup > Test purchase");
         game.Expect("TestPurchasePopup > $0.99");
+        game.Expect("TestPurchasePopup > A pouch of gems");
         game.Click("TestPurchasePopup > Cancel");
         game.Wait("FailedPurchasePopup");
         game.Click("FailedPurchasePopup > OK");

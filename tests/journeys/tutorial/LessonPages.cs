@@ -49,6 +49,13 @@ internal static class LessonPages
             new Area(0, 0, Screen.Width, Screen.Height).Grow(1).Intersect(said) == said,
             $"the guide's bubble {said} leaves the screen"
         );
+        // The hand stands whole on the screen, clear of what the guide says.
+        var hand = follower.Node.Find("Hand")!.Rect().ScreenArea;
+        Assert.True(
+            new Area(0, 0, Screen.Width, Screen.Height).Grow(1).Intersect(hand) == hand,
+            $"the hand {hand} leaves the screen on \"{follower.TargetId}\""
+        );
+        Assert.False(hand.Overlaps(said), $"the hand {hand} lies on the guide's bubble {said} on \"{follower.TargetId}\"");
         // No shop tip lies under the page.
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
         game.Click(TutorialWindows.PressButton);

@@ -18,7 +18,20 @@ public static class RewardScreens
         Add(ViewStates.reward_countable_single, SingleCountable);
         Add(ViewStates.reward_multiple, MultipleRewardScreen.Build);
         Add(ViewStates.reward_notification, NotificationScreen.Build);
-        Add(ViewStates.reward_locomotive, LootBoxRewardScreens.GrantedLocomotive);
+        // In the depot, where the granted locomotive rolls out of the shed behind its card; like the depot's own screens it
+        // takes the place of the HUD, which comes back with the state before it.
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{ViewStates.reward_locomotive}",
+            () =>
+                new ViewStateConfiguration(nameof(ViewStates.reward_locomotive))
+                {
+                    uiLayer = ViewStateUiLayer.Window,
+                    widgets = [Node.Template(LootBoxRewardScreens.GrantedLocomotive).Require<Widget>()],
+                    changeView = true,
+                    gameViewId = Models.DepotViews.SceneName,
+                    cameraType = Quarrin.Model.CameraModels.CameraType.LocomotiveUpgrade,
+                }
+        );
         Add(ViewStates.reward_locomotive_loot_box, LootBoxRewardScreens.LocomotiveLootBox);
         Add(ViewStates.reward_detail_loot_box, LootBoxRewardScreens.DetailsLootBox);
         Add(ViewStates.RewardPopup, RewardPopupScreen.Build);

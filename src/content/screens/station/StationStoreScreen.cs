@@ -110,6 +110,15 @@ internal static class StationStoreScreen
         );
     }
 
+    /// <summary>
+    /// The three tabs' windows are of one size, so that switching tabs leaves the window, its title and its tabs where they were:
+    /// their lists are as high, and so is the line below them, even where it holds nothing.
+    /// </summary>
+    private const float ListHeight = 600;
+
+    private static Node Footer(params ReadOnlySpan<Node?> children) =>
+        Row(children).Gap(Metrics.Gap).Align(Place.Center).Height(84).Named("Footer");
+
     public static Node HousesWindow()
     {
         var cards = Row().Items(out var container, HouseCard).Gap(Metrics.Gap).Align(Place.Top);
@@ -119,8 +128,8 @@ internal static class StationStoreScreen
                 "house",
                 "station_store_houses",
                 GroupTabs(0),
-                ScrollAcross(cards).Size(1400, 560),
-                resources
+                ScrollAcross(cards).Size(1400, ListHeight),
+                Footer(resources)
             )
             .With(new StationBuildingsStoreViewModel { container = container, resources = panel });
     }
@@ -134,8 +143,8 @@ internal static class StationStoreScreen
                 "factory",
                 "station_store_factories",
                 GroupTabs(1),
-                ScrollAcross(cards).Size(1400, 600),
-                Row(HudScreen.People(), resources).Gap(Metrics.Gap).Align(Place.Center)
+                ScrollAcross(cards).Size(1400, ListHeight),
+                Footer(HudScreen.People(), resources)
             )
             .With(new StationFactoriesStoreViewModel { container = container, resources = panel });
     }
@@ -148,11 +157,12 @@ internal static class StationStoreScreen
                 "storage",
                 "station_store_storage",
                 GroupTabs(2),
-                ScrollAcross(cards).Size(1400, 480).BindActive(nameof(StationStorageViewModel.HasItemsToDisplay)),
+                ScrollAcross(cards).Size(1400, ListHeight).BindActive(nameof(StationStorageViewModel.HasItemsToDisplay)),
                 // As large as the list it stands for, so that the window keeps its size when the tabs are switched.
                 EmptyNote("storage", "station_store_storage_empty")
-                    .Size(1400, 480)
-                    .BindHidden(nameof(StationStorageViewModel.HasItemsToDisplay))
+                    .Size(1400, ListHeight)
+                    .BindHidden(nameof(StationStorageViewModel.HasItemsToDisplay)),
+                Footer()
             )
             .With(new StationStorageViewModel { container = container });
     }

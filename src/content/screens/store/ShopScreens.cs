@@ -99,7 +99,8 @@ internal static class ShopScreens
             .FadesInAndOut(out var show, out var hide)
             .Pulses(out var idle)
             .Hidden();
-        var panel = Group("DriverOffer", content).Size(CardWidth, 150);
+        // The offer takes room only while it shows, so that a window does not keep an empty space for it.
+        var panel = Stack(content.Width(CardWidth)).Named("DriverOffer");
         var offer = panel.Add(
             new DriverOnPanelOfferViewModel
             {

@@ -1,8 +1,10 @@
 namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
-/// The hand hangs below the control it points at; for a control along the bottom of the screen, where it would hang out of sight,
-/// it comes down from above instead, its finger on the control's upper right corner.
+/// The hand hangs below the control it points at, its finger on the control's lower right corner. It comes down from above instead,
+/// its finger on an upper corner, where the tip stands below the control or the hand would hang out of sight along the bottom of the
+/// screen; and it takes the left corner where the tip stands on the right or the hand would stand out past the right edge. It is drawn
+/// over the tip, so that where the two still meet, near an edge of the screen, the hand is seen whole.
 /// </summary>
 public sealed class HandStaysOnScreen : Component
 {
@@ -16,27 +18,51 @@ public sealed class HandStaysOnScreen : Component
     public required Sprite Up { get; init; }
     public required Sprite Down { get; init; }
 
-    private bool? _fromAbove;
+    /// <summary>The side of the control on which the page's tip stands, if it has one.</summary>
+    public Place? TipSide { get; init; }
 
-    protected override void OnEnable() => _fromAbove = null;
+    private (bool FromAbove, bool OnLeft)? _placed;
+
+    protected override void OnEnable() => _placed = null;
 
     protected override void LateUpdate()
     {
         if (Node.Parent?.Get<Rect>() is not { } control)
             return;
-        var hand = Node.Rect();
-        // Decided on the control's place alone (the screen's area counts up from its bottom), so that turning the hand over never
-        // turns it back.
-        var fromAbove = control.ScreenArea.Y - hand.ScreenArea.Height * FingertipUp.Y < 0;
-        if (fromAbove == _fromAbove)
+        var placed = Choose(control.ScreenArea, Node.Rect().ScreenArea.Size);
+        if (placed == _placed)
             return;
-        _fromAbove = fromAbove;
-        var (corner, position, fingertip) = fromAbove
-            ? (Place.TopRight.ToPoint(), new Vector2(-Inset, -Inset), FingertipDown)
-            : (Place.BottomRight.ToPoint(), new Vector2(-Inset, Inset), FingertipUp);
+        _placed = placed;
+        var (fromAbove, onLeft) = placed;
+        var corner = (fromAbove, onLeft) switch
+        {
+            (true, true) => Place.TopLeft,
+            (true, false) => Place.TopRight,
+            (false, true) => Place.BottomLeft,
+            (false, false) => Place.BottomRight,
+        };
+        var position = new Vector2(onLeft ? Inset : -Inset, fromAbove ? -Inset : Inset);
+        var fingertip = fromAbove ? FingertipDown : FingertipUp;
+        var hand = Node.Rect();
         hand.Pivot = fingertip;
-        hand.Hang(corner, corner, position, hand.SizeDelta);
+        hand.Hang(corner.ToPoint(), corner.ToPoint(), position, hand.SizeDelta);
         Picture.Sprite = fromAbove ? Down : Up;
         Picture.Node.Rect().Pivot = fingertip;
+    }
+
+    /// <summary>
+    /// Decided on the control's place alone (the screen's area counts up from its bottom), so that turning the hand over never turns
+    /// it back.
+    /// </summary>
+    private (bool FromAbove, bool OnLeft) Choose(Area control, Vector2 hand)
+    {
+        var roomBelow = control.Y - hand.Y * FingertipUp.Y >= 0;
+        var roomAbove = control.Max.Y + hand.Y * (1 - FingertipDown.Y) <= Screen.Height;
+        var tipBelow = TipSide is Place.Bottom or Place.BottomLeft or Place.BottomRight;
+        var fromAbove = roomAbove && (tipBelow || !roomBelow);
+        var roomRight = control.Max.X + hand.X * (1 - FingertipUp.X) <= Screen.Width;
+        var roomLeft = control.X - hand.X * FingertipUp.X >= 0;
+        var onLeft = roomLeft && (TipSide == Place.Right || !roomRight);
+        return (fromAbove, onLeft);
     }
 }

@@ -259,7 +259,7 @@ public static class LessonWindows
 
     /// <summary>The guide's bubble on a sheet that lets no click through to the game.</summary>
     private static Node Said(string key, Node answers) =>
-        Group(key, Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(), Bubble(key, answers)).Hidden();
+        Group(key, Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(), Bubble(key, answers, AboveTheHud)).Hidden();
 
     /// <summary>
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
@@ -270,18 +270,24 @@ public static class LessonWindows
         Group(
                 key,
                 target is null ? null : TutorialWindows.PointingHand(target),
-                Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton))
+                Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
             )
             .Hidden();
 
+    /// <summary>How high a page that holds the screen stands: above the HUD's row of buttons, so that it covers none of them in part.</summary>
+    private const float AboveTheHud = 190;
+
+    /// <summary>How high a page beside a window stands, below the window's own controls.</summary>
+    private const float Low = 60;
+
     /// <summary>The guide in a brass ring beside a speech bubble, low on the screen.</summary>
-    private static Node Bubble(string key, Node answers) =>
+    private static Node Bubble(string key, Node answers, float height) =>
         Row(
                 Medallion(Icon(Guide, 96)),
                 Column(Label(Guide).Tint(Palette.Quiet), Paragraph(key), answers).OnCard().Pad(28, 20, 28, 24).MaxWidth(980)
             )
             .Align(Place.Bottom)
-            .Anchor(Place.Bottom, 0, 60)
+            .Anchor(Place.Bottom, 0, height)
             .PopsIn();
 
     private static Node Answer(string key, Color tone, string name) => ActionButton(key, tone).Hug().Named(name);

@@ -115,9 +115,11 @@ public static class TutorialWindows
             .Clickable(out _)
             .Fill(-10);
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
-        var pointed = Group("Pointed", ring, Hand()).Fill().Hidden();
+        var hand = Hand(tip);
+        var pointed = Group("Pointed", ring, hand).Fill().Hidden();
+        // The hand is put after the tip, so that it is drawn over it where they meet.
         var anchor = Follower(targetId, index, pointed, fallback, patience)
-            .Put(pointed, TipBeside(Said(textKey, speaker, fallback), tip, gap));
+            .Put(TipBeside(Said(textKey, speaker, fallback), tip, gap, hand), pointed);
         return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden();
     }
 
@@ -136,8 +138,10 @@ public static class TutorialWindows
     )
     {
         var answer = ActionButton(buttonKey, modal ? Tone.Confirm : Tone.Act).Named(MainButton).Hug();
-        var pointed = Group("Pointed", Hand()).Fill().ClickThrough().Hidden();
-        var anchor = Follower(targetId, index, pointed, null).Put(pointed, TipBeside(Said(textKey, speaker, answer), tip));
+        var hand = Hand(tip);
+        var pointed = Group("Pointed", hand).Fill().ClickThrough().Hidden();
+        var anchor = Follower(targetId, index, pointed, null)
+            .Put(TipBeside(Said(textKey, speaker, answer), tip, clear: hand), pointed);
         return modal
             ? Group("Hint", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden()
             : Group("Hint", anchor).Hidden();
@@ -192,10 +196,10 @@ public static class TutorialWindows
     public static Node Unused() => Group("Unused");
 
     /// <summary>
-    /// The hand hangs from just inside the control's lower right corner, its finger on it, and keeps tapping it: from the middle it
-    /// would hide the control's label. Along the bottom of the screen it comes down from above.
+    /// The hand hangs from just inside a corner of the control, its finger on it, and keeps tapping it: from the middle it would hide
+    /// the control's label. It keeps clear of the page's tip, which stands on the side that is given, and of the screen's edges.
     /// </summary>
-    private static Node Hand()
+    private static Node Hand(Place? tipSide = null)
     {
         var picture = Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = HandStaysOnScreen.FingertipUp).With(new HandTap());
         return Group("Hand", picture)
@@ -208,6 +212,7 @@ public static class TutorialWindows
                     Picture = picture.Get<Image>()!,
                     Up = Icons.Get("hand"),
                     Down = Icons.Get("hand_down"),
+                    TipSide = tipSide,
                 }
             )
             .ClickThrough()
@@ -219,9 +224,10 @@ public static class TutorialWindows
 
     /// <summary>
     /// The tip stands on the side of the control that is given, growing away from the corner it is given; on the left or the right
-    /// it stands level with the control, its point towards it. Near an edge of the screen it moves back inside.
+    /// it stands level with the control, its point towards it. Near an edge of the screen it moves back inside, and off the hand
+    /// that is given.
     /// </summary>
-    private static Node TipBeside(Node content, Place side, float gap = TipGap)
+    private static Node TipBeside(Node content, Place side, float gap = TipGap, Node? clear = null)
     {
         var pointsTo = side switch
         {
@@ -230,7 +236,7 @@ public static class TutorialWindows
             Place.Right => Place.Left,
             _ => Place.Bottom,
         };
-        var tip = Tip(content, pointsTo).With(new KeepsOnScreen());
+        var tip = Tip(content, pointsTo).With(new KeepsOnScreen { Clear = clear });
         var (corner, pivot) = side switch
         {
             Place.TopLeft => (side, Place.BottomLeft),
