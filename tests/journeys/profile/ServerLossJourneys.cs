@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
@@ -31,11 +33,11 @@ public sealed class ServerLossJourneys
 
         server.Start();
         // The main scene is loaded again when the server's progress comes back, so the wallet is gone for a moment.
-        game.WaitUntil(
+        UntilBack(
+            game,
             () =>
                 Scenes.Loaded.Any(scene => scene.Container.HasBinding<IWallet>())
-                && (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5,
-            TimeSpan.FromMinutes(3)
+                && (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5
         );
         game.Wait("Orders");
         Assert.Equal(["5"], game.Texts("LevelMedallion"));
@@ -66,7 +68,7 @@ public sealed class ServerLossJourneys
         game.ExpectNo("NoInternetPopup");
 
         server.Start();
-        game.WaitUntil(() => game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value, TimeSpan.FromMinutes(3));
+        UntilBack(game, () => game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value);
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
 
         // The server's copy is the one that comes back when the device's is gone.
@@ -75,6 +77,25 @@ public sealed class ServerLossJourneys
         game.Start();
         game.Wait("Orders");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
+    }
+
+    /// <summary>
+    /// Plays until the game has found the server again. The connection's own waits run on the real clock, so the frames are spread
+    /// over real time: on a busy machine the simulated minutes would otherwise pass before the network has tried once more.
+    /// </summary>
+    private static void UntilBack(
+        Driver game,
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"Waited two minutes in vain for {what}.");
+            game.Step(5);
+            Thread.Sleep(20);
+        }
     }
 
     internal sealed class StoppableServer(string folder) : IDisposable
