@@ -9,7 +9,7 @@ namespace Quarrin.Desktop;
 /// <summary>Plays a game in the window on the real clock, until the window is closed or the process is told to end.</summary>
 public static class Launcher
 {
-    private const int FrameRateWhenMinimised = 5;
+    public const int FrameRateWhenMinimised = 5;
 
     public static int Play(GameOptions options, Action<Uri?> startGame)
     {

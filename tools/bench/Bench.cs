@@ -24,7 +24,8 @@ internal static class Bench
 
     public static int Run(string[] arguments)
     {
-        var inWindow = arguments.Contains("--window");
+        // The window's figures need a display; where there is one, they are measured unless --no-window says otherwise.
+        var inWindow = arguments.Contains("--window") || (!arguments.Contains("--no-window") && HasDisplay());
         if (arguments is [MemoryOnItsOwn, var prepared, ..])
         {
             Windows.MeasureMemory(prepared, inWindow);
@@ -65,7 +66,7 @@ internal static class Bench
                 MeasureWholeFrames(folder);
             else
                 Console.WriteLine(
-                    "whole frame at 1280x720 on the software renderer: not measured: needs --window under a display (target 25 ms at low quality, 33 ms at medium)"
+                    "whole frame at 1280x720 on the software renderer: not measured: needs a display (target 25 ms at low quality, 33 ms at medium)"
                 );
             MeasureMemoryAlone(folder, inWindow);
             Minimised.MeasureProcessorUse(folder);
@@ -91,6 +92,11 @@ internal static class Bench
         process.WaitForExit();
         return process.ExitCode;
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Measures only these figures, on a save of their own.</summary>
     private static int Only(params Action<string>[] measures)
@@ -190,7 +196,7 @@ internal static class Bench
         );
     }
 
-    /// <summary>The loading's last step, the cache, is over once the log says so.</summary>
+    /// <summary>The loading is over once the log says that the loading screen went, after the loading's last step, the cache.</summary>
     private static bool LoadingIsOver(string log)
     {
         try
@@ -198,7 +204,10 @@ internal static class Bench
             using var reader = new StreamReader(
                 new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
             );
-            return reader.ReadToEnd().Contains("[LOADER] finish step cache loading", StringComparison.Ordinal);
+            var text = reader.ReadToEnd();
+            var cache = text.IndexOf("[LOADER] finish step cache loading", StringComparison.Ordinal);
+            // The loading screen goes once the cache is loaded, and then the HUD takes the pointer.
+            return cache >= 0 && text.IndexOf("\"step_name\":\"loading_screen_hidden\"", cache, StringComparison.Ordinal) >= 0;
         }
         catch (FileNotFoundException)
         {

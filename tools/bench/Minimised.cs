@@ -13,7 +13,7 @@ internal static class Minimised
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(20);
 
     /// <summary>The rate of the window's loop while it is minimised.</summary>
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 5);
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Launcher.FrameRateWhenMinimised);
 
     public static void MeasureProcessorUse(string folder)
     {
