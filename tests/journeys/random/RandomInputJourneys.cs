@@ -7,8 +7,8 @@ namespace Quarrin.Tests.Journeys;
 
 /// <summary>
 /// A careless player, from a seed, at several moments of the game: the first start with the lessons to come, a lesson under way, the
-/// game after the lessons, and further on at levels 4 and 7, in New York at level 10 and late in Baltimore. The player fails on a logged
-/// error, a negative balance or a screen that leads nowhere.
+/// game after the lessons, in New York at level 10 and late in Baltimore, and, in the long run only, at levels 4 and 7. The player fails
+/// on a logged error, a negative balance or a screen that leads nowhere.
 /// </summary>
 public sealed class RandomInputJourneys
 {
@@ -49,8 +49,13 @@ public sealed class RandomInputJourneys
         Play(game, stage);
     }
 
-    [Journey("level 4", "level 7", "new york", "baltimore late", OnlyWith = ActionsVariable)]
-    public void RandomInputLeavesTheLaterGameWhole(Driver game, string stage)
+    [Journey("new york", "baltimore late")]
+    public void RandomInputLeavesTheLateGameWhole(Driver game, string stage) => PlayLater(game, stage);
+
+    [Journey("level 4", "level 7", OnlyWith = ActionsVariable)]
+    public void RandomInputLeavesTheLaterGameWhole(Driver game, string stage) => PlayLater(game, stage);
+
+    private static void PlayLater(Driver game, string stage)
     {
         switch (stage)
         {
