@@ -14,6 +14,9 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// <summary>Pixels below which a patch is quicker painted on one thread than shared out.</summary>
     private const int SharedFrom = 128 * 1024;
 
+    /// <summary>A patch is cut into more slices than there are threads, so that a thread that finishes early takes the next.</summary>
+    private const int SlicesPerBand = 2;
+
     private readonly DisplayList _list = new();
     private readonly Pen _pen = new();
     private readonly List<SKRectI> _damage = [];
@@ -21,6 +24,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _painted = [];
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _next = [];
     private Pen[] _bandPens = [];
+    private readonly System.Collections.Concurrent.ConcurrentBag<Pen> _idlePens = [];
     private DisplayItem[] _shared = [];
     private SKBitmap? _pixels;
     private SKSurface? _surface;
@@ -106,6 +110,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             _surface = SKSurface.Create(format, _pixels.GetPixels(), _pixels.RowBytes);
             if (Bands > 1)
                 _bandPens = [.. Enumerable.Range(0, Bands).Select(_ => new Pen(_pixels))];
+            foreach (var pen in _bandPens)
+                _idlePens.Add(pen);
         }
         _damage.Add(SKRectI.Create(size));
     }
@@ -115,6 +121,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         foreach (var pen in _bandPens)
             pen.Dispose();
         _bandPens = [];
+        _idlePens.Clear();
         _surface?.Dispose();
         _surface = null;
         _pixels?.Dispose();
@@ -177,24 +184,25 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             Paint(_pen, dryRun, items, patch, failOnce: true);
         }
         Surface.Canvas.Flush();
-        var pens = _bandPens;
-        var bands = new SKRectI[pens.Length];
-        for (var i = 0; i < bands.Length; i++)
-            bands[i] = new(
-                patch.Left,
-                patch.Top + patch.Height * i / bands.Length,
-                patch.Right,
-                patch.Top + patch.Height * (i + 1) / bands.Length
-            );
+        var slices = _bandPens.Length * SlicesPerBand;
         if (_shared.Length < items.Length)
             _shared = new DisplayItem[items.Length * 2];
         items.CopyTo(_shared);
         var (shared, count) = (_shared, items.Length);
         Parallel.For(
             0,
-            bands.Length,
-            new ParallelOptions { MaxDegreeOfParallelism = bands.Length },
-            i => Paint(pens[i], pens[i].Canvas, shared.AsSpan(0, count), bands[i], failOnce: false)
+            slices,
+            new ParallelOptions { MaxDegreeOfParallelism = _bandPens.Length },
+            // Each thread at work holds a pen of its own, and there are as many pens as threads.
+            () => _idlePens.TryTake(out var pen) ? pen : throw new InvalidOperationException("Every pen is in use."),
+            (i, _, pen) =>
+            {
+                var top = patch.Top + patch.Height * i / slices;
+                var slice = new SKRectI(patch.Left, top, patch.Right, patch.Top + patch.Height * (i + 1) / slices);
+                Paint(pen, pen.Canvas, shared.AsSpan(0, count), slice, failOnce: false);
+                return pen;
+            },
+            _idlePens.Add
         );
     }
 
