@@ -20,7 +20,7 @@ public sealed class JourneyDiscoverer(IMessageSink diagnostics) : IXunitTestCase
                 var collection = new TestCollection(
                     testMethod.TestClass.TestCollection.TestAssembly,
                     null,
-                    testMethod.Method.Name
+                    $"{testMethod.TestClass.Class.Name}.{testMethod.Method.Name}"
                 );
                 yield return new JourneyCase(
                     diagnostics,
