@@ -1,7 +1,9 @@
 using System.Globalization;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Data.Profile;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Quarrin.Tutorial;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
@@ -13,6 +15,56 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>Plays the story's open orders by the pointer alone, as a player who reads each window and answers what pops up.</summary>
 internal static class StoryPlayer
 {
+    /// <summary>
+    /// A save as a player's would be where the lessons end: every lesson done, Baltimore's story finished to the order that brought
+    /// level 10, and New York entered by its lesson, with the Rare locomotive of its box.
+    /// </summary>
+    public static void PrepareTheEndOfTheLessons(Driver game)
+    {
+        game.PlaysTutorial = true;
+        game.Start();
+        game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        game.Run(Manager()!.CompletePhases(TutorialStage.Baltimore));
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        StoryProgress.FinishOrdersUpTo(game, "harbour_4");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency(PlayerDataProvider.LevelId, 10);
+        wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
+        // What the story's orders and levels would have left by then, the New York box's gems included.
+        wallet.SetCurrency("Soft", 5000);
+        wallet.SetCurrency("Hard", 285);
+        wallet.SetCurrency("Keys", 40);
+        var inventory = game.Resolve<IInventory>();
+        var configs = game.Resolve<IConfigService>();
+        foreach (var id in new[] { "Locomotive_7", "Locomotive_5" })
+        {
+            var config = configs.Get<LocomotiveConfig>(id)!;
+            inventory.Add(
+                new Locomotive
+                {
+                    Id = Guid.NewGuid().ToString("N"),
+                    LocomotiveConfig = config,
+                    Capacity = config.GetUpgradeConfig("baltimore").StartCapacity,
+                }
+            );
+        }
+        inventory.Add(new Region { Id = "new_york" });
+        game.Restart();
+
+        game.Wait("Let's go!", TimeSpan.FromSeconds(60));
+        game.Click("Let's go!");
+        game.Click("It's a deal");
+        LessonPages.Press(game, TutorialPointers.WorldMap);
+        LessonPages.Press(game, TutorialPointers.Region("new_york"));
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_supreme_tutorial");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
+        LessonPages.Press(game, TutorialPointers.LootBoxCollect);
+        game.Wait("New York's first road is waiting to be built.");
+        game.Click("Next");
+        LessonPages.Finished(game, Quarrin.TutorialSystem.Impl.Phases.NewYorkPhase.PhaseName);
+    }
+
     /// <summary>Plays New York's story to its last order, finished and collected, and Baltimore's when a level is missing.</summary>
     public static void PlayNewYork(Driver game) => PlayUntilFinished(game, "ny_terminal_2");
 
@@ -548,4 +600,7 @@ internal static class StoryPlayer
     private static void Fail(Driver game, string what) => throw new InvalidOperationException($"{what}.\n{game.Tree()}");
 
     private static void Log(Driver game, string line) => Console.Error.WriteLine($"[{game.Time.GetUtcNow():dd HH:mm:ss}] {line}");
+
+    private static TutorialManager? Manager() =>
+        Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
 }
