@@ -25,6 +25,11 @@ internal static class Windows
         ("LevelMedallion", "PlayerProfile"),
     ];
 
+    /// <summary>
+    /// The window that sends a train, which the order's pin opens while the map still shows it where the game starts, and the HUD's.
+    /// </summary>
+    private static readonly (string Button, string State)[] FirstOpenings = [("ScenarioOrderPin", "DeliveryStart"), .. Buttons];
+
     public static void MeasureFirstOpenings(string folder, bool inWindow)
     {
         using var game = new Driver(new GameOptions(folder)) { InWindow = inWindow, DrawsEveryFrame = true };
@@ -34,7 +39,7 @@ internal static class Windows
         var longest = TimeSpan.Zero;
         game.FrameDone += frame => longest = frame.Time > longest ? frame.Time : longest;
         var each = new List<(TimeSpan Time, string State)>();
-        foreach (var (button, state) in Buttons)
+        foreach (var (button, state) in FirstOpenings)
         {
             longest = TimeSpan.Zero;
             Open(game, button, state);
@@ -45,7 +50,7 @@ internal static class Windows
         var drawing = inWindow ? "drawing included" : "without drawing";
         var all = string.Join(", ", each.Select(opening => $"{opening.State} {opening.Time.TotalMilliseconds:0}"));
         Console.WriteLine(
-            $"longest frame when a window first opens, {drawing}: {worst.Time.TotalMilliseconds:0.0} ms, for {worst.State}, the slowest of {Buttons.Length} windows opened from the HUD ({all} ms) (target 50 ms)"
+            $"longest frame when a window first opens, {drawing}: {worst.Time.TotalMilliseconds:0.0} ms, for {worst.State}, the slowest of {FirstOpenings.Length} windows opened from the HUD and the map ({all} ms) (target 50 ms)"
         );
         game.Quit();
     }
