@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Svg.Skia;
 
 namespace Quarrin.Content.Screens.WorldMap;
 
@@ -10,8 +11,41 @@ namespace Quarrin.Content.Screens.WorldMap;
 /// </summary>
 internal static class WorldMapPicture
 {
-    public const float Margin = 400;
+    public const float Margin = 300;
     private const float RegionReach = 112;
+
+    private static Lazy<SKSvg>? _document;
+    private static Vector2 _size;
+
+    /// <summary>
+    /// Reads the picture once in a process, on a thread of the pool, so that the window's first opening only paints it. Each window
+    /// gets a sprite of its own over it, whose bitmaps go with the window.
+    /// </summary>
+    public static void Prepare(float width, float height, IReadOnlyList<(Vector2 From, Vector2 To, Vector2 Bend)> railways)
+    {
+        if (_document is not null)
+            return;
+        _size = new(width + Margin * 2, height + Margin * 2);
+        var document = new Lazy<SKSvg>(
+            () => SKSvg.CreateFromSvg(Svg(width, height, railways)),
+            LazyThreadSafetyMode.ExecutionAndPublication
+        );
+        _document = document;
+        ThreadPool.QueueUserWorkItem(_ => _ = document.Value.Picture);
+    }
+
+    public static Sprite Create()
+    {
+        var document = _document ?? throw new InvalidOperationException("The world map's picture was not prepared.");
+        return Sprite.FromDrawing(
+            "world_map",
+            _size,
+            canvas =>
+                canvas.DrawPicture(
+                    document.Value.Picture ?? throw new InvalidDataException("The world map's picture is not valid SVG.")
+                )
+        );
+    }
 
     // The coast, from the north running south and round the bay back out to the west.
     private static readonly Vector2[] Coast =
@@ -92,7 +126,7 @@ internal static class WorldMapPicture
     private static readonly Vector2[] Peaks = [new(-10, 300), new(60, 270), new(350, 30), new(410, 60), new(-250, 500)];
 
     /// <summary>The picture, with a railway between each pair of the places given, which it runs into from either end.</summary>
-    public static Sprite Draw(float width, float height, IReadOnlyList<(Vector2 From, Vector2 To, Vector2 Bend)> railways)
+    private static string Svg(float width, float height, IReadOnlyList<(Vector2 From, Vector2 To, Vector2 Bend)> railways)
     {
         var (left, top) = (-Margin, -Margin);
         var (wide, high) = (width + Margin * 2, height + Margin * 2);
@@ -172,7 +206,7 @@ internal static class WorldMapPicture
         }
         Compass(svg, new(width - 290, height - 160));
         svg.Append("</svg>");
-        return Sprite.FromSvg("world_map", svg.ToString());
+        return svg.ToString();
     }
 
     private static void Waves(StringBuilder svg, float left, float top, float wide, float high)

@@ -25,6 +25,7 @@ internal static class WorldMapScreens
 
     public static void Register()
     {
+        PrepareLand();
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{nameof(ViewStates.WorldMapWindow)}",
             () =>
@@ -94,8 +95,17 @@ internal static class WorldMapScreens
     /// <summary>The painted land and sea under the regions, with the railways that join them.</summary>
     private static Node Land()
     {
+        var margin = WorldMapPicture.Margin * 2;
+        return Group("Land")
+            .With(new Image { Sprite = WorldMapPicture.Create(), PreserveAspect = false })
+            .Size(ContentWidth + margin, ContentHeight + margin)
+            .Anchor(Place.Center);
+    }
+
+    private static void PrepareLand()
+    {
         var (baltimore, newYork, pennsylvania) = (Shield(Baltimore), Shield(NewYork), Shield(Pennsylvania));
-        var picture = WorldMapPicture.Draw(
+        WorldMapPicture.Prepare(
             ContentWidth,
             ContentHeight,
             [
@@ -104,11 +114,6 @@ internal static class WorldMapScreens
                 (pennsylvania, newYork, new(560, 150)),
             ]
         );
-        var margin = WorldMapPicture.Margin * 2;
-        return Group("Land")
-            .With(new Image { Sprite = picture, PreserveAspect = false })
-            .Size(ContentWidth + margin, ContentHeight + margin)
-            .Anchor(Place.Center);
     }
 
     /// <summary>The middle of a region's picture, from the map's top left corner with y pointing down, below its name.</summary>
