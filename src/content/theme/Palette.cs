@@ -25,6 +25,17 @@ public static class Palette
     public static readonly Color Sky = Color.Hex(0xBEDCEC);
     public static readonly Color Stone = Color.Hex(0xC9C2B5);
     public static readonly Color Festive = Color.Hex(0xE6D6F3);
+
+    // The world map: land and sea, and what lies on them.
+    public static readonly Color Land = Color.Hex(0xCFE3A0);
+    public static readonly Color Hills = Color.Hex(0xBFDA8C);
+    public static readonly Color Woods = Color.Hex(0x7FB45E);
+    public static readonly Color WoodsEdge = Color.Hex(0x5A8A43);
+    public static readonly Color Fields = Color.Hex(0xE9DCA8);
+    public static readonly Color Shallows = Color.Hex(0xD9ECF3);
+    public static readonly Color Sea = Color.Hex(0xA9CFE3);
+    public static readonly Color Coast = Color.Hex(0x5F8DA8);
+    public static readonly Color Waves = Color.Hex(0x86B5CF);
 }
 
 /// <summary>The colours that say what a button, bar, pin or badge means.</summary>

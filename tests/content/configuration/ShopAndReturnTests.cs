@@ -49,7 +49,7 @@ public sealed class ShopAndReturnTests : IDisposable
     }
 
     [Fact]
-    public void EachRegionHasFiveDailyRewardsAndThreeMilestonesOfCurrenciesResourcesOrBoxes()
+    public void EachRegionHasFiveDailyRewardsOfCurrenciesOrResourcesAndThreeMilestoneBoxes()
     {
         var daily = _config.Get<DailyRewardsConfig>().ToList();
         var grantable = _config
@@ -73,6 +73,14 @@ public sealed class ShopAndReturnTests : IDisposable
         Assert.All(daily, row => Assert.Equal(0, row.Type));
         Assert.All(daily, row => Assert.True(grantable.Contains(row.Reward.Id) && row.Reward.Amount > 0, row.Id));
         Assert.All(daily, row => Assert.False(string.IsNullOrEmpty(row.Reward.Icon), row.Id));
+
+        // The window's hint speaks of five days; every milestone is one box, which its card shows by name.
+        Assert.Equal(5, _config.GetInt("DailyRewardsChainLength"));
+        var boxes = _config.Get<LootBoxConfig>().Select(row => row.Id).ToHashSet();
+        Assert.All(
+            daily.Where(row => row.IsMilestone),
+            row => Assert.True(boxes.Contains(row.Reward.Id) && row.Reward.Amount == 1, row.Id)
+        );
     }
 
     [Fact]

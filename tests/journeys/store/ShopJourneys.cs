@@ -1,4 +1,5 @@
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -30,6 +31,26 @@ public sealed class ShopJourneys
 
         game.Click("ShopMonetizationWindow_Old > Close");
         game.WaitGone("ShopMonetizationWindow_Old");
+    }
+
+    /// <summary>In either language the tabs stand within the list's width, so the window does not widen and indent the list.</summary>
+    [Journey("English", "Russian")]
+    public void TheTabsFitOverTheList(Driver game, string language)
+    {
+        game.Wait("hud_shop");
+        game.Resolve<ILocalizationService>().Locale = language;
+        game.Click("hud_shop");
+        game.Wait("ShopMonetizationWindow_Old");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var window = game.Find("ShopMonetizationWindow_Old");
+        var tabs = window.Find("ShopTabs")!.Rect().ScreenArea;
+        var list = window.Find("Categories")!.Parent!.Parent!.Rect().ScreenArea;
+        Assert.True(tabs.Width <= list.Width + 1, $"the tabs {tabs} are wider than the list {list}");
+        foreach (var tab in window.Find("ShopTabs")!.Children)
+            Assert.True(
+                tab.Find("Caption")!.Rect().ScreenArea.Width <= tab.Rect().ScreenArea.Width,
+                $"the caption of \"{tab.Name}\" does not fit its tab"
+            );
     }
 
     [Journey]

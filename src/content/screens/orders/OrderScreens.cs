@@ -90,7 +90,12 @@ public static class OrderScreens
                 Window(
                         "orders",
                         "orders_title",
-                        Row().Gap(Metrics.Gap).Hug().Items(out var resources, ResourceCell).Named("ActiveResources"),
+                        Row(
+                                Note("orders_in_storage").BindActive(nameof(OrderListWindow.HasActiveResources)),
+                                Row().Gap(Metrics.Gap).Hug().Items(out var resources, ResourceCell).Named("ActiveResources")
+                            )
+                            .Gap(Metrics.Gap)
+                            .Hug(),
                         ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
                         EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
                     )

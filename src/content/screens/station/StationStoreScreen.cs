@@ -267,6 +267,7 @@ internal static class StationStoreScreen
                     .BindFormat("station_store_level", nameof(BuildingViewModelTemplate.RequiredLevel))
                     .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughLevel)),
                 Note("station_store_full").BindHidden(nameof(BuildingViewModelTemplate.HasEmptySlots)),
+                Spacer(),
                 Buttons(nameof(BuildingViewModelTemplate.CanBuild))
             )
             .BindPicture(nameof(BuildingViewModelTemplate.StoreIcon), image)
@@ -305,6 +306,7 @@ internal static class StationStoreScreen
                 people,
                 Note("station_store_built").BindActive(nameof(BuildingFactoryViewModelTemplate.IsBuilt)),
                 Note("station_store_full").BindHidden(nameof(BuildingFactoryViewModelTemplate.HasEmptySlots)),
+                Spacer(),
                 Buttons(nameof(BuildingFactoryViewModelTemplate.CanBuild))
                     .BindHidden(nameof(BuildingFactoryViewModelTemplate.IsBuilt))
             )
@@ -339,6 +341,7 @@ internal static class StationStoreScreen
                 Note().BindFormat("station_store_brings_people", nameof(BuildingInStorageViewModelTemplate.PeopleCount)),
                 Note().BindFormat("station_store_in_storage", nameof(BuildingInStorageViewModelTemplate.AmountInStorage)),
                 Note("station_store_full").BindHidden(nameof(BuildingInStorageViewModelTemplate.HasEmptySlots)),
+                Spacer(),
                 ActionButton("station_store_place", Tone.Confirm)
                     .OnClick(nameof(BuildingInStorageViewModelTemplate.SpawnClicked))
                     .BindInteractable(nameof(BuildingInStorageViewModelTemplate.HasEmptySlots))

@@ -34,6 +34,8 @@ internal static class ShopScreens
                 }
         );
 
+    private const float ListWidth = 1560;
+
     public static Node ShopWindow(bool isNewStore)
     {
         var window = new MonetizationShopWindow();
@@ -53,7 +55,7 @@ internal static class ShopScreens
         }
 
         var strip = Column(daily, locomotives, details, coins, money, drivers).Gap(Metrics.Gap * 2).Named("Categories");
-        var scroll = Scroll(strip, out var view).Size(1560, 600);
+        var scroll = Scroll(strip, out var view).Size(ListWidth, 600);
         window._scrollWidget = scroll.Add(new ScrollWidget { _scrollRect = view });
 
         var tabs = Row(
@@ -65,6 +67,8 @@ internal static class ShopScreens
                 TabOf("shop_tab_drivers", out var driverTab)
             )
             .Gap(10)
+            // As wide as the list, so that in no language the tabs widen the window and leave the list indented in it.
+            .Width(ListWidth)
             .Named("ShopTabs");
         (window._locomotiveCategoryTab, window._coinCategoryTab, window._moneyCategoryTab, window._driverCategoryTab) = (
             locomotiveTab!,

@@ -44,7 +44,8 @@ public static class LessonWindows
                     Speech("lesson_buy_mine_11"),
                     Speech("lesson_buy_mine_12"),
                     Speech("lesson_buy_mine_13"),
-                    Shows(TutorialPointers.Drivers, "lesson_buy_mine_14", Place.BottomRight),
+                    // The driver counter stands just under the gem counter, which a hand from above would cover.
+                    Shows(TutorialPointers.Drivers, "lesson_buy_mine_14", Place.BottomRight, handBelow: true),
                     Speech("lesson_buy_mine_15")
                 )
         );
@@ -254,8 +255,8 @@ public static class LessonWindows
         TutorialWindows.Point(target, key, Place.Bottom, speaker: Guide, buttonKey: button, patience: 15);
 
     /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
-    private static Node Shows(string target, string key, Place side = Place.Bottom) =>
-        TutorialWindows.Hint(target, key, side, speaker: Guide, buttonKey: "lesson_next", modal: true);
+    private static Node Shows(string target, string key, Place side = Place.Bottom, bool handBelow = false) =>
+        TutorialWindows.Hint(target, key, side, speaker: Guide, buttonKey: "lesson_next", modal: true, handBelow: handBelow);
 
     /// <summary>The guide's bubble on a sheet that lets no click through to the game.</summary>
     private static Node Said(string key, Node answers) =>

@@ -125,7 +125,9 @@ public static class TutorialWindows
 
     /// <summary>
     /// Shows a control without taking its click, so the player works it: only the tip and its button answer the pointer, the game
-    /// under the page stays within reach. A modal hint takes every other click, for a page that only shows where something is.
+    /// under the page stays within reach. A modal hint takes every other click, for a page that only shows where something is. With
+    /// the hand below, the hand points up at the control even where the tip stands below it, and the tip moves down off the hand: for a
+    /// control just under others, which a hand from above would cover.
     /// </summary>
     public static Node Hint(
         string targetId,
@@ -134,11 +136,12 @@ public static class TutorialWindows
         int index = 0,
         string? speaker = null,
         string buttonKey = "tutorial_got_it",
-        bool modal = false
+        bool modal = false,
+        bool handBelow = false
     )
     {
         var answer = ActionButton(buttonKey, modal ? Tone.Confirm : Tone.Act).Named(MainButton).Hug();
-        var hand = Hand(tip);
+        var hand = Hand(handBelow ? null : tip);
         var pointed = Group("Pointed", hand).Fill().ClickThrough().Hidden();
         var anchor = Follower(targetId, index, pointed, null)
             .Put(TipBeside(Said(textKey, speaker, answer), tip, clear: hand), pointed);

@@ -18,8 +18,14 @@ internal static class WorldMapScreens
     private const float ContentHeight = 720;
     private const float PictureSize = 220;
 
+    // Where each region stands, from the middle of the map, with y pointing up.
+    private static readonly Vector2 Baltimore = new(-200, -70);
+    private static readonly Vector2 NewYork = new(110, 120);
+    private static readonly Vector2 Pennsylvania = new(-470, 80);
+
     public static void Register()
     {
+        PrepareLand();
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{nameof(ViewStates.WorldMapWindow)}",
             () =>
@@ -44,14 +50,15 @@ internal static class WorldMapScreens
         // The map glides to the player's region: the places lie close enough that, from any of them, the others stay in sight.
         var content = Group(
                 "MapContent",
-                Region("baltimore", -200, -70, 0.95f),
-                Region("new_york", 110, 120, 0.95f),
-                Region("pennsylvania", -470, 80, 0.95f)
+                Land(),
+                Region("baltimore", Baltimore, 0.95f),
+                Region("new_york", NewYork, 0.95f),
+                Region("pennsylvania", Pennsylvania, 0.95f)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };
         var viewport = Group("MapViewport", content)
-            .OnWash(Palette.Sky)
+            .OnWash(Palette.Sea)
             .Size(ContentWidth, ContentHeight)
             .Clip(Metrics.WellRadius)
             .OnClick(nameof(WorldMapWindowViewModel.HideExpandedPanels))
@@ -85,9 +92,37 @@ internal static class WorldMapScreens
             .With(new PreviewRegionViewModel());
     }
 
-    /// <summary>A region's picture and name, over the look that its state gives it.</summary>
-    private static Node Region(string id, float x, float y, float zoom)
+    /// <summary>The painted land and sea under the regions, with the railways that join them.</summary>
+    private static Node Land()
     {
+        var margin = WorldMapPicture.Margin * 2;
+        return Group("Land")
+            .With(new Image { Sprite = WorldMapPicture.Create(), PreserveAspect = false })
+            .Size(ContentWidth + margin, ContentHeight + margin)
+            .Anchor(Place.Center);
+    }
+
+    private static void PrepareLand()
+    {
+        var (baltimore, newYork, pennsylvania) = (Shield(Baltimore), Shield(NewYork), Shield(Pennsylvania));
+        WorldMapPicture.Prepare(
+            ContentWidth,
+            ContentHeight,
+            [
+                (baltimore, pennsylvania, new(400, 420)),
+                (baltimore, newYork, new(700, 330)),
+                (pennsylvania, newYork, new(560, 150)),
+            ]
+        );
+    }
+
+    /// <summary>The middle of a region's picture, from the map's top left corner with y pointing down, below its name.</summary>
+    private static Vector2 Shield(Vector2 region) => new(ContentWidth / 2 + region.X, ContentHeight / 2 - region.Y + 21);
+
+    /// <summary>A region's picture and name, over the look that its state gives it.</summary>
+    private static Node Region(string id, Vector2 at, float zoom)
+    {
+        var (x, y) = (at.X, at.Y);
         var picture = Icon(out var image, PictureSize)
             .Named("Picture")
             .Clickable(out var tap)

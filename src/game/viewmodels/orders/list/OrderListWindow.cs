@@ -38,6 +38,9 @@ public sealed class OrderListWindow : ViewModelBehaviour
 
     public bool HasAnyOrder { get; private set; }
 
+    /// <summary>Some order asks for a resource of the storage, whose stock the list shows at its top.</summary>
+    public bool HasActiveResources { get; private set; }
+
     /// <summary>The close button and the back key; a second press while the list closes does nothing.</summary>
     public void Close()
     {
@@ -73,6 +76,11 @@ public sealed class OrderListWindow : ViewModelBehaviour
         storyOrders.Refresh();
         generatedOrders.Refresh();
         resourcesContainer?.SyncWithCollection(_presenter.ActiveDeliveryResources);
+        if (_presenter.ActiveDeliveryResources.Count > 0 != HasActiveResources)
+        {
+            HasActiveResources = !HasActiveResources;
+            OnPropertyChanged(nameof(HasActiveResources));
+        }
         var hasAny =
             _presenter.CompletedOrders.HasAny.Value
             || _presenter.EventOrders.HasAny.Value
