@@ -4,7 +4,6 @@ using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.Screens.Profile;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.States;
-using Quarrin.StartApp;
 using Quarrin.StartApp.Impl;
 using Quarrin.Startup.Features;
 using Quarrin.ViewStateMachine;

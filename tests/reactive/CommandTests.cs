@@ -5,13 +5,15 @@ using ZezUza.Signals.Extensions;
 
 namespace Quarrin.Tests.Reactive;
 
-public sealed class CommandTests
+public sealed class CommandTests : IDisposable
 {
     private readonly RecordingLogger _logger = new();
     private readonly WorkFactory _factory = new();
     private readonly CommandRunner<WorkCommand, Task<byte>> _runner;
 
     public CommandTests() => _runner = new(_factory, _logger);
+
+    public void Dispose() => _runner.Dispose();
 
     [Theory]
     [InlineData(1, 5, "run 1")]

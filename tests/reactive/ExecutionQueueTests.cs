@@ -2,9 +2,11 @@ using ZezUza.Common;
 
 namespace Quarrin.Tests.Reactive;
 
-public sealed class ExecutionQueueTests
+public sealed class ExecutionQueueTests : IDisposable
 {
     private readonly ExecutionQueue _queue = new();
+
+    public void Dispose() => _queue.Dispose();
 
     [Fact]
     public async Task OperationsRunInTurnWhateverTheirOutcome()

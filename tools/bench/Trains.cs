@@ -7,7 +7,6 @@ using Quarrin.Drive;
 using Quarrin.Model.Routes;
 using Quarrin.Simulation;
 using Quarrin.Trains;
-using Tolvek.Engine;
 
 namespace Quarrin.Bench;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quarrin.Desktop;
 using Quarrin.Drive;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Bench;
 

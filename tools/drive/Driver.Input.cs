@@ -1,5 +1,3 @@
-using Tolvek.Engine.Ui;
-
 namespace Quarrin.Drive;
 
 // What a player does. Targets are written as Sight describes.

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Drive;

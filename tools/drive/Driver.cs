@@ -7,7 +7,6 @@ using Quarrin.Desktop.Window;
 using Quarrin.Server;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Intro;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
 

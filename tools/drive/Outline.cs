@@ -1,5 +1,4 @@
 using Quarrin.Content;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Drive;

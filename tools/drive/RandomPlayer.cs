@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quarrin.Content;
 using Tolvek.Core.Model;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
 

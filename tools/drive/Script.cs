@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
 

@@ -1,4 +1,3 @@
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Drive;

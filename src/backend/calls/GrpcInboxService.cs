@@ -42,7 +42,8 @@ public abstract class GrpcInboxService<TGrpcServiceClient, TRQ, TRP>(
     {
         ThrowIfDisposed();
         var call = _asyncDuplexStreamingCall ?? throw new InvalidOperationException();
-        await call.RequestStream.WriteAsync(message).WaitForComplete(token);
+        // A cancelled send stops waiting, and the write goes on: cancelling the write itself would end the whole stream.
+        await call.RequestStream.WriteAsync(message, CancellationToken.None).WaitForComplete(token);
     }
 
     /// <summary>Opens the stream and hands over its messages until the server closes it.</summary>

@@ -1,7 +1,6 @@
 using GrpcApi;
 using Tolvek.Server.Grpc.Api;
 using Tolvek.Server.Grpc.Common;
-using Tolvek.Server.Internal;
 
 namespace Tolvek.Server.Grpc;
 

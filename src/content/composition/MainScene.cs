@@ -11,7 +11,6 @@ using Quarrin.Presenters;
 using Quarrin.StartApp;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
-using Quarrin.Startup.Loading;
 using Quarrin.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;

@@ -1,4 +1,3 @@
-using Generated;
 using Quarrin.Adapters.Profile;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
@@ -12,7 +11,6 @@ using Quarrin.Startup.Composition;
 using Quarrin.Startup.Features;
 using Quarrin.Startup.Loading;
 using Quarrin.Startup.Memory;
-using Quarrin.Trains;
 using Quarrin.UiLibrary;
 using Tolvek.Core;
 using Tolvek.Core.Api;

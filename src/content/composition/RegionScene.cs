@@ -7,7 +7,6 @@ using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
 using Quarrin.Views.Orders;
-using Quarrin.Views.Providers.Vfx;
 using Quarrin.Views.ViewModels;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;

@@ -6,7 +6,6 @@ using Quarrin.Content.Models;
 using Quarrin.Content.Models.Kit;
 using Quarrin.Content.Regions;
 using Quarrin.DrawMapIconsFeature;
-using Quarrin.StationAnimations;
 using Quarrin.StationReward;
 using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Providers.Vfx;

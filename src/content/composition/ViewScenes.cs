@@ -4,7 +4,6 @@ using Quarrin.Startup.Features;
 using Quarrin.Startup.Idle;
 using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Installers;
-using Quarrin.Views.Providers.Vfx;
 using Tolvek.Core.Optional.GameViews;
 
 namespace Quarrin.Content.Composition;

@@ -1,5 +1,4 @@
 using Quarrin.Content.Screens;
-using Quarrin.Enums;
 using Quarrin.Model.CameraModels;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;

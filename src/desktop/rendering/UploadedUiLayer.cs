@@ -1,6 +1,5 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Desktop.Rendering;
 

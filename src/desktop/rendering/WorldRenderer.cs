@@ -4,7 +4,7 @@ using Tolvek.Engine.World;
 namespace Quarrin.Desktop.Rendering;
 
 /// <summary>Draws the world into the window, lit and shadowed. Its GL objects end with the window.</summary>
-internal sealed class WorldRenderer(GL gl, bool isSoftware)
+internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
 {
     private readonly MeshBuffers _meshes = new(gl);
     private readonly ShaderProgram _depthShader = new(gl, "depth");
@@ -48,6 +48,14 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware)
 
         _smooth?.CopyToWindow();
         _meshes.EndFrame();
+    }
+
+    /// <summary>Frees the shadow map and the smoothing target, while the window's context still stands.</summary>
+    public void Dispose()
+    {
+        _shadows?.Dispose();
+        _smooth?.Dispose();
+        (_shadows, _smooth) = (null, null);
     }
 
     private ShadowMap Prepare(RenderSettings settings, int width, int height)

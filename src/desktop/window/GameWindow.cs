@@ -4,7 +4,6 @@ using Quarrin.Desktop.Rendering;
 using Raylib_cs;
 using Silk.NET.OpenGL;
 using SkiaSharp;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Desktop.Window;
@@ -104,6 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         _ui.Dispose();
+        _world.Dispose();
         Raylib.CloseWindow();
     }
 

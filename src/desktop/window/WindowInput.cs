@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Desktop.Window;
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tolvek.Engine.Ui;
 
 namespace ZodiDovovodez.Core;
 

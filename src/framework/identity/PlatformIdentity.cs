@@ -3,7 +3,7 @@ using Orvane.Common.Async.Operations;
 namespace Orvane.Application.Identity;
 
 /// <summary>Keeps one request to the platform alive at a time, and turns its failures into results.</summary>
-internal sealed class PlatformIdentity(IApplicationIdentity identity) : IApplicationIdentity
+internal sealed class PlatformIdentity(IApplicationIdentity identity) : IApplicationIdentity, IDisposable
 {
     private CancellationTokenSource _source = new();
 
@@ -26,5 +26,12 @@ internal sealed class PlatformIdentity(IApplicationIdentity identity) : IApplica
             };
             return new OperationResult<string>("", false, message);
         }
+    }
+
+    /// <summary>Cancels the request in flight.</summary>
+    public void Dispose()
+    {
+        _source.Cancel();
+        _source.Dispose();
     }
 }

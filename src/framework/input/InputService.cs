@@ -1,5 +1,4 @@
 using Tolvek.Core.Optional.Ui.Zoom;
-using Tolvek.Engine.Ui;
 
 namespace Tolvek.Core.Optional.SceneTouching;
 

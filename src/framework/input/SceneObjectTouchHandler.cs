@@ -1,5 +1,3 @@
-using Tolvek.Engine.Ui;
-
 namespace Tolvek.Core.Optional.SceneTouching;
 
 public interface ISceneTouchHandler

@@ -1,5 +1,4 @@
 using Tolvek.Engine.Animation;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Tolvek.Core.Optional.SceneTouching;

@@ -1,5 +1,3 @@
-using Tolvek.Engine.Ui;
-
 namespace ZodiDovovodez.Ui;
 
 /// <summary>A graphic that draws nothing and still takes the pointer.</summary>

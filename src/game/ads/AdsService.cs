@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Application.Identity;
 using Quarrin.Ads.Impl;
 using Quarrin.AnalyticsFeature;

@@ -1,4 +1,3 @@
-using Quarrin.Ads;
 using Tolvek.Rx;
 
 namespace Quarrin.Ads.Impl;

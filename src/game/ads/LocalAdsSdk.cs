@@ -114,7 +114,7 @@ public static class LocalAdsSdk
             format.Loaded(adUnitId, TestAd);
         });
 
-    /// <summary>Opens the test screen over everything; the screen reports back through <see cref="Watched"/> and <see cref="Closed"/>.</summary>
+    /// <summary>Opens the test screen over everything; the screen reports back when the ad is watched and when it closes.</summary>
     public static void ShowAd(AdFormatCallbacks format, string adUnitId, bool rewarded)
     {
         var template = Assets.Load<Template>(ScreenPath);

@@ -1,4 +1,3 @@
-using Quarrin.Ads;
 using Tolvek.Core;
 using Tolvek.Rx;
 

@@ -1,6 +1,4 @@
 using Quarrin.Features;
-using Quarrin.Model.Providers;
-using Quarrin.ViewStateMachine;
 using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.FactoryFeature.Impl;

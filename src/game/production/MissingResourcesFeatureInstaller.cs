@@ -1,8 +1,4 @@
 using Quarrin.Features;
-using Quarrin.Model;
-using Quarrin.Model.Configs;
-using Quarrin.Presenters.Production;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.BuyMissingResourcesFeature.Impl;
 

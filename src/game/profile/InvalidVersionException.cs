@@ -1,6 +1,3 @@
-using Tolvek.Core.Optional.Configs;
-using ZodiDovovodez.Core.Configs;
-
 namespace Quarrin.Profile;
 
 /// <summary>The application may not run with the configuration in force.</summary>

@@ -1,4 +1,3 @@
-using Quarrin.Adapters.Profile;
 using Quarrin.Presenters.Profile;
 using Quarrin.Profile.Migrations;
 using Tolvek.Core.Optional.GameFeatures;

@@ -3,7 +3,6 @@ using Quarrin.Content.Models;
 using Quarrin.Model.Configs;
 using Quarrin.ViewModels.Trains;
 using Tolvek.Core.Optional.Configs;
-using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.Tests.Content.Models;
 

@@ -1,10 +1,12 @@
 namespace Quarrin.Tests.Engine;
 
-public sealed class ContainerTests
+public sealed class ContainerTests : IDisposable
 {
     private readonly Container _project = new();
 
     private interface IPart;
+
+    public void Dispose() => _project.Dispose();
 
     [Fact]
     public void One_object_serves_its_class_its_interfaces_and_its_aliases_also_in_children()

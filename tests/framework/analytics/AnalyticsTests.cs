@@ -1,4 +1,3 @@
-using Tolvek.Core;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Api.Features.AppEvents;
 using Tolvek.Core.DataSaver;

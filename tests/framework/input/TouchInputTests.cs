@@ -1,7 +1,6 @@
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Core.Optional.Ui;
 using Tolvek.Core.Optional.Ui.Zoom;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 using ZodiDovovodez.Ui;
 

@@ -38,7 +38,7 @@ public sealed class AnalyticsBridgeTests
                 "manager cmp",
                 "technical cmp_closed",
             ],
-            Lines(analytics, manager)
+            Lines(analytics)
         );
     }
 
@@ -229,7 +229,7 @@ public sealed class AnalyticsBridgeTests
         return (new ConsentFlowServiceImpl(manager, gdpr, cmp, att), manager);
     }
 
-    private static List<string> Lines(RecordingAnalytics analytics, ScriptedManager manager) =>
+    private static List<string> Lines(RecordingAnalytics analytics) =>
         [
             .. analytics.Events.Select(sent =>
                 sent.Name == "manager"

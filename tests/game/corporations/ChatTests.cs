@@ -3,7 +3,6 @@ using Quarrin.DataLayer.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Impl.Chats;
 using Tolvek.Core.Timers;
-using Tolvek.Server;
 using Tolvek.Server.Internal;
 
 namespace Quarrin.Tests.Game.Corporations;

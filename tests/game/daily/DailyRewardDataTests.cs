@@ -1,4 +1,3 @@
-using Quarrin.DataLayer.DailyRewards;
 using Quarrin.GameLogicLayer.Adapters.DailyRewards;
 using Quarrin.GameLogicLayer.Features.DailyRewards;
 using Quarrin.Model.Items;

@@ -1,12 +1,10 @@
 using Quarrin.DataLayer.CommandsExtension;
-using Quarrin.DataLayer.GeneratedDeals;
 using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Passes.UseCases;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
-using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Services;
 
 namespace Quarrin.Tests.Game.EventPass;

@@ -1,5 +1,4 @@
 using Quarrin.Views.Orders;
-using Tolvek.Engine;
 
 namespace Quarrin.Tests.Game.Orders;
 

@@ -12,7 +12,7 @@ using Answering = Quarrin.Tests.Game.Orders.GeneratedOrderViewModelTests.Answeri
 
 namespace Quarrin.Tests.Game.Orders;
 
-public sealed class GeneratedOrderPresenterTests
+public sealed class GeneratedOrderPresenterTests : IDisposable
 {
     private readonly RemovePopup _popup = new();
     private readonly IUiViewSwitchService _views = Inert.Create<IUiViewSwitchService>();
@@ -47,6 +47,8 @@ public sealed class GeneratedOrderPresenterTests
             _hard
         );
     }
+
+    public void Dispose() => _presenter.Dispose();
 
     [Fact]
     public void OnlyAnIdOfAGeneratedOrderSelectsIt()

@@ -1,7 +1,6 @@
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Trains;
 using Quarrin.Enums;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Features.DynamicMapContent;
 using Quarrin.Presenters.Orders;
 using Quarrin.ViewLayer.PresentersLayer.Services;

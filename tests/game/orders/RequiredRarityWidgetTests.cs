@@ -3,8 +3,6 @@ using Quarrin.Presenters.Orders;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.Views.Orders;
 using Tolvek.Core.Api.Utils;
-using Tolvek.Core.Ui;
-using Tolvek.Engine;
 
 namespace Quarrin.Tests.Game.Orders;
 

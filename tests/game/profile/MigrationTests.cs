@@ -3,7 +3,6 @@ using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Model.Quality;
 using Quarrin.Profile.Migrations;
-using Tolvek.Core.DataSaver.Migration;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using ZodiDovovodez.Core.Configs;

@@ -7,7 +7,6 @@ using Quarrin.Data.Trains;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;
-using Quarrin.Profile;
 using Quarrin.Trains;
 using Quarrin.UiLibrary;
 using Tolvek.Core;

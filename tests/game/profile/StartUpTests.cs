@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Quarrin.Adapters.Profile;
 using Quarrin.Model.Items;
 using Quarrin.Profile;

@@ -2,8 +2,6 @@ using Quarrin.Content.Screens.Rewards;
 using Quarrin.Model.Configs;
 using Quarrin.UiContext;
 using Quarrin.ViewModels.Rewards.Popup;
-using Tolvek.Core.Optional.Configs;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Game.Rewards;
 

@@ -1,8 +1,6 @@
 using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.RewardPopupFeature.Impl;
-using Quarrin.UiContext;
-using Quarrin.UiContext.Impl;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Tests.Game.Rewards;

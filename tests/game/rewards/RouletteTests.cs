@@ -13,7 +13,6 @@ using Quarrin.UI.Back;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
-using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Game.Rewards;
 

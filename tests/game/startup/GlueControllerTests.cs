@@ -11,7 +11,6 @@ using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Stations;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewStateMachine;
-using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Game.Startup;
 

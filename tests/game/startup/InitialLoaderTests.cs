@@ -1,4 +1,3 @@
-using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Profile;
 using Quarrin.Analytics.CrashReports;
 using Quarrin.Presenters.Profile;

@@ -1,6 +1,5 @@
 using System.Net;
 using Quarrin.InternetConnection.Impl;
-using Quarrin.Model.Configs;
 using Tolvek.Core.Optional.Configs;
 using Probe = Quarrin.InternetConnection.Impl.InternetConnection;
 

@@ -1,6 +1,5 @@
 using Quarrin.Localization.Impl;
 using Quarrin.Model.Configs;
-using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Server;
 

@@ -6,7 +6,6 @@ using Quarrin.StartApp.Impl;
 using Quarrin.Startup.Loading;
 using Quarrin.Tutorial;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Optional.Analytics;
 using Tolvek.Core.Timers;
 
 namespace Quarrin.Tests.Game;

@@ -1,5 +1,4 @@
 using Quarrin.OfflineModeFeature;
-using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Popups;
 using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;

@@ -3,8 +3,6 @@ using Quarrin.Adapters.Profile;
 using Quarrin.AnalyticsFeature;
 using Quarrin.Model;
 using Quarrin.Profile;
-using Tolvek.Core.Model;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Tests.Game.Startup;
 

@@ -5,7 +5,6 @@ using Quarrin.Locomotives;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Trains;
-using Quarrin.UiContext;
 using Quarrin.ViewStateMachine;
 using Tolvek.Core.Optional.Configs;
 

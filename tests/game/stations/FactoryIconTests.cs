@@ -4,7 +4,6 @@ using Quarrin.NewFactoryNotification;
 using Quarrin.NewToPlayer;
 using Quarrin.Presenters.Stations;
 using Quarrin.ViewModels.Stations;
-using Tolvek.Core.Commands;
 
 namespace Quarrin.Tests.Game.Stations;
 

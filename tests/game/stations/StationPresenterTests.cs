@@ -1,5 +1,4 @@
 using Quarrin.DrawMapIconsFeature;
-using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters;
 using Quarrin.Presenters.Stations;
 using Quarrin.Presenters.Trains;

@@ -1,4 +1,3 @@
-using Quarrin.Presenters.Store;
 using Quarrin.Presenters.Trains;
 using Quarrin.ViewLayer.PresentersLayer.Monetization;
 using Quarrin.ViewLayer.PresentersLayer.Services;

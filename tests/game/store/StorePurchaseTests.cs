@@ -1,9 +1,7 @@
 using Quarrin.Ads;
-using Quarrin.DataLayer.Glimra.Store;
 using Quarrin.GameLogicLayer.Adapters.Ads;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.IapService;
-using Quarrin.Model;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Constants = Quarrin.Model.Constants;

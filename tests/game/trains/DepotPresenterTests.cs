@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Tutorial;
-using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Items;
 using Quarrin.Popups;

@@ -1,13 +1,5 @@
-using Quarrin.Adapters.Trains;
 using Quarrin.Content.Models;
-using Quarrin.Content.Regions;
-using Quarrin.Data.Trains;
-using Quarrin.GameLogicLayer.Features.DynamicMapContent;
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
-using Quarrin.Model.Routes;
-using Quarrin.Model.Trains;
-using Quarrin.Simulation;
 using Quarrin.Trains;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;

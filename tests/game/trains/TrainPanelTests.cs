@@ -4,7 +4,7 @@ using Tolvek.Core.Optional.SceneTouching;
 
 namespace Quarrin.Tests.Game.Trains;
 
-public sealed class TrainPanelTests
+public sealed class TrainPanelTests : IDisposable
 {
     private readonly ITouchInputService _touch = Inert.Create<ITouchInputService>();
     private readonly Jobs _jobs = new();
@@ -16,6 +16,8 @@ public sealed class TrainPanelTests
         _panel = new(_touch, _jobs);
         _panel.ExpandChanged.Subscribe(() => _changes++);
     }
+
+    public void Dispose() => _panel.Dispose();
 
     [Fact]
     public void Each_change_fires_once_and_a_tap_on_the_map_closes_only_an_open_panel()

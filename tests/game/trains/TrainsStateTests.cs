@@ -1,13 +1,8 @@
 using Quarrin.Adapters.Trains;
-using Quarrin.Content.Regions;
-using Quarrin.Data.Trains;
-using Quarrin.GameLogicLayer.Features.DynamicMapContent;
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Model.Trains;
 using Quarrin.Simulation;
 using Quarrin.Trains;
-using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;
 
 namespace Quarrin.Tests.Game.Trains;

@@ -3,7 +3,6 @@ using Quarrin.CallToAction;
 using Quarrin.Model.Items;
 using Quarrin.NewToPlayer;
 using Quarrin.Views.ViewModels.CTANotifications;
-using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Game.Tutorial;
 

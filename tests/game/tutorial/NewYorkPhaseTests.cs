@@ -19,7 +19,6 @@ using Quarrin.ViewLayer.PresentersLayer.DailyRewardsPresenter;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
-using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Tests.Game.Tutorial;
 

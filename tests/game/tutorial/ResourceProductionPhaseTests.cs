@@ -16,7 +16,6 @@ using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.PresentersLayer.FactoryPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Rx;
 using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.Tests.Game.Tutorial;

@@ -3,7 +3,6 @@ using Quarrin.Presenters.Profile;
 using Quarrin.UiLibrary;
 using Quarrin.ViewModels.Settings;
 using Tolvek.Rx;
-using Tolvek.Widgets;
 
 namespace Quarrin.Tests.Game.Ui;
 

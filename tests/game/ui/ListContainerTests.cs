@@ -1,9 +1,7 @@
-using Quarrin.ContentLoader;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewServices.ContentLoader;
-using Tolvek.Rx;
 using Tolvek.Rx.Collections;
 using ZodiDovovodez.Core;
 

@@ -1,6 +1,5 @@
 using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.Theme;
-using Quarrin.Model.Configs;
 using Quarrin.Views.ViewModels;
 using Tolvek.Core.Optional.Localization;
 using ZodiDovovodez.Core.Configs;

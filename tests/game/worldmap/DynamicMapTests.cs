@@ -5,7 +5,6 @@ using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
 using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent.Impl;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Game.WorldMap;

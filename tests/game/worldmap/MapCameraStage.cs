@@ -8,7 +8,6 @@ using Tolvek.Core;
 using Tolvek.Core.Camera;
 using Tolvek.Core.Camera.Components;
 using Tolvek.Core.Optional.SceneTouching;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Game.WorldMap;

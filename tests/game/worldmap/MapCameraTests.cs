@@ -1,10 +1,8 @@
 using Quarrin.CameraModule.Components;
-using Quarrin.CameraModule.Core;
 using Quarrin.CameraModule.States;
 using Quarrin.CameraModule.States.Region;
 using Quarrin.CameraModule.States.StatesData;
 using Quarrin.CameraModule.States.TrainObservation;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Game.WorldMap;

@@ -1,7 +1,6 @@
 using Quarrin.Adapters.Orders;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.ViewLayer.PresentersLayer.OrderPresenters;
 using Quarrin.ViewLayer.PresentersLayer.OrderPresenters.Impl;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Optional.Configs;

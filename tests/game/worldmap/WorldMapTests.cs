@@ -11,10 +11,12 @@ using Quarrin.WorldMap;
 namespace Quarrin.Tests.Game;
 
 /// <summary>Travelling from the world map, and how it shows a region's progress.</summary>
-public sealed class WorldMapTests
+public sealed class WorldMapTests : IDisposable
 {
     private readonly Loading _loading = new();
     private readonly INewToPlayerAdapter _newToPlayer = Inert.Create<INewToPlayerAdapter>();
+
+    public void Dispose() => _loading.Dispose();
 
     [Theory]
     [InlineData(0.125f, 12)]

@@ -30,6 +30,6 @@ public sealed class ClockJourneys
         else
             game.Wait(TimeSpan.FromSeconds(5));
         // A day taken back gives nothing again; a year later the chain starts from its first day.
-        Assert.Equal(days < 0 ? [] : ["Day 1"], DailyRewardJourneys.CollectableDays(game));
+        Assert.Equal(days < 0 ? [] : ["Day 1"], DailyRewardJourneys.CollectableDays());
     }
 }

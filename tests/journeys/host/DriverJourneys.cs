@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Grpc.Core;
 using Grpc.Net.Client;
 using Quarrin.Desktop.Hosting;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Journeys;

@@ -1,5 +1,4 @@
 using Quarrin.Content.Theme;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 using static Quarrin.Content.Theme.Pieces;
 

@@ -1,6 +1,5 @@
 using Quarrin.Adapters.Production;
 using Tolvek.Core.Model;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

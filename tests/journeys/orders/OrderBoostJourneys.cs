@@ -1,4 +1,3 @@
-using Quarrin.Presenters.Orders;
 using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Journeys;

@@ -1,12 +1,10 @@
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
-using Quarrin.Presenters.Orders;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

@@ -3,7 +3,6 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Profile;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

@@ -52,14 +52,14 @@ public sealed class DailyRewardJourneys
         game.Click("Play offline");
         Open(game);
         game.Wait("DailyRewardsWindow > Collect");
-        Assert.Equal(["Day 2"], CollectableDays(game));
+        Assert.Equal(["Day 2"], CollectableDays());
         Collect(game, open: false);
 
         game.Restart(away: TimeSpan.FromDays(2));
         game.Click("Play offline");
         Open(game);
         game.Wait("DailyRewardsWindow > Collect");
-        Assert.Equal(["Day 1"], CollectableDays(game));
+        Assert.Equal(["Day 1"], CollectableDays());
     }
 
     [Journey(Backends = Backends.Offline)]
@@ -144,7 +144,7 @@ public sealed class DailyRewardJourneys
         game.Restart(away: TimeSpan.FromDays(1));
         game.Click("Play offline");
         game.Wait("DailyRewardsWindow > Collect");
-        Assert.Equal(["Day 2"], CollectableDays(game));
+        Assert.Equal(["Day 2"], CollectableDays());
         Collect(game, open: false, fromShop: false);
 
         // Once the day's reward is taken, the next start leaves the map alone.
@@ -185,7 +185,7 @@ public sealed class DailyRewardJourneys
     }
 
     /// <summary>The titles of the day cards whose collect button shows.</summary>
-    internal static string[] CollectableDays(Driver game) =>
+    internal static string[] CollectableDays() =>
         [
             .. Scenes
                 .FindNode("DailyRewardsWindow")!

@@ -4,7 +4,6 @@ using Quarrin.Model.Items;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

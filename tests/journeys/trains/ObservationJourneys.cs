@@ -1,8 +1,6 @@
 using Quarrin.Enums;
-using Quarrin.Model;
 using Quarrin.Trains;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Journeys;

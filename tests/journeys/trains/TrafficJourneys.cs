@@ -1,12 +1,9 @@
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
-using Quarrin.Model;
 using Quarrin.Model.Items;
 using Quarrin.Model.Trains;
-using Quarrin.Presenters.Orders;
 using Quarrin.Trains;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

@@ -23,7 +23,7 @@ public sealed class TrainJourneys
         game.Run(game.Resolve<IStartScenarioDeliveryUseCase>().Execute(order, glimra.Locomotives.All[0], 10));
 
         game.WaitUntil(
-            () => Train(game) is not null && CarsOnTrack(game) == Train(game)!.TrainElements.Count,
+            () => Train(game) is not null && CarsOnTrack() == Train(game)!.TrainElements.Count,
             null,
             "the train on the track"
         );
@@ -44,11 +44,11 @@ public sealed class TrainJourneys
         );
         Assert.InRange(train.CurrentSegmentIndex, index, index + 1);
         Assert.True(train.TrainElements[^1].IsEmpty);
-        game.WaitUntil(() => CarsOnTrack(game) > 0, null, "the train on the track again");
+        game.WaitUntil(() => CarsOnTrack() > 0, null, "the train on the track again");
     }
 
     private static TrainModel? Train(Driver game) => game.Resolve<IGameStateProvider>().GameState.Trains.FirstOrDefault();
 
-    private static int CarsOnTrack(Driver game) =>
+    private static int CarsOnTrack() =>
         Scenes.FindAll<MapTrainElementStateViewModel>().Count(car => car.Node.Find("Body") is { ActiveInHierarchy: true });
 }

@@ -1,6 +1,4 @@
-using Quarrin.Presenters.Orders;
 using Tolvek.Core.Model;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

@@ -1,6 +1,5 @@
 using Quarrin.Enums;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

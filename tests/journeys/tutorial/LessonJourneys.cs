@@ -2,7 +2,6 @@ using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

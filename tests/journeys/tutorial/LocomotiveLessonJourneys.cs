@@ -1,5 +1,3 @@
-using Quarrin.Adapters.Tutorial;
-using Quarrin.Content.Screens.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 
 namespace Quarrin.Tests.Journeys;

@@ -1,8 +1,6 @@
-using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Data.Profile;
 using Quarrin.Model.Items;
 using Quarrin.Tutorial;
-using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 
@@ -16,8 +14,8 @@ public sealed class NewYorkLessonJourneys
     {
         game.PlaysTutorial = true;
         game.Start();
-        game.WaitUntil(() => Manager(game) is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
-        game.Run(Manager(game)!.CompletePhases(TutorialStage.Baltimore));
+        game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        game.Run(Manager()!.CompletePhases(TutorialStage.Baltimore));
         game.Wait("Orders", TimeSpan.FromSeconds(60));
         game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, 10);
         // The gems that the story's orders would have paid by then, for the box of New York.
@@ -29,6 +27,6 @@ public sealed class NewYorkLessonJourneys
         LessonPages.RestartedWithEveryButton(game);
     }
 
-    private static TutorialManager? Manager(Driver game) =>
+    private static TutorialManager? Manager() =>
         Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
 }

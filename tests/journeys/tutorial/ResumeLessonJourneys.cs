@@ -166,7 +166,7 @@ public sealed class ResumeLessonJourneys
         ["new_york"] = new(
             game =>
             {
-                game.Run(Manager(game)!.CompletePhases(TutorialStage.Baltimore));
+                game.Run(Manager()!.CompletePhases(TutorialStage.Baltimore));
                 // What the production lesson leaves for the daily rewards, which the player has then had for a while.
                 PassLessons(game, [Lessons.ResourceProductionOnlyPhase.FactoryProductionCollect, DailyRewardPhase.PhaseName]);
                 Level(game, 10);
@@ -231,7 +231,7 @@ public sealed class ResumeLessonJourneys
         var phase = LaterPhases[name];
         game.PlaysTutorial = true;
         game.Start();
-        game.WaitUntil(() => Manager(game) is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
         phase.Prepare(game);
         game.Restart();
         PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
@@ -406,7 +406,7 @@ public sealed class ResumeLessonJourneys
     private static ITutorialAdapter? Tutorial(Driver game) =>
         Scenes.Loaded.Any(scene => scene.Container.HasBinding<ITutorialAdapter>()) ? game.Resolve<ITutorialAdapter>() : null;
 
-    private static TutorialManager? Manager(Driver game) =>
+    private static TutorialManager? Manager() =>
         Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
 
     private static bool Done(Driver game, string milestone) => Tutorial(game)?[milestone] ?? false;

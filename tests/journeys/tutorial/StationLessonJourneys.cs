@@ -4,7 +4,6 @@ using Quarrin.Data.Profile;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Model;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

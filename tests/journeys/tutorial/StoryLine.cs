@@ -1,7 +1,5 @@
 using System.Text.RegularExpressions;
-using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
-using Quarrin.Tutorial.Buttons;
 using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tests.Journeys;
@@ -756,7 +754,7 @@ internal static class StoryLine
                 // With the queue full, the button opens nothing.
                 if (!game.Sees("FactorySelectResPopup"))
                     break;
-                pack = Math.Max(pack, PackOf(game, product));
+                pack = Math.Max(pack, PackOf(game));
                 wanting = Wanting(game, product);
                 if (stock + making * pack >= amount || !game.CanClick($"{product} > Make"))
                 {
@@ -819,8 +817,8 @@ internal static class StoryLine
             .Select(int.Parse)
             .Single();
 
-    /// <summary>How much one batch of a product makes, as its card in the recipes says.</summary>
-    private static int PackOf(Driver game, string product) =>
+    /// <summary>How much one batch makes, as the open recipe card says.</summary>
+    private static int PackOf(Driver game) =>
         game.Texts("FactorySelectResPopup")
             .Select(text => Regex.Match(text, @"^×(\d+)$"))
             .First(match => match.Success)

@@ -5,7 +5,6 @@ using Quarrin.Presenters.Orders;
 using Quarrin.Tutorial.Dialogues;
 using Quarrin.Tutorial.Intro;
 using Quarrin.TutorialSystem.Impl.Steps;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Journeys;
 

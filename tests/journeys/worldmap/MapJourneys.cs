@@ -6,7 +6,6 @@ using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 using Quarrin.Views.VFXEffects.Pools;
 using Tolvek.Engine.Animation;
 using Tolvek.Engine.Audio;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.Journeys;

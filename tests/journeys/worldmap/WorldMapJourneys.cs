@@ -1,5 +1,3 @@
-using Tolvek.Engine.Ui;
-
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>The pins over the map, and the world map from the HUD and back.</summary>

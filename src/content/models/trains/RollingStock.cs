@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Quarrin.Content.Models.Kit;
 using SkiaSharp;
 using Tolvek.Engine.Animation;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Models;

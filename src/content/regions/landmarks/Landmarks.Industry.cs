@@ -1,6 +1,5 @@
 using Quarrin.Content.Models.Kit;
 using static Quarrin.Content.Models.Kit.Paints;
-using static Quarrin.Content.Regions.Architecture;
 
 namespace Quarrin.Content.Regions;
 

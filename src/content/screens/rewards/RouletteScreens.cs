@@ -2,9 +2,7 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.UiLibrary.Animations.Impl;
-using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewModels.Rewards.Roulette;
-using Quarrin.Views.ViewModels;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Widgets;
@@ -243,12 +241,7 @@ public static class RouletteScreens
             .Bind<bool>(nameof(RouletteScrollViewModel.IsTouchAllowed), allowed => touch.BlocksRaycasts = allowed);
     }
 
-    private static Node CellFace(
-        string name,
-        ScrollRectAnimation animation,
-        Node body,
-        Tolvek.Core.Ui.ViewModelBehaviour model
-    ) =>
+    private static Node CellFace(string name, Node body, Tolvek.Core.Ui.ViewModelBehaviour model) =>
         Column(
                 Group("Band")
                     .With(new Panel { Color = Palette.Card, Radius = Metrics.Round })
@@ -270,7 +263,6 @@ public static class RouletteScreens
     private static Node LocomotiveCell(ScrollRectAnimation animation) =>
         CellFace(
             "LocomotiveCell",
-            animation,
             Column(
                     // An owned locomotive says so on its picture, so that its name and capacity keep their size.
                     Stack(
@@ -300,7 +292,6 @@ public static class RouletteScreens
     private static Node DetailCell(ScrollRectAnimation animation) =>
         CellFace(
             "DetailCell",
-            animation,
             Column(
                     Icon(out _, 140).BindIcon(nameof(RouletteItemDetailViewModelTemplate.Icon)),
                     Heading()

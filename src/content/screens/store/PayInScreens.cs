@@ -1,6 +1,5 @@
 using Quarrin.YooMoneyFeature;
 using Quarrin.YooMoneyFeature.ViewModels;
-using Tolvek.Widgets;
 
 namespace Quarrin.Content.Screens.Store;
 

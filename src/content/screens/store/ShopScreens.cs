@@ -1,5 +1,4 @@
 using Quarrin.Content.Screens.Popups;
-using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;

@@ -3,7 +3,6 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.Views.Trains.Panel;
 using Tolvek.Engine.Animation;
-using Tolvek.Widgets;
 
 namespace Quarrin.Content.Screens.Trains;
 

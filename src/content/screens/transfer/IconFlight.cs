@@ -1,5 +1,4 @@
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
-using Tolvek.Widgets;
 using Tolvek.Widgets.Api;
 
 namespace Quarrin.Content.Screens.Transfer;

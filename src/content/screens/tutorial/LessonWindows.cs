@@ -1,5 +1,3 @@
-using Quarrin.Tutorial.Window;
-
 namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>

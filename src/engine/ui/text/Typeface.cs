@@ -6,7 +6,7 @@ using Hb = HarfBuzzSharp;
 namespace Tolvek.Engine.Ui;
 
 /// <summary>One font, which turns characters into glyphs. Inter is built in; other scripts come from the system.</summary>
-internal sealed class Typeface
+internal sealed class Typeface : IDisposable
 {
     private static readonly Dictionary<string, byte[]> InterFiles = ReadInter();
     private static readonly Typeface Regular = new(
@@ -44,6 +44,13 @@ internal sealed class Typeface
         if (ByCharacter.TryGetValue((character, bold), out var known))
             return known;
         return ByCharacter[(character, bold)] = inter._font.ContainsGlyph(character) ? inter : Fallback(character, bold) ?? inter;
+    }
+
+    /// <summary>The cached typefaces live as long as the process; this frees one that is no longer cached.</summary>
+    public void Dispose()
+    {
+        _font.Dispose();
+        _shaper.Dispose();
     }
 
     public SKFont Font(float size, bool italic)

@@ -1,5 +1,3 @@
-using Tolvek.Engine.Ui;
-
 namespace Tolvek.Core.Optional.Ui.Zoom;
 
 /// <summary>Zooms by the mouse wheel; rolling it forward brings the view closer.</summary>

@@ -1,5 +1,3 @@
-using Tolvek.Engine.Ui;
-
 namespace Tolvek.Core.Optional.Ui.Zoom;
 
 /// <summary>Zooms by a pinch of two fingers; a step is the inches by which they came closer.</summary>

@@ -1,7 +1,5 @@
 using Quarrin.Adapters.Profile;
-using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.Model;
 using Quarrin.Profile;
 using Quarrin.Quality;
 using Tolvek.Core.Model;

@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Trains;
-using Quarrin.Model.Analytics;
 using Tolvek.Core.Optional.Analytics;
 
 namespace Quarrin.AnalyticsFeature.Impl;

@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Profile;
-using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations.Extensions;

@@ -4,7 +4,7 @@ using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Model.Impl;
 
-/// <summary>A price, read from a row's cell or made by a <see cref="PaymentDataBuilder"/>.</summary>
+/// <summary>A price, read from a row's cell or made by a <see cref="Builders.PaymentDataBuilder"/>.</summary>
 public class PaymentDataImpl : AmountsAndTimers, IPaymentData
 {
     [JsonIgnore]

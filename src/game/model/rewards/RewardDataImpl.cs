@@ -4,7 +4,7 @@ using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Model.Impl;
 
-/// <summary>A reward, read from a row's cell or made by a <see cref="RewardDataBuilder"/>.</summary>
+/// <summary>A reward, read from a row's cell or made by a <see cref="Builders.RewardDataBuilder"/>.</summary>
 public class RewardDataImpl : AmountsAndTimers, IRewardDataView
 {
     private readonly Dictionary<RewardConfig, int> _rewards = [];

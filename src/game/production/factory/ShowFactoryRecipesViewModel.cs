@@ -1,5 +1,4 @@
 using Quarrin.FactoryFeature.Impl;
-using Quarrin.Model.Providers;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.ViewModels.Factories;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarrin.Model.Configs;
 using Quarrin.Profile;
 using Quarrin.UiLibrary;

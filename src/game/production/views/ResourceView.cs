@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Quarrin.Model.Configs;
 using Quarrin.NewToPlayer;

@@ -1,5 +1,3 @@
-using Quarrin.CustomEvents;
-
 namespace Quarrin.Adapters.Profile;
 
 /// <summary>The two copies of a profile, and whether they disagree.</summary>

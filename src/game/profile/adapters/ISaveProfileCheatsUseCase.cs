@@ -1,5 +1,3 @@
-using Quarrin.Adapters.Core;
-
 namespace Quarrin.Adapters.Profile;
 
 /// <summary>Developer operations on the save.</summary>

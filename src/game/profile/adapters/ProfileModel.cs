@@ -1,5 +1,3 @@
-using Quarrin.CustomEvents;
-
 namespace Quarrin.Adapters.Profile;
 
 /// <summary>A profile as its complete text.</summary>

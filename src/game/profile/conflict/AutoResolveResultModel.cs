@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Text;
-using Quarrin.Model.Configs;
-using Quarrin.Model.Items;
-
 namespace Quarrin.Profile;
 
 /// <summary>The copy that the game chose by itself, if it could.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Text;
-using Quarrin.Model.Configs;
-using Quarrin.Model.Items;
-
 namespace Quarrin.Profile;
 
 /// <summary>Decides what the merge window marks, and whether it opens.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Text;
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 
 namespace Quarrin.Profile;

@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Text;
-using Quarrin.Model.Configs;
-using Quarrin.Model.Items;
-
 namespace Quarrin.Profile;
 
 /// <summary>What the merge window shows of the two copies.</summary>

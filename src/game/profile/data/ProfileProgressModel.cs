@@ -1,16 +1,5 @@
-using System.Globalization;
 using Quarrin.Adapters.Profile;
-using Quarrin.Data.Orders;
-using Quarrin.DataLayer.Glimra;
-using Quarrin.DataLayer.Glimra.GameOrders;
-using Quarrin.DataLayer.Glimra.Notifiers;
 using Quarrin.Model;
-using Quarrin.Model.Configs;
-using Tolvek.Core.Commands;
-using Tolvek.Core.Model;
-using Tolvek.Core.Optional.Analytics;
-using Tolvek.Core.Optional.Configs;
-using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.Data.Profile;
 

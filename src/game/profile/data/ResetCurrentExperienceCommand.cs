@@ -1,11 +1,4 @@
-using Quarrin.DataLayer.CommandsExtension;
-using Quarrin.Model.Configs;
-using Quarrin.Model.Extensions;
-using Quarrin.Model.Items;
-using Quarrin.Model.NewToPlayer;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Framework.Inventory;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Data.Profile;
 

@@ -2,7 +2,6 @@ using Quarrin.Presenters.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 

@@ -3,7 +3,6 @@ using Quarrin.Presenters.SeasonPass;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Api.Utils;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 
@@ -102,7 +101,7 @@ public abstract class NotificationStateViewModel : BaseViewModelStateTemplate
 }
 
 /// <summary>A notice whose lists follow its record: each set-up lets go of the last record's lists first.</summary>
-public abstract class ListedNotificationStateViewModel : NotificationStateViewModel
+public abstract class ListedNotificationStateViewModel : NotificationStateViewModel, IDisposable
 {
     private CompositeDisposable _bindings = new();
 
@@ -115,7 +114,10 @@ public abstract class ListedNotificationStateViewModel : NotificationStateViewMo
 
     private protected abstract void Bind(SubscriptionHandler handler, NotificationRewardDto record);
 
-    protected override void OnDestroy() => _bindings.Dispose();
+    /// <summary>Lets go of the record's lists; its destruction does this too.</summary>
+    public void Dispose() => _bindings.Dispose();
+
+    protected override void OnDestroy() => Dispose();
 }
 
 public sealed class StationUnlockedRewardViewModel : NotificationStateViewModel;

@@ -5,9 +5,7 @@ using Quarrin.Locomotives;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Rewards;
 using Quarrin.RewardPopup;
-using Quarrin.UiContext.Impl;
 using Quarrin.UiLibrary;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards.Popup;
 

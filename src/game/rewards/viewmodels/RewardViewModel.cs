@@ -1,11 +1,9 @@
 using Generated;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model.Configs;
 using Quarrin.UiContext;
 using Quarrin.UiContext.Impl;
 using Quarrin.UiLibrary;
 using Tolvek.Core.Optional.Configs;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards.Popup;
 

@@ -2,7 +2,6 @@ using Quarrin.Presenters.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.Views.Currencies;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 

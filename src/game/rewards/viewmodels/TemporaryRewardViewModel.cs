@@ -1,6 +1,5 @@
 using Quarrin.Presenters.Rewards;
 using Quarrin.UiLibrary;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 

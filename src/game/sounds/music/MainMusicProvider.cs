@@ -35,6 +35,7 @@ public sealed class MainMusicProvider : Component
     {
         if (_isRunning)
             _glimraQuarrin.Regions.CurrentRegionChanged -= OnRegionChange;
-        _current?.Stop();
+        foreach (var music in regionMusicData)
+            music.Dispose();
     }
 }

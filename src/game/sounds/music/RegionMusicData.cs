@@ -4,7 +4,7 @@ using Tolvek.Audio.Impl;
 namespace Quarrin.Audio;
 
 /// <summary>One region's piece of music.</summary>
-public sealed class RegionMusicData(string region, AudioEvent playAudioEvent)
+public sealed class RegionMusicData(string region, AudioEvent playAudioEvent) : IDisposable
 {
     private const double RetrySeconds = 1;
 
@@ -28,5 +28,13 @@ public sealed class RegionMusicData(string region, AudioEvent playAudioEvent)
         if (_id >= 0)
             AudioModule.StopEvent(_id);
         _id = AudioConstants.NotPosted;
+    }
+
+    /// <summary>Stops the piece and lets go of its retries.</summary>
+    public void Dispose()
+    {
+        Stop();
+        _retries?.Dispose();
+        _retries = null;
     }
 }

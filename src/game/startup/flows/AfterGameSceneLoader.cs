@@ -8,7 +8,6 @@ using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Profile;
 using Quarrin.Presenters.Rewards;
-using Quarrin.Presenters.WorldMap;
 using Quarrin.Profile;
 using Quarrin.Tutorial;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;

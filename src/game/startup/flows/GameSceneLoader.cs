@@ -1,5 +1,4 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.Presenters.WorldMap;
 using Quarrin.Quality;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Tolvek.Core.Analytics;

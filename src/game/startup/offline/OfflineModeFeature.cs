@@ -1,8 +1,6 @@
-using Quarrin.Features;
 using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.OfflineModeFeature.Impl;
 

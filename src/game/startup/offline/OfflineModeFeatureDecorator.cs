@@ -1,5 +1,4 @@
 using Quarrin.Features;
-using Quarrin.Presenters.Popups;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Optional.Configs;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quarrin.ConstructionOnStation;
 
 /// <summary>One line of a selected building's panel: an icon on its background, an amount, and whether it shows closed.</summary>

@@ -1,4 +1,3 @@
-using Quarrin.DataLayer.Glimra.Store.Categories;
 using Quarrin.DataLayer.Glimra.Store.Cta;
 using Quarrin.DataLayer.Glimra.Store.Drivers;
 using Quarrin.DataLayer.Glimra.Store.Offers;

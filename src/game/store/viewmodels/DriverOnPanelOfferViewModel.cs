@@ -8,7 +8,7 @@ namespace Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels;
 /// Offers a leased driver on the trains panel or the order panel while every driver is busy. It follows the presenter
 /// every frame, except while a purchase or its hiding is under way.
 /// </summary>
-public sealed class DriverOnPanelOfferViewModel : Component
+public sealed class DriverOnPanelOfferViewModel : Component, IDisposable
 {
     [Inject]
     private readonly ITemporaryDriverOutsideStorePresenter _temporaryDriverOutsideStorePresenter = null!;
@@ -35,6 +35,13 @@ public sealed class DriverOnPanelOfferViewModel : Component
     internal bool _isTrainPanel;
 
     private readonly Tolvek.Core.Api.Utils.CompositeDisposable _disposables = new();
+
+    /// <summary>Lets go of the price button's bindings; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _disposables.Dispose();
+    }
+
     private bool _isShow;
     private bool _isInitialized;
     private IDisposable? _click;
@@ -75,7 +82,7 @@ public sealed class DriverOnPanelOfferViewModel : Component
         IsBlocked = false;
     }
 
-    protected override void OnDestroy() => _disposables.Dispose();
+    protected override void OnDestroy() => Dispose();
 
     protected override void Update()
     {
@@ -138,7 +145,7 @@ public sealed class DriverOnPanelOfferViewModel : Component
 }
 
 /// <summary>After a purchase from a panel, a driver's icon flies from the panel to its target, and the panel follows again.</summary>
-public sealed class BuyDriverPanelAnimation : Component
+public sealed class BuyDriverPanelAnimation : Component, IDisposable
 {
     [Inject]
     private readonly PresentersLayer.Services.ITransferAnimationFeature _transferAnimationFeature = null!;
@@ -156,6 +163,15 @@ public sealed class BuyDriverPanelAnimation : Component
     internal string _icon = "icons/drivers";
 
     private CancellationTokenSource? _cts;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     protected override void OnEnable()
     {

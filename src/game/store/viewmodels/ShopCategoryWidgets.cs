@@ -58,7 +58,7 @@ public sealed class DetailsCategoryWidget : CardCategoryWidget<DetailsCardDto>
 /// The daily offers with their time left, or a note while no pack runs, and the way to daily rewards. When a new pack
 /// replaces the old one, the cards hide, are bound anew and show again.
 /// </summary>
-public sealed class DailyCategoryWidget : Component
+public sealed class DailyCategoryWidget : Component, IDisposable
 {
     [Wired]
     internal List<Node> _visibleState = [];
@@ -97,6 +97,15 @@ public sealed class DailyCategoryWidget : Component
     private readonly Tolvek.Core.Timers.IGlobalTime _time = null!;
 
     private readonly Tolvek.Core.Api.Utils.CompositeDisposable _subscriptions = new();
+
+    /// <summary>Lets go of the cards' bindings; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _subscriptions.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
+
     private DailyCategoryDto? _category;
     private bool _isRefreshing;
 

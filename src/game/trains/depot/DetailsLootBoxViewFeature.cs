@@ -15,7 +15,9 @@ public interface IDetailsLootBoxViewFeature
 }
 
 /// <summary>The chest of locomotive details in the depot: it falls in, idles, and opens.</summary>
-public sealed class DetailsLootBoxViewFeature(IDynamicContentFeature dynamicContentFeature) : IDetailsLootBoxViewFeature
+public sealed class DetailsLootBoxViewFeature(IDynamicContentFeature dynamicContentFeature)
+    : IDetailsLootBoxViewFeature,
+        IDisposable
 {
     private DetailsLootBoxView? _selectedChest;
     private bool _isInit;
@@ -50,6 +52,13 @@ public sealed class DetailsLootBoxViewFeature(IDynamicContentFeature dynamicCont
         var token = Renew();
         await Wait.NextFrame();
         _selectedChest?.Open(token);
+    }
+
+    /// <summary>Stops the chest's animation in play.</summary>
+    public void Dispose()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
     }
 
     private CancellationToken Renew()

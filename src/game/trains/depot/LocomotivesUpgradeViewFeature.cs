@@ -1,8 +1,6 @@
 using Quarrin.DynamicContentFeature;
 using Quarrin.Features;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
-using Quarrin.Model.Configs;
-using Quarrin.Presenters.Trains;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Engine.World;
 

@@ -7,7 +7,7 @@ namespace Quarrin.Tutorial.Intro;
 /// every transition owns a fresh cancellation, so a newer one abandons the older. The caller's wait ends while the cover is still
 /// opaque; the cover then fades away over the game and the intro removes itself.
 /// </summary>
-public sealed class IntroViewModel : ViewModelBehaviour
+public sealed class IntroViewModel : ViewModelBehaviour, IDisposable
 {
     [Wired]
     internal List<IntroScreenViewModel> _screens = [];
@@ -29,6 +29,16 @@ public sealed class IntroViewModel : ViewModelBehaviour
 
     private int _currentPage;
     private CancellationTokenSource? _cts;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
+
     private TaskCompletionSource<bool> _tcs = new();
     private bool _isFinished;
 

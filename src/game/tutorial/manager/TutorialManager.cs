@@ -11,7 +11,7 @@ public sealed class TutorialManager(
     TriggerTutorialBuilder triggerTutorialBuilder,
     IFeaturesAdapter featuresAdapter,
     TutorialCheatsBuilder tutorialCheatsBuilder
-) : ITutorialManager, ITutorialManagerCheats
+) : ITutorialManager, ITutorialManagerCheats, IDisposable
 {
     private readonly TutorialBuilder _tutorialBuilder = tutorialBuilder;
     private readonly TriggerTutorialBuilder _triggerTutorialBuilder = triggerTutorialBuilder;
@@ -49,6 +49,13 @@ public sealed class TutorialManager(
             await phase.Finish();
         foreach (var phase in _triggerPhases ?? [])
             await phase.Finish();
+    }
+
+    /// <summary>The lines end with the scene.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
     }
 
     /// <summary>The running phase, if it is among them, stops alone; the line then goes on with the next phase.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 

@@ -1,11 +1,18 @@
-using Tolvek.Engine.Animation;
-
 namespace Quarrin.UiLibrary.Animations.Impl;
 
 /// <summary>Plays one state of the object's state machine and reports its progress.</summary>
-public sealed class MotionAnimation : BaseAnimationEntry<MotionParameters>
+public sealed class MotionAnimation : BaseAnimationEntry<MotionParameters>, IDisposable
 {
     private CancellationTokenSource? _ctx;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _ctx?.Cancel();
+        _ctx?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     public float Progress { get; private set; }
 
@@ -23,9 +30,18 @@ public sealed class MotionAnimation : BaseAnimationEntry<MotionParameters>
 }
 
 /// <summary>Plays states one after another.</summary>
-public sealed class MotionSequenceAnimation : BaseAnimationEntry<List<MotionParameters>>
+public sealed class MotionSequenceAnimation : BaseAnimationEntry<List<MotionParameters>>, IDisposable
 {
     private CancellationTokenSource? _ctx;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _ctx?.Cancel();
+        _ctx?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     protected override void RunInternal() => Play().Forget();
 
@@ -48,9 +64,18 @@ public sealed class MotionSequenceAnimation : BaseAnimationEntry<List<MotionPara
 }
 
 /// <summary>Waits for a state that something else plays.</summary>
-public sealed class WaitMotionAnimation : BaseAnimationEntry<MotionParameters>
+public sealed class WaitMotionAnimation : BaseAnimationEntry<MotionParameters>, IDisposable
 {
     private CancellationTokenSource? _cancellationToken;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     protected override void RunInternal() => Play().Forget();
 

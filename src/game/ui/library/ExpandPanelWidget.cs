@@ -3,7 +3,7 @@ using Tolvek.Widgets;
 namespace Quarrin.UiLibrary;
 
 /// <summary>An information bubble that opens for a while and then closes by itself.</summary>
-public sealed class ExpandPanelWidget : Component
+public sealed class ExpandPanelWidget : Component, IDisposable
 {
     [Inject]
     private readonly ExpandPanelService _expandPanelService = null!;
@@ -18,6 +18,15 @@ public sealed class ExpandPanelWidget : Component
     internal float duration = 3;
 
     private CancellationTokenSource? _cancellationTokenSource;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     public bool IsExpanded { get; private set; }
 

@@ -1,5 +1,4 @@
 using Tolvek.Core.Optional.Localization;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.UiLibrary;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Quarrin.Presenters.WorldMap;
-using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.ViewLayer.ViewServices.UiViewSwitch;

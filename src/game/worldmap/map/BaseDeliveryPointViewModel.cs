@@ -5,8 +5,6 @@ using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.OrderViewModels;
 using Tolvek.Core.Optional.SceneTouching;
-using Tolvek.Core.Ui;
-using Tolvek.Rx;
 using Tolvek.Widgets;
 
 namespace Quarrin.DrawMapIconsFeature;

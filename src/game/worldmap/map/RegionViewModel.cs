@@ -1,6 +1,5 @@
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.WorldMap;
-using Quarrin.Profile;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;

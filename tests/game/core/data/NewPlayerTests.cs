@@ -3,7 +3,6 @@ using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Profile;
-using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
 using Tolvek.Server;
 using ZodiDovovodez.Core.Configs;

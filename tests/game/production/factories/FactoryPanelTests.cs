@@ -1,6 +1,5 @@
 using Core.Flow;
 using Quarrin.Adapters.Production;
-using Quarrin.ContentLoader;
 using Quarrin.Model.Configs;
 using Quarrin.Presenters.Production;
 using Quarrin.UiLibrary;

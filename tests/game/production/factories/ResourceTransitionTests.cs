@@ -9,7 +9,6 @@ using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Stations;
 using Quarrin.ResourceTransition;
-using Quarrin.UiContext;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Optional.Configs;

@@ -1,7 +1,6 @@
 using Quarrin.Adapters.Production;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.Storage;
-using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Storage;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Countables;

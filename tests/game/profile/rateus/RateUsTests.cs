@@ -1,7 +1,6 @@
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Profile;
 using Quarrin.Adapters.RateUs;
-using Quarrin.Data.RateUs;
 using Quarrin.Model.Configs;
 using Quarrin.Popups;
 using Quarrin.Presenters.RateUs;

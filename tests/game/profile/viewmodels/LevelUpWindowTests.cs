@@ -1,7 +1,6 @@
 using Quarrin.Content.Screens.Profile;
 using Quarrin.Content.Theme;
 using Quarrin.Profile;
-using Quarrin.ViewModels.Profile.Level;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Game.Ui.Profile;

@@ -2,7 +2,6 @@ using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.Theme;
 using Quarrin.Popups;
 using Tolvek.Core.Optional.Localization;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Tests.Game.Ui.Popups;
 

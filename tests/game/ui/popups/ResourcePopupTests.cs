@@ -1,7 +1,6 @@
 using Quarrin.Content.Theme;
 using Quarrin.Model.Analytics;
 using Quarrin.Popups;
-using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Game.Ui.Popups;
 

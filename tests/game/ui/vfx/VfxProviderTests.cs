@@ -1,8 +1,5 @@
-using Quarrin.ViewLayer.PresentersLayer.Common;
-using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 using Quarrin.ViewLayer.ViewServices.ContentLoader;
-using Quarrin.Views.Models;
 using Quarrin.Views.Providers.Vfx;
 using Quarrin.Views.VFXEffects.Pools;
 using ZodiDovovodez.Core;

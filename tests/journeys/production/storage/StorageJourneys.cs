@@ -1,6 +1,5 @@
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
-using Quarrin.Presenters.Orders;
 using Quarrin.RewardFeature;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Model;

@@ -1,5 +1,4 @@
 using Tolvek.Core.Model;
-using Tolvek.Engine.Platform;
 
 namespace Quarrin.Tests.Journeys;
 

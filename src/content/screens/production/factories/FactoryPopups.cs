@@ -2,7 +2,6 @@ using System.Globalization;
 using Quarrin.BuyMissingResourcesFeature.Impl;
 using Quarrin.Content.Screens.Orders;
 using Quarrin.Content.Screens.Tutorial;
-using Quarrin.Startup.Idle;
 using Quarrin.UI.Back;
 using Quarrin.ViewModels.Profile.Level;
 using Quarrin.ViewModels.Stations;

@@ -14,7 +14,6 @@ using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Engine.Animation;
 using Tolvek.Widgets;
-using Tolvek.Widgets.Api;
 using Tolvek.Widgets.Extensions;
 using ViewStates = Quarrin.Enums.ViewStates;
 

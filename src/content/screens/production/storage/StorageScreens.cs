@@ -1,6 +1,5 @@
 using Quarrin.Content.Screens.Popups;
 using Quarrin.UI.Back;
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.Views.ViewModels.Storage;
 using Quarrin.ViewStateMachine;

@@ -5,7 +5,7 @@ namespace Tolvek.Widgets.Extensions;
 
 /// <summary>Plays a state of an animator and waits for as long as the end state runs.</summary>
 [WidgetName("Custom/Animator Play State")]
-public sealed class PlayStateAnimatorExtension : AnimatorComponent
+public sealed class PlayStateAnimatorExtension : AnimatorComponent, IDisposable
 {
     [Wired]
     internal string startStateName = null!;
@@ -17,6 +17,15 @@ public sealed class PlayStateAnimatorExtension : AnimatorComponent
     internal int layerIndex = 0;
 
     private CancellationTokenSource _cancellationTokenSource = new();
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource.Cancel();
+        _cancellationTokenSource.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     public override async Task Play()
     {

@@ -1,6 +1,5 @@
 using Quarrin.DataLayer.Glimra.GameOrders;
 using Quarrin.DataLayer.Glimra.Notifiers;
-using Quarrin.Model.Configs;
 
 namespace Quarrin.DataLayer.Glimra;
 

@@ -1,7 +1,6 @@
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.UiLibrary;
-using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Services;
 

@@ -1,7 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Common;
-using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Countables;

@@ -5,7 +5,6 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl.Chats;
 using Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
 using Quarrin.GameLogicLayer.CommonTypes;
-using Quarrin.Model;
 using Tolvek.Core.Api;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;

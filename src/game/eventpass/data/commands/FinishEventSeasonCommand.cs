@@ -1,5 +1,3 @@
-using Quarrin.DataLayer.CommandsExtension;
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;

@@ -1,9 +1,5 @@
-using Quarrin.DataLayer.CommandsExtension;
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Framework.Inventory;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.DataLayer.Passes.Commands;
 

@@ -1,4 +1,3 @@
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;

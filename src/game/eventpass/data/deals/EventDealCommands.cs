@@ -1,8 +1,5 @@
-using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Framework.Inventory;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.DataLayer.GeneratedDeals;
 

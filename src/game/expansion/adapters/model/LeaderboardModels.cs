@@ -1,4 +1,3 @@
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model;
 using Tolvek.Rx.Collections;
 

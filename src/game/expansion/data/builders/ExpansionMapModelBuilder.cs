@@ -1,6 +1,5 @@
 using Quarrin.DataLayer.Expansion.Models;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
-using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Server.Internal;
 

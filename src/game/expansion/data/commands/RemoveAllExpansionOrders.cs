@@ -1,6 +1,5 @@
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.DataLayer.Expansion.Commands;
 

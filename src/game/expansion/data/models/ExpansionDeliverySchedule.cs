@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Expansion;
-using Quarrin.DataLayer.Glimra;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;

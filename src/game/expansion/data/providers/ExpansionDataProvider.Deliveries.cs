@@ -1,4 +1,3 @@
-using Quarrin.Data.Orders;
 using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using OrderStatus = Tolvek.Server.Internal.ProcessExpansionOrderResponse.Types.Status;

@@ -1,16 +1,13 @@
 using Quarrin.Adapters.Expansion;
 using Quarrin.Adapters.Profile;
 using Quarrin.Data.Core;
-using Quarrin.DataLayer.Corporations;
 using Quarrin.DataLayer.Expansion.Commands;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Timers;
-using Tolvek.Server;
 using Tolvek.Server.Internal;
 
 namespace Quarrin.DataLayer.Expansion;

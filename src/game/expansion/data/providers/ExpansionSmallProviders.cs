@@ -1,4 +1,3 @@
-using Quarrin.DataLayer.Expansion.Models;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.Model.Configs;

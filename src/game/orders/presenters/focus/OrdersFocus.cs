@@ -1,5 +1,4 @@
 using Quarrin.CameraModule.States;
-using Quarrin.CameraModule.States.StatesData;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
 

@@ -66,7 +66,7 @@ public abstract class BaseDeliveryOrderIconsPresenter<T, TOrder>(
 
     public abstract void SelectOrder(string orderId);
 
-    /// <summary>What the derived presenters' <see cref="UpdateMapIcons"/> does: drop every record, or build the missing ones.</summary>
+    /// <summary>What the derived presenters' <see cref="UpdateMapIcons()"/> does: drop every record, or build the missing ones.</summary>
     private protected void UpdateMapIcons(IReadOnlyList<TOrder> orders)
     {
         if (!_isDisplayed)

@@ -1,4 +1,3 @@
-using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;

@@ -1,7 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical.Reward;
 using Quarrin.Model;
-using Quarrin.ViewLayer.PresentersLayer.Common;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
 

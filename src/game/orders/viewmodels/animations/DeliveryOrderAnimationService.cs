@@ -1,7 +1,4 @@
 using Quarrin.UiLibrary;
-using Quarrin.UiLibrary.Animations;
-using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Core.Model;
 
 namespace Quarrin.Views.Orders;
 

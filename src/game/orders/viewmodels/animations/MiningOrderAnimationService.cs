@@ -1,8 +1,3 @@
-using Quarrin.UiLibrary;
-using Quarrin.UiLibrary.Animations;
-using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Core.Model;
-
 namespace Quarrin.Views.Orders;
 
 /// <summary>The mining window's sequences: a sent card finds its new place, and a collected load flies into the storage counter.</summary>

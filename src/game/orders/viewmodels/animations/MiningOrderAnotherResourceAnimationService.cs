@@ -1,11 +1,10 @@
 using Quarrin.UiLibrary;
-using Quarrin.UiLibrary.Animations;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 
 namespace Quarrin.Views.Orders;
 
 /// <summary>A collected load of another resource than the point's own: a counter of its own shows and counts up from before the collect.</summary>
-public sealed class MiningOrderAnotherResourceAnimationService : Component
+public sealed class MiningOrderAnotherResourceAnimationService : Component, IDisposable
 {
     [Inject]
     private readonly ITransferAnimationFeature _transferAnimationFeature = null!;
@@ -32,6 +31,15 @@ public sealed class MiningOrderAnotherResourceAnimationService : Component
     internal Node collectAnimationTargetTransform = null!;
 
     private CancellationTokenSource _cancellationTokenSource = new();
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource.Cancel();
+        _cancellationTokenSource.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     public async Task PlayAnimation(EventClickData clickData, EventSourceData sourceData)
     {

@@ -9,7 +9,7 @@ namespace Quarrin.Views.Orders;
 /// What the order window's sequences share: the goods that fly from a card, the card that finds its new place, and the storage
 /// counter that runs to the wallet's new amount. A flight still under way ends when the window goes.
 /// </summary>
-public abstract class OrderWindowAnimation : BaseAnimationViewModel<OrderStartWindow>
+public abstract class OrderWindowAnimation : BaseAnimationViewModel<OrderStartWindow>, IDisposable
 {
     [Inject]
     private readonly ITransferAnimationFeature _transferAnimationFeature = null!;
@@ -30,6 +30,15 @@ public abstract class OrderWindowAnimation : BaseAnimationViewModel<OrderStartWi
     internal Node? placeholderTemplate;
 
     private CancellationTokenSource _cancellationTokenSource = new();
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource.Cancel();
+        _cancellationTokenSource.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     public Task PlayAnimation(OrderLocomotiveViewModel card) => PlayCardAnimation(card);
 

@@ -1,6 +1,5 @@
 using Quarrin.Presenters.Orders;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
 

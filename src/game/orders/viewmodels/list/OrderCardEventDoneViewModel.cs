@@ -1,6 +1,4 @@
 using Quarrin.Presenters.Orders;
-using Quarrin.UiLibrary;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
 

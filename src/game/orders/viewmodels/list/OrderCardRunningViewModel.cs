@@ -1,13 +1,11 @@
 using Quarrin.Presenters.Orders;
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Api.Utils;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
 
 /// <summary>A running order: its progress, its timer while a train is under way, and the button that opens it.</summary>
-public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
+public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>, IDisposable
     where T : CardOrderCommonDto
 {
     [Wired]
@@ -15,6 +13,13 @@ public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
 
     // The rarity widget follows one order's record at a time; a reused card lets go of the one before.
     private readonly CompositeDisposable _raritySubscriptions = new();
+
+    /// <summary>Lets go of the rarity's bindings; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _raritySubscriptions.Dispose();
+    }
+
     private CardOrderRequiredLocomotiveRarityDto? _shownRarity;
     private int _delivered;
     private int _asked;
@@ -94,7 +99,7 @@ public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
 
     protected override void OnDestroy()
     {
-        _raritySubscriptions.Dispose();
+        Dispose();
         base.OnDestroy();
     }
 

@@ -1,5 +1,4 @@
 using Quarrin.Presenters.Orders;
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;
 using Tolvek.Rx;

@@ -7,7 +7,7 @@ using Tolvek.Core.Ui;
 namespace Quarrin.Views.Orders;
 
 /// <summary>The orders list window: refreshes the lists every frame while it is shown, and closes through the presenter.</summary>
-public sealed class OrderListWindow : ViewModelBehaviour
+public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
 {
     [Wired]
     internal OrderGroupViewModel completedOrders = null!;
@@ -66,7 +66,10 @@ public sealed class OrderListWindow : ViewModelBehaviour
         Update();
     }
 
-    protected override void OnDisable() => _subscriptions.Dispose();
+    /// <summary>Lets go of the lists' bindings, as hiding the window does.</summary>
+    public void Dispose() => _subscriptions.Dispose();
+
+    protected override void OnDisable() => Dispose();
 
     protected override void Update()
     {

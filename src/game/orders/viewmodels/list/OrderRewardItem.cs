@@ -1,7 +1,3 @@
-using Quarrin.Presenters.Orders;
-using Quarrin.UiLibrary;
-using Tolvek.Core.Ui;
-
 namespace Quarrin.Views.Orders;
 
 /// <summary>A reward on a card, as its cell shows it.</summary>

@@ -1,7 +1,6 @@
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
 

@@ -25,7 +25,7 @@ namespace Quarrin.Views.Orders;
 /// One locomotive of the order window's panel. An idle one shows what it would carry and sends it; a busy one shows its
 /// running job. A start or collect under way ignores further presses, and one that fails frees the card again.
 /// </summary>
-public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomotiveDto>
+public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomotiveDto>, IDisposable
 {
     [Inject]
     private readonly IInventory _inventory = null!;
@@ -83,6 +83,16 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
     private bool _hasEnoughCurrency;
 
     private readonly CompositeDisposable _subscriptions = new();
+
+    /// <summary>Lets go of its bindings and of a confirmation that waits; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _subscriptions.Dispose();
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     /// <summary>The card's own animations that the window's start sequences play: out, in, and shrinking and growing as it moves.</summary>
     [Wired]

@@ -1,7 +1,6 @@
 using Quarrin.DataLayer.Glimra;
 using Quarrin.Model;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.DataLayer.Supply;
 

@@ -1,7 +1,6 @@
 using Core.Flow;
 using Quarrin.Ads;
 using Quarrin.Factories.Commands;
-using Quarrin.Model;
 using Quarrin.Model.ExtendedCommandsProcessor;
 using Quarrin.Model.ExtendedCommandsProcessor.Interfaces;
 using Tolvek.Core.Timers;

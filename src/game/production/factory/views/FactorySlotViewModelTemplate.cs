@@ -1,10 +1,5 @@
 using Core.Flow;
-using Quarrin.Adapters.Production;
-using Quarrin.Model.Configs;
 using Quarrin.Presenters.Production;
-using Quarrin.UiLibrary;
-using Quarrin.Views.Models.ViewCollectionData;
-using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Views.ViewModels;
 

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Core.Flow;
 using Quarrin.Ads;
 using Quarrin.Factories.Controllers;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;
 using Quarrin.Model.Providers;

@@ -6,7 +6,7 @@ using Tolvek.Widgets;
 namespace Quarrin.Views.ViewModels.Factories;
 
 /// <summary>The storage counter in the factory window's header: it shows itself and counts up while resources arrive.</summary>
-public sealed class StorageHeaderPanel : ViewModelBehaviour
+public sealed class StorageHeaderPanel : ViewModelBehaviour, IDisposable
 {
     [Inject]
     private readonly IStorageAdapter _storageAdapter = null!;
@@ -24,6 +24,16 @@ public sealed class StorageHeaderPanel : ViewModelBehaviour
     internal float _animationTime = 0.6f;
 
     private CancellationTokenSource? _showSequence;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _showSequence?.Cancel();
+        _showSequence?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
+
     private int _capacity;
     private int _totalCapacity;
 
@@ -56,7 +66,7 @@ public sealed class StorageHeaderPanel : ViewModelBehaviour
         await _showAnimation.Play();
         if (token.IsCancellationRequested)
             return;
-        await Wait.Seconds(_hideDelay);
+        await Wait.Seconds(_hideDelay, token);
         if (token.IsCancellationRequested)
             return;
         await _hideAnimation.Play();

@@ -106,7 +106,8 @@ public sealed class StoragePresenter : Production.IStoragePresenter, IStoragePre
                     _glimraQuarrin.Wallet.Hard.Id,
                     _storage.UpgradePrice,
                     "UpgradeStorage",
-                    false
+                    false,
+                    token
                 );
                 return false;
             case StorageIsFullResult.Expand:

@@ -1,7 +1,3 @@
-using Quarrin.ViewLayer.PresentersLayer.Common;
-using Quarrin.ViewLayer.PresentersLayer.Countables;
-using Tolvek.Rx;
-
 namespace Quarrin.ViewLayer.PresentersLayer.Supply;
 
 /// <summary>Declares nothing: the storage upgrade popup of the supply screens binds nothing yet.</summary>

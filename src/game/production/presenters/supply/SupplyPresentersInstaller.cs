@@ -1,7 +1,3 @@
-using Quarrin.ViewLayer.PresentersLayer.Common;
-using Quarrin.ViewLayer.PresentersLayer.Countables;
-using Tolvek.Rx;
-
 namespace Quarrin.ViewLayer.PresentersLayer.Supply;
 
 public sealed class SupplyPresentersInstaller : Installer

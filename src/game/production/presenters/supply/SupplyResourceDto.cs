@@ -1,7 +1,6 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Tolvek.Rx;
-using Tolvek.Rx.Collections;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Supply;
 

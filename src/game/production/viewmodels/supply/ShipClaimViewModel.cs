@@ -1,7 +1,6 @@
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Supply;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.ViewModels.Supply;
 

@@ -1,4 +1,3 @@
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Supply;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;

@@ -1,6 +1,5 @@
 using Quarrin.Presenters.Storage;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.Views.ViewModels.Storage;

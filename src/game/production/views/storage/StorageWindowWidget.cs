@@ -1,7 +1,6 @@
 using Quarrin.Presenters.Storage;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.ViewModels.Storage;
 

@@ -1,6 +1,5 @@
 using Quarrin.Migrations;
 using Tolvek.Core;
-using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Profile.Migrations;

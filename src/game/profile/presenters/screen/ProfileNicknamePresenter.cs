@@ -71,9 +71,9 @@ public sealed class ProfileNicknamePresenter : IProfileNicknamePresenter, IDispo
         Log.Info($"[{LOG_TAG}] Change nickname: {text} started");
         if (_profanityFilter.ProcessSentence(text, out _))
             return ChangeNicknameResult.NotPassFilter;
-        if (_charRegex.Matches(text).Count < MIN_CHAR)
+        if (_charRegex.Count(text) < MIN_CHAR)
             return ChangeNicknameResult.NickIsShort;
-        if (_unauthorizedRegex.Matches(text).Count < text.Length || _charFilter.HasUnsupportedChar(text))
+        if (_unauthorizedRegex.Count(text) < text.Length || _charFilter.HasUnsupportedChar(text))
             return ChangeNicknameResult.UnauthorizedCharacters;
         var status = await _changeNicknameUseCase.TryApplyNickname(text);
         Log.Info(string.Format("[{0}] Change nickname result with status: {1}", LOG_TAG, status));

@@ -59,8 +59,11 @@ public sealed class LevelUpViewModel : ViewModelBehaviour
     {
         foreach (var view in rewardViews)
             view.Hide();
+        // Each reward goes to the first view that takes it.
         foreach (var reward in rewards)
-            rewardViews.FirstOrDefault(view => view.TryToAddReward(reward));
+        foreach (var view in rewardViews)
+            if (view.TryToAddReward(reward))
+                break;
         _targetViews.Clear();
         _targetViews.AddRange(rewardViews.Where(view => view.CanShow).OrderBy(view => view.Order));
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Profile.Level;

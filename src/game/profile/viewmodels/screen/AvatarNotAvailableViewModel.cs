@@ -1,6 +1,5 @@
 using Quarrin.Presenters.Profile.Screen;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 

@@ -1,7 +1,6 @@
 using Quarrin.Presenters.Profile.Screen;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quarrin.Presenters.Profile.Screen;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Profile.ProfileAvatarViewModels;
 

@@ -1,4 +1,3 @@
-using Quarrin.Localization;
 using Quarrin.Startup.Localization;
 using Quarrin.UiContext;
 using Quarrin.UiLibrary;

@@ -1,5 +1,4 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
-using Quarrin.GameLogicLayer.Features.Rewards.Models;
 using Quarrin.Model;
 using Quarrin.Model.Items;
 

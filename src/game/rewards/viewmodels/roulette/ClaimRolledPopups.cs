@@ -5,7 +5,6 @@ using Quarrin.UiLibrary.Animations;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.Views.Currencies;
-using Quarrin.Views.ViewModels;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards.Roulette;

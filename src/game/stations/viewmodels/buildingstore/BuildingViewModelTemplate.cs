@@ -1,4 +1,3 @@
-using Quarrin.Model;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;
 using Quarrin.Presenters.Production;

@@ -6,7 +6,7 @@ using Tolvek.Engine.World;
 namespace Quarrin.ViewModels.Stations;
 
 /// <summary>A train that passes through the station: its car views stand nose to tail behind its root.</summary>
-public sealed class StationTrainView : ViewModelBehaviour
+public sealed class StationTrainView : ViewModelBehaviour, IDisposable
 {
     [Wired]
     internal Node trainRoot = null!;
@@ -17,6 +17,13 @@ public sealed class StationTrainView : ViewModelBehaviour
     private bool _isInteracted;
     private TrainModel? _model;
     private CancellationTokenSource? _cts;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+    }
 
     public bool IsRouteCompleted { get; private set; }
     public string Id { get; set; } = "";
@@ -79,7 +86,7 @@ public sealed class StationTrainView : ViewModelBehaviour
 
     public void ManageRouteCompletion() => IsRouteCompleted = true;
 
-    protected override void OnDestroy() => CancelTrigger();
+    protected override void OnDestroy() => Dispose();
 
     private void CancelTrigger()
     {

@@ -1,5 +1,4 @@
 using Quarrin.DataLayer.Glimra.DailyRewards;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;

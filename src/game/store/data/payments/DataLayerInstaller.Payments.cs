@@ -1,6 +1,4 @@
-using Quarrin.DataLayer.Payments;
 using Quarrin.DataLayer.Price;
-using Quarrin.DataLayer.Shop;
 using Quarrin.IapService;
 
 namespace Quarrin.Data;

@@ -2,7 +2,6 @@ using Quarrin.CustomEvents;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewCommon;
-using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Deals;

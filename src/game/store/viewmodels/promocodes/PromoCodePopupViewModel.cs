@@ -5,7 +5,6 @@ using Quarrin.UiContext;
 using Quarrin.UiContext.Impl;
 using Quarrin.UiLibrary;
 using Tolvek.Core.Optional.Configs;
-using Tolvek.Engine;
 using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.PromoCodeViewFeature.ViewModels;

@@ -1,6 +1,5 @@
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.TipsPresenters;
-using Tolvek.Core.Ui;
 using Tolvek.Widgets;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels;
@@ -9,7 +8,7 @@ namespace Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels;
 /// Asks for tips every frame while none is on screen, and shows the first in its widget until it has been seen. While a lesson holds
 /// tips back none starts, and one on screen goes, so that no tip lies under the lesson's page.
 /// </summary>
-public sealed class TipService : Component
+public sealed class TipService : Component, IDisposable
 {
     [Inject]
     private readonly ITipsPresenter _tipsPresenter = null!;
@@ -19,6 +18,15 @@ public sealed class TipService : Component
 
     private bool _isShow;
     private CancellationTokenSource? _cts;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     protected override void Update()
     {

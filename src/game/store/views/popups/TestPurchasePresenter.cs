@@ -1,4 +1,3 @@
-using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Engine.Platform;
 

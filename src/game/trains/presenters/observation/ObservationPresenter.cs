@@ -3,7 +3,6 @@ using Quarrin.Presenters.Hud;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
-using Tolvek.Engine;
 
 namespace Quarrin.ViewLayer.PresentersLayer.TrainObservationPresenters;
 

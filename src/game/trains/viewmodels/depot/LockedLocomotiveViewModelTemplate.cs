@@ -1,5 +1,4 @@
 using Quarrin.Presenters.Trains;
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 
 namespace Quarrin.ViewModels.Trains;

@@ -1,8 +1,6 @@
 using Quarrin.Presenters.Trains;
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.NewToPlayer;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.ViewModels.Trains;
 

@@ -10,7 +10,10 @@ namespace Quarrin.ViewModels.Trains;
 /// The upgrade of an owned locomotive as its window shows it: the price's icons fly from their counters to a collection point,
 /// then the capacity and its two sliders slide to their new values.
 /// </summary>
-public sealed class TrainUpgradeAnimationService : BaseAnimationViewModel<ObtainedLocomotiveInfoWindow>, ITrainUpgradeAnimation
+public sealed class TrainUpgradeAnimationService
+    : BaseAnimationViewModel<ObtainedLocomotiveInfoWindow>,
+        ITrainUpgradeAnimation,
+        IDisposable
 {
     [Inject]
     private readonly ILocomotivePreviewPresenter _previewPresenter = null!;
@@ -47,6 +50,15 @@ public sealed class TrainUpgradeAnimationService : BaseAnimationViewModel<Obtain
     internal MotionAnimation? sellAnimation;
 
     private CancellationTokenSource _cancellationTokenSource = new();
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationTokenSource.Cancel();
+        _cancellationTokenSource.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     public async Task PlayUpgradeAnimation()
     {

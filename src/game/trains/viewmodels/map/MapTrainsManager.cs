@@ -7,7 +7,7 @@ using Tolvek.Core.Ui;
 namespace Quarrin.ViewModels.Trains;
 
 /// <summary>Shows the cars of the region's trains on the map while it is active, and refreshes them every frame.</summary>
-public sealed class MapTrainsManager : ViewModelBehaviour
+public sealed class MapTrainsManager : ViewModelBehaviour, IDisposable
 {
     [Inject]
     private readonly IMapTrainsPresenter _mapTrainsPresenter = null!;
@@ -23,7 +23,10 @@ public sealed class MapTrainsManager : ViewModelBehaviour
         new SubscriptionHandler(_activeStateSubscriptions, this).Bind(_mapTrainsPresenter.Trains, trains);
     }
 
-    protected override void OnDisable() => _activeStateSubscriptions.Dispose();
+    /// <summary>Lets go of the trains' bindings, as hiding the map does.</summary>
+    public void Dispose() => _activeStateSubscriptions.Dispose();
+
+    protected override void OnDisable() => Dispose();
 
     protected override void Update() => _mapTrainsPresenter.Tick();
 }

@@ -1,5 +1,4 @@
 using Quarrin.ViewLayer.PresentersLayer.TrainObservationPresenters;
-using Tolvek.Core.Api.Utils;
 using Tolvek.Engine.World;
 
 namespace Quarrin.ViewModels.Trains.Observation;

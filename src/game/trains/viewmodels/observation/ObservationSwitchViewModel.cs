@@ -1,5 +1,4 @@
 using Quarrin.ViewLayer.PresentersLayer.TrainObservationPresenters;
-using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Trains.Observation;

@@ -5,7 +5,6 @@ using Quarrin.Presenters.Trains;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Tolvek.Core.Ui;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Views.Trains.Panel;
 

@@ -12,8 +12,6 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Quarrin.Views.Models.DTO;
 using Quarrin.Views.Orders;
-using Tolvek.Core.Ui;
-using Tolvek.Engine;
 
 namespace Quarrin.Views.Trains.Panel;
 
@@ -21,7 +19,7 @@ namespace Quarrin.Views.Trains.Panel;
 /// One running job in the train panel: its locomotive, cargo and region, with a countdown while it runs and a collect button
 /// once a mining trip is home. A collect under way ignores further presses, and one that fails frees the list again.
 /// </summary>
-public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
+public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>, IDisposable
 {
     private const string Hard = "Hard";
 
@@ -59,6 +57,15 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>
     private readonly IUpdatableBoostPriceFactory _updatableBoostPriceFactory = null!;
 
     private CancellationTokenSource? _cancellationToken;
+
+    /// <summary>Stops a confirmation that waits and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+    }
+
+    protected override void OnDestroy() => Dispose();
 
     private IDisposable? _subscription;
     private string _trainIcon = "";

@@ -8,7 +8,7 @@ namespace Quarrin.Tutorial.Dialogues;
 /// The speech bubble: it follows the front line of the queue every frame, pops up and types each new line out. A line the player has
 /// seen before shows whole at once.
 /// </summary>
-public sealed class DialogueViewModel : ViewModelBehaviour
+public sealed class DialogueViewModel : ViewModelBehaviour, IDisposable
 {
     [Inject]
     private readonly IUiContext _uiContext = null!;
@@ -31,6 +31,13 @@ public sealed class DialogueViewModel : ViewModelBehaviour
     private bool _isAnimatingBubble;
     private bool _isBubbleShown;
     private CancellationTokenSource? _cts;
+
+    /// <summary>Stops what it runs and lets go of its source; destroying it does this too.</summary>
+    public void Dispose()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+    }
 
     public string CurrentText
     {
@@ -61,7 +68,7 @@ public sealed class DialogueViewModel : ViewModelBehaviour
 
     protected override void Update() => Refresh();
 
-    protected override void OnDestroy() => _cts?.Cancel();
+    protected override void OnDestroy() => Dispose();
 
     private void Refresh()
     {

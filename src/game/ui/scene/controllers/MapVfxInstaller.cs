@@ -1,5 +1,4 @@
 using Quarrin.Views.Providers.Vfx;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Installers;
 

@@ -1,6 +1,5 @@
 using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Providers.Vfx;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Installers;
 

@@ -1,10 +1,7 @@
-using System.Globalization;
 using Quarrin.Presenters.Stations;
-using Quarrin.UiLibrary.Animations;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Core.Ui;
-using Tolvek.Engine.Animation;
 using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.Views.Panels;

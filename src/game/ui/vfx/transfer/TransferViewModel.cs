@@ -45,8 +45,9 @@ public sealed class TransferViewModel : ViewModelBehaviour
         (IconPath, StartPosition, TargetPosition) = (iconPath, startPosition, targetPosition);
         PositionsChanged?.Invoke();
         var flight = _animation.Play();
+        // A cancelled flight ends as a finished one does, not with an error.
         while (!flight.IsCompleted && !token.IsCancellationRequested)
-            await Wait.NextFrame();
+            await Wait.NextFrame(CancellationToken.None);
     }
 
     private void SetVector(

@@ -1,5 +1,4 @@
 using Quarrin.CameraModule.Utils;
-using Tolvek.Core.Camera;
 using Tolvek.Core.Camera.Api;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Engine.World;

@@ -1,7 +1,6 @@
 using Tolvek.Core.Camera;
 using Tolvek.Core.Camera.Api;
 using Tolvek.Core.Optional.SceneTouching;
-using Tolvek.Engine.Ui;
 using Tolvek.Engine.World;
 
 namespace Quarrin.ViewLayer.ViewServices.CameraService;

@@ -1,4 +1,3 @@
-using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 using Quarrin.Presenters.Quality;

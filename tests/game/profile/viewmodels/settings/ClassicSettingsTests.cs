@@ -1,10 +1,6 @@
-using Quarrin.Audio;
 using Quarrin.Model.Interfaces;
 using Quarrin.Presenters.Profile;
 using Quarrin.Views.ViewModels;
-using Tolvek.Audio;
-using Tolvek.Audio.Components;
-using Tolvek.Audio.Data;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Game.Ui.Settings;

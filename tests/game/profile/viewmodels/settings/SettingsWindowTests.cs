@@ -1,4 +1,3 @@
-using Quarrin.Audio;
 using Quarrin.Content.Screens.Settings;
 using Quarrin.Content.Theme;
 using Quarrin.CustomEvents;
@@ -9,9 +8,6 @@ using Quarrin.Presenters.Profile;
 using Quarrin.Quality;
 using Quarrin.SettingsView;
 using Quarrin.Views.ViewModels;
-using Tolvek.Audio;
-using Tolvek.Audio.Components;
-using Tolvek.Audio.Data;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 using Tolvek.Rx;

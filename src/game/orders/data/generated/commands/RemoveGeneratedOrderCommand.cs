@@ -1,5 +1,4 @@
 using Quarrin.DataLayer.CommandsExtension;
-using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.GeneratedOrders.Commands;

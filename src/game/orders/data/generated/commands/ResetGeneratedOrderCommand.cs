@@ -1,6 +1,5 @@
 using Quarrin.DataLayer.CommandsExtension;
 using Tolvek.Core.Commands;
-using Tolvek.Core.Optional.Configs;
 using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.DataLayer.GeneratedOrders.Commands;

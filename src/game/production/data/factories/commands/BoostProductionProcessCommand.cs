@@ -1,5 +1,3 @@
-using Quarrin.Model;
-using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.Factories;
