@@ -9,18 +9,66 @@ namespace Quarrin.Tests.Game;
 public sealed class IdlePortsTests
 {
     [Fact]
-    public void OnlyTheUnbuiltFeaturesGetAStandInAndTheRestStaysUnbound()
+    public void OnlyTheListedInterfacesGetAStandInAndTheRestStaysUnbound()
     {
-        var container = new Container(null);
-        var installer = new IdlePortsInstaller();
-        container.Inject(installer);
-
-        installer.InstallBindings();
+        var container = Installed(new Container(null));
 
         Assert.NotNull(container.TryResolve<IBattlePassPresenter>());
-        // A pass's popup that lives among the orders is a pass's all the same.
+        // A pass's popup that lives among the orders is on the list all the same.
         Assert.NotNull(container.TryResolve<IEventPassCompletedStoryPopupPresenter>());
         Assert.Null(container.TryResolve<IWallet>());
         Assert.Null(container.TryResolve<IRegionPresenter>());
+    }
+
+    [Fact]
+    public void AListedInterfaceThatAFeatureBindsKeepsThatBinding()
+    {
+        var container = new Container(null);
+        var built = Inert.Create<IBattlePassPresenter>();
+        container.BindInstance(built);
+
+        Assert.Same(built, Installed(container).Resolve<IBattlePassPresenter>());
+    }
+
+    /// <summary>Names with the words of the features still to come once got a stand-in all the same.</summary>
+    [Theory]
+    [InlineData(typeof(ShopPresenter<ITradeLimits>), nameof(ITradeLimits))]
+    [InlineData(typeof(ShopPresenter<IClanTradeLimits>), nameof(IClanTradeLimits))]
+    [InlineData(typeof(ShopPresenter<IBattlePassCheatExpansion>), nameof(IBattlePassCheatExpansion))]
+    public void AnUnboundInterfaceOfAnyNameStopsTheStartWithItsName(Type presenter, string name)
+    {
+        var container = new Container(null);
+        container.Bind(presenter, [presenter]).Eager();
+        Installed(container);
+
+        var failure = Assert.Throws<ContainerException>(container.Start);
+
+        Assert.Contains($"needs {name}", failure.Message);
+    }
+
+    [Fact]
+    public void EachListedTypeIsAnInterfaceListedOnce()
+    {
+        Assert.All(IdleStandIns.Interfaces, port => Assert.True(port.IsInterface, port.Name));
+        Assert.Equal(IdleStandIns.Interfaces.Length, IdleStandIns.Interfaces.Distinct().Count());
+    }
+
+    private static Container Installed(Container container)
+    {
+        var installer = new IdlePortsInstaller();
+        container.Inject(installer);
+        installer.InstallBindings();
+        return container;
+    }
+
+    public interface ITradeLimits;
+
+    public interface IClanTradeLimits;
+
+    public interface IBattlePassCheatExpansion;
+
+    public sealed class ShopPresenter<TLimits>(TLimits limits)
+    {
+        public TLimits Limits => limits;
     }
 }
