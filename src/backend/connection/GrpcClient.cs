@@ -55,6 +55,10 @@ public abstract class GrpcClient : IDisposable
             GrpcChannel.ForAddress("http://offline.invalid", new GrpcChannelOptions { HttpHandler = new OfflineHandler() })
         );
 
+    /// <summary>Completes once the channel has connected, which after a lost connection is when its back-off lets it try again.</summary>
+    internal Task Connected(CancellationToken token) =>
+        (_channel ?? throw new InvalidOperationException("No channel is open.")).ConnectAsync(token);
+
     public TGrpcServiceClient CreateServiceClient<TGrpcServiceClient>()
         where TGrpcServiceClient : ClientBase =>
         (TGrpcServiceClient)

@@ -73,9 +73,8 @@ public sealed class StartUpTests : IDisposable
             Assert.Equal(0, (int)offline.Wallet.Currencies.GetValueOrDefault("Experience"));
             offline.Engine.TakeErrors();
 
-            // The channel tries the server again after a back-off of real time.
             _server.Start();
-            Thread.Sleep(TimeSpan.FromSeconds(2.5));
+            Reconnected(offline);
             offline.Engine.Play(30);
             offline.Save();
 
@@ -191,7 +190,7 @@ public sealed class StartUpTests : IDisposable
         game.Engine.TakeErrors();
 
         _server.Start();
-        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        Reconnected(game);
         game.Wallet.Currencies["Soft"] = 556;
         game.Engine.Play(61);
         game.Engine.StepUntil(() => game.IsOnline);
@@ -226,6 +225,13 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("baltimore", game.Get<IServerConnection>().ProfileInfo.Attributes["completed_regions"]);
         Assert.DoesNotContain(game.Engine.Logged, entry => entry.Message.Contains("Couldn't find"));
     }
+
+    /// <summary>
+    /// The channel tries the server again after a back-off of real time, its library's own: this waits for it to connect, not
+    /// for a guess at how long that takes.
+    /// </summary>
+    private static void Reconnected(ProfileGame game) =>
+        Assert.True(game.Get<TolvekGrpcClient>().Connected(default).Wait(TimeSpan.FromSeconds(20)), "No reconnection");
 
     private static void Buy(ProfileGame game, string product, int soft)
     {

@@ -20,7 +20,7 @@ public sealed class OrderStartJourneys
 
         game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(0.3));
-        game.Shot(Path.Combine(Path.GetTempPath(), "order_sending.png"));
+        game.Picture("order_sending.png");
         game.Wait("10 / 10");
         game.Wait("In stock: 25");
         Assert.Equal(10, game.Resolve<IDeliveryOrdersPresenter>().GetDeliveryOrderProgress("coal_mine_1"));

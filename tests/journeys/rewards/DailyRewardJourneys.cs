@@ -22,15 +22,15 @@ public sealed class DailyRewardJourneys
         game.Run(game.Resolve<DailyRewardPhase>().Finish());
         game.Wait("DailyRewardsWindow");
         game.Wait(TimeSpan.FromSeconds(0.6));
-        game.Shot(Path.Combine(Path.GetTempPath(), "daily_counter.png"));
+        game.Picture("daily_counter.png");
         game.Wait("DailyRewardsWindow > Collect");
-        game.Shot(Path.Combine(Path.GetTempPath(), "daily_window.png"));
+        game.Picture("daily_window.png");
         game.Click("DailyRewardsWindow > Collect");
         game.Wait("reward_countable_single");
         game.Click("reward_countable_single > Collect");
         game.Wait("DailyRewardsWindow > Taken");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Shot(Path.Combine(Path.GetTempPath(), "daily_taken.png"));
+        game.Picture("daily_taken.png");
         Assert.False(game.CanClick("DailyRewardsWindow > Collect"));
         game.Click("DailyRewardsWindow > Close");
         game.Wait("baltimore");
@@ -82,7 +82,7 @@ public sealed class DailyRewardJourneys
         }
         Open(game);
         game.Wait("Milestone > Claim");
-        game.Shot(Path.Combine(Path.GetTempPath(), "daily_milestone.png"));
+        game.Picture("daily_milestone.png");
         var owned = game.Resolve<IInventory>().Get<Locomotive>().Count;
         game.Click("Milestone > Claim");
         game.Click("reward_locomotive_loot_box > Open");
@@ -117,7 +117,7 @@ public sealed class DailyRewardJourneys
         }
 
         var backend = game.Options.Offline ? "offline" : "local";
-        game.Shot(Path.Combine(Path.GetTempPath(), $"daily_hud_badge_{backend}.png"));
+        game.Picture($"daily_hud_badge_{backend}.png");
 
         // Taking the day's reward clears the badge.
         game.Click("hud_daily");
@@ -126,7 +126,7 @@ public sealed class DailyRewardJourneys
         game.Wait("DailyRewardsWindow > Taken");
         game.Click("DailyRewardsWindow > Close");
         game.WaitGone("hud_daily > CountBadge");
-        game.Shot(Path.Combine(Path.GetTempPath(), $"daily_hud_taken_{backend}.png"));
+        game.Picture($"daily_hud_taken_{backend}.png");
     }
 
     [Journey(Backends = Backends.Offline)]

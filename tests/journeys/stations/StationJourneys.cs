@@ -234,7 +234,7 @@ public sealed class StationJourneys
         game.WaitGone("RewardPin");
         game.Skip(TimeSpan.FromSeconds(80));
         game.Wait("RewardPin");
-        game.Shot("station-ad-gift.png");
+        game.Picture("station-ad-gift.png");
 
         var (gems, keys) = AdGifts(wallet);
         game.Click("RewardPin");

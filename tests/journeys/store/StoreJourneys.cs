@@ -193,6 +193,6 @@ public sealed class StoreJourneys
             TimeSpan.FromSeconds(5),
             "the advertised card to light up"
         );
-        game.Shot(Path.Combine(Path.GetTempPath(), "shop_highlight.png"));
+        game.Picture("shop_highlight.png");
     }
 }

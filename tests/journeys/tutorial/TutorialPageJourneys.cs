@@ -85,7 +85,7 @@ public sealed class TutorialPageJourneys
         game.WaitGone("OrderListWindow");
         var point = window.Show(1).Run(CancellationToken.None);
         game.Wait("Bring one load of coal and I'll have this pit working by noon.");
-        game.Shot(Path.Combine(game.Options.DataFolder, "point.png"));
+        game.Picture("point.png");
         game.Click("640,360");
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.False(point.IsCompleted);
@@ -154,6 +154,6 @@ public sealed class TutorialPageJourneys
             TimeSpan.FromSeconds(5),
             "the orders badge to count one less"
         );
-        game.Shot(Path.Combine(game.Options.DataFolder, "badge.png"));
+        game.Picture("badge.png");
     }
 }

@@ -9,27 +9,34 @@ public sealed class ConsentManagerTests
     public void TheFirstStartWaitsForAcceptAndStoresItSoTheNextStartAsksNothing()
     {
         var folder = Directory.CreateTempSubdirectory("quarrin-consent-").FullName;
-        using (var engine = Started(folder))
+        try
         {
-            var finished = Flow();
-            engine.Play(1);
-            Assert.False(finished.IsCompleted);
-            Assert.NotNull(GDPRWindowController.Current);
+            using (var engine = Started(folder))
+            {
+                var finished = Flow();
+                engine.Play(1);
+                Assert.False(finished.IsCompleted);
+                Assert.NotNull(GDPRWindowController.Current);
 
-            GDPRWindowController.Current!.acceptButton.OnPointerClick(default);
-            engine.StepUntil(() => finished.IsCompleted, maxFrames: 50);
+                GDPRWindowController.Current!.acceptButton.OnPointerClick(default);
+                engine.StepUntil(() => finished.IsCompleted, maxFrames: 50);
 
-            Assert.True(finished.IsCompletedSuccessfully);
-            Assert.True(UserConsentManager.Instance.GdprConsent);
-            Assert.True(UserConsentManager.Instance.Context.CmpEverShown);
-            Assert.False(UserConsentManager.Instance.NeedShowCmpButton);
+                Assert.True(finished.IsCompletedSuccessfully);
+                Assert.True(UserConsentManager.Instance.GdprConsent);
+                Assert.True(UserConsentManager.Instance.Context.CmpEverShown);
+                Assert.False(UserConsentManager.Instance.NeedShowCmpButton);
+            }
+            using (var engine = Started(folder))
+            {
+                var finished = Flow();
+                engine.StepUntil(() => finished.IsCompleted, maxFrames: 50);
+                Assert.Contains(engine.Logged, entry => entry.Message.EndsWith("Found GDPR consent, skip the step."));
+                Assert.False(UserConsentManager.Instance.Context.IsGdprShownThisTime);
+            }
         }
-        using (var engine = Started(folder))
+        finally
         {
-            var finished = Flow();
-            engine.StepUntil(() => finished.IsCompleted, maxFrames: 50);
-            Assert.Contains(engine.Logged, entry => entry.Message.EndsWith("Found GDPR consent, skip the step."));
-            Assert.False(UserConsentManager.Instance.Context.IsGdprShownThisTime);
+            Directory.Delete(folder, recursive: true);
         }
     }
 

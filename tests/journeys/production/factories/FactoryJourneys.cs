@@ -25,30 +25,30 @@ public sealed class FactoryJourneys
         game.Wait(TimeSpan.FromSeconds(2));
         game.Click("station_sector_2 > Root > smelting_plant_building");
         game.Wait("FactoryWindow");
-        game.Shot("factory-idle.png");
+        game.Picture("factory-idle.png");
 
         game.Click("MakeProduct");
         game.Wait("FactorySelectResPopup");
-        game.Shot("factory-recipes.png");
+        game.Picture("factory-recipes.png");
         game.Click("RecipeCard > Make");
         game.WaitGone("FactorySelectResPopup");
         var wallet = game.Resolve<IWallet>();
         Assert.Equal(85, (int)wallet.GetCurrencyAmount("IronOre"));
         game.Wait("FinishNow");
-        game.Shot("factory-making.png");
+        game.Picture("factory-making.png");
 
         var gems = wallet.GetCurrencyAmount("Hard");
         game.Click("FinishNow");
         game.Wait("HardConfirmationPurchasePopup");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.Wait("OutputSlot > Collect");
-        game.Shot("factory-ready.png");
+        game.Picture("factory-ready.png");
         Assert.True(wallet.GetCurrencyAmount("Hard") < gems);
 
         game.Click("OutputSlot > Collect");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the iron in the storage");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Shot("factory-collected.png");
+        game.Picture("factory-collected.png");
     }
 
     [Journey]
@@ -83,11 +83,11 @@ public sealed class FactoryJourneys
         game.WaitGone("HardConfirmationPurchasePopup");
         Assert.Equal(gems, wallet.GetCurrencyAmount("Hard"));
         Assert.Single(game.Resolve<IInventory>().Require<Factory>("SmeltingPlant").ProductionSlots);
-        game.Shot("factory-queue.png");
+        game.Picture("factory-queue.png");
 
         game.Click("QueueSlot > Cancel");
         game.Wait("FactoryConfirmationPopup");
-        game.Shot("factory-cancel.png");
+        game.Picture("factory-cancel.png");
         game.Click("CancelProduct");
         game.WaitGone("FactoryConfirmationPopup");
         game.WaitUntil(() => wallet.GetCurrencyAmount("IronOre") == 70, null, "the ore back in the storage");
@@ -106,7 +106,7 @@ public sealed class FactoryJourneys
         {
             game.Click("UpgradeFactory");
             game.Wait("FactoryUpgradePopup");
-            game.Shot("factory-upgrade.png");
+            game.Picture("factory-upgrade.png");
             // The popup says what the level brings: the second adds steel, the third copper, each one more place.
             Assert.Equal(
                 [
@@ -134,7 +134,7 @@ public sealed class FactoryJourneys
         }
         game.WaitGone("UpgradeFactory");
         game.Expect("Top level");
-        game.Shot("factory-top.png");
+        game.Picture("factory-top.png");
     }
 
     [Journey]
@@ -151,7 +151,7 @@ public sealed class FactoryJourneys
         game.Click("MakeProduct");
         game.Click("RecipeCard > BuyInputs");
         game.Wait("PurchaseResourcePopup");
-        game.Shot("factory-buy-inputs.png");
+        game.Picture("factory-buy-inputs.png");
         var gems = wallet.GetCurrencyAmount("Hard");
         game.Click("PurchaseResourcePopup > popup_buy");
         var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
@@ -188,7 +188,7 @@ public sealed class FactoryJourneys
         Assert.Equal(3, plant.ProductionSlots.Count);
         OpenPlant(game);
         game.Wait("OutputSlot > Collect");
-        game.Shot("factory-after-restart.png");
+        game.Picture("factory-after-restart.png");
         game.Click("OutputSlot > Collect");
         game.WaitUntil(() => plant.ProductionSlots.Count == 2, null, "a pack collected");
 
@@ -211,7 +211,7 @@ public sealed class FactoryJourneys
         game.Click("RecipeCard > Make");
         game.Wait("AdPause");
         game.ExpectNo("BoostByAd");
-        game.Shot("factory-ad-pause.png");
+        game.Picture("factory-ad-pause.png");
     }
 
     [Journey]
@@ -300,7 +300,7 @@ public sealed class FactoryJourneys
         plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
         Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));
         OpenPlant(game);
-        game.Shot("factory-output-full.png");
+        game.Picture("factory-output-full.png");
 
         // A collect makes room, and the waiting pack starts over with its full time.
         var iron = game.Resolve<IWallet>().GetCurrencyAmount("Iron");
