@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quarrin.Content.Configuration;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
+using Tolvek.Core.Framework;
 using Tolvek.Engine.Platform;
 
 namespace Quarrin.Desktop.Hosting;
@@ -20,6 +21,7 @@ public sealed class GameSession : IDisposable
         _options = options;
         _log = new(options.DataFolder);
         _engine = new(options.DataFolder, clock, seed);
+        BuildInfoProvider.CheatsAsked = options.Cheats;
         if (options.PayIn)
             (TestStore.IsAndroid, TestStore.CurrencyCode) = (true, "RUB");
         Log.Info($"{Application.Name} {Application.Version} starts. Graphics: {Device.GraphicsName}");
@@ -90,6 +92,7 @@ public sealed class GameSession : IDisposable
                 OverridesFolder = Path.Combine(_options.DataFolder, "server", "overrides"),
                 Clock = Clock.Provider,
                 OnError = Log.Exception,
+                Developer = _options.Cheats,
             };
             return LocalBackend.StartAsync(options).GetAwaiter().GetResult();
         }
