@@ -75,7 +75,45 @@ public static class CheatScreens
         mainPage.With(mainView);
         view._mainPageView = mainView;
         screen.With(view);
-        return Pieces.Page("Cheats", CheatScreenView.SortingOrder, screen.Hidden()).With(new CheatsRootView { _view = view });
+        return Pieces
+            .Page("Cheats", CheatScreenView.SortingOrder, screen.Hidden(), Benchmark())
+            .With(new CheatsRootView { _view = view });
+    }
+
+    /// <summary>
+    /// The benchmark overlay over the game, below the cheat screen: frames per second, then the memory, graphics and audio
+    /// figures. It leaves the cheat root as soon as it wakes, to last the whole run.
+    /// </summary>
+    private static Node Benchmark()
+    {
+        var fps = Title(out var fpsText).Light().NoMarkup().Align(Place.Left).Named("FPS");
+        var memory = Note(out var memoryText).Light().NoMarkup().Align(Place.Left).Named("Memory");
+        var graphics = Note(out var graphicsText).Light().NoMarkup().Align(Place.Left).Named("Graphics");
+        var audio = Note(out var audioText).Light().NoMarkup().Align(Place.Left).Named("Audio");
+        foreach (var text in (Text[])[memoryText, graphicsText, audioText])
+            (text.BestFit, text.Alignment) = (false, Place.TopLeft);
+        fpsText.Value = "FPS: 00";
+        var meter = new FPSMeter { _fpsText = fpsText };
+        var memoryProfiler = new MemoryProfiler { _statsText = memoryText };
+        var graphicsProfiler = new GraphicsProfiler { statsText = graphicsText };
+        var plate = Column(fps, memory, graphics, audio)
+            .OnPlate()
+            .Pad(20, 14)
+            .Gap(6)
+            .Anchor(Place.Left, 20, 40)
+            .ClickThrough()
+            .Named("BenchmarkPlate")
+            .With(meter, memoryProfiler, graphicsProfiler, new AudioProfiler { statsText = audioText });
+        return Pieces
+            .Page("Benchmark", CheatScreenView.SortingOrder - 1, plate)
+            .With(
+                new RuntimeMetricsProvider
+                {
+                    fpsMeter = meter,
+                    memoryProfiler = memoryProfiler,
+                    graphicsProfiler = graphicsProfiler,
+                }
+            );
     }
 
     /// <summary>A class's page: its name, then its entries, which scroll.</summary>
