@@ -107,7 +107,8 @@ public sealed class CheatsModuleInstaller : InstallerComponent
 
     public override void InstallBindings()
     {
-        Container.BindAll<CheatsRootView>().FromTemplate(cheatsRootViewTemplate);
+        // Bound to its own class only: a list of every disposable or window of the scene must not make it.
+        Container.Bind<CheatsRootView>().FromTemplate(cheatsRootViewTemplate);
         Container.BindAll<ExtendedCheatService>();
     }
 }
