@@ -102,7 +102,7 @@ public sealed class ProfileTests : BackendTest
     [InlineData("J", Verdict.ShortName)]
     [InlineData("abcdefghijklmnopqrstu", Verdict.LongName)]
     [InlineData("Player#9", Verdict.BadSymbols)]
-    [InlineData("Jo\n", Verdict.BadSymbols)]
+    [InlineData("J\no", Verdict.BadSymbols)]
     [InlineData("Ёжик", Verdict.AlreadyUsed)]
     [InlineData("ёЖИК", Verdict.AlreadyUsed)]
     public async Task ANicknameChangesOnlyWhenItsCheckPasses(string nickname, Verdict expected)
@@ -120,6 +120,31 @@ public sealed class ProfileTests : BackendTest
         Assert.Equal(expected == Verdict.Ok, refusal is null);
         Assert.Equal(expected == Verdict.Ok ? nickname : player.Profile.Name, (await SignInAsync("device")).Profile.Name);
         Assert.Equal(Verdict.Ok, (await Profiles.CheckNicknameAsync(new() { Nickname = "Ёжик" }, As(holder))).Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(NicknameCases.Rows), MemberType = typeof(NicknameCases))]
+    public async Task ANicknameIsTrimmedComposedAndComparedWithoutCase(string typed, string? name, bool taken)
+    {
+        for (var holder = 0; holder < NicknameCases.Held.Length; holder++)
+            await Profiles.ChangeNicknameAsync(
+                new() { Nickname = NicknameCases.Held[holder] },
+                As(await SignInAsync($"holder {holder}"))
+            );
+        var player = await SignInAsync("device");
+
+        var verdict = (await Profiles.CheckNicknameAsync(new() { Nickname = typed }, As(player))).Error;
+        var refusal = await Record.ExceptionAsync(() =>
+            Profiles.ChangeNicknameAsync(new() { Nickname = typed }, As(player)).ResponseAsync
+        );
+
+        var expected =
+            name is null ? Verdict.ShortName
+            : taken ? Verdict.AlreadyUsed
+            : Verdict.Ok;
+        Assert.Equal(expected, verdict);
+        Assert.Equal(expected == Verdict.Ok, refusal is null);
+        Assert.Equal(expected == Verdict.Ok ? name : player.Profile.Name, (await SignInAsync("device")).Profile.Name);
     }
 
     [Fact]
