@@ -90,6 +90,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<SignUpLimit>()
             .AddSingleton<Accounts>()
             .AddSingleton<Profiles>()
             .AddSingleton<Payins>()

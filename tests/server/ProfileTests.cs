@@ -24,6 +24,35 @@ public sealed class ProfileTests : BackendTest
     }
 
     [Fact]
+    public async Task NewProfilesFromOneAddressAreLimitedEachMinuteAndKnownPlayersAreNot()
+    {
+        await RestartAsync(Options with { SignUpsPerMinute = 3 });
+        var known = await SignInAsync("known");
+        await SignInAsync("second");
+        await SignInAsync("third");
+
+        var refused = await Assert.ThrowsAsync<RpcException>(() => SignInAsync("fourth"));
+        Assert.Equal(StatusCode.ResourceExhausted, refused.StatusCode);
+        Assert.Equal("13", refused.Trailers.GetValue("rpc-error-code"));
+        Assert.Equal(known, await SignInAsync("known"));
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await SignInAsync("fourth");
+    }
+
+    [Fact]
+    public async Task ANewProfileBringsFewIdentitiesOfAPlatformsLength()
+    {
+        var many = Enumerable.Range(0, 5).Select(i => Device($"device {i}")).ToArray();
+        var tooLong = Device(new string('x', 257));
+
+        Assert.Equal(StatusCode.InvalidArgument, (await Assert.ThrowsAsync<RpcException>(() => SignInAsync(many))).StatusCode);
+        Assert.Equal(StatusCode.InvalidArgument, (await Assert.ThrowsAsync<RpcException>(() => SignInAsync(tooLong))).StatusCode);
+        // The same identity twice is one identity.
+        await SignInAsync([.. many[..4], many[0]]);
+    }
+
+    [Fact]
     public async Task SignInsThatRaceGetOneProfile()
     {
         var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => SignInAsync("device")));
