@@ -20,6 +20,9 @@ internal static class Refusals
 
     public static RpcException NotAvailable() => Make(StatusCode.FailedPrecondition, "NOT_AVAILABLE", DtoErrorCode.NotAvailable);
 
+    /// <summary>The caller asks too often; the same call later may succeed.</summary>
+    public static RpcException TryLater(string detail) => Make(StatusCode.ResourceExhausted, detail, DtoErrorCode.ThrottleSingle);
+
     public static RpcException NameTaken() => Make(StatusCode.AlreadyExists, "The name is taken.", DtoErrorCode.DuplicateName);
 
     private static RpcException Make(StatusCode status, string detail, DtoErrorCode code) =>
