@@ -18,7 +18,7 @@ public sealed class CacheLoader(
     {
         if (featuresAdapter.IsBattlePassEnabled)
         {
-            await battlePassPresenter.OpenBattlePassMainWindow(ScrollAnimationType.Default, withoutUpdate: false);
+            await battlePassPresenter.OpenBattlePassMainWindow(ScrollRewardsAnimationType.Default, withoutUpdate: false);
             await battlePassPresenter.OpenBattlePassTaskWindow();
             await battlePassPresenter.CloseBattlePassWindow();
         }
