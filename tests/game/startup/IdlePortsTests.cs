@@ -1,6 +1,6 @@
 using Quarrin.Presenters.BattlePass;
-using Quarrin.Presenters.SeasonPass;
 using Quarrin.Presenters.Orders;
+using Quarrin.Presenters.SeasonPass;
 using Quarrin.Startup.Idle;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Tolvek.Core.Model;

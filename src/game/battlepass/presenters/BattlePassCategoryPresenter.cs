@@ -45,10 +45,18 @@ public sealed class BattlePassCategoryPresenter(
     }
 
     public IReadOnlyList<BattlePassCategoryDto> GetBattlePassCategories() =>
-        [.. (_pages ??= [.. Sorted.Select(model => new BattlePassCategoryDto(model, assets))]).Where(page => active.IsActiveCategory(page.Id))];
+        [
+            .. (_pages ??= [.. Sorted.Select(model => new BattlePassCategoryDto(model, assets))]).Where(page =>
+                active.IsActiveCategory(page.Id)
+            ),
+        ];
 
     public IReadOnlyList<BattlePassCategoryTabDto> GetBattlePassCategoriesTab() =>
-        [.. (_tabs ??= [.. Sorted.Select(model => new BattlePassCategoryTabDto(model, assets))]).Where(tab => active.IsActiveCategory(tab.Id))];
+        [
+            .. (_tabs ??= [.. Sorted.Select(model => new BattlePassCategoryTabDto(model, assets))]).Where(tab =>
+                active.IsActiveCategory(tab.Id)
+            ),
+        ];
 
     /// <summary>Announces the change, so that the tabs recount what waits in each.</summary>
     public void SwitchCategory(string categoryId)
@@ -68,7 +76,8 @@ public sealed class BattlePassCategoryPresenter(
     }
 
     // A stable sort, so categories of equal order keep the adapter's order.
-    private List<IBattlePassCategoryModel> Sorted => _sorted ??= [.. categories.GetBattlePassCategories().OrderBy(model => model.Order)];
+    private List<IBattlePassCategoryModel> Sorted =>
+        _sorted ??= [.. categories.GetBattlePassCategories().OrderBy(model => model.Order)];
 }
 
 /// <summary>How many tasks of a category wait to be claimed: the number on its tab.</summary>

@@ -1,9 +1,9 @@
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.Presenters.Orders;
+using Quarrin.Presenters.Stations;
 using Quarrin.Presenters.Store;
 using Quarrin.Presenters.Trains;
-using Quarrin.Presenters.Stations;
 using IStoragePresenter = Quarrin.Presenters.Production.IStoragePresenter;
 
 namespace Quarrin.Presenters.BattlePass;

@@ -126,7 +126,9 @@ public sealed class BattlePassScrollRewardsPresenter : IBattlePassScrollRewardsP
             var held = IsNeedToAnimate && row.Level >= _levelsAnimated;
             var free = FreeState(level.FreeReward, level.Level, shown);
             row.FreeReward.AfterAnimationState = free;
-            row.FreeReward.State = held ? (level.FreeReward.IsRewardCollected ? BattlePassRewardState.Collected : BattlePassRewardState.Normal) : free;
+            row.FreeReward.State = held
+                ? (level.FreeReward.IsRewardCollected ? BattlePassRewardState.Collected : BattlePassRewardState.Normal)
+                : free;
             var paid = PremiumState(level.PremiumReward, level.Level, shown, premium);
             row.PremiumReward.AfterAnimationState = paid;
             row.PremiumReward.State = held ? PremiumBefore(level.PremiumReward, premium) : paid;

@@ -18,11 +18,9 @@ public interface IBattlePassTaskPresenter
     BattlePassTaskDto? GetBattlePassTask(string taskId);
 }
 
-public sealed class BattlePassTaskPresenter(
-    IBattlePassTaskAdapter tasks,
-    IBattlePassActivePresenter active,
-    IAsyncAssets assets
-) : IBattlePassTaskPresenter, IDisposable
+public sealed class BattlePassTaskPresenter(IBattlePassTaskAdapter tasks, IBattlePassActivePresenter active, IAsyncAssets assets)
+    : IBattlePassTaskPresenter,
+        IDisposable
 {
     private readonly BattlePassTaskDtoComparer _comparer = new();
     private readonly Dictionary<string, IReadOnlyList<BattlePassTaskDto>> _byCategory = [];
@@ -31,7 +29,9 @@ public sealed class BattlePassTaskPresenter(
     public IReadOnlyList<BattlePassTaskDto> GetBattlePassTasks(string categoryId)
     {
         if (!_byCategory.TryGetValue(categoryId, out var list))
-            _byCategory[categoryId] = list = [.. tasks.GetTaskModels(categoryId).Select(model => new BattlePassTaskDto(model, assets))];
+            _byCategory[categoryId] = list = [
+                .. tasks.GetTaskModels(categoryId).Select(model => new BattlePassTaskDto(model, assets)),
+            ];
         return list;
     }
 
@@ -51,9 +51,9 @@ public sealed class BattlePassTaskPresenter(
     public BattlePassTaskDto? GetBattlePassTask(string taskId)
     {
         foreach (var list in _byCategory.Values)
-            foreach (var task in list)
-                if (task.Id == taskId)
-                    return task;
+        foreach (var task in list)
+            if (task.Id == taskId)
+                return task;
         return null;
     }
 

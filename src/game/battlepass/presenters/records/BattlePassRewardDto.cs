@@ -32,8 +32,7 @@ public sealed class BattlePassLocomotiveRewardDto(IBattlePassAdapterLocomotiveRe
     : BattlePassRewardDto(model, assets)
 {
     public IReactiveProperty<Color> LocomotiveRarityColor { get; } = new ReactiveProperty<Color>(model.LocomotiveRarityColor);
-    public IReactiveProperty<string> LocomotiveRarityTypeId { get; } =
-        new ReactiveProperty<string>(model.LocomotiveRarityTypeId);
+    public IReactiveProperty<string> LocomotiveRarityTypeId { get; } = new ReactiveProperty<string>(model.LocomotiveRarityTypeId);
     public IReactiveProperty<string> LocomotiveId { get; } = new ReactiveProperty<string>(model.LocomotiveId);
 }
 
