@@ -27,14 +27,29 @@ public sealed class BattlePassCategoriesViewModel : ViewModelBehaviour
     [Wired]
     internal CollectionContainer? _bgContainer;
 
+    /// <summary>When given, a drag that ends between pages settles on the nearest one.</summary>
+    [Wired]
+    internal ScrollView? _scrollView;
+
     private string _currentCategory = "";
+    private bool _wasDragging;
     private IReadOnlyList<BattlePassCategoryDto> _categories = [];
 
     protected override void OnEnable() => Open().Forget();
 
     protected override void OnDisable() => _scroll.Draging.RemoveListener(OnDraging);
 
-    protected override void Update() => UpdateCurrentCategory();
+    protected override void Update()
+    {
+        UpdateCurrentCategory();
+        var dragging = _scrollView?.IsDragging ?? false;
+        if (_wasDragging && !dragging && _categories.Count > 0)
+        {
+            _scrollView!.StopMovement();
+            _scroll.ScrollTo(Math.Max(0, FindIndex(_currentCategory)));
+        }
+        _wasDragging = dragging;
+    }
 
     public void UpdateView()
     {

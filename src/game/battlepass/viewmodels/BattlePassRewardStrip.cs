@@ -276,6 +276,14 @@ public sealed class BattlePassCollectAllViewModel : UiSubscribedViewModel
     private readonly ReactiveProperty<bool> _hasFreeRewardsToCollect = new();
     private readonly ReactiveProperty<bool> _hasPremiumRewardsToCollect = new();
     private bool _collecting;
+    private bool _isEmpty;
+
+    /// <summary>Nothing is left to collect on either track.</summary>
+    public bool IsEmpty
+    {
+        get => _isEmpty;
+        private set => SetField(ref _isEmpty, value);
+    }
 
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
@@ -298,6 +306,7 @@ public sealed class BattlePassCollectAllViewModel : UiSubscribedViewModel
     {
         _hasFreeRewardsToCollect.Value = _battlePassScrollRewardsPresenter.HasFreeRewardsToCollect();
         _hasPremiumRewardsToCollect.Value = _battlePassScrollRewardsPresenter.HasPremiumRewardsToCollect();
+        IsEmpty = !_hasFreeRewardsToCollect.Value && !_hasPremiumRewardsToCollect.Value;
     }
 
     /// <summary>One collect-all at a time; the strip's rows show what was taken once it ends.</summary>
