@@ -28,6 +28,7 @@ internal static class BattlePassCards
             .With(new Panel { Color = Palette.Quiet, Radius = Metrics.Round })
             .Size(width - 40, 8)
             .Hidden();
+        var rarity = Stack(rarityStripe, rarityEdge).Named("RarityBars");
         var icon = Icon(out var image, 84).Named("RewardIcon").Ensure(out CanvasGroup alpha);
         var amount = Title("bp_reward_amount").Tint(Palette.Ink).Localized(out var amountText).Named("Amount");
         var ready = Sparkles("Ready", out _, width / 2, loop: true).Hidden();
@@ -50,7 +51,7 @@ internal static class BattlePassCards
             colorCommon = Palette.Ink,
             colorLockPremium = Palette.Quiet,
             colorCollected = Palette.Quiet,
-            _objectStatesLocomotive = [rarityStripe],
+            _objectStatesLocomotive = [rarity],
             _objectStatesOther = [],
             _colorGraphics = [rarityStripe.Require<Panel>(), rarityEdge.Require<Panel>()],
             amountProperty = [amountText],
@@ -60,7 +61,7 @@ internal static class BattlePassCards
         };
         return Stack(
                 ready,
-                Column(icon, amount.MaxWidth(width - 20), rarityStripe, rarityEdge).Align(Place.Center).Gap(6).Pad(10),
+                Column(icon, amount.MaxWidth(width - 20), rarity).Align(Place.Center).Gap(6).Pad(10),
                 locked,
                 collected
             )

@@ -43,7 +43,7 @@ internal static class BattlePassOfferScreens
             timeSpanFormattedRange = BattlePassWindowScreen.Countdown(),
         };
         return Row(
-                FinalReward().Named("OfferFinalReward"),
+                FinalReward(withBuyButton: false).Named("OfferFinalReward"),
                 Column(
                         Heading("bp_offer_title").Tint(Palette.Ink),
                         Paragraph("bp_offer_text").Tint(Palette.Ink),
@@ -65,11 +65,13 @@ internal static class BattlePassOfferScreens
     }
 
     /// <summary>The locomotive that crowns the premium track; a tap shows it in the depot.</summary>
-    public static Node FinalReward()
+    public static Node FinalReward(bool withBuyButton = true)
     {
         var card = BattlePassCards.RewardCard(out var cardModel, 240, 250).Clickable(out var preview);
         var discount = Chip(Tone.Alert, Label("bp_discount").Light().Localized(out var discountText)).Hug().Hidden();
         var buy = ActionButton("bp_get_premium", Tone.Busy, out var buyButton).Hug().Named("GetPremium");
+        if (!withBuyButton)
+            buy.Hidden();
         var owned = Chip(Tone.Confirm, Label("bp_premium_bought").Light()).Hug().Named("Owned");
         return Column(Label("bp_final_reward").Tint(Palette.Ink), card, Note("bp_tap_to_preview"), discount, Stack(buy, owned))
             .Gap(8)
@@ -82,7 +84,7 @@ internal static class BattlePassOfferScreens
                     purchaseBtn = [buyButton],
                     previewBtn = [preview],
                     hasPremiumObjs = [owned],
-                    noPremiumObjs = [buy],
+                    noPremiumObjs = withBuyButton ? [buy] : [],
                     hasDiscountObjs = [discount],
                     noDiscountObjs = [],
                     discountLbl = discountText,

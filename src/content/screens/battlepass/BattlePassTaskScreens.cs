@@ -8,7 +8,7 @@ namespace Quarrin.Content.Screens.BattlePass;
 internal static class BattlePassTaskScreens
 {
     private const float PageWidth = 1560;
-    private const float PageHeight = 520;
+    private const float PageHeight = 500;
 
     public static Node Tasks()
     {
@@ -82,12 +82,14 @@ internal static class BattlePassTaskScreens
             .Gap(16)
             .Named("Banner");
         var cards = Column().Gap(10).Items(out var taskItems, TaskCard).Named("TaskCards");
-        var list = Scroll(cards).Named("TaskList");
+        var list = Scroll(cards).Size(PageWidth - 12, 350).Named("TaskList");
         var done = EmptyNote("check", "bp_category_done").Named("AllDone");
-        return Column(banner, Stack(list, done).Flex())
+        return Column(banner.Height(120), Stack(list, done))
             .Gap(12)
             .Pad(6, 0, 6, 0)
-            .Size(PageWidth, PageHeight)
+            .Size(PageWidth, PageHeight - 24)
+            // The strip snaps a page's corner to its own, so both are measured from the top left.
+            .Pivot(Place.TopLeft)
             .Named("CategoryPage")
             .With(
                 new BattlePassCategoryViewModel
@@ -105,7 +107,7 @@ internal static class BattlePassTaskScreens
     /// <summary>A task: its text, its progress and the points it pays, and the button that claims it or leads to it.</summary>
     private static Node TaskCard()
     {
-        var description = Label().Tint(Palette.Ink).Localized(out var descriptionText).Named("Description");
+        var description = Label().Tint(Palette.Ink).Align(Place.Left).Localized(out var descriptionText).Named("Description");
         var progressBar = ProgressBar(Tone.Act, out var progressFill, out var progressCaption).Width(420);
         progressCaption.Node.Localized(out var progressText);
         progressText.LocalizationKey = "bp_task_progress";
@@ -147,7 +149,7 @@ internal static class BattlePassTaskScreens
         var card = Strip(
                 "TaskCard",
                 category,
-                Column(description, Stack(progress, completed).Align(Place.Left)).Gap(8).Flex(),
+                Column(description, Stack(progress, completed).Align(Place.Left)).Gap(8).Align(Place.Left).Flex(),
                 points,
                 Stack(glow, buttonNode)
             )

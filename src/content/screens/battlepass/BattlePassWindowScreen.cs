@@ -72,7 +72,7 @@ public static class BattlePassWindowScreen
                     )
                     .At("Close", node => node.With(new BackKeyButton()))
             )
-            .With(new Widget(), window, new OldUiWindowExtension())
+            .With(new Widget(), window)
             .Also(() => window.closeBtn = [close]);
     }
 
@@ -170,7 +170,12 @@ public static class BattlePassWindowScreen
             .Named("NotReached");
         var free = BattlePassCards.Slot("FreeReward");
         var premium = BattlePassCards.Slot("PremiumReward");
-        var node = Column(Stack(reached, notReached), free, premium).Gap(10).Align(Place.Center).Width(RowWidth);
+        // The strip snaps a row's corner to its own, so both are measured from the top left.
+        var node = Column(Stack(reached, notReached), free, premium)
+            .Gap(10)
+            .Align(Place.Center)
+            .Width(RowWidth)
+            .Pivot(Place.TopLeft);
         node.FadesInAndOut(out var reach, out _);
         return node.Named("LevelRow")
             .With(

@@ -30,18 +30,14 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     private int _shownTotal;
     private int _targetTotal;
     private CancellationTokenSource? _cancellation;
-    private LevelPosition _shown;
+    private LevelPosition? _position;
 
-    public BattlePassAnimatedDataPresenter(IBattlePassAdapter adapter)
-    {
-        _adapter = adapter;
-        ResetAnimation();
-    }
+    public BattlePassAnimatedDataPresenter(IBattlePassAdapter adapter) => _adapter = adapter;
 
     public CustomEvent LevelUpEvent { get; } = new();
-    public int CurrentPoints => _shown.Points;
-    public int TotalPoints => _shown.PointsToReach;
-    public int Level => _shown.Level;
+    public int CurrentPoints => Shown.Points;
+    public int TotalPoints => Shown.PointsToReach;
+    public int Level => Shown.Level;
     public bool IsMaxLevel => _adapter.GetCurrentLevelData().IsMaxLevel;
 
     public Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token)
@@ -57,8 +53,24 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     {
         _cancellation?.Cancel();
         _cancellation = null;
+        if (_adapter.GetLevelData().Count == 0)
+        {
+            _position = null;
+            return;
+        }
         _shownTotal = _targetTotal = TrueTotal();
-        _shown = Position(_shownTotal);
+        _position = Position(_shownTotal);
+    }
+
+    /// <summary>Read from the pass at the first need, since the presenter may be made before the pass has loaded.</summary>
+    private LevelPosition Shown
+    {
+        get
+        {
+            if (_position is null)
+                ResetAnimation();
+            return _position ?? default;
+        }
     }
 
     private async Task Collect(int start, float duration, CancellationTokenSource cancellation)
@@ -83,10 +95,10 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
 
     private void Show(int total)
     {
-        var before = _shown.Level;
+        var before = Shown.Level;
         _shownTotal = total;
-        _shown = Position(total);
-        for (var level = before; level < _shown.Level; level++)
+        _position = Position(total);
+        for (var level = before; level < Shown.Level; level++)
             LevelUpEvent.Fire();
     }
 

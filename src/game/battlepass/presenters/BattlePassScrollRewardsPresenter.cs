@@ -44,44 +44,15 @@ public sealed class BattlePassScrollRewardsPresenter : IBattlePassScrollRewardsP
     private int _levelsToAnimate;
     private int _levelsAnimated;
 
+    private readonly IFeaturesAdapter _features;
+    private readonly BattlePassRewardDtoFactory _rewards;
+
     public BattlePassScrollRewardsPresenter(
         IFeaturesAdapter features,
         IBattlePassAnimatedDataPresenter animated,
         IBattlePassAdapter adapter,
         BattlePassRewardDtoFactory rewards
-    )
-    {
-        (_animated, _adapter) = (animated, adapter);
-        if (!features.IsBattlePassEnabled)
-            return;
-        var (premium, shown, levels) = (adapter.HasPremium, animated.Level, adapter.GetLevelData());
-        for (var i = 0; i < levels.Count; i++)
-        {
-            var level = levels[i];
-            _rows.Add(
-                new()
-                {
-                    IsFinalLevel = i == levels.Count - 1,
-                    Level = level.Level,
-                    PointsToReach = level.PointsToReach,
-                    FreeReward = new()
-                    {
-                        Level = level.Level,
-                        State = FreeState(level.FreeReward, level.Level, shown),
-                        Type = BattlePassRewardType.Free,
-                        Reward = rewards.GetBattlePassRewardDto(level.FreeReward),
-                    },
-                    PremiumReward = new()
-                    {
-                        Level = level.Level,
-                        State = PremiumState(level.PremiumReward, level.Level, shown, premium),
-                        Type = BattlePassRewardType.Premium,
-                        Reward = rewards.GetBattlePassRewardDto(level.PremiumReward),
-                    },
-                }
-            );
-        }
-    }
+    ) => (_features, _animated, _adapter, _rewards) = (features, animated, adapter, rewards);
 
     public bool OpenWithoutUpdate { get; set; }
     public ScrollRewardsAnimationType AnimationType { get; set; }
@@ -118,6 +89,7 @@ public sealed class BattlePassScrollRewardsPresenter : IBattlePassScrollRewardsP
 
     public void UpdateLevelsData()
     {
+        BuildRows();
         _levelsToAnimate = 0;
         var (premium, shown, levels) = (_adapter.HasPremium, _animated.Level, _adapter.GetLevelData());
         for (var i = 0; i < _rows.Count && i < levels.Count; i++)
@@ -147,6 +119,7 @@ public sealed class BattlePassScrollRewardsPresenter : IBattlePassScrollRewardsP
 
     public async Task CallUnlockPremiumRewardsAnimations(float delayBetweenLevels)
     {
+        BuildRows();
         foreach (var row in _rows)
         {
             PremiumUnlockAnimation.Fire(row.Level);
@@ -170,6 +143,43 @@ public sealed class BattlePassScrollRewardsPresenter : IBattlePassScrollRewardsP
         }
         IsNeedToAnimate = false;
         _levelsAnimated = _animated.Level;
+    }
+
+    /// <summary>
+    /// The rows are made once, at the first need: the presenter comes with the scene, before the pass's configuration has loaded.
+    /// With the pass off there are none.
+    /// </summary>
+    private void BuildRows()
+    {
+        if (_rows.Count > 0 || !_features.IsBattlePassEnabled)
+            return;
+        var (premium, shown, levels) = (_adapter.HasPremium, _animated.Level, _adapter.GetLevelData());
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            _rows.Add(
+                new()
+                {
+                    IsFinalLevel = i == levels.Count - 1,
+                    Level = level.Level,
+                    PointsToReach = level.PointsToReach,
+                    FreeReward = new()
+                    {
+                        Level = level.Level,
+                        State = FreeState(level.FreeReward, level.Level, shown),
+                        Type = BattlePassRewardType.Free,
+                        Reward = _rewards.GetBattlePassRewardDto(level.FreeReward),
+                    },
+                    PremiumReward = new()
+                    {
+                        Level = level.Level,
+                        State = PremiumState(level.PremiumReward, level.Level, shown, premium),
+                        Type = BattlePassRewardType.Premium,
+                        Reward = _rewards.GetBattlePassRewardDto(level.PremiumReward),
+                    },
+                }
+            );
+        }
     }
 
     private static BattlePassRewardState FreeState(IBattlePassAdapterLevelRewardModel reward, int level, int shown) =>
