@@ -1,14 +1,21 @@
 using System.Threading.Channels;
 using Google.Protobuf;
 using Command = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Request.CommandOneofCase;
+using InboxMessage = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Response.Types.Message;
 
 namespace Quarrin.Server;
 
 /// <summary>One open Listen call: obeys its commands, and sends each of its player's messages once.</summary>
 internal sealed class InboxStream(PlayerInbox inbox, long playerId)
 {
+    // A game that reads too slowly loses the oldest of these; it re-reads its clan data at the next one all the same.
+    private const int TransientLimit = 64;
+
     private readonly Channel<bool> _news = Channel.CreateBounded<bool>(
         new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite }
+    );
+    private readonly Channel<InboxMessage> _transient = Channel.CreateBounded<InboxMessage>(
+        new BoundedChannelOptions(TransientLimit) { FullMode = BoundedChannelFullMode.DropOldest }
     );
     private volatile bool _subscribed;
 
@@ -21,6 +28,7 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(token);
         inbox.Posted += OnPosted;
+        inbox.Pushed += OnPushed;
         var reading = ReadAsync(commands, ending.Token);
         try
         {
@@ -29,6 +37,7 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         finally
         {
             inbox.Posted -= OnPosted;
+            inbox.Pushed -= OnPushed;
             await ending.CancelAsync();
             await reading;
         }
@@ -37,6 +46,12 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
     private void OnPosted(long addressee)
     {
         if (addressee == playerId)
+            _news.Writer.TryWrite(true);
+    }
+
+    private void OnPushed(long addressee, InboxMessage message)
+    {
+        if (addressee == playerId && _subscribed && _transient.Writer.TryWrite(message))
             _news.Writer.TryWrite(true);
     }
 
@@ -53,6 +68,8 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
                 await events.WriteAsync(new() { Persistent = message }, token);
                 lastSent = message.Id;
             }
+            while (_transient.Reader.TryRead(out var message))
+                await events.WriteAsync(new() { Transient = message }, token);
         }
     }
 
