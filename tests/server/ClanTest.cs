@@ -87,6 +87,8 @@ public abstract class ClanTest : BackendTest
         if (acknowledged.Length > 0)
             await stream.RequestStream.WriteAsync(new() { AckPersistent = new() { MessageId = { acknowledged } } });
         await stream.RequestStream.WriteAsync(new() { Subscribe = new() { Topics = { "CLAN" } } });
+        // The headers come once the stream hears of what is sent to the player.
+        await stream.ResponseHeadersAsync;
         return stream;
     }
 

@@ -19,16 +19,22 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
     );
     private volatile bool _subscribed;
 
+    // Until the game turns the topic down, what comes before it subscribes waits for it.
+    private volatile bool _unsubscribed;
+
     /// <summary>Runs until the token is cancelled or a command cannot be read.</summary>
+    /// <param name="opened">Called once the stream hears of new messages.</param>
     public async Task RunAsync(
         IAsyncStreamReader<DtoListen.Types.Request> commands,
         IServerStreamWriter<DtoListen.Types.Response> events,
+        Func<Task> opened,
         CancellationToken token
     )
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(token);
         inbox.Posted += OnPosted;
         inbox.Pushed += OnPushed;
+        await opened();
         var reading = ReadAsync(commands, ending.Token);
         try
         {
@@ -51,7 +57,7 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
 
     private void OnPushed(long addressee, InboxMessage message)
     {
-        if (addressee == playerId && _subscribed && _transient.Writer.TryWrite(message))
+        if (addressee == playerId && !_unsubscribed && _transient.Writer.TryWrite(message))
             _news.Writer.TryWrite(true);
     }
 
@@ -102,10 +108,13 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         {
             case Command.Subscribe when command.Subscribe.Topics.Contains(PlayerInbox.ClanTopic):
                 _subscribed = true;
+                _unsubscribed = false;
                 _news.Writer.TryWrite(true);
                 break;
             case Command.Unsubscribe when command.Unsubscribe.Topics.Contains(PlayerInbox.ClanTopic):
                 _subscribed = false;
+                _unsubscribed = true;
+                while (_transient.Reader.TryRead(out _)) { }
                 break;
             case Command.AckPersistent:
                 inbox.Acknowledge(playerId, command.AckPersistent.MessageId);
