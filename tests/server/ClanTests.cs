@@ -56,4 +56,50 @@ public sealed class ClanTests : ClanTest
         Assert.Equal("Shunters", kicked.Clan.Name);
         Assert.NotNull((await Clans.IdleClanMenuAsync(new(), As(boris))).ClanMenu.NotInClan);
     }
+
+    [Fact]
+    public async Task AMembersProfileShowsWhetherHeIsOnlineAndChangesItsRevisionWithHim()
+    {
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Shunters");
+        var member = await PlayerAsync("member");
+        await JoinAsync(member, clan.Id);
+        async Task<DtoShortProfile> ProfileAsync() =>
+            (await MyClanAsync(leader)).Members.Single(entry => entry.ShortProfile.Id == PlayerId(member)).ShortProfile;
+
+        var before = await ProfileAsync();
+        Assert.Equal(["avatar", "experience", "completed_regions"], before.Attributes.Select(attribute => attribute.Key));
+        using (await ListenAsync(member))
+            Assert.Equal(DtoPlayerOnlineInfo.Types.Status.Hangar, (await ProfileAsync()).OnlineInfo.Status);
+        await WaitUntilAsync(async () => (await ProfileAsync()).OnlineInfo.Status == DtoPlayerOnlineInfo.Types.Status.Offline);
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        Assert.Equal(180, (await ProfileAsync()).OnlineInfo.SecondsPassed);
+
+        await SaveAsync(member, "{}", level: 10);
+        Assert.Equal(before.Revision, (await ProfileAsync()).Revision);
+        await SaveAsync(member, "{}", level: 11);
+        await new ProfileService.ProfileServiceClient(Channel).SetAttributesAsync(
+            new()
+            {
+                Attributes =
+                {
+                    new DtoKeyValue { Key = "avatar", Value = "Locomotive_2_avatart" },
+                },
+            },
+            As(member)
+        );
+        var after = await ProfileAsync();
+        Assert.Equal((11, "Locomotive_2_avatart"), (after.Level, after.Attributes[0].Value));
+        Assert.Equal(before.Revision + 2, after.Revision);
+    }
+
+    private static async Task WaitUntilAsync(Func<Task<bool>> condition)
+    {
+        var start = DateTime.UtcNow;
+        while (!await condition())
+        {
+            Assert.True(DateTime.UtcNow - start < Patience);
+            await Task.Delay(10);
+        }
+    }
 }

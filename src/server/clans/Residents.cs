@@ -82,7 +82,8 @@ internal sealed class Residents(Database database, ClanChat chat, Catalog catalo
     private void WriteHistory(long clanId, string language, List<long> members, int moderators, Random random, DateTimeOffset now)
     {
         var lines = ResidentBook.Lines[language];
-        var count = MinHistory + random.Next(0, 31);
+        // Two places more than lines, for the two events.
+        var count = MinHistory + random.Next(0, 31) + 2;
         var step = (HistoryTime - TimeSpan.FromMinutes(10)) / count;
         for (var message = 0; message < count; message++)
         {
