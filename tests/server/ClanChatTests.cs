@@ -117,6 +117,16 @@ public sealed class ClanChatTests : ClanTest
         Assert.Equal((PlayerId(leader), PlayerId(member)), (kick.ActionPlayerId, kick.UpdatedPlayerId));
     }
 
+    [Fact]
+    public async Task StoppingDoesNotWaitForOpenChats()
+    {
+        await RestartAsync(Options with { StopTimeout = Timeout.InfiniteTimeSpan });
+        var (leader, clan) = await ClanAsync();
+        using var chat = await ConnectAsync(leader, clan.ChatId);
+
+        await Backend.DisposeAsync().AsTask().WaitAsync(Patience);
+    }
+
     private async Task<(DtoCreateProfileResponse Leader, DtoMyClan Clan)> ClanAsync(
         string device = "leader",
         string name = "Shunters"

@@ -21,7 +21,7 @@ internal sealed partial class Clans
             clanId,
             Now + (long)KickDelay.TotalSeconds
         );
-        inbox.PostPersistent(target.PlayerId, new() { PlayerKicked = new() { Clan = ShortClan(clan, target.PlayerId) } });
+        Keep(target.PlayerId, new() { PlayerKicked = new() { Clan = ShortClan(clan, target.PlayerId) } });
         return new() { Members = { ClanMembers(clanId) } };
     }
 

@@ -60,7 +60,7 @@ internal sealed partial class Clans
             throw Refusals.WrongState("The clan is full.");
 
         Enter(request.ClanId, request.PlayerId, ClanRoles.Participant, actorId, news);
-        inbox.PostPersistent(
+        Keep(
             request.PlayerId,
             new()
             {
@@ -189,8 +189,17 @@ internal sealed partial class Clans
                 }),
         ];
 
-    private bool IsResidents(long clanId) =>
-        database.Number("SELECT 1 FROM residents WHERE player_id = $1", LeaderOf(clanId)) is not null;
+    private bool IsResidents(long clanId) => IsResident(LeaderOf(clanId));
+
+    private bool IsResident(long playerId) =>
+        database.Number("SELECT 1 FROM residents WHERE player_id = $1", playerId) is not null;
+
+    /// <summary>Keeps the event for the player until acknowledged; a resident never reads it.</summary>
+    private void Keep(long playerId, DtoClanInbox clanEvent)
+    {
+        if (!IsResident(playerId))
+            inbox.PostPersistent(playerId, clanEvent);
+    }
 
     private sealed record RequestRow(long Id, long PlayerId, long ClanId, long Created);
 }

@@ -12,7 +12,9 @@ internal sealed partial class Clans
     /// <summary>The leader of a resident clan takes the request while there is room, and turns it down when full.</summary>
     public void AnswerAsResidents(long requestId, ClanNews news)
     {
-        if (RequestOf(Text(requestId)) is not { } request)
+        database.Execute("UPDATE requests SET answer_due = NULL WHERE id = $1", requestId);
+        // A clan that a player has come to lead answers for itself.
+        if (RequestOf(Text(requestId)) is not { } request || !IsResidents(request.ClanId))
             return;
         var leader = LeaderOf(request.ClanId);
         if (MemberCount(request.ClanId) >= Rules.MemberLimit)
