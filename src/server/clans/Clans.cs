@@ -342,6 +342,13 @@ internal sealed partial class Clans(
             )
             .Select(clan => ShortClan(clan, playerId));
 
+    private List<DtoClanMember> ClanMembers(long clanId)
+    {
+        var members = MembersOf(clanId);
+        var named = profiles.Of(members.Select(member => member.PlayerId));
+        return [.. members.Select(member => Member(member, named))];
+    }
+
     private static DtoClanMember Member(MemberRow member, Dictionary<long, DtoShortProfile> named) =>
         new()
         {
