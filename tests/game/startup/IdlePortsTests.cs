@@ -1,5 +1,6 @@
 using Quarrin.Presenters.BattlePass;
 using Quarrin.Presenters.Orders;
+using Quarrin.Presenters.SeasonPass;
 using Quarrin.Startup.Idle;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Tolvek.Core.Model;
@@ -13,7 +14,9 @@ public sealed class IdlePortsTests
     {
         var container = Installed(new Container(null));
 
-        Assert.NotNull(container.TryResolve<IBattlePassPresenter>());
+        Assert.NotNull(container.TryResolve<ISeasonPassWindowPresenter>());
+        // The battle pass is built, so nothing stands in for it.
+        Assert.Null(container.TryResolve<IBattlePassPresenter>());
         // A pass's popup that lives among the orders is on the list all the same.
         Assert.NotNull(container.TryResolve<IEventPassCompletedStoryPopupPresenter>());
         Assert.Null(container.TryResolve<IWallet>());
@@ -24,10 +27,10 @@ public sealed class IdlePortsTests
     public void AListedInterfaceThatAFeatureBindsKeepsThatBinding()
     {
         var container = new Container(null);
-        var built = Inert.Create<IBattlePassPresenter>();
+        var built = Inert.Create<ISeasonPassWindowPresenter>();
         container.BindInstance(built);
 
-        Assert.Same(built, Installed(container).Resolve<IBattlePassPresenter>());
+        Assert.Same(built, Installed(container).Resolve<ISeasonPassWindowPresenter>());
     }
 
     /// <summary>Names with the words of the features still to come once got a stand-in all the same.</summary>

@@ -31,7 +31,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
     {
         var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
             _popup,
-            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>()
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>(),
+            Inert.Create<IInformationPopupPresenter>()
         );
         feature.SetDisplayStatus(true);
         _engine.Run(feature.ShowOfflineNotificationIfNeeded());
@@ -49,7 +50,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
     {
         var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
             _popup,
-            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>()
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>(),
+            Inert.Create<IInformationPopupPresenter>()
         );
 
         _engine.Run(feature.StartOfflineNotification());
@@ -71,7 +73,11 @@ public sealed class OfflineModeFeatureTests : IDisposable
         var disk = new OpenNotice(onScreen, "disk");
         var offline = new OpenNotice(onScreen, "offline");
         var notice = new SaveFailureNotice(disk);
-        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(offline, notice);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
+            offline,
+            notice,
+            Inert.Create<IInformationPopupPresenter>()
+        );
         notice.Start();
         _engine.Run(feature.StartOfflineNotification());
         feature.SetDisplayStatus(true);

@@ -16,6 +16,7 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
     private string _orderName = "";
     private string? _personIcon;
     private string? _resourceIcon;
+    private string? _regionIcon;
     private IReadOnlyList<OrderRewardItem> _rewards = [];
     private T? _shown;
 
@@ -39,6 +40,13 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
         private set => SetField(ref _resourceIcon, value);
     }
 
+    /// <summary>The logo of the order's region.</summary>
+    public string? RegionIcon
+    {
+        get => _regionIcon;
+        private set => SetField(ref _regionIcon, value);
+    }
+
     public IReadOnlyList<OrderRewardItem> Rewards
     {
         get => _rewards;
@@ -53,6 +61,7 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
         OrderName = Model.OrderName.Value;
         PersonIcon = Model.PersonIcon.AssetName;
         ResourceIcon = Model.Resource.IconPath;
+        RegionIcon = Model.RegionIcon.AssetName;
         if (!ReferenceEquals(_shown, Model))
         {
             _shown = Model;
