@@ -9,7 +9,6 @@ using Quarrin.Trains;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Station;
 using Tolvek.Core.Api.Utils;
-using Tolvek.Core.Camera.Api;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Rx.Collections;
 
@@ -20,7 +19,6 @@ public sealed class RegionViewDevController(
     string regionId,
     RegionViewDevWindow window,
     IRegionSceneDataPresenter sceneData,
-    ICameraModule cameraModule,
     RegionStages stages,
     RegionOrders orders
 ) : IInitializable
@@ -37,7 +35,18 @@ public sealed class RegionViewDevController(
         window.Init(orders.Starting, OnSelectOrder, OnGiveOrder, OnCompleteOrder, OnResetOrder, OnSwitchCamera);
     }
 
-    private Task ToRegionCamera() => cameraModule.SwitchCameraAsync(sceneData.GetRegionData(regionId).Camera);
+    private Task ToRegionCamera()
+    {
+        Focus(sceneData.GetRegionData(regionId).Camera);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The camera of the highest priority is the live one: the chosen one goes above all others.</summary>
+    private static void Focus(Tolvek.Engine.World.VirtualCamera camera) =>
+        camera.Priority =
+            Scenes
+                .Loaded.SelectMany(scene => scene.FindAll<Tolvek.Engine.World.VirtualCamera>(includeInactive: true))
+                .Max(other => other.Priority) + 1;
 
     private void OnSelectOrder(OrderData order) => stages.Select(order);
 
@@ -55,7 +64,10 @@ public sealed class RegionViewDevController(
             : Scenes
                 .Loaded.SelectMany(scene => scene.FindAll<Tolvek.Engine.World.VirtualCamera>(includeInactive: true))
                 .FirstOrDefault(candidate => candidate.Name == focusId);
-        (camera is null ? ToRegionCamera() : cameraModule.SwitchCameraAsync(camera)).Forget();
+        if (camera is null)
+            ToRegionCamera().Forget();
+        else
+            Focus(camera);
     }
 }
 
