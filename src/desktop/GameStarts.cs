@@ -8,6 +8,8 @@ public static class GameStarts
 {
     public static Action<Uri?> For(GameOptions options)
     {
+        if (options.LocomotiveViewer)
+            return _ => LocomotiveViewerScene.Start();
         if (options.RegionViewer is not { } viewer)
             return GameSetup.Start;
         var parts = viewer.Split(',', 2, StringSplitOptions.TrimEntries);
