@@ -43,6 +43,22 @@ public sealed class RegionViewerJourneys
         Assert.Contains(rows[1], game.Texts("Rows"));
         Assert.All(game.Texts("Rows"), text => Assert.Contains(rows[1], text));
 
+        // A drag pans the map, the wheel zooms, and the layers and quality switch.
+        var point = Scenes.FindNode($"{region}_camera_point")!;
+        var before = point.Position;
+        game.Drag("800,400", "+200,0");
+        Assert.NotEqual(before, point.Position);
+        var zoom = Scenes.FindNode($"{region}_camera")!.Get<Quarrin.CameraModule.Components.CameraRigZoomExtension>()!;
+        var zoomed = zoom.CurrentZoom;
+        game.Wheel(3, "800,400");
+        Assert.NotEqual(zoomed, zoom.CurrentZoom);
+        var land = Scenes.FindNode("Land")!;
+        game.Click("Land : ON");
+        Assert.False(land.ActiveSelf);
+        game.Click("Land : OFF");
+        game.Click("Low");
+        Assert.Equal(Tolvek.Engine.World.QualityLevel.Low, Tolvek.Engine.World.Quality.Level);
+
         foreach (var option in Enum.GetNames<Quarrin.RegionViewDev.CameraAction>())
         {
             game.Click("Camera");

@@ -34,7 +34,10 @@ public static class LocomotiveViewerScene
         await Scenes.Load(Name);
     }
 
-    private static IEnumerable<Node> Roots() =>
+    private static IEnumerable<Node> Roots()
+    {
+        var view = DepotViews.View();
+        return
         [
             new Node("LocomotivesViewDevContext").With(
                 new SceneContext(),
@@ -42,9 +45,18 @@ public static class LocomotiveViewerScene
                 new LocomotiveDisplayInstaller()
             ),
             new Node("OutputCamera").With(new Camera(), new CameraBrain()),
-            DepotViews.View(),
-            Pieces.Page("LocomotiveViewer", 100, List(), Panel()),
+            view,
+            Pieces.Page(
+                "LocomotiveViewer",
+                100,
+                List(),
+                Panel(),
+                DevelopmentPanels
+                    .Tools([.. view.Children.Where(child => child.Get<Tolvek.Engine.World.VirtualCamera>() is null)])
+                    .Anchor(Place.BottomLeft, 20, 20)
+            ),
         ];
+    }
 
     private static Node List()
     {

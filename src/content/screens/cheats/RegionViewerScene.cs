@@ -62,7 +62,9 @@ public static class RegionViewerScene
         var cameras = RegionCameras.Build(region);
         var camera = cameras.Find(RegionCameras.CameraOf(region))!.Get<VirtualCamera>()!;
         var content = Content(region, out var map);
-        var window = Window(out var view);
+        var land = scenery.Land();
+        var output = new Node("OutputCamera").With(new Camera(), new CameraBrain());
+        var window = Window(out var view).Put(DevelopmentPanels.Tools(land, map));
         var installer = new RegionViewDevInstaller
         {
             regionId = region.Id,
@@ -73,8 +75,8 @@ public static class RegionViewerScene
         return
         [
             new Node("RegionViewDevContext").With(new SceneContext(), installer),
-            new Node("OutputCamera").With(new Camera(), new CameraBrain()),
-            new Node($"{region.Id}View", [RegionScenery.Sunlight(), scenery.Land(), map, cameras]).With(
+            output.With(DevelopmentPanels.Mover(cameras, output, RegionCameras.CameraOf(region))),
+            new Node($"{region.Id}View", [RegionScenery.Sunlight(), land, map, cameras]).With(
                 new RegionSceneDataViewModel
                 {
                     region = region.Id,
@@ -94,7 +96,7 @@ public static class RegionViewerScene
         foreach (var stage in region.Stages)
             stages[stage.Id] = Assets.Load<Template>(stage.PrefabPath)!.Build();
         var roads = region.Track.Roads.Select(road => Assets.Load<Template>(road.PrefabPath)!.Build()).ToList();
-        map = new Node($"{region.Id}_dynamic_map_root", [.. stages.Values, .. roads]);
+        map = new Node("Stages and roads", [.. stages.Values, .. roads]);
         var listing = new DynamicMapContent
         {
             Stages =
