@@ -94,6 +94,15 @@ public sealed class CameraMover : Component
     }
 }
 
+/// <summary>How a development scene without the camera module switches cameras: the live one is that of the highest priority.</summary>
+public static class ViewerCameras
+{
+    public static void Focus(VirtualCamera camera) =>
+        camera.Priority =
+            Scenes.Loaded.SelectMany(scene => scene.FindAll<VirtualCamera>(includeInactive: true)).Max(other => other.Priority)
+            + 1;
+}
+
 /// <summary>A button for each managed object of a development scene, which switches it on and off and says which it is.</summary>
 public sealed class DevelopmentUi : Component
 {

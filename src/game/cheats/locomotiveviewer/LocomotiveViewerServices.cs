@@ -54,10 +54,7 @@ public sealed class ViewRootRegistration(ViewRootHolder holder, IReadOnlyList<Dy
 /// <summary>The depot's camera in the viewer: the chosen virtual camera goes above all others.</summary>
 public sealed class ViewerDepotCamera : IDepotCameraState
 {
-    public void SwitchToVirtualCamera(VirtualCamera camera) =>
-        camera.Priority =
-            Scenes.Loaded.SelectMany(scene => scene.FindAll<VirtualCamera>(includeInactive: true)).Max(other => other.Priority)
-            + 1;
+    public void SwitchToVirtualCamera(VirtualCamera camera) => DevelopmentTools.ViewerCameras.Focus(camera);
 }
 
 /// <summary>Cut-scenes in the viewer play as they stand, with nothing around them to hide or wait for.</summary>

@@ -41,12 +41,7 @@ public sealed class RegionViewDevController(
         return Task.CompletedTask;
     }
 
-    /// <summary>The camera of the highest priority is the live one: the chosen one goes above all others.</summary>
-    private static void Focus(Tolvek.Engine.World.VirtualCamera camera) =>
-        camera.Priority =
-            Scenes
-                .Loaded.SelectMany(scene => scene.FindAll<Tolvek.Engine.World.VirtualCamera>(includeInactive: true))
-                .Max(other => other.Priority) + 1;
+    private static void Focus(Tolvek.Engine.World.VirtualCamera camera) => DevelopmentTools.ViewerCameras.Focus(camera);
 
     private void OnSelectOrder(OrderData order) => stages.Select(order);
 
