@@ -48,6 +48,7 @@ public static class GameSetup
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
         Screens.Daily.DailyRewardsScreen.Register();
+        Screens.BattlePass.BattlePassWindowScreen.Register();
         Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();

@@ -100,6 +100,7 @@ public sealed class FetchProfileService(
         {
             Log.Info("[LOGIN] failed fetch remote profile");
             Log.Warning(failure.ToString());
+            Quarrin.OfflineModeFeature.Impl.ServerTrouble.Learn(failure);
             authInfo.IsInOnlineMode.Value = false;
             return null;
         }
@@ -118,6 +119,12 @@ public sealed class FetchProfileService(
 
     private async Task UpdateServerProperties(ProfileData answer, AuthInfo authInfo)
     {
+        // An account known on this computer whose secret is lost, and the server knew the player by nothing else.
+        if (authInfo.PlayerId.Length > 0 && authInfo.SecretKey.Length == 0 && authInfo.PlayerId != answer.Id)
+        {
+            Log.Warning($"[LOGIN] the secret of account {authInfo.PlayerId} is lost, so the server made account {answer.Id}");
+            Quarrin.OfflineModeFeature.Impl.ServerTrouble.NewAccount = true;
+        }
         if (authInfo.SecretKey != answer.Uid)
         {
             Log.Info("[LOGIN] secret key changed");

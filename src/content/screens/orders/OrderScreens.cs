@@ -212,7 +212,7 @@ public static class OrderScreens
                 Icon(140).BindIcon(nameof(OrderCardCommonViewModel.PersonIcon)),
                 Icon(104).BindIcon(nameof(OrderCardCommonViewModel.ResourceIcon))
             )
-            .Height(170);
+            .Height(150);
         if (card is OrderCardCommonViewModel story)
             Running(story, showcase, progress, wash, rarity);
         else if (card is OrderCardGeneratedCommonViewModel generated)

@@ -19,7 +19,6 @@ public sealed class IdlePortsInstaller : InstallerComponent
     /// </summary>
     internal static readonly string[] IdleFeatures =
     [
-        "BattlePass",
         "SeasonPass",
         "EventPass",
         "SpecialEvent",
