@@ -64,6 +64,8 @@ public static class RegionViewerScene
         var content = Content(region, out var map);
         var land = scenery.Land();
         var output = new Node("OutputCamera").With(new Camera(), new CameraBrain());
+        // The dust of a site's build and the sparks of a road's, as the game's map plays them.
+        var effects = MapEffects.Build(out var effectsInstaller);
         var window = Window(out var view).Put(DevelopmentPanels.Tools(land, map));
         var installer = new RegionViewDevInstaller
         {
@@ -74,7 +76,8 @@ public static class RegionViewerScene
         };
         return
         [
-            new Node("RegionViewDevContext").With(new SceneContext(), installer),
+            new Node("RegionViewDevContext").With(new SceneContext(), effectsInstaller, installer),
+            effects,
             output.With(DevelopmentPanels.Mover(cameras, output, RegionCameras.CameraOf(region))),
             new Node($"{region.Id}View", [RegionScenery.Sunlight(), land, map, cameras]).With(
                 new RegionSceneDataViewModel

@@ -94,6 +94,17 @@ public sealed class CameraMover : Component
     }
 }
 
+/// <summary>The content loader of a development scene, which loads from the engine's assets at once.</summary>
+public static class ViewerContent
+{
+    public static void BindLoader(Container container)
+    {
+        container.BindAll<ZodiDovovodez.Core.ResourcesAssetsFactory>();
+        container.BindAll<Quarrin.ViewLayer.ViewServices.ContentLoader.ContentLoaderFeatureWrapper>();
+        container.Bind<Quarrin.ContentLoader.IContentLoaderFeature, Quarrin.ViewLayer.ViewServices.ContentLoader.ContentLoader>();
+    }
+}
+
 /// <summary>How a development scene without the camera module switches cameras: the live one is that of the highest priority.</summary>
 public static class ViewerCameras
 {

@@ -21,9 +21,7 @@ public sealed class LocomotiveViewerServicesInstaller : InstallerComponent
 {
     public override void InstallBindings()
     {
-        Container.BindAll<ResourcesAssetsFactory>();
-        Container.BindAll<ContentLoaderFeatureWrapper>();
-        Container.Bind<IContentLoaderFeature, ViewLayer.ViewServices.ContentLoader.ContentLoader>();
+        DevelopmentTools.ViewerContent.BindLoader(Container);
         Container.BindAll<StaticStorage.StaticStorageConsumer>();
         Container.BindAll<AnalyticsService>();
         Container.BindAll<ViewRootHolder>();

@@ -172,6 +172,8 @@ public sealed class RegionViewDevInstaller : InstallerComponent
     public override void InstallBindings()
     {
         Container.BindAll<FakeClassToResolveDependencies>();
+        // The map's build effects load their pieces through a content loader.
+        DevelopmentTools.ViewerContent.BindLoader(Container);
         Container.BindAll<SignalBus>();
         Container.BindAll<RegionViewDevController>().WithArguments(regionId, window).Eager();
         Container.BindAll<RegionStages>().From(_ => new RegionStages(Scenes.Loaded, initialRoads));
