@@ -23,6 +23,16 @@ public sealed class GameCommand : RootCommand
         Description =
             "Developer option: holding the right mouse button for a second opens the cheat screen, and the built-in backend allows cheat calls.",
     };
+    private readonly Option<string> _regionViewer = new("--region-viewer")
+    {
+        HelpName = "REGION[,ORDER]",
+        Description =
+            "Developer option: view a region's map along its story orders, from ORDER or the first that requires none. Plays no game.",
+    };
+    private readonly Option<bool> _locomotiveViewer = new("--locomotive-viewer")
+    {
+        Description = "Developer option: view every locomotive in the depot's views. Plays no game.",
+    };
     private readonly string _defaultFolder;
 
     public GameCommand(string description, string defaultFolder)
@@ -35,6 +45,8 @@ public sealed class GameCommand : RootCommand
         Options.Add(_offline);
         Options.Add(_payIn);
         Options.Add(_cheats);
+        Options.Add(_regionViewer);
+        Options.Add(_locomotiveViewer);
     }
 
     /// <summary>Runs <paramref name="play"/> with the options. Bad input and a failed start give one line and a non-zero code.</summary>
@@ -61,10 +73,15 @@ public sealed class GameCommand : RootCommand
             parsed.GetValue(_server),
             parsed.GetValue(_offline),
             parsed.GetValue(_payIn),
-            parsed.GetValue(_cheats)
+            parsed.GetValue(_cheats),
+            parsed.GetValue(_regionViewer),
+            parsed.GetValue(_locomotiveViewer)
         ) switch
         {
             { Server: not null, Offline: true } => throw new StartFailure("Choose either --server or --offline."),
+            { RegionViewer: not null, LocomotiveViewer: true } => throw new StartFailure(
+                "Choose either --region-viewer or --locomotive-viewer."
+            ),
             { DataFolder: "" or ['-', '-', ..] } => throw new StartFailure("--data-dir needs a folder."),
             var options => options with { DataFolder = Path.GetFullPath(options.DataFolder) },
         };

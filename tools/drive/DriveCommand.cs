@@ -55,7 +55,7 @@ internal static class DriveCommand
         )
             start = left;
 
-        using var game = new Driver(options, start) { InWindow = inWindow };
+        using var game = new Driver(options, start) { InWindow = inWindow, Game = GameStarts.For(options) };
         var succeeded = false;
         try
         {

@@ -36,7 +36,7 @@ public sealed class GameSession : IDisposable
         // The game's first need is its configuration, which can be read while the backend starts; the build packaged it already.
         PreparedAssets.Use(name => typeof(GameSession).Assembly.GetManifestResourceStream($"prepared/{name}"));
         PackagedConfig.ReadAhead();
-        if (_options is { Server: null, Offline: false })
+        if (_options is { Server: null, Offline: false, IsViewer: false })
             Backend = StartBackend();
         try
         {

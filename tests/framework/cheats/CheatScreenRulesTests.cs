@@ -124,6 +124,20 @@ public sealed class CheatScreenRulesTests : IDisposable
         Assert.Equal([true, false], [flag.IsLoadedFromCheats(), flag.IsLoadedFromCheats()]);
     }
 
+    [Fact]
+    public void TheEventStoreKeepsEachEventAsJsonAndAddsItsNameAndTimeToTheCallersMap()
+    {
+        var data = new Dictionary<string, object> { ["level"] = 5 };
+
+        new StaticStorage.StaticStorageConsumer().ReportEvent("level_up", data, forceSend: false);
+
+        var stored = Newtonsoft.Json.Linq.JObject.Parse(StaticStorage.Events[^1]);
+        Assert.Equal(5, (int)stored["level"]!);
+        Assert.Equal("level_up", (string)stored["eventName"]!);
+        Assert.Equal(["level", "eventName", "timestamp"], data.Keys);
+        Assert.True(DateTimeOffset.TryParse((string)data["timestamp"], out _));
+    }
+
     private T Spawn<T>(out Text text, T component)
         where T : Component
     {

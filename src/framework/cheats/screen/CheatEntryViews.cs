@@ -190,14 +190,34 @@ public sealed class CheatSliderView : CheatEntryView
     }
 }
 
-/// <summary>A list of options from its getter; choosing one calls the method with its index.</summary>
-public sealed class CheatDropdownView : CheatEntryView
+/// <summary>The base of both dropdowns: options from the getter, and a refresh when the pointer comes onto the list.</summary>
+public abstract class CheatDropdownViewBase : CheatEntryView
 {
     [Wired]
     internal Dropdown _dropdown = null!;
 
     private bool _wasHovered;
 
+    /// <summary>The getter's options, or none after the error that it is missing.</summary>
+    protected DropdownData? Options()
+    {
+        if (Getter() is { } getter)
+            return (DropdownData)getter.Execute()!;
+        Log.Error($"Cheat dropdown {_cheatReference.Name} missing getter method dependency!");
+        return null;
+    }
+
+    protected override void Update()
+    {
+        if (_dropdown.IsHovered && !_wasHovered)
+            Refresh();
+        _wasHovered = _dropdown.IsHovered;
+    }
+}
+
+/// <summary>A list of options from its getter; choosing one calls the method with its index.</summary>
+public sealed class CheatDropdownView : CheatDropdownViewBase
+{
     public override void Initialize(CheatMethodReference entry, CheatViewBuilder viewBuilder)
     {
         base.Initialize(entry, viewBuilder);
@@ -207,36 +227,19 @@ public sealed class CheatDropdownView : CheatEntryView
 
     public override void Refresh()
     {
-        if (Getter() is not { } getter)
-        {
-            Log.Error($"Cheat dropdown {_cheatReference.Name} missing getter method dependency!");
+        if (Options() is not { } data)
             return;
-        }
-        var data = (DropdownData)getter.Execute()!;
         var value = Math.Min(data.Value, data.Options.Count - 1);
         _dropdown.Options = [.. data.Options.Select(option => option.Text)];
         _dropdown.SetValueWithoutNotify(Math.Max(0, value));
     }
-
-    protected override void Update()
-    {
-        // The pointer coming onto the list refreshes it.
-        if (_dropdown.IsHovered && !_wasHovered)
-            Refresh();
-        _wasHovered = _dropdown.IsHovered;
-    }
 }
 
 /// <summary>A list of options filtered by a text field: the method hears the filter, lower-cased.</summary>
-public sealed class CheatSearchableDropdownView : CheatEntryView
+public sealed class CheatSearchableDropdownView : CheatDropdownViewBase
 {
     [Wired]
-    internal Dropdown _dropdown = null!;
-
-    [Wired]
     internal InputField _inputField = null!;
-
-    private bool _wasHovered;
 
     public override void Initialize(CheatMethodReference entry, CheatViewBuilder viewBuilder)
     {
@@ -251,13 +254,9 @@ public sealed class CheatSearchableDropdownView : CheatEntryView
 
     public override void Refresh()
     {
-        if (Getter() is not { } getter)
-        {
-            Log.Error($"Cheat dropdown {_cheatReference.Name} missing getter method dependency!");
+        if (Options() is not { } data)
             return;
-        }
         var filter = _inputField.Value.ToLowerInvariant();
-        var data = (DropdownData)getter.Execute()!;
         _dropdown.Options =
         [
             .. data
@@ -265,13 +264,6 @@ public sealed class CheatSearchableDropdownView : CheatEntryView
                 .Where(text => text.ToLowerInvariant().Contains(filter, StringComparison.Ordinal)),
         ];
         _cheatReference.Execute([filter]);
-    }
-
-    protected override void Update()
-    {
-        if (_dropdown.IsHovered && !_wasHovered)
-            Refresh();
-        _wasHovered = _dropdown.IsHovered;
     }
 }
 

@@ -9,7 +9,6 @@ using Quarrin.Trains;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Station;
 using Tolvek.Core.Api.Utils;
-using Tolvek.Core.Camera.Api;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Rx.Collections;
 
@@ -20,7 +19,6 @@ public sealed class RegionViewDevController(
     string regionId,
     RegionViewDevWindow window,
     IRegionSceneDataPresenter sceneData,
-    ICameraModule cameraModule,
     RegionStages stages,
     RegionOrders orders
 ) : IInitializable
@@ -37,7 +35,13 @@ public sealed class RegionViewDevController(
         window.Init(orders.Starting, OnSelectOrder, OnGiveOrder, OnCompleteOrder, OnResetOrder, OnSwitchCamera);
     }
 
-    private Task ToRegionCamera() => cameraModule.SwitchCameraAsync(sceneData.GetRegionData(regionId).Camera);
+    private Task ToRegionCamera()
+    {
+        Focus(sceneData.GetRegionData(regionId).Camera);
+        return Task.CompletedTask;
+    }
+
+    private static void Focus(Tolvek.Engine.World.VirtualCamera camera) => DevelopmentTools.ViewerCameras.Focus(camera);
 
     private void OnSelectOrder(OrderData order) => stages.Select(order);
 
@@ -55,7 +59,10 @@ public sealed class RegionViewDevController(
             : Scenes
                 .Loaded.SelectMany(scene => scene.FindAll<Tolvek.Engine.World.VirtualCamera>(includeInactive: true))
                 .FirstOrDefault(candidate => candidate.Name == focusId);
-        (camera is null ? ToRegionCamera() : cameraModule.SwitchCameraAsync(camera)).Forget();
+        if (camera is null)
+            ToRegionCamera().Forget();
+        else
+            Focus(camera);
     }
 }
 
@@ -165,6 +172,8 @@ public sealed class RegionViewDevInstaller : InstallerComponent
     public override void InstallBindings()
     {
         Container.BindAll<FakeClassToResolveDependencies>();
+        // The map's build effects load their pieces through a content loader.
+        DevelopmentTools.ViewerContent.BindLoader(Container);
         Container.BindAll<SignalBus>();
         Container.BindAll<RegionViewDevController>().WithArguments(regionId, window).Eager();
         Container.BindAll<RegionStages>().From(_ => new RegionStages(Scenes.Loaded, initialRoads));

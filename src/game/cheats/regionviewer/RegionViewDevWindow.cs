@@ -17,6 +17,13 @@ public sealed class RegionViewDevHierarchyItem : Component
     [Wired]
     internal Button _delimiterButton = null!;
 
+    /// <summary>Space before the toggle that grows with the row's depth, up to a limit, so that a long chain still fits.</summary>
+    [Wired]
+    internal Node? _indent;
+
+    private const float IndentStep = 14;
+    private const int MaxIndent = 12;
+
     internal bool _isOpened = true;
     internal bool? _temp;
 
@@ -35,7 +42,8 @@ public sealed class RegionViewDevHierarchyItem : Component
         (Data, Index) = (order, index);
         text.Value = order.Id;
         Node.Name = order.Id;
-        delimiter.Rect().MinSize *= MathF.Max(1, layer + 1);
+        if (_indent is not null)
+            _indent.Rect().FixedWidth = IndentStep * Math.Min(layer, MaxIndent);
         _button.OnClick.AddListener(() => Clicked.Fire(this));
         _delimiterButton.OnClick.AddListener(Toggle);
     }
