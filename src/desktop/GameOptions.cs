@@ -1,4 +1,11 @@
 namespace Quarrin.Desktop;
 
 /// <summary>Where a game keeps its files and which backend it talks to. With neither a server nor offline, it starts its own.</summary>
-public sealed record GameOptions(string DataFolder, Uri? Server = null, bool Offline = false, bool PayIn = false);
+/// <param name="ServerCertificate">A PEM file of the certificate to trust for the server: its own, or the one that signed it.</param>
+public sealed record GameOptions(
+    string DataFolder,
+    Uri? Server = null,
+    bool Offline = false,
+    bool PayIn = false,
+    string? ServerCertificate = null
+);
