@@ -43,6 +43,7 @@ public static class GameSetup
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Orders.OrderScreens.Register();
+        Screens.Cheats.CheatScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         Screens.Settings.UpdateScreens.Register();
@@ -50,6 +51,7 @@ public static class GameSetup
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
         Screens.Daily.DailyRewardsScreen.Register();
+        Screens.BattlePass.BattlePassWindowScreen.Register();
         Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();

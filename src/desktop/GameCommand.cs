@@ -23,6 +23,11 @@ public sealed class GameCommand : RootCommand
     {
         Description = "Make test purchases on the backend's payment page instead of in a dialog.",
     };
+    private readonly Option<bool> _cheats = new("--cheats")
+    {
+        Description =
+            "Developer option: holding the right mouse button for a second opens the cheat screen, and the built-in backend allows cheat calls.",
+    };
     private readonly string _defaultFolder;
 
     public GameCommand(string description, string defaultFolder)
@@ -35,6 +40,7 @@ public sealed class GameCommand : RootCommand
         Options.Add(_serverCertificate);
         Options.Add(_offline);
         Options.Add(_payIn);
+        Options.Add(_cheats);
     }
 
     /// <summary>Runs <paramref name="play"/> with the options. Bad input and a failed start give one line and a non-zero code.</summary>
@@ -61,6 +67,7 @@ public sealed class GameCommand : RootCommand
             parsed.GetValue(_server),
             parsed.GetValue(_offline),
             parsed.GetValue(_payIn),
+            parsed.GetValue(_cheats),
             parsed.GetValue(_serverCertificate)?.FullName
         ) switch
         {

@@ -1,11 +1,13 @@
 namespace Quarrin.Desktop;
 
 /// <summary>Where a game keeps its files and which backend it talks to. With neither a server nor offline, it starts its own.</summary>
+/// <param name="Cheats">A developer's game: the cheat screen, and the built-in backend's developer setting.</param>
 /// <param name="ServerCertificate">A PEM file of the certificate to trust for the server: its own, or the one that signed it.</param>
 public sealed record GameOptions(
     string DataFolder,
     Uri? Server = null,
     bool Offline = false,
     bool PayIn = false,
+    bool Cheats = false,
     string? ServerCertificate = null
 );

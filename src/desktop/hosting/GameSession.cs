@@ -3,6 +3,7 @@ using Quarrin.Content.Configuration;
 using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
+using Tolvek.Core.Framework;
 using Tolvek.Engine.Platform;
 
 namespace Quarrin.Desktop.Hosting;
@@ -21,6 +22,7 @@ public sealed class GameSession : IDisposable
         _options = options;
         _log = new(options.DataFolder);
         _engine = new(options.DataFolder, clock, seed);
+        BuildInfoProvider.CheatsAsked = options.Cheats;
         if (options.PayIn)
             (TestStore.IsAndroid, TestStore.CurrencyCode) = (true, "RUB");
         Log.Info($"{Application.Name} {Application.Version} starts. Graphics: {Device.GraphicsName}");
@@ -94,6 +96,7 @@ public sealed class GameSession : IDisposable
                 OverridesFolder = Path.Combine(_options.DataFolder, "server", "overrides"),
                 Clock = Clock.Provider,
                 OnError = Log.Exception,
+                Developer = _options.Cheats,
                 // The game's own save fills a new database again, as it does when the server folder is gone.
                 KeepDamagedDatabaseAside = true,
             };

@@ -1,3 +1,4 @@
+using Tolvek.Core.Cheats;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.DataSaver.Migration;
 using Tolvek.Server.Internal;
@@ -14,7 +15,8 @@ public sealed class FetchProfileService(
     ConfigLoadService configLoadService,
     IMigrationService migrationService,
     ProfileServiceAnalytics profileAnalytics,
-    ServerSaveHold serverSaveHold
+    ServerSaveHold serverSaveHold,
+    ILoadProfileCheats loadProfileCheats
 )
 {
     public async Task<ResolveProfilesResult> FetchProfiles(string source)
@@ -148,6 +150,14 @@ public sealed class FetchProfileService(
 
     private async Task TryAutoResolve(ResolveProfilesResult result)
     {
+        // A profile that a developer's cheat put on the device wins as it stands, whatever the server holds.
+        if (loadProfileCheats.IsLoadedFromCheats())
+        {
+            Log.Info("[LOGIN] Profiles was loaded from cheat");
+            if (result.LocalProfile is { } local)
+                result.SetResolved(local);
+            return;
+        }
         if (result.Result == FetchResult.Conflicted)
             await profilesAutoResolver.TryResolveAsync(result);
         else
