@@ -7,4 +7,8 @@ public sealed class ConnectionException : Exception
 
     public ConnectionException(string message)
         : base(message) { }
+
+    /// <summary>Keeps what failed, so that a caller can tell the player more than that the server is out of reach.</summary>
+    public ConnectionException(string message, Exception failure)
+        : base(message, failure) { }
 }

@@ -13,6 +13,9 @@ namespace Quarrin.Content;
 /// <summary>The one call by which a host starts the game on a running engine.</summary>
 public static class GameSetup
 {
+    /// <summary>The PEM certificate to trust for the server, its own or the one that signed it, in place of the system's; null trusts the system's.</summary>
+    public static string? TrustedServerCertificate { get; set; }
+
     private const string BootScene = "Boot";
 
     /// <summary>The name of the view state that the game is in, for tools that wait for one; null before there is any.</summary>

@@ -13,6 +13,11 @@ public sealed class GameCommand : RootCommand
         Description = "Join the backend at this address, such as localhost:7420, instead of starting one.",
         CustomParser = ParseAddress,
     };
+    private readonly Option<FileInfo> _serverCertificate = new Option<FileInfo>("--server-certificate")
+    {
+        HelpName = "FILE",
+        Description = "Trust the server if its certificate is the one in this PEM file, or signed by it.",
+    }.AcceptExistingOnly();
     private readonly Option<bool> _offline = new("--offline") { Description = "Play without any backend." };
     private readonly Option<bool> _payIn = new("--pay-in")
     {
@@ -42,6 +47,7 @@ public sealed class GameCommand : RootCommand
         _dataFolder.Description = $"Where the save, the preferences and the log are kept. Default: {defaultFolder}";
         Options.Add(_dataFolder);
         Options.Add(_server);
+        Options.Add(_serverCertificate);
         Options.Add(_offline);
         Options.Add(_payIn);
         Options.Add(_cheats);
@@ -75,7 +81,8 @@ public sealed class GameCommand : RootCommand
             parsed.GetValue(_payIn),
             parsed.GetValue(_cheats),
             parsed.GetValue(_regionViewer),
-            parsed.GetValue(_locomotiveViewer)
+            parsed.GetValue(_locomotiveViewer),
+            parsed.GetValue(_serverCertificate)?.FullName
         ) switch
         {
             { Server: not null, Offline: true } => throw new StartFailure("Choose either --server or --offline."),

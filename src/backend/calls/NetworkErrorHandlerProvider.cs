@@ -11,6 +11,11 @@ public sealed class NetworkErrorHandlerProvider(INetworkErrorsObserver observer)
     {
         handler = failure.StatusCode switch
         {
+            // A game told to play offline has lost nothing, so there is nothing to report.
+            StatusCode.Unavailable when failure.Status.Detail == GrpcClient.OfflineDetail => new(
+                NetworkError.ConnectionLoss,
+                static () => { }
+            ),
             StatusCode.DeadlineExceeded or StatusCode.Unavailable => new(NetworkError.ConnectionLoss, observer.ConnectionLost),
             StatusCode.FailedPrecondition when IsBan(failure) => new(NetworkError.Banned, observer.ProfileBanned),
             _ => default,

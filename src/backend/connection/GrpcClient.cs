@@ -49,6 +49,9 @@ public abstract class GrpcClient : IDisposable
         );
     }
 
+    /// <summary>What every call of the offline channel fails with.</summary>
+    public const string OfflineDetail = "The game is offline.";
+
     /// <summary>Opens a channel whose calls all fail as UNAVAILABLE without touching the network.</summary>
     public void OpenOfflineChannel() =>
         SetChannel(
@@ -107,6 +110,6 @@ public abstract class GrpcClient : IDisposable
     private sealed class OfflineHandler : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromException<HttpResponseMessage>(new RpcException(new Status(StatusCode.Unavailable, "The game is offline.")));
+            Task.FromException<HttpResponseMessage>(new RpcException(new Status(StatusCode.Unavailable, OfflineDetail)));
     }
 }

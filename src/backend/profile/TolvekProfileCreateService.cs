@@ -1,3 +1,4 @@
+using Grpc.Core;
 using GrpcApi;
 using Orvane.ZodiDovovodez.Meta.Protocol;
 using Orvane.ZodiDovovodez.Meta.Protocol.Idle;
@@ -47,8 +48,12 @@ public sealed class TolvekProfileCreateService(
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            throw new ConnectionException(failure.Message);
+            // A lost connection has been reported where it was found; a server that asks to come back later is no fault.
+            if (failure is NetworkException or RpcException { StatusCode: StatusCode.ResourceExhausted })
+                Log.Warning($"[GRPC][SERVICE] CreateProfile failed: {failure.Message}");
+            else
+                Log.Exception(failure);
+            throw new ConnectionException(failure.Message, failure);
         }
     }
 }

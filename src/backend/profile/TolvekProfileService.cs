@@ -43,7 +43,7 @@ public sealed class TolvekProfileService(
         var response = await Execute(new DtoGetProfileData.Types.Request(), ServiceClient.GetProfileDataAsync);
         var profile = response.Profile.Required();
         Log.Info(
-            $"[GRPC][SERVICE] get profile data v={profile.ClientRevision} id={profile.Id} data={response.Persistent} name={profile.Name}"
+            $"[GRPC][SERVICE] get profile data v={profile.ClientRevision} id={profile.Id} save={response.Persistent.Length} characters name={profile.Name}"
         );
         return response;
     }
@@ -51,7 +51,7 @@ public sealed class TolvekProfileService(
     private async Task SetProfileData(long profileVersion, string persistentData, long playerLevel, CancellationToken token)
     {
         MetadataProvider.RequireSecretKey();
-        Log.Info($"[GRPC][SERVICE] set profile data v={profileVersion} data={persistentData}");
+        Log.Info($"[GRPC][SERVICE] set profile data v={profileVersion} save={persistentData.Length} characters");
         try
         {
             var request = new DtoSetJsonSettings.Types.Request

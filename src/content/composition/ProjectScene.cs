@@ -91,6 +91,7 @@ internal static class ProjectScene
         {
             ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
             InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
+            ServerCa = GameSetup.TrustedServerCertificate ?? "",
         };
 
     /// <summary>A few quick retries for one call, and a slower round that goes on until the backend answers.</summary>

@@ -38,6 +38,9 @@ public sealed class GameSession : IDisposable
         PackagedConfig.ReadAhead();
         if (_options is { Server: null, Offline: false, IsViewer: false })
             Backend = StartBackend();
+        Quarrin.Content.GameSetup.TrustedServerCertificate = _options.ServerCertificate is { } certificate
+            ? File.ReadAllText(certificate)
+            : null;
         try
         {
             startGame(Backend?.Address ?? _options.Server);

@@ -34,6 +34,12 @@ public sealed class BuildInfoProvider(string? folder = null) : IBuildInfoProvide
         {
             return File.ReadAllText(path);
         }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // A build from the sources has none, and needs none: the defaults are its own.
+            Log.Info("[CORE]: no build info, so the defaults hold");
+            return null;
+        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[CORE]: Loading build info Failed: {failure.Message}");
@@ -43,7 +49,9 @@ public sealed class BuildInfoProvider(string? folder = null) : IBuildInfoProvide
 
     private void Fill(string? json)
     {
-        if (JsonConvert.DeserializeObject<BuildOptions>(json ?? "") is not { } options)
+        if (json is null)
+            return;
+        if (JsonConvert.DeserializeObject<BuildOptions>(json) is not { } options)
         {
             Log.Warning("[CORE]: build info not loaded");
             return;

@@ -21,8 +21,8 @@ public sealed class CommandsProcessor(
             var description = $"{typeof(T).Name} {JsonConvert.SerializeObject(command)}";
             logger.Info($"start processing {description}");
             await (command is ICommand selfRunning ? Run(selfRunning) : Process(command));
-            logger.Info($"{description} processed, saving...");
-            logger.Info("saved");
+            // The processor saves nothing; the profile's owners do, at their own points.
+            logger.Info($"{typeof(T).Name} processed");
         }
         catch (Exception failure)
         {

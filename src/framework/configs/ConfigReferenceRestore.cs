@@ -34,11 +34,11 @@ public static class ConfigReferenceRestore
                 || field.FieldType.IsAssignableTo(typeof(IEnumerable<IPostParsable>))
             )
             .ToArray();
-        Log.Info(
-            fields.Length == 0
-                ? $"[CONFIG]: For type {type.Name} nothing to restore"
-                : $"[CONFIG]: For type {type.Name} will restore fields: {string.Join(",", fields.Select(field => field.Name))}"
-        );
+        // Most types have nothing to restore, which tells a reader nothing.
+        if (fields.Length > 0)
+            Log.Info(
+                $"[CONFIG]: For type {type.Name} will restore fields: {string.Join(",", fields.Select(field => field.Name))}"
+            );
         return fields;
     }
 

@@ -52,7 +52,7 @@ public sealed class LocalDataSaver(
 
     private void Commit(string rawData)
     {
-        logger.Info("<color=green>start</color> saving");
+        logger.Info("start saving");
         repository.StageProfile(rawData);
         repository.CommitData();
         Preferences.Flush();

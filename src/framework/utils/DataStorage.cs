@@ -21,6 +21,9 @@ public abstract class DataStorage<T> : IDataStorage<T>
 {
     private readonly ClassCache _cache = new();
 
+    // A lookup that fails for the same id every frame is told once.
+    private readonly HashSet<(Type, string?)> _missingTold = [];
+
     protected Dictionary<string, T> Dictionary { get; private set; } = [];
 
     public TItem? Get<TItem>(string? id)
@@ -29,7 +32,9 @@ public abstract class DataStorage<T> : IDataStorage<T>
         if (id != null && Dictionary.GetValueOrDefault(id) is TItem item)
             return item;
 
-        Log.Warning($"'Couldn't find {typeof(TItem).Name} id={id}");
+        lock (_missingTold)
+            if (_missingTold.Add((typeof(TItem), id)))
+                Log.Warning($"'Couldn't find {typeof(TItem).Name} id={id}");
         return null;
     }
 

@@ -53,7 +53,7 @@ public sealed class FetchProfileService(
         try
         {
             var text = dataSaver.Load();
-            Log.Info($"[LOGIN] local profile read: {text}");
+            Log.Info($"[LOGIN] local profile read: {text.Length} characters");
             var local = new CommonProfileData(authInfo.PlayerId, new ProfileInfo { Data = text });
             local.SetIdentities([new IdentityDto { Platform = ProfilePlatform.Device, Identity = authInfo.DeviceToken }]);
             return Task.FromResult<CommonProfileData?>(local);
@@ -80,7 +80,7 @@ public sealed class FetchProfileService(
             var answer = await FetchProfileData(authInfo.SecretKey, pairs);
             serverSaveHold.Hold();
             Log.Info(
-                $"[LOGIN] base profile data received: id={answer.Id} name={answer.Name} abGroup={answer.AbGroup} data={answer.Info.Data}"
+                $"[LOGIN] base profile data received: id={answer.Id} name={answer.Name} abGroup={answer.AbGroup} save={answer.Info.Data.Length} characters"
             );
             await UpdateServerProperties(answer, authInfo);
             var identities = await FetchIdentity();

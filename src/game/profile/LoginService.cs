@@ -12,7 +12,7 @@ public sealed class LoginService(
 {
     public async Task<AuthInfo> GetLoginToken(string loginSource)
     {
-        Log.Info($"[LOGIN] start login from {loginSource} to {platformLoginService.Platform}");
+        Log.Info($"[LOGIN] start login from {loginSource}");
         try
         {
             await platformLoginService.Login(loginSource, authInfo.PlayerId);
@@ -21,7 +21,12 @@ public sealed class LoginService(
         {
             Log.Exception(failure);
         }
-        Log.Info($"[LOGIN] login from {loginSource} finished with result={authInfo.IsPlatformSignedIn}");
+        // The platform is named only where the player is signed in to it, which on a desktop is only by choice.
+        Log.Info(
+            authInfo.IsPlatformSignedIn
+                ? $"[LOGIN] login from {loginSource}: signed in to {platformLoginService.Platform}"
+                : $"[LOGIN] login from {loginSource}: signed in to no platform"
+        );
         startUpAnalytics.Send(authInfo.IsPlatformSignedIn ? "social_connect" : "social_not_connected");
         return authInfo;
     }

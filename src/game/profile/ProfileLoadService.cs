@@ -47,7 +47,7 @@ public sealed class ProfileLoadService(
 
     private async Task CreateNewProfile()
     {
-        Log.Info("<color=green>Save not found. Initializing new player</color>");
+        Log.Info("Save not found. Initializing new player");
         try
         {
             await createNewPlayerService.Create();

@@ -78,7 +78,8 @@ public sealed class NoServerTests
             game.Run(game.Get<IPromoCodeClient>().PostPromoCode("code")).reason
         );
         Assert.Empty(game.Connection.ProfileInfo.Attributes);
-        Assert.Contains("[GRPC] Connection lost", game.Engine.TakeErrors());
+        // A game told to play offline has lost no connection.
+        Assert.Equal(!offline, game.Engine.TakeErrors().Contains("[GRPC] Connection lost"));
     }
 
     [Fact]

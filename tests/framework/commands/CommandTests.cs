@@ -29,7 +29,7 @@ public sealed class CommandTests
         Assert.Equal(earned, main.Resolve<IWallet>().GetCurrencyAmount("Soft"));
         Assert.True(section.IsLocked);
         Assert.Contains(run.Engine.Logged, entry => entry.Message == """[CMD]: start processing ICommand {"Amount":5}""");
-        Assert.Equal(failure == null, run.Engine.Logged.Any(entry => entry.Message == "[CMD]: saved"));
+        Assert.Equal(failure == null, run.Engine.Logged.Any(entry => entry.Message == "[CMD]: ICommand processed"));
         Assert.Equal(failure == null ? 0 : 1, run.Engine.TakeErrors().Length);
     }
 

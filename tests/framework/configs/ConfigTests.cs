@@ -37,6 +37,11 @@ public sealed class ConfigTests
         Assert.Equal(1, mine.ResolvedOres);
         Assert.Null(config.Get<OreRow>("iron"));
         Assert.Equal("'Couldn't find OreRow id=iron", run.Engine.Logged[^1].Message);
+        // Asked again every frame, it is told once.
+        var logged = run.Engine.Logged.Count;
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Null(config.Get<OreRow>("iron"));
+        Assert.Equal(logged, run.Engine.Logged.Count);
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public sealed class StartUpTests : IDisposable
     {
         using var game = Run(server: null);
 
-        Assert.NotEmpty(game.Engine.TakeErrors());
+        // Told to play offline, the game has lost no connection and reports none.
+        Assert.Empty(game.Engine.TakeErrors());
         Assert.False(game.IsOnline);
         Assert.Contains("player_profile_created", game.Stages);
         Assert.Equal("Player", game.Get<AuthInfo>().Nickname);

@@ -73,11 +73,7 @@ public sealed class OfflineModeFeatureTests : IDisposable
         var disk = new OpenNotice(onScreen, "disk");
         var offline = new OpenNotice(onScreen, "offline");
         var notice = new SaveFailureNotice(disk);
-        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
-            offline,
-            notice,
-            Inert.Create<IInformationPopupPresenter>()
-        );
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(offline, notice, disk);
         notice.Start();
         _engine.Run(feature.StartOfflineNotification());
         feature.SetDisplayStatus(true);
@@ -108,6 +104,60 @@ public sealed class OfflineModeFeatureTests : IDisposable
         // Told by the offline notice, the disk's waits for a save that succeeds and fails again; else it comes now, alone.
         Assert.Equal(diskFirst ? [] : ["disk"], onScreen);
         Assert.All(_engine.TakeErrors(), error => Assert.Contains("could not be written", error));
+    }
+
+    /// <summary>The built-in server writes to the same full disk, so its loss is no news: the disk's notice alone says it.</summary>
+    [Fact]
+    public void WithTheBuiltInServerAFullDiskIsToldByTheDisksNoticeAlone()
+    {
+        var onScreen = new List<string>();
+        var disk = new OpenNotice(onScreen, "disk");
+        var offline = new OpenNotice(onScreen, "offline");
+        var notice = new SaveFailureNotice(disk);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(offline, notice, disk);
+        ServerTrouble.BuiltInServer = true;
+        notice.Start();
+        _engine.Run(feature.StartOfflineNotification());
+        feature.SetDisplayStatus(true);
+
+        FailASave();
+        notice.Tick();
+        var offlineShown = feature.ShowOfflineNotificationIfNeeded();
+        disk.Close();
+        _engine.Run(offlineShown);
+        _engine.Step(5);
+
+        Assert.Empty(offline.Shown);
+        Assert.Empty(onScreen);
+        Assert.All(_engine.TakeErrors(), error => Assert.Contains("could not be written", error));
+    }
+
+    /// <summary>What went wrong with the server before the notices could show is told once, when they can.</summary>
+    [Fact]
+    public void ALostAccountAndAReplacedDatabaseAreToldOnceAtTheStart()
+    {
+        var told = new List<InformationPopupType>();
+        var information = new Told(told);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
+            _popup,
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>(),
+            information
+        );
+        (ServerTrouble.NewAccount, ServerTrouble.DamagedDatabaseKeptAs) = (true, "backend.db.damaged");
+
+        _engine.Run(feature.StartOfflineNotification());
+        _engine.Run(feature.StartOfflineNotification());
+
+        Assert.Equal([InformationPopupType.ServerDatabaseReplaced, InformationPopupType.NewAccount], told);
+    }
+
+    private sealed class Told(List<InformationPopupType> told) : IInformationPopupPresenter
+    {
+        public Task Show(InformationPopupType informationType)
+        {
+            told.Add(informationType);
+            return Task.CompletedTask;
+        }
     }
 
     private static void FailASave()

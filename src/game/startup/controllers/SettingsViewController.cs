@@ -63,7 +63,7 @@ public sealed class SettingsViewController(
     private void HandleOpenPromoCodePopup() => viewState.SwitchTo(ViewStates.PromoCodePopup).Forget();
 
     [CustomEventHandler(typeof(SettingsViewFeatureEvents), nameof(SettingsViewFeatureEvents.RestorePurchases))]
-    private void HandleRestorePurchases() => Log.Error("No method to restore purchases");
+    private void HandleRestorePurchases() => Log.Info("Restore purchases: there is no store to restore them from");
 
     [CustomEventHandler(typeof(SettingsViewFeatureEvents), nameof(SettingsViewFeatureEvents.OpenDiscord))]
     private void HandleOpenDiscord()

@@ -95,8 +95,9 @@ public sealed class SettingsWindowTests : IDisposable
         Click(window.Part("RestorePurchases"));
         Click(window.Part("settings_mail"));
         Assert.Equal(["OpenChangeLocalePopup", "RestorePurchases", "OpenMail"], _fired[2..]);
-        // Restoring purchases has nothing to call on a desktop, and says so as an error.
-        Assert.Equal(["No method to restore purchases"], _game.Engine.TakeErrors());
+        // Restoring purchases has nothing to call on a desktop, which is no fault: the log says so plainly.
+        Assert.Empty(_game.Engine.TakeErrors());
+        Assert.Contains(_game.Engine.Logged, entry => entry.Message.StartsWith("Restore purchases: there is no store"));
     }
 
     [Fact]
