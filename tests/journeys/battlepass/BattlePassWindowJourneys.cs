@@ -1,4 +1,9 @@
+using Quarrin.DataLayer.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
+using Quarrin.Model.Items;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -25,6 +30,41 @@ public sealed class BattlePassWindowJourneys
         game.Click("BattlePassOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, $"offer_{language}");
+    }
+
+    /// <summary>
+    /// A box of parts opened in play completes a task: its notice shows, the badge counts it, and a tap opens its category. Its
+    /// claim, a double click, pays once; the points count the bar up past the first level to the level-up popup, whose way to the
+    /// rewards lights the level, whose free reward is collected once.
+    /// </summary>
+    [Journey]
+    public void ATaskDoneInPlayIsClaimedOnceAndItsPointsReachTheFirstLevel(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(6)));
+        game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        game.Wait("BattlePassNotice");
+        Assert.Equal(["1"], game.Texts("BattlePassBadge"));
+        Shot(game, "notice");
+        game.Click("BattlePassNotice");
+        game.Wait("BattlePassWindow");
+        game.Wait("Open a box of parts");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "claimable");
+        game.Click("bp_task_lootbox_details_tutorial > TaskButton");
+        game.Click("bp_task_lootbox_details_tutorial > TaskButton", evenIfDisabled: true);
+        game.Wait("BattlePassLevelUpPopup");
+        Shot(game, "levelup");
+        var saved = game.Resolve<IInventory>().Get<BattlePassItem>().Single();
+        Assert.Equal(11, saved.Points);
+        game.Click("ToRewards");
+        game.Wait("RewardsContent");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "reached");
+        game.Click("LevelRow > FreeReward");
+        game.Wait("reward_countable_single");
+        Shot(game, "collected");
     }
 
     internal static void SwitchOn(Driver game)
