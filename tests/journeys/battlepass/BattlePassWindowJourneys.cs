@@ -67,6 +67,46 @@ public sealed class BattlePassWindowJourneys
         Shot(game, "collected");
     }
 
+    /// <summary>
+    /// Premium is bought in the test dialog at its price; a cancel first changes nothing and leaves the button usable. Bought,
+    /// the strip unlocks the reached level's premium reward, which is collected.
+    /// </summary>
+    [Journey]
+    public void PremiumBoughtInTheTestDialogUnlocksTheLockedCards(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(12)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassOfferTab");
+        game.Wait("BuyPremium");
+        game.Wait("$4.99");
+        game.Click("BuyPremium");
+        game.Wait("TestPurchasePopup");
+        Assert.Contains("$4.99", game.Texts("TestPurchasePopup"));
+        game.Click("TestPurchasePopup > popup_cancel");
+        game.WaitGone("TestPurchasePopup");
+        Assert.False(game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium);
+
+        game.Click("BuyPremium");
+        game.Wait("TestPurchasePopup");
+        Shot(game, "premium_dialog");
+        game.Click("TestPurchasePopup > popup_buy");
+        game.WaitUntil(() => game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium, null, "premium");
+        game.Click("reward_notification > Collect");
+        game.Wait("RewardsContent");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "premium_unlocked");
+        game.Click("bp_collect_all_premium");
+        game.Wait("reward_countable_single");
+        game.WaitUntil(
+            () => game.Resolve<IInventory>().Get<BattlePassItem>().Single().CollectedPremiumRewards.SequenceEqual([1]),
+            null,
+            "the first premium reward collected once"
+        );
+    }
+
     internal static void SwitchOn(Driver game)
     {
         var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
