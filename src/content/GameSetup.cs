@@ -40,6 +40,7 @@ public static class GameSetup
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Orders.OrderScreens.Register();
+        Screens.Cheats.CheatScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         Screens.Settings.UpdateScreens.Register();
