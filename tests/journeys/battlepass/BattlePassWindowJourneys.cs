@@ -1,4 +1,5 @@
 using Quarrin.DataLayer.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.Model.Items;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
@@ -105,6 +106,38 @@ public sealed class BattlePassWindowJourneys
             null,
             "the first premium reward collected once"
         );
+    }
+
+    /// <summary>
+    /// A week after the pass's countdown starts, a start meets its end popup once; closing it claims the owed task and collects
+    /// the reached level, and the button goes.
+    /// </summary>
+    [Journey]
+    public void AWeekAfterItsCountdownThePassEndsWithOnePopupThatSettlesWhatIsOwed(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(8)));
+        game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        game.Run(game.Resolve<IBattlePassAdapter>().StartBattlePassCompletionTimer());
+
+        game.Restart(away: TimeSpan.FromDays(8));
+        RevealButton(game);
+        game.Wait("BattlePassEndPopup");
+        Shot(game, "end");
+        game.Click("CollectEnd");
+        game.WaitGone("BattlePassEndPopup");
+        game.WaitUntil(
+            () =>
+                game.Resolve<IInventory>().Get<BattlePassItem>().Single() is { IsEnded: true, Points: 13 } pass
+                && pass.CollectedRewards.SequenceEqual([1]),
+            null,
+            "the pass settled"
+        );
+        game.WaitGone("hud_battlepass");
+        game.Restart();
+        game.Wait("hud_shop");
+        game.ExpectNo("BattlePassEndPopup");
     }
 
     internal static void SwitchOn(Driver game)
