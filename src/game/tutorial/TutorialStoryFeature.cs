@@ -10,7 +10,12 @@ namespace Quarrin.Tutorial;
 /// </summary>
 public sealed class TutorialStoryFeature : IGameFeature
 {
-    private static readonly Type[] SharedSteps = [typeof(LockInputStep), typeof(LockRegionHudPresenterStep)];
+    private static readonly Type[] SharedSteps =
+    [
+        typeof(LockInputStep),
+        typeof(LockRegionHudPresenterStep),
+        typeof(BattlePassNotificationStep),
+    ];
 
     private static readonly Type[] Steps =
     [
@@ -49,6 +54,8 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(TutorialButtonStep),
         typeof(UpgradeLocomotiveStep),
         typeof(TipsUnlockStep),
+        typeof(BattlePassActiveStep),
+        typeof(BattlePassStep),
     ];
 
     private static readonly Type[] Phases =

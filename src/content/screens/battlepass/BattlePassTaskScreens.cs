@@ -126,6 +126,7 @@ internal static class BattlePassTaskScreens
         var glow = Sparkles("Ready", out _, 60, loop: true).Hidden();
         var buttonNode = ActionButton("bp_task_goto", Tone.Act, out var button)
             .Width(230)
+            .Named("TaskButton")
             .Pointed(TutorialPointers.BattlePassGoTo)
             .Localized(out var buttonLabel);
         var buttonFace = new BattlePassTaskButtonViewModel

@@ -42,6 +42,7 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
 
     public Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token)
     {
+        _ = Shown;
         // Points of an animation that had not finished stay in the target.
         _targetTotal += pointsToCollect;
         _cancellation?.Cancel();

@@ -38,10 +38,10 @@ public sealed class BattlePassEndPopupPresenter(
 {
     private bool _closing;
 
-    /// <summary>A second press while the pass is being settled is ignored, so it is settled once.</summary>
+    /// <summary>A second press, while the pass is being settled or once it is, is ignored, so it is settled once.</summary>
     public async Task CloseBattlePassEndPopup()
     {
-        if (_closing)
+        if (_closing || adapter.BattlePassIsEnded)
             return;
         _closing = true;
         using var locked = hud.Lock();

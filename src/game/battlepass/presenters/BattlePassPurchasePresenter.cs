@@ -89,10 +89,12 @@ public sealed class BattlePassPurchasePresenter(
 
     private async Task Collect(BattlePassLevelDto level, bool free)
     {
+        // A collect that no row of the strip started, as a lesson's, has no card to play the change.
+        var fromStrip = strip.GetLevelsData().Contains(level);
         await (free ? rewards.CollectFreeReward(level.Level) : rewards.CollectPremiumReward(level.Level));
         await rewardPopups.ShowUnclaimedRewards();
-        // The strip keeps its rows as they are when the window shows again, so the card plays its own change.
-        strip.OpenWithoutUpdate = true;
+        // Otherwise the strip keeps its rows as they are when the window shows again, so the card plays its own change.
+        strip.OpenWithoutUpdate = fromStrip;
         await WaitForWindow();
         RewardCollected.Fire(new() { Level = level.Level, IsFree = free });
     }

@@ -42,12 +42,18 @@ public sealed class BattlePassCategoriesViewModel : ViewModelBehaviour
     protected override void Update()
     {
         UpdateCurrentCategory();
+        if (_categories.Count == 0)
+            return;
         var dragging = _scrollView?.IsDragging ?? false;
-        if (_wasDragging && !dragging && _categories.Count > 0)
+        var page = Math.Max(0, FindIndex(_currentCategory));
+        if (_wasDragging && !dragging)
         {
+            // A drag that ends between pages settles on the nearest one.
             _scrollView!.StopMovement();
-            _scroll.ScrollTo(Math.Max(0, FindIndex(_currentCategory)));
+            _scroll.ScrollTo(page);
         }
+        else if (!dragging && !_scroll._animation.IsAnimating && _scroll.GetNearest() != page)
+            _scroll.SnapTo(page);
         _wasDragging = dragging;
     }
 
@@ -92,8 +98,11 @@ public sealed class BattlePassCategoriesViewModel : ViewModelBehaviour
         _scroll.ScrollTo(Math.Max(0, FindIndex(_currentCategory)));
     }
 
+    /// <summary>Only the player's drag chooses a page; the strip's own moves follow the category.</summary>
     private void OnDraging()
     {
+        if (_scrollView is { IsDragging: false })
+            return;
         var nearest = _scroll.GetNearest();
         if (nearest < 0 || nearest >= _categories.Count)
             return;
@@ -108,9 +117,6 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
 {
     [Inject]
     private readonly IBattlePassTaskPresenter _battlePassTaskPresenter = null!;
-
-    [Inject]
-    private readonly IBattlePassRewardPresenter _battlePassRewardPresenter = null!;
 
     [Wired]
     internal Node defaultState = null!;
@@ -133,8 +139,7 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
     protected override void Subscribe(SubscriptionHandler handler)
     {
         handler.Bind(Model.BannerIcon, bannerImage);
-        // A claimed task leaves the page.
-        handler.Handle(_battlePassRewardPresenter.AnimateClaimBattlePassTask.Subscribe(_ => UpdateState()));
+        // A claimed task stays on the page, in its claimed look, until the page is shown again: its card plays the claim.
         UpdateState();
     }
 

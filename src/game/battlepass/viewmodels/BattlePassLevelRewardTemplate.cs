@@ -176,17 +176,12 @@ public sealed class BattlePassLevelRewardTemplate : BaseViewModelTemplate<Battle
     {
         if (Model is null || level != Model.Level)
             return;
-        var (from, show) = _state switch
-        {
-            BattlePassRewardState.LockedPremium => (_unlockPremiumAnimationLockedState, _showAnimationNormalState),
-            BattlePassRewardState.ReadyToClaimButLockedPremium => (
-                _unlockPremiumAnimationReadyToClaimButLockedState,
-                _showAnimationReadyToClaimState
-            ),
-            _ => (null, null),
-        };
-        if (show is null && from is null)
+        if (_state is not (BattlePassRewardState.LockedPremium or BattlePassRewardState.ReadyToClaimButLockedPremium))
             return;
+        var (from, show) =
+            _state == BattlePassRewardState.LockedPremium
+                ? (_unlockPremiumAnimationLockedState, _showAnimationNormalState)
+                : (_unlockPremiumAnimationReadyToClaimButLockedState, _showAnimationReadyToClaimState);
         await Play(from);
         Model.State = Model.State switch
         {

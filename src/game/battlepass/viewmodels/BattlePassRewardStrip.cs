@@ -248,10 +248,16 @@ public sealed class BattlePassScrollViewModel : ViewModelBehaviour, IDisposable
     private async Task UnlockPremiumAnimation()
     {
         SnapToRow(0);
+        // The rows' slots listen from their own enabling, which follows the strip's.
+        await Wait.NextFrame();
         if (_premiumUnlockAnimation is not null)
             await _premiumUnlockAnimation.Play();
         await _battlePassScrollRewardsPresenter.CallUnlockPremiumRewardsAnimations(_unlockPremiumAnimationDuration);
         _collectButtons.UpdateView();
+        // A row that the strip does not show at the moment heard nothing; every row shows the pass as it now is.
+        await Wait.NextFrame();
+        foreach (var row in _levels.ForEach<BattlePassLevelTemplate>())
+            row.UpdateState();
     }
 }
 

@@ -178,6 +178,8 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
 
     public void UpdateState()
     {
+        // Named after its task, so that a pointer or a script finds a task's card.
+        Node.Name = Model.Id;
         highlighted?.SetId(Model.Id);
         _shortDescription?.SetModel(Model.Description);
         foreach (var text in descriptions)

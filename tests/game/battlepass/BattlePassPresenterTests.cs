@@ -1,0 +1,224 @@
+using Quarrin.Adapters.Core;
+using Quarrin.DataLayer.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
+using Quarrin.GameLogicLayer.Adapters.Impl;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
+using Quarrin.Presenters.BattlePass;
+using Quarrin.Presenters.Hud;
+using Quarrin.Presenters.Rewards;
+using Quarrin.ViewLayer.PresentersLayer.Common;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Engine.Platform;
+
+namespace Quarrin.Tests.Game.BattlePass;
+
+/// <summary>The battle pass's presenters over the real pass, with the packaged rows and screens left out.</summary>
+public sealed class BattlePassPresenterTests : IDisposable
+{
+    private readonly GameFixture _game = new(
+        rows: GameFixture.Rows<FeatureConfig>("""{"Id": "BattlePass", "IsEnabled": true}"""),
+        bind: container => container.Replace(Inert.Create<IBattlePassEventHandler>())
+    );
+
+    private readonly IAsyncAssets _assets = Inert.Create<IAsyncAssets>();
+
+    public void Dispose() => _game.Dispose();
+
+    private IBattlePassAdapter Pass => _game.Get<IBattlePassAdapter>();
+    private BattlePassItem Saved => _game.Inventory.Single<BattlePassItem>();
+
+    [Theory]
+    // 6 points, then a claim of 5: the first threshold (10) is passed once.
+    [InlineData(6, 5, 1, 2, 1, 15)]
+    // From 20 (level 2, 10 of 15) a claim of 30 passes 25 and 45: two level-ups, and the bar ends where the pass is.
+    [InlineData(20, 30, 2, 4, 5, 20)]
+    // At the top (305 of 290) a claim passes no threshold and raises nothing.
+    [InlineData(300, 5, 0, 13, 45, 30)]
+    public void The_bar_counts_the_pass_total_and_raises_one_level_up_per_threshold(
+        int before,
+        int claimed,
+        int levelUps,
+        int level,
+        int points,
+        int width
+    )
+    {
+        AddPoints(before);
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        bar.ResetAnimation();
+        var raised = 0;
+        using var _ = bar.LevelUpEvent.Subscribe(() => raised++);
+        AddPoints(claimed);
+
+        _game.Engine.Run(bar.AnimateBattlePassPoints(claimed, 0.5f, CancellationToken.None));
+
+        Assert.Equal(levelUps, raised);
+        Assert.Equal((level, points, width), (bar.Level, bar.CurrentPoints, bar.TotalPoints));
+    }
+
+    [Fact]
+    public void A_second_claim_during_the_count_goes_on_from_the_shown_value_to_both_targets()
+    {
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        bar.ResetAnimation();
+        AddPoints(4);
+        var first = bar.AnimateBattlePassPoints(4, 1, CancellationToken.None);
+        _game.Engine.Step(10);
+        AddPoints(3);
+        var second = bar.AnimateBattlePassPoints(3, 1, CancellationToken.None);
+        _game.Engine.Run(Task.WhenAll(first, second));
+        Assert.Equal((1, 7), (bar.Level, bar.CurrentPoints));
+    }
+
+    [Fact]
+    public void The_lessons_narrow_tabs_categories_and_tasks_and_widen_them_again()
+    {
+        var active = new BattlePassActivePresenter();
+        Assert.True(active.IsActiveWindowState(BattlePassMainWindowState.Offer) && active.IsActiveTask("any"));
+
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockCategory("BattlePassCategoryMining");
+        active.UnLockCategory("BattlePassCategoryMining");
+        active.UnLockTask("bp_task_lootbox_details_tutorial");
+        var categories = new BattlePassCategoryPresenter(_game.Get<IBattlePassCategoryAdapter>(), active, _assets);
+        var tasks = new BattlePassTaskPresenter(_game.Get<IBattlePassTaskAdapter>(), active, _assets);
+
+        Assert.False(active.IsActiveWindowState(BattlePassMainWindowState.Offer));
+        Assert.Equal(["BattlePassCategoryMining"], categories.GetBattlePassCategories().Select(category => category.Id));
+        Assert.Equal("BattlePassCategoryMining", categories.CurrentCategory);
+        Assert.Equal(
+            ["bp_task_lootbox_details_tutorial"],
+            tasks.GetBattlePassTasksSorted("BattlePassCategoryMining").Select(task => task.Id)
+        );
+
+        active.UnLockAllCategories();
+        Assert.Equal(4, categories.GetBattlePassCategories().Count);
+        Assert.False(active.IsActiveTask("bp_task_upgrade_loco_tutorial"));
+        active.UnLockAll();
+        Assert.True(active.IsActiveWindowState(BattlePassMainWindowState.Offer));
+    }
+
+    [Fact]
+    public void Tasks_ready_to_claim_come_first_locked_ones_last_and_claimed_ones_leave_the_list()
+    {
+        var tasks = new BattlePassTaskPresenter(_game.Get<IBattlePassTaskAdapter>(), new BattlePassActivePresenter(), _assets);
+        _game.Engine.Run(_game.Get<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+
+        var sorted = tasks.GetBattlePassTasksSorted("BattlePassCategoryMining").ToList();
+        Assert.Equal("bp_task_lootbox_details_tutorial", sorted[0].Id);
+        Assert.True(sorted.SkipWhile(task => !task.IsLocked).All(task => task.IsLocked));
+        Assert.Same(
+            tasks.GetBattlePassTasksSorted("BattlePassCategoryOrders"),
+            tasks.GetBattlePassTasksSorted("BattlePassCategoryMining")
+        );
+        Assert.Equal(1, new BattlePassCategoryCTAPresenter(tasks).GetCategoryActionCount("BattlePassCategoryMining"));
+
+        _game.Engine.Run(_game.Get<IBattlePassRewardAdapter>().ClaimTask("bp_task_lootbox_details_tutorial"));
+        Assert.DoesNotContain(
+            tasks.GetBattlePassTasksSorted("BattlePassCategoryMining"),
+            task => task.Id == "bp_task_lootbox_details_tutorial"
+        );
+        Assert.True(tasks.GetBattlePassTask("bp_task_lootbox_details_tutorial")!.IsClaimed);
+    }
+
+    [Fact]
+    public void Without_premium_a_reached_premium_reward_waits_locked_and_a_prepared_animation_holds_the_rows_back()
+    {
+        AddPoints(30);
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        var strip = new BattlePassScrollRewardsPresenter(
+            _game.Get<IFeaturesAdapter>(),
+            bar,
+            Pass,
+            new BattlePassRewardDtoFactory(_assets)
+        );
+
+        var first = strip.GetBattlePassLevelData(1);
+        Assert.Equal(BattlePassRewardState.ReadyToClaim, first.FreeReward.State);
+        Assert.Equal(BattlePassRewardState.ReadyToClaimButLockedPremium, first.PremiumReward.State);
+        Assert.Equal(BattlePassRewardState.LockedPremium, strip.GetBattlePassLevelData(3).PremiumReward.State);
+        Assert.Equal(1, strip.GetReadyToClaimLevel()!.Level);
+
+        strip.PrepareScrollLevelAnimation();
+        Assert.Equal(
+            [BattlePassRewardState.Normal, BattlePassRewardState.Normal],
+            strip.GetLevelsData().Take(2).Select(row => row.FreeReward.State)
+        );
+        Assert.Equal(1, strip.GetReadyToClaimLevel()!.Level);
+        Assert.Throws<ArgumentException>(() => strip.GetBattlePassLevelData(13));
+    }
+
+    [Fact]
+    public void The_discount_at_the_last_level_is_read_from_the_store_prices()
+    {
+        TestStore.Dialog = _ => Task.FromResult(true);
+        _game.Engine.Run(_game.Get<IIapInitializeService>().InitializeInApp());
+        var purchase = _game.Get<IBattlePassPurchaseAdapter>();
+        Assert.Equal(-40, purchase.GetDiscountAmountPercent());
+    }
+
+    [Fact]
+    public void A_completed_task_is_announced_and_counted_and_the_end_popup_settles_once()
+    {
+        var views = Inert.Create<IUiViewSwitchService>();
+        var rewards = _game.Get<IBattlePassRewardAdapter>();
+        var tasks = new BattlePassTaskPresenter(_game.Get<IBattlePassTaskAdapter>(), new BattlePassActivePresenter(), _assets);
+        var purchase = Inert.Create<IBattlePassPurchasePresenter>();
+        var claims = new BattlePassTaskRewardPresenter(
+            rewards,
+            views,
+            new BattlePassAnimatedDataPresenter(Pass),
+            Inert.Create<IBattlePassAnalytics>()
+        );
+        using var notices = new BattlePassNotificationPresenter(
+            _game.Get<IBattlePassCategoryAdapter>(),
+            Pass,
+            tasks,
+            Inert.Create<IGeneralNotificationBlocker>(),
+            purchase,
+            rewards,
+            claims
+        );
+        var announced = 0;
+        using var _ = notices.NewNotificationReceived.Subscribe(() => announced++);
+
+        _game.Engine.Run(_game.Get<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        Assert.Equal((1, 1, true), (announced, notices.NotificationCount.Value, notices.HasNewNotification));
+        Assert.Equal("BattlePassCategoryMining", notices.NewCompletedTask!.CategoryId);
+        notices.Lock();
+        Assert.True(notices.IsNotificationsBlocked);
+
+        _game.Engine.Run(claims.ClaimTask(notices.NewCompletedTask.Id));
+        Assert.Equal(0, notices.NotificationCount.Value);
+        Assert.Equal(5, Saved.Points);
+
+        var entry = new EntryPointPresenter();
+        entry.GetEntryPoint(EntryPoint.BattlePass).IsActive.Value = true;
+        AddPoints(10);
+        _game.StartTimers();
+        _game.Engine.Run(Pass.StartBattlePassCompletionTimer());
+        _game.Engine.Skip(TimeSpan.FromDays(8));
+        _game.Engine.Step(3);
+        var end = new BattlePassEndPopupPresenter(
+            views,
+            Pass,
+            rewards,
+            Inert.Create<IRewardPresenter>(),
+            Inert.Create<IRegionHudPresenter>(),
+            entry
+        );
+        var closing = end.CloseBattlePassEndPopup();
+        _game.Engine.Run(Task.WhenAll(closing, end.CloseBattlePassEndPopup()));
+        Assert.True(Pass.BattlePassIsEnded);
+        Assert.False(entry.GetEntryPoint(EntryPoint.BattlePass).IsActive.Value);
+        Assert.Equal([1], Saved.CollectedRewards);
+    }
+
+    private void AddPoints(int amount) => _game.Execute(new AddBattlePassPointsCommand(amount));
+}
