@@ -3,7 +3,11 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Quarrin.Server;
 
@@ -17,29 +21,34 @@ public sealed class LocalBackend : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly Lazy<Task> _stop;
 
-    private LocalBackend(WebApplication app, Uri address)
+    private LocalBackend(WebApplication app, Uri address, Uri paymentPage)
     {
         _app = app;
         _stop = new(() => Task.Run(StopAsync));
         Address = address;
+        PaymentPageAddress = paymentPage;
         Inbox = app.Services.GetRequiredService<PlayerInbox>();
     }
 
     /// <summary>Where a client on this machine reaches the gRPC services.</summary>
     public Uri Address { get; }
 
+    /// <summary>Where a browser on this machine reaches the test payment page.</summary>
+    public Uri PaymentPageAddress { get; }
+
     public PlayerInbox Inbox { get; }
 
     /// <summary>Fails when a port is taken or the database, its key or the configuration cannot be read; no file is discarded.</summary>
     public static Task<LocalBackend> StartAsync(LocalBackendOptions options) => Task.Run(() => LaunchAsync(options));
 
-    /// <summary>Ends the open streams, lets running calls finish and closes the database.</summary>
+    /// <summary>Ends the open streams with UNAVAILABLE, lets running calls finish and closes the database.</summary>
     public ValueTask DisposeAsync() => new(_stop.Value);
 
     private static async Task<LocalBackend> LaunchAsync(LocalBackendOptions options)
     {
-        // The empty builder reads no settings files or environment variables, and logs nothing.
+        // The empty builder reads no settings files or environment variables, and logs only where the options say.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.Replace(ServiceDescriptor.Singleton(options.Logging ?? NullLoggerFactory.Instance));
         ListenOptions grpc = null!;
         ListenOptions page = null!;
         builder
@@ -60,12 +69,15 @@ public sealed class LocalBackend : IAsyncDisposable
             // Opened now, so that a damaged database fails the start and not the first call.
             app.Services.GetRequiredService<Vault>();
             var paymentPage = app.Services.GetRequiredService<PaymentPage>();
+            app.Use(app.Services.GetRequiredService<CallLog>().InvokeAsync);
             app.Use(app.Services.GetRequiredService<CallGate>().InvokeAsync);
             paymentPage.Map(app);
             MapServices(app);
+            // A probe asks without a secret; it is answered while the database answers.
+            app.MapGrpcHealthChecksService().WithMetadata(new AnonymousAttribute());
             await app.StartAsync();
             paymentPage.Port = page.IPEndPoint!.Port;
-            return new LocalBackend(app, LocalAddress(options, grpc.IPEndPoint!.Port));
+            return new LocalBackend(app, LocalAddress(options, grpc.IPEndPoint!.Port), LocalAddress(options, paymentPage.Port));
         }
         catch
         {
@@ -80,7 +92,9 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             grpc.MaxReceiveMessageSize = MaxRequestBytes;
             grpc.Interceptors.Add<FailureInterceptor>();
+            grpc.Interceptors.Add<StreamEnding>();
         });
+        services.AddGrpcHealthChecks().AddCheck<DatabaseCheck>("database");
         services
             .Configure<HostOptions>(host => host.ShutdownTimeout = options.StopTimeout)
             .AddSingleton<IHostLifetime, GuestLifetime>()
@@ -95,6 +109,8 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<Payins>()
             .AddSingleton<PaymentPage>()
             .AddSingleton<CallGate>()
+            .AddSingleton<CallLog>()
+            .AddSingleton<StreamEnding>()
             .AddSingleton<FailureInterceptor>();
     }
 
@@ -150,7 +166,17 @@ public sealed class LocalBackend : IAsyncDisposable
     private async Task StopAsync()
     {
         await using (_app)
+        {
+            var patience = _app.Services.GetRequiredService<LocalBackendOptions>().StopTimeout;
+            await _app.Services.GetRequiredService<StreamEnding>().EndAllAsync(patience);
             await _app.StopAsync();
+        }
+    }
+
+    private sealed class DatabaseCheck(Database database) : IHealthCheck
+    {
+        public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken) =>
+            Task.FromResult(database.Number("SELECT 1") == 1 ? HealthCheckResult.Healthy() : HealthCheckResult.Unhealthy());
     }
 
     /// <summary>Leaves the process's termination signals to its owner, which the default lifetime would take over.</summary>
