@@ -85,7 +85,9 @@ var command = new RootCommand(
     Runs Quarrin's backend alone, for players who join with --server.
 
     Each option can also be set in the environment, as {{ServerSettings.EnvironmentName("--port")}}=7420,
-    or in a JSON file that {{ServerSettings.FileOption}} or {{ServerSettings.EnvironmentName(ServerSettings.FileOption)}} names, as { "port": 7420 }.
+    or in a JSON file that {{ServerSettings.FileOption}} or {{ServerSettings.EnvironmentName(
+        ServerSettings.FileOption
+    )}} names, as { "port": 7420 }.
     The command line comes first, then the environment, then the file.
     """
 )
