@@ -63,9 +63,20 @@ var key = new Option<FileInfo>("--certificate-key")
     HelpName = "FILE",
     Description = "The certificate's PEM private key, unless its own file holds it.",
 }.AcceptExistingOnly();
+var signUps = new Option<int>("--sign-ups-per-minute")
+{
+    HelpName = "COUNT",
+    Description = "How many new players one address may make in a minute.",
+    DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
+};
 var developer = new Option<bool>("--developer")
 {
     Description = "Allow the cheat calls, with which any player can remove any profile.",
+};
+
+var noResidents = new Option<bool>("--no-residents")
+{
+    Description = "Leave out the resident clans, which keep a player alone company.",
 };
 
 var logFormat = new Option<string>("--log-format")
@@ -100,7 +111,9 @@ var command = new RootCommand(
     pagePort,
     certificate,
     key,
+    signUps,
     developer,
+    noResidents,
     logFormat,
     backup,
 };
@@ -152,7 +165,9 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 Port = given.GetValue(port),
                 PaymentPagePort = given.GetValue(pagePort),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
+                SignUpsPerMinute = given.GetValue(signUps),
                 Developer = given.GetValue(developer),
+                Residents = !given.GetValue(noResidents),
                 OnError = failure => log.LogError(failure, "A call failed"),
                 Logging = logging,
             }
