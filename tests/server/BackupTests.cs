@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quarrin.Tests.Server;
 
 public sealed class BackupTests : BackendTest
@@ -64,20 +62,6 @@ public sealed class BackupTests : BackendTest
         }
     }
 
-    /// <summary>Runs the server's own command, with the data folder from the environment.</summary>
-    private static async Task<(int Code, string Output)> BackUpAsync(string folder, string file)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Quarrin.LocalBackend.dll"), "--backup", file },
-            Environment = { ["QUARRIN_SERVER_DATA"] = folder },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var backup = Process.Start(start)!;
-        var output = backup.StandardOutput.ReadToEndAsync();
-        var errors = backup.StandardError.ReadToEndAsync();
-        await backup.WaitForExitAsync().WaitAsync(Patience);
-        return (backup.ExitCode, await output + await errors);
-    }
+    private static Task<(int Code, string Output)> BackUpAsync(string folder, string file) =>
+        ServerCommand.RunAsync(["--backup", file], new() { ["QUARRIN_SERVER_DATA"] = folder });
 }
