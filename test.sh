@@ -42,6 +42,11 @@ check_formatting() {
   dotnet tool restore >/dev/null && dotnet csharpier check .
 }
 
+# The downloads for every platform, and the Linux one played where no .NET is installed; ten minutes at most for each.
+check_download() {
+  timeout 600 tools/package.sh && timeout 600 tools/check-download.sh
+}
+
 count() {
   cat "$results"/*.trx 2>/dev/null | grep -c "<UnitTestResult .* outcome=\"$1\""
 }
@@ -59,4 +64,5 @@ failures=$(count Failed)
 # A test host that crashes reports no failed test.
 ((status != 0 && failures == 0)) && failures=1
 failed=$((failed + failures))
+check "download (tools/package.sh, then tools/check-download.sh)" check_download
 finish

@@ -4,7 +4,11 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Quarrin.Server;
 
@@ -18,16 +22,20 @@ public sealed class LocalBackend : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly Lazy<Task> _stop;
 
-    private LocalBackend(WebApplication app, Uri address)
+    private LocalBackend(WebApplication app, Uri address, Uri paymentPage)
     {
         _app = app;
         _stop = new(() => Task.Run(StopAsync));
         Address = address;
+        PaymentPageAddress = paymentPage;
         Inbox = app.Services.GetRequiredService<PlayerInbox>();
     }
 
     /// <summary>Where a client on this machine reaches the gRPC services.</summary>
     public Uri Address { get; }
+
+    /// <summary>Where a browser on this machine reaches the test payment page.</summary>
+    public Uri PaymentPageAddress { get; }
 
     public PlayerInbox Inbox { get; }
 
@@ -51,13 +59,14 @@ public sealed class LocalBackend : IAsyncDisposable
             }
         });
 
-    /// <summary>Ends the open streams, lets running calls finish and closes the database.</summary>
+    /// <summary>Ends the open streams with UNAVAILABLE, lets running calls finish and closes the database.</summary>
     public ValueTask DisposeAsync() => new(_stop.Value);
 
     private static async Task<LocalBackend> LaunchAsync(LocalBackendOptions options)
     {
-        // The empty builder reads no settings files or environment variables, and logs nothing.
+        // The empty builder reads no settings files or environment variables, and logs only where the options say.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.Replace(ServiceDescriptor.Singleton(options.Logging ?? NullLoggerFactory.Instance));
         ListenOptions grpc = null!;
         ListenOptions page = null!;
         builder
@@ -80,12 +89,15 @@ public sealed class LocalBackend : IAsyncDisposable
             if (options.Residents)
                 app.Services.GetRequiredService<Residents>().SeedOnce();
             var paymentPage = app.Services.GetRequiredService<PaymentPage>();
+            app.Use(app.Services.GetRequiredService<CallLog>().InvokeAsync);
             app.Use(app.Services.GetRequiredService<CallGate>().InvokeAsync);
             paymentPage.Map(app);
             MapServices(app);
+            // A probe asks without a secret; it is answered while the database answers.
+            app.MapGrpcHealthChecksService().WithMetadata(new AnonymousAttribute());
             await app.StartAsync();
             paymentPage.Port = page.IPEndPoint!.Port;
-            return new LocalBackend(app, LocalAddress(options, grpc.IPEndPoint!.Port));
+            return new LocalBackend(app, LocalAddress(options, grpc.IPEndPoint!.Port), LocalAddress(options, paymentPage.Port));
         }
         catch
         {
@@ -100,7 +112,9 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             grpc.MaxReceiveMessageSize = MaxRequestBytes;
             grpc.Interceptors.Add<FailureInterceptor>();
+            grpc.Interceptors.Add<StreamEnding>();
         });
+        services.AddGrpcHealthChecks().AddCheck<DatabaseCheck>("database");
         services
             .Configure<HostOptions>(host => host.ShutdownTimeout = options.StopTimeout)
             .AddSingleton<IHostLifetime, GuestLifetime>()
@@ -123,6 +137,8 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<Payins>()
             .AddSingleton<PaymentPage>()
             .AddSingleton<CallGate>()
+            .AddSingleton<CallLog>()
+            .AddSingleton<StreamEnding>()
             .AddSingleton<FailureInterceptor>();
         if (options.Residents)
             services.AddHostedService<ResidentWorker>();
@@ -181,7 +197,17 @@ public sealed class LocalBackend : IAsyncDisposable
     private async Task StopAsync()
     {
         await using (_app)
+        {
+            var patience = _app.Services.GetRequiredService<LocalBackendOptions>().StopTimeout;
+            await _app.Services.GetRequiredService<StreamEnding>().EndAllAsync(patience);
             await _app.StopAsync();
+        }
+    }
+
+    private sealed class DatabaseCheck(Database database) : IHealthCheck
+    {
+        public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken) =>
+            Task.FromResult(database.Number("SELECT 1") == 1 ? HealthCheckResult.Healthy() : HealthCheckResult.Unhealthy());
     }
 
     /// <summary>Leaves the process's termination signals to its owner, which the default lifetime would take over.</summary>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.Extensions.Logging;
 
 namespace Quarrin.Server;
 
@@ -52,6 +53,9 @@ public sealed record LocalBackendOptions
     /// <summary>How long stopping waits for running calls before it cuts them off.</summary>
     public TimeSpan StopTimeout { get; init; } = TimeSpan.FromSeconds(2);
 
-    /// <summary>Told of failures that are the server's fault, on its own threads. Nothing else is logged.</summary>
+    /// <summary>Told of failures that are the server's fault, on its own threads.</summary>
     public Action<Exception>? OnError { get; init; }
+
+    /// <summary>Where each call is logged, and the server's own warnings. Without it nothing is logged but through <see cref="OnError"/>.</summary>
+    public ILoggerFactory? Logging { get; init; }
 }

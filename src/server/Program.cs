@@ -4,10 +4,12 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Quarrin.Server;
 
 var data = new Option<string>("--data")
 {
+    HelpName = "FOLDER",
     Description = "The folder for the database and its key.",
     DefaultValueFactory = _ =>
         Path.Combine(
@@ -20,14 +22,17 @@ var data = new Option<string>("--data")
 };
 var config = new Option<DirectoryInfo>("--config")
 {
+    HelpName = "FOLDER",
     Description = "The game's configuration files. By default, config/ beside the executable.",
 }.AcceptExistingOnly();
 var overrides = new Option<DirectoryInfo>("--overrides")
 {
+    HelpName = "FOLDER",
     Description = "A folder of rows that the game is to use in place of its packaged ones.",
 }.AcceptExistingOnly();
 var listen = new Option<IPAddress?>("--listen")
 {
+    HelpName = "ADDRESS",
     Description = "The IP address to listen on; 0.0.0.0 lets other machines join.",
     DefaultValueFactory = _ => IPAddress.Loopback,
     CustomParser = result =>
@@ -39,23 +44,28 @@ var listen = new Option<IPAddress?>("--listen")
 };
 var port = new Option<ushort>("--port")
 {
+    HelpName = "PORT",
     Description = "The port that games join; 0 takes a free one.",
     DefaultValueFactory = _ => 7420,
 };
 var pagePort = new Option<ushort>("--payment-page-port")
 {
+    HelpName = "PORT",
     Description = "The port of the test payment page; 0 takes a free one.",
 };
 var certificate = new Option<FileInfo>("--certificate")
 {
+    HelpName = "FILE",
     Description = "A PEM certificate. With it the server speaks TLS.",
 }.AcceptExistingOnly();
 var key = new Option<FileInfo>("--certificate-key")
 {
+    HelpName = "FILE",
     Description = "The certificate's PEM private key, unless its own file holds it.",
 }.AcceptExistingOnly();
 var signUps = new Option<int>("--sign-ups-per-minute")
 {
+    HelpName = "COUNT",
     Description = "How many new players one address may make in a minute.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
 };
@@ -69,7 +79,29 @@ var noResidents = new Option<bool>("--no-residents")
     Description = "Leave out the resident clans, which keep a player alone company.",
 };
 
-var command = new RootCommand("Runs Quarrin's backend alone, for players who join with --server.")
+var logFormat = new Option<string>("--log-format")
+{
+    HelpName = "text|json",
+    Description = "How each line of the log is written on standard output.",
+    DefaultValueFactory = _ => "text",
+}.AcceptOnlyFromAmong("text", "json");
+var backup = new Option<FileInfo>("--backup")
+{
+    HelpName = "FILE",
+    Description = "Copy the database in the data folder to this file, also while a server runs, and end.",
+};
+
+var command = new RootCommand(
+    $$"""
+    Runs Quarrin's backend alone, for players who join with --server.
+
+    Each option can also be set in the environment, as {{ServerSettings.EnvironmentName("--port")}}=7420,
+    or in a JSON file that {{ServerSettings.FileOption}} or {{ServerSettings.EnvironmentName(
+        ServerSettings.FileOption
+    )}} names, as { "port": 7420 }.
+    The command line comes first, then the environment, then the file.
+    """
+)
 {
     data,
     config,
@@ -82,11 +114,44 @@ var command = new RootCommand("Runs Quarrin's backend alone, for players who joi
     signUps,
     developer,
     noResidents,
+    logFormat,
+    backup,
 };
-command.SetAction(ServeAsync);
-return await command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
+var settings = ServerSettings.AddTo(command);
+command.SetAction(RunAsync);
+if (!settings.TryApply(args, out var arguments, out var wrongSettings))
+{
+    Console.Error.WriteLine(wrongSettings);
+    return 1;
+}
+return await command.Parse(arguments).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
 
-async Task<int> ServeAsync(ParseResult given, CancellationToken stop)
+async Task<int> RunAsync(ParseResult given, CancellationToken stop)
+{
+    using var logging = ServerLog.Create(given.GetValue(logFormat) == "json");
+    var log = logging.CreateLogger("Quarrin.Server");
+    if (given.GetValue(backup) is { } copy)
+        return Backup(log, given.GetRequiredValue(data), copy);
+    return await ServeAsync(given, log, logging, stop);
+}
+
+int Backup(ILogger log, string folder, FileInfo copy)
+{
+    try
+    {
+        Database.Backup(folder, copy.FullName);
+        log.LogInformation("Copied the database in {Folder} to {File}", folder, copy.FullName);
+        return 0;
+    }
+    catch (Exception failure)
+        when (failure is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
+    {
+        log.LogCritical("The database cannot be copied: {Reason}", failure.Message);
+        return 1;
+    }
+}
+
+async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory logging, CancellationToken stop)
 {
     try
     {
@@ -103,11 +168,17 @@ async Task<int> ServeAsync(ParseResult given, CancellationToken stop)
                 SignUpsPerMinute = given.GetValue(signUps),
                 Developer = given.GetValue(developer),
                 Residents = !given.GetValue(noResidents),
-                OnError = Console.Error.WriteLine,
+                OnError = failure => log.LogError(failure, "A call failed"),
+                Logging = logging,
             }
         );
-        Console.WriteLine($"Listening on {backend.Address.GetLeftPart(UriPartial.Authority)}");
+        log.LogInformation(
+            "Listening on {Address}, with the payment page on {PaymentPage}",
+            backend.Address.GetLeftPart(UriPartial.Authority),
+            backend.PaymentPageAddress.GetLeftPart(UriPartial.Authority)
+        );
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        log.LogInformation("Stopping");
         return 0;
     }
     catch (Exception failure)
@@ -120,7 +191,7 @@ async Task<int> ServeAsync(ParseResult given, CancellationToken stop)
                     or CryptographicException
         )
     {
-        Console.Error.WriteLine($"The server cannot start: {failure.Message}");
+        log.LogCritical("The server cannot start: {Reason}", failure.Message);
         return 1;
     }
 }

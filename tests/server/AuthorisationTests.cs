@@ -28,9 +28,10 @@ public sealed class AuthorisationTests : BackendTest
         if (secret is not null)
             headers.Add("rpc-secret-id", secret);
 
+        // A method that the server does not implement answers UNIMPLEMENTED to anybody.
         Assert.Equal(
             ["CreateProfile", "GetBinConfig"],
-            await CallsWhere(headers, status => status != StatusCode.Unauthenticated)
+            await CallsWhere(headers, status => status is not (StatusCode.Unauthenticated or StatusCode.Unimplemented))
         );
     }
 

@@ -17,7 +17,8 @@ public sealed class DurabilityTests : BackendTest
         try
         {
             var greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-            Connect(new Uri(greeting!.Split(' ')[^1]));
+            // The first address in the start line is the one that games join.
+            Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
             before = await SignInAsync("device");
             await SaveAsync(before, save, version: 38);
         }

@@ -81,6 +81,8 @@ internal sealed class WindowInput
         // The queue also holds keys that went down and up again within one frame.
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
+            // Alt may have gone down and up again within the frame, before Enter did.
+            alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (pressed is KeyboardKey.F11 || (alt && IsEnter(pressed)))
             {
                 switchesScreen = true;

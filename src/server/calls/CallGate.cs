@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 
 namespace Quarrin.Server;
 
@@ -34,8 +35,9 @@ internal sealed class CallGate(Accounts accounts, LocalBackendOptions options)
 
     private Status? Admit(HttpContext http)
     {
-        var marks = http.GetEndpoint()?.Metadata;
-        if (marks is null || marks.GetMetadata<AnonymousAttribute>() is not null)
+        var endpoint = http.GetEndpoint();
+        var marks = endpoint?.Metadata;
+        if (marks is null || marks.GetMetadata<AnonymousAttribute>() is not null || IsUnimplemented(endpoint))
             return null;
 
         try
@@ -54,6 +56,10 @@ internal sealed class CallGate(Accounts accounts, LocalBackendOptions options)
             ? null
             : new Status(StatusCode.PermissionDenied, "This call needs the developer setting.");
     }
+
+    /// <summary>The library's answer to a method that no service has, UNIMPLEMENTED, which tells nothing to anybody.</summary>
+    private static bool IsUnimplemented(Endpoint? endpoint) =>
+        endpoint is RouteEndpoint route && route.RoutePattern.GetParameter("unimplementedMethod") is not null;
 
     private static void SetStatus(HttpResponse response, Status status)
     {

@@ -6,7 +6,7 @@ namespace Quarrin.Server;
 /// <remarks>A statement names its arguments by position: $1, $2 and so on.</remarks>
 internal sealed class Database : IDisposable
 {
-    private const string FileName = "backend.db";
+    public const string FileName = "backend.db";
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
@@ -115,11 +115,65 @@ internal sealed class Database : IDisposable
     public long? Number(string sql, params object?[] arguments) =>
         Query<long?>(sql, row => row.GetInt64(0), arguments).FirstOrDefault();
 
+    /// <summary>Moves what the write-ahead log holds into the database file, so that the file alone is the whole database.</summary>
     public void Dispose()
     {
         lock (_lock)
-            _connection.Dispose();
+        {
+            try
+            {
+                using var command = Command("PRAGMA wal_checkpoint(TRUNCATE)", []);
+                command.ExecuteNonQuery();
+            }
+            finally
+            {
+                _connection.Dispose();
+            }
+        }
     }
+
+    /// <summary>
+    /// Copies the database in the folder to a file with SQLite's own backup, which reads one consistent state while a running
+    /// server goes on writing. The copy appears under its name only once it is whole and checked.
+    /// </summary>
+    public static void Backup(string folder, string file)
+    {
+        var source = Path.Combine(folder, FileName);
+        if (!File.Exists(source))
+            throw new FileNotFoundException($"There is no database at {source}.");
+        var partial = $"{file}.partial";
+        File.Delete(partial);
+        try
+        {
+            using (var from = Connect(source, SqliteOpenMode.ReadOnly))
+            using (var to = Connect(partial, SqliteOpenMode.ReadWriteCreate))
+            {
+                from.Open();
+                to.Open();
+                from.BackupDatabase(to);
+                using var check = new SqliteCommand("PRAGMA journal_mode = DELETE; PRAGMA integrity_check", to);
+                using var row = check.ExecuteReader();
+                row.NextResult();
+                if (!row.Read() || row.GetString(0) != "ok")
+                    throw new InvalidDataException($"The copy of {source} does not pass SQLite's check.");
+            }
+            File.Move(partial, file, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(partial);
+        }
+    }
+
+    private static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
+        new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Mode = mode,
+                Pooling = false,
+            }.ToString()
+        );
 
     private SqliteCommand Command(string sql, object?[] arguments)
     {

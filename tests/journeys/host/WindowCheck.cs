@@ -79,6 +79,72 @@ public sealed class WindowCheck
         }
     }
 
+    [LinuxFact]
+    public async Task F11AndAltEnterSwitchBetweenWindowAndFullScreenAndTheNextStartKeepsTheChoice()
+    {
+        using var screen = new VirtualScreen();
+        using var folder = new TemporaryFolder();
+        string[] command = [nameof(SampleGame), "--data-dir", folder.Path];
+        const string window = "1000x600";
+        const string wholeScreen = "1280x720";
+
+        using (var game = ChildProcess.OfTests(command, screen.Display))
+        {
+            await screen.Shows("valley", picture => Share(picture, IsGrass) > 0.3);
+            await screen.Do($"search --sync --name ^Quarrin windowsize --sync {window.Replace('x', ' ')}");
+            await WaitForWindowSize(screen, window);
+            foreach (var (keys, size) in new[] { ("F11", wholeScreen), ("alt+Return", window), ("F11", wholeScreen) })
+            {
+                await screen.Do($"search --name ^Quarrin windowfocus --sync key {keys}");
+                await WaitForWindowSize(screen, size);
+            }
+            await EndAsync(game);
+        }
+        Assert.Equal("1", PreferenceIn(folder, "window_full_screen"));
+
+        // It starts in full screen, so one press leaves it.
+        using (var game = ChildProcess.OfTests(command, screen.Display))
+        {
+            await screen.Shows("valley-again", picture => Share(picture, IsGrass) > 0.3);
+            await screen.Do("search --name ^Quarrin windowfocus --sync key F11");
+            await Task.Delay(500);
+            await EndAsync(game);
+        }
+        Assert.Equal("0", PreferenceIn(folder, "window_full_screen"));
+    }
+
+    private static async Task EndAsync(ChildProcess game)
+    {
+        Process.Start("kill", ["-TERM", $"{game.Id}"]).Dispose();
+        Assert.Equal(0, (await game.Ended()).Code);
+    }
+
+    private static string PreferenceIn(TemporaryFolder folder, string key)
+    {
+        using var again = new EngineHost(folder.Path);
+        return Preferences.GetString(key);
+    }
+
+    private static async Task<string> WindowSize(VirtualScreen screen)
+    {
+        using var tool = new ChildProcess(
+            "xdotool",
+            ["search", "--name", "^Quarrin", "getwindowgeometry", "--shell"],
+            screen.Display
+        );
+        var (_, output, _) = await tool.Ended();
+        var size = output.Split('\n').Where(line => line.StartsWith("WIDTH=") || line.StartsWith("HEIGHT="));
+        return string.Join("x", size.Select(line => line.Split('=')[1]));
+    }
+
+    private static async Task WaitForWindowSize(VirtualScreen screen, string size)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); await Task.Delay(100))
+            if (await WindowSize(screen) == size)
+                return;
+        Assert.Fail($"The window never became {size}: it is {await WindowSize(screen)}.");
+    }
+
     private static double Share(SKBitmap picture, Func<SKColor, bool> test) =>
         picture.Pixels.Count(test) / (double)(picture.Width * picture.Height);
 

@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Quarrin.Server;
+
+/// <summary>
+/// Lets every option of the server's command line come from the environment or from a JSON file too: QUARRIN_SERVER_PORT=7420,
+/// or { "port": 7420 }. The command line comes first, then the environment, then the file.
+/// </summary>
+internal sealed class ServerSettings
+{
+    public const string FileOption = "--settings";
+    private const string EnvironmentPrefix = "QUARRIN_SERVER_";
+
+    private readonly RootCommand _command;
+    private readonly Option<FileInfo> _file;
+
+    private ServerSettings(RootCommand command, Option<FileInfo> file) => (_command, _file) = (command, file);
+
+    /// <summary>Adds the option that names the settings file.</summary>
+    public static ServerSettings AddTo(RootCommand command)
+    {
+        var file = new Option<FileInfo>(FileOption)
+        {
+            HelpName = "FILE",
+            Description = "A JSON file of settings by the options' names.",
+        }.AcceptExistingOnly();
+        command.Options.Add(file);
+        return new(command, file);
+    }
+
+    public static string EnvironmentName(string option) =>
+        EnvironmentPrefix + option.TrimStart('-').Replace('-', '_').ToUpperInvariant();
+
+    /// <summary>The command line with the settings that it does not give added as options.</summary>
+    /// <returns>False, with a reason, when the settings file cannot be read or names an option that does not exist.</returns>
+    public bool TryApply(string[] commandLine, out string[] arguments, out string? problem)
+    {
+        (arguments, problem) = (commandLine, null);
+        var given = _command.Parse(commandLine);
+        if (given.Errors.Count > 0)
+            return true;
+
+        var path = given.GetValue(_file)?.FullName ?? Environment.GetEnvironmentVariable(EnvironmentName(FileOption));
+        Dictionary<string, string> file = [];
+        if (path is not null && !TryRead(path, out file, out problem))
+            return false;
+
+        var options = Settable().ToDictionary(option => option.Name.TrimStart('-'));
+        if (file.Keys.FirstOrDefault(name => !options.ContainsKey(name)) is { } unknown)
+        {
+            problem = $"{path} sets \"{unknown}\", which is not an option. See --help.";
+            return false;
+        }
+
+        List<string> added = [];
+        foreach (var (name, option) in options)
+        {
+            if (given.GetResult(option) is { Implicit: false })
+                continue;
+            if ((Environment.GetEnvironmentVariable(EnvironmentName(name)) ?? file.GetValueOrDefault(name)) is not { } value)
+                continue;
+            if (option.ValueType != typeof(bool))
+                added.AddRange(option.Name, value);
+            else if (bool.TryParse(value, out var on))
+            {
+                if (on)
+                    added.Add(option.Name);
+            }
+            else
+            {
+                problem = $"{option.Name} is set to \"{value}\", and takes true or false.";
+                return false;
+            }
+        }
+        arguments = [.. commandLine, .. added];
+        return true;
+    }
+
+    private IEnumerable<Option> Settable() =>
+        _command.Options.Where(option => option != _file && option is not (System.CommandLine.Help.HelpOption or VersionOption));
+
+    private static bool TryRead(string path, out Dictionary<string, string> settings, out string? problem)
+    {
+        (settings, problem) = ([], null);
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("It holds no object.");
+            foreach (var setting in document.RootElement.EnumerateObject())
+                settings[setting.Name] = setting.Value.ValueKind switch
+                {
+                    JsonValueKind.String => setting.Value.GetString()!,
+                    JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => setting.Value.GetRawText(),
+                    _ => throw new JsonException($"\"{setting.Name}\" is neither text, a number, true nor false."),
+                };
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        {
+            problem = $"The settings in {path} cannot be read: {failure.Message}";
+            return false;
+        }
+    }
+}

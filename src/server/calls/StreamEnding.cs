@@ -1,0 +1,124 @@
+using Grpc.Core.Interceptors;
+using Microsoft.AspNetCore.Http;
+
+namespace Quarrin.Server;
+
+/// <summary>
+/// Ends every open stream with UNAVAILABLE when the server stops, before the listener closes: a stream that is still open then
+/// would be reset, which a game reads as a fault of the server rather than as its going away.
+/// </summary>
+internal sealed class StreamEnding : Interceptor
+{
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly Lock _lock = new();
+    private readonly TaskCompletionSource _allEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _open;
+
+    /// <summary>Tells every stream to end, refuses new ones, and waits a while for the last to end.</summary>
+    public async Task EndAllAsync(TimeSpan patience)
+    {
+        lock (_lock)
+        {
+            if (_open == 0)
+                _allEnded.TrySetResult();
+        }
+        await _stopping.CancelAsync();
+        await _allEnded.Task.WaitAsync(patience).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    public override Task ServerStreamingServerHandler<TRequest, TResponse>(
+        TRequest request,
+        IServerStreamWriter<TResponse> responseStream,
+        ServerCallContext context,
+        ServerStreamingServerMethod<TRequest, TResponse> continuation
+    ) => RunAsync(context, ending => continuation(request, responseStream, ending));
+
+    public override Task DuplexStreamingServerHandler<TRequest, TResponse>(
+        IAsyncStreamReader<TRequest> requestStream,
+        IServerStreamWriter<TResponse> responseStream,
+        ServerCallContext context,
+        DuplexStreamingServerMethod<TRequest, TResponse> continuation
+    ) =>
+        RunAsync(
+            context,
+            ending => continuation(new EndingReader<TRequest>(requestStream, _stopping.Token), responseStream, ending)
+        );
+
+    private async Task RunAsync(ServerCallContext context, Func<ServerCallContext, Task> stream)
+    {
+        lock (_lock)
+        {
+            if (_stopping.IsCancellationRequested)
+                throw Stopped();
+            _open++;
+        }
+        try
+        {
+            using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.CancellationToken, _stopping.Token);
+            await stream(new EndingContext(context, ending.Token));
+        }
+        catch (Exception) when (_stopping.IsCancellationRequested && !context.CancellationToken.IsCancellationRequested)
+        {
+            throw Stopped();
+        }
+        finally
+        {
+            lock (_lock)
+            {
+                if (--_open == 0 && _stopping.IsCancellationRequested)
+                    _allEnded.TrySetResult();
+            }
+        }
+        if (_stopping.IsCancellationRequested)
+            throw Stopped();
+    }
+
+    private static RpcException Stopped() => new(new Status(StatusCode.Unavailable, "The server is stopping."));
+
+    /// <summary>The caller's messages, which stop coming when the server stops: the library's reader does not heed the token.</summary>
+    private sealed class EndingReader<T>(IAsyncStreamReader<T> messages, CancellationToken stopping) : IAsyncStreamReader<T>
+    {
+        public T Current => messages.Current;
+
+        public Task<bool> MoveNext(CancellationToken cancellationToken) =>
+            messages.MoveNext(cancellationToken).WaitAsync(stopping);
+    }
+
+    /// <summary>The call as it is, with a token that is also cancelled when the server stops.</summary>
+    private sealed class EndingContext(ServerCallContext call, CancellationToken ending) : ServerCallContext
+    {
+        private readonly Dictionary<object, object> _state = new(call.UserState)
+        {
+            // Where the library looks for the request of a call that is not its own.
+            ["__HttpContext"] = call.GetHttpContext(),
+        };
+
+        protected override string MethodCore => call.Method;
+        protected override string HostCore => call.Host;
+        protected override string PeerCore => call.Peer;
+        protected override DateTime DeadlineCore => call.Deadline;
+        protected override Metadata RequestHeadersCore => call.RequestHeaders;
+        protected override CancellationToken CancellationTokenCore => ending;
+        protected override Metadata ResponseTrailersCore => call.ResponseTrailers;
+        protected override IDictionary<object, object> UserStateCore => _state;
+        protected override AuthContext AuthContextCore => call.AuthContext;
+
+        protected override Status StatusCore
+        {
+            get => call.Status;
+            set => call.Status = value;
+        }
+
+        protected override WriteOptions? WriteOptionsCore
+        {
+            get => call.WriteOptions;
+            set => call.WriteOptions = value;
+        }
+
+        protected override ContextPropagationToken CreatePropagationTokenCore(ContextPropagationOptions? options) =>
+            call.CreatePropagationToken(options);
+
+        protected override Task WriteResponseHeadersAsyncCore(Metadata responseHeaders) =>
+            call.WriteResponseHeadersAsync(responseHeaders);
+    }
+}

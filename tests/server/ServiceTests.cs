@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using Grpc.Health.V1;
+using Microsoft.Extensions.Logging;
+
+namespace Quarrin.Tests.Server;
+
+/// <summary>What an operator sees of a server: its health, its log of calls and how it stops.</summary>
+public sealed class ServiceTests : BackendTest
+{
+    private readonly CallLines _log = new();
+
+    public override Task InitializeAsync() => RestartAsync(Options with { Logging = _log.Factory });
+
+    [Fact]
+    public async Task AProbeWithoutASecretHearsThatTheServerServes()
+    {
+        var health = new Health.HealthClient(Channel);
+
+        var answer = await health.CheckAsync(new HealthCheckRequest());
+
+        Assert.Equal(HealthCheckResponse.Types.ServingStatus.Serving, answer.Status);
+        Assert.Equal(StatusCode.NotFound, (await RefusalOf(health.CheckAsync(new() { Service = "nothing" }))).StatusCode);
+    }
+
+    [Theory]
+    [InlineData("quarrin.Nothing", "Do")]
+    [InlineData("ZodiDovovodez.Meta.Protocol.Idle.IdleProfileService", "Nothing")]
+    public async Task AnUnknownMethodIsUnimplementedWithOrWithoutASecret(string service, string method)
+    {
+        var player = await SignInAsync("device");
+
+        Assert.Equal(StatusCode.Unimplemented, await CallAsync(service, method, []));
+        Assert.Equal(StatusCode.Unimplemented, await CallAsync(service, method, As(player)));
+    }
+
+    [Fact]
+    public async Task EachCallIsLoggedInOneLineWithoutItsSecretsOrItsSave()
+    {
+        var player = await SignInAsync("device-1234");
+        await SaveAsync(player, """{"coins":987654}""");
+        await RefusalOf(
+            new IdleProfileService.IdleProfileServiceClient(Channel).GetProfileDataAsync(
+                new(),
+                new Metadata { { "rpc-secret-id", "wrong" } }
+            )
+        );
+
+        var lines = _log.Lines.ToArray();
+        Assert.Contains(lines, line => line.Contains("IdleProfileCreateService/CreateProfile OK"));
+        Assert.Contains(lines, line => line.Contains("IdleProfileService/SetJsonSettings OK"));
+        Assert.Contains(lines, line => line.Contains("IdleProfileService/GetProfileData Unauthenticated"));
+        Assert.All(lines, line => Assert.DoesNotContain('\n', line));
+        foreach (var secret in new[] { player.SecretKey, "device-1234", "987654", "wrong" })
+            Assert.DoesNotContain(lines, line => line.Contains(secret));
+    }
+
+    [Fact]
+    public async Task StoppingEndsAnOpenStreamAsUnavailableAndLeavesTheWholeDatabaseInItsFile()
+    {
+        // Without a time limit, which would cut the stream off.
+        await RestartAsync(Options with { Logging = _log.Factory, StopTimeout = Timeout.InfiniteTimeSpan });
+        var player = await SignInAsync("device");
+        await SaveAsync(player, "{}");
+        using var stream = new InboxService.InboxServiceClient(Channel).Listen(As(player), DateTime.UtcNow + Patience);
+        await stream.ResponseHeadersAsync;
+
+        // As the game does, which always waits for the next message.
+        var next = stream.ResponseStream.MoveNext();
+        await Backend.DisposeAsync().AsTask().WaitAsync(Patience);
+
+        var end = await Assert.ThrowsAsync<RpcException>(() => next);
+        Assert.Equal((StatusCode.Unavailable, "The server is stopping."), (end.StatusCode, end.Status.Detail));
+        Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
+        Assert.Contains(_log.Lines, line => line.Contains("InboxService/Listen Unavailable"));
+    }
+
+    /// <summary>The text of each message logged by the server's call log.</summary>
+    private sealed class CallLines : ILoggerProvider, ILogger
+    {
+        public ConcurrentQueue<string> Lines { get; } = [];
+
+        public ILoggerFactory Factory => LoggerFactory.Create(logging => logging.AddProvider(this));
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        ) => Lines.Enqueue(formatter(state, exception));
+
+        public void Dispose() { }
+    }
+}
