@@ -234,6 +234,8 @@ public sealed class ControllerTests
 
         public Quarrin.ViewLayer.PresentersLayer.Countables.CountableDto? PaymentCountable => null;
 
+        public int PaymentAmount => 0;
+
         public void Close() { }
     }
 
