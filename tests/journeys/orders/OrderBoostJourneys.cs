@@ -15,10 +15,14 @@ public sealed class OrderBoostJourneys
         game.Click("Go!");
         var wallet = game.Resolve<IWallet>();
         var hard = wallet.GetCurrencyAmount("Hard");
+        // The button names its price in gems, as a factory's does, and that is what the finish costs.
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var shown = game.Texts("Locomotive > Boost").Select(text => int.TryParse(text, out var price) ? price : 0).Max();
+        Assert.True(shown > 0, $"the boost shows no price: {string.Join(", ", game.Texts("Locomotive > Boost"))}");
         game.Click("Locomotive > Boost");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.Wait("CollectTrain");
-        Assert.True(wallet.GetCurrencyAmount("Hard") < hard);
+        Assert.Equal(hard - shown, wallet.GetCurrencyAmount("Hard"));
         Assert.False(game.CanClick("Locomotive > Boost"));
         var coal = wallet.GetCurrencyAmount("Coal");
         game.Click("CollectTrain");
