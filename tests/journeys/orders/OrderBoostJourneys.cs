@@ -12,6 +12,9 @@ public sealed class OrderBoostJourneys
         StoryProgress.OpenTheCoalMine(game);
 
         game.Click("Coal_resource");
+        // A mine's trip is no story order, and its window does not say so.
+        game.Wait("Go!");
+        Assert.False(game.Sees("Story order"), "the mine's window calls its trip a story order");
         game.Click("Go!");
         var wallet = game.Resolve<IWallet>();
         var hard = wallet.GetCurrencyAmount("Hard");
