@@ -192,6 +192,9 @@ public static class StorageScreens
             canUpgradeState = new ViewModelState((Node?)null, locked),
             isMaxLevelState = new ViewModelState(top, buy),
             upgradePriceText = [caption],
+            upgradeFace = buy.Get<Panel>(),
+            availableColor = Tone.Confirm,
+            unavailableColor = Tone.Unavailable,
         };
         return Stack(buy.Put(locked.Anchor(Place.TopRight, -10, -10)), top).Hug().Named("Upgrade").With(viewModel);
     }
