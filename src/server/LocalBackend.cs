@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -30,8 +31,25 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public PlayerInbox Inbox { get; }
 
+    /// <summary>The name under which a damaged database was kept, when <see cref="LocalBackendOptions.KeepDamagedDatabaseAside"/> replaced it.</summary>
+    public string? DamagedDatabaseKeptAs { get; private set; }
+
     /// <summary>Fails when a port is taken or the database, its key or the configuration cannot be read; no file is discarded.</summary>
-    public static Task<LocalBackend> StartAsync(LocalBackendOptions options) => Task.Run(() => LaunchAsync(options));
+    public static Task<LocalBackend> StartAsync(LocalBackendOptions options) =>
+        Task.Run(async () =>
+        {
+            try
+            {
+                return await LaunchAsync(options);
+            }
+            catch (SqliteException failure) when (options.KeepDamagedDatabaseAside && Database.IsDamage(failure))
+            {
+                var kept = Database.KeepAside(options.DataFolder);
+                var backend = await LaunchAsync(options);
+                backend.DamagedDatabaseKeptAs = kept;
+                return backend;
+            }
+        });
 
     /// <summary>Ends the open streams, lets running calls finish and closes the database.</summary>
     public ValueTask DisposeAsync() => new(_stop.Value);
@@ -59,6 +77,8 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             // Opened now, so that a damaged database fails the start and not the first call.
             app.Services.GetRequiredService<Vault>();
+            if (options.Residents)
+                app.Services.GetRequiredService<Residents>().SeedOnce();
             var paymentPage = app.Services.GetRequiredService<PaymentPage>();
             app.Use(app.Services.GetRequiredService<CallGate>().InvokeAsync);
             paymentPage.Map(app);
@@ -90,12 +110,22 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<SignUpLimit>()
+            .AddSingleton<Presence>()
+            .AddSingleton<ShortProfiles>()
+            .AddSingleton<ChatHub>()
+            .AddSingleton<ClanChat>()
+            .AddSingleton<ClanDesk>()
+            .AddSingleton<Clans>()
+            .AddSingleton<Residents>()
             .AddSingleton<Accounts>()
             .AddSingleton<Profiles>()
             .AddSingleton<Payins>()
             .AddSingleton<PaymentPage>()
             .AddSingleton<CallGate>()
             .AddSingleton<FailureInterceptor>();
+        if (options.Residents)
+            services.AddHostedService<ResidentWorker>();
     }
 
     private static void MapServices(WebApplication app)
@@ -116,6 +146,7 @@ public sealed class LocalBackend : IAsyncDisposable
         app.MapGrpcService<SeasonEndpoint>();
         app.MapGrpcService<ClanEndpoint>();
         app.MapGrpcService<ClanCheatsEndpoint>();
+        app.MapGrpcService<ChatEndpoint>();
     }
 
     private static ListenOptions Listen(

@@ -54,9 +54,19 @@ var key = new Option<FileInfo>("--certificate-key")
 {
     Description = "The certificate's PEM private key, unless its own file holds it.",
 }.AcceptExistingOnly();
+var signUps = new Option<int>("--sign-ups-per-minute")
+{
+    Description = "How many new players one address may make in a minute.",
+    DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
+};
 var developer = new Option<bool>("--developer")
 {
     Description = "Allow the cheat calls, with which any player can remove any profile.",
+};
+
+var noResidents = new Option<bool>("--no-residents")
+{
+    Description = "Leave out the resident clans, which keep a player alone company.",
 };
 
 var command = new RootCommand("Runs Quarrin's backend alone, for players who join with --server.")
@@ -69,7 +79,9 @@ var command = new RootCommand("Runs Quarrin's backend alone, for players who joi
     pagePort,
     certificate,
     key,
+    signUps,
     developer,
+    noResidents,
 };
 command.SetAction(ServeAsync);
 return await command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
@@ -88,7 +100,9 @@ async Task<int> ServeAsync(ParseResult given, CancellationToken stop)
                 Port = given.GetValue(port),
                 PaymentPagePort = given.GetValue(pagePort),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
+                SignUpsPerMinute = given.GetValue(signUps),
                 Developer = given.GetValue(developer),
+                Residents = !given.GetValue(noResidents),
                 OnError = Console.Error.WriteLine,
             }
         );

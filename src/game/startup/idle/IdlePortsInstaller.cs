@@ -5,7 +5,7 @@ namespace Quarrin.Startup.Idle;
 
 /// <summary>
 /// Comes last in each scene's context. The interfaces of the passes (battle, season and event pass), the corporations and their
-/// chat, the clan expansion event and the cheats, which some class asks for and nothing binds, get an
+/// chat and the clan expansion event, which some class asks for and nothing binds, get an
 /// <see cref="IdleStandIn"/> until those screens are built. Any other interface that nothing binds fails as it would
 /// without this installer.
 /// </summary>
@@ -19,7 +19,6 @@ public sealed class IdlePortsInstaller : InstallerComponent
     /// </summary>
     internal static readonly string[] IdleFeatures =
     [
-        "BattlePass",
         "SeasonPass",
         "EventPass",
         "SpecialEvent",
@@ -28,7 +27,6 @@ public sealed class IdlePortsInstaller : InstallerComponent
         "Clan",
         "Chats",
         "Expansion",
-        "Cheat",
     ];
 
     private static readonly Lazy<Type[]> Ports = new(FindPorts);
