@@ -20,6 +20,7 @@ internal static class Notices
                 Message("warning", "popup_info_save_failed"),
                 Message("profile", "popup_info_new_account"),
                 Message("warning", "popup_info_server_database"),
+                Message("shop", "popup_info_nothing_to_restore"),
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
@@ -48,7 +49,10 @@ internal static class Notices
                 Paragraph("popup_link_text").Align(Place.Center).Width(640),
                 Well(Title(out var address).Named("Address")).Hug(),
                 copied,
-                Row(ActionButton("popup_link_copy", Tone.Act, out var copy), ActionButton("popup_ok", Tone.Confirm, out var confirm))
+                Row(
+                        ActionButton("popup_link_copy", Tone.Act, out var copy),
+                        ActionButton("popup_ok", Tone.Confirm, out var confirm)
+                    )
                     .Gap(24)
                     .Hug()
             )

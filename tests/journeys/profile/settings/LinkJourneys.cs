@@ -22,6 +22,20 @@ public sealed class LinkJourneys
             ShowsItsAddress(game, link, "GdprWindow");
     }
 
+    /// <summary>Restoring purchases says that there is none to restore, and leaves the settings open.</summary>
+    [Journey]
+    public void RestoringPurchasesSaysThereIsNoneToRestore(Driver game)
+    {
+        game.Logged.Allow("No method to restore purchases");
+        game.Wait("Orders");
+        game.Click("hud_settings");
+        game.Click("Restore purchases");
+        game.Wait("You have no purchases to restore.");
+        game.Click("InformationPopup > OK");
+        game.WaitGone("You have no purchases to restore.");
+        game.Expect("RedesignedSettings");
+    }
+
     private static void ShowsItsAddress(Driver game, string link, string beneath)
     {
         var before = game.OpenedLinks.Count;
