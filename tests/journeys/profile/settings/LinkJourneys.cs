@@ -15,6 +15,10 @@ public sealed class LinkJourneys
         game.Wait("RedesignedSettings");
         foreach (var link in new[] { "Chat", "News", "Write to us" })
             ShowsItsAddress(game, link, "RedesignedSettings");
+        // Rating leaves the settings open: the store's page follows on its own.
+        game.Click("Rate us");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("RedesignedSettings");
         // The terms open in the privacy window, whose two links do the same.
         game.Click("Terms of Service");
         game.Wait("GdprWindow");
