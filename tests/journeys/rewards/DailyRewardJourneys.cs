@@ -27,6 +27,18 @@ public sealed class DailyRewardJourneys
         game.Shot(Path.Combine(Path.GetTempPath(), "daily_window.png"));
         game.Click("DailyRewardsWindow > Collect");
         game.Wait("reward_countable_single");
+        // The popup's counters stand inside it, not over the window beneath.
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var popup = game.Find("reward_countable_single");
+        var frame = popup.Find("Frame")!.Rect().ScreenArea;
+        Assert.Empty(
+            popup
+                .GetAllInChildren<Text>()
+                .Where(text =>
+                    text.Node.ActiveInHierarchy && frame.Grow(1).Intersect(text.Rect.ScreenArea) != text.Rect.ScreenArea
+                )
+                .Select(text => $"\"{text.Value}\" at {text.Rect.ScreenArea}, outside {frame}")
+        );
         game.Click("reward_countable_single > Collect");
         game.Wait("DailyRewardsWindow > Taken");
         game.Wait(TimeSpan.FromSeconds(0.5));
