@@ -77,6 +77,8 @@ public sealed class StorageJourneys
         game.Click("hud_storage");
         // Until level 3 the button looks unavailable, and a press says why.
         game.Wait("UpgradeStorage");
+        // With only the resources to show, there is no row of tabs to choose from.
+        Assert.False(game.Sees("ResourcesTab"), "a row of one tab shows");
         Assert.Equal(Tone.Unavailable, game.Find("UpgradeStorage").Get<Panel>()!.Color);
         game.Click("UpgradeStorage");
         game.Wait("StorageCautionPopup");

@@ -35,8 +35,11 @@ public static class StorageScreens
         var temporary = Cards(out var temporaryList);
         var capacity = Capacity(out var capacityViewModel);
         var upgrade = Upgrade(out var upgradeViewModel);
+        var tabs = Tabs(regularTab.Named("ResourcesTab"), specialTab.Named("InstrumentsTab"), temporaryTab.Named("TemporaryTab"))
+            .Align(Place.Left);
         var widget = new StorageWindowWidget
         {
+            tabBar = tabs,
             capacityViewModel = capacityViewModel,
             upgradeViewModel = upgradeViewModel,
             resourcesTabButton = regularButton,
@@ -57,12 +60,7 @@ public static class StorageScreens
                         "storage",
                         "storage_title",
                         Row(capacity.Flex(), upgrade).Gap(40).Width(1100),
-                        Tabs(
-                                regularTab.Named("ResourcesTab"),
-                                specialTab.Named("InstrumentsTab"),
-                                temporaryTab.Named("TemporaryTab")
-                            )
-                            .Align(Place.Left),
+                        tabs,
                         Stack(regular, special, temporary).Width(1100).Height(430)
                     )
                     .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
