@@ -72,6 +72,7 @@ public static class Launcher
         catch (Win32Exception failure)
         {
             Log.Warning($"No browser could be started: {failure.Message}");
+            Application.ReportUrlNotOpened(address);
         }
     }
 }

@@ -13,8 +13,8 @@ internal static class RegionCameras
     /// <summary>How far the view trails behind a drag, in seconds.</summary>
     private const float Damping = 0.18f;
 
-    // At this pitch a drag moves the ground by two thirds of the finger's way sideways; this makes it keep pace.
-    private const float DragSpeed = 1.5f;
+    // A drag moves the map by the ground that passed under the pointer, at any pitch.
+    private const float DragSpeed = 1;
 
     private const float ReturnToSoftBorderSpeed = 4;
     private const float SoftBorderInset = 30;

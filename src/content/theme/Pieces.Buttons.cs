@@ -32,6 +32,14 @@ public static partial class Pieces
 
     public static Node PriceButton(string key, Color tone) => PriceButton(key, tone, out _, out _, out _);
 
+    /// <summary>A price button in gems, whose price follows a bound number: the price of finishing a wait now.</summary>
+    public static Node GemPriceButton<T>(string key, Color tone, string priceProperty)
+    {
+        var button = PriceButton(key, tone, out _, out var currency, out _).Hug();
+        currency.Sprite = Icons.Get("hard");
+        return button.At("Price", price => price.BindText<T>(priceProperty, value => $"{value}"));
+    }
+
     public static Node IconButton(string icon, Color tone, out Button button, float size = Metrics.ControlHeight) =>
         Stack(Icon(icon, size * 0.64f))
             .With(Enamel(tone, size / Metrics.ControlHeight))

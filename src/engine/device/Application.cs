@@ -14,6 +14,9 @@ public static class Application
     /// <summary>Raised for the host with an address that is safe to hand to the system.</summary>
     public static event Action<Uri>? UrlOpened;
 
+    /// <summary>Raised when the host could not hand an address to a browser, so that the game can show it instead.</summary>
+    public static event Action<Uri>? UrlNotOpened;
+
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
     public static string DataFolder { get; private set; } = "";
 
@@ -62,11 +65,18 @@ public static class Application
             Log.Warning($"Refused to open the address \"{address}\"");
     }
 
+    /// <summary>The host says that no browser took the address.</summary>
+    public static void ReportUrlNotOpened(Uri address)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(UrlNotOpened))
+            Log.Guard(() => handler(address));
+    }
+
     internal static void Reset(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
         (DataFolder, IsFocused, IsPaused, IsQuitRequested) = (dataFolder, true, false, false);
-        (FocusChanged, PauseChanged, Quitting, UrlOpened) = (null, null, null, null);
+        (FocusChanged, PauseChanged, Quitting, UrlOpened, UrlNotOpened) = (null, null, null, null, null);
     }
 
     private static void Raise(Action<bool>? handlers, bool value)

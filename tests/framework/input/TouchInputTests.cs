@@ -86,7 +86,8 @@ public sealed class TouchInputTests : IDisposable
         _engine.Step(10);
 
         Assert.True(steps.Count > 1);
-        Assert.Equal(-0.1f, steps.Sum(), 0.0001f);
+        // A notch is a quarter of the way from nearest to farthest.
+        Assert.Equal(-0.25f, steps.Sum(), 0.0001f);
         Assert.Equal((false, 0), (_input.IsZoomProcess, _input.ZoomAxis));
     }
 

@@ -138,7 +138,8 @@ public sealed class ControllerTests
             Inert.Create<IProfilePresenter>(),
             Inert.Create<IUiContext>(),
             Inert.Create<Quality.IQualityFeature>(),
-            Inert.Create<SettingsView.ISettingsView>()
+            Inert.Create<SettingsView.ISettingsView>(),
+            Inert.Create<Quarrin.Popups.IInformationPopupPresenter>()
         );
 
         SettingsView.SettingsViewFeatureEvents.TurnOnMusic.Fire();
@@ -162,7 +163,8 @@ public sealed class ControllerTests
             Inert.Create<IProfilePresenter>(),
             Inert.Create<IUiContext>(),
             Inert.Create<Quality.IQualityFeature>(),
-            Inert.Create<SettingsView.ISettingsView>()
+            Inert.Create<SettingsView.ISettingsView>(),
+            Inert.Create<Quarrin.Popups.IInformationPopupPresenter>()
         );
 
     private sealed class SlowSounds : Audio.ISounds
@@ -233,6 +235,8 @@ public sealed class ControllerTests
         public Task ShowAndWaitToClose() => Task.FromException(new InvalidOperationException("window failed"));
 
         public Quarrin.ViewLayer.PresentersLayer.Countables.CountableDto? PaymentCountable => null;
+
+        public int PaymentAmount => 0;
 
         public void Close() { }
     }

@@ -25,8 +25,30 @@ public sealed class DailyRewardJourneys
         game.Picture("daily_counter.png");
         game.Wait("DailyRewardsWindow > Collect");
         game.Picture("daily_window.png");
+        // Every day's icon stands at one height, whether its card can be collected, is coming next or waits.
+        var heights = game.Find("DailyRewardsWindow")
+            .GetAllInChildren<Quarrin.DailyRewards.Views.DailyRewardViewModel>()
+            .Where(day => day.Node.ActiveInHierarchy)
+            .Select(day => day.Node.Find("DayCard")!.Find("Icon")!.Rect().ScreenArea.Center.Y)
+            .ToList();
+        Assert.True(
+            heights.Count > 1 && heights.Max() - heights.Min() < 1,
+            $"the days' icons stand at {string.Join(", ", heights)}"
+        );
         game.Click("DailyRewardsWindow > Collect");
         game.Wait("reward_countable_single");
+        // The popup's counters stand inside it, not over the window beneath.
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var popup = game.Find("reward_countable_single");
+        var frame = popup.Find("Frame")!.Rect().ScreenArea;
+        Assert.Empty(
+            popup
+                .GetAllInChildren<Text>()
+                .Where(text =>
+                    text.Node.ActiveInHierarchy && frame.Grow(1).Intersect(text.Rect.ScreenArea) != text.Rect.ScreenArea
+                )
+                .Select(text => $"\"{text.Value}\" at {text.Rect.ScreenArea}, outside {frame}")
+        );
         game.Click("reward_countable_single > Collect");
         game.Wait("DailyRewardsWindow > Taken");
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -192,7 +214,11 @@ public sealed class DailyRewardJourneys
                 .GetAllInChildren<Tolvek.Engine.Ui.Button>()
                 .Where(button => button.Node.Name == "Collect" && button.Node.ActiveInHierarchy)
                 .Select(button =>
-                    button.Node.Parent!.Children.Single(child => child.Name == "Label").Get<Tolvek.Engine.Ui.Text>()!.Value
+                    // The button stands in the card's state, under the card's day.
+                    button
+                        .Node.Parent!.Parent!.Children.Single(child => child.Name == "Label")
+                        .Get<Tolvek.Engine.Ui.Text>()!
+                        .Value
                 ),
         ];
 }

@@ -42,6 +42,10 @@ public sealed class StationJourneys
         Assert.Equal(factories, WindowArea(game, "StationStorageWindow"));
         game.Click("station_store_houses_tab");
         Assert.Equal(factories, WindowArea(game, "StationBuildingsStoreWindow"));
+        // Below its level a house's way to more coins is grey too: coins would not build it yet.
+        game.Expect("Row houses > Needs level 8");
+        Assert.True(game.Sees("Row houses > Get coins"));
+        Assert.False(game.CanClick("Row houses > Get coins"));
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
         // The new house's people fly into the station's counter and count it up.

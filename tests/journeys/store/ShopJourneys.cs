@@ -33,6 +33,28 @@ public sealed class ShopJourneys
         game.WaitGone("ShopMonetizationWindow_Old");
     }
 
+    /// <summary>A price that the player cannot pay looks unavailable, and its press says what is missing.</summary>
+    [Journey]
+    public void APriceThePlayerLacksLooksUnavailable(Driver game)
+    {
+        game.Wait("hud_shop");
+        game.Resolve<IWallet>().SetCurrency("Keys", 0);
+        game.Click("hud_shop");
+        game.Wait("Wooden chest");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var prices = game.Find("ShopMonetizationWindow_Old")
+            .GetAllInChildren<Quarrin.ViewLayer.ViewModelsLayer.ShopViewModels.PriceButtonWidget>()
+            .Where(price => price.Node.ActiveInHierarchy)
+            .ToList();
+        var lacking = prices.Where(price => !price.HasEnough).ToList();
+        Assert.NotEmpty(lacking);
+        Assert.All(lacking, price => Assert.Equal(Quarrin.Content.Theme.Tone.Unavailable, price.Node.Get<Panel>()!.Color));
+        Assert.All(
+            prices.Except(lacking),
+            price => Assert.NotEqual(Quarrin.Content.Theme.Tone.Unavailable, price.Node.Get<Panel>()!.Color)
+        );
+    }
+
     /// <summary>In either language the tabs stand within the list's width, so the window does not widen and indent the list.</summary>
     [Journey("English", "Russian")]
     public void TheTabsFitOverTheList(Driver game, string language)

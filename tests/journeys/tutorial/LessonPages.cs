@@ -99,7 +99,7 @@ internal static class LessonPages
     public static void PlayTheIronMineLessonToItsFinish(Driver game)
     {
         Press(game, "iron_mine_1");
-        Press(game, TutorialPointers.LocomotiveSend);
+        // One press of Go! sends the locomotive: it is selected and on its way.
         Press(game, TutorialPointers.LocomotiveSend);
         NextUntil(game, "Tell me more");
         game.Click("Tell me more");

@@ -59,6 +59,8 @@ internal static class StoryLine
         game.Click("ScenarioOrderPin");
         game.Wait("OrderProgress", TimeSpan.FromSeconds(30));
         Assert.Equal(["0 / 60"], game.Texts("OrderProgress"));
+        // The guide speaks of the coal in stock, not of what the storage can hold.
+        game.Wait("The iron mine wants more coal than you have in stock.");
         game.Click("Next");
         game.Click("Next");
         game.Click("Go there");

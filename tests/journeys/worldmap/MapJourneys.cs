@@ -32,7 +32,7 @@ public sealed class MapJourneys
         var before = zoom.CurrentZoom;
         game.Wheel(2);
         game.Wait(TimeSpan.FromSeconds(0.5));
-        Assert.Equal(before - 0.2f, zoom.CurrentZoom, 2);
+        Assert.Equal(before - 0.5f, zoom.CurrentZoom, 2);
         game.Wheel(-2);
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.Equal(before, zoom.CurrentZoom, 2);
@@ -157,6 +157,40 @@ public sealed class MapJourneys
     private static bool Alive(Node effect) => effect.GetAllInChildren<ParticleEffect>().Any(particles => particles.IsPlaying);
 
     private static int Layers() => Scenes.FindAll<TreeDynamicObject>().Count;
+
+    /// <summary>
+    /// The ground that the pointer takes hold of stays under it to the end of a drag, across and up the screen; and four notches of
+    /// the wheel take the view from nearest to farthest.
+    /// </summary>
+    [Journey]
+    public void TheGroundStaysUnderThePointerAndAFewNotchesZoomAllTheWay(Driver game)
+    {
+        game.Wait("Orders");
+        var caster = new Quarrin.CameraModule.Utils.PlaneCaster(
+            Vector3.UnitY,
+            0,
+            game.Resolve<Tolvek.Core.Camera.Api.ICameraModule>()
+        );
+        foreach (var by in new[] { new Vector2(250, 0), new Vector2(0, 150) })
+        {
+            var from = Screen.Size / 2 - by / 2;
+            var held = caster.GetWorldPoint(from);
+            game.Drag($"{from.X},{Screen.Height - from.Y}", $"+{by.X},{(by.Y == 0 ? 0 : -by.Y)}");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+            var under = caster.GetWorldPoint(from + by);
+            var moved = Vector3.Distance(held, caster.GetWorldPoint(from));
+            Assert.True(
+                Vector3.Distance(held, under) < moved * 0.05f,
+                $"a drag by {by} left {held} at {under}, {Vector3.Distance(held, under)} away, of {moved} moved"
+            );
+        }
+
+        var zoom = Scenes.FindNode("baltimore_camera")!.Require<Quarrin.CameraModule.Components.CameraRigZoomExtension>();
+        game.Wheel(4);
+        Assert.Equal(0, zoom.CurrentZoom, 2);
+        game.Wheel(-4);
+        Assert.Equal(1, zoom.CurrentZoom, 2);
+    }
 
     private static Vector3 Where() => Scenes.FindNode(Point)!.Position;
 }

@@ -102,14 +102,19 @@ public static class DailyRewardsScreen
                             .BindKey(nameof(DailyRewardViewModel.RewardName))
                             .BindActive(nameof(DailyRewardViewModel.IsContainerReward))
                             .Named("Box"),
-                        Chip(Tone.Confirm, Icon("check", 32), Label("daily_collected").Light().Named("Taken"))
-                            .BindActive(nameof(DailyRewardViewModel.IsCollectedState))
-                            .Named("Collected"),
-                        ActionButton("reward_collect", Tone.Confirm)
-                            .OnClick(nameof(DailyRewardViewModel.CollectClicked))
-                            .BindActive(nameof(DailyRewardViewModel.IsCollectState))
-                            .Named("Collect"),
-                        Note("daily_tomorrow").BindActive(nameof(DailyRewardViewModel.IsComingNext))
+                        // The state below keeps its room whether it shows or not, so that every card's icon stands at one height.
+                        Stack(
+                                Chip(Tone.Confirm, Icon("check", 32), Label("daily_collected").Light().Named("Taken"))
+                                    .BindActive(nameof(DailyRewardViewModel.IsCollectedState))
+                                    .Named("Collected"),
+                                ActionButton("reward_collect", Tone.Confirm)
+                                    .OnClick(nameof(DailyRewardViewModel.CollectClicked))
+                                    .BindActive(nameof(DailyRewardViewModel.IsCollectState))
+                                    .Named("Collect"),
+                                Note("daily_tomorrow").BindActive(nameof(DailyRewardViewModel.IsComingNext))
+                            )
+                            .Height(Metrics.ControlHeight)
+                            .Named("State")
                     )
                     .Align(Place.Center)
                     .Width(230)

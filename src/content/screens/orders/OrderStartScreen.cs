@@ -355,7 +355,7 @@ public static class OrderStartScreen
                     .BindTime(nameof(OrderLocomotiveViewModel.TimeLeft))
                     .Named("OnTheWay")
                     .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),
-                ActionButton("locomotive_boost", Tone.Act)
+                GemPriceButton<int>("locomotive_boost", Tone.Act, nameof(OrderLocomotiveViewModel.SkipPrice))
                     .Named("Boost")
                     .OnClick(nameof(OrderLocomotiveViewModel.BoostClickHandler))
                     .BindActive(nameof(OrderLocomotiveViewModel.IsBusy)),

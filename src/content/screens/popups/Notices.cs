@@ -20,6 +20,7 @@ internal static class Notices
                 Message("warning", "popup_info_save_failed"),
                 Message("profile", "popup_info_new_account"),
                 Message("warning", "popup_info_server_database"),
+                Message("shop", "popup_info_nothing_to_restore"),
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
@@ -33,6 +34,41 @@ internal static class Notices
                 _closeButton = close,
                 _confirmButton = confirm,
                 _informationObjects = states,
+            }
+        );
+    }
+
+    /// <summary>An address that no browser opened, written out in full with a button that copies it.</summary>
+    public static Node Link()
+    {
+        var copied = Note("popup_link_copied").Tint(Tone.Confirm).Named("Copied");
+        var window = Window(
+                "info",
+                "popup_link_title",
+                out var close,
+                Paragraph("popup_link_text").Align(Place.Center).Width(640),
+                Well(Title(out var address).Named("Address")).Hug(),
+                copied,
+                Row(
+                        ActionButton("popup_link_copy", Tone.Act, out var copy),
+                        ActionButton("popup_ok", Tone.Confirm, out var confirm)
+                    )
+                    .Gap(24)
+                    .Hug()
+            )
+            .EscapeCloses();
+        window.Part("Body").Align(Place.Center);
+        return PopupScreens.Shell(
+            "LinkPopup",
+            window,
+            new LinkPopup
+            {
+                _closeArea = window.CloseArea(),
+                _closeButton = close,
+                _confirmButton = confirm,
+                _copyButton = copy,
+                _address = address,
+                _copied = copied,
             }
         );
     }

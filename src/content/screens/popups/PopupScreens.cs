@@ -11,6 +11,7 @@ public static class PopupScreens
     {
         Popup<InformationPopup>(Notices.Information);
         Popup<NoInternetPopup>(Notices.NoInternet);
+        Popup<LinkPopup>(Notices.Link);
         Popup<MergeProfilePopup>(SaveChoice.MergeProfile);
         Popup<WaitingUserInputPopup>(Notices.WaitingUserInput);
         Popup<HardConfirmationPurchasePopup>(Purchases.HardConfirmation);

@@ -87,7 +87,7 @@ public static class RewardScreens
             .Named("Reward")
             .With(new LevelRewardEntryViewModel());
 
-    /// <summary>A currency and, above the popup, the counters it flies into.</summary>
+    /// <summary>A currency and, at the top of the popup, the counters it flies into: inside it, so that they hide none of the window beneath.</summary>
     private static Node CurrencyState(string name, SingleCurrencyStateViewModel model, List<string> header)
     {
         var picture = Medallion(Icon(out _, 150).BindIcon(nameof(SingleCurrencyStateViewModel.MainIcon)), 220);
@@ -95,7 +95,7 @@ public static class RewardScreens
         model._currencyPanel = new Views.Currencies.CurrencyPanel { currenciesViewContainer = currencies, currencies = header };
         model._animation = new CurrencyAnimation { currencyPanel = model._currencyPanel, startVFXPosition = picture };
         return Column(
-                counters.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, -250).With(model._currencyPanel).Named("Header"),
+                counters.OnPlate().Pad(24, 8, 24, 10).Hug().With(model._currencyPanel).Named("Header"),
                 picture,
                 Heading().Tint(Palette.Ink).BindText(nameof(SingleCountableStateViewModel.AmountText)).Named("Amount"),
                 Collect(nameof(SingleCountableStateViewModel.ClaimReward))

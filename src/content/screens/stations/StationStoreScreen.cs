@@ -235,6 +235,7 @@ internal static class StationStoreScreen
                     .BindActive(nameof(BuildingViewModelTemplate.HasEnoughMoney)),
                 ActionButton("station_store_need_coins", Tone.Act)
                     .OnClick(nameof(BuildingViewModelTemplate.ClickShowNotEnoughMoneyPopup))
+                    .BindInteractable(canBuild)
                     .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughCurrency)),
                 Stack(
                         ActionButton("station_store_buy_materials", Tone.Act)

@@ -178,6 +178,9 @@ internal static class ShopScreens
                 _button = click,
                 _icon = icon,
                 _price = caption,
+                _face = button.Get<Panel>(),
+                _enoughColor = Tone.Confirm,
+                _lackingColor = Tone.Unavailable,
             }
         );
         return button;

@@ -45,7 +45,7 @@ public static partial class DepotScreens
     /// <summary>After a level-up: a driver is for sale now, for coins or for goods.</summary>
     internal static Node NewDrivers()
     {
-        var price = Icon(out var icon, 60);
+        var price = Row(Title(out var amount).Named("Price"), Icon(out var icon, 60)).Gap(8).Hug();
         var coins = Label("drivers_new_for_coins").Named("ForCoins");
         var goods = Label("drivers_new_for_goods").Named("ForGoods");
         var ok = ActionButton("drivers_new_ok", Tone.Confirm, out var button).Hug().Named("Ok").With(new BackKeyButton());
@@ -69,6 +69,7 @@ public static partial class DepotScreens
                     button = button,
                     coins = coins,
                     resources = goods,
+                    amount = amount,
                 }
             );
     }

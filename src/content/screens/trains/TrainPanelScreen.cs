@@ -90,11 +90,11 @@ internal static class TrainPanelScreen
                             .Named("Countdown")
                             .BindActive(nameof(TrainPanelItemViewModel.IsRunning)),
                         Stack(
-                                IconButton("skip", Tone.Act, 70)
+                                GemPriceButton<int>("", Tone.Act, nameof(TrainPanelItemViewModel.SkipPrice))
                                     .Named("Boost")
                                     .OnClick(nameof(TrainPanelItemViewModel.BoostClickHandler))
                                     .BindActive(nameof(TrainPanelItemViewModel.IsHaveMoney)),
-                                IconButton("skip", Tone.Act, 70)
+                                GemPriceButton<int>("", Tone.Act, nameof(TrainPanelItemViewModel.SkipPrice))
                                     .Named("BoostShort")
                                     .OnClick(nameof(TrainPanelItemViewModel.ShowNotEnoughMoneyPopupClicked))
                                     .BindHidden(nameof(TrainPanelItemViewModel.IsHaveMoney))

@@ -6,6 +6,9 @@ public sealed class DesktopZoomHandler : IZoomHandler
     // Cameras apply a step at once, so a whole notch in one frame would make the view jump.
     private const int FramesPerNotch = 6;
 
+    // The engine's wheel axis moves a tenth a notch; a notch of the wheel takes a quarter of the way from nearest to farthest.
+    private const float ZoomPerAxis = 2.5f;
+
     private float _remaining;
     private int _framesLeft;
 
@@ -16,7 +19,7 @@ public sealed class DesktopZoomHandler : IZoomHandler
     public void ProcessZoom()
     {
         if (Input.WheelAxis != 0)
-            (_remaining, _framesLeft) = (_remaining - Input.WheelAxis, FramesPerNotch);
+            (_remaining, _framesLeft) = (_remaining - Input.WheelAxis * ZoomPerAxis, FramesPerNotch);
 
         IsZoomProcess = _framesLeft > 0;
         if (!IsZoomProcess)

@@ -21,7 +21,8 @@ public sealed class SettingsViewController(
     IProfilePresenter idProvider,
     IUiContext uiContext,
     IQualityFeature qualityFeature,
-    ISettingsView settingsView
+    ISettingsView settingsView,
+    Quarrin.Popups.IInformationPopupPresenter informationPopup
 ) : CustomController
 {
     public const string DiscordUrl = "DiscordUrl";
@@ -63,7 +64,12 @@ public sealed class SettingsViewController(
     private void HandleOpenPromoCodePopup() => viewState.SwitchTo(ViewStates.PromoCodePopup).Forget();
 
     [CustomEventHandler(typeof(SettingsViewFeatureEvents), nameof(SettingsViewFeatureEvents.RestorePurchases))]
-    private void HandleRestorePurchases() => Log.Info("Restore purchases: there is no store to restore them from");
+    private void HandleRestorePurchases()
+    {
+        Log.Info("Restore purchases: there is no store to restore them from");
+        // The player is told in his own words, not only the log.
+        informationPopup.Show(Quarrin.Popups.InformationPopupType.NothingToRestore).Forget();
+    }
 
     [CustomEventHandler(typeof(SettingsViewFeatureEvents), nameof(SettingsViewFeatureEvents.OpenDiscord))]
     private void HandleOpenDiscord()

@@ -20,6 +20,19 @@ public sealed class PriceButtonWidget : Component
     [Wired]
     internal LocalizedProperty _price = null!;
 
+    /// <summary>The button's face: grey while the player lacks the price, whose press then says so.</summary>
+    [Wired]
+    internal Panel? _face;
+
+    [Wired]
+    internal Color _enoughColor;
+
+    [Wired]
+    internal Color _lackingColor;
+
+    /// <summary>Whether the player holds the price in the game's own currency; true for any other price.</summary>
+    public bool HasEnough { get; private set; } = true;
+
     public CustomEvent OnClick { get; } = new();
 
     public void Setup(SubscriptionHandler handler, PaymentDto dto)
@@ -27,6 +40,7 @@ public sealed class PriceButtonWidget : Component
         handler.BindOnClick(_button, OnClick.Fire);
         if (dto.InApp is { } inApp)
         {
+            Enough(true);
             Icon(null);
             handler.Subscribe(inApp.Price, _ => ShowInApp(dto));
             handler.Subscribe(inApp.IsAvailable, _ => ShowInApp(dto));
@@ -35,18 +49,28 @@ public sealed class PriceButtonWidget : Component
         {
             handler.Subscribe(inGame.Icon, Icon);
             handler.Subscribe(inGame.Amount, amount => _price.AddKey("shop_price").AddArgs(amount).Build());
-            handler.Subscribe(inGame.HasEnough, enough => _icon.Color = enough ? Color.White : new Color(1, 1, 1, 0.5f));
+            handler.Subscribe(inGame.HasEnough, Enough);
         }
         else if (dto.Ads is { } ads)
         {
+            Enough(true);
             Icon("icons/ad");
             handler.Subscribe(ads.IsAvailable, ready => _price.AddKey(ready ? "shop_watch_ad" : "shop_wait").Build());
         }
         else
         {
+            Enough(true);
             Icon(null);
             _price.AddKey("shop_free").Build();
         }
+    }
+
+    private void Enough(bool enough)
+    {
+        HasEnough = enough;
+        _icon.Color = enough ? Color.White : new Color(1, 1, 1, 0.5f);
+        if (_face.IsAlive())
+            _face.Color = enough ? _enoughColor : _lackingColor;
     }
 
     private void ShowInApp(PaymentDto dto)

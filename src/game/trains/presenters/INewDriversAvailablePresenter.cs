@@ -11,5 +11,8 @@ public interface INewDriversAvailablePresenter
     /// <summary>What the new driver is priced in.</summary>
     CountableDto? PaymentCountable { get; }
 
+    /// <summary>How many of it the new driver costs.</summary>
+    int PaymentAmount { get; }
+
     void Close();
 }

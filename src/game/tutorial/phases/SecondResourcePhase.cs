@@ -99,10 +99,11 @@ public sealed class SecondResourcePhase(
                 await highlightStep.Highlight(locomotive).Run(token);
                 await windowStep.Show(4).Run(token);
                 await highlightStep.Unhighlight(locomotive).Run(token);
+                // The page points at Go!, so its one press both picks the locomotive and sends it: a second page on the same
+                // button would ask for Go! twice.
                 await deliveryOrderStep.SelectTrain(locomotive).Run(token);
                 SendAnalytics(Stage, "24_tap_iron_mine_train");
                 SendAnalytics(Stage, "25_focus_confirmation");
-                await windowStep.Show(4).Run(token);
                 await deliveryOrderStep.RunTrain(locomotive).Run(token);
                 SendAnalytics(Stage, "26_tap_confirmation");
                 await miningOrderStep.CloseMiningWindow().Run(token);

@@ -1,3 +1,4 @@
+using Quarrin.Content.Theme;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
 using Quarrin.RewardFeature;
@@ -73,6 +74,11 @@ public sealed class StorageJourneys
         game.Wait("baltimore");
 
         game.Click("hud_storage");
+        // Until level 3 the button looks unavailable, and a press says why.
+        game.Wait("UpgradeStorage");
+        // With only the resources to show, there is no row of tabs to choose from.
+        Assert.False(game.Sees("ResourcesTab"), "a row of one tab shows");
+        Assert.Equal(Tone.Unavailable, game.Find("UpgradeStorage").Get<Panel>()!.Color);
         game.Click("UpgradeStorage");
         game.Wait("StorageCautionPopup");
         game.Expect("Reach level 3 to expand the storage.");
@@ -81,6 +87,8 @@ public sealed class StorageJourneys
 
         game.Resolve<IWallet>().SetCurrency("Level", 3);
         game.Resolve<Storage>().OnPlayerLevelChanged();
+        game.Wait(TimeSpan.FromSeconds(0.2));
+        Assert.Equal(Tone.Confirm, game.Find("UpgradeStorage").Get<Panel>()!.Color);
         game.Click("UpgradeStorage");
         game.Wait("StorageUpgradePopup");
         game.Click("StorageUpgradePopup > Upgrade");

@@ -100,6 +100,15 @@ public sealed class SettingsChoiceJourneys
 
         game.Click("ChangeQuality");
         game.Wait("QualitySettingsPopup");
+        // Each level has a picture of its own.
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        var pictures = game.Find("QualitySettingsPopup")
+            .GetAllInChildren<Tolvek.Engine.Ui.Image>()
+            .Where(image => image.Node.ActiveInHierarchy && image.Node.Parent?.Name == "Option")
+            .Select(image => image.Sprite)
+            .ToList();
+        Assert.Equal(3, pictures.Count);
+        Assert.Equal(3, pictures.Distinct().Count());
         game.Click(other);
         Assert.NotEqual(before, quality.CurrentQualityLevel);
         Assert.NotEqual(before, (int)Tolvek.Engine.World.Quality.Level);

@@ -281,21 +281,9 @@ public static class FactoryScreens
             .Width(380);
     }
 
-    private static Node FinishButton(string key, string method)
-    {
-        var button = PriceButton(key, Tone.Confirm, out _, out var currency, out _).Hug();
-        currency.Sprite = Icons.Get("hard");
-        return button
-            .At(
-                "Price",
-                price =>
-                    price.BindText<System.Numerics.BigInteger>(
-                        nameof(Quarrin.Views.UiWindows.FactoryWindow.PriceGetNow),
-                        value => $"{value}"
-                    )
-            )
+    private static Node FinishButton(string key, string method) =>
+        GemPriceButton<System.Numerics.BigInteger>(key, Tone.Confirm, nameof(Quarrin.Views.UiWindows.FactoryWindow.PriceGetNow))
             .OnClick(method);
-    }
 
     private static Node Queue(FactoryInputPanel panel)
     {

@@ -34,8 +34,11 @@ public static class StorageScreens
         var temporary = Cards(out var temporaryList);
         var capacity = Capacity(out var capacityViewModel);
         var upgrade = Upgrade(out var upgradeViewModel);
+        var tabs = Tabs(regularTab.Named("ResourcesTab"), specialTab.Named("InstrumentsTab"), temporaryTab.Named("TemporaryTab"))
+            .Align(Place.Left);
         var widget = new StorageWindowWidget
         {
+            tabBar = tabs,
             capacityViewModel = capacityViewModel,
             upgradeViewModel = upgradeViewModel,
             resourcesTabButton = regularButton,
@@ -56,12 +59,7 @@ public static class StorageScreens
                         "storage",
                         "storage_title",
                         Row(capacity.Flex(), upgrade).Gap(40).Width(1100),
-                        Tabs(
-                                regularTab.Named("ResourcesTab"),
-                                specialTab.Named("InstrumentsTab"),
-                                temporaryTab.Named("TemporaryTab")
-                            )
-                            .Align(Place.Left),
+                        tabs,
                         Stack(regular, special, temporary).Width(1100).Height(430)
                     )
                     .OnClose(nameof(BackToPreviousStateViewModel.BackToPrevious))
@@ -191,6 +189,9 @@ public static class StorageScreens
             canUpgradeState = new ViewModelState((Node?)null, locked),
             isMaxLevelState = new ViewModelState(top, buy),
             upgradePriceText = [caption],
+            upgradeFace = buy.Get<Panel>(),
+            availableColor = Tone.Confirm,
+            unavailableColor = Tone.Unavailable,
         };
         return Stack(buy.Put(locked.Anchor(Place.TopRight, -10, -10)), top).Hug().Named("Upgrade").With(viewModel);
     }

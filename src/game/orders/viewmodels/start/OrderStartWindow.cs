@@ -205,7 +205,11 @@ public sealed class OrderStartWindow : UiWindowBase
             ProgressPercent = delivery.TargetResourceCount == 0 ? 0 : (float)Progress / delivery.TargetResourceCount;
         }
         else if (_uiContext.MiningPointInfo.SelectedPoint is { } mining)
+        {
+            // The header follows the mine's own order, not whichever order was open before.
+            _orderStartWindowPresenter.UpdateOpenedOrder(mining.Id);
             AmountResourcesInStorage = (int)_wallet.GetCurrencyAmount(mining.Resource.ResourceId);
+        }
         else
         {
             Close();

@@ -19,10 +19,28 @@ public sealed class StorageUpgradeInfoViewModel : UiSubscribedViewModel
     [Wired]
     internal LocalizedProperty[] upgradePriceText = [];
 
+    /// <summary>The button's face, grey while the player's level does not yet allow the upgrade: a press then says which it needs.</summary>
+    [Wired]
+    internal Panel? upgradeFace;
+
+    [Wired]
+    internal Color availableColor;
+
+    [Wired]
+    internal Color unavailableColor;
+
     public void Subscribe(SubscriptionHandler subscriptionHandler, IStorageWindowPresenter presenter)
     {
         subscriptionHandler.BindState(presenter.IsMaxLevel, isMaxLevelState);
         subscriptionHandler.BindState(presenter.CanUpgrade, canUpgradeState);
+        subscriptionHandler.Subscribe(
+            presenter.CanUpgrade,
+            canUpgrade =>
+            {
+                if (upgradeFace.IsAlive())
+                    upgradeFace.Color = canUpgrade ? availableColor : unavailableColor;
+            }
+        );
         subscriptionHandler.BindToText(presenter.UpgradePrice, upgradePriceText);
     }
 

@@ -34,6 +34,10 @@ public sealed class StorageWindowWidget : WindowWidget
     [Wired]
     internal Node temporaryTabObject = null!;
 
+    /// <summary>The row of tabs, shown only while there is a tab to choose besides the resources.</summary>
+    [Wired]
+    internal Node? tabBar;
+
     [Wired]
     internal StorageWindowResourceListViewModel? regularResource;
 
@@ -76,6 +80,12 @@ public sealed class StorageWindowWidget : WindowWidget
         tempResource?.Subscribe(subscriptionHandler, _presenter.TemporaryResources);
     }
 
+    private void ShowTabBar()
+    {
+        if (tabBar.IsAlive())
+            tabBar.SetActive(_presenter.IsInstrumentTabVisible.Value || _presenter.IsTemporaryTabVisible.Value);
+    }
+
     protected override void SubscribeUi(SubscriptionHandler subscriptionHandler)
     {
         subscriptionHandler.BindOnClick(resourcesTabButton, _presenter.SwitchToResources);
@@ -83,6 +93,8 @@ public sealed class StorageWindowWidget : WindowWidget
         subscriptionHandler.BindOnClick(temporaryTabButton, _presenter.SwitchToTemporary);
         subscriptionHandler.BindActivity(_presenter.IsInstrumentTabVisible, instrumentsTabObject);
         subscriptionHandler.BindActivity(_presenter.IsTemporaryTabVisible, temporaryTabObject);
+        subscriptionHandler.Subscribe(_presenter.IsInstrumentTabVisible, _ => ShowTabBar());
+        subscriptionHandler.Subscribe(_presenter.IsTemporaryTabVisible, _ => ShowTabBar());
         subscriptionHandler.BindActivity(_presenter.IsResourcesTab, regularActive, regularInactive);
         subscriptionHandler.BindActivity(_presenter.IsInstrumentTab, specialActive, specialInactive);
         subscriptionHandler.BindActivity(_presenter.IsTemporaryTab, temporaryActive, temporaryInactive);

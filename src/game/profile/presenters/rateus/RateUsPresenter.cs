@@ -128,7 +128,13 @@ public sealed class RateUsPresenter(
         _showReason = "click_in_settings";
         analytics.PushRateUsClickedInSettings();
         Log.Info("[RATE_US] Click rate us in settings");
-        Run(LikeFlow).Forget();
+        // The settings window is not the prompt: it stays open behind the store's page.
+        Run(async () =>
+            {
+                await shownUseCase.MarkAsShown(true);
+                CompleteRateUsFlow();
+            })
+            .Forget();
     }
 
     private async Task LikeFlow()

@@ -17,12 +17,15 @@ public sealed class NewDriversAvailablePresenter(
 
     public CountableDto? PaymentCountable { get; private set; }
 
+    public int PaymentAmount { get; private set; }
+
     public async Task ShowAndWaitToClose()
     {
-        if (!CanShow(out var countable))
+        if (!CanShow(out var countable, out var amount))
             return;
         var close = _closeTcs = new();
         PaymentCountable = countable;
+        PaymentAmount = amount;
         await uiViewSwitchService.SwitchTo(ViewStates.NewDriversAvailable);
         await close.Task;
         await uiViewSwitchService.SwitchToPrevious();
@@ -35,9 +38,10 @@ public sealed class NewDriversAvailablePresenter(
     }
 
     /// <summary>The first permanent driver that unlocks exactly at the player's level and is priced in the game's own countables.</summary>
-    private bool CanShow(out CountableDto? countable)
+    private bool CanShow(out CountableDto? countable, out int amount)
     {
         countable = null;
+        amount = 0;
         var drivers = glimraQuarrin.Store.Drivers;
         if (_closeTcs is not null || drivers.Lock.IsLocked.Value)
             return false;
@@ -49,6 +53,7 @@ public sealed class NewDriversAvailablePresenter(
             if (product.Price is not IInGamePriceModel price)
                 continue;
             countable = countablesPresenter.GetCountable(price.CountableModel.Id);
+            amount = price.Amount;
             break;
         }
         return countable is not null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Presenters.Trains;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.ViewCommon;
@@ -23,6 +24,9 @@ public sealed class NewDriversAvailableViewModel : UiSubscribedViewModel
     [Wired]
     internal Node coins = null!;
 
+    [Wired]
+    internal Text amount = null!;
+
     private readonly ReactiveProperty<bool> _isCoin = new(false);
     private readonly ReactiveProperty<Sprite?> _icon = new(null);
 
@@ -45,5 +49,6 @@ public sealed class NewDriversAvailableViewModel : UiSubscribedViewModel
         var countable = _presenter.PaymentCountable;
         _isCoin.Value = countable is CurrencyDto;
         _icon.Value = countable?.Icon.Value;
+        amount.Value = _presenter.PaymentAmount.ToString(CultureInfo.InvariantCulture);
     }
 }

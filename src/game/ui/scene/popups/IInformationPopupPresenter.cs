@@ -20,4 +20,7 @@ public enum InformationPopupType
 
     /// <summary>The built-in server's database was damaged, kept aside, and replaced by one filled from this computer.</summary>
     ServerDatabaseReplaced,
+
+    /// <summary>The player asked to restore purchases, and there is none to restore.</summary>
+    NothingToRestore,
 }

@@ -5,7 +5,7 @@ using Tolvek.Engine.World;
 
 namespace Quarrin.CameraModule.Core;
 
-/// <summary>Drags the map: the control point moves against the finger while a drag lasts.</summary>
+/// <summary>Drags the map: the control point moves against the finger while a drag lasts, by the ground it passed over.</summary>
 public sealed class CameraMoveProcessor(IInputService inputService, ICameraModule cameraModule) : BaseCameraProcessor
 {
     private readonly ISpaceCaster _spaceCaster = new PlaneCaster(Vector3.UnitY, 0, cameraModule);
@@ -17,25 +17,19 @@ public sealed class CameraMoveProcessor(IInputService inputService, ICameraModul
 
         var current = inputService.Position;
         var previous = current - inputService.DeltaPosition;
-        var translation = -GetWorldDelta(current, previous, cameraModule.OutputCamera.Node.Position);
+        var translation = -GetWorldDelta(current, previous);
         if (GetFollowSpeedModifier(targetCamera) is { } speed)
             translation *= speed.Modifier;
         point.Position += translation;
     }
 
-    private Vector3 GetWorldDelta(Vector2 current, Vector2 previous, Vector3 eye)
-    {
-        var delta = Leg(_spaceCaster.GetWorldPoint(current)) - Leg(_spaceCaster.GetWorldPoint(previous));
-        return delta with { Y = 0 };
-
-        // The ground point's distance, shortened by the angle of its line of sight from the vertical.
-        Vector3 Leg(Vector3 ground)
+    /// <summary>
+    /// How far the ground under the pointer moved: the map moves back by just that, so that the ground the pointer took hold of
+    /// stays under it, up the screen as well as across it.
+    /// </summary>
+    private Vector3 GetWorldDelta(Vector2 current, Vector2 previous) =>
+        (_spaceCaster.GetWorldPoint(current) - _spaceCaster.GetWorldPoint(previous)) with
         {
-            var toEye = eye - ground;
-            var distance = toEye.Length();
-            var cos = distance < 1e-15f ? 1 : Math.Clamp(toEye.Y / distance, -1, 1);
-            var direction = distance <= 0.00001f ? Vector3.Zero : -toEye / distance;
-            return distance * cos * direction;
-        }
-    }
+            Y = 0,
+        };
 }

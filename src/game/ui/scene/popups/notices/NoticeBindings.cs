@@ -7,5 +7,7 @@ public sealed partial class ProjectPopupsInstaller
         Container.BindAll<InformationPopupPresenter>();
         Container.BindAll<WaitingUserInputPresenter>();
         Container.BindAll<NoInternetPresenter>();
+        Container.BindAll<LinkPopupPresenter>();
+        Container.BindAll<UnopenedLinks>().Eager();
     }
 }
