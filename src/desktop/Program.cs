@@ -1,4 +1,3 @@
-using Quarrin.Content;
 using Quarrin.Desktop;
 
 var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);

@@ -5,9 +5,11 @@ using Microsoft.Extensions.Logging;
 namespace Quarrin.Tests.Server;
 
 /// <summary>What an operator sees of a server: its health, its log of calls and how it stops.</summary>
-public sealed class ServiceTests : BackendTest
+public sealed class ServiceTests : BackendTest, IDisposable
 {
     private readonly CallLines _log = new();
+
+    public void Dispose() => _log.Dispose();
 
     public override Task InitializeAsync() => RestartAsync(Options with { Logging = _log.Factory });
 

@@ -1,5 +1,4 @@
 using Grpc.Core.Interceptors;
-using Microsoft.AspNetCore.Http;
 
 namespace Quarrin.Server;
 
@@ -7,12 +6,14 @@ namespace Quarrin.Server;
 /// Ends every open stream with UNAVAILABLE when the server stops, before the listener closes: a stream that is still open then
 /// would be reset, which a game reads as a fault of the server rather than as its going away.
 /// </summary>
-internal sealed class StreamEnding : Interceptor
+internal sealed class StreamEnding : Interceptor, IDisposable
 {
     private readonly CancellationTokenSource _stopping = new();
     private readonly Lock _lock = new();
     private readonly TaskCompletionSource _allEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _open;
+
+    public void Dispose() => _stopping.Dispose();
 
     /// <summary>Tells every stream to end, refuses new ones, and waits a while for the last to end.</summary>
     public async Task EndAllAsync(TimeSpan patience)

@@ -3,7 +3,6 @@ using Quarrin.DataLayer.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
-using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.BattlePass;

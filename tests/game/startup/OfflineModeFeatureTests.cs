@@ -1,4 +1,5 @@
 using Quarrin.OfflineModeFeature;
+using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Popups;
 using Quarrin.Presenters.Popups;
 using Quarrin.Presenters.Profile;

@@ -894,7 +894,7 @@ internal static class StoryLine
             before = at;
             offset = Vector2.Clamp(offset, new(-450, -250), new(450, 250));
             // The drag starts where no pin lies on the map, so that it moves the map.
-            game.Drag("MapTouchSurface", $"{offset.X:+0;-0},{offset.Y:+0;-0}");
+            game.Drag("MapTouchSurface", $"{(int)MathF.Round(offset.X):+0;-0;+0},{(int)MathF.Round(offset.Y):+0;-0;+0}");
         }
     }
 

@@ -1,15 +1,12 @@
 using Quarrin.CameraModule.States;
 using Quarrin.Cinematics;
-using Quarrin.ContentLoader;
 using Quarrin.DynamicContentFeature;
 using Quarrin.Trains.Depot;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Quarrin.ViewLayer.ViewServices.ContentLoader;
 using Tolvek.Core.Cheats;
 using Tolvek.Core.Optional.Analytics.Internal;
 using Tolvek.Engine.Animation;
 using Tolvek.Engine.World;
-using ZodiDovovodez.Core;
 
 namespace Quarrin.LocomotivesViewDev;
 

@@ -1,5 +1,3 @@
-using Tolvek.Engine;
-
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>The settings' links on a computer where no browser starts.</summary>

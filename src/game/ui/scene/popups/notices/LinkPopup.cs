@@ -1,5 +1,3 @@
-using Tolvek.Core.Api.Utils;
-
 namespace Quarrin.Popups;
 
 public interface ILinkPopup : IPopup
