@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.Model.Items;
 using Quarrin.Profile;
+using Tolvek.Core.Cheats;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Server;
@@ -130,6 +131,31 @@ public sealed class StartUpTests : IDisposable
         using var next = Run(_server.Address);
         Assert.Empty(next.Conflicts);
         Assert.Equal(100, (int)next.Wallet.Currencies["Soft"]);
+    }
+
+    [Fact]
+    public void A_device_copy_put_there_by_a_cheat_wins_over_a_differing_server_copy_without_a_choice_once()
+    {
+        using (var first = Run(_server.Start().Address))
+        {
+            Buy(first, "gems_small", soft: 100);
+            first.Save();
+        }
+        _server.Stop();
+        using (var offline = Run(_server.Address))
+        {
+            offline.Engine.TakeErrors();
+            Buy(offline, "gems_large", soft: 200);
+            offline.Save();
+        }
+
+        using (var cheated = Run(_server.Start().Address, game => game.Get<ILoadProfileCheats>().SetLoadedFromCheats(true)))
+        {
+            Assert.Empty(cheated.Conflicts);
+            Assert.Contains(cheated.Engine.Logged, entry => entry.Message == "[LOGIN] Profiles was loaded from cheat");
+            Assert.Equal(200, (int)cheated.Wallet.Currencies["Soft"]);
+            Assert.False(cheated.Get<ILoadProfileCheats>().IsLoadedFromCheats());
+        }
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public static class LocomotiveViewerScene
     private static Node List()
     {
         var rows = Column().Gap(4).Named("Rows");
-        var search = TextBox("", out var field).Width(420).Named("Search");
+        var search = TextBox("Search", out var field).Width(420).Named("Search");
         var list = Column(search, Scroll(rows).Size(420, 440))
             .OnPlate()
             .Pad(20)

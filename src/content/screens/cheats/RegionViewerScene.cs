@@ -120,7 +120,7 @@ public static class RegionViewerScene
     {
         var rows = Column().Gap(4).Named("Rows");
         var tree = Scroll(rows).Size(460, 420).Named("Hierarchy");
-        var search = TextBox("", out var searchField).Width(460).Named("Search");
+        var search = TextBox("Search", out var searchField).Width(460).Named("Search");
         var toggle = Button("Orders", Tone.Act, out var hierarchyButton);
         var selected = Title(out var selectedId).Light().NoMarkup().Named("SelectedId");
         // Their plates turn green once played and white otherwise, so their captions are dark.
