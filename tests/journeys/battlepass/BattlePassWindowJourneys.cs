@@ -97,7 +97,7 @@ public sealed class BattlePassWindowJourneys
         game.Wait("RewardsContent");
         game.Wait(TimeSpan.FromSeconds(2));
         Shot(game, "premium_unlocked");
-        game.Click("bp_collect_all_premium");
+        game.Click("PremiumReward");
         game.Wait("reward_countable_single");
         game.WaitUntil(
             () => game.Resolve<IInventory>().Get<BattlePassItem>().Single().CollectedPremiumRewards.SequenceEqual([1]),
