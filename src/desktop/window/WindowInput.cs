@@ -20,6 +20,7 @@ internal sealed class WindowInput
 
     private readonly HashSet<KeyboardKey> _held = [];
     private bool _showsHand;
+    private bool _altWasDown;
 
     /// <returns>Whether the player asked to switch between window and full screen, with F11 or Alt+Enter; the game sees neither.</returns>
     public bool Read(IReadOnlyList<X11.Press> presses)
@@ -76,12 +77,14 @@ internal sealed class WindowInput
         for (int character; (character = Raylib.GetCharPressed()) != 0; )
             Input.Type(char.ConvertFromUtf32(character));
 
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // Alt counts if it was down at any time in the frame: it may have come up again, after or even before Enter went down.
+        var altIsDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var alt = altIsDown || _altWasDown;
+        _altWasDown = altIsDown;
         var switchesScreen = false;
         // The queue also holds keys that went down and up again within one frame.
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
-            // Alt may have gone down and up again within the frame, before Enter did.
             alt |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             if (pressed is KeyboardKey.F11 || (alt && IsEnter(pressed)))
             {

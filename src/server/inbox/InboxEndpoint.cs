@@ -12,8 +12,8 @@ internal sealed class InboxEndpoint(PlayerInbox inbox, Presence presence, IHostA
         ServerCallContext context
     )
     {
-        // Stopping would wait for an open stream. It is cut off at once and not ended with a status, because Kestrel
-        // can overlook a stream that ends while it is closing the connection, and then waits all the same.
+        // Stopping ends the stream with UNAVAILABLE first (StreamEnding); one that is still open when the listener closes is
+        // cut off, because Kestrel can overlook a stream that ends while it is closing the connection, and then waits all the same.
         await using var stopping = lifetime.ApplicationStopping.Register(context.GetHttpContext().Abort);
         using var online = presence.Enter(context.PlayerId());
         try

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Quarrin.Content.Theme;
 using Quarrin.Desktop;
 using SkiaSharp;
@@ -90,7 +91,7 @@ public sealed class WindowCheck
 
         using (var game = ChildProcess.OfTests(command, screen.Display))
         {
-            await screen.Shows("valley", picture => Share(picture, IsGrass) > 0.3);
+            await screen.Shows("full-screen-valley", picture => Share(picture, IsGrass) > 0.3);
             await screen.Do($"search --sync --name ^Quarrin windowsize --sync {window.Replace('x', ' ')}");
             await WaitForWindowSize(screen, window);
             foreach (var (keys, size) in new[] { ("F11", wholeScreen), ("alt+Return", window), ("F11", wholeScreen) })
@@ -105,9 +106,9 @@ public sealed class WindowCheck
         // It starts in full screen, so one press leaves it.
         using (var game = ChildProcess.OfTests(command, screen.Display))
         {
-            await screen.Shows("valley-again", picture => Share(picture, IsGrass) > 0.3);
+            await screen.Shows("full-screen-valley-again", picture => Share(picture, IsGrass) > 0.3);
             await screen.Do("search --name ^Quarrin windowfocus --sync key F11");
-            await Task.Delay(500);
+            await WaitForPreference(folder, "window_full_screen", "0");
             await EndAsync(game);
         }
         Assert.Equal("0", PreferenceIn(folder, "window_full_screen"));
@@ -123,6 +124,23 @@ public sealed class WindowCheck
     {
         using var again = new EngineHost(folder.Path);
         return Preferences.GetString(key);
+    }
+
+    /// <summary>Reads the file of preferences, which the running game writes within a second of a change.</summary>
+    private static async Task WaitForPreference(TemporaryFolder folder, string key, string value)
+    {
+        var file = Path.Combine(folder.Path, Preferences.FileName);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); await Task.Delay(100))
+        {
+            try
+            {
+                using var preferences = JsonDocument.Parse(File.ReadAllText(file));
+                if (preferences.RootElement.TryGetProperty(key, out var saved) && saved.GetString() == value)
+                    return;
+            }
+            catch (Exception failure) when (failure is IOException or JsonException) { }
+        }
+        Assert.Fail($"The preference {key} never became {value}.");
     }
 
     private static async Task<string> WindowSize(VirtualScreen screen)
