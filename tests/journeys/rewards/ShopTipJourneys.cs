@@ -27,4 +27,24 @@ public sealed class ShopTipJourneys
         game.Wait(TimeSpan.FromSeconds(3));
         game.ExpectNo("ShopTip");
     }
+
+    /// <summary>A tip that comes while a window is open waits for it to close, rather than lie under its dimming.</summary>
+    [Journey]
+    public void ATipWaitsForTheWindowAboveTheHud(Driver game)
+    {
+        game.Wait("Orders");
+        game.Click("hud_settings");
+        game.Wait("RedesignedSettings");
+        game.Resolve<IWallet>().SetCurrency("Keys", 25);
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.ExpectNo("ShopTip");
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("RedesignedSettings");
+        game.Wait("ShopTip");
+
+        // One on screen goes when a window opens over it.
+        game.Click("hud_settings");
+        game.Wait("RedesignedSettings");
+        game.WaitGone("ShopTip");
+    }
 }

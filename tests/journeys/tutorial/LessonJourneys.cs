@@ -68,7 +68,6 @@ public sealed class LessonJourneys
             LessonPages.Press(game, TutorialPointers.TrainCollect);
             LessonPages.Press(game, "iron_mine_1");
             LessonPages.Press(game, TutorialPointers.LocomotiveSend);
-            LessonPages.Press(game, TutorialPointers.LocomotiveSend);
             LessonPages.NextUntil(game, "Yes, complete it");
             game.Click("Yes, complete it");
             LessonPages.Press(game, TutorialPointers.OrderFinish);

@@ -894,7 +894,9 @@ internal static class StoryLine
             before = at;
             offset = Vector2.Clamp(offset, new(-450, -250), new(450, 250));
             // The drag starts where no pin lies on the map, so that it moves the map.
-            game.Drag("MapTouchSurface", $"{(int)MathF.Round(offset.X):+0;-0;+0},{(int)MathF.Round(offset.Y):+0;-0;+0}");
+            // Whole pixels, so that a part of a pixel below zero is not written as "-+0".
+            var (across, down) = ((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y));
+            game.Drag("MapTouchSurface", $"{across:+0;-0;+0},{down:+0;-0;+0}");
         }
     }
 

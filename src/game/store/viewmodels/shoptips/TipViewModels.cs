@@ -6,12 +6,16 @@ namespace Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels;
 
 /// <summary>
 /// Asks for tips every frame while none is on screen, and shows the first in its widget until it has been seen. While a lesson holds
-/// tips back none starts, and one on screen goes, so that no tip lies under the lesson's page.
+/// tips back, or a window or popup stands over the HUD, none starts, and one on screen goes, so that no tip lies under a lesson's
+/// page or a popup's dimming.
 /// </summary>
 public sealed class TipService : Component, IDisposable
 {
     [Inject]
     private readonly ITipsPresenter _tipsPresenter = null!;
+
+    [Inject]
+    private readonly Quarrin.ViewStateMachine.IViewStateMachine _viewStates = null!;
 
     [Wired]
     internal TipViewModel _widget = null!;
@@ -33,12 +37,12 @@ public sealed class TipService : Component, IDisposable
         if (_isShow)
         {
             // A lesson page that comes up while a tip shows takes the tip away.
-            if (_tipsPresenter.IsHeldBack)
+            if (IsHeldBack)
                 _cts?.Cancel();
             return;
         }
         _tipsPresenter.CheckTips();
-        if (!_tipsPresenter.HasTips() || _tipsPresenter.IsHeldBack)
+        if (!_tipsPresenter.HasTips() || IsHeldBack)
             return;
         _cts?.Cancel();
         _cts = new();
@@ -46,6 +50,8 @@ public sealed class TipService : Component, IDisposable
     }
 
     protected override void OnDisable() => _cts?.Cancel();
+
+    private bool IsHeldBack => _tipsPresenter.IsHeldBack || !_viewStates.IsOnDefaultState;
 
     private async Task Show(CancellationToken token)
     {
