@@ -131,7 +131,7 @@ internal sealed partial class ClanWar
         );
     }
 
-    private long NextDealId() => (database.Number("SELECT max(id) FROM war_deals") ?? 0) + 1;
+    private long NextDealId() => database.Number("SELECT coalesce(max(id), 0) + 1 FROM war_deals")!.Value;
 
     private sealed record WarDeal(long Id, int Slot, string Template, string Source, int SourceCount, string Target, int TargetCount, long? UsedUntil);
 

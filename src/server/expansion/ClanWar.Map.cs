@@ -67,11 +67,11 @@ internal sealed partial class ClanWar
     private string RivalIcon(long groupId, int index) =>
         catalog.Clans.Logotypes is { Count: > 0 } icons ? icons[(int)(Mix(groupId, index, "icon") % (ulong)icons.Count)] : "";
 
-    /// <summary>A rival takes about three fifths of the roads that would be its share, one after another.</summary>
+    /// <summary>A rival takes about three fifths of the roads that would be its share, and at least two, one after another.</summary>
     private long RivalPace(WarClan rival)
     {
         var season = Rules.Season ?? WarSeason.Default;
-        var share = Math.Max(1, Rules.Roads.Count * 3 / 5 / Math.Max(1, Rules.Homes.Count));
+        var share = Math.Max(2, Rules.Roads.Count * 3 / 5 / Math.Max(1, Rules.Homes.Count));
         var pace = season.Event / share;
         return Math.Max(1, pace * (80 + (long)(Mix(rival.ClanId) % 40)) / 100);
     }
