@@ -48,14 +48,8 @@ public abstract class ClanWarTest : ClanTest
             }
             """
         );
-        WriteFile(
-            "config/ExpansionAnyOrderTaskConfig.json",
-            """[{"Id": "q_orders", "ActionLimit": 3, "RewardCount": 30}]"""
-        );
-        WriteFile(
-            "config/ExpansionMiningSoftTaskConfig.json",
-            """[{"Id": "q_soft", "ActionLimit": 1, "RewardCount": 30}]"""
-        );
+        WriteFile("config/ExpansionAnyOrderTaskConfig.json", """[{"Id": "q_orders", "ActionLimit": 3, "RewardCount": 30}]""");
+        WriteFile("config/ExpansionMiningSoftTaskConfig.json", """[{"Id": "q_soft", "ActionLimit": 1, "RewardCount": 30}]""");
         // Roads take their order types in turn: a_b any locomotive, a_m1 rare ones only, and so on.
         WriteFile(
             "config/ExpansionOrderTypesConfig.json",
@@ -67,10 +61,7 @@ public abstract class ClanWarTest : ClanTest
             """
         );
         WriteFile("config/ExpansionDealTemplateConfig.json", """[{"Id": "d1", "Order": 1}]""");
-        WriteFile(
-            "config/ExpansionLeagueConfig.json",
-            """[{"Id": "l2", "Order": 2}, {"Id": "l1", "Order": 1}]"""
-        );
+        WriteFile("config/ExpansionLeagueConfig.json", """[{"Id": "l2", "Order": 2}, {"Id": "l1", "Order": 1}]""");
         WriteFile(
             "config/ResourceConfig.json",
             $$"""[{"Id": "Coal", "PlayerLevel": 1}, {"Id": "{{Cargo}}", "EventTag": "Expansion"}]"""

@@ -53,15 +53,23 @@ public sealed class ClanWarTests : ClanWarTest
         await JoinAsync(mate, clan.Id);
         using var inbox = await ListenAsync(mate);
 
-        var quest = (await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 5 }, As(leader))).Quest;
+        var quest = (
+            await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 5 }, As(leader))
+        ).Quest;
         Assert.Equal((DtoClanRegistrationQuest.Types.QuestStatus.Completed, 1), (quest.Status, quest.CurrentActionsCount));
         var claim = await Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_soft" }, As(leader));
 
         Assert.Equal(30, claim.CurrentClanScores);
         Assert.Equal(["q_orders"], claim.Quests.Select(listed => listed.Id));
         Assert.Equal(30, (await NextAsync(inbox)).Event.ClanExpRegScoresChanged.UpdatedCount);
-        Assert.Equal(StatusCode.FailedPrecondition, (await RefusalOf(Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_soft" }, As(leader)))).StatusCode);
-        Assert.Equal(StatusCode.FailedPrecondition, (await RefusalOf(Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_orders" }, As(mate)))).StatusCode);
+        Assert.Equal(
+            StatusCode.FailedPrecondition,
+            (await RefusalOf(Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_soft" }, As(leader)))).StatusCode
+        );
+        Assert.Equal(
+            StatusCode.FailedPrecondition,
+            (await RefusalOf(Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_orders" }, As(mate)))).StatusCode
+        );
         var registration = (await StateAsync(mate)).Registration;
         Assert.Equal((30, 22), (registration.CurrentClanScores, registration.RequiredScores));
     }
@@ -89,7 +97,10 @@ public sealed class ClanWarTests : ClanWarTest
         war = (await StateAsync(player)).Event;
         var taken = war.Paths.Where(path => path.Status == DtoClanPath.Types.PathStatus.Busy).ToList();
         Assert.NotEmpty(taken);
-        Assert.All(taken, path => Assert.Contains(path.ClansProgress[0].ClanId, war.Clans.Where(c => c.ClanId != clan.Id).Select(c => c.ClanId)));
+        Assert.All(
+            taken,
+            path => Assert.Contains(path.ClansProgress[0].ClanId, war.Clans.Where(c => c.ClanId != clan.Id).Select(c => c.ClanId))
+        );
         Assert.True(war.Leaderboard.Clans.First().Score > 0);
         Assert.Equal(clan.Id, war.Leaderboard.Clans.Last().Clan.ClanId);
     }
@@ -107,7 +118,10 @@ public sealed class ClanWarTests : ClanWarTest
 
         var counted = sent.Orders.Single(listed => listed.Id == order.Id);
         Assert.Equal((5, 5, 10), (counted.CurrentGeneralCount, counted.CurrentPersonalCount, counted.RequiredCount));
-        Assert.Equal((sent.DeliveryId, Trip, "loco-1", 5), counted.Deliveries.Select(d => (d.Id, d.SecondsLeft, d.LocomotiveUid, d.IncScore)).Single());
+        Assert.Equal(
+            (sent.DeliveryId, Trip, "loco-1", 5),
+            counted.Deliveries.Select(d => (d.Id, d.SecondsLeft, d.LocomotiveUid, d.IncScore)).Single()
+        );
         Assert.Empty((await StateAsync(player)).Event.Paths.Single(path => path.Id == "a_b").ClansProgress);
         Assert.Equal(StatusCode.FailedPrecondition, (await RefusalOf(SendAsync(player, order, 5, "loco-1"))).StatusCode);
         Assert.Equal(StatusCode.InvalidArgument, (await RefusalOf(SendAsync(player, order, 6, "loco-2"))).StatusCode);
@@ -176,7 +190,10 @@ public sealed class ClanWarTests : ClanWarTest
         Assert.Equal(DtoClanPath.Types.PathStatus.Busy, road.Status);
         Assert.Equal([firstClan.Id, secondClan.Id], road.ClansProgress.Select(progress => progress.ClanId));
         Assert.Equal(ClanOrderProcessError.ClanOrderExpired, (await SendAsync(second, theirs, 1, "other")).Error);
-        Assert.Contains(seen.Clans, clan => clan.ClanId == firstClan.Id && clan.StartNode != seen.Clans.Single(c => c.ClanId == secondClan.Id).StartNode);
+        Assert.Contains(
+            seen.Clans,
+            clan => clan.ClanId == firstClan.Id && clan.StartNode != seen.Clans.Single(c => c.ClanId == secondClan.Id).StartNode
+        );
         // The road's far end opens the roads on from it.
         Assert.Contains("b_m1", (await StateAsync(first)).Event.Orders.Select(order => order.PathId));
     }
@@ -199,8 +216,14 @@ public sealed class ClanWarTests : ClanWarTest
         var notice = end.FinishSeason;
         Assert.Equal("1", notice.SeasonId);
         // The first goes up a league; of three, the last would go down, but there is none below.
-        Assert.Equal(("l1", notice.ClanResult.Place == 1 ? "l2" : "l1"), (notice.ClanResult.FromLeague, notice.ClanResult.ToLeague));
-        Assert.Equal(notice.ClanResult.Place, notice.ClanResult.Leaderboard.Clans.Single(rated => rated.Clan.ClanId == clan.Id).Place);
+        Assert.Equal(
+            ("l1", notice.ClanResult.Place == 1 ? "l2" : "l1"),
+            (notice.ClanResult.FromLeague, notice.ClanResult.ToLeague)
+        );
+        Assert.Equal(
+            notice.ClanResult.Place,
+            notice.ClanResult.Leaderboard.Clans.Single(rated => rated.Clan.ClanId == clan.Id).Place
+        );
         Assert.NotEmpty(notice.ClanResult.Rewards);
         Assert.Equal([(Cargo, 4L)], notice.Compensation.For.Select(c => (c.CurrencyId, c.Count)));
         Assert.Equal("ID_SOFT_CURRENCY", notice.Compensation.With.Single().CurrencyId);

@@ -18,13 +18,18 @@ public sealed record ExpansionMapPlan(IReadOnlyList<ExpansionTown> Towns, IReadO
     /// <summary>The size of the map, in the points of the towns' places.</summary>
     public static readonly Vector2 Size = new(1000, 600);
 
-    private static readonly Lazy<ExpansionMapPlan> Packaged = new(() => Read(typeof(ExpansionMapPlan).Assembly.GetManifestResourceStream(Resource)!));
+    private static readonly Lazy<ExpansionMapPlan> Packaged = new(() =>
+        Read(typeof(ExpansionMapPlan).Assembly.GetManifestResourceStream(Resource)!)
+    );
 
     public static ExpansionMapPlan Map => Packaged.Value;
 
     public static ExpansionMapPlan Read(Stream file)
     {
-        using var document = JsonDocument.Parse(file, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        using var document = JsonDocument.Parse(
+            file,
+            new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }
+        );
         var root = document.RootElement;
         return new(
             [

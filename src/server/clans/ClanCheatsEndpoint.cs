@@ -18,7 +18,11 @@ internal sealed class ClanCheatsEndpoint(Clans clans, ClanWar war, ClanDesk desk
     public override Task<DtoAddClanScore.Types.Response> AddClanScore(
         DtoAddClanScore.Types.Request request,
         ServerCallContext context
-    ) => Act(context, (player, news) => new DtoAddClanScore.Types.Response { NewScore = war.CheatScore(player, request.Count, news) });
+    ) =>
+        Act(
+            context,
+            (player, news) => new DtoAddClanScore.Types.Response { NewScore = war.CheatScore(player, request.Count, news) }
+        );
 
     public override Task<DtoCompleteExpRegistration.Types.Response> CompleteExpRegistration(
         DtoCompleteExpRegistration.Types.Request request,
@@ -26,7 +30,8 @@ internal sealed class ClanCheatsEndpoint(Clans clans, ClanWar war, ClanDesk desk
     ) =>
         Act(
             context,
-            (player, news) => new DtoCompleteExpRegistration.Types.Response { CurrentClanScores = war.CheatComplete(player, news) }
+            (player, news) =>
+                new DtoCompleteExpRegistration.Types.Response { CurrentClanScores = war.CheatComplete(player, news) }
         );
 
     public override Task<DtoStartExpRegistration.Types.Response> StartExpRegistration(
@@ -39,8 +44,10 @@ internal sealed class ClanCheatsEndpoint(Clans clans, ClanWar war, ClanDesk desk
         ServerCallContext context
     ) => Act(context, (_, _) => new DtoStartExpEvent.Types.Response { CheatSeasonId = war.SkipTo(WarStage.Event) });
 
-    public override Task<DtoEndExpEvent.Types.Response> EndExpEvent(DtoEndExpEvent.Types.Request request, ServerCallContext context) =>
-        Act(context, (_, _) => new DtoEndExpEvent.Types.Response { CheatSeasonId = war.SkipTo(WarStage.Awaiting) });
+    public override Task<DtoEndExpEvent.Types.Response> EndExpEvent(
+        DtoEndExpEvent.Types.Request request,
+        ServerCallContext context
+    ) => Act(context, (_, _) => new DtoEndExpEvent.Types.Response { CheatSeasonId = war.SkipTo(WarStage.Awaiting) });
 
     private Task<T> Act<T>(ServerCallContext context, Func<long, ClanNews, T> action)
     {

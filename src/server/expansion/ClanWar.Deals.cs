@@ -133,7 +133,16 @@ internal sealed partial class ClanWar
 
     private long NextDealId() => database.Number("SELECT coalesce(max(id), 0) + 1 FROM war_deals")!.Value;
 
-    private sealed record WarDeal(long Id, int Slot, string Template, string Source, int SourceCount, string Target, int TargetCount, long? UsedUntil);
+    private sealed record WarDeal(
+        long Id,
+        int Slot,
+        string Template,
+        string Source,
+        int SourceCount,
+        string Target,
+        int TargetCount,
+        long? UsedUntil
+    );
 
     private List<WarDeal> DealsOf(long playerId, long season) =>
         database.Query(

@@ -60,16 +60,17 @@ internal sealed partial class ClanWar
     /// </summary>
     private void CloseEndedSeasons(long now)
     {
-        var ended = database.Query(
-            "SELECT season FROM war_seasons WHERE closed = 0 ORDER BY season",
-            row => row.GetInt64(0)
-        );
+        var ended = database.Query("SELECT season FROM war_seasons WHERE closed = 0 ORDER BY season", row => row.GetInt64(0));
         foreach (var season in ended.Where(season => clock.EndOf(season) <= now))
         {
             var end = clock.EndOf(season);
             database.Execute("UPDATE war_seasons SET closed = 1 WHERE season = $1", season);
             Dictionary<long, DtoFinishClanSeasonNotification.Types.DtoClanResult> results = [];
-            var groups = database.Query("SELECT id, league FROM war_groups WHERE season = $1", row => (Id: row.GetInt64(0), League: row.GetString(1)), season);
+            var groups = database.Query(
+                "SELECT id, league FROM war_groups WHERE season = $1",
+                row => (Id: row.GetInt64(0), League: row.GetString(1)),
+                season
+            );
             foreach (var (groupId, league) in groups)
             {
                 Settle(groupId, end);
@@ -124,7 +125,9 @@ internal sealed partial class ClanWar
                     Compensation = new() { For = { stock } },
                 };
                 if (stock.Count > 0)
-                    notice.Compensation.With.Add(new DtoCurrency { CurrencyId = Soft, Count = stock.Sum(cargo => cargo.Count) * SoftPerCargo });
+                    notice.Compensation.With.Add(
+                        new DtoCurrency { CurrencyId = Soft, Count = stock.Sum(cargo => cargo.Count) * SoftPerCargo }
+                    );
                 if (results.TryGetValue(player, out var result))
                     notice.ClanResult = result;
                 database.Execute(

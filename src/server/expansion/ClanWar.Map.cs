@@ -124,7 +124,14 @@ internal sealed partial class ClanWar
                     SELECT d.id, d.arrives, d.load, o.clan_id, o.road_id FROM war_deliveries d JOIN war_orders o ON o.id = d.order_id
                     WHERE d.group_id = $1 AND d.settled = 0 AND d.arrives <= $2 ORDER BY d.arrives, d.id LIMIT 1
                     """,
-                    row => (Id: row.GetInt64(0), At: row.GetInt64(1), Load: row.GetInt64(2), Clan: row.GetString(3), Road: row.GetString(4)),
+                    row =>
+                        (
+                            Id: row.GetInt64(0),
+                            At: row.GetInt64(1),
+                            Load: row.GetInt64(2),
+                            Clan: row.GetString(3),
+                            Road: row.GetString(4)
+                        ),
                     groupId,
                     until
                 )
@@ -217,7 +224,14 @@ internal sealed partial class ClanWar
                 entries.AddRange(
                     rivals[road.Id]
                         .Where(rival => entries.All(entry => entry.Clan != rival.ClanId))
-                        .Select(rival => (rival.ClanId, Current: road.Cargo * (now - rival.TargetFrom!.Value) / Math.Max(1, rival.TargetDue!.Value - rival.TargetFrom!.Value)))
+                        .Select(rival =>
+                            (
+                                rival.ClanId,
+                                Current: road.Cargo
+                                    * (now - rival.TargetFrom!.Value)
+                                    / Math.Max(1, rival.TargetDue!.Value - rival.TargetFrom!.Value)
+                            )
+                        )
                 );
             var owner = owners.GetValueOrDefault(road.Id);
             path.ClansProgress.Add(
@@ -262,12 +276,11 @@ internal sealed partial class ClanWar
                 JoinType = ClanJoinType.InviteToClan,
                 MaxMembersCount = catalog.Clans.MemberLimit,
                 CurrentMembersCount = catalog.Clans.MemberLimit,
-                ClientAttrs = { new DtoKeyValue { Key = "icon", Value = rival.Icon } },
-                League = database.Query(
-                    "SELECT league FROM war_groups WHERE id = $1",
-                    row => row.GetString(0),
-                    rival.GroupId
-                )[0],
+                ClientAttrs =
+                {
+                    new DtoKeyValue { Key = "icon", Value = rival.Icon },
+                },
+                League = database.Query("SELECT league FROM war_groups WHERE id = $1", row => row.GetString(0), rival.GroupId)[0],
             },
         };
     }

@@ -2,7 +2,16 @@ using System.Text.Json;
 
 namespace Quarrin.Server;
 
-internal sealed record WarOrder(long Id, long GroupId, string ClanId, string RoadId, string TypeId, string ResourceId, int Required, int Sent);
+internal sealed record WarOrder(
+    long Id,
+    long GroupId,
+    string ClanId,
+    string RoadId,
+    string TypeId,
+    string ResourceId,
+    int Required,
+    int Sent
+);
 
 internal sealed partial class ClanWar
 {
@@ -72,7 +81,14 @@ internal sealed partial class ClanWar
     {
         var own = database.Query(
             "SELECT id, load, arrives, locomotive, settled FROM war_deliveries WHERE order_id = $1 AND player_id = $2 ORDER BY id",
-            row => (Id: row.GetInt64(0), Load: row.GetInt32(1), Arrives: row.GetInt64(2), Locomotive: row.GetString(3), Settled: row.GetInt64(4) != 0),
+            row =>
+                (
+                    Id: row.GetInt64(0),
+                    Load: row.GetInt32(1),
+                    Arrives: row.GetInt64(2),
+                    Locomotive: row.GetString(3),
+                    Settled: row.GetInt64(4) != 0
+                ),
             order.Id,
             playerId
         );
@@ -278,7 +294,7 @@ internal sealed partial class ClanWar
                         if (Find(item) is { } found)
                             return found;
                     return null;
-                case JsonValueKind.String when element.GetString()!.TrimStart() is [ '{' or '[', ..] text:
+                case JsonValueKind.String when element.GetString()!.TrimStart() is ['{' or '[', ..] text:
                     // A section of the profile may itself be JSON written as text.
                     try
                     {

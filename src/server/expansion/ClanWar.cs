@@ -118,7 +118,9 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
         ?? Lowest;
 
     private WarClan? WarClanOf(long season, string clanId) =>
-        database.Query($"SELECT {ClanColumns} FROM war_clans WHERE season = $1 AND clan_id = $2", ReadClan, season, clanId).FirstOrDefault();
+        database
+            .Query($"SELECT {ClanColumns} FROM war_clans WHERE season = $1 AND clan_id = $2", ReadClan, season, clanId)
+            .FirstOrDefault();
 
     private List<WarClan> ClansOf(long groupId) =>
         database.Query($"SELECT {ClanColumns} FROM war_clans WHERE group_id = $1 ORDER BY rowid", ReadClan, groupId);
@@ -142,17 +144,19 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
     /// <summary>A clan of a map as the game shows it; one that has ended since keeps its name and is marked deleted.</summary>
     private DtoEventClanInfo Info(WarClan clan)
     {
-        var live =
-            clan.Rival
-                ? (Icon: clan.Icon, Exists: true)
-                : database
-                    .Query("SELECT icon FROM clans WHERE id = $1", row => (Icon: row.GetString(0), Exists: true), Number(clan.ClanId))
-                    .FirstOrDefault((Icon: clan.Icon, Exists: false));
+        var live = clan.Rival
+            ? (Icon: clan.Icon, Exists: true)
+            : database
+                .Query("SELECT icon FROM clans WHERE id = $1", row => (Icon: row.GetString(0), Exists: true), Number(clan.ClanId))
+                .FirstOrDefault((Icon: clan.Icon, Exists: false));
         return new()
         {
             ClanId = clan.ClanId,
             Name = clan.Name,
-            ClientAttrs = { new DtoKeyValue { Key = "icon", Value = live.Icon } },
+            ClientAttrs =
+            {
+                new DtoKeyValue { Key = "icon", Value = live.Icon },
+            },
             StartNode = clan.Home,
             Deleted = !live.Exists,
         };

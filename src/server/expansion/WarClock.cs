@@ -10,7 +10,14 @@ internal enum WarStage
 }
 
 /// <summary>Where the schedule stands at one moment, in Unix seconds of the war's clock.</summary>
-internal readonly record struct WarMoment(long Season, WarStage Stage, long RegistrationStart, long EventStart, long End, long Now)
+internal readonly record struct WarMoment(
+    long Season,
+    WarStage Stage,
+    long RegistrationStart,
+    long EventStart,
+    long End,
+    long Now
+)
 {
     public string SeasonId => SeasonIdOf(Season);
 

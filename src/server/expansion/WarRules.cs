@@ -74,7 +74,11 @@ internal sealed record WarRules
             OrderTypes = RowFiles.Read(
                 folder,
                 "ExpansionOrderTypesConfig.json",
-                row => new WarOrderType(row.Id(), Math.Max(1, (int)row.Number("TripTimeSeconds")), References(row, "RequiredTrain"))
+                row => new WarOrderType(
+                    row.Id(),
+                    Math.Max(1, (int)row.Number("TripTimeSeconds")),
+                    References(row, "RequiredTrain")
+                )
             ),
             DealTemplates = RowFiles.Read(folder, "ExpansionDealTemplateConfig.json", row => row.Id()),
             Leagues =
@@ -98,7 +102,10 @@ internal sealed record WarRules
         {
             false => [],
             _ when value.ValueKind == JsonValueKind.Array => [.. value.EnumerateArray().Select(Reference)],
-            _ when value.ValueKind == JsonValueKind.String => [.. value.GetString()!.Split(';', StringSplitOptions.RemoveEmptyEntries)],
+            _ when value.ValueKind == JsonValueKind.String =>
+            [
+                .. value.GetString()!.Split(';', StringSplitOptions.RemoveEmptyEntries),
+            ],
             _ => [],
         };
 
@@ -168,7 +175,11 @@ internal sealed record WarRules
                 var ids = towns.Select(town => town.Id).ToHashSet();
                 if (ids.Count != towns.Count || roads.Select(road => road.Id).Distinct().Count() != roads.Count)
                     throw new FormatException("A town or road id occurs twice.");
-                if (roads.Any(road => !ids.Contains(road.From) || !ids.Contains(road.To) || road.From == road.To || road.Cargo <= 0))
+                if (
+                    roads.Any(road =>
+                        !ids.Contains(road.From) || !ids.Contains(road.To) || road.From == road.To || road.Cargo <= 0
+                    )
+                )
                     throw new FormatException("A road must join two towns of the map and take some cargo.");
                 return (towns, roads);
             }

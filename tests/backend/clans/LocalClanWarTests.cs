@@ -80,7 +80,10 @@ public sealed class LocalClanWarTests : IDisposable
         var sent = game.Run(clans.ProcessExpansionOrder(order.Id, order.PathId, "loco", 5));
         Assert.Equal(ProcessExpansionOrderResponse.Types.Status.OK, sent.Status);
         var delivery = Assert.Single(Assert.Single(sent.Success.Orders).Deliveries);
-        Assert.Equal((sent.Success.DeliveryId, 5, TimeSpan.FromMinutes(10)), (delivery.Id, delivery.ProcessingCount, delivery.TimeLeft));
+        Assert.Equal(
+            (sent.Success.DeliveryId, 5, TimeSpan.FromMinutes(10)),
+            (delivery.Id, delivery.ProcessingCount, delivery.TimeLeft)
+        );
         var sped = game.Run(clans.SpeedUpExpansionOrder(order.Id, delivery.Id, order.PathId));
         Assert.Empty(sped.Success.Orders.SelectMany(listed => listed.Deliveries));
         var taken = game.Run(clans.ClanMenu()).ExpansionState.Event.Paths.Single(path => path.Id == order.PathId);
