@@ -129,9 +129,10 @@ internal sealed partial class ClanWar
             throw Refusals.Invalid($"This order takes 1 to {Math.Max(0, order.Required - order.Sent)} units now.");
 
         var underWay = database.Query(
-            "SELECT locomotive FROM war_deliveries WHERE player_id = $1 AND settled = 0",
+            "SELECT locomotive FROM war_deliveries WHERE player_id = $1 AND group_id = $2 AND settled = 0",
             row => row.GetString(0),
-            playerId
+            playerId,
+            clan.GroupId
         );
         if (underWay.Count >= Drivers)
             throw Refusals.WrongState("Every driver is on the way.");
