@@ -228,6 +228,7 @@ public sealed class ClanWarTests : ClanWarTest
         Assert.Equal([(Cargo, 4L)], notice.Compensation.For.Select(c => (c.CurrencyId, c.Count)));
         Assert.Equal("ID_SOFT_CURRENCY", notice.Compensation.With.Single().CurrencyId);
         Assert.Equal("1", end.LastEvent.SeasonId);
+        Assert.Equal(notice.ClanResult.ToLeague, (await MyClanAsync(player)).League);
         var again = await StateAsync(player);
         Assert.Null(again.FinishSeason);
         Assert.Equal("1", again.LastEvent.SeasonId);

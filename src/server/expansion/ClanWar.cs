@@ -111,7 +111,8 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
 
     private string Lowest => Rules.Leagues.Count > 0 ? Rules.Leagues[0] : "";
 
-    private string LeagueOf(long clanId) =>
+    /// <summary>The league in which a clan's next war puts it: the lowest until a war has moved it.</summary>
+    public string LeagueOf(long clanId) =>
         database
             .Query("SELECT league FROM war_leagues WHERE clan_id = $1", row => row.GetString(0), clanId)
             .FirstOrDefault(Rules.Leagues.Contains)
