@@ -130,6 +130,8 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<ClanChat>()
             .AddSingleton<ClanDesk>()
             .AddSingleton<Clans>()
+            .AddSingleton<WarClock>()
+            .AddSingleton<ClanWar>()
             .AddSingleton<Residents>()
             .AddSingleton<Accounts>()
             .AddSingleton<Profiles>()

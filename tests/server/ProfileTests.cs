@@ -210,7 +210,8 @@ public sealed class ProfileTests : BackendTest
 
         Assert.NotNull(season.NoNextSeason);
         Assert.NotNull(menu.ClanMenu.NotInClan);
-        Assert.NotNull(menu.State.Empty);
+        // Without a season file the clan war runs its default season, which begins by waiting.
+        Assert.Equal("1", menu.State.Awaiting.SeasonId);
         Assert.Equal(ClanJoinError.ClanNotFound, (await clans.JoinClanAsync(new(), headers)).JoinError);
     }
 

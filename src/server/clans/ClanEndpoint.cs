@@ -1,12 +1,26 @@
 namespace Quarrin.Server;
 
-/// <summary>Serves the clan calls that the game makes. The clan event has not started: its state is always empty.</summary>
-internal sealed class ClanEndpoint(Clans clans, ClanDesk desk) : IdleClanService.IdleClanServiceBase
+/// <summary>Serves the clan calls that the game makes, and those of the clan war.</summary>
+internal sealed partial class ClanEndpoint(Clans clans, ClanWar war, ClanDesk desk) : IdleClanService.IdleClanServiceBase
 {
     public override Task<DtoIdleClanMenu.Types.Response> IdleClanMenu(
         DtoIdleClanMenu.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, _) => clans.Menu(player));
+    ) =>
+        Answer(
+            context,
+            (player, _) =>
+            {
+                var menu = clans.Menu(player);
+                menu.State = war.State(player);
+                return menu;
+            }
+        );
+
+    public override Task<DtoGetClanSeasonState.Types.Response> GetClanSeasonState(
+        DtoGetClanSeasonState.Types.Request request,
+        ServerCallContext context
+    ) => Answer(context, (player, _) => new DtoGetClanSeasonState.Types.Response { State = war.State(player) });
 
     public override Task<DtoGetClanMenu.Types.Response> GetClanMenu(
         DtoGetClanMenu.Types.Request request,
@@ -19,7 +33,7 @@ internal sealed class ClanEndpoint(Clans clans, ClanDesk desk) : IdleClanService
     public override Task<DtoGetClanInfo.Types.Response> GetClanInfo(
         DtoGetClanInfo.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, _) => clans.Info(player, request.ClanId));
+    ) => Answer(context, (player, _) => war.RivalInfo(request.ClanId) ?? clans.Info(player, request.ClanId));
 
     public override Task<DtoCreateClan.Types.Response> CreateClan(
         DtoCreateClan.Types.Request request,

@@ -34,6 +34,7 @@ internal sealed partial class Clans(
     ClanChat chat,
     PlayerInbox inbox,
     Catalog catalog,
+    ClanWar war,
     LocalBackendOptions options
 )
 {
@@ -121,6 +122,7 @@ internal sealed partial class Clans(
                 ClientAttrs = { IconAttribute(clan.Icon) },
                 Members = { members },
                 DelaySecondsLeft = DelayLeft(playerId, clan.Id),
+                League = war.LeagueOf(clan.Id),
             },
         };
     }
@@ -305,7 +307,7 @@ internal sealed partial class Clans(
             Members = { members },
             Invites = { requests },
             ChatId = ClanChat.ChatIdOf(clanId),
-            League = "",
+            League = war.LeagueOf(clan.Id),
         };
     }
 
@@ -322,7 +324,7 @@ internal sealed partial class Clans(
             CurrentMembersCount = MemberCount(clan.Id),
             ClientAttrs = { IconAttribute(clan.Icon) },
             Leader = profiles.Of(LeaderOf(clan.Id)),
-            League = "",
+            League = war.LeagueOf(clan.Id),
             DelaySecondsLeft = DelayLeft(viewerId, clan.Id),
         };
 

@@ -13,7 +13,8 @@ internal sealed record Catalog(
     IReadOnlyList<OfferPack> OfferPacks,
     IReadOnlyList<PromoCode> PromoCodes,
     IReadOnlyList<Product> Products,
-    ClanRules Clans
+    ClanRules Clans,
+    WarRules War
 )
 {
     public static Catalog Load(string folder) =>
@@ -30,7 +31,8 @@ internal sealed record Catalog(
                 )
             ),
             RowFiles.Read(folder, "InAppConfig.json", row => new Product(row.Id(), row.Number("Price"))),
-            ClanRules.Load(folder)
+            ClanRules.Load(folder),
+            WarRules.Load(folder)
         );
 
     // As in the game, a text that is no date sets no bound.

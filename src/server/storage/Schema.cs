@@ -143,6 +143,134 @@ internal static class Schema
                 DELETE FROM clans WHERE id = OLD.clan_id AND NOT EXISTS (SELECT 1 FROM members WHERE clan_id = OLD.clan_id);
             END;
             """,
+        // The clan war: registration quests and scores, the maps of each season with their clans, roads, orders and
+        // deliveries, each player's deals and event stock, the leagues, and the season notices not yet handed out.
+        """
+            CREATE TABLE war_values (key TEXT PRIMARY KEY, value INTEGER NOT NULL) STRICT;
+
+            CREATE TABLE war_quests (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                quest_id TEXT NOT NULL,
+                actions INTEGER NOT NULL,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (player_id, season, quest_id)
+            ) STRICT;
+
+            CREATE TABLE war_scores (
+                clan_id INTEGER NOT NULL,
+                season INTEGER NOT NULL,
+                score INTEGER NOT NULL,
+                PRIMARY KEY (clan_id, season)
+            ) STRICT;
+
+            -- Clans keep their league, and a clan of a map its name, after it ends.
+            CREATE TABLE war_leagues (clan_id INTEGER PRIMARY KEY, league TEXT NOT NULL) STRICT;
+
+            CREATE TABLE war_seasons (season INTEGER PRIMARY KEY, closed INTEGER NOT NULL DEFAULT 0) STRICT;
+
+            CREATE TABLE war_groups (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                season INTEGER NOT NULL,
+                league TEXT NOT NULL
+            ) STRICT;
+            CREATE INDEX war_groups_by_season ON war_groups (season);
+
+            CREATE TABLE war_clans (
+                group_id INTEGER NOT NULL REFERENCES war_groups ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                clan_id TEXT NOT NULL,
+                name TEXT NOT NULL,
+                icon TEXT NOT NULL,
+                home TEXT NOT NULL,
+                rival INTEGER NOT NULL,
+                score INTEGER NOT NULL DEFAULT 0,
+                target TEXT,
+                target_from INTEGER,
+                target_due INTEGER,
+                place INTEGER,
+                PRIMARY KEY (group_id, clan_id),
+                UNIQUE (season, clan_id)
+            ) STRICT;
+
+            CREATE TABLE war_roads (
+                group_id INTEGER NOT NULL REFERENCES war_groups ON DELETE CASCADE,
+                road_id TEXT NOT NULL,
+                owner TEXT NOT NULL,
+                owned_at INTEGER NOT NULL,
+                PRIMARY KEY (group_id, road_id)
+            ) STRICT;
+
+            CREATE TABLE war_progress (
+                group_id INTEGER NOT NULL REFERENCES war_groups ON DELETE CASCADE,
+                road_id TEXT NOT NULL,
+                clan_id TEXT NOT NULL,
+                arrived INTEGER NOT NULL,
+                PRIMARY KEY (group_id, road_id, clan_id)
+            ) STRICT;
+
+            CREATE TABLE war_orders (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                group_id INTEGER NOT NULL REFERENCES war_groups ON DELETE CASCADE,
+                clan_id TEXT NOT NULL,
+                road_id TEXT NOT NULL,
+                type_id TEXT NOT NULL,
+                resource_id TEXT NOT NULL,
+                required INTEGER NOT NULL,
+                sent INTEGER NOT NULL DEFAULT 0,
+                UNIQUE (group_id, clan_id, road_id)
+            ) STRICT;
+
+            CREATE TABLE war_deliveries (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                order_id INTEGER NOT NULL REFERENCES war_orders ON DELETE CASCADE,
+                group_id INTEGER NOT NULL,
+                player_id INTEGER NOT NULL,
+                locomotive TEXT NOT NULL,
+                load INTEGER NOT NULL,
+                arrives INTEGER NOT NULL,
+                settled INTEGER NOT NULL DEFAULT 0
+            ) STRICT;
+            CREATE INDEX war_deliveries_due ON war_deliveries (group_id, settled, arrives);
+            CREATE INDEX war_deliveries_by_player ON war_deliveries (player_id, settled);
+
+            CREATE TABLE war_stock (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                resource_id TEXT NOT NULL,
+                amount INTEGER NOT NULL,
+                PRIMARY KEY (player_id, season, resource_id)
+            ) STRICT;
+
+            CREATE TABLE war_boards (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                started INTEGER NOT NULL,
+                PRIMARY KEY (player_id, season)
+            ) STRICT;
+
+            CREATE TABLE war_deals (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                slot INTEGER NOT NULL,
+                template_id TEXT NOT NULL,
+                source_id TEXT NOT NULL,
+                source_count INTEGER NOT NULL,
+                target_id TEXT NOT NULL,
+                target_count INTEGER NOT NULL,
+                used_until INTEGER,
+                UNIQUE (player_id, season, slot)
+            ) STRICT;
+
+            CREATE TABLE war_notices (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                season INTEGER NOT NULL,
+                notice BLOB NOT NULL,
+                delivered INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (player_id, season)
+            ) STRICT;
+            """,
     ];
 
     public static void Upgrade(Database database) =>

@@ -158,7 +158,7 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_gets_offers_and_promo_codes_but_no_season_and_no_clan()
+    public void A_new_player_gets_offers_and_promo_codes_but_no_season_and_no_clan_and_the_clan_war_waits()
     {
         _server.With(
             "config/OfferPackConfig.json",
@@ -181,7 +181,7 @@ public sealed class LocalBackendTests : IDisposable
 
         var menu = game.Run(game.Services.ClanService.ClanMenu());
         Assert.Equal(
-            (ClanMenuResponse.Types.Status.NotInClan, ExpansionState.Types.Stage.NoEvent),
+            (ClanMenuResponse.Types.Status.NotInClan, ExpansionState.Types.Stage.Awaiting),
             (menu.Status, menu.ExpansionState.Stage)
         );
         Assert.Empty(menu.NotInClan.Clans);

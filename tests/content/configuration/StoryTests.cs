@@ -313,8 +313,10 @@ public sealed class StoryTests : IDisposable
                     (row.ModelData.HeadToTailLength, row.HasCoalCar)
                 )
         );
+        // The clan war's cargo goes on its roads without a train on the map.
         var goods = _config
             .Get<ResourceConfig>()
+            .Where(row => row.EventTag != "Expansion")
             .Select(row => row.Id)
             .Union(_config.Get<BaseOrderConfig>().Select(order => order.Resource.ResourceId))
             .ToList();

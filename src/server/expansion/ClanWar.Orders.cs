@@ -1,0 +1,314 @@
+using System.Text.Json;
+
+namespace Quarrin.Server;
+
+internal sealed record WarOrder(
+    long Id,
+    long GroupId,
+    string ClanId,
+    string RoadId,
+    string TypeId,
+    string ResourceId,
+    int Required,
+    int Sent
+);
+
+internal sealed partial class ClanWar
+{
+    /// <summary>
+    /// The orders that the player sees: one on every free road at the edge of the clan's land, and those on which the player
+    /// still has deliveries under way.
+    /// </summary>
+    private List<DtoClanOrder> Orders(long playerId, WarClan clan, long now)
+    {
+        var owners = Owners(clan.GroupId);
+        foreach (var road in Frontier(clan, owners))
+        {
+            var index = Rules.Roads.ToList().IndexOf(road);
+            var type = Rules.OrderTypes.Count > 0 ? Rules.OrderTypes[index % Rules.OrderTypes.Count].Id : "";
+            var resource = Rules.EventResources.Count > 0 ? Rules.EventResources[index % Rules.EventResources.Count].Id : "";
+            database.Execute(
+                """
+                INSERT OR IGNORE INTO war_orders (group_id, clan_id, road_id, type_id, resource_id, required) VALUES ($1, $2, $3, $4, $5, $6)
+                """,
+                clan.GroupId,
+                clan.ClanId,
+                road.Id,
+                type,
+                resource,
+                road.Cargo
+            );
+        }
+        var busy = database
+            .Query(
+                "SELECT DISTINCT order_id FROM war_deliveries WHERE player_id = $1 AND group_id = $2 AND settled = 0",
+                row => row.GetInt64(0),
+                playerId,
+                clan.GroupId
+            )
+            .ToHashSet();
+        return
+        [
+            .. OrdersOf(clan)
+                .Where(order => !owners.ContainsKey(order.RoadId) || busy.Contains(order.Id))
+                .Select(order => View(order, playerId, now)),
+        ];
+    }
+
+    private List<WarOrder> OrdersOf(WarClan clan) =>
+        database.Query(
+            $"SELECT {OrderColumns} FROM war_orders WHERE group_id = $1 AND clan_id = $2 ORDER BY id",
+            ReadOrder,
+            clan.GroupId,
+            clan.ClanId
+        );
+
+    private const string OrderColumns = "id, group_id, clan_id, road_id, type_id, resource_id, required, sent";
+
+    private static WarOrder ReadOrder(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+        new(
+            row.GetInt64(0),
+            row.GetInt64(1),
+            row.GetString(2),
+            row.GetString(3),
+            row.GetString(4),
+            row.GetString(5),
+            row.GetInt32(6),
+            row.GetInt32(7)
+        );
+
+    private DtoClanOrder View(WarOrder order, long playerId, long now)
+    {
+        var own = database.Query(
+            "SELECT id, load, arrives, locomotive, settled FROM war_deliveries WHERE order_id = $1 AND player_id = $2 ORDER BY id",
+            row =>
+                (
+                    Id: row.GetInt64(0),
+                    Load: row.GetInt32(1),
+                    Arrives: row.GetInt64(2),
+                    Locomotive: row.GetString(3),
+                    Settled: row.GetInt64(4) != 0
+                ),
+            order.Id,
+            playerId
+        );
+        return new()
+        {
+            Id = Text(order.Id),
+            TypeId = order.TypeId,
+            PathId = order.RoadId,
+            TargetId = order.ResourceId,
+            CurrentGeneralCount = order.Sent,
+            CurrentPersonalCount = own.Sum(delivery => delivery.Load),
+            RequiredCount = order.Required,
+            Deliveries =
+            {
+                own.Where(delivery => !delivery.Settled)
+                    .Select(delivery => new DtoClanOrder.Types.Delivery
+                    {
+                        Id = Text(delivery.Id),
+                        ProcessingCount = delivery.Load,
+                        SecondsLeft = Math.Max(0, delivery.Arrives - now),
+                        LocomotiveUid = delivery.Locomotive,
+                        IncScore = delivery.Load,
+                    }),
+            },
+        };
+    }
+
+    /// <summary>Sends a load of the player's event stock on one of the clan's orders; it counts at once and arrives later.</summary>
+    public DtoProcessClanOrder.Types.Response Send(long playerId, DtoProcessClanOrder.Types.Request request, ClanNews news)
+    {
+        CheckId(request.LocomotiveUid, "locomotive");
+        var (clan, now) = Participant(playerId);
+        if (OrderOf(clan, request.OrderId, request.PathId) is not { } order)
+            throw Refusals.NotFound();
+        if (Owners(clan.GroupId).ContainsKey(order.RoadId))
+            return new() { Error = ClanOrderProcessError.ClanOrderExpired, Orders = { Orders(playerId, clan, now.Now) } };
+        if (request.TargetCount <= 0 || request.TargetCount > order.Required - order.Sent)
+            throw Refusals.Invalid($"This order takes 1 to {Math.Max(0, order.Required - order.Sent)} units now.");
+
+        var underWay = database.Query(
+            "SELECT locomotive FROM war_deliveries WHERE player_id = $1 AND group_id = $2 AND settled = 0",
+            row => row.GetString(0),
+            playerId,
+            clan.GroupId
+        );
+        if (underWay.Count >= Drivers)
+            throw Refusals.WrongState("Every driver is on the way.");
+        if (underWay.Contains(request.LocomotiveUid))
+            throw Refusals.WrongState("This locomotive is on the way.");
+        var rarities = Rules.OrderTypes.FirstOrDefault(type => type.Id == order.TypeId)?.Rarities ?? [];
+        if (rarities.Count > 0 && RarityOf(playerId, request.LocomotiveUid) is { } rarity && !rarities.Contains(rarity))
+            throw Refusals.WrongState("This order does not take a locomotive of this rarity.");
+        if (StockOf(playerId, now.Season, order.ResourceId) < request.TargetCount)
+            throw Refusals.WrongState("The player holds too little of this cargo.");
+
+        AddStock(playerId, now.Season, order.ResourceId, -request.TargetCount);
+        database.Execute("UPDATE war_orders SET sent = sent + $2 WHERE id = $1", order.Id, request.TargetCount);
+        var trip = Rules.OrderTypes.FirstOrDefault(type => type.Id == order.TypeId)?.TripSeconds ?? 1;
+        var deliveryId = database
+            .Number(
+                """
+                INSERT INTO war_deliveries (order_id, group_id, player_id, locomotive, load, arrives) VALUES ($1, $2, $3, $4, $5, $6)
+                RETURNING id
+                """,
+                order.Id,
+                clan.GroupId,
+                playerId,
+                request.LocomotiveUid,
+                request.TargetCount,
+                now.Now + trip
+            )!
+            .Value;
+        TellOrder(clan, order.Id, playerId, now.Now, news);
+        return new() { DeliveryId = Text(deliveryId), Orders = { Orders(playerId, clan, now.Now) } };
+    }
+
+    /// <summary>Ends one of the player's deliveries now; the game takes the price.</summary>
+    public DtoSpeedUpClanOrder.Types.Response SpeedUp(long playerId, DtoSpeedUpClanOrder.Types.Request request)
+    {
+        var (clan, moment) = Participant(playerId);
+        var now = moment.Now;
+        if (OrderOf(clan, request.OrderId, request.PathId) is not { } order)
+            throw Refusals.NotFound();
+        var changed = database.Execute(
+            "UPDATE war_deliveries SET arrives = $4 WHERE id = $1 AND order_id = $2 AND player_id = $3 AND settled = 0",
+            Number(request.DeliveryId),
+            order.Id,
+            playerId,
+            now
+        );
+        if (changed == 0)
+            throw Refusals.NotFound();
+        Settle(clan.GroupId, now);
+        return new() { Orders = { Orders(playerId, clan, now) } };
+    }
+
+    /// <summary>Takes event cargo that the player threw away in the game out of the stock that the season's end pays for.</summary>
+    public DtoRemoveClanEventResource.Types.Response Remove(long playerId, string resourceId, int count)
+    {
+        var now = InStage(WarStage.Event);
+        if (Rules.EventResources.All(resource => resource.Id != resourceId))
+            throw Refusals.NotFound();
+        if (count <= 0)
+            throw Refusals.Invalid("A count is at least 1.");
+        AddStock(playerId, now.Season, resourceId, -Math.Min(count, StockOf(playerId, now.Season, resourceId)));
+        return new();
+    }
+
+    /// <summary>The player's clan on the map of the running event, settled up to now.</summary>
+    private (WarClan Clan, WarMoment Now) Participant(long playerId)
+    {
+        var moment = InStage(WarStage.Event);
+        FormGroups(moment);
+        if (ClanOf(playerId) is not { } clanId || WarClanOf(moment.Season, Text(clanId)) is not { } clan)
+            throw Refusals.WrongState("The player's clan does not take part in this war.");
+        Settle(clan.GroupId, moment.Now);
+        return (clan, moment);
+    }
+
+    private WarOrder? OrderOf(WarClan clan, string orderId, string pathId) =>
+        database
+            .Query(
+                $"SELECT {OrderColumns} FROM war_orders WHERE id = $1 AND group_id = $2 AND clan_id = $3",
+                ReadOrder,
+                Number(orderId),
+                clan.GroupId,
+                clan.ClanId
+            )
+            .FirstOrDefault(order => pathId.Length == 0 || order.RoadId == pathId);
+
+    /// <summary>Tells the clan's other members how the order stands, each as he sees it.</summary>
+    private void TellOrder(WarClan clan, long orderId, long actorId, long now, ClanNews news)
+    {
+        var order = database.Query($"SELECT {OrderColumns} FROM war_orders WHERE id = $1", ReadOrder, orderId)[0];
+        foreach (var member in MembersOf(Number(clan.ClanId)).Where(member => member != actorId))
+            news.Tell(
+                [member],
+                actorId,
+                new()
+                {
+                    ClanOrderChanged = new()
+                    {
+                        Order = View(order, member, now),
+                        Action = DtoClanInbox.Types.ClanOrderChanged.Types.Action.Updated,
+                    },
+                }
+            );
+    }
+
+    private long StockOf(long playerId, long season, string resourceId) =>
+        database.Number(
+            "SELECT amount FROM war_stock WHERE player_id = $1 AND season = $2 AND resource_id = $3",
+            playerId,
+            season,
+            resourceId
+        ) ?? 0;
+
+    private void AddStock(long playerId, long season, string resourceId, long amount) =>
+        database.Execute(
+            """
+            INSERT INTO war_stock (player_id, season, resource_id, amount) VALUES ($1, $2, $3, max(0, $4))
+            ON CONFLICT DO UPDATE SET amount = max(0, min(amount + $4, 2147483647))
+            """,
+            playerId,
+            season,
+            resourceId,
+            amount
+        );
+
+    /// <summary>The rarity of a locomotive as the player's last save holds it; none when the save does not know it.</summary>
+    private string? RarityOf(long playerId, string uid)
+    {
+        var save = database.Query("SELECT save FROM players WHERE id = $1", row => row.GetString(0), playerId).FirstOrDefault();
+        if (string.IsNullOrEmpty(save))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(save, new() { MaxDepth = 256 });
+            return Find(document.RootElement) is { } config ? Rules.Rarities.GetValueOrDefault(config) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+
+        string? Find(JsonElement element)
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.Object:
+                    if (
+                        element.TryGetProperty("Id", out var id)
+                        && id.ValueKind == JsonValueKind.String
+                        && id.GetString() == uid
+                        && element.TryGetProperty("_locomotiveConfig", out var config)
+                    )
+                        return config.ValueKind == JsonValueKind.Object ? config.Text("Id") : config.GetString();
+                    foreach (var property in element.EnumerateObject())
+                        if (Find(property.Value) is { } found)
+                            return found;
+                    return null;
+                case JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray())
+                        if (Find(item) is { } found)
+                            return found;
+                    return null;
+                case JsonValueKind.String when element.GetString()!.TrimStart() is ['{' or '[', ..] text:
+                    // A section of the profile may itself be JSON written as text.
+                    try
+                    {
+                        using var inner = JsonDocument.Parse(text, new() { MaxDepth = 256 });
+                        return Find(inner.RootElement);
+                    }
+                    catch (JsonException)
+                    {
+                        return null;
+                    }
+                default:
+                    return null;
+            }
+        }
+    }
+}
