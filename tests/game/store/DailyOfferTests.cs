@@ -2,6 +2,7 @@ using Quarrin.DataLayer.Glimra.Store.Offers;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Timers;
 
 namespace Quarrin.Tests.Game.Store;
 
@@ -57,5 +58,20 @@ public sealed class DailyOfferTests : IDisposable
         Assert.ThrowsAny<Exception>(() => Answer("no_such_pack", 60));
         _game.Engine.Errors.Clear();
         Assert.Equal(Pack, Saved.OfferConfig.Id);
+    }
+
+    [Fact]
+    public void A_clock_set_back_before_the_pack_started_leaves_at_most_its_whole_period_and_it_runs_on_from_there()
+    {
+        Answer(Pack, 3600);
+        _game.Engine.Time.SetUtcNow(_game.Engine.Time.GetUtcNow().AddHours(-1));
+        _game.Restart();
+
+        var offers = _game.Get<StoreDailyOfferService>();
+        var time = _game.Get<IGlobalTime>();
+        Assert.InRange(offers.GetDailyOfferExpirationTime() - time.Now, TimeSpan.FromSeconds(3599), TimeSpan.FromSeconds(3600));
+        _game.Engine.Skip(TimeSpan.FromMinutes(10));
+        _game.Engine.Step();
+        Assert.InRange(offers.GetDailyOfferExpirationTime() - time.Now, TimeSpan.FromSeconds(2999), TimeSpan.FromSeconds(3000));
     }
 }

@@ -24,14 +24,17 @@ public sealed class UpdateDailyOfferInfoCommand(
     public Task Run(CommandContext context)
     {
         var pack = context.Config.Get<OfferPackConfig>(offerID)!;
-        var end = context.GlobalTime.Now + TimeSpan.FromSeconds(offerDeadlineSecondsLeft);
+        var now = context.GlobalTime.Now;
+        var end = now + TimeSpan.FromSeconds(offerDeadlineSecondsLeft);
         var saved = context.Inventory.Get<DailyOffer>(offerItemId);
+        saved?.FollowClockBack(now);
         if (saved is null)
             context.Inventory.Add(
                 new DailyOffer
                 {
                     Id = offerItemId,
                     OfferConfig = pack,
+                    StartTime = now,
                     ExpirationTime = end,
                 }
             );
@@ -40,6 +43,7 @@ public sealed class UpdateDailyOfferInfoCommand(
             if (saved.OfferConfig is { } old)
                 context.Inventory.Single<ShownCTANotificationsData>().Items.Remove(old.Id);
             saved.OfferConfig = pack;
+            saved.StartTime = now;
             saved.ExpirationTime = end;
             saved.BoughtItems.Clear();
         }

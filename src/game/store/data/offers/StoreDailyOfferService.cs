@@ -35,6 +35,7 @@ public sealed class StoreDailyOfferService : ITimerHandler, IDisposable, IStoreD
     private readonly IInventory _inventory;
     private readonly IRegions _regions;
     private readonly IOnlineModeAdapter _onlineMode;
+    private readonly IGlobalTime _time;
     private readonly TimeSpan _retryDelay;
     private bool _isRequesting;
 
@@ -44,16 +45,18 @@ public sealed class StoreDailyOfferService : ITimerHandler, IDisposable, IStoreD
         ICommandsProcessor commands,
         IInventory inventory,
         IRegions regions,
-        IOnlineModeAdapter onlineMode
+        IOnlineModeAdapter onlineMode,
+        IGlobalTime time
     )
     {
-        (_server, _config, _commands, _inventory, _regions, _onlineMode) = (
+        (_server, _config, _commands, _inventory, _regions, _onlineMode, _time) = (
             server,
             config,
             commands,
             inventory,
             regions,
-            onlineMode
+            onlineMode,
+            time
         );
         _retryDelay = TimeSpan.FromSeconds(config.GetInt("TimeToRetryOfferRequest", 5));
         _onlineMode.IsInOnlineMode.OnChange += RequestDailyOfferUpdateWithLastOpenedRegion;
@@ -71,7 +74,13 @@ public sealed class StoreDailyOfferService : ITimerHandler, IDisposable, IStoreD
 
     public DailyOffer? GetDailyOffer() => _inventory.Get<DailyOffer>(OfferItemId);
 
-    public DateTime GetDailyOfferExpirationTime() => GetDailyOffer()?.ExpirationTime ?? DateTime.MinValue;
+    public DateTime GetDailyOfferExpirationTime()
+    {
+        if (GetDailyOffer() is not { } saved)
+            return DateTime.MinValue;
+        saved.FollowClockBack(_time.Now);
+        return saved.ExpirationTime;
+    }
 
     public int GetLeftAmount(IDailyOfferModel offer) =>
         GetDailyOffer() is { } saved
