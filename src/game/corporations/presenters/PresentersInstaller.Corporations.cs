@@ -37,6 +37,9 @@ public sealed partial class PresentersInstaller
         Container.BindAll<CorporationSearchWindowPresenter>().Eager();
         Container.BindAll<MyCorporationInfoWindowPresenter>().Eager();
         Container.BindAll<CorporationMainWindowPresenter>().Eager();
+        Container.BindAll<CorporationChatWindowPresenter>().Eager();
+        Container.BindAll<CorporationWelcomePresenter>().Eager();
+        Container.BindAll<CorporationYouExpelledPopupPresenter>().Eager();
         Container.BindAll<CorporationButtonPresenter>().Eager();
     }
 }
