@@ -223,17 +223,35 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
         if (MyCorporation is not { } clan || !clan.TryGetMember(playerId, out var member) || member is null)
             return;
         var corporations = _glimraQuarrin.Corporations;
-        using var tracker = new Tracker(clan, corporations.ModeratorLimit, _glimraQuarrin.Player.PlayerId, member.Id, OnTrackerUpdate);
+        using var tracker = new Tracker(
+            clan,
+            corporations.ModeratorLimit,
+            _glimraQuarrin.Player.PlayerId,
+            member.Id,
+            OnTrackerUpdate
+        );
         var choice = await _memberPopupPresenter.Open(token);
         switch (choice)
         {
             case CorporationMemberButtons.Empty or CorporationMemberButtons.AcceptInvite or CorporationMemberButtons.RejectInvite:
                 break;
             case CorporationMemberButtons.IncreaseRole:
-                await Confirmed(_increasePopupPresenter, "Increase role", member.Id, () => _increaseRoleUseCase.IncreaseRole(member.Id), token);
+                await Confirmed(
+                    _increasePopupPresenter,
+                    "Increase role",
+                    member.Id,
+                    () => _increaseRoleUseCase.IncreaseRole(member.Id),
+                    token
+                );
                 break;
             case CorporationMemberButtons.DecreaseRole:
-                await Confirmed(_decreasePopupPresenter, "Decrease role", member.Id, () => _decreaseRoleUseCase.DecreaseRole(member.Id), token);
+                await Confirmed(
+                    _decreasePopupPresenter,
+                    "Decrease role",
+                    member.Id,
+                    () => _decreaseRoleUseCase.DecreaseRole(member.Id),
+                    token
+                );
                 break;
             case CorporationMemberButtons.Kick:
                 await Confirmed(_kickPopupPresenter, "Kick", member.Id, () => _kickUseCase.Kick(member.Id), token);
@@ -387,7 +405,12 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
         private IMemberModel? _member;
         private bool _disposed;
 
-        public PlayerMessage(CorporationChatWindowPresenter owner, PlayerMessageDto dto, IPlayerShortProfileModel? profile, string authorId)
+        public PlayerMessage(
+            CorporationChatWindowPresenter owner,
+            PlayerMessageDto dto,
+            IPlayerShortProfileModel? profile,
+            string authorId
+        )
         {
             _owner = owner;
             Dto = dto;
