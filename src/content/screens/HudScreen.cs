@@ -87,6 +87,7 @@ internal static class HudScreen
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
                         DailyButton(),
+                        Corporations.ClanScreens.ClanHudButton(),
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Revealed(
                             EntryPoint.WorldMap,

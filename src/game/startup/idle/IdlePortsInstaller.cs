@@ -4,8 +4,7 @@ using Tolvek.Core.Optional.GameFeatures;
 namespace Quarrin.Startup.Idle;
 
 /// <summary>
-/// Comes last in each scene's context. The interfaces of the passes (battle, season and event pass), the corporations and their
-/// chat, the clan expansion event and the cheats, which some class asks for and nothing binds, get an
+/// Comes last in each scene's context. The interfaces of the passes (battle, season and event pass), the clan expansion event and the cheats, which some class asks for and nothing binds, get an
 /// <see cref="IdleStandIn"/> until those screens are built. Any other interface that nothing binds fails as it would
 /// without this installer.
 /// </summary>
@@ -24,9 +23,6 @@ public sealed class IdlePortsInstaller : InstallerComponent
         "EventPass",
         "SpecialEvent",
         "Passes",
-        "Corporation",
-        "Clan",
-        "Chats",
         "Expansion",
         "Cheat",
     ];
