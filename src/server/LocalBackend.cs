@@ -59,6 +59,8 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             // Opened now, so that a damaged database fails the start and not the first call.
             app.Services.GetRequiredService<Vault>();
+            if (options.Residents)
+                app.Services.GetRequiredService<Residents>().SeedOnce();
             var paymentPage = app.Services.GetRequiredService<PaymentPage>();
             app.Use(app.Services.GetRequiredService<CallGate>().InvokeAsync);
             paymentPage.Map(app);
@@ -90,12 +92,21 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<Presence>()
+            .AddSingleton<ShortProfiles>()
+            .AddSingleton<ChatHub>()
+            .AddSingleton<ClanChat>()
+            .AddSingleton<ClanDesk>()
+            .AddSingleton<Clans>()
+            .AddSingleton<Residents>()
             .AddSingleton<Accounts>()
             .AddSingleton<Profiles>()
             .AddSingleton<Payins>()
             .AddSingleton<PaymentPage>()
             .AddSingleton<CallGate>()
             .AddSingleton<FailureInterceptor>();
+        if (options.Residents)
+            services.AddHostedService<ResidentWorker>();
     }
 
     private static void MapServices(WebApplication app)
@@ -116,6 +127,7 @@ public sealed class LocalBackend : IAsyncDisposable
         app.MapGrpcService<SeasonEndpoint>();
         app.MapGrpcService<ClanEndpoint>();
         app.MapGrpcService<ClanCheatsEndpoint>();
+        app.MapGrpcService<ChatEndpoint>();
     }
 
     private static ListenOptions Listen(

@@ -31,6 +31,12 @@ public sealed record LocalBackendOptions
     /// <summary>Allows the cheat calls and reading profiles by secret or identity.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>
+    /// Fills a new database with resident clans, and lets residents answer and send join requests, so that a player alone
+    /// finds company.
+    /// </summary>
+    public bool Residents { get; init; } = true;
+
     /// <summary>Read from the server's own threads.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

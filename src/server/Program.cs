@@ -59,6 +59,11 @@ var developer = new Option<bool>("--developer")
     Description = "Allow the cheat calls, with which any player can remove any profile.",
 };
 
+var noResidents = new Option<bool>("--no-residents")
+{
+    Description = "Leave out the resident clans, which keep a player alone company.",
+};
+
 var command = new RootCommand("Runs Quarrin's backend alone, for players who join with --server.")
 {
     data,
@@ -70,6 +75,7 @@ var command = new RootCommand("Runs Quarrin's backend alone, for players who joi
     certificate,
     key,
     developer,
+    noResidents,
 };
 command.SetAction(ServeAsync);
 return await command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
@@ -89,6 +95,7 @@ async Task<int> ServeAsync(ParseResult given, CancellationToken stop)
                 PaymentPagePort = given.GetValue(pagePort),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
                 Developer = given.GetValue(developer),
+                Residents = !given.GetValue(noResidents),
                 OnError = Console.Error.WriteLine,
             }
         );

@@ -26,6 +26,8 @@ public abstract class BackendTest : IAsyncLifetime
             OverridesFolder = PathOf("overrides"),
             Clock = Clock,
             OnError = Errors.Enqueue,
+            // Tests of the residents ask for them.
+            Residents = false,
         };
 
     public virtual Task InitializeAsync() => RestartAsync();
@@ -75,13 +77,13 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected Task<DtoCreateProfileResponse> SignInAsync(string device) => SignInAsync(Device(device));
 
-    protected async Task SaveAsync(DtoCreateProfileResponse player, string save, int version = 38) =>
+    protected async Task SaveAsync(DtoCreateProfileResponse player, string save, int version = 38, long level = 2) =>
         await new IdleProfileService.IdleProfileServiceClient(Channel).SetJsonSettingsAsync(
             new()
             {
                 Persistent = save,
                 ProfileVersion = version,
-                Level = 2,
+                Level = level,
             },
             As(player)
         );

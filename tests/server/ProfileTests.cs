@@ -157,7 +157,7 @@ public sealed class ProfileTests : BackendTest
         Assert.NotNull(season.NoNextSeason);
         Assert.NotNull(menu.ClanMenu.NotInClan);
         Assert.NotNull(menu.State.Empty);
-        Assert.Equal(StatusCode.Unimplemented, (await RefusalOf(clans.JoinClanAsync(new(), headers))).StatusCode);
+        Assert.Equal(ClanJoinError.ClanNotFound, (await clans.JoinClanAsync(new(), headers)).JoinError);
     }
 
     private static DtoKeyValue Pair(string key, string value) => new() { Key = key, Value = value };

@@ -20,6 +20,10 @@ internal static class Refusals
 
     public static RpcException NotAvailable() => Make(StatusCode.FailedPrecondition, "NOT_AVAILABLE", DtoErrorCode.NotAvailable);
 
+    /// <summary>The call cannot be carried out as things stand, or not by this player.</summary>
+    public static RpcException WrongState(string detail, DtoErrorCode code = DtoErrorCode.WrongState) =>
+        Make(StatusCode.FailedPrecondition, detail, code);
+
     public static RpcException NameTaken() => Make(StatusCode.AlreadyExists, "The name is taken.", DtoErrorCode.DuplicateName);
 
     private static RpcException Make(StatusCode status, string detail, DtoErrorCode code) =>

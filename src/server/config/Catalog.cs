@@ -12,7 +12,8 @@ internal sealed record Product(string Id, decimal Price);
 internal sealed record Catalog(
     IReadOnlyList<OfferPack> OfferPacks,
     IReadOnlyList<PromoCode> PromoCodes,
-    IReadOnlyList<Product> Products
+    IReadOnlyList<Product> Products,
+    ClanRules Clans
 )
 {
     public static Catalog Load(string folder) =>
@@ -28,7 +29,8 @@ internal sealed record Catalog(
                     Date(row.Text("EndTimeValue"))
                 )
             ),
-            RowFiles.Read(folder, "InAppConfig.json", row => new Product(row.Id(), row.Number("Price")))
+            RowFiles.Read(folder, "InAppConfig.json", row => new Product(row.Id(), row.Number("Price"))),
+            ClanRules.Load(folder)
         );
 
     // As in the game, a text that is no date sets no bound.

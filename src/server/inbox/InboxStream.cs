@@ -1,26 +1,40 @@
 using System.Threading.Channels;
 using Google.Protobuf;
 using Command = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Request.CommandOneofCase;
+using InboxMessage = Orvane.ZodiDovovodez.Meta.Protocol.DtoListen.Types.Response.Types.Message;
 
 namespace Quarrin.Server;
 
 /// <summary>One open Listen call: obeys its commands, and sends each of its player's messages once.</summary>
 internal sealed class InboxStream(PlayerInbox inbox, long playerId)
 {
+    // A game that reads too slowly loses the oldest of these; it re-reads its clan data at the next one all the same.
+    private const int TransientLimit = 64;
+
     private readonly Channel<bool> _news = Channel.CreateBounded<bool>(
         new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite }
     );
+    private readonly Channel<InboxMessage> _transient = Channel.CreateBounded<InboxMessage>(
+        new BoundedChannelOptions(TransientLimit) { FullMode = BoundedChannelFullMode.DropOldest }
+    );
     private volatile bool _subscribed;
 
+    // Until the game turns the topic down, what comes before it subscribes waits for it.
+    private volatile bool _unsubscribed;
+
     /// <summary>Runs until the token is cancelled or a command cannot be read.</summary>
+    /// <param name="opened">Called once the stream hears of new messages.</param>
     public async Task RunAsync(
         IAsyncStreamReader<DtoListen.Types.Request> commands,
         IServerStreamWriter<DtoListen.Types.Response> events,
+        Func<Task> opened,
         CancellationToken token
     )
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(token);
         inbox.Posted += OnPosted;
+        inbox.Pushed += OnPushed;
+        await opened();
         var reading = ReadAsync(commands, ending.Token);
         try
         {
@@ -29,6 +43,7 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         finally
         {
             inbox.Posted -= OnPosted;
+            inbox.Pushed -= OnPushed;
             await ending.CancelAsync();
             await reading;
         }
@@ -37,6 +52,12 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
     private void OnPosted(long addressee)
     {
         if (addressee == playerId)
+            _news.Writer.TryWrite(true);
+    }
+
+    private void OnPushed(long addressee, InboxMessage message)
+    {
+        if (addressee == playerId && !_unsubscribed && _transient.Writer.TryWrite(message))
             _news.Writer.TryWrite(true);
     }
 
@@ -53,6 +74,8 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
                 await events.WriteAsync(new() { Persistent = message }, token);
                 lastSent = message.Id;
             }
+            while (_transient.Reader.TryRead(out var message))
+                await events.WriteAsync(new() { Transient = message }, token);
         }
     }
 
@@ -85,10 +108,13 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         {
             case Command.Subscribe when command.Subscribe.Topics.Contains(PlayerInbox.ClanTopic):
                 _subscribed = true;
+                _unsubscribed = false;
                 _news.Writer.TryWrite(true);
                 break;
             case Command.Unsubscribe when command.Unsubscribe.Topics.Contains(PlayerInbox.ClanTopic):
                 _subscribed = false;
+                _unsubscribed = true;
+                while (_transient.Reader.TryRead(out _)) { }
                 break;
             case Command.AckPersistent:
                 inbox.Acknowledge(playerId, command.AckPersistent.MessageId);

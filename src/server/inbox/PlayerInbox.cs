@@ -23,23 +23,29 @@ public sealed class PlayerInbox
     /// <summary>Raised with the id of the player for whom a message was stored.</summary>
     internal event Action<long>? Posted;
 
+    /// <summary>Raised with a message that only the streams open now receive.</summary>
+    internal event Action<long, InboxMessage>? Pushed;
+
     /// <summary>Stores a clan event for the player, and sends it on the streams that are subscribed now.</summary>
     /// <returns>The id by which the game acknowledges it.</returns>
-    public long PostPersistent(string playerId, DtoClanInbox clanEvent)
+    public long PostPersistent(string playerId, DtoClanInbox clanEvent) =>
+        PostPersistent(long.Parse(playerId, CultureInfo.InvariantCulture), clanEvent);
+
+    internal long PostPersistent(long playerId, DtoClanInbox clanEvent)
     {
-        var player = long.Parse(playerId, CultureInfo.InvariantCulture);
-        var message = new InboxMessage
-        {
-            Topic = ClanTopic,
-            Value = Any.Pack(clanEvent),
-            Created = _clock.GetUtcNow().ToUnixTimeSeconds(),
-        };
         var id = _database
-            .Number("INSERT INTO inbox (player_id, message) VALUES ($1, $2) RETURNING id", player, message.ToByteArray())!
+            .Number(
+                "INSERT INTO inbox (player_id, message) VALUES ($1, $2) RETURNING id",
+                playerId,
+                Wrap(clanEvent).ToByteArray()
+            )!
             .Value;
-        Posted?.Invoke(player);
+        Posted?.Invoke(playerId);
         return id;
     }
+
+    /// <summary>Sends a clan event to the player's subscribed streams; a player without one never gets it.</summary>
+    internal void PostTransient(long playerId, DtoClanInbox clanEvent) => Pushed?.Invoke(playerId, Wrap(clanEvent));
 
     /// <summary>The unacknowledged messages that are newer than the given one, oldest first.</summary>
     internal List<PersistentMessage> After(long playerId, long messageId) =>
@@ -53,6 +59,14 @@ public sealed class PlayerInbox
             playerId,
             messageId
         );
+
+    private InboxMessage Wrap(DtoClanInbox clanEvent) =>
+        new()
+        {
+            Topic = ClanTopic,
+            Value = Any.Pack(clanEvent),
+            Created = _clock.GetUtcNow().ToUnixTimeSeconds(),
+        };
 
     internal void Acknowledge(long playerId, IReadOnlyCollection<long> messageIds) =>
         _database.InTransaction(() =>

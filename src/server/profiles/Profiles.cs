@@ -63,7 +63,8 @@ internal sealed partial class Profiles(Database database)
         database.InTransaction(() =>
         {
             database.Execute(
-                "UPDATE players SET save = $2, save_version = $3, level = $4 WHERE id = $1",
+                // What others see of a player carries a revision, which grows when any of it changes.
+                "UPDATE players SET save = $2, save_version = $3, level = $4, revision = revision + (level <> $4) WHERE id = $1",
                 playerId,
                 save,
                 version,
@@ -84,8 +85,19 @@ internal sealed partial class Profiles(Database database)
 
         database.InTransaction(() =>
         {
+            var changed = 0;
             foreach (var pair in attributes)
-                database.Execute("INSERT OR REPLACE INTO attributes VALUES ($1, $2, $3)", playerId, pair.Key, pair.Value);
+                changed += database.Execute(
+                    """
+                    INSERT INTO attributes VALUES ($1, $2, $3)
+                    ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value
+                    """,
+                    playerId,
+                    pair.Key,
+                    pair.Value
+                );
+            if (changed > 0)
+                database.Execute("UPDATE players SET revision = revision + 1 WHERE id = $1", playerId);
             if (database.Number("SELECT count(*) FROM attributes WHERE player_id = $1", playerId) > MaxAttributes)
                 throw TooManyAttributes();
         });
@@ -115,7 +127,7 @@ internal sealed partial class Profiles(Database database)
             var verdict = CheckNickname(playerId, nickname);
             if (verdict == NicknameVerdict.Ok)
                 database.Execute(
-                    "UPDATE players SET nickname = $2, folded_nickname = $3 WHERE id = $1",
+                    "UPDATE players SET nickname = $2, folded_nickname = $3, revision = revision + 1 WHERE id = $1",
                     playerId,
                     nickname,
                     Folded(nickname)

@@ -71,6 +71,78 @@ internal static class Schema
             SELECT 'payins', abs(random() % 2000000000)
             WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'payins');
             """,
+        // Clans, their members, join requests, kick delays and chat, and the resident players who keep a lone player company.
+        """
+            ALTER TABLE players ADD COLUMN revision INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE players ADD COLUMN last_seen INTEGER NOT NULL DEFAULT 0;
+
+            CREATE TABLE residents (
+                player_id INTEGER PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+                lang TEXT NOT NULL
+            ) STRICT;
+
+            CREATE TABLE clans (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                name TEXT NOT NULL,
+                folded_name TEXT NOT NULL UNIQUE,
+                icon TEXT NOT NULL,
+                lang TEXT NOT NULL,
+                description TEXT NOT NULL,
+                join_type INTEGER NOT NULL,
+                min_level INTEGER NOT NULL,
+                created INTEGER NOT NULL,
+                resident_request_due INTEGER
+            ) STRICT;
+
+            CREATE TABLE members (
+                player_id INTEGER PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+                clan_id INTEGER NOT NULL REFERENCES clans ON DELETE CASCADE,
+                role TEXT NOT NULL,
+                joined INTEGER NOT NULL
+            ) STRICT;
+            CREATE INDEX members_by_clan ON members (clan_id);
+
+            CREATE TABLE requests (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                clan_id INTEGER NOT NULL REFERENCES clans ON DELETE CASCADE,
+                created INTEGER NOT NULL,
+                answer_due INTEGER,
+                UNIQUE (player_id, clan_id)
+            ) STRICT;
+            CREATE INDEX requests_by_clan ON requests (clan_id);
+
+            CREATE TABLE kick_delays (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                clan_id INTEGER NOT NULL REFERENCES clans ON DELETE CASCADE,
+                until INTEGER NOT NULL,
+                PRIMARY KEY (player_id, clan_id)
+            ) STRICT;
+
+            CREATE TABLE chat (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                clan_id INTEGER NOT NULL REFERENCES clans ON DELETE CASCADE,
+                sent INTEGER NOT NULL,
+                kind INTEGER NOT NULL,
+                author_id INTEGER,
+                target_id INTEGER,
+                old_role TEXT,
+                new_role TEXT,
+                text TEXT
+            ) STRICT;
+            CREATE INDEX chat_by_clan ON chat (clan_id, id);
+
+            -- A removed profile must not leave its clan without a leader, or an empty clan behind.
+            CREATE TRIGGER clan_keeps_a_leader AFTER DELETE ON members WHEN OLD.role = 'LEADER' BEGIN
+                UPDATE members SET role = 'LEADER' WHERE player_id = (
+                    SELECT player_id FROM members WHERE clan_id = OLD.clan_id
+                    ORDER BY role = 'MODERATOR' DESC, joined, player_id LIMIT 1
+                );
+            END;
+            CREATE TRIGGER empty_clan_ends AFTER DELETE ON members BEGIN
+                DELETE FROM clans WHERE id = OLD.clan_id AND NOT EXISTS (SELECT 1 FROM members WHERE clan_id = OLD.clan_id);
+            END;
+            """,
     ];
 
     public static void Upgrade(Database database) =>

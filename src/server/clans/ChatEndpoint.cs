@@ -1,0 +1,112 @@
+using Google.Protobuf;
+using Microsoft.Extensions.Hosting;
+using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
+
+namespace Quarrin.Server;
+
+/// <summary>The clan chat: a member's stream of new messages, the history in pages, and writing.</summary>
+internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Catalog catalog, IHostApplicationLifetime lifetime)
+    : ChatService.ChatServiceBase
+{
+    public override async Task Connect(
+        IAsyncStreamReader<DtoConnect.Types.Request> requestStream,
+        IServerStreamWriter<DtoConnect.Types.Response> responseStream,
+        ServerCallContext context
+    )
+    {
+        // As with the inbox, stopping cuts the stream off rather than waiting for it.
+        await using var stopping = lifetime.ApplicationStopping.Register(context.GetHttpContext().Abort);
+        await context.WriteResponseHeadersAsync([]);
+        var player = context.PlayerId();
+        var listener = hub.Open(player);
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.CancellationToken);
+        var reading = ReadAsync(requestStream, listener, player, ending.Token);
+        try
+        {
+            await foreach (var block in listener.Queue.Reader.ReadAllAsync(ending.Token))
+                await responseStream.WriteAsync(block, ending.Token);
+        }
+        catch (OperationCanceledException) when (context.CancellationToken.IsCancellationRequested)
+        {
+            // The stream's ordinary end.
+        }
+        finally
+        {
+            hub.Close(listener);
+            await ending.CancelAsync();
+            await reading;
+        }
+    }
+
+    public override Task<DtoLoadMessages.Types.Response> LoadMessages(
+        DtoLoadMessages.Types.Request request,
+        ServerCallContext context
+    ) =>
+        Task.FromResult(
+            chat.ClanOfChat(context.PlayerId(), request.ChatId) is { } clanId
+                ? chat.Page(clanId, request)
+                : throw Refusals.NotFound()
+        );
+
+    public override Task<DtoWrite.Types.Response> Write(DtoWrite.Types.Request request, ServerCallContext context)
+    {
+        var player = context.PlayerId();
+        var rules = catalog.Clans;
+        if (string.IsNullOrWhiteSpace(request.Message) || request.Message.Length > rules.MaxChatMessageLength)
+            throw Refusals.Invalid($"A chat message holds 1 to {rules.MaxChatMessageLength} characters, not only spaces.");
+
+        return Task.FromResult(
+            desk.Act(news =>
+            {
+                var clanId = chat.ClanOfChat(player, request.ChatId) ?? throw Refusals.NotFound();
+                if (!chat.Allow(player))
+                    return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling };
+                chat.Write(clanId, player, request.Message, news);
+                return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Ok };
+            })
+        );
+    }
+
+    // Each request names the chat to follow; a chat that is not the player's ends the stream.
+    private async Task ReadAsync(
+        IAsyncStreamReader<DtoConnect.Types.Request> requests,
+        ChatListener listener,
+        long player,
+        CancellationToken token
+    )
+    {
+        try
+        {
+            await foreach (var request in requests.ReadAllAsync(token))
+            {
+                // Inside a clan action, so that a departure stored meanwhile is seen here or forgotten after this.
+                var followed = desk.Act(_ =>
+                {
+                    if (chat.ClanOfChat(player, request.ChatId) is not { } clanId)
+                        return false;
+                    listener.Follow(clanId);
+                    return true;
+                });
+                if (!followed)
+                {
+                    listener.Queue.Writer.TryComplete(Refusals.NotFound());
+                    return;
+                }
+                // An empty answer tells that every later message of the chat comes on this stream.
+                listener.Offer(new());
+            }
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            listener.Queue.Writer.TryComplete(Refusals.Malformed());
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        {
+            // The game has gone, or the stream is ending.
+        }
+        catch (Exception failure)
+        {
+            listener.Queue.Writer.TryComplete(failure);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Quarrin.Server;
+
+/// <summary>What a clan's name and description may hold: the game's own checks, kept again here.</summary>
+internal static class ClanTexts
+{
+    private const int MaxIdLength = 64;
+    private const string Symbols = "?!.@-_ ";
+
+    /// <summary>Names that differ only in case, or in spaces around them, are the same name.</summary>
+    public static string Folded(string name) => name.Trim().ToUpperInvariant();
+
+    public static void CheckName(string name, ClanRules rules)
+    {
+        if (name.Count(char.IsLetter) < rules.MinNameLength || name.Length > rules.MaxNameLength || !name.All(IsAllowed))
+            throw Refusals.Invalid(
+                $"A clan's name has at least {rules.MinNameLength} letters, at most {rules.MaxNameLength} characters, "
+                    + $"and only letters, digits and \"{Symbols}\".",
+                DtoErrorCode.BadName
+            );
+    }
+
+    public static void CheckDescription(string description, ClanRules rules)
+    {
+        if (description.Length > rules.MaxDescriptionLength || !description.All(IsAllowed))
+            throw Refusals.Invalid(
+                $"A clan's description has at most {rules.MaxDescriptionLength} characters: letters, digits and \"{Symbols}\"."
+            );
+    }
+
+    /// <summary>One of the configuration's ids when it lists any; otherwise any short id.</summary>
+    public static void CheckId(string id, IReadOnlyCollection<string> known, string what)
+    {
+        if (known.Count > 0 ? !known.Contains(id) : id.Length is 0 or > MaxIdLength)
+            throw Refusals.Invalid($"The clan's {what} is unknown.");
+    }
+
+    private static bool IsAllowed(char character) =>
+        char.GetUnicodeCategory(character)
+            is UnicodeCategory.UppercaseLetter
+                or UnicodeCategory.LowercaseLetter
+                or UnicodeCategory.TitlecaseLetter
+                or UnicodeCategory.ModifierLetter
+                or UnicodeCategory.OtherLetter
+                or UnicodeCategory.DecimalDigitNumber
+                or UnicodeCategory.NonSpacingMark
+        || Symbols.Contains(character);
+}
