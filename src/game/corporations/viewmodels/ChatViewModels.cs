@@ -318,8 +318,13 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
     [Wired]
     internal Button _cancelButton = null!;
 
+    /// <summary>The view stays at the newest message while it is there, also when new ones come in below it.</summary>
+    private bool _atNewest = true;
+    private int _scrollFrames;
+
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
+        handler.BindActionToAnyChanges(_presenter.MessageDtoCollection, FollowNewest);
         PlayerMessageViewModel.ClickEvent += _presenter.OnPlayerMessageClick;
         handler.Handle(() => PlayerMessageViewModel.ClickEvent -= _presenter.OnPlayerMessageClick);
         handler.Bind(_presenter.MessageDtoCollection, _messageViewModelContainer);
@@ -350,15 +355,36 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
         _sendUnavailableState.SetActive(!sendable);
     }
 
+    protected override void Update()
+    {
+        if (_scrollFrames <= 0)
+            return;
+        _scrollFrames--;
+        _scrollRect.VerticalNormalizedPosition = 0;
+    }
+
+    private void FollowNewest()
+    {
+        if (_atNewest)
+            _scrollFrames = 2;
+    }
+
     private void OnScroll(System.Numerics.Vector2 position)
     {
+        if (_scrollFrames <= 0)
+            _atNewest = position.Y <= 0.01f;
         var content = _scrollRect.Content.Height;
         var ratio = content <= 0 ? 1 : Math.Min(1, _scrollRect.Viewport.Height / content);
         if (position.Y > 1 - ratio)
             _presenter.OnLoadFromHistory();
     }
 
-    private void ScrollToNewest() => _scrollRect.VerticalNormalizedPosition = 0;
+    private void ScrollToNewest()
+    {
+        _atNewest = true;
+        _scrollRect.VerticalNormalizedPosition = 0;
+        _scrollFrames = 2;
+    }
 
     [GeneratedRegex("\\S")]
     private static partial Regex NotBlank();
