@@ -49,6 +49,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(TutorialButtonStep),
         typeof(UpgradeLocomotiveStep),
         typeof(TipsUnlockStep),
+        typeof(CorporationsStep),
     ];
 
     private static readonly Type[] Phases =
@@ -65,6 +66,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(BuildingOnStationPhase),
         typeof(NewYorkPhase),
         typeof(DailyRewardPhase),
+        typeof(CorporationsPhase),
     ];
 
     public void BindGameLogic(Container container, bool isTesting)

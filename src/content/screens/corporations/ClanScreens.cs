@@ -27,6 +27,7 @@ public static class ClanScreens
         OwnClanScreens.Register();
         ClanPopupScreens.Register();
         ClanChatScreens.Register();
+        ClanLessonScreens.Register();
     }
 
     internal static void RegisterWindow(ViewStates state, Func<Node> build) =>
