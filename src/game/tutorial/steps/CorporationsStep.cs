@@ -23,7 +23,10 @@ public sealed class CorporationsStep(
 
     public CorporationsStep WaitCorporationsUnlocked()
     {
-        Store(token => IsUnlocked ? Task.CompletedTask : Tolvek.Engine.Wait.Until(() => IsUnlocked, token), "wait for corporations entry point unlock");
+        Store(
+            token => IsUnlocked ? Task.CompletedTask : Tolvek.Engine.Wait.Until(() => IsUnlocked, token),
+            "wait for corporations entry point unlock"
+        );
         return this;
     }
 
@@ -39,7 +42,10 @@ public sealed class CorporationsStep(
 
     public CorporationsStep WaitCorporationState()
     {
-        Store(token => IsMainWindow ? Task.CompletedTask : Tolvek.Engine.Wait.Until(() => IsMainWindow, token), "wait for corporations window open");
+        Store(
+            token => IsMainWindow ? Task.CompletedTask : Tolvek.Engine.Wait.Until(() => IsMainWindow, token),
+            "wait for corporations window open"
+        );
         return this;
     }
 }
