@@ -196,8 +196,8 @@ public static class ClanScreens
     /// <summary>A tab whose two looks, plain and pressed, its view model switches.</summary>
     internal static Node TabButton(string key, string name, out Button button, out Node plain, out Node pressed) =>
         Stack(
-                ActionButton(key, Palette.Quiet, out var plainButton).Named("Plain").Out(out plain).Hug(),
-                ActionButton(key, Tone.Act, out var pressedButton).Named("Pressed").Out(out pressed).Hug()
+                ActionButton(key, Palette.Quiet).ClickThrough().Named("Plain").Out(out plain).Hug(),
+                ActionButton(key, Tone.Act).ClickThrough().Named("Pressed").Out(out pressed).Hug()
             )
             .Clickable(out button)
             .Named(name);

@@ -301,14 +301,25 @@ public sealed class CorporationMemberPopupPresenter : ICorporationMemberPopupPre
 
     private void Fill(IPlayerShortProfileModel profile, MemberRole role)
     {
-        var progress = _profileProgressAdapter.GetProfileProgressModel((int)profile.Level, (int)profile.Experience);
         _name.Value = profile.Name;
         _role.Value = role;
         _avatar.Value = profile.Avatar;
-        _level.Value = progress.Level;
-        _levelUpExperience.Value = progress.TargetExp;
-        _currentExperience.Value = progress.CurrentExp;
-        _maxLevel.Value = progress.IsMaxLevel;
+        try
+        {
+            var progress = _profileProgressAdapter.GetProfileProgressModel((int)profile.Level, (int)profile.Experience);
+            _level.Value = progress.Level;
+            _levelUpExperience.Value = progress.TargetExp;
+            _currentExperience.Value = progress.CurrentExp;
+            _maxLevel.Value = progress.IsMaxLevel;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A level that this game's table does not reach, from a player on a newer game: shown as the top.
+            _level.Value = (int)profile.Level;
+            _levelUpExperience.Value = 0;
+            _currentExperience.Value = (int)profile.Experience;
+            _maxLevel.Value = true;
+        }
         _mapDtoCollection.Clear();
         foreach (var (id, map) in _mapDtoCache)
             if (profile.Maps.Contains(id))
