@@ -1,3 +1,4 @@
+using Quarrin.TutorialSystem.Impl.Phases;
 using System.Diagnostics;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
@@ -44,6 +45,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
     /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
     public bool PlaysTutorial { get; set; }
+
+    /// <summary>Off, the clan lesson that waits for the clans' level is declared done too, and the clan button is there from the start.</summary>
+    public bool PlaysClanLesson { get; set; }
     public int Seed { get; set; } = 1;
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
@@ -142,6 +146,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             return;
         _passedTutorial = manager;
         Pass(manager, container.Resolve<TutorialCheatsBuilder>(), container.Resolve<ITutorialAdapter>()).Forget();
+        if (!PlaysClanLesson && !container.Resolve<ITutorialAdapter>()[CorporationsPhase.PhaseName])
+            container.Resolve<CorporationsPhase>().Finish().Forget();
     }
 
     /// <summary>

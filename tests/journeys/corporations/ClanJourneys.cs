@@ -12,6 +12,7 @@ public sealed class ClanJourneys
     [Journey]
     public void LevelFiveBringsTheClanLessonOnceAndTheButtonStays(Driver game)
     {
+        game.PlaysClanLesson = true;
         game.Wait("Orders");
         Reach(game, 4);
         game.Restart();
@@ -163,6 +164,7 @@ public sealed class ClanJourneys
     [Journey(Backends = Backends.Offline)]
     public void OfflineTheClanButtonShowsTheOfflinePopupOnceAndTheHudStaysUsable(Driver game)
     {
+        game.PlaysClanLesson = true;
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();
@@ -193,8 +195,9 @@ public sealed class ClanJourneys
     }
 
     /// <summary>Reaches the clans' level and goes through their lesson, which opens the clan window.</summary>
-    private static void OpenClans(Driver game)
+    internal static void OpenClans(Driver game)
     {
+        game.PlaysClanLesson = true;
         game.Wait("Orders");
         Reach(game, 5);
         game.Wait("TutorialPress");
@@ -211,7 +214,7 @@ public sealed class ClanJourneys
         game.Wait(TimeSpan.FromSeconds(1));
     }
 
-    private static void TypeInto(Driver game, string input, string text)
+    internal static void TypeInto(Driver game, string input, string text)
     {
         game.Click(input);
         game.Press(Key.Control, Key.A);
@@ -219,5 +222,5 @@ public sealed class ClanJourneys
         game.Type(text);
     }
 
-    private static string Picture(string name) => Path.Combine(Path.GetTempPath(), "clan-journeys", name + ".png");
+    internal static string Picture(string name) => Path.Combine(Path.GetTempPath(), "clan-journeys", name + ".png");
 }

@@ -40,6 +40,9 @@ public sealed class CorporationsPhase(
         try
         {
             await corporationsStep.WaitCorporationsUnlocked().Run(token);
+            // Finished meanwhile, by a completion of the lessons that left this phase running.
+            if (TutorialAdapter[Name])
+                return;
             await lockRegionHudPresenterStep.Lock().Run(token);
             await waitToHudStep.Wait().Run(token);
             await dailyRewardsActivityStep.BlockDailyRewards().Run(token);
