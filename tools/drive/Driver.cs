@@ -1,4 +1,3 @@
-using Quarrin.TutorialSystem.Impl.Phases;
 using System.Diagnostics;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
@@ -8,6 +7,7 @@ using Quarrin.Desktop.Window;
 using Quarrin.Server;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Intro;
+using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;

@@ -98,13 +98,15 @@ public sealed class ClanJourneys
         game.Click("FindClan");
         game.Click("CreateClan");
         game.Wait("CorporationCreationWindow");
-        foreach (var (name, error) in new[]
-        {
-            ("A", "Use at least two letters."),
-            ("Ab#", "Use only letters, digits, spaces and ? ! . @ - _"),
-            ("shit", "Please choose other words."),
-            ("Steamers", "This name is already taken."),
-        })
+        foreach (
+            var (name, error) in new[]
+            {
+                ("A", "Use at least two letters."),
+                ("Ab#", "Use only letters, digits, spaces and ? ! . @ - _"),
+                ("shit", "Please choose other words."),
+                ("Steamers", "This name is already taken."),
+            }
+        )
         {
             TypeInto(game, "NameInput", name);
             game.Click("Create");

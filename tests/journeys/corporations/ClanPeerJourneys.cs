@@ -16,7 +16,9 @@ public sealed class ClanPeerJourneys
     {
         var signals = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "signals")).FullName;
         var backend = LocalBackend
-            .StartAsync(new LocalBackendOptions { DataFolder = Path.Combine(game.Options.DataFolder, "shared-server"), Residents = false })
+            .StartAsync(
+                new LocalBackendOptions { DataFolder = Path.Combine(game.Options.DataFolder, "shared-server"), Residents = false }
+            )
             .GetAwaiter()
             .GetResult();
         try
@@ -75,6 +77,8 @@ public sealed class ClanPeerJourneys
 
             using (var peer = Peer(peerFolder, backend.Address, signals, "expelled"))
                 Ended(game, peer);
+            // Closed before its backend goes, which would otherwise cut its streams.
+            game.Quit();
         }
         finally
         {
