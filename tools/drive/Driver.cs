@@ -4,6 +4,7 @@ using Quarrin.Content;
 using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Intro;
@@ -27,6 +28,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameWindow? _window;
     private int _starts;
     private TutorialManager? _passedTutorial;
+    private TutorialManager? _passedClanLesson;
     private IntroService? _intro;
     private bool _accepting;
     private long _frames;
@@ -119,6 +121,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             SkipIntroIfShown();
             if (!PlaysTutorial)
                 PassTutorial();
+            if (!PlaysClanLesson)
+                PassClanLesson();
             if (_window is not null && (DrawsEveryFrame || _pacer.IsPictureDue()))
             {
                 var drawing = GC.GetAllocatedBytesForCurrentThread();
@@ -135,6 +139,27 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         }
     }
 
+    /// <summary>
+    /// The clan lesson, which would stop any story or script that passes the clans' level, counts as done once that level is
+    /// reached: the phase then ends by itself without its page, as it would for a player who had seen it.
+    /// </summary>
+    private void PassClanLesson()
+    {
+        if (
+            Scenes.Loaded.FirstOrDefault(scene => scene.Container.TryResolve<TutorialManager>() is not null)?.Container
+                is not { } container
+            || container.TryResolve<TutorialManager>() is not { IsStarted: true } manager
+            || manager == _passedClanLesson
+            || container.TryResolve<IGlimraQuarrin>() is not { } glimra
+            || !glimra.Corporations.FeatureEnabled
+            || glimra.Player.Level < glimra.Corporations.MinPlayerLevel
+        )
+            return;
+        _passedClanLesson = manager;
+        if (container.Resolve<ITutorialAdapter>() is { } progress && !progress[CorporationsPhase.PhaseName])
+            progress.SetTutorialMilestone(CorporationsPhase.PhaseName, true).Forget();
+    }
+
     private void PassTutorial()
     {
         if (
@@ -146,8 +171,6 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             return;
         _passedTutorial = manager;
         Pass(manager, container.Resolve<TutorialCheatsBuilder>(), container.Resolve<ITutorialAdapter>()).Forget();
-        if (!PlaysClanLesson && !container.Resolve<ITutorialAdapter>()[CorporationsPhase.PhaseName])
-            container.Resolve<CorporationsPhase>().Finish().Forget();
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ public sealed class CorporationsPhase(
     public const string PhaseName = Constants.CorporationsPhase.PhaseName;
     public const string TemplatePath = "UI/Tutorial_Corporations/CorporationsTutorial";
 
+    /// <summary>Whether this phase took the shared HUD lock, which it then releases, and no other phase's.</summary>
+    private bool _holdsLock;
+
     public override string Name => PhaseName;
 
     protected override Task RunImpl(CancellationToken cancellationToken) =>
@@ -29,7 +32,9 @@ public sealed class CorporationsPhase(
     protected override async Task CompletePhase(CancellationToken cancellationToken)
     {
         await dailyRewardsActivityStep.ActivateDailyRewards().Run(cancellationToken);
-        await lockRegionHudPresenterStep.Unlock().Run(cancellationToken);
+        if (_holdsLock)
+            await lockRegionHudPresenterStep.Unlock().Run(cancellationToken);
+        _holdsLock = false;
         await entryPointStep.Activate(EntryPoint.Expansion).Run(cancellationToken);
     }
 
@@ -40,13 +45,16 @@ public sealed class CorporationsPhase(
         try
         {
             await corporationsStep.WaitCorporationsUnlocked().Run(token);
-            // Finished meanwhile, by a completion of the lessons that left this phase running.
+            // Finished meanwhile, by a completion of the lessons that left this phase running: nothing to show.
             if (TutorialAdapter[Name])
                 return;
+            _holdsLock = !lockRegionHudPresenterStep.Holds;
             await lockRegionHudPresenterStep.Lock().Run(token);
             await waitToHudStep.Wait().Run(token);
             await dailyRewardsActivityStep.BlockDailyRewards().Run(token);
             await showTutorialWindowStep.LoadWindow(TemplatePath, token);
+            if (TutorialAdapter[Name])
+                return;
             await entryPointStep.Activate(EntryPoint.Expansion).Run(token);
             SendAnalytics(Constants.CorporationsPhase.AnalyticsName, "01_clans_available");
             await showTutorialWindowStep.Show(0).Run(token);
