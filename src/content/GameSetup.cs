@@ -40,6 +40,7 @@ public static class GameSetup
         ScenePopupScreens.Register();
         ClassicSettingsScreen.Register();
         Screens.Orders.OrderScreens.Register();
+        Screens.Cheats.CheatScreens.Register();
         Screens.WorldMap.WorldMapScreens.Register();
         Screens.Settings.ChoicePopups.Register();
         Screens.Settings.UpdateScreens.Register();
@@ -47,6 +48,7 @@ public static class GameSetup
         Screens.Rewards.RewardScreens.Register();
         Screens.Rewards.RouletteScreens.Register();
         Screens.Daily.DailyRewardsScreen.Register();
+        Screens.BattlePass.BattlePassWindowScreen.Register();
         Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();

@@ -18,6 +18,11 @@ public sealed class GameCommand : RootCommand
     {
         Description = "Make test purchases on the backend's payment page instead of in a dialog.",
     };
+    private readonly Option<bool> _cheats = new("--cheats")
+    {
+        Description =
+            "Developer option: holding the right mouse button for a second opens the cheat screen, and the built-in backend allows cheat calls.",
+    };
     private readonly string _defaultFolder;
 
     public GameCommand(string description, string defaultFolder)
@@ -29,6 +34,7 @@ public sealed class GameCommand : RootCommand
         Options.Add(_server);
         Options.Add(_offline);
         Options.Add(_payIn);
+        Options.Add(_cheats);
     }
 
     /// <summary>Runs <paramref name="play"/> with the options. Bad input and a failed start give one line and a non-zero code.</summary>
@@ -54,7 +60,8 @@ public sealed class GameCommand : RootCommand
             parsed.GetValue(_dataFolder) ?? _defaultFolder,
             parsed.GetValue(_server),
             parsed.GetValue(_offline),
-            parsed.GetValue(_payIn)
+            parsed.GetValue(_payIn),
+            parsed.GetValue(_cheats)
         ) switch
         {
             { Server: not null, Offline: true } => throw new StartFailure("Choose either --server or --offline."),

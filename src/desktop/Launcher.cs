@@ -23,6 +23,7 @@ public static class Launcher
         using var window = new GameWindow();
         using var session = new GameSession(options, TimeProvider.System);
         using var speaker = Speaker.Open();
+        window.RestoreScreen();
         Application.UrlOpened += OpenInBrowser;
         window.ReadEvents();
         window.Draw();

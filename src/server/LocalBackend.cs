@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -30,8 +31,25 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public PlayerInbox Inbox { get; }
 
+    /// <summary>The name under which a damaged database was kept, when <see cref="LocalBackendOptions.KeepDamagedDatabaseAside"/> replaced it.</summary>
+    public string? DamagedDatabaseKeptAs { get; private set; }
+
     /// <summary>Fails when a port is taken or the database, its key or the configuration cannot be read; no file is discarded.</summary>
-    public static Task<LocalBackend> StartAsync(LocalBackendOptions options) => Task.Run(() => LaunchAsync(options));
+    public static Task<LocalBackend> StartAsync(LocalBackendOptions options) =>
+        Task.Run(async () =>
+        {
+            try
+            {
+                return await LaunchAsync(options);
+            }
+            catch (SqliteException failure) when (options.KeepDamagedDatabaseAside && Database.IsDamage(failure))
+            {
+                var kept = Database.KeepAside(options.DataFolder);
+                var backend = await LaunchAsync(options);
+                backend.DamagedDatabaseKeptAs = kept;
+                return backend;
+            }
+        });
 
     /// <summary>Ends the open streams, lets running calls finish and closes the database.</summary>
     public ValueTask DisposeAsync() => new(_stop.Value);
@@ -92,6 +110,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<SignUpLimit>()
             .AddSingleton<Presence>()
             .AddSingleton<ShortProfiles>()
             .AddSingleton<ChatHub>()

@@ -28,6 +28,15 @@ public sealed record LocalBackendOptions
     /// <summary>With its private key. When given, both ports speak TLS.</summary>
     public X509Certificate2? Certificate { get; init; }
 
+    /// <summary>
+    /// A database that cannot be read is kept under another name and a new one started, for a game that fills it again from its own
+    /// save. A server of several players leaves it to its owner and does not start.
+    /// </summary>
+    public bool KeepDamagedDatabaseAside { get; init; }
+
+    /// <summary>How many new profiles one client address may make in a minute; signing in to a known one is not counted.</summary>
+    public int SignUpsPerMinute { get; init; } = 10;
+
     /// <summary>Allows the cheat calls and reading profiles by secret or identity.</summary>
     public bool Developer { get; init; }
 

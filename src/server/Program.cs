@@ -54,6 +54,11 @@ var key = new Option<FileInfo>("--certificate-key")
 {
     Description = "The certificate's PEM private key, unless its own file holds it.",
 }.AcceptExistingOnly();
+var signUps = new Option<int>("--sign-ups-per-minute")
+{
+    Description = "How many new players one address may make in a minute.",
+    DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
+};
 var developer = new Option<bool>("--developer")
 {
     Description = "Allow the cheat calls, with which any player can remove any profile.",
@@ -74,6 +79,7 @@ var command = new RootCommand("Runs Quarrin's backend alone, for players who joi
     pagePort,
     certificate,
     key,
+    signUps,
     developer,
     noResidents,
 };
@@ -94,6 +100,7 @@ async Task<int> ServeAsync(ParseResult given, CancellationToken stop)
                 Port = given.GetValue(port),
                 PaymentPagePort = given.GetValue(pagePort),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
+                SignUpsPerMinute = given.GetValue(signUps),
                 Developer = given.GetValue(developer),
                 Residents = !given.GetValue(noResidents),
                 OnError = Console.Error.WriteLine,

@@ -28,6 +28,8 @@ public abstract class BackendTest : IAsyncLifetime
             OnError = Errors.Enqueue,
             // Tests of the residents ask for them.
             Residents = false,
+            // The tests make many players from one address; the limit's own test sets it low.
+            SignUpsPerMinute = 1000,
         };
 
     public virtual Task InitializeAsync() => RestartAsync();

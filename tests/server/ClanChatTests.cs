@@ -79,6 +79,25 @@ public sealed class ClanChatTests : ClanTest
     }
 
     [Fact]
+    public async Task AnExpelledMemberHearsNoMoreOfTheClansChat()
+    {
+        var (leader, clan) = await ClanAsync();
+        var (_, other) = await ClanAsync("other", "Sidings");
+        var member = await PlayerAsync("member");
+        await JoinAsync(member, clan.Id);
+        using var chat = await ConnectAsync(member, clan.ChatId);
+
+        await Clans.KickAsync(new() { PlayerId = PlayerId(member) }, As(leader));
+        await WriteAsync(leader, clan.ChatId, "behind his back");
+        await JoinAsync(member, other.Id);
+        await chat.RequestStream.WriteAsync(new() { ChatId = other.ChatId });
+
+        Assert.Empty((await NextAsync(chat)).Messages);
+        await WriteAsync(member, other.ChatId, "hello");
+        Assert.Equal("hello", (await NextAsync(chat)).Messages.Single().PlayerMessage.Text);
+    }
+
+    [Fact]
     public async Task ArrivalsDeparturesAndRolesAreToldInTheChat()
     {
         var (leader, clan) = await ClanAsync();

@@ -128,6 +128,33 @@ public sealed class ClanModerationTests : ClanTest
         Assert.Empty((await MyClanAsync(second)).Invites);
     }
 
+    [Fact]
+    public async Task AClanOutlivesItsLeadersRemovedProfileWithANewLeaderAndEndsWithItsLastMember()
+    {
+        await RestartAsync(Options with { Developer = true });
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Shunters");
+        var participant = await PlayerAsync("participant");
+        var moderator = await PlayerAsync("moderator");
+        await JoinAsync(participant, clan.Id);
+        await JoinAsync(moderator, clan.Id);
+        await SetRoleAsync(leader, moderator, "MODERATOR");
+        var cheats = new CheatsProfileService.CheatsProfileServiceClient(Channel);
+
+        await cheats.CheatRemoveProfileAsync(new() { ProfileId = PlayerId(leader) }, As(leader));
+        var members = (await MyClanAsync(participant)).Members;
+        Assert.Equal(
+            [(PlayerId(participant), "PARTICIPANT"), (PlayerId(moderator), "LEADER")],
+            members.Select(member => (member.ShortProfile.Id, member.Role))
+        );
+
+        await cheats.CheatRemoveProfileAsync(new() { ProfileId = PlayerId(moderator) }, As(moderator));
+        await cheats.CheatRemoveProfileAsync(new() { ProfileId = PlayerId(participant) }, As(participant));
+        var searcher = await PlayerAsync("searcher");
+        Assert.NotNull((await Clans.GetClanInfoAsync(new() { ClanId = clan.Id }, As(searcher))).Error);
+        await FoundAsync(searcher, "Shunters");
+    }
+
     private async Task SetRoleAsync(DtoCreateProfileResponse leader, DtoCreateProfileResponse member, string role) =>
         Assert.Equal(
             role,

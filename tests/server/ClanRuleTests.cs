@@ -131,4 +131,17 @@ public sealed class ClanRuleTests : ClanTest
         );
         Assert.Equal(2, (await MyClanAsync(closer)).CurrentMembersCount);
     }
+
+    [Fact]
+    public async Task ARuleThatCannotBeReadKeepsItsBuiltInValue()
+    {
+        WriteFile(
+            "config/MetaConfig.json",
+            """[{"Id": "Corporations.MemberCountCollection", "Value": "1; x"}, {"Id": "Corporations.MaxNameLength", "Value": "-3"}]"""
+        );
+        await RestartAsync();
+
+        var clan = await FoundAsync(await PlayerAsync("leader"), "Shunters");
+        Assert.Equal(30, clan.MaxMembersCount);
+    }
 }

@@ -46,6 +46,27 @@ public sealed class DurabilityTests : BackendTest
         Assert.Equal(damage, File.ReadAllText(PathOf("data/backend.db")));
     }
 
+    [Theory]
+    [InlineData("noise")]
+    [InlineData("cut")]
+    public async Task AGameKeepsItsDamagedDatabaseAsideAndStartsANewOne(string damage)
+    {
+        await RestartAsync();
+        await SaveAsync(await SignInAsync("device"), "{\"a\":1}");
+        await StopAsync();
+        var path = PathOf("data/backend.db");
+        var old = File.ReadAllBytes(path);
+        var damaged = damage == "cut" ? old[..(old.Length / 3)] : [.. Enumerable.Repeat((byte)'?', 5000)];
+        File.WriteAllBytes(path, damaged);
+        File.Delete(path + "-wal");
+
+        await RestartAsync(Options with { KeepDamagedDatabaseAside = true });
+
+        Assert.Equal("backend.db.damaged", Backend.DamagedDatabaseKeptAs);
+        Assert.Equal(damaged, File.ReadAllBytes(PathOf("data/backend.db.damaged")));
+        Assert.Equal("", (await SignInAsync("device")).Persistent);
+    }
+
     [Fact]
     public async Task ASaveThatCannotBeWrittenIsNotAcknowledged()
     {

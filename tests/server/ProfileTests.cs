@@ -24,6 +24,35 @@ public sealed class ProfileTests : BackendTest
     }
 
     [Fact]
+    public async Task NewProfilesFromOneAddressAreLimitedEachMinuteAndKnownPlayersAreNot()
+    {
+        await RestartAsync(Options with { SignUpsPerMinute = 3 });
+        var known = await SignInAsync("known");
+        await SignInAsync("second");
+        await SignInAsync("third");
+
+        var refused = await Assert.ThrowsAsync<RpcException>(() => SignInAsync("fourth"));
+        Assert.Equal(StatusCode.ResourceExhausted, refused.StatusCode);
+        Assert.Equal("13", refused.Trailers.GetValue("rpc-error-code"));
+        Assert.Equal(known, await SignInAsync("known"));
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await SignInAsync("fourth");
+    }
+
+    [Fact]
+    public async Task ANewProfileBringsFewIdentitiesOfAPlatformsLength()
+    {
+        var many = Enumerable.Range(0, 5).Select(i => Device($"device {i}")).ToArray();
+        var tooLong = Device(new string('x', 257));
+
+        Assert.Equal(StatusCode.InvalidArgument, (await Assert.ThrowsAsync<RpcException>(() => SignInAsync(many))).StatusCode);
+        Assert.Equal(StatusCode.InvalidArgument, (await Assert.ThrowsAsync<RpcException>(() => SignInAsync(tooLong))).StatusCode);
+        // The same identity twice is one identity.
+        await SignInAsync([.. many[..4], many[0]]);
+    }
+
+    [Fact]
     public async Task SignInsThatRaceGetOneProfile()
     {
         var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => SignInAsync("device")));
@@ -102,7 +131,7 @@ public sealed class ProfileTests : BackendTest
     [InlineData("J", Verdict.ShortName)]
     [InlineData("abcdefghijklmnopqrstu", Verdict.LongName)]
     [InlineData("Player#9", Verdict.BadSymbols)]
-    [InlineData("Jo\n", Verdict.BadSymbols)]
+    [InlineData("J\no", Verdict.BadSymbols)]
     [InlineData("Ёжик", Verdict.AlreadyUsed)]
     [InlineData("ёЖИК", Verdict.AlreadyUsed)]
     public async Task ANicknameChangesOnlyWhenItsCheckPasses(string nickname, Verdict expected)
@@ -120,6 +149,31 @@ public sealed class ProfileTests : BackendTest
         Assert.Equal(expected == Verdict.Ok, refusal is null);
         Assert.Equal(expected == Verdict.Ok ? nickname : player.Profile.Name, (await SignInAsync("device")).Profile.Name);
         Assert.Equal(Verdict.Ok, (await Profiles.CheckNicknameAsync(new() { Nickname = "Ёжик" }, As(holder))).Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(NicknameCases.Rows), MemberType = typeof(NicknameCases))]
+    public async Task ANicknameIsTrimmedComposedAndComparedWithoutCase(string typed, string? name, bool taken)
+    {
+        for (var holder = 0; holder < NicknameCases.Held.Length; holder++)
+            await Profiles.ChangeNicknameAsync(
+                new() { Nickname = NicknameCases.Held[holder] },
+                As(await SignInAsync($"holder {holder}"))
+            );
+        var player = await SignInAsync("device");
+
+        var verdict = (await Profiles.CheckNicknameAsync(new() { Nickname = typed }, As(player))).Error;
+        var refusal = await Record.ExceptionAsync(() =>
+            Profiles.ChangeNicknameAsync(new() { Nickname = typed }, As(player)).ResponseAsync
+        );
+
+        var expected =
+            name is null ? Verdict.ShortName
+            : taken ? Verdict.AlreadyUsed
+            : Verdict.Ok;
+        Assert.Equal(expected, verdict);
+        Assert.Equal(expected == Verdict.Ok, refusal is null);
+        Assert.Equal(expected == Verdict.Ok ? name : player.Profile.Name, (await SignInAsync("device")).Profile.Name);
     }
 
     [Fact]

@@ -19,6 +19,16 @@ public sealed partial class Driver
         Settle();
     }
 
+    /// <summary>Holds the right button over a target, which need not be clickable; the game gives the button no use of its own.</summary>
+    public void HoldRight(string target, TimeSpan time)
+    {
+        MoveTo(Reach(target, evenIfDisabled: true));
+        Input.PressPointer(PointerButton.Right);
+        Wait(time);
+        Input.ReleasePointer(PointerButton.Right);
+        Settle();
+    }
+
     /// <summary>Drags from one target to another, or by an offset in pixels such as "+200,-50" (y down).</summary>
     public void Drag(string from, string to)
     {

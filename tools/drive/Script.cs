@@ -10,7 +10,7 @@ public sealed partial class Script(Driver game, TextWriter output)
     public const string Help = """
         Plays the game from a script: one step a line, or several parted by " ; ". A line that starts with # is a comment.
 
-          click TARGET            hold TARGET              drag TARGET to TARGET|+DX,DY
+          click TARGET            hold [right] TARGET      drag TARGET to TARGET|+DX,DY
           wheel NOTCHES [TARGET]  type TEXT                key Escape|Enter|Control+A|...
           wait TARGET|2s          wait no TARGET           skip 10m|2h|1d
           expect TARGET           expect no TARGET         allow TEXT OF AN ERROR
@@ -42,6 +42,7 @@ public sealed partial class Script(Driver game, TextWriter output)
         Action step = (verb, rest) switch
         {
             ("click", not "") => () => game.Click(Unquote(rest)),
+            ("hold", _) when word == "right" && after != "" => () => game.HoldRight(Unquote(after), TimeSpan.FromSeconds(1.5)),
             ("hold", not "") => () => game.Hold(Unquote(rest), TimeSpan.FromSeconds(2)),
             ("drag", _) when rest.LastIndexOf(" to ", StringComparison.Ordinal) is > 0 and var at => () =>
                 game.Drag(Unquote(rest[..at]), Unquote(rest[(at + 4)..])),

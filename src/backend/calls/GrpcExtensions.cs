@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grpc.Core;
 using GrpcApi;
 using Orvane.ZodiDovovodez.Meta.Protocol;
@@ -51,12 +52,23 @@ public static class GrpcExtensions
             throw new ConnectionException("Not authorized");
     }
 
-    /// <summary>Reads the error trailer, which holds a code's number or name; any other text throws.</summary>
+    /// <summary>
+    /// Reads the error trailer, which holds a code's number or name. Any other text is no code, so that the call still fails with
+    /// its own failure rather than with the reading of a trailer that a backend wrote wrong.
+    /// </summary>
     public static bool TryGetErrorCode(this RpcException failure, out DtoErrorCode code)
     {
         var trailer = failure.Trailers.GetValue(RpcErrorCode);
-        code = trailer is null ? default : Enum.Parse<DtoErrorCode>(trailer);
-        return trailer is not null;
+        if (int.TryParse(trailer, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            code = (DtoErrorCode)number;
+        else if (trailer is not null && Enum.GetNames<DtoErrorCode>().Contains(trailer, StringComparer.Ordinal))
+            code = Enum.Parse<DtoErrorCode>(trailer);
+        else
+        {
+            code = default;
+            return false;
+        }
+        return true;
     }
 
     public static string GetTrimmedVersion(string version) => string.Join('.', version.Split('.').Take(VersionPartCount));

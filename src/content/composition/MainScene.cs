@@ -18,6 +18,8 @@ using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewServices.ErrorsService;
 using Quarrin.ViewLayer.ViewServices.UiViewSwitch;
 using Tolvek.Core;
+using Tolvek.Core.Cheats;
+using Tolvek.Core.Optional.LogSender;
 using Tolvek.Engine.Animation;
 using Tolvek.Widgets;
 
@@ -52,6 +54,15 @@ internal static class MainScene
             context.Add(installer);
         var mapEffects = MapEffects.Build(out var mapEffectsInstaller);
         context.Add(mapEffectsInstaller);
+        // The developer's cheat screen: nothing of it is made unless the build allows cheats.
+        context.Add(
+            new LogSenderInstaller
+            {
+                _settings = new SendLogSettings { LogFile = "game.log", BackupFile = "game.old.log" },
+                CopiesLog = false,
+            }
+        );
+        context.Add(new CheatsModuleInstaller { cheatsRootViewTemplate = Screens.Cheats.CheatScreens.Root });
         context.Add(new IdlePortsInstaller());
         return
         [

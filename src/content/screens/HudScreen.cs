@@ -86,6 +86,11 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
+                        Revealed(
+                            EntryPoint.BattlePass,
+                            BattlePass.BattlePassPopupScreens.HudButton(),
+                            TutorialPointers.BattlePassHudButton
+                        ),
                         DailyButton(),
                         Corporations.ClanScreens.ClanHudButton(),
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),

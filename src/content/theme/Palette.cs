@@ -49,3 +49,14 @@ public static class Tone
     public static readonly Color Unavailable = Color.Hex(0x9A9A9A);
     public static readonly Color Event = Color.Hex(0xA05BD6);
 }
+
+/// <summary>The colours of the developer's cheat screen and its schemes, as the cheat registry fixes them.</summary>
+public static class CheatTones
+{
+    public static readonly Color White = Tolvek.Core.Cheats.Api.CheatColors.White;
+    public static readonly Color Black = Tolvek.Core.Cheats.Api.CheatColors.Black;
+    public static readonly Color Red = Tolvek.Core.Cheats.Api.CheatColors.Red;
+    public static readonly Color Blue = Tolvek.Core.Cheats.Api.CheatColors.Blue;
+    public static readonly Color Green = Tolvek.Core.Cheats.Api.CheatColors.Green;
+    public static readonly Color Orange = Tolvek.Core.Cheats.Api.CheatColors.Orange;
+}

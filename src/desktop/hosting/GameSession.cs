@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Quarrin.Content.Configuration;
+using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
+using Tolvek.Core.Framework;
 using Tolvek.Engine.Platform;
 
 namespace Quarrin.Desktop.Hosting;
@@ -20,6 +22,7 @@ public sealed class GameSession : IDisposable
         _options = options;
         _log = new(options.DataFolder);
         _engine = new(options.DataFolder, clock, seed);
+        BuildInfoProvider.CheatsAsked = options.Cheats;
         if (options.PayIn)
             (TestStore.IsAndroid, TestStore.CurrencyCode) = (true, "RUB");
         Log.Info($"{Application.Name} {Application.Version} starts. Graphics: {Device.GraphicsName}");
@@ -90,11 +93,23 @@ public sealed class GameSession : IDisposable
                 OverridesFolder = Path.Combine(_options.DataFolder, "server", "overrides"),
                 Clock = Clock.Provider,
                 OnError = Log.Exception,
+                Developer = _options.Cheats,
+                // The game's own save fills a new database again, as it does when the server folder is gone.
+                KeepDamagedDatabaseAside = true,
             };
-            return LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+            var backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+            ServerTrouble.BuiltInServer = true;
+            if (backend.DamagedDatabaseKeptAs is { } kept)
+            {
+                Log.Warning($"The local backend's database was damaged; it is kept as {kept}, and a new one is started");
+                ServerTrouble.DamagedDatabaseKeptAs = kept;
+            }
+            return backend;
         }
         catch (Exception failure)
         {
+            if (failure is InvalidDataException)
+                ServerTrouble.Cause = OfflineCause.ServerKeyDamaged;
             Log.Error($"The local backend could not start, so the game is offline: {failure.Message}");
             return null;
         }

@@ -19,15 +19,24 @@ internal sealed unsafe class MeshBuffers(GL gl)
     public void Draw(in DrawItem item)
     {
         if (!_uploaded.TryGetValue(item.Mesh, out var uploaded))
+        {
             _uploaded[item.Mesh] = uploaded = Upload(item.Mesh);
+            Count(item.Mesh, 1);
+        }
         uploaded.LastUsed = _frame;
+        DrawnVertices += item.Mesh.VertexCount;
         gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(uploaded.Layout);
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)item.Mesh.VertexCount);
     }
 
+    /// <summary>The vertices drawn since the last frame ended, shadows included.</summary>
+    public long DrawnVertices { get; private set; }
+
     public void EndFrame()
     {
+        RenderCounters.Vertices = DrawnVertices;
+        DrawnVertices = 0;
         if (++_frame % FramesBetweenSweeps != 0)
             return;
         var before = _uploaded.Count;
@@ -40,9 +49,16 @@ internal sealed unsafe class MeshBuffers(GL gl)
             gl.DeleteVertexArray(uploaded.Layout);
             gl.DeleteBuffer(uploaded.Buffer);
             _uploaded.Remove(mesh);
+            Count(mesh, -1);
         }
         if (_uploaded.Count < before)
             NativeHeap.TrimSoon();
+    }
+
+    private static void Count(Mesh mesh, int sign)
+    {
+        RenderCounters.Meshes += sign;
+        RenderCounters.MeshBytes += sign * (long)mesh.VertexCount * sizeof(MeshVertex);
     }
 
     private Uploaded Upload(Mesh mesh)

@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Tolvek.Engine.Ui;
+using Tolvek.Engine.World;
 
 namespace Quarrin.Desktop.Rendering;
 
@@ -36,6 +37,9 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
         using var pixels = _painter.Surface.PeekPixels();
         if (_size != pixels.Size)
         {
+            if (_size.Width * _size.Height == 0)
+                RenderCounters.Textures++;
+            RenderCounters.TextureBytes += 4L * (pixels.Size.Width * pixels.Size.Height - _size.Width * _size.Height);
             _size = pixels.Size;
             gl.TexImage2D(
                 flat,

@@ -22,6 +22,9 @@ public sealed unsafe class GameWindow : IDisposable
         "GLFW: Error: 65543",
     ];
 
+    /// <summary>1 while the player wants the game full screen.</summary>
+    private const string FullScreenKey = "window_full_screen";
+
     private readonly GL _gl;
     private readonly WorldRenderer _world;
     private readonly IUiLayer _ui;
@@ -36,6 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(Screen.Width, Screen.Height, Application.Name);
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
+        ShowIcon();
 
         _gl = Graphics.Load();
         Device.GraphicsName = _gl.GetStringS(StringName.Renderer);
@@ -46,6 +50,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Full screen is a window without a frame that covers its monitor, which the game lays out as after a resize.</summary>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public static void RequireDisplay()
     {
@@ -66,7 +73,22 @@ public sealed unsafe class GameWindow : IDisposable
         _hadFocus |= Raylib.IsWindowFocused();
         Application.SetFocus(!_hadFocus || Raylib.IsWindowFocused());
         Application.SetPaused(minimised);
-        _input.Read(presses);
+        if (_input.Read(presses))
+            SwitchScreen();
+    }
+
+    /// <summary>Goes full screen if the player left it so. Needs the preferences, which the engine opens.</summary>
+    public void RestoreScreen()
+    {
+        if (Preferences.GetInt(FullScreenKey) == 1 && !IsFullScreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Between window and full screen, and remembers the choice for the next start.</summary>
+    public void SwitchScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Preferences.SetInt(FullScreenKey, IsFullScreen ? 1 : 0);
     }
 
     /// <summary>Keeps the window answering at the engine's screen size, while a script plays in place of a person.</summary>
@@ -111,6 +133,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _world.Draw(Camera.Main, Screen.Width, Screen.Height);
         _ui.Draw(mayWait);
+    }
+
+    private static void ShowIcon()
+    {
+        using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("prepared/icon.png")!;
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        var icon = Raylib.LoadImageFromMemory(".png", bytes.ToArray());
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -22,14 +22,17 @@ internal sealed class WindowInput
     private readonly HashSet<KeyboardKey> _held = [];
     private bool _showsHand;
 
-    public void Read(IReadOnlyList<X11.Press> presses)
+    /// <returns>Whether the player asked to switch between window and full screen, with F11 or Alt+Enter; the game sees neither.</returns>
+    public bool Read(IReadOnlyList<X11.Press> presses)
     {
         ReadPointer(presses);
-        ReadKeys();
-        if (_showsHand == Pointer.IsOverControl)
-            return;
-        _showsHand = !_showsHand;
-        Raylib.SetMouseCursor(_showsHand ? MouseCursor.PointingHand : MouseCursor.Default);
+        var switchesScreen = ReadKeys();
+        if (_showsHand != Pointer.IsOverControl)
+        {
+            _showsHand = !_showsHand;
+            Raylib.SetMouseCursor(_showsHand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+        return switchesScreen;
     }
 
     private static void ReadPointer(IReadOnlyList<X11.Press> presses)
@@ -69,14 +72,21 @@ internal sealed class WindowInput
         return new(pixels.X + 0.5f, Screen.Height - pixels.Y - 0.5f);
     }
 
-    private void ReadKeys()
+    private bool ReadKeys()
     {
         for (int character; (character = Raylib.GetCharPressed()) != 0; )
             Input.Type(char.ConvertFromUtf32(character));
 
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var switchesScreen = false;
         // The queue also holds keys that went down and up again within one frame.
         for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
+            if (pressed is KeyboardKey.F11 || (alt && IsEnter(pressed)))
+            {
+                switchesScreen = true;
+                continue;
+            }
             foreach (var (real, key) in Keys)
             {
                 if (real != pressed)
@@ -87,10 +97,13 @@ internal sealed class WindowInput
         }
         foreach (var (real, key) in Keys)
         {
-            if (Raylib.IsKeyPressedRepeat(real))
+            if (Raylib.IsKeyPressedRepeat(real) && !(alt && IsEnter(real)))
                 Input.PressKey(key);
             if (Raylib.IsKeyUp(real) && _held.Remove(real))
                 Input.ReleaseKey(key);
         }
+        return switchesScreen;
     }
+
+    private static bool IsEnter(KeyboardKey key) => key is KeyboardKey.Enter or KeyboardKey.KpEnter;
 }

@@ -4,8 +4,16 @@ namespace Tolvek.Engine.Audio;
 /// <param name="makeSamples">Gives interleaved samples at <see cref="AudioOutput.SampleRate"/>; it may run on any thread.</param>
 public sealed class AudioClip(string name, float length, int channels, Func<float[]> makeSamples)
 {
+    private static int _loadedCount;
+    private static long _loadedBytes;
+
     private readonly Lock _loading = new();
     private volatile float[]? _samples;
+
+    /// <summary>The clips whose samples are in memory now, and their bytes, for developers' profilers.</summary>
+    public static int LoadedCount => _loadedCount;
+
+    public static long LoadedBytes => Interlocked.Read(ref _loadedBytes);
 
     public string Name => name;
 
@@ -22,9 +30,26 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     public float[] Load()
     {
         lock (_loading)
-            return _samples ??= makeSamples();
+        {
+            if (_samples is { } loaded)
+                return loaded;
+            var samples = _samples = makeSamples();
+            Interlocked.Increment(ref _loadedCount);
+            Interlocked.Add(ref _loadedBytes, (long)samples.Length * sizeof(float));
+            return samples;
+        }
     }
 
     /// <summary>Releases the samples. Whatever is playing them plays on.</summary>
-    public void Unload() => _samples = null;
+    public void Unload()
+    {
+        lock (_loading)
+        {
+            if (_samples is not { } loaded)
+                return;
+            _samples = null;
+            Interlocked.Decrement(ref _loadedCount);
+            Interlocked.Add(ref _loadedBytes, -(long)loaded.Length * sizeof(float));
+        }
+    }
 }

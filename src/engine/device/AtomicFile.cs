@@ -1,10 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Tolvek.Engine;
 
-/// <summary>Writes that leave either the old file or the new one, whenever the process dies.</summary>
+/// <summary>Writes that leave either the old file or the new one, whenever the process dies or the power goes.</summary>
 public static class AtomicFile
 {
     /// <summary>Opens the temporary file. A test puts a disk that fills up in its place.</summary>
     internal static Func<string, FileStreamOptions, Stream> Open = (path, options) => new FileStream(path, options);
+
+    /// <summary>Puts a folder's list of names on the disk, so that a rename in it outlives a power cut. A test watches it.</summary>
+    internal static Action<string> FlushFolder = FlushFolderToDisk;
 
     /// <summary>A write that fails, as on a full disk, leaves the old file as it was and takes its temporary file away.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
@@ -30,6 +35,7 @@ public static class AtomicFile
             Discard(temporary);
             throw;
         }
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>Renames a damaged file to a free name, so that nothing overwrites it, and answers that name.</summary>
@@ -53,6 +59,39 @@ public static class AtomicFile
             if (failure is IOException { HResult: noSpace or windowsDiskFull or windowsHandleDiskFull })
                 return true;
         return false;
+    }
+
+    // Windows writes a rename through on its own, and .NET cannot open a folder elsewhere, so the system's own calls do it there.
+    // The file is already whole under its name; a folder that cannot be flushed only leaves it as safe as it was before.
+    private static void FlushFolderToDisk(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const int readOnly = 0;
+        try
+        {
+            var descriptor = Native.open(folder, readOnly);
+            if (descriptor < 0)
+                return;
+            _ = Native.fsync(descriptor);
+            _ = Native.close(descriptor);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without these calls has nothing to flush the folder with.
+        }
+    }
+
+    private static class Native
+    {
+        [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+        internal static extern int open(string path, int flags);
+
+        [DllImport("libc")]
+        internal static extern int fsync(int descriptor);
+
+        [DllImport("libc")]
+        internal static extern int close(int descriptor);
     }
 
     private static void Discard(string temporary)

@@ -33,6 +33,8 @@ internal sealed class KeyValueFile
 
     public bool IsDirty { get; private set; }
 
+    public string Name => Path.GetFileName(_path);
+
     public string? Get(string key)
     {
         lock (_values)

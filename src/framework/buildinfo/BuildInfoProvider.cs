@@ -17,7 +17,10 @@ public sealed class BuildInfoProvider(string? folder = null) : IBuildInfoProvide
 
     private BuildOptions _options = new();
 
-    public bool IsCheatsEnabled => _options.cheats;
+    /// <summary>Cheats that the command line asked for, whatever the file says.</summary>
+    public static bool CheatsAsked { get; set; }
+
+    public bool IsCheatsEnabled => CheatsAsked || _options.cheats;
     public string Branch => _options.vcsId;
     public string Revision => _options.revision;
     public int BundleVersionCode => _options.bundleVersionCode;

@@ -45,8 +45,11 @@ public sealed class CompositeProfile : ICompositeProfile, IDataLocker
         return JsonConvert.SerializeObject(sections);
     }
 
+    public int Unlocks { get; private set; }
+
     public IDisposable Unlock()
     {
+        Unlocks++;
         SetLocked(false);
         return App.AsDisposable(() => SetLocked(true));
     }

@@ -15,4 +15,7 @@ public interface IDataLocker
 {
     /// <summary>Opens the lockable sections until the handle is disposed.</summary>
     IDisposable Unlock();
+
+    /// <summary>How many times the sections have been opened for a change; a save that notes it knows later whether it is behind.</summary>
+    int Unlocks { get; }
 }

@@ -21,6 +21,21 @@ public sealed class TimerModel : ITimerModel
     public DateTime EndDateTime { get; set; }
     public TimeSpan BoostedPeriod { get; set; }
     public TimeSpan TimeLeft { get; set; }
+
+    /// <summary>
+    /// A clock set back before the timer's start would stretch it by the jump: it is moved back with the clock instead, so that its
+    /// time left never exceeds its period.
+    /// </summary>
+    /// <returns>Whether it was moved.</returns>
+    public static bool FollowClockBack(ITimerModel timer, DateTime now)
+    {
+        if (timer is not TimerModel { } saved || now >= saved.StartDateTime)
+            return false;
+        var jump = saved.StartDateTime - now;
+        saved.StartDateTime -= jump;
+        saved.EndDateTime -= jump;
+        return true;
+    }
 }
 
 [StoredType]

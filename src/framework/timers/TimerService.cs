@@ -23,7 +23,10 @@ public sealed class TimerService : BaseSaveProvider<TimerData>, ITimerService
     {
         _time = time;
         foreach (var timer in Model.SavedTimers)
+        {
+            TimerModel.FollowClockBack(timer, time.Now);
             timer.TimeLeft = timer.EndDateTime > time.Now ? timer.EndDateTime - time.Now : TimeSpan.Zero;
+        }
     }
 
     public void SetupTimer(string taskId, string source, TimeSpan delay)

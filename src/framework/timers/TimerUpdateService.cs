@@ -14,6 +14,7 @@ public sealed class TimerUpdateService(ITimerService timers, IGlobalTime time, U
 {
     private readonly List<ITimerModel> _completed = [];
     private readonly Dictionary<string, List<ITimerHandler>> _handlers = [];
+    private DateTime _lastNow = DateTime.MinValue;
 
     public void Start()
     {
@@ -51,10 +52,16 @@ public sealed class TimerUpdateService(ITimerService timers, IGlobalTime time, U
         if (!IsRunning || _completed.Count > 0)
             return;
 
+        // A clock set back in play takes every timer back with it, so that what has run of each stays run.
+        var back = _lastNow > time.Now ? _lastNow - time.Now : TimeSpan.Zero;
+        _lastNow = time.Now;
         var all = timers.GetTimers();
         for (var i = 0; i < all.Count; i++)
         {
             var timer = all[i];
+            if (back > TimeSpan.Zero && timer is TimerModel saved)
+                (saved.StartDateTime, saved.EndDateTime) = (saved.StartDateTime - back, saved.EndDateTime - back);
+            TimerModel.FollowClockBack(timer, time.Now);
             timer.TimeLeft = timer.EndDateTime - timer.BoostedPeriod - time.Now;
             if (timer.TimeLeft <= TimeSpan.Zero)
                 _completed.Add(timer);

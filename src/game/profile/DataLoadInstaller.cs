@@ -21,6 +21,7 @@ public sealed class DataLoadInstaller : Installer
         Container.BindAll<SaveProfileUseCase>();
         Container.BindAll<SaveProfileCheatUseCase>();
         Container.BindAll<SaveOnUnfocusService>();
+        Container.BindAll<SaveWhileChangedService>();
         Container.BindAll<ServerSaveHold>();
         Container.BindAll<Presenters.Profile.SaveFailureNotice>();
         Container.BindAll<SocialGlobalAnalyticsParameters>().Eager();

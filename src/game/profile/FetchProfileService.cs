@@ -1,3 +1,4 @@
+using Tolvek.Core.Cheats;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.DataSaver.Migration;
 using Tolvek.Server.Internal;
@@ -14,7 +15,8 @@ public sealed class FetchProfileService(
     ConfigLoadService configLoadService,
     IMigrationService migrationService,
     ProfileServiceAnalytics profileAnalytics,
-    ServerSaveHold serverSaveHold
+    ServerSaveHold serverSaveHold,
+    ILoadProfileCheats loadProfileCheats
 )
 {
     public async Task<ResolveProfilesResult> FetchProfiles(string source)
@@ -98,6 +100,7 @@ public sealed class FetchProfileService(
         {
             Log.Info("[LOGIN] failed fetch remote profile");
             Log.Warning(failure.ToString());
+            Quarrin.OfflineModeFeature.Impl.ServerTrouble.Learn(failure);
             authInfo.IsInOnlineMode.Value = false;
             return null;
         }
@@ -116,6 +119,12 @@ public sealed class FetchProfileService(
 
     private async Task UpdateServerProperties(ProfileData answer, AuthInfo authInfo)
     {
+        // An account known on this computer whose secret is lost, and the server knew the player by nothing else.
+        if (authInfo.PlayerId.Length > 0 && authInfo.SecretKey.Length == 0 && authInfo.PlayerId != answer.Id)
+        {
+            Log.Warning($"[LOGIN] the secret of account {authInfo.PlayerId} is lost, so the server made account {answer.Id}");
+            Quarrin.OfflineModeFeature.Impl.ServerTrouble.NewAccount = true;
+        }
         if (authInfo.SecretKey != answer.Uid)
         {
             Log.Info("[LOGIN] secret key changed");
@@ -141,6 +150,14 @@ public sealed class FetchProfileService(
 
     private async Task TryAutoResolve(ResolveProfilesResult result)
     {
+        // A profile that a developer's cheat put on the device wins as it stands, whatever the server holds.
+        if (loadProfileCheats.IsLoadedFromCheats())
+        {
+            Log.Info("[LOGIN] Profiles was loaded from cheat");
+            if (result.LocalProfile is { } local)
+                result.SetResolved(local);
+            return;
+        }
         if (result.Result == FetchResult.Conflicted)
             await profilesAutoResolver.TryResolveAsync(result);
         else

@@ -20,6 +20,9 @@ internal static class Refusals
 
     public static RpcException NotAvailable() => Make(StatusCode.FailedPrecondition, "NOT_AVAILABLE", DtoErrorCode.NotAvailable);
 
+    /// <summary>The caller asks too often; the same call later may succeed.</summary>
+    public static RpcException TryLater(string detail) => Make(StatusCode.ResourceExhausted, detail, DtoErrorCode.ThrottleSingle);
+
     /// <summary>The call cannot be carried out as things stand, or not by this player.</summary>
     public static RpcException WrongState(string detail, DtoErrorCode code = DtoErrorCode.WrongState) =>
         Make(StatusCode.FailedPrecondition, detail, code);

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
+using Direction = Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoLoadMessages.Types.Request.DirectionOneofCase;
 
 namespace Quarrin.Server;
 
@@ -87,37 +88,17 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
         const string select = $"SELECT {Columns} FROM chat WHERE clan_id = $1";
         return database.InTransaction(() =>
         {
-            List<Row> rows;
-            bool hasMore;
-            switch (request.DirectionCase)
+            // Older pages come newest first, so that a receiver that sorts them by time keeps the order within a second.
+            var (condition, order, from) = request.DirectionCase switch
             {
-                case DtoLoadMessages.Types.Request.DirectionOneofCase.SinceMessageId:
-                    rows = database.Query(
-                        $"{select} AND id > $2 ORDER BY id LIMIT $3",
-                        Read,
-                        clanId,
-                        MessageId(request.SinceMessageId),
-                        limit
-                    );
-                    hasMore = rows.Count > 0 && Exists("id > $2", clanId, rows[^1].Id);
-                    break;
-                case DtoLoadMessages.Types.Request.DirectionOneofCase.BeforeMessageId:
-                    // Older pages come newest first, so that a receiver that sorts them by time keeps the order within a second.
-                    rows = database.Query(
-                        $"{select} AND id < $2 ORDER BY id DESC LIMIT $3",
-                        Read,
-                        clanId,
-                        MessageId(request.BeforeMessageId),
-                        limit
-                    );
-                    hasMore = rows.Count > 0 && Exists("id < $2", clanId, rows[^1].Id);
-                    break;
-                default:
-                    rows = database.Query($"{select} ORDER BY id DESC LIMIT $2", Read, clanId, limit);
-                    hasMore = rows.Count > 0 && Exists("id < $2", clanId, rows[^1].Id);
-                    rows.Reverse();
-                    break;
-            }
+                Direction.SinceMessageId => ("id > $2", "ASC", MessageId(request.SinceMessageId)),
+                Direction.BeforeMessageId => ("id < $2", "DESC", MessageId(request.BeforeMessageId)),
+                _ => ("id < $2", "DESC", long.MaxValue),
+            };
+            var rows = database.Query($"{select} AND {condition} ORDER BY id {order} LIMIT $3", Read, clanId, from, limit);
+            var hasMore = rows.Count > 0 && Exists(condition, clanId, rows[^1].Id);
+            if (request.DirectionCase == Direction.None)
+                rows.Reverse();
             var block = Block(rows);
             return new DtoLoadMessages.Types.Response
             {

@@ -42,10 +42,19 @@ internal sealed record ClanRules
             && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
                 ? value
                 : fallback;
-        int[] Numbers(string key, IReadOnlyList<int> fallback) =>
-            values.TryGetValue("Corporations." + key, out var text) && text.Length > 0
-                ? [.. text.Split(';').Select(part => int.Parse(part, NumberStyles.None, CultureInfo.InvariantCulture)).Order()]
-                : [.. fallback];
+        // As in the game, a list with a bad entry counts as no list.
+        int[] Numbers(string key, IReadOnlyList<int> fallback)
+        {
+            if (!values.TryGetValue("Corporations." + key, out var text))
+                return [.. fallback];
+            var parts = text.Split(';');
+            var numbers = parts
+                .Select(part => int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : -1)
+                .Where(value => value >= 0)
+                .Order()
+                .ToArray();
+            return numbers.Length == parts.Length ? numbers : [.. fallback];
+        }
 
         var memberCounts = Numbers("MemberCountCollection", [rules.MemberLimit]);
         return rules with
@@ -55,7 +64,7 @@ internal sealed record ClanRules
             MaxDescriptionLength = Number("MaxDescriptionLength", rules.MaxDescriptionLength),
             MaxChatMessageLength = Number("MaxChatMessageLength", rules.MaxChatMessageLength),
             ModeratorLimit = Number("ModeratorLimit", rules.ModeratorLimit),
-            MemberLimit = memberCounts.Length > 0 ? memberCounts[^1] : rules.MemberLimit,
+            MemberLimit = memberCounts[^1],
             MinLevels = Numbers("MinPlayerLevelCollection", rules.MinLevels),
             Languages = RowFiles.Read(
                 folder,

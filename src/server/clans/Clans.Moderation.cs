@@ -63,11 +63,4 @@ internal sealed partial class Clans
             throw NotAllowed();
         return member;
     }
-
-    private List<DtoClanMember> ClanMembers(long clanId)
-    {
-        var members = MembersOf(clanId);
-        var named = profiles.Of(members.Select(member => member.PlayerId));
-        return [.. members.Select(member => Member(member, named))];
-    }
 }

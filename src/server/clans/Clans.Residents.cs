@@ -24,7 +24,10 @@ internal sealed partial class Clans
         Seen(leader);
     }
 
-    /// <summary>A resident in no clan, at the clan's level and of its language if one is free, asks to join it.</summary>
+    /// <summary>
+    /// A resident in no clan, at the clan's level, asks to join it: one of its language if there is one, and the one with
+    /// the fewest requests waiting.
+    /// </summary>
     public void AskAsResident(long clanId, ClanNews news)
     {
         database.Execute("UPDATE clans SET resident_request_due = NULL WHERE id = $1", clanId);
@@ -36,7 +39,7 @@ internal sealed partial class Clans
             WHERE NOT EXISTS (SELECT 1 FROM members WHERE player_id = r.player_id)
                 AND NOT EXISTS (SELECT 1 FROM kick_delays WHERE player_id = r.player_id AND clan_id = $1)
                 AND p.level >= $2
-            ORDER BY r.lang = $3 DESC, r.player_id
+            ORDER BY r.lang = $3 DESC, (SELECT count(*) FROM requests WHERE player_id = r.player_id), r.player_id
             LIMIT 1
             """,
             clanId,

@@ -105,8 +105,7 @@ internal sealed partial class Clans(
         if (ClanOf(clanId) is not { } clan)
             return new() { Error = new() };
 
-        var members = MembersOf(clan.Id);
-        var named = profiles.Of(members.Select(member => member.PlayerId));
+        var members = ClanMembers(clan.Id);
         return new()
         {
             Clan = new()
@@ -120,7 +119,7 @@ internal sealed partial class Clans(
                 MaxMembersCount = Rules.MemberLimit,
                 CurrentMembersCount = members.Count,
                 ClientAttrs = { IconAttribute(clan.Icon) },
-                Members = { members.Select(member => Member(member, named)) },
+                Members = { members },
                 DelaySecondsLeft = DelayLeft(playerId, clan.Id),
             },
         };
@@ -289,10 +288,9 @@ internal sealed partial class Clans(
     private DtoMyClan MyClan(long clanId, long viewerId)
     {
         var clan = ClanOf(clanId)!;
-        var members = MembersOf(clanId);
-        var role = members.Single(member => member.PlayerId == viewerId).Role;
+        var members = ClanMembers(clanId);
+        var role = members.Single(member => member.ShortProfile.Id == Text(viewerId)).Role;
         var requests = ClanRoles.Answers(role) ? ClanInvites(clanId) : [];
-        var named = profiles.Of(members.Select(member => member.PlayerId));
         return new()
         {
             Id = Text(clan.Id),
@@ -304,7 +302,7 @@ internal sealed partial class Clans(
             MaxMembersCount = Rules.MemberLimit,
             CurrentMembersCount = members.Count,
             ClientAttrs = { IconAttribute(clan.Icon) },
-            Members = { members.Select(member => Member(member, named)) },
+            Members = { members },
             Invites = { requests },
             ChatId = ClanChat.ChatIdOf(clanId),
             League = "",
@@ -343,6 +341,13 @@ internal sealed partial class Clans(
                 ListLimit
             )
             .Select(clan => ShortClan(clan, playerId));
+
+    private List<DtoClanMember> ClanMembers(long clanId)
+    {
+        var members = MembersOf(clanId);
+        var named = profiles.Of(members.Select(member => member.PlayerId));
+        return [.. members.Select(member => Member(member, named))];
+    }
 
     private static DtoClanMember Member(MemberRow member, Dictionary<long, DtoShortProfile> named) =>
         new()

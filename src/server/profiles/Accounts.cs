@@ -1,10 +1,17 @@
+using System.Net;
+
 namespace Quarrin.Server;
 
 /// <summary>Who is who: players with their secrets and sign-in identities.</summary>
-internal sealed class Accounts(Database database, Vault vault)
+internal sealed class Accounts(Database database, Vault vault, SignUpLimit signUps)
 {
     private const int MaxIdentities = 16;
     private const int MaxUidLength = 4096;
+
+    // A new profile brings one identity for each platform at most, each of the length that a platform gives. The wider bounds above
+    // stay for looking up and linking, which players made before these bounds may still need.
+    private const int MaxNewIdentities = 4;
+    private const int MaxNewUidLength = 256;
 
     public long? FindBySecret(string secret) =>
         database.Number("SELECT id FROM players WHERE secret_fingerprint = $1", vault.Fingerprint(secret));
@@ -19,8 +26,8 @@ internal sealed class Accounts(Database database, Vault vault)
         );
     }
 
-    /// <summary>The first known identity decides; if none is known, a new player gets them all.</summary>
-    public long FindOrCreate(IReadOnlyList<DtoIdentity> identities)
+    /// <summary>The first known identity decides; if none is known, a new player gets them all, within the address's limit.</summary>
+    public long FindOrCreate(IReadOnlyList<DtoIdentity> identities, IPAddress? from = null)
     {
         if (identities.Count is 0 or > MaxIdentities)
             throw Refusals.Invalid($"A profile needs 1 to {MaxIdentities} identities.");
@@ -28,7 +35,7 @@ internal sealed class Accounts(Database database, Vault vault)
             Validated(identity);
 
         return database.InTransaction(() =>
-            identities.Select(FindByIdentity).FirstOrDefault(id => id is not null) ?? Create(identities)
+            identities.Select(FindByIdentity).FirstOrDefault(id => id is not null) ?? SignUp(identities, from)
         );
     }
 
@@ -70,6 +77,17 @@ internal sealed class Accounts(Database database, Vault vault)
 
     /// <summary>Removes the player and all that is kept for them.</summary>
     public bool Remove(long playerId) => database.Execute("DELETE FROM players WHERE id = $1", playerId) > 0;
+
+    private long SignUp(IReadOnlyList<DtoIdentity> identities, IPAddress? from)
+    {
+        var distinct = identities.DistinctBy(identity => (identity.PlatformName, identity.Uid)).ToList();
+        if (distinct.Count > MaxNewIdentities || distinct.Any(identity => identity.Uid.Length > MaxNewUidLength))
+            throw Refusals.Invalid(
+                $"A new profile has at most {MaxNewIdentities} identities, each of at most {MaxNewUidLength} characters."
+            );
+        signUps.Admit(from);
+        return Create(distinct);
+    }
 
     private long Create(IReadOnlyList<DtoIdentity> identities)
     {

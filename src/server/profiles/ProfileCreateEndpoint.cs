@@ -7,7 +7,7 @@ internal sealed class ProfileCreateEndpoint(Accounts accounts, Profiles profiles
 {
     public override Task<DtoCreateProfileResponse> CreateProfile(DtoCreateProfileRequest request, ServerCallContext context)
     {
-        var playerId = accounts.FindOrCreate(request.Identities);
+        var playerId = accounts.FindOrCreate(request.Identities, context.GetHttpContext().Connection.RemoteIpAddress);
         var stored = profiles.Get(playerId);
         return Task.FromResult(
             new DtoCreateProfileResponse

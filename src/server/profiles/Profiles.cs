@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using NicknameVerdict = Orvane.ZodiDovovodez.Meta.Protocol.DtoCheckNicknameResponse.Types.DtoError;
 
@@ -103,9 +104,16 @@ internal sealed partial class Profiles(Database database)
         });
     }
 
+    /// <summary>
+    /// The form in which a nickname is checked, stored and compared: without the spaces around it, and in composed form, so that
+    /// names that look the same are the same name.
+    /// </summary>
+    public static string Normalised(string nickname) => nickname.Trim().Normalize(NormalizationForm.FormC);
+
     public NicknameVerdict CheckNickname(long playerId, string nickname)
     {
-        if (nickname.Length < MinNicknameLength)
+        nickname = Normalised(nickname);
+        if (nickname.Length < MinNicknameLength || !nickname.EnumerateRunes().Any(Rune.IsLetterOrDigit))
             return NicknameVerdict.ShortName;
         if (nickname.Length > MaxNicknameLength)
             return NicknameVerdict.LongName;
@@ -129,8 +137,8 @@ internal sealed partial class Profiles(Database database)
                 database.Execute(
                     "UPDATE players SET nickname = $2, folded_nickname = $3, revision = revision + 1 WHERE id = $1",
                     playerId,
-                    nickname,
-                    Folded(nickname)
+                    Normalised(nickname),
+                    Folded(Normalised(nickname))
                 );
             return verdict;
         });

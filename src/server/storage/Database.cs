@@ -7,6 +7,8 @@ namespace Quarrin.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "backend.db";
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private readonly SqliteConnection _connection;
     private readonly Lock _lock = new();
@@ -37,6 +39,24 @@ internal sealed class Database : IDisposable
             database.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Whether the failure says that the file is not a database, or a damaged one.</summary>
+    public static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is NotADatabase or Corrupt;
+
+    /// <summary>Renames the database and its journal to free names, so that a new one starts and nothing overwrites the old.</summary>
+    /// <returns>The database's new name.</returns>
+    public static string KeepAside(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        var aside = path + ".damaged";
+        for (var number = 2; File.Exists(aside); number++)
+            aside = $"{path}.damaged{number}";
+        foreach (var suffix in (string[])["-wal", "-shm"])
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix);
+        File.Move(path, aside);
+        return Path.GetFileName(aside);
     }
 
     /// <summary>Runs the work alone, and undoes it if it throws. Inside another transaction it joins that one.</summary>

@@ -39,7 +39,10 @@ public sealed class UnaryCallTests : ScriptedTest
     [InlineData(StatusCode.FailedPrecondition, "Suspended", "banned")]
     [InlineData(StatusCode.FailedPrecondition, "60", nameof(RpcException))]
     [InlineData(StatusCode.FailedPrecondition, null, nameof(RpcException))]
-    [InlineData(StatusCode.FailedPrecondition, "BANNED", nameof(ArgumentException))]
+    // A trailer that names no code leaves the call's own failure to be reported.
+    [InlineData(StatusCode.FailedPrecondition, "BANNED", nameof(RpcException))]
+    [InlineData(StatusCode.FailedPrecondition, "banned, soon", nameof(RpcException))]
+    [InlineData(StatusCode.FailedPrecondition, "Banned,Suspended", nameof(RpcException))]
     [InlineData(StatusCode.PermissionDenied, "50", nameof(RpcException))]
     public void Only_a_lost_connection_and_a_ban_are_named(StatusCode status, string? errorCode, string expected)
     {

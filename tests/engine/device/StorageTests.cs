@@ -99,6 +99,81 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cut")]
+    [InlineData("zeros")]
+    [InlineData("noise")]
+    public void A_damaged_key_is_kept_aside_and_a_new_one_protects_what_comes_next(string damage)
+    {
+        using (new TestEngine(dataFolder: _folder))
+            ProtectedStorage.Set("token", "old");
+        var key = Assert.Single(Directory.GetFiles(Path.Combine(_folder, ProtectedStorage.FolderName), "key-*.xml"));
+        var damaged = Damage(key, damage);
+
+        using (new TestEngine(dataFolder: _folder))
+        {
+            // What the lost key encrypted is lost with it; the game tells the player of what that costs.
+            Assert.Null(ProtectedStorage.Get("token"));
+            ProtectedStorage.Set("token", "new");
+            Assert.Equal(32, Device.UniqueId.Length);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(key + ".damaged"));
+        using (new TestEngine(dataFolder: _folder))
+            Assert.Equal("new", ProtectedStorage.Get("token"));
+    }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("zeros")]
+    [InlineData("noise")]
+    [InlineData("empty")]
+    [InlineData("missing")]
+    public void A_damaged_secrets_file_is_read_from_its_backup_and_written_again(string damage)
+    {
+        string id;
+        using (new TestEngine(dataFolder: _folder))
+        {
+            ProtectedStorage.Set("token", "kept");
+            id = Device.UniqueId;
+        }
+        var secrets = Path.Combine(_folder, ProtectedStorage.FolderName, ProtectedStorage.FileName);
+        var damaged = Damage(secrets, damage);
+
+        using (new TestEngine(dataFolder: _folder))
+            Assert.Equal(("kept", id), (ProtectedStorage.Get("token"), Device.UniqueId));
+
+        Assert.DoesNotContain("kept", File.ReadAllText(secrets));
+        File.Delete(Path.Combine(_folder, ProtectedStorage.FolderName, ProtectedStorage.BackupName));
+        using (new TestEngine(dataFolder: _folder))
+            Assert.Equal(("kept", id), (ProtectedStorage.Get("token"), Device.UniqueId));
+        if (damaged.Length > 0)
+            Assert.Equal(damaged, File.ReadAllBytes(secrets + ".damaged"));
+    }
+
+    [Fact]
+    public void A_written_file_has_its_folder_flushed_after_the_rename_so_that_a_power_cut_keeps_it()
+    {
+        var path = Path.Combine(_folder, "save.json");
+        var flushed = new List<(string Folder, string Content)>();
+        var real = AtomicFile.FlushFolder;
+        AtomicFile.FlushFolder = folder => flushed.Add((folder, File.ReadAllText(path)));
+        try
+        {
+            AtomicFile.Write(path, "old"u8);
+            AtomicFile.Write(path, "new"u8);
+        }
+        finally
+        {
+            AtomicFile.FlushFolder = real;
+        }
+
+        Assert.Equal([(_folder, "old"), (_folder, "new")], flushed);
+        // The real flush runs too, and is quiet where it works.
+        AtomicFile.Write(path, "newest"u8);
+        Assert.Equal("newest", File.ReadAllText(path));
+    }
+
+    [Theory]
     [InlineData("https://example.com/a", true)]
     [InlineData("mailto:help@example.com?subject=SUPPORT", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -113,6 +188,32 @@ public sealed class StorageTests : IDisposable
         Application.OpenUrl(address);
 
         Assert.Equal(expected, opened);
+    }
+
+    private static byte[] Damage(string path, string how)
+    {
+        var old = File.ReadAllBytes(path);
+        var noise = new byte[old.Length];
+        new Random(old.Length).NextBytes(noise);
+        switch (how)
+        {
+            case "missing":
+                File.Delete(path);
+                return [];
+            case "cut":
+                File.WriteAllBytes(path, old[..(old.Length / 2)]);
+                break;
+            case "zeros":
+                File.WriteAllBytes(path, new byte[old.Length]);
+                break;
+            case "noise":
+                File.WriteAllBytes(path, noise);
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+        }
+        return File.ReadAllBytes(path);
     }
 
     private sealed class FullFile(string path, FileStreamOptions options) : FileStream(path, options)

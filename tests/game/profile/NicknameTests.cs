@@ -33,6 +33,24 @@ public sealed class NicknameTests
     }
 
     [Theory]
+    [MemberData(nameof(NicknameCases.Rows), MemberType = typeof(NicknameCases))]
+    public void A_typed_name_is_checked_and_sent_in_the_form_that_the_backend_keeps(string typed, string? name, bool taken)
+    {
+        using var game = new GameFixture();
+        var useCase = new UseCase(taken ? ChangeNicknameStatus.ALREADY_USED : ChangeNicknameStatus.OK);
+
+        var result = game.Engine.Run(Presenter(game, useCase).TryChangeNickname(typed));
+
+        Assert.Equal(name, useCase.Sent);
+        Assert.Equal(
+            name is null ? ChangeNicknameResult.NickIsShort
+                : taken ? ChangeNicknameResult.NickIsOccupied
+                : ChangeNicknameResult.Valid,
+            result
+        );
+    }
+
+    [Theory]
     [InlineData(ChangeNicknameStatus.ALREADY_USED, ChangeNicknameResult.NickIsOccupied)]
     [InlineData(ChangeNicknameStatus.LONG_NAME, ChangeNicknameResult.NickIsShort)]
     [InlineData(ChangeNicknameStatus.SHORT_NAME, ChangeNicknameResult.NickIsShort)]
@@ -66,7 +84,11 @@ public sealed class NicknameTests
     private static ProfileNicknamePresenter Presenter(GameFixture game, IChangeNicknameUseCase useCase)
     {
         Assets.Register("tests/profanity", () => new TextAsset("bad\r\nwor$t"), ProfanityFilter.Directory);
-        var supported = Enumerable.Range(' ', '~' - ' ' + 1).Select(unit => (char)unit).Append('؟').ToHashSet();
+        var supported = Enumerable
+            .Range(' ', '~' - ' ' + 1)
+            .Select(unit => (char)unit)
+            .Concat("؟\u00E1\u00EB\u00CB\u0301\t")
+            .ToHashSet();
         return new ProfileNicknamePresenter(
             Inert.Create<IUiViewSwitchService>(),
             useCase,
@@ -82,9 +104,12 @@ public sealed class NicknameTests
     {
         public int Calls { get; private set; }
 
+        public string? Sent { get; private set; }
+
         public Task<ChangeNicknameStatus> TryApplyNickname(string nickname)
         {
             Calls++;
+            Sent = nickname;
             return Task.FromResult(status);
         }
     }

@@ -32,7 +32,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
     {
         var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
             _popup,
-            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>()
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>(),
+            Inert.Create<IInformationPopupPresenter>()
         );
         feature.SetDisplayStatus(true);
         _engine.Run(feature.ShowOfflineNotificationIfNeeded());
@@ -50,7 +51,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
     {
         var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
             _popup,
-            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>()
+            Inert.Create<Quarrin.Presenters.Profile.ISaveFailureNotice>(),
+            Inert.Create<IInformationPopupPresenter>()
         );
 
         _engine.Run(feature.StartOfflineNotification());
@@ -72,7 +74,11 @@ public sealed class OfflineModeFeatureTests : IDisposable
         var disk = new OpenNotice(onScreen, "disk");
         var offline = new OpenNotice(onScreen, "offline");
         var notice = new SaveFailureNotice(disk);
-        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(offline, notice);
+        var feature = new Quarrin.OfflineModeFeature.Impl.OfflineModeFeature(
+            offline,
+            notice,
+            Inert.Create<IInformationPopupPresenter>()
+        );
         notice.Start();
         _engine.Run(feature.StartOfflineNotification());
         feature.SetDisplayStatus(true);

@@ -1,4 +1,7 @@
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Timers;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -31,5 +34,63 @@ public sealed class ClockJourneys
             game.Wait(TimeSpan.FromSeconds(5));
         // A day taken back gives nothing again; a year later the chain starts from its first day.
         Assert.Equal(days < 0 ? [] : ["Day 1"], DailyRewardJourneys.CollectableDays(game));
+    }
+
+    /// <summary>
+    /// A train on its trip and a product in the making, and the game closed: a day later both are done, and with the clock an hour
+    /// back neither has more than its whole time to run, and both end within it.
+    /// </summary>
+    [Journey(-1, 24)]
+    public void TripsAndProductionNeverOutlastTheirTimeWhenTheClockJumps(Driver game, int hours)
+    {
+        FactoryJourneys.StartOnTheMap(game);
+        FactoryJourneys.BuildSmeltingPlant(game);
+        game.Run(
+            game.Resolve<Quarrin.ViewLayer.PresentersLayer.FactoryPresenter.IFactoryPresenter>().OpenFactory("SmeltingPlant")
+        );
+        game.Wait("FactoryWindow");
+        game.Click("MakeProduct");
+        game.Wait("FactorySelectResPopup");
+        game.Click("RecipeCard > Make");
+        game.WaitGone("FactorySelectResPopup");
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("FactoryWindow");
+        game.Click("Orders");
+        game.Click("Wake the coal mine > Send");
+        game.Click("Go!");
+        game.Wait("OnTheWay");
+        var periods = game.Resolve<ITimerService>()
+            .GetTimers()
+            .ToDictionary(timer => timer.TaskId, timer => timer.EndDateTime - timer.StartDateTime);
+        var trip = game.Resolve<IInventory>().Get<OrderJob>().Single().Id;
+        var production = periods.Keys.Single(id =>
+            id != trip && game.Resolve<ITimerService>().GetTimer(id).Source == "FactoryProcess"
+        );
+
+        game.Quit();
+        game.Time.SetUtcNow(game.Time.GetUtcNow().AddHours(hours));
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+
+        var timers = game.Resolve<ITimerService>();
+        // The backend may have set some timers afresh meanwhile; none has more left than its own period.
+        foreach (var timer in timers.GetTimers())
+            Assert.True(
+                timer.TimeLeft <= timer.EndDateTime - timer.StartDateTime,
+                $"{timer.TaskId} has {timer.TimeLeft} left of {timer.EndDateTime - timer.StartDateTime}."
+            );
+        foreach (var id in new[] { trip, production }.Where(timers.HasTimer))
+            Assert.True(
+                timers.GetTimer(id).TimeLeft <= periods[id],
+                $"{id} has {timers.GetTimer(id).TimeLeft} left of {periods[id]}."
+            );
+        var longest = new[] { periods[trip], periods[production] }.Max();
+        game.WaitUntil(
+            () => !timers.HasTimer(production) || timers.GetTimer(production).TimeLeft <= TimeSpan.Zero,
+            longest + TimeSpan.FromSeconds(5),
+            "the product to be made"
+        );
+        game.Click("Orders");
+        game.Wait("Wake the coal mine > Collect", periods[trip] + TimeSpan.FromSeconds(5));
     }
 }

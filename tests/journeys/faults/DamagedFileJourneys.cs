@@ -18,6 +18,10 @@ public sealed class DamagedFileJourneys
         ["preferences"] = "preferences.json",
         ["cache"] = "savedConfig.json",
         ["database"] = "server/backend.db",
+        ["secrets"] = "Protected/secrets.json",
+        ["secretsbackup"] = "Protected/secrets.backup",
+        ["key"] = "Protected/key-*.xml",
+        ["serverkey"] = "server/backend.key",
     };
 
     [Journey(
@@ -40,7 +44,20 @@ public sealed class DamagedFileJourneys
         "database truncated",
         "database empty",
         "database noise",
-        "database missing"
+        "database missing",
+        "secrets truncated",
+        "secrets empty",
+        "secrets noise",
+        "secrets missing",
+        "secretsbackup truncated",
+        "secretsbackup noise",
+        "key truncated",
+        "key empty",
+        "key noise",
+        "key missing",
+        "serverkey truncated",
+        "serverkey noise",
+        "serverkey missing"
     )]
     public void TheGameStartsAndKeepsTheProgress(Driver game, string damage)
     {
@@ -59,7 +76,7 @@ public sealed class DamagedFileJourneys
         game.Run(game.Resolve<ISaveProfileUseCase>().SaveAsync());
         game.Quit();
 
-        var path = Path.Combine(game.Options.DataFolder, Files[file]);
+        var path = PathOf(game, file);
         var damaged = Damage(path, how, seed: damage.Length);
         // What the game says of the damage, as it handles it.
         game.Logged.Allow("[SAVE] ");
@@ -67,6 +84,10 @@ public sealed class DamagedFileJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();
+        // A lost account or a replaced database is told in a notice first.
+        game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline") || game.Sees("Notice > OK"), null, "the HUD");
+        if (game.Sees("Notice > OK"))
+            game.Click("Notice > OK");
         game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline"), null, "the HUD");
         if (game.Sees("Play offline"))
             game.Click("Play offline");
@@ -78,7 +99,7 @@ public sealed class DamagedFileJourneys
         game.Quit();
         // A damaged file may still hold something that a person could recover, so it must stay somewhere. The backup is
         // only a copy of an earlier save, which the sound save has replaced, so it is simply written again.
-        if (damaged.Length > 0 && file != "backup")
+        if (damaged.Length > 0 && file is not ("backup" or "secretsbackup"))
             Assert.Contains(
                 Directory.GetFiles(game.Options.DataFolder, "*", SearchOption.AllDirectories),
                 kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(damaged)
@@ -89,6 +110,48 @@ public sealed class DamagedFileJourneys
     [Journey("cache truncated", "cache empty", "cache noise", "cache missing", Backends = Backends.Offline)]
     public void WithoutTheBackendTheGameStartsOverADamagedCache(Driver game, string damage) =>
         TheGameStartsAndKeepsTheProgress(game, damage);
+
+    /// <summary>
+    /// What the player reads when a file that names the player to the server, or the built-in server's own, is damaged: once, in
+    /// the player's words, with the progress kept.
+    /// </summary>
+    [Journey(
+        "key noise:The file on this computer that named your online account*",
+        "database noise:The built-in server's database was damaged*",
+        "serverkey noise:The built-in server's key*"
+    )]
+    public void ThePlayerIsToldOnceWhatWasLostAndWhatToDo(Driver game, string damageAndNotice)
+    {
+        var (damage, notice) = (damageAndNotice.Split(':')[0], damageAndNotice.Split(':')[1]);
+        game.Wait("Orders");
+        game.Resolve<IWallet>().SetCurrency("Soft", Progress);
+        game.Run(game.Resolve<ISaveProfileUseCase>().SaveAsync());
+        game.Quit();
+        Damage(PathOf(game, damage.Split(' ')[0]), damage.Split(' ')[1], seed: 1);
+        game.Logged.Allow("The local backend could not start");
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+
+        game.Start();
+        game.Wait(notice);
+        game.Shot($"told-{damage.Replace(' ', '-')}.png");
+        game.Click(game.Sees("Play offline") ? "Play offline" : "Notice > OK");
+        game.WaitGone(notice);
+        game.Wait("Orders");
+        Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+
+        game.Restart();
+        game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline"), null, "the HUD");
+        game.Wait(TimeSpan.FromSeconds(3));
+        // Told once: what was replaced says nothing more. A server that still cannot start says so at every start.
+        Assert.Equal(damage.StartsWith("serverkey", StringComparison.Ordinal), game.Sees(notice));
+    }
+
+    private static string PathOf(Driver game, string file)
+    {
+        var path = Path.Combine(game.Options.DataFolder, Files[file]);
+        return path.Contains('*') ? Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path)).Single() : path;
+    }
 
     /// <returns>What the file holds now.</returns>
     internal static byte[] Damage(string path, string how, int seed)

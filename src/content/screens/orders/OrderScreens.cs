@@ -129,7 +129,18 @@ public static class OrderScreens
         OrderCard(
                 new OrderCardCommonViewModel(),
                 Palette.Sky,
-                Note("order_story"),
+                Column(
+                        Note("order_story"),
+                        Note()
+                            .BindFormat(
+                                "order_stage_step",
+                                nameof(OrderCardCommonViewModel.StageStep),
+                                nameof(OrderCardCommonViewModel.StageStepTotal)
+                            )
+                            .BindActive<int>(nameof(OrderCardCommonViewModel.StageStepTotal), total => total > 1)
+                            .Named("StageStep")
+                    )
+                    .Gap(2),
                 Column(Progress(), RequiredRarity()).Gap(6),
                 ActionButton("order_send", Tone.Act).Named("Send").OnClick(nameof(OrderCardCommonViewModel.Details))
             )
@@ -196,18 +207,24 @@ public static class OrderScreens
         var rewards = Well().Items(out var container, RewardCell).Named("Rewards");
         card.rewards = container;
         var rarity = progress.GetAllInChildren<OrderCardRequiredRarityWidget>().FirstOrDefault();
+        var showcase = Showcase(
+                wash,
+                Icon(140).BindIcon(nameof(OrderCardCommonViewModel.PersonIcon)),
+                Icon(104).BindIcon(nameof(OrderCardCommonViewModel.ResourceIcon))
+            )
+            .Height(150);
         if (card is OrderCardCommonViewModel story)
-            story._rarityWidget = rarity;
+            Running(story, showcase, progress, wash, rarity);
         else if (card is OrderCardGeneratedCommonViewModel generated)
-            generated._rarityWidget = rarity;
+            Running(generated, showcase, progress, wash, rarity);
+        // A card of the story, running or locked, carries the logo of the region that tells it.
+        if (card is OrderCardCommonViewModel or OrderCardLockedByLevelViewModel)
+            showcase.Put(
+                Icon(56).BindIcon(nameof(OrderCardCommonViewModel.RegionIcon)).Named("RegionLogo").Anchor(Place.TopLeft, 6, 6)
+            );
         return Card(
                 "OrderCard",
-                Showcase(
-                        wash,
-                        Icon(140).BindIcon(nameof(OrderCardCommonViewModel.PersonIcon)),
-                        Icon(104).BindIcon(nameof(OrderCardCommonViewModel.ResourceIcon))
-                    )
-                    .Height(170),
+                showcase,
                 Column(Title().BindKey(nameof(OrderCardCommonViewModel.OrderName)), kind).Gap(2),
                 progress,
                 rewards,
@@ -218,6 +235,44 @@ public static class OrderScreens
             .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer(), out var pointer)
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
+    }
+
+    /// <summary>
+    /// What a running order's card adds: the background of its state, the countdown of the train on its way over the picture (or,
+    /// while none is, how long a trip takes), and the bar that turns green with a check once the order has all it asked for.
+    /// </summary>
+    private static void Running<T>(
+        OrderCardRunningViewModel<T> card,
+        Node showcase,
+        Node progress,
+        Color wash,
+        OrderCardRequiredRarityWidget? rarity
+    )
+        where T : CardOrderCommonDto
+    {
+        card._rarityWidget = rarity;
+        card._backgroundImage = showcase.Require<Panel>();
+        (card._isCommonBg, card._isInProgressBg, card._isNewBg) = (wash, Palette.Fields, Palette.Festive);
+        card._progressBarColor = progress.Part("ProgressBar").Part("Fill").Require<Panel>();
+        (card._progressBarIsProgressNotFullColor, card._progressBarIsProgressFullColor) = (Tone.Busy, Tone.Confirm);
+        progress
+            .Part("ProgressBar")
+            .Put(
+                Icon("check", 36)
+                    .Named("ProgressFull")
+                    .Anchor(Place.Right, 4, 0)
+                    .BindActive(nameof(OrderCardCommonViewModel.IsProgressFull))
+            );
+        showcase.Put(
+            Chip(Tone.Busy, Icon("train", 32), Label().Light().BindTime(nameof(OrderCardCommonViewModel.TimeLeft)))
+                .Named("InProgress")
+                .Anchor(Place.Bottom, 0, 6)
+                .BindActive(nameof(OrderCardCommonViewModel.InProgress)),
+            Chip(Palette.Card, Icon("clock", 28), Note().BindTime(nameof(OrderCardCommonViewModel.LeadTime)))
+                .Named("LeadTime")
+                .Anchor(Place.Bottom, 0, 6)
+                .BindHidden(nameof(OrderCardCommonViewModel.InProgress))
+        );
     }
 
     /// <summary>

@@ -18,6 +18,8 @@ internal static class Notices
                 Message("profile", "popup_info_kicked_from_corporation"),
                 Message("heart", "popup_info_feedback_sent"),
                 Message("warning", "popup_info_save_failed"),
+                Message("profile", "popup_info_new_account"),
+                Message("warning", "popup_info_server_database"),
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
@@ -50,9 +52,24 @@ internal static class Notices
                 "offline",
                 "popup_no_internet_offline_unsaved",
                 ActionButton("popup_play_offline", Tone.Confirm, out var offlineUnsaved).Hug()
+            ),
+            Message(
+                "offline",
+                "popup_no_internet_try_later",
+                ActionButton("popup_play_offline", Tone.Confirm, out var tryLater).Hug()
+            ),
+            Message(
+                "warning",
+                "popup_no_internet_server_key",
+                ActionButton("popup_play_offline", Tone.Confirm, out var serverKey).Hug()
+            ),
+            Message(
+                "warning",
+                "popup_no_internet_certificate",
+                ActionButton("popup_play_offline", Tone.Confirm, out var certificate).Hug()
             )
         );
-        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved })
+        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved, tryLater, serverKey, certificate })
             button.Node.Add(new BackKeyButton());
         return PopupScreens.Shell(
             "NoInternetPopup",
@@ -63,6 +80,7 @@ internal static class Notices
                 _restart = restart,
                 _offlineMode = offline,
                 _offlineModeUnsaved = offlineUnsaved,
+                _offlineWithCause = [tryLater, serverKey, certificate],
                 _states = [.. window.Part("Body").Children],
             }
         );

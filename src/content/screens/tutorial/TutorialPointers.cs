@@ -34,6 +34,11 @@ public static class TutorialPointers
     public const string GoToResource = "GoToResourceButton";
     public const string DepotLocomotive = "DepotLocomotiveCard";
     public const string LocomotiveUpgrade = "LocomotiveUpgradeButton";
+    public const string BattlePassHudButton = "BattlePassHudButton";
+    public const string BattlePassTaskTabButton = "BattlePassTaskTabButton";
+
+    /// <summary>The go-to button of a battle-pass task's card; the card itself takes the task's id.</summary>
+    public const string BattlePassGoTo = "BattlePassGoTo";
 
     /// <summary>The build button of a building's card in the station store.</summary>
     public static string Build(string buildingId) => buildingId + "_build";

@@ -1,6 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.Adapters.Impl;
-using Quarrin.Startup.Idle;
 
 namespace Quarrin.Adapters;
 
@@ -22,6 +21,5 @@ public sealed partial class AdaptersInstaller
         Container.BindAll<BattlePassRewardAdapter>();
         Container.BindAll<BattlePassTaskAdapter>();
         Container.BindAll<GameTasksService>();
-        Container.BindAll<IdleBattlePassEventHandler>();
     }
 }

@@ -49,8 +49,13 @@ public sealed class BattlePassAdapter : IBattlePassAdapter, IDisposable
 
     public IBattlePassAdapterLevelRewardModel GetFinalReward() => _finalReward ??= CreateFinalReward();
 
-    public IReadOnlyList<IBattlePassLevelModel> GetLevelData() =>
-        _levels ??= [.. (_feature.CurrentBattlePassConfig?.Levels ?? []).Select(CreateLevel)];
+    /// <summary>Empty until the pass's configuration has loaded; the list is kept only once there is one.</summary>
+    public IReadOnlyList<IBattlePassLevelModel> GetLevelData()
+    {
+        if (_levels is null && _feature.CurrentBattlePassConfig is { } pass)
+            _levels = [.. pass.Levels.Select(CreateLevel)];
+        return _levels ?? [];
+    }
 
     public Task StartBattlePassCompletionTimer() => _data.StartBattlePassCompletionTimer(_feature.RequireConfig());
 

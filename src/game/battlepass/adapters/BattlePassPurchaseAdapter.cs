@@ -3,6 +3,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.GameLogicLayer.Features.Price;
+using Quarrin.IapService;
 using Quarrin.Model;
 
 namespace Quarrin.GameLogicLayer.Adapters.Impl;
@@ -13,7 +14,8 @@ public sealed class BattlePassPurchaseAdapter(
     IPriceDataProvider prices,
     IBattlePassAdapter battlePass,
     IBattlePassAdapterAnalytics analytics,
-    IPurchaseBattlePassUseCase purchase
+    IPurchaseBattlePassUseCase purchase,
+    IIapService store
 ) : IBattlePassPurchaseAdapter
 {
     public bool HasDiscount => battlePass.GetCurrentLevelData().IsMaxLevel;
@@ -45,7 +47,11 @@ public sealed class BattlePassPurchaseAdapter(
         return full == 0 ? 0 : -(int)((full - discounted) / (full / 100));
     }
 
-    private float GetPricePriceValue(IPaymentFeatureData? payment) => (float)(FindPrice(payment)?.LocalizedPriceValue.Value ?? 0);
+    // The store's own prices: a price model made now would be filled only from the next frame.
+    private float GetPricePriceValue(IPaymentFeatureData? payment) =>
+        payment?.InAppProductId is { Length: > 0 } id && store.IsInitialized && store[id] is { } product
+            ? (float)product.LocalizedPrice
+            : 0;
 
     private IInAppPriceModel RequirePrice(IPaymentFeatureData? payment) =>
         FindPrice(payment) ?? throw new InvalidCastException("Price entity is not in app");

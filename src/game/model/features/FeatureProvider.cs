@@ -12,12 +12,12 @@ public sealed class FeatureProvider(IConfigService configService) : IFeatureProv
 
     public event Action<string>? StateChanged;
 
-    /// <summary>The configuration must be loaded by now; later rows do not arrive here.</summary>
+    /// <summary>The configuration must be loaded by now; a row that only a later configuration brings is not listed.</summary>
     public void Initialize()
     {
         foreach (var row in configService.Get<FeatureConfig>())
         {
-            if (_features.TryAdd(row.Id, new VirtualFeature(row.Id, row.IsEnabled)))
+            if (_features.TryAdd(row.Id, new VirtualFeature(row.Id, configService)))
                 StateChanged?.Invoke(row.Id);
         }
     }

@@ -21,9 +21,15 @@ public sealed class SaveProfileUseCase(
     ISaveEventHandler saveEventHandler,
     IConfigService configService,
     ServerSaveHold serverSaveHold,
+    IDataLocker dataLocker,
     [Inject(Key = "DataSaver")] ISimpleLogger logger
 ) : ISaveProfileUseCase, IDisposable
 {
+    /// <summary>Whether the profile has changed since the device last had it.</summary>
+    public bool HasUnsavedChanges => compositeProfile.IsSet && dataLocker.Unlocks != _savedUnlocks;
+
+    private int _savedUnlocks = -1;
+
     public void Save() => _ = SaveAsync();
 
     public async Task Save(string source)
@@ -41,7 +47,7 @@ public sealed class SaveProfileUseCase(
             return;
         }
 
-        var rawData = compositeProfile.CollectRawData();
+        var rawData = Collect();
         try
         {
             SaveLocal(rawData);
@@ -73,10 +79,16 @@ public sealed class SaveProfileUseCase(
     public void SaveLocal()
     {
         if (compositeProfile.IsSet)
-            SaveLocal(compositeProfile.CollectRawData());
+            SaveLocal(Collect());
     }
 
     public void Dispose() { }
+
+    private string Collect()
+    {
+        _savedUnlocks = dataLocker.Unlocks;
+        return compositeProfile.CollectRawData();
+    }
 
     private void SaveLocal(string rawData)
     {

@@ -16,9 +16,12 @@ public sealed class CacheLoader(
 {
     public async Task Load(IProgress<float> progress)
     {
+        // While a cut-scene holds the screens off there is nowhere to build them; they are built at their first opening then.
+        if (Tolvek.Widgets.Utils.Widgets is null)
+            return;
         if (featuresAdapter.IsBattlePassEnabled)
         {
-            await battlePassPresenter.OpenBattlePassMainWindow(ScrollAnimationType.Default, withoutUpdate: false);
+            await battlePassPresenter.OpenBattlePassMainWindow(ScrollRewardsAnimationType.Default, withoutUpdate: false);
             await battlePassPresenter.OpenBattlePassTaskWindow();
             await battlePassPresenter.CloseBattlePassWindow();
         }

@@ -4,7 +4,8 @@ using Tolvek.Core.Optional.GameFeatures;
 namespace Quarrin.Startup.Idle;
 
 /// <summary>
-/// Comes last in each scene's context. The interfaces of the passes (battle, season and event pass), the clan expansion event and the cheats, which some class asks for and nothing binds, get an
+/// Comes last in each scene's context. The interfaces of the passes (season and event pass) and the clan expansion event, which
+/// some class asks for and nothing binds, get an
 /// <see cref="IdleStandIn"/> until those screens are built. Any other interface that nothing binds fails as it would
 /// without this installer.
 /// </summary>
@@ -18,13 +19,11 @@ public sealed class IdlePortsInstaller : InstallerComponent
     /// </summary>
     internal static readonly string[] IdleFeatures =
     [
-        "BattlePass",
         "SeasonPass",
         "EventPass",
         "SpecialEvent",
         "Passes",
         "Expansion",
-        "Cheat",
     ];
 
     private static readonly Lazy<Type[]> Ports = new(FindPorts);

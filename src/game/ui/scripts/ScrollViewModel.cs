@@ -30,7 +30,7 @@ public sealed class ScrollViewModel : ViewModelBehaviour
         var content = InScroll(_content);
         var target = InScroll(child);
         return isHorizontalScroll
-            ? new(content.X - target.X + paddingValue, content.Y - target.Y)
+            ? new(content.X - target.X + paddingValue, _content.AnchoredPosition.Y)
             : new(_content.AnchoredPosition.X, content.Y - target.Y + paddingValue);
     }
 

@@ -335,13 +335,13 @@ public sealed class FactoryJourneys
     }
 
     /// <summary>A new player's start ends on the map once the intro has been read and Baltimore's opening has played.</summary>
-    private static void StartOnTheMap(Driver game)
+    internal static void StartOnTheMap(Driver game)
     {
         game.Start();
         game.WaitUntil(() => game.CanClick("Orders") && !game.Sees("Faster"), TimeSpan.FromSeconds(90), "the HUD");
     }
 
-    private static void BuildSmeltingPlant(Driver game)
+    internal static void BuildSmeltingPlant(Driver game)
     {
         var wallet = game.Resolve<IWallet>();
         wallet.SetCurrency("Level", 4);

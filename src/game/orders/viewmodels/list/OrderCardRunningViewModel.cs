@@ -13,6 +13,19 @@ public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
     [Wired]
     internal OrderCardRequiredRarityWidget? _rarityWidget;
 
+    /// <summary>The card's background, in the colour of its state: new, under way or neither.</summary>
+    [Wired]
+    internal Image? _backgroundImage;
+    internal Color _isCommonBg;
+    internal Color _isInProgressBg;
+    internal Color _isNewBg;
+
+    /// <summary>The progress bar's fill, in one colour until the order has all it asked for and in another then.</summary>
+    [Wired]
+    internal Image? _progressBarColor;
+    internal Color _progressBarIsProgressNotFullColor;
+    internal Color _progressBarIsProgressFullColor;
+
     // The rarity widget follows one order's record at a time; a reused card lets go of the one before.
     private readonly CompositeDisposable _raritySubscriptions = new();
     private CardOrderRequiredLocomotiveRarityDto? _shownRarity;
@@ -89,6 +102,13 @@ public abstract class OrderCardRunningViewModel<T> : OrderCardViewModel<T>
         IsProgressFull = card.IsProgressFull.Value;
         TimeLeft = card.TimeLeft.Value;
         LeadTime = card.LeadTime.Value;
+        if (_backgroundImage.IsAlive())
+            _backgroundImage.Color =
+                IsNew ? _isNewBg
+                : InProgress ? _isInProgressBg
+                : _isCommonBg;
+        if (_progressBarColor.IsAlive())
+            _progressBarColor.Color = IsProgressFull ? _progressBarIsProgressFullColor : _progressBarIsProgressNotFullColor;
         ShowRequiredRarity(card.RequiredLocomotive.Value);
     }
 

@@ -17,6 +17,7 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
     private string _orderName = "";
     private string? _personIcon;
     private string? _resourceIcon;
+    private string? _regionIcon;
     private IReadOnlyList<OrderRewardItem> _rewards = [];
     private T? _shown;
 
@@ -40,6 +41,13 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
         private set => SetField(ref _resourceIcon, value);
     }
 
+    /// <summary>The logo of the order's region.</summary>
+    public string? RegionIcon
+    {
+        get => _regionIcon;
+        private set => SetField(ref _regionIcon, value);
+    }
+
     public IReadOnlyList<OrderRewardItem> Rewards
     {
         get => _rewards;
@@ -54,6 +62,7 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
         OrderName = Model.OrderName.Value;
         PersonIcon = Model.PersonIcon.AssetName;
         ResourceIcon = Model.Resource.IconPath;
+        RegionIcon = Model.RegionIcon.AssetName;
         if (!ReferenceEquals(_shown, Model))
         {
             _shown = Model;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Quarrin.Adapters.Profile;
 using Quarrin.Enums;
@@ -23,7 +24,9 @@ public sealed class ProfileNicknamePresenter : IProfileNicknamePresenter, IDispo
     private const string LOG_TAG = "ProfileNicknamePresenter";
     private const int MIN_CHAR = 2;
     private const string UNAUTHORIZE_PATTERN = @"[\p{L}\p{Mn}\p{Nd} !?_\-.@؟]";
-    private const string CHAR_PATTERN = @"[\p{L}\p{Mn}]";
+
+    // Letters only: marks on their own make no name.
+    private const string CHAR_PATTERN = @"\p{L}";
 
     private readonly IUiViewSwitchService _viewSwitchService;
     private readonly IChangeNicknameUseCase _changeNicknameUseCase;
@@ -64,10 +67,28 @@ public sealed class ProfileNicknamePresenter : IProfileNicknamePresenter, IDispo
 
     public Task CloseEditNickname() => _viewSwitchService.SwitchToPrevious();
 
-    public bool CheckInputNickname(string text) => text.Length >= MIN_CHAR;
+    public bool CheckInputNickname(string text) => Normalised(text).Length >= MIN_CHAR;
+
+    /// <summary>
+    /// The form in which a name is checked and sent, as the backend checks and keeps it: without the spaces around it, and composed,
+    /// so that names that look the same are the same name.
+    /// </summary>
+    public static string Normalised(string text)
+    {
+        try
+        {
+            return text.Trim().Normalize(NormalizationForm.FormC);
+        }
+        catch (ArgumentException)
+        {
+            // Half of a character pair has no composed form; the character rules below turn it down.
+            return text.Trim();
+        }
+    }
 
     public async Task<ChangeNicknameResult> TryChangeNickname(string text)
     {
+        text = Normalised(text);
         Log.Info($"[{LOG_TAG}] Change nickname: {text} started");
         if (_profanityFilter.ProcessSentence(text, out _))
             return ChangeNicknameResult.NotPassFilter;

@@ -8,6 +8,15 @@ public enum NoInternetType
 
     /// <summary>Offline, and the progress cannot be saved on this computer either.</summary>
     OfflineModeUnsaved = 3,
+
+    /// <summary>Offline, because the server turns new players away for a while.</summary>
+    TryLater = 4,
+
+    /// <summary>Offline, because the built-in server's key is damaged.</summary>
+    ServerKeyDamaged = 5,
+
+    /// <summary>Offline, because this computer does not trust the server's certificate.</summary>
+    CertificateNotTrusted = 6,
 }
 
 /// <summary>The popup that says the server cannot be reached.</summary>

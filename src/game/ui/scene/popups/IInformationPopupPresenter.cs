@@ -14,4 +14,10 @@ public enum InformationPopupType
     KickFromClan,
     Feedback,
     SaveFailed,
+
+    /// <summary>What named the player's online account on this computer was lost, and the server made a new one.</summary>
+    NewAccount,
+
+    /// <summary>The built-in server's database was damaged, kept aside, and replaced by one filled from this computer.</summary>
+    ServerDatabaseReplaced,
 }

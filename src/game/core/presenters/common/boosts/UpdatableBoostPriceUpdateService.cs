@@ -17,12 +17,14 @@ public sealed class UpdatableBoostPriceUpdateService(
 {
     private readonly Dictionary<UpdatableBoostPrice, DateTime> _priceUpdateEndTimeMap = [];
     private readonly List<UpdatableBoostPrice> _updatableBoostPrices = [];
+    private DateTime _lastNow = DateTime.MinValue;
 
     public void Register(UpdatableBoostPrice price, TimeSpan timeLeft)
     {
         if (_priceUpdateEndTimeMap.ContainsKey(price))
             throw new InvalidOperationException("Updatable price already registered to update");
         _priceUpdateEndTimeMap[price] = globalTime.Now + timeLeft;
+        _lastNow = globalTime.Now;
         _updatableBoostPrices.Add(price);
         Update(price);
     }
@@ -37,6 +39,11 @@ public sealed class UpdatableBoostPriceUpdateService(
     {
         if (_updatableBoostPrices.Count == 0)
             return;
+        // A clock set back takes the ends back with it, as it does the timers whose time the prices follow.
+        if (_lastNow > globalTime.Now)
+            foreach (var price in _updatableBoostPrices)
+                _priceUpdateEndTimeMap[price] -= _lastNow - globalTime.Now;
+        _lastNow = globalTime.Now;
         // A price that ends leaves the list, so walk a copy of it.
         foreach (var price in _updatableBoostPrices.ToArray())
             Update(price);

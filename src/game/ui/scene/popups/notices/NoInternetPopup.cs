@@ -8,6 +8,7 @@ public interface INoInternetPopup : IPopup
     UiEvent OnRestartClicked { get; }
     UiEvent OnOfflineModeClicked { get; }
     UiEvent OnOfflineModeUnsavedClicked { get; }
+    IEnumerable<UiEvent> OnOfflineWithCauseClicked { get; }
 
     void SetNoInternetState(NoInternetType type);
 }
@@ -26,6 +27,10 @@ public sealed class NoInternetPopup : PopupView, INoInternetPopup
     [Wired]
     internal Button _offlineModeUnsaved = null!;
 
+    /// <summary>The offline notices that also say why, each with its own button.</summary>
+    [Wired]
+    internal List<Button> _offlineWithCause = [];
+
     [Wired]
     internal List<Node> _states = [];
 
@@ -33,6 +38,7 @@ public sealed class NoInternetPopup : PopupView, INoInternetPopup
     public UiEvent OnRestartClicked => _restart.OnClick;
     public UiEvent OnOfflineModeClicked => _offlineMode.OnClick;
     public UiEvent OnOfflineModeUnsavedClicked => _offlineModeUnsaved.OnClick;
+    public IEnumerable<UiEvent> OnOfflineWithCauseClicked => _offlineWithCause.Select(button => button.OnClick);
 
     public void SetNoInternetState(NoInternetType type) => ShowOnly(_states, (int)type);
 }
@@ -49,6 +55,8 @@ public sealed class NoInternetPresenter(IPopupsFactory popupsFactory)
                 whileShown.Add(popup.OnRestartClicked.Watch(Close));
                 whileShown.Add(popup.OnOfflineModeClicked.Watch(Close));
                 whileShown.Add(popup.OnOfflineModeUnsavedClicked.Watch(Close));
+                foreach (var clicked in popup.OnOfflineWithCauseClicked)
+                    whileShown.Add(clicked.Watch(Close));
                 popup.SetNoInternetState(noInternetType);
             }
         );

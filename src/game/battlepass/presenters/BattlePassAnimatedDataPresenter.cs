@@ -1,0 +1,122 @@
+using Quarrin.CustomEvents;
+using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Impl;
+
+namespace Quarrin.Presenters.BattlePass;
+
+/// <summary>The level bar as it is shown: it counts claimed points up frame by frame and raises a level-up at each threshold.</summary>
+public interface IBattlePassAnimatedDataPresenter
+{
+    CustomEvent LevelUpEvent { get; }
+    int CurrentPoints { get; }
+    int TotalPoints { get; }
+    int Level { get; }
+
+    /// <summary>The pass's own answer, whatever the bar shows.</summary>
+    bool IsMaxLevel { get; }
+
+    Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token);
+
+    void ResetAnimation();
+}
+
+/// <summary>
+/// Counts the pass's total points rather than a level's, so that a claim across levels of unequal width ends where the pass is,
+/// each threshold passed raises one level-up, and points past the last level raise none.
+/// </summary>
+public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPresenter
+{
+    private readonly IBattlePassAdapter _adapter;
+    private int _shownTotal;
+    private int _targetTotal;
+    private CancellationTokenSource? _cancellation;
+    private LevelPosition? _position;
+
+    public BattlePassAnimatedDataPresenter(IBattlePassAdapter adapter) => _adapter = adapter;
+
+    public CustomEvent LevelUpEvent { get; } = new();
+    public int CurrentPoints => Shown.Points;
+    public int TotalPoints => Shown.PointsToReach;
+    public int Level => Shown.Level;
+    public bool IsMaxLevel => _adapter.GetCurrentLevelData().IsMaxLevel;
+
+    public Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token)
+    {
+        // Points of an animation that had not finished stay in the target.
+        _targetTotal += pointsToCollect;
+        _cancellation?.Cancel();
+        _cancellation = CancellationTokenSource.CreateLinkedTokenSource(token);
+        return Collect(_shownTotal, animationDuration, _cancellation);
+    }
+
+    public void ResetAnimation()
+    {
+        _cancellation?.Cancel();
+        _cancellation = null;
+        if (_adapter.GetLevelData().Count == 0)
+        {
+            _position = null;
+            return;
+        }
+        _shownTotal = _targetTotal = TrueTotal();
+        _position = Position(_shownTotal);
+    }
+
+    /// <summary>Read from the pass at the first need, since the presenter may be made before the pass has loaded.</summary>
+    private LevelPosition Shown
+    {
+        get
+        {
+            if (_position is null)
+                ResetAnimation();
+            return _position ?? default;
+        }
+    }
+
+    private async Task Collect(int start, float duration, CancellationTokenSource cancellation)
+    {
+        var token = cancellation.Token;
+        var (delta, time) = (_targetTotal - start, 0f);
+        while (_shownTotal < _targetTotal)
+        {
+            if (token.IsCancellationRequested)
+                return;
+            var t = duration <= 0 ? 1 : Math.Clamp(time / duration, 0, 1);
+            Show(Math.Min(_targetTotal, start + (int)(delta * t)));
+            time += Clock.UnscaledDeltaTime;
+            if (_shownTotal >= _targetTotal)
+                break;
+            if (await Wait.NextFrame(token).WasCancelled())
+                return;
+        }
+        if (_cancellation == cancellation)
+            ResetAnimation();
+    }
+
+    private void Show(int total)
+    {
+        var before = Shown.Level;
+        _shownTotal = total;
+        _position = Position(total);
+        for (var level = before; level < Shown.Level; level++)
+            LevelUpEvent.Fire();
+    }
+
+    private int TrueTotal()
+    {
+        var current = _adapter.GetCurrentLevelData();
+        var levels = _adapter.GetLevelData();
+        if (levels.Count == 0)
+            return 0;
+        var index = Math.Clamp(current.IsMaxLevel ? levels.Count - 1 : current.CurrentReachedLevel - 1, 0, levels.Count - 1);
+        return (index > 0 ? levels[index - 1].PointsToReach : 0) + current.CurrentPoints;
+    }
+
+    private LevelPosition Position(int total)
+    {
+        var levels = _adapter.GetLevelData();
+        return levels.Count == 0
+            ? default
+            : LevelPosition.Find([.. levels.Select(level => (level.Level, level.PointsToReach))], total);
+    }
+}
