@@ -17,14 +17,7 @@ public sealed class IdlePortsInstaller : InstallerComponent
     /// Words of the namespaces and interface names of the features that are not built yet; a name is enough where such an
     /// interface lives beside the game's own, as the event pass's popup among the orders does.
     /// </summary>
-    internal static readonly string[] IdleFeatures =
-    [
-        "SeasonPass",
-        "EventPass",
-        "SpecialEvent",
-        "Passes",
-        "Expansion",
-    ];
+    internal static readonly string[] IdleFeatures = ["SeasonPass", "EventPass", "SpecialEvent", "Passes", "Expansion"];
 
     private static readonly Lazy<Type[]> Ports = new(FindPorts);
 
