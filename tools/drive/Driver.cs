@@ -112,6 +112,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             _sight = null;
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
+            // Also before the frame: a level that a script has just set must not reach the clan lesson first.
+            if (!PlaysClanLesson)
+                PassClanLesson();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Step();

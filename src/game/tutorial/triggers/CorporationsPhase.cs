@@ -53,6 +53,8 @@ public sealed class CorporationsPhase(
             await waitToHudStep.Wait().Run(token);
             await dailyRewardsActivityStep.BlockDailyRewards().Run(token);
             await showTutorialWindowStep.LoadWindow(TemplatePath, token);
+            // A frame passes before the page, so that a completion of the lessons at this same moment is seen.
+            await Tolvek.Engine.Wait.NextFrame(token);
             if (TutorialAdapter[Name])
                 return;
             await entryPointStep.Activate(EntryPoint.Expansion).Run(token);
