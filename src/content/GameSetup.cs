@@ -70,6 +70,7 @@ public static class GameSetup
         Screens.Tutorial.IntroScreens.Register();
         Screens.Tutorial.DialogueScreens.Register();
         Screens.Tutorial.LessonWindows.Register();
+        Screens.Corporations.ClanScreens.Register();
         // The boot scene comes first: a soft restart loads the first scene that was registered.
         Scenes.Register(BootScene, BootRoots);
         Scenes.Register(MainScene.Name, MainScene.Roots, ownsWaits: true);

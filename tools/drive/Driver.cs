@@ -4,9 +4,12 @@ using Quarrin.Content;
 using Quarrin.Desktop;
 using Quarrin.Desktop.Hosting;
 using Quarrin.Desktop.Window;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Intro;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
 
@@ -25,6 +28,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameWindow? _window;
     private int _starts;
     private TutorialManager? _passedTutorial;
+    private TutorialManager? _passedClanLesson;
     private IntroService? _intro;
     private bool _accepting;
     private long _frames;
@@ -43,6 +47,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
     /// <summary>Off, the story's lessons are declared done as soon as they start, so that a script plays freely with every control there.</summary>
     public bool PlaysTutorial { get; set; }
+
+    /// <summary>Off, the clan lesson that waits for the clans' level is declared done too, and the clan button is there from the start.</summary>
+    public bool PlaysClanLesson { get; set; }
     public int Seed { get; set; } = 1;
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
@@ -105,6 +112,9 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             _sight = null;
             _pacer.WaitForBackgroundWork(FrameTime);
             Time.Advance(FrameTime);
+            // Also before the frame: a level that a script has just set must not reach the clan lesson first.
+            if (!PlaysClanLesson)
+                PassClanLesson();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Step();
@@ -114,6 +124,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             SkipIntroIfShown();
             if (!PlaysTutorial)
                 PassTutorial();
+            if (!PlaysClanLesson)
+                PassClanLesson();
             if (_window is not null && (DrawsEveryFrame || _pacer.IsPictureDue()))
             {
                 var drawing = GC.GetAllocatedBytesForCurrentThread();
@@ -128,6 +140,27 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             Quit();
             return;
         }
+    }
+
+    /// <summary>
+    /// The clan lesson, which would stop any story or script that passes the clans' level, counts as done once that level is
+    /// reached: the phase then ends by itself without its page, as it would for a player who had seen it.
+    /// </summary>
+    private void PassClanLesson()
+    {
+        if (
+            Scenes.Loaded.FirstOrDefault(scene => scene.Container.TryResolve<TutorialManager>() is not null)?.Container
+                is not { } container
+            || container.TryResolve<TutorialManager>() is not { IsStarted: true } manager
+            || manager == _passedClanLesson
+            || container.TryResolve<IGlimraQuarrin>() is not { } glimra
+            || !glimra.Corporations.FeatureEnabled
+            || glimra.Player.Level < glimra.Corporations.MinPlayerLevel
+        )
+            return;
+        _passedClanLesson = manager;
+        if (container.Resolve<ITutorialAdapter>() is { } progress && !progress[CorporationsPhase.PhaseName])
+            progress.SetTutorialMilestone(CorporationsPhase.PhaseName, true).Forget();
     }
 
     private void PassTutorial()

@@ -72,6 +72,7 @@ internal static class MainScene
             MapIconsLayer.Build(),
             Widgets(),
             Effects(),
+            Screens.Corporations.ClanScreens.Loader(),
             TransferScreens.Layer(),
             GameAudio.MainScene(),
             new Node("Notifications").With(new Quarrin.Notifications.Infrastructure.GameNotificationsManager()),

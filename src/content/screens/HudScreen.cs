@@ -92,6 +92,7 @@ internal static class HudScreen
                             TutorialPointers.BattlePassHudButton
                         ),
                         DailyButton(),
+                        Corporations.ClanScreens.ClanHudButton(),
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Revealed(
                             EntryPoint.WorldMap,

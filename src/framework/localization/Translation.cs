@@ -26,3 +26,12 @@ internal static class Translation
     public static string Describe(string? key, object?[] args) =>
         $"Locale={Service?.Locale} Key={key} Args='{string.Join(",", args.Select(arg => arg?.ToString()))}'";
 }
+
+/// <summary>
+/// A text that a player wrote, given to a localised text as an argument: it is shown as typed, never looked up as a key.
+/// The text that shows it must have its markup off.
+/// </summary>
+public readonly record struct Verbatim(string? Text)
+{
+    public override string ToString() => Text ?? "";
+}

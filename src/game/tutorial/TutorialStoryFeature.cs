@@ -56,6 +56,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(TipsUnlockStep),
         typeof(BattlePassActiveStep),
         typeof(BattlePassStep),
+        typeof(CorporationsStep),
     ];
 
     private static readonly Type[] Phases =
@@ -72,6 +73,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(BuildingOnStationPhase),
         typeof(NewYorkPhase),
         typeof(DailyRewardPhase),
+        typeof(CorporationsPhase),
     ];
 
     public void BindGameLogic(Container container, bool isTesting)

@@ -228,8 +228,10 @@ public sealed class ShopAndReturnTests : IDisposable
             "EPTutorialBlockers",
         ];
         Assert.Empty(keys.Except(_config.Get<MetaConfig>().Select(row => row.Id)));
-        Assert.Equal("false", Meta("Corporations.FeatureEnabled"));
-        Assert.All(["StationEnabled", "NotificationsEnabled"], key => Assert.Equal("true", Meta(key)));
+        Assert.All(
+            ["StationEnabled", "NotificationsEnabled", "Corporations.FeatureEnabled"],
+            key => Assert.Equal("true", Meta(key))
+        );
         Assert.InRange(double.Parse(Meta("NoEventRequestServerTimer"), CultureInfo.InvariantCulture), 1, 3600);
 
         var levels = _config.Get<PlayerLevelConfig>().ToList();

@@ -56,6 +56,26 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void AfterACatchUpTheOlderHistoryStillPages()
+    {
+        _held.Messages.Add(Model("b", 2));
+        _chat.Pages.Enqueue(Page(false, M("c", 3)));
+        _chat.Pages.Enqueue(Page(false, M("a", 1)));
+        using var listener = Listener(limit: 0);
+        using var stop = new CancellationTokenSource();
+        var run = listener.Run(stop.Token);
+        _engine.Step();
+
+        listener.LoadFromHistory();
+        _engine.Step();
+
+        Assert.Equal(["GetNewerMessages b", "GetLaterMessages b"], _chat.Calls);
+        Assert.Equal(["a", "b", "c"], _held.Ids);
+        stop.Cancel();
+        Assert.True(_engine.Run(run.WasCancelled()));
+    }
+
+    [Fact]
     public void ARefusedMessageNamesItsReason()
     {
         _chat.WriteAnswer = new WriteChatMessageResponse

@@ -10,8 +10,6 @@ internal static class IdleStandIns
 {
     public static readonly Type[] Interfaces =
     [
-        typeof(Quarrin.DataLayer.Chats.IChatDataProvider),
-        typeof(Quarrin.GameLogicLayer.Adapters.Api.Corporations.ICorporationModel),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IEventPassCompensationUnclaimedRewardModel),
         typeof(Quarrin.Presenters.Orders.IEventPassCompletedStoryPopupPresenter),
         typeof(Quarrin.Presenters.EventPass.IEventPassHudButtonPresenter),

@@ -7,6 +7,9 @@ public sealed class LockRegionHudPresenterStep(IRegionHudPresenter regionHudPres
 {
     private IDisposable? _disposable;
 
+    /// <summary>Whether some phase holds the lock now.</summary>
+    public bool Holds => _disposable is not null;
+
     public LockRegionHudPresenterStep Lock()
     {
         Store(() => _disposable ??= regionHudPresenter.Lock(), "region hud is locked");

@@ -81,6 +81,8 @@ public sealed class InitialFeatureDataTests
             cancellationToken.Register(() => refresh.TrySetCanceled(cancellationToken));
             return refresh.Task;
         }
+
+        public Task Resynchronize(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 
     private sealed class Inbox(List<string> steps) : IInboxMessageListener

@@ -12,5 +12,11 @@ public interface ICorporationAdapter
     /// <summary>Completes when the running refresh has ended, in any way, or at once when none runs.</summary>
     Task WaitForRefreshFinish(CancellationToken cancellationToken);
 
+    /// <summary>
+    /// While the push stream is online and the data is out of step, refreshes (unless a refresh runs) and waits for the end;
+    /// otherwise completes at once.
+    /// </summary>
+    Task Resynchronize(CancellationToken cancellationToken);
+
     event Action? FeatureStateChangeEvent;
 }

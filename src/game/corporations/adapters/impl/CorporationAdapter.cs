@@ -74,6 +74,14 @@ public sealed partial class CorporationAdapter
         await completion.Task.WaitAsync(cancellationToken);
     }
 
+    public async Task Resynchronize(CancellationToken cancellationToken)
+    {
+        if (_disposed || Synchronized || !FeatureEnabled || _inboxMessageListener.Status != Status.Online)
+            return;
+        LaunchRefresh();
+        await WaitForRefreshFinish(cancellationToken);
+    }
+
     public void Dispose()
     {
         if (_disposed)

@@ -170,7 +170,7 @@ public sealed class ChatListener(
                         break;
                     fromId = collected[^1].Id;
                 }
-                ReachTail();
+                // Catching up reaches the newest end, which says nothing of how far the older history goes.
                 AddAtHead(collected, profiles);
             }
             Log.Info($"[{LOG_TAG}] Head messages loading finished ({chatId})");

@@ -1,0 +1,153 @@
+using GrpcApi;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.Popups;
+using Quarrin.Presenters.Popups;
+using Tolvek.Core.Api;
+using ZezUza.Extensions;
+
+namespace Quarrin.ViewLayer.PresentersLayer.Corporations;
+
+/// <summary>
+/// Runs a clan action that may talk to the server: refused while the clan data is out of step, retried once after the offline
+/// popup, and a failure handed to a handler, by default the clan error popup.
+/// </summary>
+public interface ICorporationAsyncActionSecureRunner
+{
+    Task<bool> Run(Func<CancellationToken, Task> action, CancellationToken token);
+
+    /// <summary>True when the action completed, or failed and its handler ran; false when it could not run for want of a connection.</summary>
+    Task<bool> Run(
+        Func<CancellationToken, Task> action,
+        CancellationToken token,
+        Func<Exception, CancellationToken, Task> handler
+    );
+
+    Task DefaultExceptionHandler(Exception exception, CancellationToken token);
+}
+
+public interface ICorporationOfflinePopupPresenter
+{
+    Task Open(CancellationToken token);
+}
+
+public interface ICorporationErrorPopupPresenter
+{
+    Task Open(CancellationToken token);
+}
+
+public sealed class CorporationAsyncActionSecureRunner(
+    ICorporationAdapter corporationAdapter,
+    ICorporationOfflinePopupPresenter offlinePopupPresenter,
+    ICorporationErrorPopupPresenter errorPopupPresenter
+) : ICorporationAsyncActionSecureRunner
+{
+    public Task<bool> Run(Func<CancellationToken, Task> action, CancellationToken token) =>
+        Run(action, token, DefaultExceptionHandler);
+
+    public async Task<bool> Run(
+        Func<CancellationToken, Task> action,
+        CancellationToken token,
+        Func<Exception, CancellationToken, Task> handler
+    )
+    {
+        if (await Run_Secure(action, token, handler))
+            return true;
+        token.ThrowIfCancellationRequested();
+        await offlinePopupPresenter.Open(token);
+        return await Run_Secure(action, token, handler);
+    }
+
+    public Task DefaultExceptionHandler(Exception exception, CancellationToken token) => errorPopupPresenter.Open(token);
+
+    private async Task<bool> Run_Secure(
+        Func<CancellationToken, Task> action,
+        CancellationToken token,
+        Func<Exception, CancellationToken, Task> handler
+    )
+    {
+        // A refresh that failed while the push stream stayed online is not retried by the adapter: try it here first.
+        if (!corporationAdapter.Synchronized)
+            await corporationAdapter.Resynchronize(token);
+        if (!corporationAdapter.Synchronized)
+            return false;
+        try
+        {
+            await action(token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            throw;
+        }
+        catch (OutdatedDataException exception)
+        {
+            token.ThrowIfCancellationRequested();
+            await handler(exception, token);
+            return true;
+        }
+        catch (NetworkException)
+        {
+            return false;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            token.ThrowIfCancellationRequested();
+            await handler(exception, token);
+            return true;
+        }
+    }
+}
+
+public sealed class CorporationOfflinePopupPresenter(INoInternetPresenter noInternetPresenter) : ICorporationOfflinePopupPresenter
+{
+    public Task Open(CancellationToken token) => noInternetPresenter.Show(NoInternetType.Confirm).WaitForComplete(token);
+}
+
+public sealed class CorporationErrorPopupPresenter(IInformationPopupPresenter informationPopupPresenter)
+    : ICorporationErrorPopupPresenter
+{
+    public Task Open(CancellationToken token) =>
+        informationPopupPresenter.Show(InformationPopupType.CorporationError).WaitForComplete(token);
+}
+
+/// <summary>The clan loading indicator, a scene component.</summary>
+public interface ICorporationLoader
+{
+    bool Visible { get; set; }
+}
+
+public interface ICorporationLoaderPresenter
+{
+    /// <summary>Shows the indicator until every handle taken is disposed.</summary>
+    IDisposable Open();
+}
+
+public sealed class CorporationLoaderPresenter(ICorporationLoader loader) : ICorporationLoaderPresenter, IDisposable
+{
+    private bool _disposed;
+    private byte _holds;
+
+    public IDisposable Open()
+    {
+        if (_disposed)
+            throw new ObjectDisposedException(nameof(CorporationLoaderPresenter));
+        if (_holds == byte.MaxValue)
+            throw new InvalidOperationException("The loading indicator is held too many times");
+        _holds++;
+        loader.Visible = true;
+        return App.AsDisposable(Release);
+    }
+
+    public void Dispose() => _disposed = true;
+
+    private void Release()
+    {
+        if (_disposed)
+            return;
+        if (_holds == 0)
+            throw new InvalidOperationException("The loading indicator is not held");
+        _holds--;
+        loader.Visible = _holds > 0;
+    }
+}

@@ -1,0 +1,286 @@
+using Grpc.Core;
+using GrpcApi;
+using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
+using Quarrin.ViewLayer.PresentersLayer.Corporations;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
+using Tolvek.Server.Internal;
+using static Quarrin.Tests.Game.Corporations.ClanRecords;
+using Tracker = Quarrin.ViewLayer.PresentersLayer.Corporations.CorporationMemberPopupPresenter.Types.ButtonStateTracker;
+
+namespace Quarrin.Tests.Game.Corporations;
+
+public sealed class ClanPresenterTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly FakeAdapter _adapter = new();
+    private readonly Popup _offline = new();
+    private readonly Popup _error = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    private CorporationAsyncActionSecureRunner Runner() => new(_adapter, _offline, _error);
+
+    [Fact]
+    public void AnUnsynchronisedRunRefreshesFirstAndNeedsNoPopupWhenTheRefreshSucceeds()
+    {
+        _adapter.RefreshSucceeds = true;
+        var ran = 0;
+        var result = _engine.Run(Runner().Run(_ => Task.FromResult(ran++), CancellationToken.None));
+        Assert.Equal((true, 1, 1, 0), (result, ran, _adapter.Refreshes, _offline.Opened));
+    }
+
+    [Fact]
+    public void WithoutAConnectionTheActionNeverRunsAndTheOfflinePopupShowsOnce()
+    {
+        var ran = 0;
+        var result = _engine.Run(Runner().Run(_ => Task.FromResult(ran++), CancellationToken.None));
+        Assert.Equal((false, 0, 1), (result, ran, _offline.Opened));
+    }
+
+    [Theory]
+    [InlineData("network", 1, 0, true)]
+    [InlineData("outdated", 0, 1, true)]
+    [InlineData("other", 0, 1, true)]
+    public void AFailureIsSortedByItsKind(string kind, int offline, int errors, bool result)
+    {
+        _adapter.Synchronized = true;
+        var attempts = 0;
+        Func<CancellationToken, Task> action = _ =>
+            attempts++ > 0
+                ? Task.CompletedTask
+                : Task.FromException(
+                    kind switch
+                    {
+                        "network" => new NetworkException("connection-loss", new RpcException(Status.DefaultCancelled)),
+                        "outdated" => new ExpiredException(),
+                        _ => new InvalidOperationException("broken"),
+                    }
+                );
+        Assert.Equal(result, _engine.Run(Runner().Run(action, CancellationToken.None)));
+        Assert.Equal((offline, errors), (_offline.Opened, _error.Opened));
+        Assert.Equal(kind == "other", _engine.TakeErrors().Length > 0);
+    }
+
+    [Fact]
+    public void ACancelledActionEndsTheRunWithoutAPopup()
+    {
+        _adapter.Synchronized = true;
+        var run = Runner().Run(_ => Task.FromCanceled(new CancellationToken(true)), CancellationToken.None);
+        Assert.True(_engine.Run(run.WasCancelled()));
+        Assert.Equal((0, 0), (_offline.Opened, _error.Opened));
+    }
+
+    [Fact]
+    public void AWindowRunsOneActionAtATimeAndNoneAfterDisposal()
+    {
+        _adapter.Synchronized = true;
+        var window = new Window(Replying.Create<IGlimraQuarrin>(), Runner());
+        var first = new TaskCompletionSource();
+        var running = window.Start(_ => first.Task);
+        Assert.Throws<ActionRunningException>(() => _engine.Run(window.Start(_ => Task.CompletedTask)));
+        first.SetResult();
+        Assert.True(_engine.Run(running));
+        Assert.True(_engine.Run(window.Start(_ => Task.CompletedTask)));
+        window.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => _engine.Run(window.Start(_ => Task.CompletedTask)));
+    }
+
+    [Fact]
+    public void ClosingTheMemberPopupUnderAConfirmationAnswersNoAndStepsBackFromEachOwnView()
+    {
+        var views = new ViewStack();
+        var kick = new CorporationMemberKickPopupPresenter(views);
+        var popup = new CorporationMemberPopupPresenter(
+            Replying.Create<IGlimraQuarrin>(),
+            Replying.Create<ViewLayer.PresentersLayer.Common.IAsyncAssets>(),
+            Replying.Create<IMapProvider>(("SortedByOrderMaps", new List<KeyValuePair<string, Map>>())),
+            Replying.Create<IPlayerAvatarProvider>(),
+            Replying.Create<Adapters.Profile.IPlayerShortProfileProvider>(),
+            Replying.Create<Presenters.Profile.Screen.IProfileProgressAdapter>(),
+            views,
+            kick,
+            new CorporationMemberRoleIncreasePopupPresenter(views),
+            new CorporationMemberRoleDecreasePopupPresenter(views)
+        );
+        popup.SetButtons(CorporationMemberButtons.Kick);
+        var open = popup.Open(CancellationToken.None);
+        _engine.Step();
+        popup.OnKickClick();
+        _engine.Step();
+        Assert.Equal(["CorporationMemberPopup", "CorporationMemberKickPopup"], views.Shown);
+
+        // The member left the clan meanwhile: the popup closes, its confirmation first.
+        popup.OnCloseClick();
+        Assert.Equal(CorporationMemberButtons.Empty, _engine.Run(open));
+        Assert.Empty(views.Shown);
+
+        var again = kick.Open(CancellationToken.None);
+        _engine.Step();
+        kick.OnAcceptClick();
+        Assert.True(_engine.Run(again));
+    }
+
+    public static TheoryData<string, string, CorporationMemberButtons> Roles =>
+        new()
+        {
+            {
+                ClanMemberRole.LEADER,
+                ClanMemberRole.PARTICIPANT,
+                CorporationMemberButtons.IncreaseRole | CorporationMemberButtons.Kick
+            },
+            {
+                ClanMemberRole.LEADER,
+                ClanMemberRole.MODERATOR,
+                CorporationMemberButtons.DecreaseRole | CorporationMemberButtons.Kick
+            },
+            { ClanMemberRole.MODERATOR, ClanMemberRole.PARTICIPANT, CorporationMemberButtons.Kick },
+            { ClanMemberRole.MODERATOR, ClanMemberRole.MODERATOR, CorporationMemberButtons.Empty },
+            { ClanMemberRole.PARTICIPANT, ClanMemberRole.PARTICIPANT, CorporationMemberButtons.Empty },
+            { ClanMemberRole.MODERATOR, ClanMemberRole.LEADER, CorporationMemberButtons.Empty },
+        };
+
+    [Theory]
+    [MemberData(nameof(Roles))]
+    public void TheMemberPopupOffersWhatTheViewersRoleAllows(string viewer, string target, CorporationMemberButtons buttons)
+    {
+        var clan = new MyCorporationModel();
+        clan.Update(MyClan("c", Member("me", viewer), Member("them", target)));
+        using var tracker = new Tracker(clan, 2, "me", "them", _ => { });
+        Assert.Equal(buttons, tracker.Buttons);
+    }
+
+    [Fact]
+    public void ATargetExpelledElsewhereFinishesTheTrackerAndARequestAcceptedElsewhereBecomesAMember()
+    {
+        var clan = new MyCorporationModel();
+        var first = MyClan("c", Member("me", ClanMemberRole.LEADER), Member("them"));
+        first.Invites = [Invite("r", "asker")];
+        clan.Update(first);
+        var updates = 0;
+        using var member = new Tracker(clan, 0, "me", "them", _ => updates++);
+        using var request = new Tracker(clan, 0, "me", "asker", _ => { });
+        Assert.False(member.RoleIncreaseAvailable);
+        Assert.Equal(CorporationMemberButtons.AcceptInvite | CorporationMemberButtons.RejectInvite, request.Buttons);
+
+        var later = MyClan("c", Member("me", ClanMemberRole.LEADER), Member("asker"));
+        later.Invites = [];
+        clan.Update(later);
+
+        Assert.True(member.Finished);
+        Assert.Equal(CorporationMemberButtons.Empty, member.Buttons);
+        Assert.Equal(
+            (false, CorporationMemberButtons.IncreaseRole | CorporationMemberButtons.Kick),
+            (request.Finished, request.Buttons)
+        );
+        Assert.Equal(2, updates);
+    }
+
+    [Theory]
+    [InlineData("A1", NameError.TooFewLetters)]
+    [InlineData("A!", NameError.TooFewLetters)]
+    [InlineData("Ab #1", NameError.InvalidSymbol)]
+    [InlineData("Ab\n", NameError.InvalidSymbol)]
+    [InlineData("Ab", null)]
+    [InlineData("A b", null)]
+    [InlineData("Cafe\u0301", null)]
+    public void AClanNameNeedsLettersAndOnlyItsSigns(string name, NameError? error)
+    {
+        var checker = new CorporationNameChecker(
+            Replying.Create<IGlimraQuarrin>(("Corporations", Replying.Create<ICorporations>(("MinNameLength", 2u)))),
+            Replying.Create<IProfanityFilter>(("ProcessSentence", false)),
+            Replying.Create<ICharFilter>(("HasUnsupportedChar", false))
+        );
+        var failure = Record.Exception(() =>
+        {
+            checker.Check(name);
+        });
+        Assert.Equal(error, (failure as CorporationNameException)?.Error);
+    }
+
+    [Theory]
+    [InlineData(59, LifetimePeriod.JustNow, 0)]
+    [InlineData(60, LifetimePeriod.M, 1)]
+    [InlineData(3600, LifetimePeriod.H, 1)]
+    [InlineData(86399, LifetimePeriod.H, 23)]
+    [InlineData(172800, LifetimePeriod.D, 2)]
+    public void AMessagesAgeIsInWholeUnits(long seconds, LifetimePeriod period, long value) =>
+        Assert.Equal((period, value), ChatLifeTimeWidget.GetLifetimeStatus(seconds));
+
+    private sealed class Window(IGlimraQuarrin glimra, ICorporationAsyncActionSecureRunner runner)
+        : CorporationWindowPresenter(glimra, runner)
+    {
+        public Task<bool> Start(Func<CancellationToken, Task> action) => Run(action, "Start");
+    }
+
+    private sealed class Popup : ICorporationOfflinePopupPresenter, ICorporationErrorPopupPresenter
+    {
+        public int Opened { get; private set; }
+
+        public Task Open(CancellationToken token)
+        {
+            Opened++;
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class FakeAdapter : ICorporationAdapter
+    {
+        public bool RefreshSucceeds { get; set; }
+        public int Refreshes { get; private set; }
+        public bool FeatureEnabled => true;
+        public bool Synchronized { get; set; }
+
+        public event Action? FeatureStateChangeEvent
+        {
+            add { }
+            remove { }
+        }
+
+        public Task WaitForRefreshFinish(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task Resynchronize(CancellationToken cancellationToken)
+        {
+            Refreshes++;
+            Synchronized = RefreshSucceeds;
+            return Task.CompletedTask;
+        }
+    }
+
+    /// <summary>The view states in the order they were opened; a step back closes the top one.</summary>
+    private sealed class ViewStack : IUiViewSwitchService
+    {
+        public List<string> Shown { get; } = [];
+        public string CurrentStateId => Shown.Count > 0 ? Shown[^1] : "Default";
+        public ViewStates CurrentState => Enum.Parse<ViewStates>(CurrentStateId);
+        public bool IsOnDefaultState => Shown.Count == 0;
+
+        public Task SwitchTo(string stateId)
+        {
+            Shown.Add(stateId);
+            return Task.CompletedTask;
+        }
+
+        public Task SwitchTo(ViewStates state) => SwitchTo(state.ToString());
+
+        public Task SwitchToDefault()
+        {
+            Shown.Clear();
+            return Task.CompletedTask;
+        }
+
+        public Task SwitchToPrevious()
+        {
+            if (Shown.Count > 0)
+                Shown.RemoveAt(Shown.Count - 1);
+            return Task.CompletedTask;
+        }
+
+        public void ClearHistory() { }
+
+        public Task OpenPopupAndWaitClose(ViewStates state) => SwitchTo(state);
+    }
+}

@@ -1,0 +1,228 @@
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Tolvek.Core.Model;
+using Tolvek.Engine;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>Clans as a player meets them: the lesson and the button, the browser, a clan of one's own, and its chat.</summary>
+public sealed class ClanJourneys
+{
+    private static readonly TimeSpan ResidentAnswer = TimeSpan.FromSeconds(90);
+
+    [Journey]
+    public void LevelFiveBringsTheClanLessonOnceAndTheButtonStays(Driver game)
+    {
+        game.PlaysClanLesson = true;
+        game.Wait("Orders");
+        Reach(game, 4);
+        game.Restart();
+        game.Wait("Orders");
+        game.ExpectNo("CorporationsHudButton");
+
+        Reach(game, 5);
+        game.Wait("TutorialPress");
+        game.Shot(Picture("lesson"));
+        game.Click("TutorialPress");
+        game.Wait("CorporationMainWindow");
+        game.Expect("Find a clan");
+        game.Shot(Picture("no-clan"));
+        game.Click("CorporationMainWindow > Close");
+        game.Wait("CorporationsHudButton");
+
+        game.Restart();
+        game.Wait("Orders");
+        game.Wait("CorporationsHudButton");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.ExpectNo("TutorialPress");
+    }
+
+    [Journey]
+    public void APlayerFindsAResidentClanJoinsItChatsReadsBackAndLeaves(Driver game)
+    {
+        OpenClans(game);
+        game.Click("FindClan");
+        game.Wait("ClanRow");
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Click("NameInput");
+        game.Type("steam");
+        game.Shot(Picture("filter"));
+        game.Click("Apply");
+        game.Wait("Found: 1");
+        game.Shot(Picture("found"));
+        game.Click("Steamers");
+        game.Wait("CorporationInfoWindow");
+        game.Click("Join");
+        game.Wait("CorporationWelcomePopup");
+        game.Expect("Welcome to Steamers");
+        game.Click("WelcomeOk");
+        game.WaitGone("CorporationWelcomePopup");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.ExpectNo("CorporationWelcomePopup");
+
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Click("MessageInput");
+        game.Type("Hello, Steamers!");
+        game.Click("Send");
+        game.Wait("Hello, Steamers!");
+        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+        var first = chat.Messages.Count;
+        game.WaitUntil(
+            () =>
+            {
+                game.Wheel(12, "ChatScroll");
+                return game.Logged.Contains("[ChatListener] Tail reached");
+            },
+            TimeSpan.FromSeconds(60),
+            "the start of the history"
+        );
+        Assert.True(chat.Messages.Count > first);
+        game.Shot(Picture("history"));
+
+        game.Click("CorporationChatWindow > Close");
+        game.Click("MyClan");
+        game.Wait("MyCorporationInfoWindow");
+        game.Click("Leave");
+        game.Wait("CorporationLeavePopup");
+        game.Click("Yes");
+        game.Wait("CorporationMainWindow");
+        game.Wait("Find a clan");
+    }
+
+    [Journey]
+    public void AFounderChecksTheNamePaysOnceAndRunsTheResidentWhoAsksToJoin(Driver game)
+    {
+        OpenClans(game);
+        game.Resolve<IWallet>().SetCurrency("Hard", 40);
+        game.Click("FindClan");
+        game.Click("CreateClan");
+        game.Wait("CorporationCreationWindow");
+        foreach (
+            var (name, error) in new[]
+            {
+                ("A", "Use at least two letters."),
+                ("Ab#", "Use only letters, digits, spaces and ? ! . @ - _"),
+                ("shit", "Please choose other words."),
+                ("Steamers", "This name is already taken."),
+            }
+        )
+        {
+            TypeInto(game, "NameInput", name);
+            game.Click("Create");
+            game.Wait(error);
+        }
+        TypeInto(game, "NameInput", "Pioneers");
+        game.Click("NextJoinType");
+        game.Expect("By request");
+        game.Click("ChooseLanguage");
+        game.Wait("CorporationLanguagePopup");
+        game.Click("Русский");
+        game.Click("Select");
+        game.WaitGone("CorporationLanguagePopup");
+        game.Click("ChooseLogotype");
+        game.Wait("CorporationLogotypePopup");
+        game.Click("Logotype #3");
+        game.Click("Select");
+        game.WaitGone("CorporationLogotypePopup");
+        game.Shot(Picture("form"));
+        game.Click("Create");
+        game.Wait("CorporationWelcomePopup");
+        Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
+        game.Click("WelcomeOk");
+        game.WaitGone("CorporationWelcomePopup");
+
+        game.Click("MyClan");
+        game.Wait("MyCorporationInfoWindow");
+        // A resident asks to join a closed clan about a minute after it is founded.
+        game.Wait("RequestsBadge", ResidentAnswer);
+        game.Click("JoinRequestsTab");
+        game.Wait("RequestRow");
+        game.Shot(Picture("request"));
+        game.Click("Accept");
+        game.WaitGone("RequestRow");
+        game.Click("MembersTab");
+        foreach (var (button, confirm) in new[] { ("Promote", "Yes"), ("Demote", "Yes"), ("Expel", "Yes") })
+        {
+            game.Wait("MemberRow #2");
+            game.Click("MemberRow #2");
+            game.Wait("CorporationMemberPopup");
+            game.Click(button);
+            game.Click(confirm);
+            game.WaitGone("CorporationMemberPopup");
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
+
+        game.Click("MyCorporationInfoWindow > Close");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait("*made * a moderator");
+        game.Wait("*made * a plain member");
+        game.Wait("*expelled *");
+        game.Shot(Picture("system-lines"));
+    }
+
+    [Journey(Backends = Backends.Offline)]
+    public void OfflineTheClanButtonShowsTheOfflinePopupOnceAndTheHudStaysUsable(Driver game)
+    {
+        game.PlaysClanLesson = true;
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Start();
+        game.Click("Play offline");
+        game.Wait("Orders");
+        Reach(game, 5);
+        // The lesson presses the button for the player; without a backend it ends there, and its locks go.
+        game.Wait("TutorialPress");
+        game.Click("TutorialPress");
+        Dismiss(game);
+        game.Wait("CorporationsHudButton");
+
+        game.Click("CorporationsHudButton");
+        game.Shot(Picture("offline"));
+        Dismiss(game);
+        game.ExpectNo("CorporationMainWindow");
+        game.Click("Orders");
+        game.Wait("OrderListWindow");
+    }
+
+    private static void Dismiss(Driver game)
+    {
+        game.Wait("NoInternetPopup");
+        game.Click("NoInternetPopup > OK");
+        game.WaitGone("NoInternetPopup");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.ExpectNo("NoInternetPopup");
+    }
+
+    /// <summary>Reaches the clans' level and goes through their lesson, which opens the clan window.</summary>
+    internal static void OpenClans(Driver game)
+    {
+        game.PlaysClanLesson = true;
+        game.Wait("Orders");
+        Reach(game, 5);
+        game.Wait("TutorialPress");
+        game.Click("TutorialPress");
+        game.Wait("CorporationMainWindow");
+    }
+
+    /// <summary>Losing the focus saves the profile, and so tells the backend the player's level too.</summary>
+    private static void Reach(Driver game, int level)
+    {
+        game.Resolve<IWallet>().SetCurrency("Level", level);
+        game.Blur();
+        game.Focus();
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    internal static void TypeInto(Driver game, string input, string text)
+    {
+        game.Click(input);
+        game.Press(Key.Control, Key.A);
+        game.Press(Key.Backspace);
+        game.Type(text);
+    }
+
+    internal static string Picture(string name) => Path.Combine(Path.GetTempPath(), "clan-journeys", name + ".png");
+}
