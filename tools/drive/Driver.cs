@@ -9,7 +9,6 @@ using Quarrin.Server;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Intro;
 using Quarrin.TutorialSystem.Impl.Phases;
-using Tolvek.Engine.Ui;
 
 namespace Quarrin.Drive;
 

@@ -1,6 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Core.Model;
-using Tolvek.Engine;
 
 namespace Quarrin.Tests.Journeys;
 

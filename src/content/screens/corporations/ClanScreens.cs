@@ -1,4 +1,3 @@
-using Quarrin.Enums;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
@@ -7,7 +6,6 @@ using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
 using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.CommonWidgets;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
-using Tolvek.Core.Ui;
 using Tolvek.Widgets;
 using ViewStates = Quarrin.Enums.ViewStates;
 

@@ -1,6 +1,5 @@
 using Quarrin.Corporations.ViewLayer.ViewModelsLayer;
 using Quarrin.Enums;
-using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
 
 namespace Quarrin.Content.Screens.Corporations;

@@ -1,7 +1,6 @@
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Tolvek.Core.Api;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Chats;

@@ -1,5 +1,4 @@
 using Quarrin.Adapters.Profile;
-using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;

@@ -5,7 +5,6 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
 using Tolvek.Core.Optional.Localization;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using ZezUza.Extensions;
 

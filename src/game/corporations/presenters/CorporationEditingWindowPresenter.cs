@@ -5,7 +5,6 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations.Extensions;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Api;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Corporations;

@@ -4,7 +4,6 @@ using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Optional.Localization;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using ZezUza.Extensions;
 

@@ -7,7 +7,6 @@ using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Api;
 using Tolvek.Core.Timers;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using ZezUza.Extensions;
 using Reason = Quarrin.ViewLayer.PresentersLayer.Corporations.JoinBlockReason;

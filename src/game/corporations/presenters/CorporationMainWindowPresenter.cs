@@ -5,7 +5,6 @@ using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using ZezUza.Extensions;
 

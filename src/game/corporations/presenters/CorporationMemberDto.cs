@@ -1,7 +1,6 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.ViewLayer.PresentersLayer.Common;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Corporations;

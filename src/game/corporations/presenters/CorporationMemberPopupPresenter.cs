@@ -7,7 +7,6 @@ using Quarrin.Presenters.Profile.Screen;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Api;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
 using ZezUza.Extensions;

@@ -2,7 +2,6 @@ using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using ZezUza.Extensions;
 

@@ -4,7 +4,6 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Tolvek.Core.Api;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Corporations;

@@ -8,7 +8,6 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Api;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 using ZezUza.Extensions;
 using Tracker = Quarrin.ViewLayer.PresentersLayer.Corporations.CorporationMemberPopupPresenter.Types.ButtonStateTracker;

@@ -1,5 +1,4 @@
 using Quarrin.GameLogicLayer.CommonTypes;
-using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;

@@ -115,8 +115,6 @@ namespace Quarrin.ViewLayer.ViewModelsLayer.Corporations
 
 namespace Quarrin.Corporations.ViewLayer.ViewModelsLayer
 {
-    using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
-
     /// <summary>A player's clan profile, with the actions that the viewer may take on them.</summary>
     public sealed class CorporationMemberPopupViewModel : UiSubscribedReactiveViewModel
     {

@@ -1,7 +1,6 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Common;
-using Tolvek.Engine.Ui;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Expansion;
