@@ -92,8 +92,8 @@ internal static class HudScreen
                             TutorialPointers.BattlePassHudButton
                         ),
                         DailyButton(),
-                        Corporations.ClanScreens.ClanHudButton(),
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
+                        Corporations.ClanScreens.ClanHudButton(),
                         Revealed(
                             EntryPoint.WorldMap,
                             CountBadge(
