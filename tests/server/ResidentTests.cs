@@ -30,6 +30,24 @@ public sealed class ResidentTests : ClanTest
     }
 
     [Fact]
+    public async Task ResidentsStayWithinTheGamesLevels()
+    {
+        var levels = Enumerable
+            .Range(1, 10)
+            .Select(level => $$"""{"Id": "PlayerLevel_{{level}}", "Level": {{level}}, "Exp": 40}""");
+        WriteFile("config/PlayerLevelConfig.json", $"[{string.Join(", ", levels)}]");
+        await RestartAsync(WithResidents);
+        var player = await PlayerAsync("player");
+
+        foreach (var clan in (await Clans.ListClansAsync(new(), As(player))).Clans)
+        {
+            var members = (await Clans.GetClanInfoAsync(new() { ClanId = clan.Id }, As(player))).Clan.Members;
+            Assert.All(members, member => Assert.InRange(member.ShortProfile.Level, Math.Min(clan.MinLevel, 10), 10));
+            Assert.All(members, member => Assert.InRange(int.Parse(member.ShortProfile.Attributes[1].Value), 0, 39));
+        }
+    }
+
+    [Fact]
     public async Task AResidentClanTakesARequestAfterAMinuteWhileItHasRoom()
     {
         WriteFile("config/MetaConfig.json", """[{"Id": "Corporations.MemberCountCollection", "Value": "1;7"}]""");

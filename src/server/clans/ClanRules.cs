@@ -29,6 +29,9 @@ internal sealed record ClanRules
 
     public IReadOnlyList<string> Regions { get; init; } = [];
 
+    /// <summary>The player levels, each with the experience that it asks for the next; a profile beyond them shows nothing.</summary>
+    public IReadOnlyList<(int Level, int Experience)> Levels { get; init; } = [];
+
     public static ClanRules Load(string folder)
     {
         var values = RowFiles
@@ -73,6 +76,7 @@ internal sealed record ClanRules
             ),
             Logotypes = RowFiles.Read(folder, "CorporationLogotypeConfig.json", row => row.Id()),
             Avatars = RowFiles.Read(folder, "AvatarConfig.json", row => row.Id()),
+            Levels = RowFiles.Read(folder, "PlayerLevelConfig.json", row => ((int)row.Number("Level"), (int)row.Number("Exp"))),
             Regions =
             [
                 .. RowFiles

@@ -28,7 +28,7 @@ internal sealed class Residents(Database database, ClanChat chat, Catalog catalo
                 AddClan(ResidentBook.Clans[index], index, random, now, names);
             foreach (var language in ResidentBook.Names.Keys)
                 for (var wanderer = 0; wanderer < ResidentBook.Wanderers; wanderer++)
-                    AddResident(language, random.Next(15, 31), random, now, names);
+                    AddResident(language, LevelFrom(Rules.MinLevels.DefaultIfEmpty(1).Max(), random), random, now, names);
         });
 
     private void AddClan(ResidentClan clan, int index, Random random, DateTimeOffset now, HashSet<string> names)
@@ -60,7 +60,7 @@ internal sealed class Residents(Database database, ClanChat chat, Catalog catalo
         List<long> members = [];
         for (var rank = 0; rank < size; rank++)
         {
-            var playerId = AddResident(clan.Language, minLevel + random.Next(0, 21), random, now, names);
+            var playerId = AddResident(clan.Language, LevelFrom(minLevel, random), random, now, names);
             var role =
                 rank == 0 ? ClanRoles.Leader
                 : rank <= moderators ? ClanRoles.Moderator
@@ -132,12 +132,28 @@ internal sealed class Residents(Database database, ClanChat chat, Catalog catalo
         string[][] attributes =
         [
             ["avatar", Rules.Avatars.Count == 0 ? "" : Rules.Avatars[random.Next(Rules.Avatars.Count)]],
-            ["experience", random.Next(0, 500).ToString(CultureInfo.InvariantCulture)],
+            ["experience", ExperienceAt(level, random).ToString(CultureInfo.InvariantCulture)],
             ["completed_regions", string.Join(",", regions)],
         ];
         foreach (var pair in attributes)
             database.Execute("INSERT INTO attributes VALUES ($1, $2, $3)", playerId, pair[0], pair[1]);
         return playerId;
+    }
+
+    /// <summary>A level from the given one up, within the game's levels: the game shows no profile beyond them.</summary>
+    private int LevelFrom(int lowest, Random random)
+    {
+        if (Rules.Levels.Count == 0)
+            return Math.Max(1, lowest) + random.Next(0, 11);
+        var top = Rules.Levels.Max(row => row.Level);
+        return random.Next(Math.Clamp(lowest, 1, top), top + 1);
+    }
+
+    /// <summary>Some of what the level asks for the next.</summary>
+    private int ExperienceAt(int level, Random random)
+    {
+        var needed = Rules.Levels.FirstOrDefault(row => row.Level == level).Experience;
+        return random.Next(0, needed > 0 ? needed : 500);
     }
 
     /// <summary>The configuration's language of the locale, or the id that the game's own rows would give it.</summary>
