@@ -27,7 +27,7 @@ public sealed class StationLessonJourneys
     [Journey]
     public void TheDepotAndTheStationLessonsPointAtEachControlToPress(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         foreach (var lesson in EarlierLessons)
@@ -62,7 +62,7 @@ public sealed class StationLessonJourneys
     [Journey]
     public void TheBuildingLessonPointsFromTheStationToTheHouseAndTheMill(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         string[] passed =
@@ -85,7 +85,7 @@ public sealed class StationLessonJourneys
     [Journey]
     public void AfterTheProductionLessonTheDailyRewardsOpenByThemselvesAndAgainOnALaterDay(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         string[] passed =
