@@ -179,8 +179,8 @@ public sealed class MigrationTests
 
         var (profile, version, steps) = OldSaves.Migrate(game, OldSaves.Read("Version31"), 31);
 
-        Assert.Equal([(31, 32), (32, 33), (33, 34), (34, 35), (35, 36), (36, 37), (37, 38)], steps);
-        Assert.Equal(38, version);
+        Assert.Equal([(31, 32), (32, 33), (33, 34), (34, 35), (35, 36), (36, 37), (37, 38), (38, 39)], steps);
+        Assert.Equal(39, version);
         var persistent = OldSaves.Persistent(profile);
         var items = ((InventoryData)persistent[typeof(InventoryData)]).Items;
         Assert.Equal(
@@ -204,7 +204,7 @@ public sealed class MigrationTests
     }
 
     [Fact]
-    public void The_last_steps_drop_lost_jobs_translate_the_tutorial_and_free_locomotives()
+    public void The_last_steps_drop_lost_jobs_translate_the_tutorial_free_locomotives_and_keep_the_story_without_the_pass()
     {
         var inventory = new InventoryData
         {
@@ -226,6 +226,7 @@ public sealed class MigrationTests
         new MigrationStrategy34To35(logger).Migrate(persistent);
         new MigrationStrategy36To37(logger).Migrate(persistent);
         new MigrationStrategy37To38(logger).Migrate(persistent);
+        new MigrationStrategy38To39(logger).Migrate(persistent);
 
         Assert.False(inventory.Items.ContainsKey("orphan_job"));
         Assert.Equal(
@@ -233,6 +234,8 @@ public sealed class MigrationTests
             ((TutorialData)inventory.Items["TUTORIAL"]).CompletedSteps
         );
         Assert.False(((Locomotive)inventory.Items["busy"]).IsBusy);
+        Assert.True(((TutorialData)inventory.Items["TUTORIAL"]).PlainLine);
+        Assert.True(inventory.Items.Values.OfType<BattlePassItem>().Single().IsEnded);
     }
 
     [Theory]
@@ -252,7 +255,7 @@ public sealed class MigrationTests
         game.Restart();
         game.Engine.Play(2);
 
-        Assert.Equal(38, version);
+        Assert.Equal(39, version);
         Assert.True(game.Glimra.Player.Level >= 1);
         Assert.NotNull(game.Glimra.Regions.CurrentRegion);
         game.Engine.Errors.RemoveAll(error => error.StartsWith("[Migrations]", StringComparison.Ordinal));
@@ -281,12 +284,12 @@ public sealed class MigrationTests
             "Quarrin.Tutorial.Model.TutorialData, Tutorial"
         );
 
-        var (profile, version, steps) = OldSaves.Migrate(game, renamed, 38);
+        var (profile, version, steps) = OldSaves.Migrate(game, renamed, 39);
 
         Assert.Empty(steps);
-        Assert.Equal(38, version);
+        Assert.Equal(39, version);
         Assert.Equal(current, profile);
-        Assert.Equal(38, game.Engine.Container.Resolve<IMigrationVersionProvider>().NewestVersion);
+        Assert.Equal(39, game.Engine.Container.Resolve<IMigrationVersionProvider>().NewestVersion);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Tutorial;
+using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
 using Quarrin.Tutorial;
+using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Game.Tutorial;
 
@@ -15,7 +18,8 @@ public sealed class TutorialManagerTests : IDisposable
             _game.Container.Create<TutorialBuilder>(),
             _game.Container.Create<TriggerTutorialBuilder>(),
             _game.Get<IFeaturesAdapter>(),
-            _game.Container.Create<TutorialCheatsBuilder>()
+            _game.Container.Create<TutorialCheatsBuilder>(),
+            _game.Get<ITutorialDataProvider>()
         );
 
     public void Dispose() => _game.Dispose();
@@ -136,5 +140,38 @@ public sealed class TutorialManagerTests : IDisposable
             played.Add(name);
             return body(cancellationToken);
         }
+    }
+}
+
+/// <summary>Starts its own game, since one engine runs at a time.</summary>
+public sealed class TutorialLineTests
+{
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_profile_started_with_the_pass_off_keeps_the_story_without_it_and_its_pass_ends(
+        bool passOn,
+        bool startedWithoutPass,
+        bool playsPass
+    )
+    {
+        using var game = new GameFixture(
+            rows: passOn ? GameFixture.Rows<FeatureConfig>("""{"Id": "BattlePass", "IsEnabled": true}""") : null
+        );
+        if (startedWithoutPass)
+            game.Engine.Run(game.Get<ITutorialDataProvider>().KeepPlainLine());
+        var manager = new TutorialManager(
+            game.Container.Create<TutorialBuilder>(),
+            game.Container.Create<TriggerTutorialBuilder>(),
+            game.Get<IFeaturesAdapter>(),
+            game.Container.Create<TutorialCheatsBuilder>(),
+            game.Get<ITutorialDataProvider>()
+        );
+
+        Assert.Equal(playsPass, game.Engine.Run(manager.ChooseBattlePassLine()));
+        var inventory = game.Get<IInventory>();
+        Assert.Equal(!playsPass, inventory.Single<TutorialData>().PlainLine);
+        Assert.Equal(!playsPass, inventory.Single<BattlePassItem>().IsEnded);
     }
 }

@@ -89,7 +89,7 @@ public sealed class LessonJourneys
     /// <summary>The story's line plays the lessons by itself from the first start; the first page greets the player.</summary>
     private static void StartOnTheMap(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
     }

@@ -8,7 +8,7 @@ public sealed class LocomotiveLessonJourneys
     [Journey]
     public void TheFirstBoxGivesThePromisedLocomotive(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         LessonPages.PlayTheFirstThreeLessons(game);

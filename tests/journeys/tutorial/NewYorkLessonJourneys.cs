@@ -12,7 +12,7 @@ public sealed class NewYorkLessonJourneys
     [Journey]
     public void NewYorkOpensWithAHintTheWorldMapTakesThePlayerThereAndTheBoxGivesARareLocomotive(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
         game.Run(Manager()!.CompletePhases(TutorialStage.Baltimore));

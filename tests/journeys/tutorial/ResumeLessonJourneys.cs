@@ -191,7 +191,7 @@ public sealed class ResumeLessonJourneys
     [Journey("close", "kill", "end", "close late", "kill late")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         PlayWithStops(game, FirstMilestones, [], stop, _ => true);
         ExpectAfterARestart(game, ["Storage", "Shop", "Settings"]);
@@ -229,7 +229,7 @@ public sealed class ResumeLessonJourneys
     {
         var (name, stop) = (@case.Split(' ', 2)[0], @case.Split(' ', 2)[1]);
         var phase = LaterPhases[name];
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
         phase.Prepare(game);

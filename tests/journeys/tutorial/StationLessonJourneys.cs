@@ -26,7 +26,7 @@ public sealed class StationLessonJourneys
     [Journey]
     public void TheDepotAndTheStationLessonsPointAtEachControlToPress(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         foreach (var lesson in EarlierLessons)
@@ -61,7 +61,7 @@ public sealed class StationLessonJourneys
     [Journey]
     public void TheBuildingLessonPointsFromTheStationToTheHouseAndTheMill(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         string[] passed =
@@ -84,7 +84,7 @@ public sealed class StationLessonJourneys
     [Journey]
     public void AfterTheProductionLessonTheDailyRewardsOpenByThemselvesAndAgainOnALaterDay(Driver game)
     {
-        game.PlaysTutorial = true;
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         string[] passed =

@@ -8,12 +8,27 @@ namespace Quarrin.Tests.Journeys;
 internal static class StoryLine
 {
     /// <summary>
+    /// Has the coming start play the lessons without the battle pass, whatever the packaged switch says, by a row the server hands
+    /// out over it.
+    /// </summary>
+    internal static void PlaysThePlainLine(Driver game)
+    {
+        var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
+        Directory.CreateDirectory(overrides);
+        File.WriteAllText(
+            Path.Combine(overrides, "features.json"),
+            """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "BattlePass", "IsEnabled": false}]"""
+        );
+        game.PlaysTutorial = true;
+    }
+
+    /// <summary>
     /// A new profile, from the first train through the lessons of Baltimore's mines, locomotives, depot and smelting plant, to the
     /// market's order with its first logs delivered.
     /// </summary>
     internal static void PlayToTheMarket(Driver game)
     {
-        game.PlaysTutorial = true;
+        PlaysThePlainLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
 

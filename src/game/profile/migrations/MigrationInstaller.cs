@@ -50,6 +50,7 @@ public sealed class MigrationInstaller : Installer
         Container.BindAll<MigrationStrategy35To36>();
         Container.BindAll<MigrationStrategy36To37>();
         Container.BindAll<MigrationStrategy37To38>();
+        Container.BindAll<MigrationStrategy38To39>();
         Container.BindAll<MigrationAnalyticsWrapper>();
     }
 }

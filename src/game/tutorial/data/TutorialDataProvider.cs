@@ -17,6 +17,10 @@ public sealed class TutorialDataProvider(IConfigService configService, IInventor
     public async Task SetupMilestone(string milestoneId, bool value) =>
         await commandsProcessor.Execute(new ProcessTutorialCommand(milestoneId, value));
 
+    public bool IsOnPlainLine => inventory.Single<TutorialData>().PlainLine;
+
+    public async Task KeepPlainLine() => await commandsProcessor.Execute(new KeepPlainTutorialLineCommand());
+
     public int GetInt(string id, int defaultValue) => configService.GetInt(id, defaultValue);
 
     public string GetString(string id, string defaultValue) => configService.GetString(id, defaultValue);

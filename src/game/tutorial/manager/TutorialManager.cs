@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Core;
+using Quarrin.Adapters.Tutorial;
 
 namespace Quarrin.Tutorial;
 
@@ -10,13 +11,15 @@ public sealed class TutorialManager(
     TutorialBuilder tutorialBuilder,
     TriggerTutorialBuilder triggerTutorialBuilder,
     IFeaturesAdapter featuresAdapter,
-    TutorialCheatsBuilder tutorialCheatsBuilder
+    TutorialCheatsBuilder tutorialCheatsBuilder,
+    ITutorialDataProvider tutorialDataProvider
 ) : ITutorialManager, ITutorialManagerCheats, IDisposable
 {
     private readonly TutorialBuilder _tutorialBuilder = tutorialBuilder;
     private readonly TriggerTutorialBuilder _triggerTutorialBuilder = triggerTutorialBuilder;
     private readonly IFeaturesAdapter _featuresAdapter = featuresAdapter;
     private readonly TutorialCheatsBuilder _tutorialCheatsBuilder = tutorialCheatsBuilder;
+    private readonly ITutorialDataProvider _tutorialDataProvider = tutorialDataProvider;
     private CancellationTokenSource? _cancellationTokenSource;
     private CancellationTokenSource? _phaseCancellationTokenSource;
     private IReadOnlyList<TutorialPhase>? _phases;
@@ -28,17 +31,26 @@ public sealed class TutorialManager(
     /// <summary>Whether the lines have been started in this scene.</summary>
     public bool IsStarted => _cancellationTokenSource is not null;
 
-    public Task Initialize()
+    public async Task Initialize()
     {
         _cancellationTokenSource = new CancellationTokenSource();
         var token = _cancellationTokenSource.Token;
-        _phases = _featuresAdapter.IsBattlePassEnabled ? _tutorialBuilder.CreateWithBattlePass() : _tutorialBuilder.Create();
+        var withBattlePass = await ChooseBattlePassLine();
+        _phases = withBattlePass ? _tutorialBuilder.CreateWithBattlePass() : _tutorialBuilder.Create();
         RunPhases(_phases, token).Forget();
-        _triggerPhases = _featuresAdapter.IsBattlePassEnabled
-            ? _triggerTutorialBuilder.CreateWithBattlePass()
-            : _triggerTutorialBuilder.Create();
+        _triggerPhases = withBattlePass ? _triggerTutorialBuilder.CreateWithBattlePass() : _triggerTutorialBuilder.Create();
         RunTriggers(_triggerPhases, token).Forget();
-        return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// A profile that starts the story with the battle pass off keeps the line without it for good, so that switching the pass on
+    /// later never strands it in lessons that wait for orders it has finished.
+    /// </summary>
+    internal async Task<bool> ChooseBattlePassLine()
+    {
+        if (!_featuresAdapter.IsBattlePassEnabled && !_tutorialDataProvider.IsOnPlainLine)
+            await _tutorialDataProvider.KeepPlainLine();
+        return _featuresAdapter.IsBattlePassEnabled && !_tutorialDataProvider.IsOnPlainLine;
     }
 
     public async Task CompleteTutorial()
