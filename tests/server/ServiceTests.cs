@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Grpc.Health.V1;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Quarrin.Tests.Server;
@@ -74,6 +76,35 @@ public sealed class ServiceTests : BackendTest, IDisposable
         Assert.Equal((StatusCode.Unavailable, "The server is stopping."), (end.StatusCode, end.Status.Detail));
         Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
         Assert.Contains(_log.Lines, line => line.Contains("InboxService/Listen Unavailable"));
+    }
+
+    [Fact]
+    public async Task StoppingLetsARunningCallFinishAndEndsAsSoonAsItHas()
+    {
+        await RestartAsync(Options with { Logging = _log.Factory, StopTimeout = Timeout.InfiniteTimeSpan });
+        var player = await SignInAsync("device");
+        Task save;
+        Task stop;
+        await using (var other = new SqliteConnection($"Data Source={PathOf("data/backend.db")};Pooling=False"))
+        {
+            // Another writer holds the database, so that the save waits inside the server while it begins to stop.
+            other.Open();
+            using (var hold = new SqliteCommand("BEGIN IMMEDIATE", other))
+                hold.ExecuteNonQuery();
+            save = SaveAsync(player, """{"coins":5}""");
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            stop = Backend.DisposeAsync().AsTask();
+            await Task.Delay(TimeSpan.FromMilliseconds(500));
+            Assert.False(save.IsCompleted);
+        }
+        var clock = Stopwatch.StartNew();
+
+        await save.WaitAsync(Patience);
+        await stop.WaitAsync(Patience);
+
+        // The connection closes at once, although the game that made the call has nothing more to send on it.
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.Contains(_log.Lines, line => line.Contains("IdleProfileService/SetJsonSettings OK"));
     }
 
     /// <summary>The text of each message logged by the server's call log.</summary>

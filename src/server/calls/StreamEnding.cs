@@ -8,6 +8,8 @@ namespace Quarrin.Server;
 /// </summary>
 internal sealed class StreamEnding : Interceptor, IDisposable
 {
+    private static readonly TimeSpan LastFramesOut = TimeSpan.FromMilliseconds(100);
+
     private readonly CancellationTokenSource _stopping = new();
     private readonly Lock _lock = new();
     private readonly TaskCompletionSource _allEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -18,13 +20,19 @@ internal sealed class StreamEnding : Interceptor, IDisposable
     /// <summary>Tells every stream to end, refuses new ones, and waits a while for the last to end.</summary>
     public async Task EndAllAsync(TimeSpan patience)
     {
+        bool anyOpen;
         lock (_lock)
         {
-            if (_open == 0)
+            anyOpen = _open > 0;
+            if (!anyOpen)
                 _allEnded.TrySetResult();
         }
         await _stopping.CancelAsync();
         await _allEnded.Task.WaitAsync(patience).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        // Kestrel hands a finished stream's last frames to its connection's writer and may still hold them a moment; a
+        // connection that closes in that moment drops them, and the game reads the lost status as a fault of the server.
+        if (anyOpen)
+            await Task.Delay(LastFramesOut);
     }
 
     public override Task ServerStreamingServerHandler<TRequest, TResponse>(
@@ -64,11 +72,20 @@ internal sealed class StreamEnding : Interceptor, IDisposable
         }
         finally
         {
-            lock (_lock)
-            {
-                if (--_open == 0 && _stopping.IsCancellationRequested)
-                    _allEnded.TrySetResult();
-            }
+            // Open until its status has been sent, and not only until the handler returns. Kestrel closes a connection at once
+            // when none of its streams runs as it begins to close; a stream that ends after that is counted only when the
+            // client next sends something, which a client that still holds the finished stream never does.
+            context
+                .GetHttpContext()
+                .Response.OnCompleted(() =>
+                {
+                    lock (_lock)
+                    {
+                        if (--_open == 0 && _stopping.IsCancellationRequested)
+                            _allEnded.TrySetResult();
+                    }
+                    return Task.CompletedTask;
+                });
         }
         if (_stopping.IsCancellationRequested)
             throw Stopped();
