@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Grpc.Health.V1;
 using Microsoft.Data.Sqlite;
 
 namespace Quarrin.Tests.Server;
@@ -34,6 +36,43 @@ public sealed class DurabilityTests : BackendTest
             (before.SecretKey, before.Profile.Id, save, 38),
             (after.SecretKey, after.Profile.Id, after.Persistent, after.ProfileVersion)
         );
+    }
+
+    [Fact]
+    public async Task AnOperatorsStopEndsAnOpenStreamCleanlyAndLeavesTheWholeDatabaseInItsFile()
+    {
+        string[] arguments = [typeof(LocalBackend).Assembly.Location, "--data", Options.DataFolder, "--port", "0"];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        using var server = Process.Start(start)!;
+        try
+        {
+            var greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+            Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
+            var health = await new Health.HealthClient(Channel).CheckAsync(new());
+            Assert.Equal(HealthCheckResponse.Types.ServingStatus.Serving, health.Status);
+            var player = await SignInAsync("device");
+            await SaveAsync(player, "{\"coins\":5}");
+            using var stream = new InboxService.InboxServiceClient(Channel).Listen(As(player), DateTime.UtcNow + Patience);
+            await stream.ResponseHeadersAsync;
+            var next = stream.ResponseStream.MoveNext();
+
+            // As a service manager stops it.
+            using (var signal = Process.Start("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]))
+                await signal.WaitForExitAsync();
+            var rest = await server.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+            await server.WaitForExitAsync().WaitAsync(Patience);
+
+            var end = await Assert.ThrowsAsync<RpcException>(() => next);
+            Assert.Equal((StatusCode.Unavailable, "The server is stopping."), (end.StatusCode, end.Status.Detail));
+            Assert.Equal(0, server.ExitCode);
+            Assert.Contains("Stopping", rest);
+            Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill();
+        }
     }
 
     [Fact]
