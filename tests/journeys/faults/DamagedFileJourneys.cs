@@ -145,6 +145,15 @@ public sealed class DamagedFileJourneys
         game.Wait(TimeSpan.FromSeconds(3));
         // Told once: what was replaced says nothing more. A server that still cannot start says so at every start.
         Assert.Equal(damage.StartsWith("serverkey", StringComparison.Ordinal), game.Sees(notice));
+        if (damage.StartsWith("serverkey", StringComparison.Ordinal))
+            return;
+
+        // The new database, or the new account, holds the progress again: without the save on this computer it comes back.
+        game.Quit();
+        Directory.Delete(Path.Combine(game.Options.DataFolder, "Saves"), recursive: true);
+        game.Start();
+        game.Wait("Orders");
+        Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
     private static string PathOf(Driver game, string file)
