@@ -34,7 +34,7 @@ public abstract class DataStorage<T> : IDataStorage<T>
 
         lock (_missingTold)
             if (_missingTold.Add((typeof(TItem), id)))
-                Log.Warning($"'Couldn't find {typeof(TItem).Name} id={id}");
+                Log.Warning($"Couldn't find {typeof(TItem).Name} id={id}");
         return null;
     }
 

@@ -36,7 +36,7 @@ public sealed class ConfigTests
         Assert.Equal([mine, mine.Ores[0].Instance], config.Get<Row>());
         Assert.Equal(1, mine.ResolvedOres);
         Assert.Null(config.Get<OreRow>("iron"));
-        Assert.Equal("'Couldn't find OreRow id=iron", run.Engine.Logged[^1].Message);
+        Assert.Equal("Couldn't find OreRow id=iron", run.Engine.Logged[^1].Message);
         // Asked again every frame, it is told once.
         var logged = run.Engine.Logged.Count;
         for (var frame = 0; frame < 3; frame++)
