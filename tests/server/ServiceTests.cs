@@ -92,7 +92,9 @@ public sealed class ServiceTests : BackendTest, IDisposable
             using (var hold = new SqliteCommand("BEGIN IMMEDIATE", other))
                 hold.ExecuteNonQuery();
             save = SaveAsync(player, """{"coins":5}""");
-            await Task.Delay(TimeSpan.FromSeconds(1));
+            await UntilLoggedAsync(
+                "Executing endpoint 'gRPC - /ZodiDovovodez.Meta.Protocol.Idle.IdleProfileService/SetJsonSettings'"
+            );
             stop = Backend.DisposeAsync().AsTask();
             await Task.Delay(TimeSpan.FromMilliseconds(500));
             Assert.False(save.IsCompleted);
@@ -105,6 +107,13 @@ public sealed class ServiceTests : BackendTest, IDisposable
         // The connection closes at once, although the game that made the call has nothing more to send on it.
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
         Assert.Contains(_log.Lines, line => line.Contains("IdleProfileService/SetJsonSettings OK"));
+    }
+
+    private async Task UntilLoggedAsync(string line)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!_log.Lines.Contains(line))
+            await Task.Delay(10, patience.Token);
     }
 
     /// <summary>The text of each message logged by the server's call log.</summary>
