@@ -19,6 +19,8 @@ internal static class ClanTexts
                     + $"and only letters, digits and \"{Symbols}\".",
                 DtoErrorCode.BadName
             );
+        if (rules.ProfaneWords.In(name))
+            throw Refusals.Invalid("A clan's name holds a forbidden word.", DtoErrorCode.BadName);
     }
 
     public static void CheckDescription(string description, ClanRules rules)
@@ -27,6 +29,8 @@ internal static class ClanTexts
             throw Refusals.Invalid(
                 $"A clan's description has at most {rules.MaxDescriptionLength} characters: letters, digits and \"{Symbols}\"."
             );
+        if (rules.ProfaneWords.In(description))
+            throw Refusals.Invalid("A clan's description holds a forbidden word.");
     }
 
     /// <summary>One of the configuration's ids when it lists any; otherwise any short id.</summary>

@@ -5,33 +5,26 @@ namespace Quarrin.Content.Screens.Profile;
 /// <summary>What the filters of typed text read: the forbidden words, and the characters that the fonts can show.</summary>
 public static class TypedTextAssets
 {
-    /// <summary>One pattern a line; a part of a word that matches masks the whole word.</summary>
-    private const string Words = """
-        fuck
-        shit
-        bitch
-        cunt
-        asshole
-        bastard
-        dick
-        whore
-        nigg
-        faggot
-        хуй
-        хуё
-        пизд
-        ебат
-        ебан
-        бляд
-        сука
-        мудак
-        """;
+    /// <summary>
+    /// The forbidden words, one pattern a line: a part of a word that matches masks the whole word. The local backend reads the same
+    /// file, and refuses a clan whose name or description holds one.
+    /// </summary>
+    private const string Words = "filters/profanity.txt";
 
     public static void Register()
     {
-        var lines = string.Join('\n', Words.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0));
-        Assets.Register("filters/profanity", () => new TextAsset(lines), "ProfanityFilter");
+        Assets.Register("filters/profanity", () => new TextAsset(ReadWords()), "ProfanityFilter");
         Assets.Register(SupportedCharData.Path, () => new SupportedCharData { SupportedChar = [.. Supported()] });
+    }
+
+    private static string ReadWords()
+    {
+        using var stream =
+            typeof(TypedTextAssets).Assembly.GetManifestResourceStream(Words)
+            ?? throw new InvalidDataException($"The game has no {Words}.");
+        using var reader = new StreamReader(stream);
+        var lines = reader.ReadToEnd().Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0);
+        return string.Join('\n', lines);
     }
 
     private static IEnumerable<char> Supported()
