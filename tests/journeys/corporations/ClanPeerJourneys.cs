@@ -49,8 +49,8 @@ public sealed class ClanPeerJourneys
             {
                 Signal(signals, "founded");
                 // B's request raises A's badge on the HUD.
-                RealWait(game, () => game.Sees("ClanBadge"), "the badge");
-                game.Shot(ClanJourneys.Picture("badge"));
+                RealWait(game, () => game.Sees("ClanBadge"), "the badge", signals);
+                ClanJourneys.Shot(game, "badge");
                 game.Click("CorporationsHudButton");
                 game.Wait("CorporationMainWindow");
                 game.Click("MyClan");
@@ -62,13 +62,13 @@ public sealed class ClanPeerJourneys
                 game.Click("MyCorporationInfoWindow > Close");
                 game.Click("ClanChat");
                 game.Wait("CorporationChatWindow");
-                RealWait(game, () => game.Sees("Hi from B"), "B's message");
+                RealWait(game, () => game.Sees("Hi from B"), "B's message", signals);
                 game.Click("MessageInput");
                 game.Type("Hi from A");
                 game.Click("Send");
                 game.Wait("Hi from A");
                 AgesAreRecent(game);
-                game.Shot(ClanJourneys.Picture("two-players"));
+                ClanJourneys.Shot(game, "two-players");
                 Ended(game, peer);
             }
 
@@ -113,7 +113,7 @@ public sealed class ClanPeerJourneys
         {
             Console.Error.WriteLine(failure.Message);
             File.WriteAllText(Path.Combine(signals, "failure-" + part), failure.Message);
-            game.Shot(ClanJourneys.Picture("peer-" + part));
+            ClanJourneys.Shot(game, "peer-" + part);
             return 1;
         }
         game.Logged.Unexpected.ToList().ForEach(Console.Error.WriteLine);
@@ -149,7 +149,7 @@ public sealed class ClanPeerJourneys
         game.Wait("Hi from B");
         RealWait(game, () => game.Sees("Hi from A"), "A's message");
         AgesAreRecent(game);
-        game.Shot(ClanJourneys.Picture("peer-chat"));
+        ClanJourneys.Shot(game, "peer-chat");
     }
 
     private static void LearnOfTheExpulsion(Driver game)
@@ -176,12 +176,17 @@ public sealed class ClanPeerJourneys
         game.ExpectNo("* h");
     }
 
-    /// <summary>The other game plays in real time, so this one waits for it by the wall clock.</summary>
-    private static void RealWait(Driver game, Func<bool> condition, string what)
+    /// <summary>
+    /// The other game plays in real time, so this one waits for it by the wall clock; with the signals, it stops at once when the
+    /// other game has failed, with its reason.
+    /// </summary>
+    private static void RealWait(Driver game, Func<bool> condition, string what, string? signals = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
+            if (signals is not null && Directory.EnumerateFiles(signals, "failure-*").FirstOrDefault() is { } failure)
+                throw new InvalidOperationException($"B failed while A waited for {what}: {File.ReadAllText(failure)}");
             if (watch.Elapsed > Patience)
                 throw new TimeoutException($"Waited {Patience.TotalSeconds} s in vain for {what}");
             game.Wait(TimeSpan.FromSeconds(0.2));
