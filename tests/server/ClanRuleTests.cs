@@ -33,9 +33,10 @@ public sealed class ClanRuleTests : ClanTest
     }
 
     [Fact]
-    public async Task AForbiddenWordInANameOrADescriptionIsRefusedInAnyCase()
+    public async Task AForbiddenWordOrACharacterThatTheGameCannotShowIsRefused()
     {
         WriteFile("config/filters/profanity.txt", "shit\n  сука  \n\n");
+        WriteFile("config/filters/characters.txt", "# Latin and Cyrillic\n0020-007E\n0400-04FF\n");
         await RestartAsync();
 
         (string Name, string Description, bool Refused)[] cases =
@@ -44,6 +45,10 @@ public sealed class ClanRuleTests : ClanTest
             ("SHIT co", "", true),
             ("Сука", "", true),
             ("Shunters", "Freight. Shit daily!", true),
+            ("漢字ab", "", true),
+            ("Café", "", true),
+            ("Shunters", "Freight to Ελλάδα", true),
+            ("Шунтеры", "", false),
             ("Shunters", "No bad words here", false),
         ];
         foreach (var (name, description, refused) in cases)

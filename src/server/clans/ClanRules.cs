@@ -19,6 +19,9 @@ internal sealed record ClanRules
     /// <summary>What no clan's name or description may hold.</summary>
     public ProfaneWords ProfaneWords { get; init; } = ProfaneWords.None;
 
+    /// <summary>What a clan's name and description may be written in.</summary>
+    public ShownCharacters ShownCharacters { get; init; } = ShownCharacters.All;
+
     /// <summary>The largest of the member counts that the game offers.</summary>
     public int MemberLimit { get; init; } = 30;
 
@@ -75,6 +78,7 @@ internal sealed record ClanRules
             ModeratorLimit = Number("ModeratorLimit", rules.ModeratorLimit),
             MinPlayerLevel = Number("MinPlayerLevel", rules.MinPlayerLevel),
             ProfaneWords = ProfaneWords.Load(folder),
+            ShownCharacters = ShownCharacters.Load(folder),
             MemberLimit = memberCounts[^1],
             MinLevels = Numbers("MinPlayerLevelCollection", rules.MinLevels),
             Languages = RowFiles.Read(

@@ -21,6 +21,8 @@ internal static class ClanTexts
             );
         if (rules.ProfaneWords.In(name))
             throw Refusals.Invalid("A clan's name holds a forbidden word.", DtoErrorCode.BadName);
+        if (!rules.ShownCharacters.Show(name))
+            throw Refusals.Invalid("A clan's name holds a character that the game cannot show.", DtoErrorCode.BadName);
     }
 
     public static void CheckDescription(string description, ClanRules rules)
@@ -31,6 +33,8 @@ internal static class ClanTexts
             );
         if (rules.ProfaneWords.In(description))
             throw Refusals.Invalid("A clan's description holds a forbidden word.");
+        if (!rules.ShownCharacters.Show(description))
+            throw Refusals.Invalid("A clan's description holds a character that the game cannot show.");
     }
 
     /// <summary>One of the configuration's ids when it lists any; otherwise any short id.</summary>

@@ -11,30 +11,37 @@ public static class TypedTextAssets
     /// </summary>
     private const string Words = "filters/profanity.txt";
 
+    /// <summary>The characters that the fonts can show, in ranges of code units; the local backend reads the same file.</summary>
+    private const string Characters = "filters/characters.txt";
+
     public static void Register()
     {
         Assets.Register("filters/profanity", () => new TextAsset(ReadWords()), "ProfanityFilter");
         Assets.Register(SupportedCharData.Path, () => new SupportedCharData { SupportedChar = [.. Supported()] });
     }
 
-    private static string ReadWords()
-    {
-        using var stream =
-            typeof(TypedTextAssets).Assembly.GetManifestResourceStream(Words)
-            ?? throw new InvalidDataException($"The game has no {Words}.");
-        using var reader = new StreamReader(stream);
-        var lines = reader.ReadToEnd().Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0);
-        return string.Join('\n', lines);
-    }
+    private static string ReadWords() => string.Join('\n', Lines(Words));
 
+    /// <summary>Each line is a range "first-last" or a single unit, in hexadecimal; a line that starts with "#" says what they are.</summary>
     private static IEnumerable<char> Supported()
     {
-        for (var unit = ' '; unit <= '~'; unit++)
-            yield return unit;
-        for (var unit = '\u00C0'; unit <= '\u017F'; unit++)
-            yield return unit;
-        for (var unit = '\u0400'; unit <= '\u04FF'; unit++)
-            yield return unit;
-        yield return '؟';
+        foreach (var line in Lines(Characters).Where(line => !line.StartsWith('#')))
+        {
+            var bounds = line.Split('-');
+            var (first, last) = (Unit(bounds[0]), Unit(bounds[^1]));
+            for (var unit = first; unit <= last; unit++)
+                yield return (char)unit;
+        }
+    }
+
+    private static int Unit(string hex) => int.Parse(hex.Trim(), System.Globalization.NumberStyles.HexNumber);
+
+    private static IEnumerable<string> Lines(string resource)
+    {
+        using var stream =
+            typeof(TypedTextAssets).Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidDataException($"The game has no {resource}.");
+        using var reader = new StreamReader(stream);
+        return [.. reader.ReadToEnd().Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0)];
     }
 }
