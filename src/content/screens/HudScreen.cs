@@ -302,6 +302,7 @@ internal static class HudScreen
     /// <summary>Hidden and disabled until the tutorial activates its entry point. A tutorial hand finds the control by its pointer id.</summary>
     private static Node Revealed(EntryPoint type, Node control, string? pointer = null) =>
         Row(pointer is null ? control : control.With(new TutorialHandPointer { id = pointer }))
+            .Collapsing()
             .Named($"{control.Name}Entry")
             .With(
                 new EntryPointViewModel
