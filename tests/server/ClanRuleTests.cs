@@ -33,6 +33,79 @@ public sealed class ClanRuleTests : ClanTest
     }
 
     [Fact]
+    public async Task AForbiddenWordOrACharacterThatTheGameCannotShowIsRefused()
+    {
+        WriteFile("config/filters/profanity.txt", "shit\n  сука  \n\n");
+        WriteFile("config/filters/characters.txt", "# Latin and Cyrillic\n0020-007E\n0400-04FF\n");
+        await RestartAsync();
+
+        (string Name, string Description, bool Refused)[] cases =
+        [
+            ("Bullshit", "", true),
+            ("SHIT co", "", true),
+            ("Сука", "", true),
+            ("Shunters", "Freight. Shit daily!", true),
+            ("漢字ab", "", true),
+            ("Café", "", true),
+            ("Shunters", "Freight to Ελλάδα", true),
+            ("Шунтеры", "", false),
+            ("Shunters", "No bad words here", false),
+        ];
+        foreach (var (name, description, refused) in cases)
+        {
+            var player = await PlayerAsync($"player {name} {description}");
+            var creation = Creation(name);
+            creation.Desc = description;
+            var call = Clans.CreateClanAsync(creation, As(player));
+            if (refused)
+                Assert.Equal((name, StatusCode.InvalidArgument), (name, (await RefusalOf(call)).StatusCode));
+            else
+                Assert.NotNull((await call).Clan);
+        }
+
+        var leader = await PlayerAsync("player Shunters No bad words here");
+        var update = Creation("Shunters");
+        Assert.Equal(
+            StatusCode.InvalidArgument,
+            (
+                await RefusalOf(
+                    Clans.UpdateClanInfoAsync(
+                        new()
+                        {
+                            Lang = update.Lang,
+                            Desc = "shitty",
+                            JoinType = update.JoinType,
+                            MinLevel = update.MinLevel,
+                            ClientAttrs = { update.ClientAttrs },
+                        },
+                        As(leader)
+                    )
+                )
+            ).StatusCode
+        );
+    }
+
+    [Fact]
+    public async Task APlayerBelowTheLevelOfClansCanNeitherFoundNorJoinNorAsk()
+    {
+        var open = await FoundAsync(await PlayerAsync("leader"), "Shunters", minLevel: 0);
+        var closed = await FoundAsync(await PlayerAsync("closer"), "Sidings", ClanJoinType.InviteToClan, minLevel: 0);
+        var young = await PlayerAsync("young", level: 4);
+
+        Assert.Equal(
+            [StatusCode.FailedPrecondition, StatusCode.FailedPrecondition, StatusCode.FailedPrecondition],
+            [
+                (await RefusalOf(Clans.CreateClanAsync(Creation("Juniors"), As(young)))).StatusCode,
+                (await RefusalOf(Clans.JoinClanAsync(new() { ClanId = open.Id }, As(young)))).StatusCode,
+                (await RefusalOf(Clans.CreateInviteAsync(new() { ClanId = closed.Id }, As(young)))).StatusCode,
+            ]
+        );
+
+        await SaveAsync(young, "{}", level: 5);
+        await JoinAsync(young, open.Id);
+    }
+
+    [Fact]
     public async Task AClansSettingsAreBoundedAndOnlyItsLeaderChangesThem()
     {
         var leader = await PlayerAsync("leader");

@@ -69,8 +69,8 @@ public sealed partial class Script(Driver game, TextWriter output)
             ("consent", "accept") => () => game.AcceptsConsent = true,
             ("intro", "watch") => () => game.SkipsIntro = false,
             ("intro", "skip") => () => game.SkipsIntro = true,
-            ("tutorial", "play") => () => game.PlaysTutorial = true,
-            ("tutorial", "pass") => () => game.PlaysTutorial = false,
+            ("tutorial", "play") => () => (game.PlaysTutorial, game.PlaysClanLesson) = (true, true),
+            ("tutorial", "pass") => () => (game.PlaysTutorial, game.PlaysClanLesson) = (false, false),
             ("random", _) when int.TryParse(word, out var actions) && (after == "" || int.TryParse(after, out _)) => () =>
                 PlayAtRandom(actions, after == "" ? 1 : int.Parse(after, CultureInfo.InvariantCulture)),
             _ => throw new DriveException($"\"{$"{verb} {rest}".Trim()}\" is not a step. See --help."),

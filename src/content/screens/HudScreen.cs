@@ -17,6 +17,7 @@ using Quarrin.Views.UiWindows;
 using Quarrin.Views.ViewModels;
 using Quarrin.Views.ViewModels.CTANotifications;
 using Quarrin.Views.ViewModels.Storage;
+using Quarrin.ViewStateMachine;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
 using Tolvek.Widgets;
@@ -128,6 +129,13 @@ internal static class HudScreen
         TrainPanelScreen.AimCollects(hud);
         return hud;
     }
+
+    /// <summary>
+    /// A notice that hangs beside its HUD button, over the buttons next to it: it is painted and takes the pointer above the whole
+    /// HUD. Inside the row it would lie under every button that stands after its own.
+    /// </summary>
+    internal static Node OverTheHud(this Node notice) =>
+        notice.With(new Canvas { OverrideSorting = true, SortingOrder = (int)ViewStateUiLayer.Window + 1 });
 
     private static Node StationButton(HudStationButtonViewModel station) =>
         Stack(
@@ -294,6 +302,7 @@ internal static class HudScreen
     /// <summary>Hidden and disabled until the tutorial activates its entry point. A tutorial hand finds the control by its pointer id.</summary>
     private static Node Revealed(EntryPoint type, Node control, string? pointer = null) =>
         Row(pointer is null ? control : control.With(new TutorialHandPointer { id = pointer }))
+            .Collapsing()
             .Named($"{control.Name}Entry")
             .With(
                 new EntryPointViewModel

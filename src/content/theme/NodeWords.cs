@@ -47,6 +47,9 @@ public static class NodeWords
     }
 
     /// <summary>Changes a setting of the piece's own component for which there is no word.</summary>
+    /// <summary>A wrapper that takes no room and no gap in its parent's line while all that it holds is hidden.</summary>
+    public static Node Collapsing(this Node node) => node.Set<LayoutGroup>(layout => layout.CollapsesWhenEmpty = true);
+
     public static Node Set<T>(this Node node, Action<T> change)
         where T : class
     {

@@ -13,6 +13,15 @@ internal sealed record ClanRules
     public int MaxChatMessageLength { get; init; } = 100;
     public int ModeratorLimit { get; init; } = 2;
 
+    /// <summary>The level from which a player may found, join or ask to join a clan.</summary>
+    public int MinPlayerLevel { get; init; } = 5;
+
+    /// <summary>What no clan's name or description may hold.</summary>
+    public ProfaneWords ProfaneWords { get; init; } = ProfaneWords.None;
+
+    /// <summary>What a clan's name and description may be written in.</summary>
+    public ShownCharacters ShownCharacters { get; init; } = ShownCharacters.All;
+
     /// <summary>The largest of the member counts that the game offers.</summary>
     public int MemberLimit { get; init; } = 30;
 
@@ -67,6 +76,9 @@ internal sealed record ClanRules
             MaxDescriptionLength = Number("MaxDescriptionLength", rules.MaxDescriptionLength),
             MaxChatMessageLength = Number("MaxChatMessageLength", rules.MaxChatMessageLength),
             ModeratorLimit = Number("ModeratorLimit", rules.ModeratorLimit),
+            MinPlayerLevel = Number("MinPlayerLevel", rules.MinPlayerLevel),
+            ProfaneWords = ProfaneWords.Load(folder),
+            ShownCharacters = ShownCharacters.Load(folder),
             MemberLimit = memberCounts[^1],
             MinLevels = Numbers("MinPlayerLevelCollection", rules.MinLevels),
             Languages = RowFiles.Read(

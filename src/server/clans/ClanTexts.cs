@@ -19,6 +19,10 @@ internal static class ClanTexts
                     + $"and only letters, digits and \"{Symbols}\".",
                 DtoErrorCode.BadName
             );
+        if (rules.ProfaneWords.In(name))
+            throw Refusals.Invalid("A clan's name holds a forbidden word.", DtoErrorCode.BadName);
+        if (!rules.ShownCharacters.Show(name))
+            throw Refusals.Invalid("A clan's name holds a character that the game cannot show.", DtoErrorCode.BadName);
     }
 
     public static void CheckDescription(string description, ClanRules rules)
@@ -27,6 +31,10 @@ internal static class ClanTexts
             throw Refusals.Invalid(
                 $"A clan's description has at most {rules.MaxDescriptionLength} characters: letters, digits and \"{Symbols}\"."
             );
+        if (rules.ProfaneWords.In(description))
+            throw Refusals.Invalid("A clan's description holds a forbidden word.");
+        if (!rules.ShownCharacters.Show(description))
+            throw Refusals.Invalid("A clan's description holds a character that the game cannot show.");
     }
 
     /// <summary>One of the configuration's ids when it lists any; otherwise any short id.</summary>

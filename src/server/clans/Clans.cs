@@ -129,6 +129,7 @@ internal sealed partial class Clans(
 
     public DtoCreateClan.Types.Response Create(long playerId, DtoCreateClan.Types.Request request, ClanNews news)
     {
+        RequireClanLevel(playerId);
         ClanTexts.CheckName(request.Name, Rules);
         var icon = CheckSettings(request.Lang, request.Desc, request.JoinType, request.MinLevel, request.ClientAttrs);
         if (MembershipOf(playerId) is not null)
@@ -257,9 +258,17 @@ internal sealed partial class Clans(
             return ClanJoinError.ClanKickDelay;
         if (MemberCount(clan.Id) >= Rules.MemberLimit)
             return ClanJoinError.NoAvailableSpace;
+        RequireClanLevel(playerId);
         if (LevelOf(playerId) < clan.MinLevel)
             throw Refusals.WrongState($"This clan takes players from level {clan.MinLevel}.");
         return null;
+    }
+
+    /// <summary>The level of the player's last save, which must have opened clans.</summary>
+    private void RequireClanLevel(long playerId)
+    {
+        if (LevelOf(playerId) < Rules.MinPlayerLevel)
+            throw Refusals.WrongState($"Clans open at level {Rules.MinPlayerLevel}.");
     }
 
     private string CheckSettings(

@@ -67,6 +67,28 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void AnEmptyWrapperThatCollapsesLeavesNoGapInItsRow()
+    {
+        var row = Box(Root, new(0, 0, 500, 100), new RowLayout { Spacing = 10, Alignment = Place.Left });
+        var first = Item(row, 100, 40);
+        var wrapper = new Node("Wrapper").With(new Rect(), new StackLayout { CollapsesWhenEmpty = true }).Spawn(row);
+        var content = Item(wrapper, 60, 40);
+        var last = Item(row, 100, 40);
+        content.Node.SetActive(false);
+        Engine.Step();
+        Assert.Equal(110, last.ScreenArea.Min.X - first.ScreenArea.Min.X);
+
+        content.Node.SetActive(true);
+        Engine.Step();
+        Assert.Equal([110f, 180f], new[] { content.ScreenArea.Min.X, last.ScreenArea.Min.X });
+
+        wrapper.Get<StackLayout>()!.CollapsesWhenEmpty = false;
+        content.Node.SetActive(false);
+        Engine.Step();
+        Assert.Equal(120, last.ScreenArea.Min.X - first.ScreenArea.Min.X);
+    }
+
+    [Fact]
     public void AGridWrapsAndItsFitterTakesTheHeight()
     {
         var grid = Box(

@@ -227,6 +227,51 @@ public sealed class ClanPresenterTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The logotype picker stands for both: entries in the catalogue's order, the caller's code confirmed as it stands, one selection
+    /// at a time, and a disposal that cancels the running one without stepping back.
+    /// </summary>
+    [Fact]
+    public void APickerRunsOneSelectionAtATimeAndADisposalCancelsIt()
+    {
+        var views = new ViewStack();
+        IReadOnlyList<KeyValuePair<string, CorporationLogotype>> catalogue =
+        [
+            new("ClanLogo_2", new(1, "2", "logo_2", "logo_2_big")),
+            new("ClanLogo_1", new(2, "1", "logo_1", "logo_1_big")),
+        ];
+        var picker = new CorporationLogotypePresenter(
+            Inert.Create<Quarrin.ViewLayer.PresentersLayer.Common.IAsyncAssets>(),
+            Orders.GeneratedOrderViewModelTests.Answering.Create<ICorporationLogotypeProvider>(
+                ("get_SortedByOrderLogotypes", catalogue)
+            ),
+            views
+        );
+        Assert.Equal(["ClanLogo_2", "ClanLogo_1"], picker.LogotypeDtoCollection.Select(entry => entry.Id));
+
+        picker.SetLogotype("ClanLogo_1");
+        var first = picker.SelectLogotype(CancellationToken.None);
+        Assert.Equal(["CorporationLogotypePopup"], views.Shown);
+        Assert.Throws<InvalidOperationException>(() => _engine.Run(picker.SelectLogotype(CancellationToken.None)));
+        picker.OnSelectClick();
+        picker.OnSelectClick();
+        Assert.True(_engine.Run(first));
+        Assert.Equal("ClanLogo_1", picker.Logotype.Value);
+        Assert.Empty(views.Shown);
+
+        var second = picker.SelectLogotype(CancellationToken.None);
+        picker.SetLogotype("ClanLogo_2");
+        picker.OnCancelClick();
+        Assert.False(_engine.Run(second));
+        Assert.Equal("ClanLogo_2", picker.Logotype.Value);
+
+        var third = picker.SelectLogotype(CancellationToken.None);
+        picker.Dispose();
+        Assert.ThrowsAny<OperationCanceledException>(() => _engine.Run(third));
+        Assert.Equal(["CorporationLogotypePopup"], views.Shown);
+        Assert.Throws<ObjectDisposedException>(() => _engine.Run(picker.SelectLogotype(CancellationToken.None)));
+    }
+
     private sealed class FakeAdapter : ICorporationAdapter
     {
         public bool RefreshSucceeds { get; set; }

@@ -20,11 +20,11 @@ public sealed class ClanJourneys
 
         Reach(game, 5);
         game.Wait("TutorialPress");
-        game.Shot(Picture("lesson"));
+        Shot(game, "lesson");
         game.Click("TutorialPress");
         game.Wait("CorporationMainWindow");
         game.Expect("Find a clan");
-        game.Shot(Picture("no-clan"));
+        Shot(game, "no-clan");
         game.Click("CorporationMainWindow > Close");
         game.Wait("CorporationsHudButton");
 
@@ -45,10 +45,10 @@ public sealed class ClanJourneys
         game.Wait("CorporationFilterWindow");
         game.Click("NameInput");
         game.Type("steam");
-        game.Shot(Picture("filter"));
+        Shot(game, "filter");
         game.Click("Apply");
         game.Wait("Found: 1");
-        game.Shot(Picture("found"));
+        Shot(game, "found");
         game.Click("Steamers");
         game.Wait("CorporationInfoWindow");
         game.Click("Join");
@@ -77,7 +77,7 @@ public sealed class ClanJourneys
             "the start of the history"
         );
         Assert.True(chat.Messages.Count > first);
-        game.Shot(Picture("history"));
+        Shot(game, "history");
 
         game.Click("CorporationChatWindow > Close");
         game.Click("MyClan");
@@ -124,7 +124,7 @@ public sealed class ClanJourneys
         game.Click("Logotype #3");
         game.Click("Select");
         game.WaitGone("CorporationLogotypePopup");
-        game.Shot(Picture("form"));
+        Shot(game, "form");
         game.Click("Create");
         game.Wait("CorporationWelcomePopup");
         Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
@@ -137,7 +137,7 @@ public sealed class ClanJourneys
         game.Wait("RequestsBadge", ResidentAnswer);
         game.Click("JoinRequestsTab");
         game.Wait("RequestRow");
-        game.Shot(Picture("request"));
+        Shot(game, "request");
         game.Click("Accept");
         game.WaitGone("RequestRow");
         game.Click("MembersTab");
@@ -159,7 +159,7 @@ public sealed class ClanJourneys
         game.Wait("*made * a moderator");
         game.Wait("*made * a plain member");
         game.Wait("*expelled *");
-        game.Shot(Picture("system-lines"));
+        Shot(game, "system-lines");
     }
 
     [Journey(Backends = Backends.Offline)]
@@ -179,7 +179,7 @@ public sealed class ClanJourneys
         game.Wait("CorporationsHudButton");
 
         game.Click("CorporationsHudButton");
-        game.Shot(Picture("offline"));
+        Shot(game, "offline");
         Dismiss(game);
         game.ExpectNo("CorporationMainWindow");
         game.Click("Orders");
@@ -223,5 +223,5 @@ public sealed class ClanJourneys
         game.Type(text);
     }
 
-    internal static string Picture(string name) => Path.Combine(Path.GetTempPath(), "clan-journeys", name + ".png");
+    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("clans", name + ".png"));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Server;
 using Tolvek.Core.Model;
 
@@ -5,7 +6,8 @@ namespace Quarrin.Tests.Journeys;
 
 /// <summary>
 /// Two players with data folders of their own share one backend that runs by itself: A founds a closed clan, B asks to join it,
-/// and A runs B's membership. B plays in a process of its own; the two tell each other where they are by files.
+/// and A runs B's membership. B plays in a process of its own; the two tell each other where they are by files. The backend keeps
+/// A's time, and B starts at it, so that a message's age is the same for both.
 /// </summary>
 public sealed class ClanPeerJourneys
 {
@@ -17,7 +19,12 @@ public sealed class ClanPeerJourneys
         var signals = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "signals")).FullName;
         var backend = LocalBackend
             .StartAsync(
-                new LocalBackendOptions { DataFolder = Path.Combine(game.Options.DataFolder, "shared-server"), Residents = false }
+                new LocalBackendOptions
+                {
+                    DataFolder = Path.Combine(game.Options.DataFolder, "shared-server"),
+                    Residents = false,
+                    Clock = game.Time,
+                }
             )
             .GetAwaiter()
             .GetResult();
@@ -38,12 +45,12 @@ public sealed class ClanPeerJourneys
             game.WaitGone("CorporationWelcomePopup");
             game.Click("CorporationMainWindow > Close");
 
-            using (var peer = Peer(peerFolder, backend.Address, signals, "join"))
+            using (var peer = Peer(game, peerFolder, backend.Address, signals, "join"))
             {
                 Signal(signals, "founded");
                 // B's request raises A's badge on the HUD.
-                RealWait(game, () => game.Sees("ClanBadge"), "the badge");
-                game.Shot(ClanJourneys.Picture("badge"));
+                RealWait(game, () => game.Sees("ClanBadge"), "the badge", signals);
+                ClanJourneys.Shot(game, "badge");
                 game.Click("CorporationsHudButton");
                 game.Wait("CorporationMainWindow");
                 game.Click("MyClan");
@@ -55,12 +62,13 @@ public sealed class ClanPeerJourneys
                 game.Click("MyCorporationInfoWindow > Close");
                 game.Click("ClanChat");
                 game.Wait("CorporationChatWindow");
-                RealWait(game, () => game.Sees("Hi from B"), "B's message");
+                RealWait(game, () => game.Sees("Hi from B"), "B's message", signals);
                 game.Click("MessageInput");
                 game.Type("Hi from A");
                 game.Click("Send");
                 game.Wait("Hi from A");
-                game.Shot(ClanJourneys.Picture("two-players"));
+                AgesAreRecent(game);
+                ClanJourneys.Shot(game, "two-players");
                 Ended(game, peer);
             }
 
@@ -75,7 +83,7 @@ public sealed class ClanPeerJourneys
             game.WaitGone("CorporationMemberPopup");
             game.Wait("1 / 30 members");
 
-            using (var peer = Peer(peerFolder, backend.Address, signals, "expelled"))
+            using (var peer = Peer(game, peerFolder, backend.Address, signals, "expelled"))
                 Ended(game, peer);
             // Closed before its backend goes, which would otherwise cut its streams.
             game.Quit();
@@ -87,11 +95,12 @@ public sealed class ClanPeerJourneys
     }
 
     /// <summary>Player B's part, in a process of its own.</summary>
-    public static int Play(string folder, string server, string signals, string part)
+    public static int Play(string folder, string server, string signals, string part, string start)
     {
         // Nobody reads this process's output while it plays, so a full pipe must not stop it.
         Console.SetOut(TextWriter.Null);
-        using var game = new Driver(new(folder, Server: new Uri(server)));
+        var startTime = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(start, CultureInfo.InvariantCulture));
+        using var game = new Driver(new(folder, Server: new Uri(server)), startTime);
         try
         {
             if (part == "join")
@@ -104,7 +113,7 @@ public sealed class ClanPeerJourneys
         {
             Console.Error.WriteLine(failure.Message);
             File.WriteAllText(Path.Combine(signals, "failure-" + part), failure.Message);
-            game.Shot(ClanJourneys.Picture("peer-" + part));
+            ClanJourneys.Shot(game, "peer-" + part);
             return 1;
         }
         game.Logged.Unexpected.ToList().ForEach(Console.Error.WriteLine);
@@ -139,7 +148,8 @@ public sealed class ClanPeerJourneys
         game.Click("Send");
         game.Wait("Hi from B");
         RealWait(game, () => game.Sees("Hi from A"), "A's message");
-        game.Shot(ClanJourneys.Picture("peer-chat"));
+        AgesAreRecent(game);
+        ClanJourneys.Shot(game, "peer-chat");
     }
 
     private static void LearnOfTheExpulsion(Driver game)
@@ -159,12 +169,24 @@ public sealed class ClanPeerJourneys
         game.ExpectNo("You were expelled from your clan.");
     }
 
-    /// <summary>The other game plays in real time, so this one waits for it by the wall clock.</summary>
-    private static void RealWait(Driver game, Func<bool> condition, string what)
+    /// <summary>Every message of the chat was written in the last hour, by either clock.</summary>
+    private static void AgesAreRecent(Driver game)
+    {
+        game.ExpectNo("* d");
+        game.ExpectNo("* h");
+    }
+
+    /// <summary>
+    /// The other game plays in real time, so this one waits for it by the wall clock; with the signals, it stops at once when the
+    /// other game has failed, with its reason.
+    /// </summary>
+    private static void RealWait(Driver game, Func<bool> condition, string what, string? signals = null)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
+            if (signals is not null && Directory.EnumerateFiles(signals, "failure-*").FirstOrDefault() is { } failure)
+                throw new InvalidOperationException($"B failed while A waited for {what}: {File.ReadAllText(failure)}");
             if (watch.Elapsed > Patience)
                 throw new TimeoutException($"Waited {Patience.TotalSeconds} s in vain for {what}");
             game.Wait(TimeSpan.FromSeconds(0.2));
@@ -172,8 +194,15 @@ public sealed class ClanPeerJourneys
         }
     }
 
-    private static ChildProcess Peer(string folder, Uri server, string signals, string part) =>
-        ChildProcess.OfTests([nameof(ClanPeerJourneys), folder, server.ToString(), signals, part]);
+    private static ChildProcess Peer(Driver game, string folder, Uri server, string signals, string part) =>
+        ChildProcess.OfTests([
+            nameof(ClanPeerJourneys),
+            folder,
+            server.ToString(),
+            signals,
+            part,
+            game.Time.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture),
+        ]);
 
     /// <summary>Lets the peer play its part to the end, while this game plays on.</summary>
     private static void Ended(Driver game, ChildProcess peer)

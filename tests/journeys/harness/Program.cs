@@ -11,11 +11,12 @@ return args switch
         folder
     ),
     [nameof(KillJourneys), var folder] => KillJourneys.Play(folder),
-    [nameof(ClanPeerJourneys), var folder, var server, var signals, var part] => ClanPeerJourneys.Play(
+    [nameof(ClanPeerJourneys), var folder, var server, var signals, var part, var start] => ClanPeerJourneys.Play(
         folder,
         server,
         signals,
-        part
+        part,
+        start
     ),
     [nameof(SampleGame), .. var options] => new GameCommand("The scene of the window check.", "sample").Run(
         options,

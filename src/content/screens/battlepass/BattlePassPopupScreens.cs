@@ -163,14 +163,18 @@ public static class BattlePassPopupScreens
         countText.LocalizationKey = "bp_badge_count";
         var done = Tip(Row(Icon("check", 40), Label("bp_notice_task_done").Tint(Palette.Ink)).Gap(8), Place.Left)
             .Clickable(out var noticeButton)
-            .Anchor(Place.Right, -300, 0)
+            .Anchor(Place.Right)
+            .Pivot(Place.Left)
+            .OverTheHud()
             .Named("BattlePassNotice");
         done.Ensure(out CanvasGroup doneGroup);
         doneGroup.Alpha = 0;
         var doneWidget = new Widget();
         done.With(doneWidget, new NoticeAnimation { group = doneGroup });
         var fresh = Tip(Row(Icon("star", 40), Label("bp_notice_new_task").Tint(Palette.Ink)).Gap(8), Place.Left)
-            .Anchor(Place.Right, -300, 0)
+            .Anchor(Place.Right)
+            .Pivot(Place.Left)
+            .OverTheHud()
             .ClickThrough()
             .Named("BattlePassNewTask");
         fresh.Ensure(out CanvasGroup freshGroup);

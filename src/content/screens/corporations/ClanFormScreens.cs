@@ -252,27 +252,14 @@ internal static class ClanFormScreens
         );
     }
 
-    private static Node LanguagePopup()
-    {
-        var window = Window(
+    private static Node LanguagePopup() =>
+        PickerPopup(
+            "CorporationLanguagePopup",
             "language",
             "clan_language_title",
-            out var close,
             Grid(3).Gap(16).Items(out var entries, LanguageEntry).Named("Languages"),
-            ActionButton("clan_choose", Tone.Confirm, out var select).Named("Select").Hug()
+            new CorporationLanguagePopupViewModel { _corporationLanguageViewModelContainer = entries }
         );
-        window.At("Close", node => node.With(new UI.Back.BackKeyButton()));
-        return Group("CorporationLanguagePopup", window)
-            .With(
-                new Tolvek.Widgets.Widget(),
-                new CorporationLanguagePopupViewModel
-                {
-                    _corporationLanguageViewModelContainer = entries,
-                    _selectButton = select,
-                    _cancelButton = close,
-                }
-            );
-    }
 
     private static Node LanguageEntry()
     {
@@ -299,26 +286,35 @@ internal static class ClanFormScreens
             });
     }
 
-    private static Node LogotypePopup()
-    {
-        var window = Window(
+    private static Node LogotypePopup() =>
+        PickerPopup(
+            "CorporationLogotypePopup",
             "clan",
             "clan_logotype_title",
-            out var close,
             Grid(4).Gap(16).Items(out var entries, LogotypeEntry).Named("Logotypes"),
+            new CorporationLogotypePopupViewModel { _corporationLogotypeViewModelContainer = entries }
+        );
+
+    /// <summary>A picker's popup: its entries, and a button that confirms; the close button and Escape cancel.</summary>
+    private static Node PickerPopup<TDto>(
+        string name,
+        string icon,
+        string titleKey,
+        Node entries,
+        CorporationPickerPopupViewModel<TDto> viewModel
+    )
+        where TDto : Quarrin.ViewLayer.PresentersLayer.Corporations.CorporationPickerDto
+    {
+        var window = Window(
+            icon,
+            titleKey,
+            out var close,
+            entries,
             ActionButton("clan_choose", Tone.Confirm, out var select).Named("Select").Hug()
         );
         window.At("Close", node => node.With(new UI.Back.BackKeyButton()));
-        return Group("CorporationLogotypePopup", window)
-            .With(
-                new Tolvek.Widgets.Widget(),
-                new CorporationLogotypePopupViewModel
-                {
-                    _corporationLogotypeViewModelContainer = entries,
-                    _selectButton = select,
-                    _cancelButton = close,
-                }
-            );
+        (viewModel._selectButton, viewModel._cancelButton) = (select, close);
+        return Group(name, window).With(new Tolvek.Widgets.Widget(), viewModel);
     }
 
     private static Node LogotypeEntry()

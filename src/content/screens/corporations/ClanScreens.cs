@@ -73,6 +73,7 @@ public static class ClanScreens
             .Named(HudButtonName)
             .With(new TutorialHandPointer { id = HudButtonName });
         return Stack(button)
+            .Collapsing()
             .Named("CorporationsHudButtonEntry")
             .With(
                 new CorporationButtonViewModel

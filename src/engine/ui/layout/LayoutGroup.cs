@@ -18,6 +18,16 @@ public abstract class LayoutGroup : UiComponent, IMeasurable
         set => SetLayout(ref field, value);
     } = Place.Center;
 
+    /// <summary>
+    /// With nothing active in it, the group takes neither room nor a gap in the layout of its parent, as if it were switched off:
+    /// a wrapper whose content is hidden leaves no hole in a line.
+    /// </summary>
+    public bool CollapsesWhenEmpty
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
     private protected Vector2 Lean => new(Alignment.ToPoint().X, 1 - Alignment.ToPoint().Y);
 
     public float MeasureWidth() => InnerWidth(Items()) + Padding.Horizontal;
@@ -67,8 +77,23 @@ public abstract class LayoutGroup : UiComponent, IMeasurable
     {
         _items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
-            if (Node.Children[i] is { ActiveSelf: true } child && child.Get<Rect>() is { IgnoreLayout: false } item)
+            if (
+                Node.Children[i] is { ActiveSelf: true } child
+                && child.Get<Rect>() is { IgnoreLayout: false } item
+                && child.Get<LayoutGroup>() is not { CollapsesWhenEmpty: true, HasItems: false }
+            )
                 _items.Add(item);
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+    }
+
+    private bool HasItems
+    {
+        get
+        {
+            for (var i = 0; i < Node.Children.Count; i++)
+                if (Node.Children[i] is { ActiveSelf: true } child && child.Get<Rect>() is { IgnoreLayout: false })
+                    return true;
+            return false;
+        }
     }
 }

@@ -53,40 +53,71 @@ public abstract class CorporationPickerDto(IAsyncAssets asyncAssets) : IDisposab
     protected void SetIcon(string path) => Icon.SetAssetName(string.IsNullOrEmpty(path) ? null : path);
 }
 
-public sealed class CorporationLanguageDto(IAsyncAssets asyncAssets) : CorporationPickerDto(asyncAssets)
+/// <summary>An entry that takes its name and picture from one catalogue row.</summary>
+public abstract class CorporationPickerDto<TRow>(IAsyncAssets asyncAssets) : CorporationPickerDto(asyncAssets)
+{
+    public abstract void Update(TRow row);
+}
+
+public sealed class CorporationLanguageDto(IAsyncAssets asyncAssets) : CorporationPickerDto<CorporationLanguage>(asyncAssets)
 {
     private readonly ReactiveProperty<string> _localizationName = new("");
 
     public IReactiveProperty<string> LocalizationName => _localizationName;
 
-    public void Update(CorporationLanguage language)
+    public override void Update(CorporationLanguage row)
     {
-        _localizationName.Value = language.LocalizationName;
-        SetIcon(language.IconPath);
+        _localizationName.Value = row.LocalizationName;
+        SetIcon(row.IconPath);
     }
 }
 
-public sealed class CorporationLogotypeDto(IAsyncAssets asyncAssets) : CorporationPickerDto(asyncAssets)
+public sealed class CorporationLogotypeDto(IAsyncAssets asyncAssets) : CorporationPickerDto<CorporationLogotype>(asyncAssets)
 {
-    public void Update(CorporationLogotype logotype) => SetIcon(logotype.IconPath);
+    public override void Update(CorporationLogotype row) => SetIcon(row.IconPath);
 }
 
-/// <summary>One design for both pickers: one selection at a time, shown in its own popup.</summary>
-public abstract class CorporationPickerPresenter<TDto>(
-    IUiViewSwitchService uiViewSwitchService,
-    ViewStates popup,
-    string logTag,
-    string subject
-) : IDisposable
-    where TDto : CorporationPickerDto
+/// <summary>
+/// One design for both pickers: an entry for each row of the catalogue, made once in its order; one selection at a time, shown in
+/// its own popup.
+/// </summary>
+public abstract class CorporationPickerPresenter<TDto, TRow> : IDisposable
+    where TDto : CorporationPickerDto<TRow>
 {
+    private readonly IUiViewSwitchService _uiViewSwitchService;
+    private readonly ViewStates _popup;
+    private readonly string _logTag;
+    private readonly string _subject;
+    private readonly TDto[] _entries;
     private readonly ReactiveProperty<string> _code = new("");
     private bool _disposed;
     private bool _running;
     private TaskCompletionSource<bool>? _pending;
 
+    protected CorporationPickerPresenter(
+        IUiViewSwitchService uiViewSwitchService,
+        ViewStates popup,
+        string logTag,
+        string subject,
+        IEnumerable<KeyValuePair<string, TRow>> catalogue,
+        Func<TDto> entry
+    )
+    {
+        (_uiViewSwitchService, _popup, _logTag, _subject) = (uiViewSwitchService, popup, logTag, subject);
+        _entries =
+        [
+            .. catalogue.Select(pair =>
+            {
+                var dto = entry();
+                dto.Id = pair.Key;
+                dto.Update(pair.Value);
+                return dto;
+            }),
+        ];
+    }
+
     protected IReactiveProperty<string> Code => _code;
-    protected abstract IReadOnlyList<TDto> Entries { get; }
+    protected IReadOnlyList<TDto> Entries => _entries;
 
     public void OnSelectClick() => _pending?.TrySetResult(true);
 
@@ -98,13 +129,13 @@ public abstract class CorporationPickerPresenter<TDto>(
             return;
         _disposed = true;
         _pending?.TrySetCanceled();
-        foreach (var entry in Entries)
+        foreach (var entry in _entries)
             entry.Dispose();
     }
 
     protected void SetCode(string code)
     {
-        Log.Info($"[{logTag}] {subject}: {code}");
+        Log.Info($"[{_logTag}] {_subject}: {code}");
         _code.Value = code;
     }
 
@@ -113,21 +144,21 @@ public abstract class CorporationPickerPresenter<TDto>(
     private async Task<bool> Selection()
     {
         if (_disposed)
-            throw new ObjectDisposedException(logTag);
+            throw new ObjectDisposedException(_logTag);
         if (_running)
-            throw new InvalidOperationException($"[{logTag}] A selection runs already");
+            throw new InvalidOperationException($"[{_logTag}] A selection runs already");
         _running = true;
         try
         {
-            await uiViewSwitchService.SwitchTo(popup);
+            await _uiViewSwitchService.SwitchTo(_popup);
             var pending = new TaskCompletionSource<bool>();
             _pending = pending;
             try
             {
-                Log.Info($"[{logTag}] {subject} selection launched");
+                Log.Info($"[{_logTag}] {_subject} selection launched");
                 var confirmed = await pending.Task;
-                Log.Info($"[{logTag}] {subject} selection {(confirmed ? "finished" : "canceled")}");
-                await uiViewSwitchService.SwitchToPrevious();
+                Log.Info($"[{_logTag}] {_subject} selection {(confirmed ? "finished" : "canceled")}");
+                await _uiViewSwitchService.SwitchToPrevious();
                 return confirmed;
             }
             catch (OperationCanceledException)
@@ -136,8 +167,8 @@ public abstract class CorporationPickerPresenter<TDto>(
             }
             catch (Exception)
             {
-                Log.Info($"[{logTag}] {subject} selection terminated");
-                await uiViewSwitchService.SwitchToPrevious();
+                Log.Info($"[{_logTag}] {_subject} selection terminated");
+                await _uiViewSwitchService.SwitchToPrevious();
                 throw;
             }
         }
@@ -149,66 +180,46 @@ public abstract class CorporationPickerPresenter<TDto>(
     }
 }
 
-public sealed class CorporationLanguagePresenter
-    : CorporationPickerPresenter<CorporationLanguageDto>,
+public sealed class CorporationLanguagePresenter(
+    IAsyncAssets asyncAssets,
+    ICorporationLanguageProvider languageProvider,
+    IUiViewSwitchService uiViewSwitchService
+)
+    : CorporationPickerPresenter<CorporationLanguageDto, CorporationLanguage>(
+        uiViewSwitchService,
+        ViewStates.CorporationLanguagePopup,
+        nameof(CorporationLanguagePresenter),
+        "Language",
+        languageProvider.SortedByOrderLanguages,
+        () => new CorporationLanguageDto(asyncAssets)
+    ),
         ICorporationLanguagePresenter
 {
-    private readonly CorporationLanguageDto[] _languageDtoCollection;
-
-    public CorporationLanguagePresenter(
-        IAsyncAssets asyncAssets,
-        ICorporationLanguageProvider languageProvider,
-        IUiViewSwitchService uiViewSwitchService
-    )
-        : base(uiViewSwitchService, ViewStates.CorporationLanguagePopup, nameof(CorporationLanguagePresenter), "Language")
-    {
-        _languageDtoCollection =
-        [
-            .. languageProvider.SortedByOrderLanguages.Select(pair =>
-            {
-                var dto = new CorporationLanguageDto(asyncAssets) { Id = pair.Key };
-                dto.Update(pair.Value);
-                return dto;
-            }),
-        ];
-    }
-
     public IReactiveProperty<string> Language => Code;
-    public IReadOnlyList<CorporationLanguageDto> LanguageDtoCollection => _languageDtoCollection;
-    protected override IReadOnlyList<CorporationLanguageDto> Entries => _languageDtoCollection;
+    public IReadOnlyList<CorporationLanguageDto> LanguageDtoCollection => Entries;
 
     public Task<bool> SelectLanguage(CancellationToken token) => Select(token);
 
     public void SetLanguage(string code) => SetCode(code);
 }
 
-public sealed class CorporationLogotypePresenter
-    : CorporationPickerPresenter<CorporationLogotypeDto>,
+public sealed class CorporationLogotypePresenter(
+    IAsyncAssets asyncAssets,
+    ICorporationLogotypeProvider logotypeProvider,
+    IUiViewSwitchService uiViewSwitchService
+)
+    : CorporationPickerPresenter<CorporationLogotypeDto, CorporationLogotype>(
+        uiViewSwitchService,
+        ViewStates.CorporationLogotypePopup,
+        nameof(CorporationLogotypePresenter),
+        "Logotype",
+        logotypeProvider.SortedByOrderLogotypes,
+        () => new CorporationLogotypeDto(asyncAssets)
+    ),
         ICorporationLogotypePresenter
 {
-    private readonly CorporationLogotypeDto[] _logotypeDtoCollection;
-
-    public CorporationLogotypePresenter(
-        IAsyncAssets asyncAssets,
-        ICorporationLogotypeProvider logotypeProvider,
-        IUiViewSwitchService uiViewSwitchService
-    )
-        : base(uiViewSwitchService, ViewStates.CorporationLogotypePopup, nameof(CorporationLogotypePresenter), "Logotype")
-    {
-        _logotypeDtoCollection =
-        [
-            .. logotypeProvider.SortedByOrderLogotypes.Select(pair =>
-            {
-                var dto = new CorporationLogotypeDto(asyncAssets) { Id = pair.Key };
-                dto.Update(pair.Value);
-                return dto;
-            }),
-        ];
-    }
-
     public IReactiveProperty<string> Logotype => Code;
-    public IReadOnlyList<CorporationLogotypeDto> LogotypeDtoCollection => _logotypeDtoCollection;
-    protected override IReadOnlyList<CorporationLogotypeDto> Entries => _logotypeDtoCollection;
+    public IReadOnlyList<CorporationLogotypeDto> LogotypeDtoCollection => Entries;
 
     public Task<bool> SelectLogotype(CancellationToken token) => Select(token);
 

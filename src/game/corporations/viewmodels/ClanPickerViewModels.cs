@@ -2,44 +2,55 @@ using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;
+using Tolvek.Rx;
 
 namespace Quarrin.Corporations.ViewLayer.ViewModelsLayer;
 
-public sealed class CorporationLanguagePopupViewModel : UiSubscribedReactiveViewModel
+/// <summary>What a picker's popup uses of its picker: the entries and their container, the current code and the three calls.</summary>
+public readonly record struct CorporationPickerBinding<TDto>(
+    CollectionContainer Container,
+    IReadOnlyList<TDto> Entries,
+    IReactiveProperty<string> Code,
+    Action<string> SetCode,
+    Action OnSelectClick,
+    Action OnCancelClick
+);
+
+/// <summary>One design for both pickers' popups: a tap on an entry makes its code current, and the current entry is marked.</summary>
+public abstract class CorporationPickerPopupViewModel<TDto> : UiSubscribedReactiveViewModel
+    where TDto : CorporationPickerDto
 {
-    [Inject]
-    private readonly ICorporationLanguagePresenter _corporationLanguagePresenter = null!;
-
-    [Wired]
-    internal CollectionContainer _corporationLanguageViewModelContainer = null!;
-
     [Wired]
     internal Button _selectButton = null!;
 
     [Wired]
     internal Button _cancelButton = null!;
 
+    private protected abstract CorporationPickerBinding<TDto> Picker { get; }
+
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
-        handler.Bind(_selectButton, _corporationLanguagePresenter.OnSelectClick);
-        handler.Bind(_cancelButton, _corporationLanguagePresenter.OnCancelClick);
-        _corporationLanguageViewModelContainer.SyncWithCollection(_corporationLanguagePresenter.LanguageDtoCollection);
-        foreach (var entry in _corporationLanguageViewModelContainer.ForEach<CorporationLanguageViewModel>())
-            handler.Bind(entry.SelectEvent, _corporationLanguagePresenter.SetLanguage);
-        MarkSelection(_corporationLanguagePresenter.Language.Value);
+        var picker = Picker;
+        handler.Bind(_selectButton, picker.OnSelectClick);
+        handler.Bind(_cancelButton, picker.OnCancelClick);
+        picker.Container.SyncWithCollection(picker.Entries);
+        foreach (var entry in picker.Container.ForEach<CorporationPickerEntryViewModel<TDto>>())
+            handler.Bind(entry.SelectEvent, picker.SetCode);
+        MarkSelection(picker.Code.Value);
     }
 
-    protected override void Subscribe(SubscriptionHandler handler) =>
-        handler.Subscribe(_corporationLanguagePresenter.Language, MarkSelection);
+    protected override void Subscribe(SubscriptionHandler handler) => handler.Subscribe(Picker.Code, MarkSelection);
 
     private void MarkSelection(string code)
     {
-        foreach (var dto in _corporationLanguagePresenter.LanguageDtoCollection)
+        foreach (var dto in Picker.Entries)
             dto.SetSelected(string.Equals(dto.Id, code, StringComparison.Ordinal));
     }
 }
 
-public sealed class CorporationLanguageViewModel : ReactiveViewModelTemplate<CorporationLanguageDto>
+/// <summary>One entry of a picker's popup: its picture, drawn as selected while its code is the current one.</summary>
+public abstract class CorporationPickerEntryViewModel<TDto> : ReactiveViewModelTemplate<TDto>
+    where TDto : CorporationPickerDto
 {
     [Wired]
     internal Node _selectedState = null!;
@@ -47,19 +58,51 @@ public sealed class CorporationLanguageViewModel : ReactiveViewModelTemplate<Cor
     [Wired]
     internal Node _commonState = null!;
 
-    [Wired]
-    internal LocalizedProperty[] _nameLocalizedProperties = [];
-
-    [Wired]
-    internal Image _languageImage = null!;
-
     public UiEvent<string> SelectEvent { get; } = new();
+
+    private protected abstract Image Picture { get; }
 
     public void OnClick() => SelectEvent.Invoke(Model.Id);
 
     protected override void Subscribe(SubscriptionHandler handler)
     {
         handler.BindActivity(Model.Selected, _selectedState, _commonState);
+        handler.Bind(Model.Icon, Picture);
+    }
+}
+
+public sealed class CorporationLanguagePopupViewModel : CorporationPickerPopupViewModel<CorporationLanguageDto>
+{
+    [Inject]
+    private readonly ICorporationLanguagePresenter _corporationLanguagePresenter = null!;
+
+    [Wired]
+    internal CollectionContainer _corporationLanguageViewModelContainer = null!;
+
+    private protected override CorporationPickerBinding<CorporationLanguageDto> Picker =>
+        new(
+            _corporationLanguageViewModelContainer,
+            _corporationLanguagePresenter.LanguageDtoCollection,
+            _corporationLanguagePresenter.Language,
+            _corporationLanguagePresenter.SetLanguage,
+            _corporationLanguagePresenter.OnSelectClick,
+            _corporationLanguagePresenter.OnCancelClick
+        );
+}
+
+public sealed class CorporationLanguageViewModel : CorporationPickerEntryViewModel<CorporationLanguageDto>
+{
+    [Wired]
+    internal LocalizedProperty[] _nameLocalizedProperties = [];
+
+    [Wired]
+    internal Image _languageImage = null!;
+
+    private protected override Image Picture => _languageImage;
+
+    protected override void Subscribe(SubscriptionHandler handler)
+    {
+        base.Subscribe(handler);
         handler.Subscribe(
             Model.LocalizationName,
             name =>
@@ -68,11 +111,10 @@ public sealed class CorporationLanguageViewModel : ReactiveViewModelTemplate<Cor
                     text.AddArgs(name).Build();
             }
         );
-        handler.Bind(Model.Icon, _languageImage);
     }
 }
 
-public sealed class CorporationLogotypePopupViewModel : UiSubscribedReactiveViewModel
+public sealed class CorporationLogotypePopupViewModel : CorporationPickerPopupViewModel<CorporationLogotypeDto>
 {
     [Inject]
     private readonly ICorporationLogotypePresenter _corporationLogotypePresenter = null!;
@@ -80,50 +122,21 @@ public sealed class CorporationLogotypePopupViewModel : UiSubscribedReactiveView
     [Wired]
     internal CollectionContainer _corporationLogotypeViewModelContainer = null!;
 
-    [Wired]
-    internal Button _selectButton = null!;
-
-    [Wired]
-    internal Button _cancelButton = null!;
-
-    protected override void SubscribeUi(SubscriptionHandler handler)
-    {
-        handler.Bind(_selectButton, _corporationLogotypePresenter.OnSelectClick);
-        handler.Bind(_cancelButton, _corporationLogotypePresenter.OnCancelClick);
-        _corporationLogotypeViewModelContainer.SyncWithCollection(_corporationLogotypePresenter.LogotypeDtoCollection);
-        foreach (var entry in _corporationLogotypeViewModelContainer.ForEach<CorporationLogotypeViewModel>())
-            handler.Bind(entry.SelectEvent, _corporationLogotypePresenter.SetLogotype);
-        MarkSelection(_corporationLogotypePresenter.Logotype.Value);
-    }
-
-    protected override void Subscribe(SubscriptionHandler handler) =>
-        handler.Subscribe(_corporationLogotypePresenter.Logotype, MarkSelection);
-
-    private void MarkSelection(string code)
-    {
-        foreach (var dto in _corporationLogotypePresenter.LogotypeDtoCollection)
-            dto.SetSelected(string.Equals(dto.Id, code, StringComparison.Ordinal));
-    }
+    private protected override CorporationPickerBinding<CorporationLogotypeDto> Picker =>
+        new(
+            _corporationLogotypeViewModelContainer,
+            _corporationLogotypePresenter.LogotypeDtoCollection,
+            _corporationLogotypePresenter.Logotype,
+            _corporationLogotypePresenter.SetLogotype,
+            _corporationLogotypePresenter.OnSelectClick,
+            _corporationLogotypePresenter.OnCancelClick
+        );
 }
 
-public sealed class CorporationLogotypeViewModel : ReactiveViewModelTemplate<CorporationLogotypeDto>
+public sealed class CorporationLogotypeViewModel : CorporationPickerEntryViewModel<CorporationLogotypeDto>
 {
-    [Wired]
-    internal Node _selectedState = null!;
-
-    [Wired]
-    internal Node _commonState = null!;
-
     [Wired]
     internal Image _logotypeImage = null!;
 
-    public UiEvent<string> SelectEvent { get; } = new();
-
-    public void OnClick() => SelectEvent.Invoke(Model.Id);
-
-    protected override void Subscribe(SubscriptionHandler handler)
-    {
-        handler.BindActivity(Model.Selected, _selectedState, _commonState);
-        handler.Bind(Model.Icon, _logotypeImage);
-    }
+    private protected override Image Picture => _logotypeImage;
 }
