@@ -177,7 +177,8 @@ public sealed class BattlePassPhase(
                     await Task.WhenAll(WaitDeliverFinished(delivery), DeliveryWindowSteps(delivery.Token));
                 }
                 SendAnalytics("14_collect_reward");
-                await changeCameraStep.Wait().Run(token);
+                // The finished order's window opens a moment after the order is finished.
+                await changeCameraStep.WaitUntilAllPopupsClosed().Run(token);
             }
         );
 

@@ -142,7 +142,8 @@ public sealed class BuyFirstLocomotivePhase(
                     return;
                 }
                 await tipsUnlock.Lock().Run(token);
-                await changeCameraStep.Wait().Run(token);
+                // Looked at twice, a frame apart: the window of the order just finished opens a moment after the finish.
+                await changeCameraStep.WaitUntilAllPopupsClosed().Run(token);
                 await windowStep.LoadWindow(TemplatePath, token);
                 await HideIcons(token);
                 SendAnalytics("01_new_task_icon");
