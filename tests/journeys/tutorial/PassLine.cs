@@ -1,4 +1,6 @@
+using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Optional.Localization;
 
@@ -110,8 +112,155 @@ internal static class PassLine
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, TutorialPointers.LootBoxCollect);
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
+
+        // The second iron-mine order, with both locomotives: the guide's hints stand beside the order's window.
         game.Wait(TimeSpan.FromSeconds(2));
-        Shot(game, "loco_order", language);
+        StoryLine.FindTheIronMine(game);
+        game.Wait("Go!", TimeSpan.FromSeconds(10));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "loco_hint", language);
+        game.Click("Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Go!"))
+            game.Click("Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        StoryLine.WaitForTheTrains(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.FindTheIronMine(game);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        LessonPages.Finished(game, BuyFirstLocomotivePhase.PhaseName);
+    }
+
+    /// <summary>
+    /// The third iron-mine order wants coal from the coal mine: the guide sends the player to the mine, and back to the order once there
+    /// is enough; the pass's tasks for it are highlighted meanwhile. Then the second box, which the player opens alone.
+    /// </summary>
+    internal static void PlayTheCoalLesson(Driver game, string language)
+    {
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("ScenarioOrderPin");
+        game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
+        Shot(game, "coal_short", language);
+        game.Click("Next");
+        game.Click("Next");
+        game.Click("Go there");
+        game.Click("Chesapeake > Go!");
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(18));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Old Faithful > Collect"))
+            game.Click("Old Faithful > Collect");
+        StoryLine.WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
+        game.Click("TutorialPress");
+        game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        StoryLine.WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        StoryLine.FindTheIronMine(game);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("To the map");
+        LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
+
+        // The second locomotive: the player picks the box in the shop, and the lesson takes the press of its buy button.
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("Shop");
+        game.Click("shop_tab_trains");
+        game.Click("Wooden chest > PriceButton");
+        game.Wait("RouletteTutorialButton", TimeSpan.FromSeconds(10));
+        game.Click("RouletteTutorialButton");
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        game.Click("Collect");
+        LessonPages.Finished(game, BuySecondLocomotivePhase.PhaseName);
+        game.Click("locomotive_chest_baltimore > Close");
+        game.Click("ShopMonetizationWindow_Old > Close");
+        game.Wait("Shop", TimeSpan.FromSeconds(30));
+        Shot(game, "coal_done", language);
+    }
+
+    /// <summary>
+    /// The first road to Washington, with the pass's tasks highlighted in turn; then the upgrade task's go-to leads to the depot, where
+    /// the guide has a locomotive picked and upgraded.
+    /// </summary>
+    internal static void PlayTheUpgrade(Driver game, string language)
+    {
+        game.Click("MiningPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
+        StoryLine.Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Click("OrderStartWindow > Close");
+        StoryLine.WaitForTheTrains(game);
+        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        game.Click("NewDriversAvailable > Ok");
+        LessonPages.Finished(game, RoadToWashingtonPhase.PhaseName);
+
+        // The pass's button is lit; its upgrade task leads to the depot.
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "upgrade_lit", language);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        if (game.CanClick("BattlePassTasksTab"))
+            game.Click("BattlePassTasksTab");
+        const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
+        if (!game.CanClick(goTo))
+            game.Click("Mining");
+        game.Wait(TimeSpan.FromSeconds(1));
+        // The task stands fourth in its list, below what one page shows.
+        if (!game.CanClick(goTo))
+            game.Drag("TaskList", "+0,-250");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "upgrade_task", language);
+        game.Click(goTo);
+        LessonPages.Press(game, TutorialPointers.Depot);
+        game.Wait("Pick the locomotive you want to upgrade.", TimeSpan.FromSeconds(10));
+        Shot(game, "upgrade_pick", language);
+        game.Click("Old Faithful");
+        LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
+        game.WaitUntil(
+            () => game.Resolve<ITutorialAdapter>()[Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade],
+            TimeSpan.FromSeconds(30),
+            "the upgrade"
+        );
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(2));
     }
 }
 
@@ -124,5 +273,7 @@ public sealed class PassLineJourneys
         PassLine.PlayTheFirstTwoLessons(game);
         PassLine.PlayThePassIntroduction(game, language);
         PassLine.PlayTheFirstLocomotive(game, language);
+        PassLine.PlayTheCoalLesson(game, language);
+        PassLine.PlayTheUpgrade(game, language);
     }
 }
