@@ -32,6 +32,38 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(0.1));
     }
 
+    /// <summary>
+    /// Every lesson of the line up to the pass's offer, then the daily rewards and the fourth road to Washington, to the market's first
+    /// logs, where the plain line's journey goes on alike.
+    /// </summary>
+    internal static void PlayToTheMarket(Driver game)
+    {
+        const string language = "English";
+        PlayTheFirstTwoLessons(game);
+        PlayThePassIntroduction(game, language);
+        PlayTheFirstLocomotive(game, language);
+        PlayTheCoalLesson(game, language);
+        PlayTheUpgrade(game, language);
+        PlayTheFactoryToTheOffer(game, language);
+
+        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
+        // On this line the daily rewards open once the fourth road to Washington is finished.
+        StoryLine.PlayFromTheFourthRoadToTheMarket(
+            game,
+            () =>
+            {
+                game.Wait("DailyRewardsWindow > Collect", TimeSpan.FromSeconds(60));
+                LessonPages.Finished(game, DailyRewardPhase.PhaseName);
+                game.Click("DailyRewardsWindow > Collect");
+                game.Click("reward_countable_single > Collect");
+                game.Wait("DailyRewardsWindow > Taken");
+                game.Click("DailyRewardsWindow > Close");
+                game.Wait(TimeSpan.FromSeconds(2));
+            }
+        );
+    }
+
     /// <summary>The greeting, the coal mine's order and the mining lesson.</summary>
     internal static void PlayTheFirstTwoLessons(Driver game)
     {
@@ -262,11 +294,83 @@ internal static class PassLine
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(2));
     }
+
+    /// <summary>
+    /// The second and third roads to Washington, which bring level 4; the smelting plant built on the station and its first iron made,
+    /// boosted and collected; then the pass opens in full, its countdown runs, and its window shows the offer.
+    /// </summary>
+    internal static void PlayTheFactoryToTheOffer(Driver game, string language)
+    {
+        StoryLine.ServeFromTheMine(game, "Coal_resource");
+        LessonPages.Finished(game, LocomotiveUpgradePhase.PhaseName);
+        game.Wait("New!", TimeSpan.FromSeconds(30));
+        StoryLine.ServeFromTheMine(game, "IronOre_resource");
+        game.Wait("Level up!", TimeSpan.FromSeconds(30));
+        game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
+        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        {
+            game.Click("levelup_continue");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("LevelMedallion");
+        Assert.Equal(["4"], game.Texts("LevelMedallion"));
+
+        // The station opens; inside it the guide leads to the sector, the store's factories and the smelting plant.
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "factory_station", language);
+        game.Click("Station");
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
+        LessonPages.TalkedThrough(game, FactoryOnStationPhase.PhaseName);
+
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
+        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
+        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
+        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
+        LessonPages.Press(game, TutorialPointers.FactoryClose);
+
+        // The pass in full: its countdown of seven days on the rewards, then its offer at the test store's price.
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(30));
+        game.Wait("Next", TimeSpan.FromSeconds(10));
+        Shot(game, "offer_timer", language);
+        Assert.Contains(game.Texts("BattlePassTimer"), text => text.Contains('7') || text.Contains('6'));
+        game.Click("Next");
+        game.Wait("OfferContent", TimeSpan.FromSeconds(10));
+        game.Wait("Next", TimeSpan.FromSeconds(10));
+        Shot(game, "offer", language);
+        game.Click("Next");
+        LessonPages.Finished(game, ResourceProductionPhase.PhaseName);
+        game.Wait("$4.99", TimeSpan.FromSeconds(10));
+        game.Click("BattlePassWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
 }
 
 /// <summary>The story on the line with the battle pass, from the first train, played by the pointer alone.</summary>
 public sealed class PassLineJourneys
 {
+    /// <summary>
+    /// A new player with the packaged rows, on the line with the battle pass from the first train to New York: no lesson finds its
+    /// goal already reached, and after a restart every button that the lessons opened is there, the pass's among them.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void ANewPlayerPlaysThePassLineToNewYork(Driver game)
+    {
+        PassLine.PlayToTheMarket(game);
+        StoryLine.PlayToLevelSeven(game);
+        StoryLine.PlayToNewYork(game);
+        Assert.DoesNotContain(
+            game.Logged.Entries,
+            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
+        );
+        LessonPages.RestartedWithEveryButton(game);
+        Assert.True(game.CanClick("hud_battlepass"), "the pass's button is not there after the lessons");
+    }
+
     [Journey("English", "Russian")]
     public void ThePassComesInWithItsNoticeAndItsFirstTaskIsTheIronMine(Driver game, string language)
     {
@@ -275,5 +379,6 @@ public sealed class PassLineJourneys
         PassLine.PlayTheFirstLocomotive(game, language);
         PassLine.PlayTheCoalLesson(game, language);
         PassLine.PlayTheUpgrade(game, language);
+        PassLine.PlayTheFactoryToTheOffer(game, language);
     }
 }

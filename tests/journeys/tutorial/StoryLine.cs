@@ -205,7 +205,7 @@ internal static class StoryLine
     /// From the fourth road to Washington's window, open with the first iron in stock, to the market's order with its first logs
     /// delivered: the rest of the iron made unguided, the lumber camp's two orders and the market's first logs.
     /// </summary>
-    internal static void PlayFromTheFourthRoadToTheMarket(Driver game)
+    internal static void PlayFromTheFourthRoadToTheMarket(Driver game, Action? afterTheFourthRoad = null)
     {
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -238,6 +238,7 @@ internal static class StoryLine
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Wait(TimeSpan.FromSeconds(3));
+        afterTheFourthRoad?.Invoke();
 
         // The lumber camp wants coal: the orders list opens it, its customer talks first, and the coal in stock goes at once.
         game.Click("Orders");
