@@ -182,7 +182,7 @@ public sealed class TutorialLineTests
     )
     {
         using var game = new GameFixture(
-            rows: passOn ? GameFixture.Rows<FeatureConfig>("""{"Id": "BattlePass", "IsEnabled": true}""") : null
+            rows: GameFixture.Rows<FeatureConfig>($$"""{"Id": "BattlePass", "IsEnabled": {{(passOn ? "true" : "false")}}}""")
         );
         if (startedWithoutPass)
             game.Engine.Run(game.Get<ITutorialDataProvider>().KeepPlainLine());

@@ -1,7 +1,9 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Model.Items;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -12,13 +14,19 @@ internal static class PassLine
     /// <summary>Has the coming start play the lessons with the battle pass, whatever the packaged switch says.</summary>
     internal static void PlaysThePassLine(Driver game)
     {
+        WithThePass(game);
+        game.PlaysTutorial = true;
+    }
+
+    /// <summary>Has the coming start run with the battle pass, by a row the server hands out over the packaged one.</summary>
+    internal static void WithThePass(Driver game)
+    {
         var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
         Directory.CreateDirectory(overrides);
         File.WriteAllText(
             Path.Combine(overrides, "features.json"),
             """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "BattlePass", "IsEnabled": true}]"""
         );
-        game.PlaysTutorial = true;
     }
 
     /// <summary>The picture in the language asked for; the journeys read the pages in English.</summary>
@@ -354,7 +362,7 @@ internal static class PassLine
 public sealed class PassLineJourneys
 {
     /// <summary>
-    /// A new player with the packaged rows, on the line with the battle pass from the first train to New York: no lesson finds its
+    /// A new player on the line with the battle pass from the first train to New York: no lesson finds its
     /// goal already reached, and after a restart every button that the lessons opened is there, the pass's among them.
     /// </summary>
     [Journey(TimeLimitSeconds = 600)]
@@ -380,5 +388,36 @@ public sealed class PassLineJourneys
         PassLine.PlayTheCoalLesson(game, language);
         PassLine.PlayTheUpgrade(game, language);
         PassLine.PlayTheFactoryToTheOffer(game, language);
+    }
+}
+
+/// <summary>The end of the pass that the production lesson starts.</summary>
+public sealed class PassEndJourneys
+{
+    /// <summary>
+    /// The lessons passed on the line with the pass start the pass's week; past it, in play or at a start, its end popup shows once,
+    /// closing it settles the pass and its button goes, and no later start shows it again.
+    /// </summary>
+    [Journey("in play", "at a start")]
+    public void AWeekAfterTheProductionLessonThePassEndsOnce(Driver game, string when)
+    {
+        PassLine.WithThePass(game);
+        game.Wait("hud_battlepass", TimeSpan.FromSeconds(60));
+        Assert.True(game.Resolve<Quarrin.Adapters.Core.IFeaturesAdapter>().IsBattlePassEnabled, "the pass is off");
+        if (when == "in play")
+            game.Skip(TimeSpan.FromDays(7) + TimeSpan.FromMinutes(1));
+        else
+            game.Restart(away: TimeSpan.FromDays(8));
+        game.Wait("BattlePassEndPopup", TimeSpan.FromSeconds(60));
+        PassLine.Shot(game, "end_" + when.Replace(' ', '_'));
+        game.Click("CollectEnd");
+        game.WaitGone("BattlePassEndPopup");
+        game.WaitGone("hud_battlepass");
+        Assert.True(game.Resolve<IInventory>().Get<BattlePassItem>().Single().IsEnded);
+        game.Restart();
+        game.Wait("hud_shop", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.ExpectNo("BattlePassEndPopup");
+        game.ExpectNo("hud_battlepass");
     }
 }

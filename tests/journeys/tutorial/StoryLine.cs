@@ -13,13 +13,19 @@ internal static class StoryLine
     /// </summary>
     internal static void PlaysThePlainLine(Driver game)
     {
+        WithoutThePass(game);
+        game.PlaysTutorial = true;
+    }
+
+    /// <summary>Has the coming start run without the battle pass, by a row the server hands out over the packaged one.</summary>
+    internal static void WithoutThePass(Driver game)
+    {
         var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
         Directory.CreateDirectory(overrides);
         File.WriteAllText(
             Path.Combine(overrides, "features.json"),
             """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "BattlePass", "IsEnabled": false}]"""
         );
-        game.PlaysTutorial = true;
     }
 
     /// <summary>
