@@ -3,6 +3,7 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.LocomotiveUpgrade;
 using Quarrin.StationAnimations;
 using Quarrin.StationReward;
+using Quarrin.Tutorial.Buttons;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary.Animations.Impl;
@@ -181,7 +182,8 @@ internal static class HudScreen
                 new StorageViewStatesViewModel(),
                 new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge },
                 new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId }
-            );
+            )
+            .Covered(TutorialButtonType.Storage);
     }
 
     /// <summary>A button with the number badge of a call to action, which shows while there is something to do.</summary>

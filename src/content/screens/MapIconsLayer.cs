@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.Tutorial.Buttons;
 using Quarrin.Tutorial.Pointers;
@@ -144,6 +145,8 @@ internal static class MapIconsLayer
             .Named("DeliveryTutorialButton")
             .Hidden();
         sign.Put(lessonCover);
+        // A lesson that wants the player elsewhere takes the press of a mine while it waits for one.
+        sign.Covered(TutorialButtonType.Mining);
 
         var body = Placed("MiningPin", sign, out var anchor);
         return body.With(

@@ -61,6 +61,15 @@ public sealed class TutorialStoryFeature : IGameFeature
 
     private static readonly Type[] Phases =
     [
+        typeof(BuyMinePhase),
+        typeof(BattlePassPhase),
+        typeof(BuyFirstLocomotivePhase),
+        typeof(MiningAndDeliveryPhase),
+        typeof(RoadToWashingtonPhase),
+        typeof(LocomotiveUpgradePhase),
+        typeof(FactoryOnStationPhase),
+        typeof(ResourceProductionPhase),
+        typeof(BuySecondLocomotivePhase),
         typeof(BuyMineOnlyPhase),
         typeof(MiningPhase),
         typeof(SecondResourcePhase),

@@ -4,6 +4,7 @@ using Quarrin.Adapters.Tutorial;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
+using Quarrin.Model.Configs;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Tests.Game.Tutorial.Steps;
@@ -18,7 +19,9 @@ namespace Quarrin.Tests.Game.Tutorial;
 
 public sealed class DailyRewardPhaseTests : IDisposable
 {
-    private readonly GameFixture _game = new();
+    private readonly GameFixture _game = new(
+        rows: GameFixture.Rows<FeatureConfig>("""{"Id": "BattlePass", "IsEnabled": false}""")
+    );
     private readonly EntryPointPresenter _entryPoints = new();
     private readonly HudEventHandler _hud = new();
     private readonly IDailyRewardPresenter _dailyRewards = Inert.Create<IDailyRewardPresenter>();

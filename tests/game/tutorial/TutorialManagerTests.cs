@@ -92,8 +92,29 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_plain_line_plays_the_story_in_order_and_a_developer_stage_finishes_its_phases()
+    public void Each_line_plays_the_story_in_order_and_a_developer_stage_finishes_the_phases_of_both()
     {
+        var builder = _game.Container.Create<TutorialBuilder>();
+        Assert.Equal(
+            [
+                "order",
+                "resourses",
+                "battlepass_intro",
+                "buy_first_container",
+                "fourth_mission_trigger_steps",
+                "road_to_washington",
+                "upgrade_train",
+                "factory_build",
+                "factory_production",
+                "building_management",
+                "new_york",
+            ],
+            builder.CreateWithBattlePass().Select(phase => phase.Name)
+        );
+        Assert.Equal(
+            ["buy_second_container", "daily_reward", "corporations_entry_point"],
+            _game.Container.Create<TriggerTutorialBuilder>().CreateWithBattlePass().Select(phase => phase.Name)
+        );
         Assert.Equal(
             [
                 "order",
@@ -108,20 +129,24 @@ public sealed class TutorialManagerTests : IDisposable
                 "building_management",
                 "new_york",
             ],
-            _game.Container.Create<TutorialBuilder>().Create().Select(phase => phase.Name)
+            builder.Create().Select(phase => phase.Name)
         );
         var cheats = _game.Container.Create<TutorialCheatsBuilder>();
         Assert.Equal(["new_york"], cheats.Get(TutorialStage.NewYork).Select(phase => phase.Name));
-        Assert.Equal(cheats.Get(TutorialStage.LocomotiveUpgrade), cheats.Get(TutorialStage.ResourceProduction).Take(7));
+        Assert.Equal(13, cheats.Get(TutorialStage.LocomotiveUpgrade).Count);
+        Assert.Equal(cheats.Get(TutorialStage.LocomotiveUpgrade), cheats.Get(TutorialStage.ResourceProduction).Take(13));
+        Assert.Equal(17, cheats.Get(TutorialStage.ResourceProduction).Count);
+        Assert.DoesNotContain("new_york", cheats.Get(TutorialStage.Baltimore).Select(phase => phase.Name));
         var refused = Assert.Throws<ArgumentOutOfRangeException>(() => cheats.Get((TutorialStage)7));
         Assert.Contains("Not Implemented TutorialStage 7", refused.Message);
 
         _game.Engine.Run(_manager.CompletePhases(TutorialStage.LocomotiveUpgrade));
         Assert.All(
-            ["order", "resourses", "second_resource", "upgrade_train"],
+            ["order", "resourses", "battlepass_intro", "road_to_washington", "second_resource", "upgrade_train"],
             id => Assert.True(_game.Get<ITutorialAdapter>()[id])
         );
         Assert.False(_game.Get<ITutorialAdapter>()["factory"]);
+        Assert.False(_game.Get<ITutorialAdapter>()["factory_build"]);
     }
 
     private sealed class Scripted(
@@ -157,7 +182,7 @@ public sealed class TutorialLineTests
     )
     {
         using var game = new GameFixture(
-            rows: passOn ? GameFixture.Rows<FeatureConfig>("""{"Id": "BattlePass", "IsEnabled": true}""") : null
+            rows: GameFixture.Rows<FeatureConfig>($$"""{"Id": "BattlePass", "IsEnabled": {{(passOn ? "true" : "false")}}}""")
         );
         if (startedWithoutPass)
             game.Engine.Run(game.Get<ITutorialDataProvider>().KeepPlainLine());

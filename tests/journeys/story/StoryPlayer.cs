@@ -21,7 +21,8 @@ internal static class StoryPlayer
     /// </summary>
     public static void PrepareTheEndOfTheLessons(Driver game)
     {
-        game.PlaysTutorial = true;
+        // The plain line, whose lessons leave no pass to end in the weeks that the story then takes.
+        StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
         game.Run(Manager()!.CompletePhases(TutorialStage.Baltimore));

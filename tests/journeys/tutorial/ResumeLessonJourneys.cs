@@ -39,6 +39,27 @@ public sealed class ResumeLessonJourneys
         Lessons.BuyFirstLocomotiveOnlyPhase.FirstLocomotiveTutorialWaitAndCollect,
     ];
 
+    /// <summary>The first lessons of the line with the battle pass, to the second iron-mine order.</summary>
+    private static readonly string[] PassLineMilestones =
+    [
+        Lessons.BuyMinePhase.BuyMineTutorialWelcome,
+        Lessons.BuyMinePhase.BuyMineTutorialRunTrain,
+        Lessons.BuyMinePhase.BuyMineTutorialWaitAndComplete,
+        Lessons.BuyMinePhase.BuyMineTutorialCollectReward,
+        Lessons.MiningPhase.MiningTutorialRunTrain,
+        Lessons.MiningPhase.MiningTutorialWaitAndCollect,
+        Lessons.MiningPhase.MiningTutorialStorageInfo,
+        Lessons.BattlePassPhase.BattlePassTutorialOpenBattlePass,
+        Lessons.BattlePassPhase.BattlePassTutorialRunTrain,
+        Lessons.BattlePassPhase.BattlePassTutorialWaitAndCollect,
+        Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialOpenBattlePassClaimTask,
+        Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialOpenBattlePassClaimReward,
+        Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialOpenBattlePassLoco,
+        Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialBuyEpic,
+        Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialWaitAndCollect,
+        Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialWaitOrder,
+    ];
+
     /// <summary>What the player answers besides the pages: the notices that the lessons leave to him.</summary>
     private static readonly string[] Notices = ["MiningPointAvailable > Ok", "To the map", "CollectRewards", "Continue"];
 
@@ -197,6 +218,27 @@ public sealed class ResumeLessonJourneys
         ExpectAfterARestart(game, ["Storage", "Shop", "Settings"]);
     }
 
+    /// <summary>
+    /// The line with the battle pass, stopped in each milestone to the second iron-mine order: the pass's button comes back with the
+    /// rest, and the finished orders' windows do not hold the lessons up.
+    /// </summary>
+    [Journey("close", "kill", "end", "close late", "kill late")]
+    public void ThePassLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
+    {
+        PassLine.PlaysThePassLine(game);
+        game.Start();
+        PlayWithStops(
+            game,
+            PassLineMilestones,
+            ["FinishOrder", "reward_countable_single > Collect"],
+            stop,
+            _ => true,
+            player =>
+                Done(player, Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialWaitAndCollect) && ServeTheIronMine(player)
+        );
+        ExpectAfterARestart(game, ["Storage", "Pass", "Shop", "Settings"]);
+    }
+
     /// <summary>Each later phase starts from a save that has just reached it, and is stopped in each of its milestones.</summary>
     [Journey(
         "iron close",
@@ -253,6 +295,9 @@ public sealed class ResumeLessonJourneys
             );
             if (game.CanClick("DailyRewardsWindow > Close"))
                 game.Click("DailyRewardsWindow > Close");
+            // A level reached in the last moments before the stop shows its window at the start.
+            if (game.CanClick("Continue"))
+                game.Click("Continue");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }
         game.Wait(TimeSpan.FromSeconds(3));

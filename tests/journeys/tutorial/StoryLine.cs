@@ -13,13 +13,19 @@ internal static class StoryLine
     /// </summary>
     internal static void PlaysThePlainLine(Driver game)
     {
+        WithoutThePass(game);
+        game.PlaysTutorial = true;
+    }
+
+    /// <summary>Has the coming start run without the battle pass, by a row the server hands out over the packaged one.</summary>
+    internal static void WithoutThePass(Driver game)
+    {
         var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
         Directory.CreateDirectory(overrides);
         File.WriteAllText(
             Path.Combine(overrides, "features.json"),
             """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "BattlePass", "IsEnabled": false}]"""
         );
-        game.PlaysTutorial = true;
     }
 
     /// <summary>
@@ -198,6 +204,15 @@ internal static class StoryLine
         game.Click("DailyRewardsWindow > Close");
         // Under them waits the fourth road to Washington, to which the lesson led: the first load of iron goes at once.
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(30));
+        PlayFromTheFourthRoadToTheMarket(game);
+    }
+
+    /// <summary>
+    /// From the fourth road to Washington's window, open with the first iron in stock, to the market's order with its first logs
+    /// delivered: the rest of the iron made unguided, the lumber camp's two orders and the market's first logs.
+    /// </summary>
+    internal static void PlayFromTheFourthRoadToTheMarket(Driver game, Action? afterTheFourthRoad = null)
+    {
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
 
@@ -229,6 +244,7 @@ internal static class StoryLine
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Wait(TimeSpan.FromSeconds(3));
+        afterTheFourthRoad?.Invoke();
 
         // The lumber camp wants coal: the orders list opens it, its customer talks first, and the coal in stock goes at once.
         game.Click("Orders");
@@ -530,7 +546,7 @@ internal static class StoryLine
     /// The camera rests on the station once the trains are home, so the player zooms out and drags the map down to the iron mine's
     /// pin, and opens its order.
     /// </summary>
-    private static void FindTheIronMine(Driver game)
+    internal static void FindTheIronMine(Driver game)
     {
         game.Wheel(-10);
         game.Drag("640,300", "+0,+250");
@@ -539,7 +555,7 @@ internal static class StoryLine
     }
 
     /// <summary>Sends trains from the zoomed-out map to the coal mine, and collects their loads from the trains panel.</summary>
-    private static void MineCoal(Driver game, params string[] trains) => Mine(game, "MiningPin", trains);
+    internal static void MineCoal(Driver game, params string[] trains) => Mine(game, "MiningPin", trains);
 
     /// <summary>Sends trains from the zoomed-out map to a mine, and collects their loads from the trains panel.</summary>
     private static void Mine(Driver game, string pin, params string[] trains)
@@ -557,7 +573,7 @@ internal static class StoryLine
     }
 
     /// <summary>Waits until a target has stayed in view for a few seconds, as a player waits for the camera to come to rest.</summary>
-    private static void WaitInView(Driver game, string target)
+    internal static void WaitInView(Driver game, string target)
     {
         var steady = 0;
         for (var tries = 0; steady < 6; tries++)
@@ -569,7 +585,7 @@ internal static class StoryLine
     }
 
     /// <summary>Sends the trains at hand to the story's open order.</summary>
-    private static void SendTrains(Driver game)
+    internal static void SendTrains(Driver game)
     {
         game.Click("ScenarioOrderPin");
         game.Click("Go!");
@@ -586,16 +602,16 @@ internal static class StoryLine
     /// order found on the map, its customer heard, and rounds of deliveries, with more from the mine whenever the stock runs out,
     /// before it is finished and collected.
     /// </summary>
-    private static void ServeFromTheMine(Driver game, string mine)
+    internal static void ServeFromTheMine(Driver game, string mine)
     {
         Mine(game, mine);
         ServeOrder(game, RoadToWashington, _ => Mine(game, mine));
     }
 
-    private const string RoadToWashington = "road_to_washington_point";
+    internal const string RoadToWashington = "road_to_washington_point";
 
     /// <summary>Presses "Go!" on each named train's card in the open order window.</summary>
-    private static void Send(Driver game, params string[] trains)
+    internal static void Send(Driver game, params string[] trains)
     {
         foreach (var train in trains)
         {
@@ -605,7 +621,7 @@ internal static class StoryLine
     }
 
     /// <summary>Presses "Go!" on the card of every train that is free to go, and tells how many went.</summary>
-    private static int SendWhereFree(Driver game)
+    internal static int SendWhereFree(Driver game)
     {
         var sent = 0;
         for (; sent < 8 && game.CanClick("SendTrain"); sent++)
@@ -620,7 +636,7 @@ internal static class StoryLine
     /// Clicks through the customer's lines until a control of the window can be pressed: a click while a line types completes it,
     /// the next goes on.
     /// </summary>
-    private static void ReadTheLinesUntil(Driver game, string target)
+    internal static void ReadTheLinesUntil(Driver game, string target)
     {
         for (var i = 0; i < 24 && !game.CanClick(target); i++)
         {
@@ -696,7 +712,7 @@ internal static class StoryLine
     /// Leaves the game be, a few seconds at a time as a player who puts the machine down, until every train is home and free, as the
     /// drivers' counter tells.
     /// </summary>
-    private static void WaitForTheTrains(Driver game)
+    internal static void WaitForTheTrains(Driver game)
     {
         for (var waited = TimeSpan.Zero; !AllTrainsFree(game); waited += TimeSpan.FromSeconds(5))
         {
@@ -711,7 +727,7 @@ internal static class StoryLine
         && free.Groups[1].Value == free.Groups[2].Value;
 
     /// <summary>Sends every free train from the zoomed-out map to a mine, and collects their loads on the trains panel.</summary>
-    private static void Mine(Driver game, string mine)
+    internal static void Mine(Driver game, string mine)
     {
         WaitForTheTrains(game);
         OpenOnTheMap(game, mine);
@@ -849,7 +865,7 @@ internal static class StoryLine
     /// Zooms out and drags the map until a place on it rests near the middle of the screen, then presses it, as a player looks for a
     /// pin and taps it.
     /// </summary>
-    private static void OpenOnTheMap(Driver game, string place)
+    internal static void OpenOnTheMap(Driver game, string place)
     {
         for (var taps = 0; ; taps++)
         {

@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.ViewLayer.ViewModelsLayer.BattlePassViewModels;
 
 namespace Quarrin.Content.Screens.BattlePass;
@@ -11,6 +12,7 @@ internal static class BattlePassOfferScreens
         var tab = new BattlePassOffersTabStateViewModel();
         var buy = PriceButton("bp_buy_premium", Tone.Confirm, out var buyButton, out var currency, out var price)
             .Named("BuyPremium")
+            .Pointed(TutorialPointers.BattlePassPremium)
             .Hug();
         currency.Node.SetActive(false);
         price.Node.Localized(out var priceText);

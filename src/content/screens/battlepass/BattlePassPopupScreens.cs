@@ -161,19 +161,18 @@ public static class BattlePassPopupScreens
     {
         var badge = Badge(out var count).Localized(out var countText).Named("BattlePassBadge");
         countText.LocalizationKey = "bp_badge_count";
-        var done = Tip(Row(Icon("check", 40), Label("bp_notice_task_done").Tint(Palette.Ink)).Gap(8), Place.Left)
+        // Above the button, pointing down at it: beside it, at the screen's edge, there is no room.
+        var done = Tip(Row(Icon("check", 40), Label("bp_notice_task_done").Tint(Palette.Ink)).Gap(8), Place.Bottom)
             .Clickable(out var noticeButton)
-            .Anchor(Place.Right)
-            .Pivot(Place.Left)
+            .Anchor(Place.Top, 0, -60)
             .OverTheHud()
             .Named("BattlePassNotice");
         done.Ensure(out CanvasGroup doneGroup);
         doneGroup.Alpha = 0;
         var doneWidget = new Widget();
         done.With(doneWidget, new NoticeAnimation { group = doneGroup });
-        var fresh = Tip(Row(Icon("star", 40), Label("bp_notice_new_task").Tint(Palette.Ink)).Gap(8), Place.Left)
-            .Anchor(Place.Right)
-            .Pivot(Place.Left)
+        var fresh = Tip(Row(Icon("star", 40), Label("bp_notice_new_task").Tint(Palette.Ink)).Gap(8), Place.Bottom)
+            .Anchor(Place.Top, 0, -60)
             .OverTheHud()
             .ClickThrough()
             .Named("BattlePassNewTask");

@@ -1,4 +1,6 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial.Buttons;
+using Quarrin.Tutorial.Pointers;
 using Quarrin.ViewLayer.ViewModelsLayer.BattlePassViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.HighlightViewModels;
 
@@ -129,6 +131,8 @@ internal static class BattlePassTaskScreens
             .Named("TaskButton")
             .Pointed(TutorialPointers.BattlePassGoTo)
             .Localized(out var buttonLabel);
+        // While a lesson waits for a go-to, the press of one goes to the lesson.
+        var goToOnly = Group("GoToOnly").Fill().Covered(TutorialButtonType.BattlePassGoTo);
         var buttonFace = new BattlePassTaskButtonViewModel
         {
             vfxCompleted = glow,
@@ -142,17 +146,19 @@ internal static class BattlePassTaskScreens
             btnColorLocked = Tone.Unavailable,
             btnColorCollect = Tone.Confirm,
             btnColorClaimed = Tone.Unavailable,
+            goToOnly = goToOnly,
         };
         var highlight = new HighlightedDynamicViewModel { reference = new Template(HighlightRing) };
         var flightStart = Group("FlightStart").Size(0);
         var claim = new ClaimBattlePassTaskAnimationService { startVFXPosition = pointsIcon, endVfxPosition = flightStart };
         var category = Icon(out var categoryImage, 64);
+        var cardPointer = new TutorialHandPointer();
         var card = Strip(
                 "TaskCard",
                 category,
                 Column(description, Stack(progress, completed).Align(Place.Left)).Gap(8).Align(Place.Left).Flex(),
                 points,
-                Stack(glow, buttonNode)
+                Stack(glow, buttonNode, goToOnly)
             )
             .Gap(18)
             .Put(claimedShade, flightStart)
@@ -185,6 +191,7 @@ internal static class BattlePassTaskScreens
                     mainButtonViewModel = buttonFace,
                     claimAnimation = claim,
                     highlighted = highlight,
+                    pointer = cardPointer,
                     descriptions = [descriptionText],
                     _pointRewardViewModels = [pointsView],
                     _progressViewModels = [progressView],
@@ -193,6 +200,7 @@ internal static class BattlePassTaskScreens
             )
             .With(claim)
             .With(highlight)
+            .With(cardPointer)
             .Also(() => buttonNode.With(buttonFace));
     }
 

@@ -65,7 +65,7 @@ public static class BattlePassWindowScreen
                         "ticket",
                         "bp_title",
                         out var close,
-                        Row(Tabs(mainTab, tasksTab, offerTab).Width(720).With(tabs), Spacer(), Header(), guide)
+                        Row(Tabs(mainTab, tasksTab, offerTab).Width(720).With(tabs), Spacer(), TimeLeft(), Header(), guide)
                             .Gap(Metrics.Gap)
                             .Width(BodyWidth),
                         Stack(main, tasks, offer).Size(BodyWidth, BodyHeight)
@@ -80,6 +80,24 @@ public static class BattlePassWindowScreen
     {
         action();
         return node;
+    }
+
+    /// <summary>How long the pass still runs, once its countdown has started.</summary>
+    private static Node TimeLeft()
+    {
+        var timer = Row(Icon("clock", 40), Label("bp_time_left").Tint(Palette.Ink).Localized(out var timeText))
+            .Gap(8)
+            .Named("BattlePassTimer")
+            .Pointed(TutorialPointers.BattlePassTimer);
+        return Row(timer)
+            .With(
+                new PremiumCompletionTimeLeftViewModel
+                {
+                    timeSpanLbl = timeText,
+                    timerObjects = [timer],
+                    timeSpanFormattedRange = Countdown(),
+                }
+            );
     }
 
     /// <summary>The level in progress and its points, which count up as claimed points arrive.</summary>

@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial.Buttons;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.UiLibrary.Animations.Impl;
@@ -177,6 +178,7 @@ public static class RouletteScreens
         return Stack(states)
             .Named("BuyButton")
             .Pointed(TutorialPointers.LootBoxBuy)
+            .Covered(TutorialButtonType.Roulette)
             .Hug()
             .With(new LootBoxBuyButtonViewModel { stateContainer = container })
             .With(

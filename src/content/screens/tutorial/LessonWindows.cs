@@ -23,6 +23,7 @@ public static class LessonWindows
         RegisterLocomotives();
         RegisterStation();
         RegisterLastLessons();
+        RegisterBattlePass();
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/BuyMineTutorial",
             () =>
@@ -91,14 +92,14 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "FactoryOnStationTutorial",
-                    Unused(),
+                    Point(TutorialPointers.Station, "lesson_bp_factory_0", "lesson_open", Place.TopLeft),
                     Speech("lesson_factory_1"),
                     Point(FactorySector, "lesson_factory_2", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open"),
                     Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
                     Speech("lesson_factory_5"),
-                    Unused(),
-                    Unused(),
+                    Speech("lesson_bp_factory_6"),
+                    Aside("lesson_bp_factory_7"),
                     Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft)
                 )
         );
@@ -112,11 +113,11 @@ public static class LessonWindows
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
                     Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost", Place.Right),
                     Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect"),
+                    Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight),
                     Unused(),
-                    Unused(),
-                    Unused(),
-                    Unused(),
-                    Unused(),
+                    Speech("lesson_bp_production_7"),
+                    Shows(TutorialPointers.BattlePassTimer, "lesson_bp_production_8"),
+                    Shows(TutorialPointers.BattlePassPremium, "lesson_bp_production_9", Place.Top),
                     Point(TutorialPointers.Station, "lesson_production_10", "lesson_open", Place.TopLeft),
                     Point(TutorialPointers.Orders, "lesson_production_11", "lesson_open", Place.TopLeft),
                     Point("road_to_washington_4", "lesson_production_12", "lesson_open", Place.Right),
@@ -216,6 +217,67 @@ public static class LessonWindows
                     Speech("lesson_new_york_11"),
                     Point(NewYorkBox, "lesson_new_york_12", "lesson_open"),
                     PressHere("lesson_new_york_13", "lesson_new_york_yes")
+                )
+        );
+    }
+
+    /// <summary>The lessons of the story's line with the battle pass.</summary>
+    public static void RegisterBattlePass()
+    {
+        const string firstTask = "bp_task_complete_stage_tutorial_iron_mine_1";
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/BattlePassTutorial",
+            () =>
+                Lesson(
+                    "BattlePassTutorial",
+                    Speech("lesson_bp_0"),
+                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_1", "lesson_open", Place.TopLeft),
+                    Shows(firstTask, "lesson_bp_2"),
+                    Point("iron_mine_1", "lesson_bp_3", "lesson_open"),
+                    Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more"),
+                    Speech("lesson_bp_5"),
+                    Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
+                    Speech("lesson_bp_7")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/BuyFirstLocomotiveTutorial",
+            () =>
+                Lesson(
+                    "BuyFirstLocomotiveTutorial",
+                    Unused(),
+                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_loco_1", "lesson_open", Place.TopLeft),
+                    Point(firstTask, "lesson_bp_loco_2", "lesson_collect"),
+                    Speech("lesson_bp_loco_3"),
+                    Speech("lesson_bp_loco_4", "lesson_collect"),
+                    Unused(),
+                    Point(TutorialPointers.BattlePassTaskTabButton, "lesson_bp_loco_6", "lesson_open"),
+                    Shows("bp_task_own_loco_tutorial_first_buy", "lesson_bp_loco_7"),
+                    Point(TutorialPointers.Shop, "lesson_bp_loco_8", "lesson_open", Place.TopRight),
+                    Point(FirstBox, "lesson_bp_loco_9", "lesson_open"),
+                    Point(TutorialPointers.LootBoxBuy, "lesson_bp_loco_10", null, Place.Top),
+                    Claim(TutorialPointers.LootBoxCollect, "lesson_bp_loco_11", "lesson_collect"),
+                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_loco_12", "lesson_open", Place.TopLeft),
+                    Speech("lesson_bp_loco_13"),
+                    Aside("lesson_bp_loco_14", TutorialPointers.LocomotiveSend),
+                    Aside("lesson_bp_loco_15"),
+                    Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend),
+                    Point(FirstBox, "lesson_locomotive_9", "lesson_open")
+                )
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/RoadToWashingtonTutorial",
+            () => Lesson("RoadToWashingtonTutorial", Aside("lesson_bp_washington_0"))
+        );
+        Assets.RegisterTemplate(
+            "UI/Tutorial_StoryPass/LocomotiveUpgradeTutorial",
+            () =>
+                Lesson(
+                    "LocomotiveUpgradeTutorial",
+                    Point(TutorialPointers.Depot, "lesson_bp_upgrade_0", "lesson_open", Place.TopLeft),
+                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
+                    Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
+                    Speech("lesson_bp_upgrade_3")
                 )
         );
     }

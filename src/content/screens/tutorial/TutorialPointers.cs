@@ -36,6 +36,8 @@ public static class TutorialPointers
     public const string LocomotiveUpgrade = "LocomotiveUpgradeButton";
     public const string BattlePassHudButton = "BattlePassHudButton";
     public const string BattlePassTaskTabButton = "BattlePassTaskTabButton";
+    public const string BattlePassTimer = "BattlePassTimer";
+    public const string BattlePassPremium = "BattlePassBuyPremium";
 
     /// <summary>The go-to button of a battle-pass task's card; the card itself takes the task's id.</summary>
     public const string BattlePassGoTo = "BattlePassGoTo";

@@ -1,4 +1,5 @@
 using Quarrin.Presenters.BattlePass;
+using Quarrin.Tutorial.Pointers;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
@@ -123,6 +124,10 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
     [Wired]
     internal HighlightedDynamicViewModel? highlighted;
 
+    /// <summary>Lets a lesson's page point at the card by its task's id.</summary>
+    [Wired]
+    internal TutorialHandPointer? pointer;
+
     [Wired]
     internal List<LocalizedProperty> descriptions = [];
 
@@ -181,6 +186,8 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
         // Named after its task, so that a pointer or a script finds a task's card.
         Node.Name = Model.Id;
         highlighted?.SetId(Model.Id);
+        if (pointer is not null)
+            pointer.Id = Model.Id;
         _shortDescription?.SetModel(Model.Description);
         foreach (var text in descriptions)
             text.AddKey(Model.Description).Build();
@@ -310,7 +317,11 @@ public sealed class BattlePassTaskButtonViewModel : ViewModelBehaviour
     [Wired]
     internal Color btnColorClaimed;
 
-    public void SetGoToState() => Set(btnColorGoTo, false, btnKeyGoTo);
+    /// <summary>What stands over the button only while it leads to the task, such as a lesson's cover.</summary>
+    [Wired]
+    internal Node? goToOnly;
+
+    public void SetGoToState() => Set(btnColorGoTo, false, btnKeyGoTo, goTo: true);
 
     public void SetLockedState() => Set(btnColorLocked, false, btnKeyLocked);
 
@@ -318,8 +329,9 @@ public sealed class BattlePassTaskButtonViewModel : ViewModelBehaviour
 
     public void SetClaimedState() => Set(btnColorClaimed, false, btnKeyClaimed);
 
-    private void Set(Color color, bool effect, string key)
+    private void Set(Color color, bool effect, string key, bool goTo = false)
     {
+        goToOnly?.SetActive(goTo);
         bgButton.Color = color;
         vfxCompleted?.SetActive(effect);
         btnLabel.AddKey(key).Build();

@@ -2,10 +2,17 @@ using Quarrin.TutorialSystem.Impl.Phases;
 
 namespace Quarrin.Tutorial;
 
-/// <summary>The phases that each wait for their own moment beside the story.</summary>
-public sealed class TriggerTutorialBuilder(DailyRewardPhase dailyRewardPhase, CorporationsPhase corporationsPhase)
+/// <summary>
+/// The phases that each wait for their own moment beside the story. The second locomotive is a trigger only on the line with the
+/// battle pass; the plain line plays it in its story.
+/// </summary>
+public sealed class TriggerTutorialBuilder(
+    BuySecondLocomotivePhase buySecondLocomotivePhase,
+    DailyRewardPhase dailyRewardPhase,
+    CorporationsPhase corporationsPhase
+)
 {
-    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => Create();
+    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => [buySecondLocomotivePhase, dailyRewardPhase, corporationsPhase];
 
     public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase, corporationsPhase];
 }

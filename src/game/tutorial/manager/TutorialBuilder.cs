@@ -3,11 +3,19 @@ using Quarrin.TutorialSystem.Impl.Phases;
 namespace Quarrin.Tutorial;
 
 /// <summary>
-/// The story's main line. The line with the battle pass is the plain line until the pass's own phases are built, so a player who
-/// switches the pass on keeps the same lessons and the same saved progress.
+/// The story's two main lines: the one that teaches the battle pass, and the plain one. They share most phase ids, so progress saved
+/// under one counts in the other.
 /// </summary>
 public sealed class TutorialBuilder(
+    BuyMinePhase buyMinePhase,
     MiningPhase miningPhase,
+    BattlePassPhase battlePassPhase,
+    BuyFirstLocomotivePhase buyFirstLocomotivePhase,
+    MiningAndDeliveryPhase miningAndDeliveryPhase,
+    RoadToWashingtonPhase roadToWashingtonPhase,
+    LocomotiveUpgradePhase locomotiveUpgradePhase,
+    FactoryOnStationPhase factoryOnStationPhase,
+    ResourceProductionPhase resourceProductionPhase,
     BuildingOnStationPhase buildingOnStationPhase,
     NewYorkPhase newYorkPhase,
     SecondResourcePhase secondResourcePhase,
@@ -20,7 +28,20 @@ public sealed class TutorialBuilder(
     BuyMineOnlyPhase buyMineOnlyPhase
 )
 {
-    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => Create();
+    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() =>
+        [
+            buyMinePhase,
+            miningPhase,
+            battlePassPhase,
+            buyFirstLocomotivePhase,
+            miningAndDeliveryPhase,
+            roadToWashingtonPhase,
+            locomotiveUpgradePhase,
+            factoryOnStationPhase,
+            resourceProductionPhase,
+            buildingOnStationPhase,
+            newYorkPhase,
+        ];
 
     public IReadOnlyList<TutorialPhase> Create() =>
         [

@@ -8,7 +8,15 @@ public sealed class TutorialCheatsBuilder
     private readonly Dictionary<TutorialStage, IReadOnlyList<TutorialPhase>> _cache;
 
     public TutorialCheatsBuilder(
+        BuyMinePhase buyMinePhase,
         MiningPhase miningPhase,
+        BattlePassPhase battlePassPhase,
+        BuyFirstLocomotivePhase buyFirstLocomotivePhase,
+        MiningAndDeliveryPhase miningAndDeliveryPhase,
+        RoadToWashingtonPhase roadToWashingtonPhase,
+        LocomotiveUpgradePhase locomotiveUpgradePhase,
+        FactoryOnStationPhase factoryOnStationPhase,
+        ResourceProductionPhase resourceProductionPhase,
         BuildingOnStationPhase buildingOnStationPhase,
         NewYorkPhase newYorkPhase,
         SecondResourcePhase secondResourcePhase,
@@ -23,7 +31,13 @@ public sealed class TutorialCheatsBuilder
     {
         IReadOnlyList<TutorialPhase> locomotiveUpgrade =
         [
+            buyMinePhase,
             miningPhase,
+            battlePassPhase,
+            buyFirstLocomotivePhase,
+            miningAndDeliveryPhase,
+            roadToWashingtonPhase,
+            locomotiveUpgradePhase,
             secondResourcePhase,
             buyFirstLocomotiveOnlyPhase,
             buySecondLocomotiveOnlyPhase,
@@ -35,7 +49,15 @@ public sealed class TutorialCheatsBuilder
         {
             [TutorialStage.Baltimore] =
             [
+                buyMinePhase,
                 miningPhase,
+                battlePassPhase,
+                buyFirstLocomotivePhase,
+                miningAndDeliveryPhase,
+                roadToWashingtonPhase,
+                locomotiveUpgradePhase,
+                factoryOnStationPhase,
+                resourceProductionPhase,
                 buildingOnStationPhase,
                 secondResourcePhase,
                 buyFirstLocomotiveOnlyPhase,
@@ -48,7 +70,14 @@ public sealed class TutorialCheatsBuilder
             ],
             [TutorialStage.NewYork] = [newYorkPhase],
             [TutorialStage.LocomotiveUpgrade] = locomotiveUpgrade,
-            [TutorialStage.ResourceProduction] = [.. locomotiveUpgrade, factoryOnStationOnlyPhase, resourceProductionOnlyPhase],
+            [TutorialStage.ResourceProduction] =
+            [
+                .. locomotiveUpgrade,
+                factoryOnStationPhase,
+                resourceProductionPhase,
+                factoryOnStationOnlyPhase,
+                resourceProductionOnlyPhase,
+            ],
         };
     }
 

@@ -1,0 +1,205 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Presenters.BattlePass;
+using Quarrin.Tutorial;
+using Quarrin.Tutorial.Buttons;
+using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+
+namespace Quarrin.TutorialSystem.Impl.Phases;
+
+/// <summary>
+/// At the factory's level the station opens, and the player is led into it, to a sector and through the store's factories, where the
+/// lesson builds the smelting plant. A player who goes to a delivery, a pass task or the storage first is taken to the station. The
+/// region HUD stays locked for the production lesson that follows.
+/// </summary>
+public sealed class FactoryOnStationPhase(
+    ShowTutorialWindowStep windowStep,
+    BattlePassActiveStep battlePassActiveStep,
+    EntryPointStep stationEntryPointStep,
+    StationStep stationStep,
+    StationStoreStep stationStoreStep,
+    TutorialAnalytics tutorialAnalytics,
+    DeliveryOrderStep deliveryOrderStep,
+    ResourceTransitionStep resourceTransitionStep,
+    ITutorialAdapter tutorialAdapter,
+    TutorialConfigService tutorialConfigService,
+    CameraFocusStep cameraFocusStep,
+    SwitchStateStep switchStateStep,
+    CountablesStep countablesStep,
+    TutorialButtonStep tutorialButtonStep,
+    WhileStep whileStep,
+    LockRegionHudPresenterStep lockRegionHudPresenterStep
+) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
+{
+    public const string PhaseName = Constants.FactoryOnStationPhase.PhaseName;
+    public const string AnalyticsName = Constants.FactoryOnStationPhase.AnalyticsName;
+    public const string PrefabPath = "UI/Tutorial_StoryPass/FactoryOnStationTutorial";
+
+    public override string Name => PhaseName;
+
+    private string Building => TutorialConfigService.FactoryOnStation_BuildingConfigId;
+
+    /// <summary>
+    /// The station's button opens after the level's milestone whether it ran now or at an earlier start: the building milestone waits
+    /// for the player to enter the station, which has no way in without it.
+    /// </summary>
+    protected override async Task RunImpl(CancellationToken cancellationToken)
+    {
+        await lockRegionHudPresenterStep.Lock().Run(cancellationToken);
+        await RunMilestone(Constants.FactoryOnStationPhase.FactoryBuildUnlock, UnLock, cancellationToken);
+        if (TutorialAdapter[Constants.FactoryOnStationPhase.FactoryBuildUnlock])
+            await stationEntryPointStep.Activate(EntryPoint.Station).Run(cancellationToken);
+        await RunMilestone(Constants.FactoryOnStationPhase.FactoryBuildBuild, Build, cancellationToken);
+    }
+
+    protected override async Task CompletePhase(CancellationToken cancellationToken)
+    {
+        await BaseMilestonePreSetup(cancellationToken);
+        await BaseMilestoneSetup(cancellationToken);
+        await stationEntryPointStep.Activate(EntryPoint.Station).Run(cancellationToken);
+        await stationStep.EnableFactoryNotification().Run(cancellationToken);
+    }
+
+    protected override Task FinishImpl() => CompletePhase(CancellationToken.None);
+
+    private async Task BaseMilestonePreSetup(CancellationToken token)
+    {
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Main).Run(token);
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Tasks).Run(token);
+        await battlePassActiveStep.UnLockCategory(TutorialConfigService.BattlePassCategoryMining).Run(token);
+        await battlePassActiveStep.UnLockTask(TutorialConfigService.BP_Task_complete_stage_road_to_washington_3).Run(token);
+    }
+
+    private Task BaseMilestoneSetup(CancellationToken token) =>
+        battlePassActiveStep.UnLockTask(TutorialConfigService.BP_Task_build_factory_tutorial).Run(token);
+
+    private void LogCancelled() => Log.Info("Phase:" + GetInfo() + " was cancelled.");
+
+    private async Task UnLock(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestonePreSetup(token);
+            await countablesStep
+                .WaitToHasAmount(TutorialConfigService.LevelCurrencyId, TutorialConfigService.FactoryOnStation_LevelToStart)
+                .Run(token);
+            await BaseMilestoneSetup(token);
+            await stationEntryPointStep.Activate(EntryPoint.Station).Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+    }
+
+    private async Task Build(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestonePreSetup(token);
+            await BaseMilestoneSetup(token);
+            if (stationStep.IsBuiltOnStation(Building))
+            {
+                SendAnalytics(AnalyticsName, "skip_build_milestone");
+                return;
+            }
+            await windowStep.LoadWindow(PrefabPath, token);
+            using var detours = CancellationTokenSource.CreateLinkedTokenSource(token);
+            await Task.WhenAll(
+                WaitToOpenDelivery(detours.Token),
+                WaitToGoToClick(detours.Token),
+                WaitToClickStorage(detours.Token),
+                BuildOnStation(token, detours)
+            );
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+        finally
+        {
+            windowStep.ReleaseWindow();
+        }
+    }
+
+    private Task BuildOnStation(CancellationToken token, CancellationTokenSource detours) =>
+        Guarded(async () =>
+        {
+            await stationStep.DisableFactoryNotification().Run(token);
+            await stationStep.WaitToStationIsEnabled().Run(token);
+            detours.Cancel();
+            SendAnalytics(AnalyticsName, "03_character_station_info");
+            await windowStep.Show(1).Run(token);
+            SendAnalytics(AnalyticsName, "04_focus_sector");
+            await stationStep.FocusOnPoint(TutorialConfigService.FactoryOnStation_SectorId).Run(token);
+            await windowStep.Show(2).Run(token);
+            SendAnalytics(AnalyticsName, "05_open_hardware_store");
+            await stationStoreStep.ShowStationStoreWindow().Run(token);
+            await windowStep.Show(3).Run(token);
+            await stationStoreStep.ShowStationFactoriesStoreWindow().Run(token);
+            SendAnalytics(AnalyticsName, "06_open_factories_section");
+            SendAnalytics(AnalyticsName, "07_focus_build_button");
+            await windowStep.Show(4).Run(token);
+            await switchStateStep.SwitchToDefaultViewState().Run(token);
+            SendAnalytics(AnalyticsName, "08_factory_bought");
+            await stationStep.Build(Building).Run(token);
+            SendAnalytics(AnalyticsName, "09_factory_built");
+            await windowStep.Show(5).Run(token);
+            SendAnalytics(AnalyticsName, "10_stage_completed");
+        });
+
+    private Task WaitToOpenDelivery(CancellationToken token) =>
+        Guarded(async () =>
+        {
+            await deliveryOrderStep.WaitToOpenDeliveryWindow().Run(token);
+            await windowStep.Show(6).Run(token);
+            var flow = resourceTransitionStep.ShowTransitionToOrderResource(TutorialConfigService.ResourceProduction_ResourceId);
+            await whileStep.WhileTaskNoCompleted(flow, windowStep.Show(7)).Run(token);
+            await ReturnToStation(token);
+        });
+
+    private Task WaitToGoToClick(CancellationToken token) =>
+        Guarded(async () =>
+        {
+            await tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.BattlePassGoTo).Run(token);
+            await ReturnToStation(token);
+        });
+
+    private Task WaitToClickStorage(CancellationToken token) =>
+        Guarded(async () =>
+        {
+            await tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.Storage).Run(token);
+            await ReturnToStation(token);
+        });
+
+    private async Task ReturnToStation(CancellationToken token)
+    {
+        await switchStateStep.SwitchToDefaultViewState().Run(token);
+        await cameraFocusStep.ToUnfocusCamera(TutorialConfigService.StationFocusPoint).Run(token);
+        SendAnalytics(AnalyticsName, "01_focus_station");
+        await windowStep.Show(0).Run(token);
+        SendAnalytics(AnalyticsName, "02_tap_station");
+        await stationStep.DisableFactoryNotification().Run(token);
+        await stationStep.EnterToStation().Run(token);
+    }
+
+    private async Task Guarded(Func<Task> body)
+    {
+        try
+        {
+            await body();
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+    }
+}

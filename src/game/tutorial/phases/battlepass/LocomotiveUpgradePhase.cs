@@ -1,0 +1,221 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Presenters.BattlePass;
+using Quarrin.Tutorial;
+using Quarrin.Tutorial.Buttons;
+using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+
+namespace Quarrin.TutorialSystem.Impl.Phases;
+
+/// <summary>
+/// The upgrade taught through the pass: its upgrade task is highlighted, the task's go-to leads into the depot, where the player picks
+/// a locomotive and the lesson upgrades it; the next tasks then open and the lesson waits for the second Washington order.
+/// </summary>
+public sealed class LocomotiveUpgradePhase(
+    ShowTutorialWindowStep windowStep,
+    BattlePassStep battlePassStep,
+    BattlePassActiveStep battlePassActiveStep,
+    EntryPointStep locomotiveEntryPointStep,
+    UpgradeLocomotiveStep upgradeLocomotiveStep,
+    WaitOrderCompleteStep waitOrderCompleteStep,
+    HighlightStep highlightStep,
+    WhileStep whileStep,
+    WaitToHudStep changeCameraStep,
+    TutorialAnalytics tutorialAnalytics,
+    ITutorialAdapter tutorialAdapter,
+    TutorialConfigService tutorialConfigService,
+    SwitchStateStep switchStateStep,
+    TutorialButtonStep tutorialButtonStep
+) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
+{
+    public const string PhaseName = Constants.LocomotiveUpgradePhase.PhaseName;
+    public const string PrefabPath = "UI/Tutorial_StoryPass/LocomotiveUpgradeTutorial";
+
+    public override string Name => PhaseName;
+
+    private string Mining => TutorialConfigService.BattlePassCategoryMining;
+
+    private string UpgradeTask => TutorialConfigService.BP_task_upgrade_loco_tutorial;
+
+    protected override async Task RunImpl(CancellationToken cancellationToken)
+    {
+        await RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainUnlock, UnLock, cancellationToken);
+        await Task.WhenAll(
+            RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainHighlight, Highlight, cancellationToken),
+            RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade, Upgrade, cancellationToken),
+            RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainWaitcomplete, WaitComplete, cancellationToken)
+        );
+    }
+
+    protected override async Task CompletePhase(CancellationToken cancellationToken)
+    {
+        await BaseMilestoneSetup(cancellationToken);
+        await LaterMilestoneSetup(cancellationToken);
+        await locomotiveEntryPointStep.Activate(EntryPoint.LocomotiveList).Run(cancellationToken);
+    }
+
+    protected override async Task FinishImpl()
+    {
+        await CompletePhase(CancellationToken.None);
+        await highlightStep.UnhighlightAll().Run(CancellationToken.None);
+    }
+
+    private async Task BaseMilestoneSetup(CancellationToken token)
+    {
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Main).Run(token);
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Tasks).Run(token);
+        await battlePassActiveStep.UnLockCategory(Mining).Run(token);
+        await battlePassActiveStep.UnLockTask(UpgradeTask).Run(token);
+    }
+
+    private async Task LaterMilestoneSetup(CancellationToken token)
+    {
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Main).Run(token);
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Tasks).Run(token);
+        await battlePassActiveStep.UnLockCategory(Mining).Run(token);
+        await battlePassActiveStep.UnLockTask(TutorialConfigService.BP_task_complete_stage_road_to_washington_2).Run(token);
+        await battlePassActiveStep.UnLockTask(TutorialConfigService.BP_task_lootbox_details_tutorial).Run(token);
+    }
+
+    private void LogCancelled() => Log.Info("Phase:" + GetInfo() + " was cancelled.");
+
+    private async Task UnLock(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestoneSetup(token);
+            await locomotiveEntryPointStep.Activate(EntryPoint.LocomotiveList).Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+    }
+
+    private async Task Highlight(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestoneSetup(token);
+            var hudButton = TutorialConfigService.BattlePassHudButton;
+            await highlightStep.Highlight(hudButton).Run(token);
+            await highlightStep.Highlight(UpgradeTask).Run(token);
+            await battlePassStep.WaitToCompleteBattlePassTask(UpgradeTask).Run(token);
+            await highlightStep.Unhighlight(UpgradeTask).Run(token);
+            await highlightStep.Unhighlight(hudButton).Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+    }
+
+    private async Task Upgrade(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestoneSetup(token);
+            if (upgradeLocomotiveStep.HasUpgradedLocomotive())
+            {
+                SendAnalytics("skip_upgrade_milestone");
+                return;
+            }
+            await changeCameraStep.Wait().Run(token);
+            await windowStep.LoadWindow(PrefabPath, token);
+            // The depot's opening ends the two waits for buttons; the phase's own end reaches them through the depot's branch.
+            using var click = new CancellationTokenSource();
+            await Task.WhenAll(OrderClickTrigger(click.Token), WaitToGoToClick(click.Token), UpgradeTrainInDepot(token, click));
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+        finally
+        {
+            windowStep.ReleaseWindow();
+        }
+    }
+
+    /// <summary>A player who goes to the orders instead is sent back to the pass's mining tasks.</summary>
+    private async Task OrderClickTrigger(CancellationToken token)
+    {
+        try
+        {
+            while (true)
+            {
+                token.ThrowIfCancellationRequested();
+                await tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.Delivery).Run(token);
+                await windowStep.Show(3).Run(token);
+                await battlePassStep.OpenBattlePassOnTasksCategory(Mining).Run(token);
+            }
+        }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task WaitToGoToClick(CancellationToken token)
+    {
+        try
+        {
+            await tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.BattlePassGoTo).Run(token);
+            await switchStateStep.SwitchToDefaultViewState().Run(token);
+            await windowStep.Show(0).Run(token);
+            SendAnalytics("01_tap_depot");
+            await upgradeLocomotiveStep.ShowTrainDepotWindow().Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+    }
+
+    private async Task UpgradeTrainInDepot(CancellationToken token, CancellationTokenSource parentCts)
+    {
+        try
+        {
+            await Wait.Until(upgradeLocomotiveStep.TrainDepotIsOpened, token);
+            parentCts.Cancel();
+            await upgradeLocomotiveStep.WaitAndHighlightLocomotive().Run(token);
+            var selection = upgradeLocomotiveStep.WaitToSelectLocomotive();
+            await whileStep.WhileTaskNoCompleted(selection, windowStep.Show(1)).Run(token);
+            upgradeLocomotiveStep.UnHighlightLocomotive();
+            SendAnalytics("02_tap_train");
+            SendAnalytics("03_focus_upgrade");
+            await windowStep.Show(2).Run(token);
+            SendAnalytics("04_tap_upgrade");
+            await upgradeLocomotiveStep.UpgradeSelectedLocomotive().Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+            parentCts.Cancel();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+    }
+
+    private async Task WaitComplete(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestoneSetup(token);
+            await Wait.Until(upgradeLocomotiveStep.HasUpgradedLocomotive, token);
+            await LaterMilestoneSetup(token);
+            await waitOrderCompleteStep.WaitDeliveryOrderFinished(TutorialConfigService.Road_to_washington_2_Order).Run(token);
+            await changeCameraStep.Wait().Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            LogCancelled();
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Presenters.BattlePass;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Steps;
+
+namespace Quarrin.TutorialSystem.Impl.Phases;
+
+/// <summary>
+/// The first delivery on the road to Washington, used to show the pass's task list: three tasks highlighted one after another until
+/// each is done, and a hint in the delivery window while the player owns few locomotives. It ends when the order is finished.
+/// </summary>
+public sealed class RoadToWashingtonPhase(
+    ShowTutorialWindowStep windowStep,
+    BattlePassActiveStep battlePassActiveStep,
+    WaitOrderCompleteStep waitOrderCompleteStep,
+    SkipTask skipTask,
+    DeliveryOrderStep deliveryOrderStep,
+    HighlightStep highlightStep,
+    BattlePassStep battlePassStep,
+    WhileStep whileStep,
+    ITutorialAdapter tutorialAdapter,
+    TutorialAnalytics tutorialAnalytics,
+    TutorialConfigService tutorialConfigService,
+    LocomotiveStep locomotiveStep
+) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
+{
+    public const string PhaseName = Constants.RoadToWashingtonPhase.PhaseName;
+    public const string PrefabPath = "UI/Tutorial_StoryPass/RoadToWashingtonTutorial";
+
+    public override string Name => PhaseName;
+
+    private string Order => TutorialConfigService.Road_to_washington_1_Order;
+
+    private string[] Tasks =>
+        [
+            TutorialConfigService.BP_task_own_loco_tutorial_second_buy,
+            TutorialConfigService.BP_task_mining_tutorial_iron_ore,
+            TutorialConfigService.BP_task_complete_stage_road_to_washington_1,
+        ];
+
+    protected override Task RunImpl(CancellationToken cancellationToken) =>
+        RunMilestone(Constants.RoadToWashingtonPhase.RoadToWashingtonTutorialUnlockTask, UnlockBattlePassTask, cancellationToken);
+
+    protected override async Task CompletePhase(CancellationToken cancellationToken)
+    {
+        await BaseMilestoneSetup(cancellationToken);
+        await UnhighlightAll(cancellationToken);
+    }
+
+    protected override Task FinishImpl() => CompletePhase(CancellationToken.None);
+
+    private async Task BaseMilestoneSetup(CancellationToken token)
+    {
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Main).Run(token);
+        await battlePassActiveStep.UnLockWindowState(BattlePassMainWindowState.Tasks).Run(token);
+        await battlePassActiveStep.UnLockCategory(TutorialConfigService.BattlePassCategoryMining).Run(token);
+        await battlePassActiveStep.UnLockTask(TutorialConfigService.BP_task_complete_stage_road_to_washington_1).Run(token);
+        await battlePassActiveStep.UnLockTask(TutorialConfigService.BP_task_mining_tutorial_iron_ore).Run(token);
+        await battlePassActiveStep.UnLockTask(TutorialConfigService.BP_task_own_loco_tutorial_second_buy).Run(token);
+    }
+
+    /// <summary>The tasks' highlights only; the pass button's stays until a later lesson takes it.</summary>
+    private async Task UnhighlightAll(CancellationToken token)
+    {
+        foreach (var task in Tasks)
+            await highlightStep.Unhighlight(task).Run(token);
+    }
+
+    private async Task UnlockBattlePassTask(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestoneSetup(token);
+            await windowStep.LoadWindow(PrefabPath, token);
+            using var linked = CancellationTokenSource.CreateLinkedTokenSource(token);
+            await Task.WhenAll(
+                WaitDeliveryOrderFinished(linked),
+                LocomotiveTrigger(linked.Token),
+                HighlightAndWaitTasks(linked.Token)
+            );
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info("Phase:" + GetInfo() + " was cancelled.");
+        }
+        finally
+        {
+            windowStep.ReleaseWindow();
+        }
+    }
+
+    private async Task WaitDeliveryOrderFinished(CancellationTokenSource linked)
+    {
+        try
+        {
+            await waitOrderCompleteStep.WaitDeliveryOrderFinished(Order).Run(linked.Token);
+            linked.Cancel();
+        }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task LocomotiveTrigger(CancellationToken token)
+    {
+        try
+        {
+            await skipTask.While(() => !deliveryOrderStep.IsDeliveryOrderCompleted(Order), WaitTask).Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info("Phase:" + GetInfo() + " was cancelled.");
+        }
+    }
+
+    /// <summary>While the player has few locomotives, each opening of the delivery window shows the hint as long as it stays open.</summary>
+    private async Task WaitTask(CancellationToken token)
+    {
+        try
+        {
+            while (true)
+            {
+                await deliveryOrderStep.WaitToOpenDeliveryWindow().Run(token);
+                token.ThrowIfCancellationRequested();
+                if (locomotiveStep.GetLocomotivesCount() >= TutorialConfigService.RoadToWashingtonPhase_LocomotiveCount)
+                    return;
+                await whileStep.While(deliveryOrderStep.IsOpenedDeliveryWindow, windowStep.Show(0)).Run(token);
+                token.ThrowIfCancellationRequested();
+            }
+        }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task HighlightAndWaitTasks(CancellationToken token)
+    {
+        try
+        {
+            await BaseMilestoneSetup(token);
+            var hudButton = TutorialConfigService.BattlePassHudButton;
+            await highlightStep.Highlight(hudButton).Run(token);
+            foreach (var task in Tasks)
+            {
+                await highlightStep.Highlight(task).Run(token);
+                await battlePassStep.WaitToCompleteBattlePassTask(task).Run(token);
+                await highlightStep.Unhighlight(task).Run(token);
+            }
+            await highlightStep.Unhighlight(hudButton).Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info("Phase:" + GetInfo() + " was cancelled.");
+        }
+    }
+}

@@ -1,0 +1,423 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Model.Items;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The lessons of the story's line with the battle pass, played by the pointer alone.</summary>
+internal static class PassLine
+{
+    /// <summary>Has the coming start play the lessons with the battle pass, whatever the packaged switch says.</summary>
+    internal static void PlaysThePassLine(Driver game)
+    {
+        WithThePass(game);
+        game.PlaysTutorial = true;
+    }
+
+    /// <summary>Has the coming start run with the battle pass, by a row the server hands out over the packaged one.</summary>
+    internal static void WithThePass(Driver game)
+    {
+        var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
+        Directory.CreateDirectory(overrides);
+        File.WriteAllText(
+            Path.Combine(overrides, "features.json"),
+            """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "BattlePass", "IsEnabled": true}]"""
+        );
+    }
+
+    /// <summary>The picture in the language asked for; the journeys read the pages in English.</summary>
+    internal static void Shot(Driver game, string name, string language = "English")
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        localization.Locale = language;
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Picture(Path.Combine("passline", $"{name}_{language}.png"));
+        localization.Locale = "English";
+        game.Wait(TimeSpan.FromSeconds(0.1));
+    }
+
+    /// <summary>
+    /// Every lesson of the line up to the pass's offer, then the daily rewards and the fourth road to Washington, to the market's first
+    /// logs, where the plain line's journey goes on alike.
+    /// </summary>
+    internal static void PlayToTheMarket(Driver game)
+    {
+        const string language = "English";
+        PlayTheFirstTwoLessons(game);
+        PlayThePassIntroduction(game, language);
+        PlayTheFirstLocomotive(game, language);
+        PlayTheCoalLesson(game, language);
+        PlayTheUpgrade(game, language);
+        PlayTheFactoryToTheOffer(game, language);
+
+        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
+        // On this line the daily rewards open once the fourth road to Washington is finished.
+        StoryLine.PlayFromTheFourthRoadToTheMarket(
+            game,
+            () =>
+            {
+                game.Wait("DailyRewardsWindow > Collect", TimeSpan.FromSeconds(60));
+                LessonPages.Finished(game, DailyRewardPhase.PhaseName);
+                game.Click("DailyRewardsWindow > Collect");
+                game.Click("reward_countable_single > Collect");
+                game.Wait("DailyRewardsWindow > Taken");
+                game.Click("DailyRewardsWindow > Close");
+                game.Wait(TimeSpan.FromSeconds(2));
+            }
+        );
+    }
+
+    /// <summary>The greeting, the coal mine's order and the mining lesson.</summary>
+    internal static void PlayTheFirstTwoLessons(Driver game)
+    {
+        PlaysThePassLine(game);
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
+        game.Click("To the map");
+        LessonPages.Finished(game, BuyMinePhase.PhaseName);
+        LessonPages.PlayTheMiningLesson(game);
+    }
+
+    /// <summary>The pass's button with its notice, the window on the orders' tasks, and the first iron-mine order sent and finished.</summary>
+    internal static void PlayThePassIntroduction(Driver game, string language)
+    {
+        game.Wait("BattlePassNewTask", TimeSpan.FromSeconds(30));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "intro_notice", language);
+        game.Click("Next");
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "intro_task", language);
+        game.Click("Next");
+        game.WaitGone("BattlePassWindow", TimeSpan.FromSeconds(10));
+        LessonPages.Press(game, "iron_mine_1");
+        game.Wait(TutorialWindows.MainButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "intro_choice", language);
+        game.Click(TutorialWindows.MainButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Click(TutorialWindows.MainButton);
+        // The train delivers; once it is back the guide asks to open the completed order.
+        game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(90));
+        Shot(game, "intro_completed", language);
+        game.Click(TutorialWindows.MainButton);
+        game.Click("FinishOrder");
+        game.Wait("Order done!", TimeSpan.FromSeconds(30));
+        game.Click("Collect");
+        LessonPages.Finished(game, BattlePassPhase.PhaseName);
+    }
+
+    /// <summary>
+    /// The first task claimed, its points counted up to the level-up popup, level one's free reward collected, the next task shown,
+    /// and the shop's box opened for the first locomotive.
+    /// </summary>
+    internal static void PlayTheFirstLocomotive(Driver game, string language)
+    {
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        LessonPages.Press(game, "bp_task_complete_stage_tutorial_iron_mine_1");
+        game.Wait("BattlePassLevelUpPopup", TimeSpan.FromSeconds(10));
+        game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(10));
+        Shot(game, "loco_levelup", language);
+        game.Click(TutorialWindows.MainButton);
+        game.Wait("RewardsContent", TimeSpan.FromSeconds(10));
+        game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(10));
+        Shot(game, "loco_reward", language);
+        game.Click(TutorialWindows.MainButton);
+        game.Wait("reward_countable_single", TimeSpan.FromSeconds(10));
+        Shot(game, "loco_collected", language);
+        game.Click("reward_countable_single > Collect");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "loco_after_collect", language);
+        LessonPages.Press(game, TutorialPointers.BattlePassTaskTabButton);
+        game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(10));
+        Shot(game, "loco_tasks", language);
+        LessonPages.NextUntil(game, TutorialWindows.PressButton);
+        Shot(game, "loco_shop", language);
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_base_1");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        LessonPages.Press(game, TutorialPointers.LootBoxCollect);
+        LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
+
+        // The second iron-mine order, with both locomotives: the guide's hints stand beside the order's window.
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.FindTheIronMine(game);
+        game.Wait("Go!", TimeSpan.FromSeconds(10));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "loco_hint", language);
+        game.Click("Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Go!"))
+            game.Click("Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        StoryLine.WaitForTheTrains(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.FindTheIronMine(game);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        LessonPages.Finished(game, BuyFirstLocomotivePhase.PhaseName);
+    }
+
+    /// <summary>
+    /// The third iron-mine order wants coal from the coal mine: the guide sends the player to the mine, and back to the order once there
+    /// is enough; the pass's tasks for it are highlighted meanwhile. Then the second box, which the player opens alone.
+    /// </summary>
+    internal static void PlayTheCoalLesson(Driver game, string language)
+    {
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("ScenarioOrderPin");
+        game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
+        Shot(game, "coal_short", language);
+        game.Click("Next");
+        game.Click("Next");
+        game.Click("Go there");
+        game.Click("Chesapeake > Go!");
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(18));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Old Faithful > Collect"))
+            game.Click("Old Faithful > Collect");
+        StoryLine.WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
+        game.Click("TutorialPress");
+        game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        game.Wheel(-10);
+        game.Drag("640,300", "+0,+250");
+        StoryLine.WaitInView(game, "ScenarioOrderPin");
+        game.Click("ScenarioOrderPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Old Faithful > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(25));
+        StoryLine.FindTheIronMine(game);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("To the map");
+        LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
+
+        // The second locomotive: the player picks the box in the shop, and the lesson takes the press of its buy button.
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("Shop");
+        game.Click("shop_tab_trains");
+        game.Click("Wooden chest > PriceButton");
+        game.Wait("RouletteTutorialButton", TimeSpan.FromSeconds(10));
+        game.Click("RouletteTutorialButton");
+        game.Wait("New locomotive", TimeSpan.FromSeconds(60));
+        game.Click("Collect");
+        LessonPages.Finished(game, BuySecondLocomotivePhase.PhaseName);
+        game.Click("locomotive_chest_baltimore > Close");
+        game.Click("ShopMonetizationWindow_Old > Close");
+        game.Wait("Shop", TimeSpan.FromSeconds(30));
+        Shot(game, "coal_done", language);
+    }
+
+    /// <summary>
+    /// The first road to Washington, with the pass's tasks highlighted in turn; then the upgrade task's go-to leads to the depot, where
+    /// the guide has a locomotive picked and upgraded.
+    /// </summary>
+    internal static void PlayTheUpgrade(Driver game, string language)
+    {
+        game.Click("MiningPin");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
+        StoryLine.Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Click("OrderStartWindow > Close");
+        StoryLine.WaitForTheTrains(game);
+        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        game.Click("NewDriversAvailable > Ok");
+        LessonPages.Finished(game, RoadToWashingtonPhase.PhaseName);
+
+        // The pass's button is lit; its upgrade task leads to the depot.
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "upgrade_lit", language);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        if (game.CanClick("BattlePassTasksTab"))
+            game.Click("BattlePassTasksTab");
+        const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
+        if (!game.CanClick(goTo))
+            game.Click("Mining");
+        game.Wait(TimeSpan.FromSeconds(1));
+        // The task stands fourth in its list, below what one page shows.
+        if (!game.CanClick(goTo))
+            game.Drag("TaskList", "+0,-250");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "upgrade_task", language);
+        game.Click(goTo);
+        LessonPages.Press(game, TutorialPointers.Depot);
+        game.Wait("Pick the locomotive you want to upgrade.", TimeSpan.FromSeconds(10));
+        Shot(game, "upgrade_pick", language);
+        game.Click("Old Faithful");
+        LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
+        game.WaitUntil(
+            () => game.Resolve<ITutorialAdapter>()[Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade],
+            TimeSpan.FromSeconds(30),
+            "the upgrade"
+        );
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>
+    /// The second and third roads to Washington, which bring level 4; the smelting plant built on the station and its first iron made,
+    /// boosted and collected; then the pass opens in full, its countdown runs, and its window shows the offer.
+    /// </summary>
+    internal static void PlayTheFactoryToTheOffer(Driver game, string language)
+    {
+        StoryLine.ServeFromTheMine(game, "Coal_resource");
+        LessonPages.Finished(game, LocomotiveUpgradePhase.PhaseName);
+        game.Wait("New!", TimeSpan.FromSeconds(30));
+        StoryLine.ServeFromTheMine(game, "IronOre_resource");
+        game.Wait("Level up!", TimeSpan.FromSeconds(30));
+        game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
+        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        {
+            game.Click("levelup_continue");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Wait("LevelMedallion");
+        Assert.Equal(["4"], game.Texts("LevelMedallion"));
+
+        // The station opens; inside it the guide leads to the sector, the store's factories and the smelting plant.
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "factory_station", language);
+        game.Click("Station");
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.StoreFactories);
+        LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
+        LessonPages.TalkedThrough(game, FactoryOnStationPhase.PhaseName);
+
+        LessonPages.Press(game, "station_sector_2");
+        LessonPages.Press(game, TutorialPointers.FactoryQueueSlot);
+        LessonPages.Press(game, TutorialPointers.Recipe("Iron"));
+        LessonPages.Press(game, TutorialPointers.FactoryFinishNow);
+        LessonPages.Press(game, TutorialPointers.FactoryOutputSlot);
+        LessonPages.Press(game, TutorialPointers.FactoryClose);
+
+        // The pass in full: its countdown of seven days on the rewards, then its offer at the test store's price.
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(30));
+        game.Wait("Next", TimeSpan.FromSeconds(10));
+        Shot(game, "offer_timer", language);
+        Assert.Contains(game.Texts("BattlePassTimer"), text => text.Contains('7') || text.Contains('6'));
+        game.Click("Next");
+        game.Wait("OfferContent", TimeSpan.FromSeconds(10));
+        game.Wait("Next", TimeSpan.FromSeconds(10));
+        Shot(game, "offer", language);
+        game.Click("Next");
+        LessonPages.Finished(game, ResourceProductionPhase.PhaseName);
+        game.Wait("$4.99", TimeSpan.FromSeconds(10));
+        game.Click("BattlePassWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+}
+
+/// <summary>The story on the line with the battle pass, from the first train, played by the pointer alone.</summary>
+public sealed class PassLineJourneys
+{
+    /// <summary>
+    /// A new player on the line with the battle pass from the first train to New York: no lesson finds its
+    /// goal already reached, and after a restart every button that the lessons opened is there, the pass's among them.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void ANewPlayerPlaysThePassLineToNewYork(Driver game)
+    {
+        PassLine.PlayToTheMarket(game);
+        StoryLine.PlayToLevelSeven(game);
+        StoryLine.PlayToNewYork(game);
+        Assert.DoesNotContain(
+            game.Logged.Entries,
+            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
+        );
+        LessonPages.RestartedWithEveryButton(game);
+        Assert.True(game.CanClick("hud_battlepass"), "the pass's button is not there after the lessons");
+    }
+
+    [Journey("English", "Russian")]
+    public void ThePassComesInWithItsNoticeAndItsFirstTaskIsTheIronMine(Driver game, string language)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, language);
+        PassLine.PlayTheFirstLocomotive(game, language);
+        PassLine.PlayTheCoalLesson(game, language);
+        PassLine.PlayTheUpgrade(game, language);
+        PassLine.PlayTheFactoryToTheOffer(game, language);
+    }
+}
+
+/// <summary>The end of the pass that the production lesson starts.</summary>
+public sealed class PassEndJourneys
+{
+    /// <summary>
+    /// The lessons passed on the line with the pass start the pass's week; past it, in play or at a start, its end popup shows once,
+    /// closing it settles the pass and its button goes, and no later start shows it again.
+    /// </summary>
+    [Journey("in play", "at a start")]
+    public void AWeekAfterTheProductionLessonThePassEndsOnce(Driver game, string when)
+    {
+        PassLine.WithThePass(game);
+        game.Wait("hud_battlepass", TimeSpan.FromSeconds(60));
+        Assert.True(game.Resolve<Quarrin.Adapters.Core.IFeaturesAdapter>().IsBattlePassEnabled, "the pass is off");
+        if (when == "in play")
+            game.Skip(TimeSpan.FromDays(7) + TimeSpan.FromMinutes(1));
+        else
+            game.Restart(away: TimeSpan.FromDays(8));
+        game.Wait("BattlePassEndPopup", TimeSpan.FromSeconds(60));
+        PassLine.Shot(game, "end_" + when.Replace(' ', '_'));
+        game.Click("CollectEnd");
+        game.WaitGone("BattlePassEndPopup");
+        game.WaitGone("hud_battlepass");
+        Assert.True(game.Resolve<IInventory>().Get<BattlePassItem>().Single().IsEnded);
+        game.Restart();
+        game.Wait("hud_shop", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.ExpectNo("BattlePassEndPopup");
+        game.ExpectNo("hud_battlepass");
+    }
+}
