@@ -8,5 +8,7 @@ public sealed partial class PresentersInstaller
     {
         Container.BindAll<ExpansionEventInfoFactory>().Eager();
         Container.BindAll<SelfCorporationPresenter>().Eager();
+        Container.BindAll<ExpansionLeaderboardBuilder>();
+        Container.BindAll<ExpansionRewardBuilder>();
     }
 }
