@@ -63,6 +63,32 @@ public sealed class ClanWarWindowJourneys
         game.Wait("OrderListWindow");
     }
 
+    [Journey]
+    public void AClanThatDidNotRegisterSitsTheWarOutAndThenWaitsForTheNext(Driver game)
+    {
+        ClanJourneys.OpenClans(game);
+        FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("CorporationsHudButton");
+        game.Wait("FailedRegistrationPanel");
+        game.Expect("The war ends in *");
+        game.Picture("war-not-registered");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+
+        game.Skip(TimeSpan.FromDays(3));
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("CorporationsHudButton");
+        game.Wait("CorporationMainWindow");
+        game.Wait("Registration opens in *");
+        game.Picture("war-next-season");
+    }
+
     internal static void FoundClan(Driver game, string name)
     {
         game.Resolve<IWallet>().SetCurrency("Hard", 40);

@@ -178,7 +178,7 @@ public static class ClanWarScreens
     {
         var card = new ExpansionTaskCardTemplate();
         var anchor = Icon(out var icon, 72).Named("QuestIcon");
-        var shortText = Title(out var shortField).Localized(out var shortKey).Width(400).Named("QuestName");
+        var shortText = Title(out var shortField).Localized(out var shortKey).Size(400, 40).Named("QuestName");
         shortKey.LocalizationKey = "exp_quest_name";
         var truncated = shortText.Add(new ShortTextWidget { _textField = shortField, descriptions = [shortKey] });
         var full = Paragraph("exp_quest_full").Localized(out var fullText).Width(560).Named("QuestFull");
