@@ -89,6 +89,102 @@ public sealed class ClanWarWindowJourneys
         game.Picture("war-next-season");
     }
 
+    /// <summary>
+    /// Coal mined by play completes a quest, which the clan button counts; its claim flies its points to the bar, which counts
+    /// up and registers the clan. The war then ends with the clan's place and league, and its rewards come once.
+    /// </summary>
+    [Journey]
+    public void CoalMinedInPlayRegistersTheClanAndTheWarsEndPaysOnce(Driver game)
+    {
+        StoryProgress.OpenTheCoalMine(game);
+        game.Resolve<IWallet>().SetCurrency("Level", 5);
+        game.Blur();
+        game.Focus();
+        game.Wait("CorporationsHudButton");
+        game.Click("CorporationsHudButton");
+        game.Wait("CorporationMainWindow");
+        FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("ClanBadge");
+
+        MineCoal(game);
+        MineCoal(game);
+        game.Wait("ClanBadge");
+        game.Picture("war-quest-done");
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        game.Wait("Claim");
+        game.Picture("war-quest-claimable");
+        game.Click("Claim");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Picture("war-claim-flying");
+        game.Wait("Registered");
+        game.Expect("Registration points: 20 / 20");
+        game.Picture("war-registered");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Skip(TimeSpan.FromDays(3));
+        game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
+        // A crash just after the result arrived loses nothing: the result comes again, once.
+        game.Kill();
+        game.Start();
+        game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
+        game.Expect("Your clan took place *");
+        game.Wheel(-10, "Standings");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("Pioneers > OwnClan");
+        game.Picture("war-finish");
+        var wallet = game.Resolve<IWallet>();
+        var (soft, hard) = (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard"));
+        game.Click("FinishContinue");
+        game.WaitGone("ExpansionFinishPopup");
+        game.Wait("Collect");
+        game.Picture("war-finish-rewards");
+        while (game.Sees("Collect"))
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+        var paid = (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard"));
+        Assert.NotEqual((soft, hard), paid);
+
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.ExpectNo("ExpansionFinishPopup");
+        game.ExpectNo("Collect");
+        wallet = game.Resolve<IWallet>();
+        Assert.Equal(paid, (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard")));
+    }
+
+    private static void MineCoal(Driver game)
+    {
+        var wallet = game.Resolve<IWallet>();
+        if (!game.Sees("MiningOrderStart"))
+            game.Click("Coal_resource");
+        game.Click("Go!");
+        game.Wait("OnTheWay");
+        game.Click("OrderStartWindow > Close");
+        game.WaitGone("OrderStartWindow");
+        game.Skip(TimeSpan.FromMinutes(10));
+        var coal = wallet.GetCurrencyAmount("Coal");
+        game.Click("Coal_resource");
+        game.Click("CollectTrain");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") > coal, null, "the mined load");
+        if (game.Sees("OrderStartWindow"))
+            game.Click("OrderStartWindow > Close");
+        game.WaitGone("OrderStartWindow");
+    }
+
     internal static void FoundClan(Driver game, string name)
     {
         game.Resolve<IWallet>().SetCurrency("Hard", 40);
