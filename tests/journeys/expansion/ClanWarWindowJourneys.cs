@@ -164,6 +164,43 @@ public sealed class ClanWarWindowJourneys
         game.ExpectNo("Collect");
         wallet = game.Resolve<IWallet>();
         Assert.Equal(paid, (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard")));
+
+        // Between wars the last standings mark the own clan, and a rival's line opens that clan.
+        game.Click("CorporationsHudButton");
+        game.Wait("AwaitRankedPanel");
+        game.Expect("Your clan finished the last war in place 5.");
+        game.Picture("war-last-standings");
+        game.Click("Ironside");
+        game.Wait("CorporationInfoWindow");
+        game.Expect("Ironside");
+        game.Click("CorporationInfoWindow > Close");
+        game.Wait("CorporationMainWindow");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+
+        // The next season's war is announced once.
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait(TimeSpan.FromSeconds(2));
+        MineCoal(game);
+        MineCoal(game);
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        game.Click("Claim");
+        game.Wait("Registered");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait("ExpansionEventStartWindow", TimeSpan.FromSeconds(60));
+        game.Expect("The war ends in *");
+        game.Picture("war-start-notice");
+        game.Click("TakePart");
+        game.Wait("CorporationMainWindow");
+        game.Wait("ExpansionSeasonPanel");
+        game.Click("CorporationMainWindow > Close");
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.ExpectNo("ExpansionEventStartWindow");
     }
 
     private static void MineCoal(Driver game)
