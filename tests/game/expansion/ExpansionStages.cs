@@ -13,8 +13,7 @@ internal sealed class ExpansionStages : IExpansion
     public IExpansionAwaitingModel Awaiting { get; } = Inert.Create<IExpansionAwaitingModel>();
     public IExpansionRegistrationModel Registration { get; set; } = Inert.Create<IExpansionRegistrationModel>();
     public IExpansionEventModel Event { get; } = Inert.Create<IExpansionEventModel>();
-    public IExpansionEventNotParticipateModel NotParticipateEvent { get; } =
-        Inert.Create<IExpansionEventNotParticipateModel>();
+    public IExpansionEventNotParticipateModel NotParticipateEvent { get; } = Inert.Create<IExpansionEventNotParticipateModel>();
     public ExpansionStage CurrentStage { get; private set; }
     public float MapMinScale => 0;
     public float MapMaxScale => 0;

@@ -93,10 +93,11 @@ public sealed class ClanWarWindowJourneys
     /// Coal mined by play completes a quest, which the clan button counts; its claim flies its points to the bar, which counts
     /// up and registers the clan. The war then ends with the clan's place and league, and its rewards come once.
     /// </summary>
-    [Journey]
-    public void CoalMinedInPlayRegistersTheClanAndTheWarsEndPaysOnce(Driver game)
+    [Journey("English", "Russian")]
+    public void CoalMinedInPlayRegistersTheClanAndTheWarsEndPaysOnce(Driver game, string language)
     {
         StoryProgress.OpenTheCoalMine(game);
+        game.Resolve<ILocalizationService>().Locale = language;
         game.Resolve<IWallet>().SetCurrency("Level", 5);
         game.Blur();
         game.Focus();
@@ -116,17 +117,17 @@ public sealed class ClanWarWindowJourneys
         MineCoal(game);
         MineCoal(game);
         game.Wait("ClanBadge");
-        game.Picture("war-quest-done");
+        game.Picture($"war-quest-done-{language}");
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
-        game.Wait("Claim");
-        game.Picture("war-quest-claimable");
-        game.Click("Claim");
+        game.Wait("QuestCard > Claim");
+        game.Picture($"war-quest-claimable-{language}");
+        game.Click("QuestCard > Claim");
         game.Wait(TimeSpan.FromSeconds(0.6));
-        game.Picture("war-claim-flying");
+        game.Picture($"war-claim-flying-{language}");
         game.Wait("Registered");
-        game.Expect("Registration points: 20 / 20");
-        game.Picture("war-registered");
+        Assert.Contains("20 / 20", string.Join(" ", game.Texts("RegistrationScore")));
+        game.Picture($"war-registered-{language}");
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
 
@@ -138,17 +139,17 @@ public sealed class ClanWarWindowJourneys
         game.Kill();
         game.Start();
         game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
-        game.Expect("Your clan took place *");
+        game.Expect("FinishPlace");
         game.Wheel(-10, "Standings");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("Pioneers > OwnClan");
-        game.Picture("war-finish");
+        game.Picture($"war-finish-{language}");
         var wallet = game.Resolve<IWallet>();
         var (soft, hard) = (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard"));
         game.Click("FinishContinue");
         game.WaitGone("ExpansionFinishPopup");
         game.Wait("Collect");
-        game.Picture("war-finish-rewards");
+        game.Picture($"war-finish-rewards-{language}");
         while (game.Sees("Collect"))
         {
             game.Click("Collect");
@@ -158,7 +159,7 @@ public sealed class ClanWarWindowJourneys
         Assert.NotEqual((soft, hard), paid);
 
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait("hud_orders", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(5));
         game.ExpectNo("ExpansionFinishPopup");
         game.ExpectNo("Collect");
@@ -168,8 +169,8 @@ public sealed class ClanWarWindowJourneys
         // Between wars the last standings mark the own clan, and a rival's line opens that clan.
         game.Click("CorporationsHudButton");
         game.Wait("AwaitRankedPanel");
-        game.Expect("Your clan finished the last war in place 5.");
-        game.Picture("war-last-standings");
+        Assert.Contains("5", string.Join(" ", game.Texts("LastPlace")));
+        game.Picture($"war-last-standings-{language}");
         game.Click("Ironside");
         game.Wait("CorporationInfoWindow");
         game.Expect("Ironside");
@@ -185,20 +186,19 @@ public sealed class ClanWarWindowJourneys
         MineCoal(game);
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
-        game.Click("Claim");
+        game.Click("QuestCard > Claim");
         game.Wait("Registered");
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
         game.Skip(TimeSpan.FromHours(24));
         game.Wait("ExpansionEventStartWindow", TimeSpan.FromSeconds(60));
-        game.Expect("The war ends in *");
-        game.Picture("war-start-notice");
+        game.Picture($"war-start-notice-{language}");
         game.Click("TakePart");
         game.Wait("CorporationMainWindow");
         game.Wait("ExpansionSeasonPanel");
         game.Click("CorporationMainWindow > Close");
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait("hud_orders", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(5));
         game.ExpectNo("ExpansionEventStartWindow");
     }
@@ -208,7 +208,7 @@ public sealed class ClanWarWindowJourneys
         var wallet = game.Resolve<IWallet>();
         if (!game.Sees("MiningOrderStart"))
             game.Click("Coal_resource");
-        game.Click("Go!");
+        game.Click("SendTrain");
         game.Wait("OnTheWay");
         game.Click("OrderStartWindow > Close");
         game.WaitGone("OrderStartWindow");
