@@ -131,8 +131,22 @@ public sealed class ClanWarWindowJourneys
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
 
+        // The first war brings its lesson: the clan button, then the war's help, whose page the lesson turns.
         game.Skip(TimeSpan.FromHours(24));
-        game.Wait(TimeSpan.FromSeconds(2));
+        game.Wait("TutorialPress", TimeSpan.FromSeconds(60));
+        game.Picture($"war-lesson-0-{language}");
+        game.Click("TutorialPress");
+        game.Wait("ExpansionHelpPopup");
+        game.Wait("TutorialPress");
+        game.Expect("HelpPage1");
+        game.Picture($"war-lesson-1-{language}");
+        game.Click("TutorialPress");
+        game.Wait("HelpPage2");
+        game.WaitGone("TutorialPress");
+        game.Click("HelpDone");
+        game.WaitGone("ExpansionHelpPopup");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
         game.Skip(TimeSpan.FromDays(3));
         game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
         // A crash just after the result arrived loses nothing: the result comes again, once.
