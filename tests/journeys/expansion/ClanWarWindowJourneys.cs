@@ -1,3 +1,6 @@
+using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
@@ -145,6 +148,22 @@ public sealed class ClanWarWindowJourneys
         game.WaitGone("TutorialPress");
         game.Click("HelpDone");
         game.WaitGone("ExpansionHelpPopup");
+
+        // The league's standings, which the running war's panel opens, mark the own clan; a rival's line opens that clan.
+        game.Run(game.Resolve<IGetLeaderboardUseCase>().Execute());
+        game.Run(game.Resolve<IUiViewSwitchService>().SwitchTo(ViewStates.ExpansionLeaderboardPopup));
+        game.Wait("ExpansionLeaderboardPopup");
+        game.Wait("StandingRow");
+        game.Wheel(-10, "Standings");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("Pioneers > OwnClan");
+        game.Picture($"war-leaderboard-{language}");
+        game.Click("Ironside");
+        game.Wait("CorporationInfoWindow");
+        game.Click("CorporationInfoWindow > Close");
+        game.Wait("ExpansionLeaderboardPopup");
+        game.Click("ExpansionLeaderboardPopup > Close");
+        game.WaitGone("ExpansionLeaderboardPopup");
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
         game.Skip(TimeSpan.FromDays(3));
