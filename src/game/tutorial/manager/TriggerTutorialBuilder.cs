@@ -9,10 +9,12 @@ namespace Quarrin.Tutorial;
 public sealed class TriggerTutorialBuilder(
     BuySecondLocomotivePhase buySecondLocomotivePhase,
     DailyRewardPhase dailyRewardPhase,
-    CorporationsPhase corporationsPhase
+    CorporationsPhase corporationsPhase,
+    ExpansionsPhase expansionsPhase
 )
 {
-    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => [buySecondLocomotivePhase, dailyRewardPhase, corporationsPhase];
+    public IReadOnlyList<TutorialPhase> CreateWithBattlePass() =>
+        [buySecondLocomotivePhase, dailyRewardPhase, corporationsPhase, expansionsPhase];
 
-    public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase, corporationsPhase];
+    public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase, corporationsPhase, expansionsPhase];
 }

@@ -74,11 +74,13 @@ public sealed class AnimatedIntProperty : AnimatedReactiveProperty<int>
     protected override async Task PlayAnimationImpl(TimeSpan duration, CancellationToken cancellationToken)
     {
         var start = Value;
-        for (var elapsed = 0f; elapsed < duration.TotalSeconds; )
+        var seconds = (float)duration.TotalSeconds;
+        for (var elapsed = 0f; seconds > elapsed; )
         {
             await Wait.NextFrame(cancellationToken);
             elapsed += Clock.DeltaTime;
-            ChangeValue((int)Math.Floor(start + (double)(TargetValue - start) * Math.Min(elapsed / duration.TotalSeconds, 1)));
+            var t = Math.Clamp(elapsed / seconds, 0f, 1f);
+            ChangeValue((int)MathF.Floor((TargetValue - start) * t + start));
         }
     }
 }
