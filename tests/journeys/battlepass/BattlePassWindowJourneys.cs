@@ -138,6 +138,26 @@ public sealed class BattlePassWindowJourneys
         game.ExpectNo("BattlePassEndPopup");
     }
 
+    /// <summary>At the last level the offer shows the lower price beside the full one and the discount between them.</summary>
+    [Journey]
+    public void AtTheLastLevelTheOfferShowsItsLowerPriceAndTheDiscount(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(290)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        if (game.CanClick("Later"))
+            game.Click("Later");
+        game.Click("BattlePassOfferTab");
+        game.Wait("BuyPremium");
+        game.Wait("$2.99");
+        game.Wait("-40%");
+        Assert.Contains(game.Texts("FullPrice"), text => text.Contains("$4.99"));
+        Shot(game, "offer_last_level");
+    }
+
     internal static void SwitchOn(Driver game)
     {
         var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
