@@ -162,6 +162,40 @@ public sealed class ClanJourneys
         Shot(game, "system-lines");
     }
 
+    [Journey]
+    public void APlayerAsksAClosedClanWithdrawsFromBothPlacesAndIsLetInAtTheThirdAsk(Driver game)
+    {
+        OpenClans(game);
+        game.Click("FindClan");
+        game.Wait("Sleepers");
+        game.Click("Sleepers");
+        game.Wait("CorporationInfoWindow");
+        game.Click("Ask");
+        game.Wait("Your request is waiting.");
+        Shot(game, "asked");
+        game.Click("Withdraw");
+        game.Wait("Ask");
+
+        game.Click("Ask");
+        game.Wait("Your request is waiting.");
+        game.Click("CorporationInfoWindow > Close");
+        game.Click("RequestsTab");
+        game.Wait("MyRequests > Sleepers");
+        Shot(game, "my-requests");
+        game.Click("MyRequests > Withdraw");
+        game.WaitGone("MyRequests > Sleepers");
+        game.Wait("You have sent no requests.*");
+
+        game.Click("ClansTab");
+        game.Click("Sleepers");
+        game.Wait("CorporationInfoWindow");
+        game.Click("Ask");
+        game.Wait("Your request is waiting.");
+        // A resident clan answers a request about a minute after it comes.
+        game.Wait("CorporationWelcomePopup", ResidentAnswer);
+        game.Expect("Welcome to Sleepers");
+    }
+
     [Journey(Backends = Backends.Offline)]
     public void OfflineTheClanButtonShowsTheOfflinePopupOnceAndTheHudStaysUsable(Driver game)
     {
