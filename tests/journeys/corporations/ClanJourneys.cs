@@ -153,6 +153,18 @@ public sealed class ClanJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
 
+        // The leader edits the clan: a refused description keeps the window open, a good one is saved and shown.
+        game.Click("EditClan");
+        game.Wait("CorporationUpdatingWindow");
+        TypeInto(game, "DescriptionInput", "Freight #1");
+        game.Click("Save");
+        game.Wait("Use only letters, digits, spaces and ? ! . @ - _");
+        Shot(game, "edit");
+        TypeInto(game, "DescriptionInput", "Freight first. Always!");
+        game.Click("Save");
+        game.Wait("MyCorporationInfoWindow");
+        game.Wait("Freight first. Always!");
+
         game.Click("MyCorporationInfoWindow > Close");
         game.Click("ClanChat");
         game.Wait("CorporationChatWindow");
