@@ -164,6 +164,8 @@ public sealed class ClanJourneys
         game.Click("Save");
         game.Wait("MyCorporationInfoWindow");
         game.Wait("Freight first. Always!");
+        game.Expect("ClanHeader > Pioneers");
+        game.Expect("Русский");
 
         game.Click("MyCorporationInfoWindow > Close");
         game.Click("ClanChat");
@@ -182,6 +184,9 @@ public sealed class ClanJourneys
         game.Wait("Sleepers");
         game.Click("Sleepers");
         game.Wait("CorporationInfoWindow");
+        game.Expect("ClanHeader > Sleepers");
+        game.Expect("Bronze league");
+        game.Expect("English");
         game.Click("Ask");
         game.Wait("Your request is waiting.");
         Shot(game, "asked");
