@@ -153,6 +153,20 @@ public sealed class ClanJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
 
+        // The leader edits the clan: a refused description keeps the window open, a good one is saved and shown.
+        game.Click("EditClan");
+        game.Wait("CorporationUpdatingWindow");
+        TypeInto(game, "DescriptionInput", "Freight #1");
+        game.Click("Save");
+        game.Wait("Use only letters, digits, spaces and ? ! . @ - _");
+        Shot(game, "edit");
+        TypeInto(game, "DescriptionInput", "Freight first. Always!");
+        game.Click("Save");
+        game.Wait("MyCorporationInfoWindow");
+        game.Wait("Freight first. Always!");
+        game.Expect("ClanHeader > Pioneers");
+        game.Expect("Русский");
+
         game.Click("MyCorporationInfoWindow > Close");
         game.Click("ClanChat");
         game.Wait("CorporationChatWindow");
@@ -160,6 +174,43 @@ public sealed class ClanJourneys
         game.Wait("*made * a plain member");
         game.Wait("*expelled *");
         Shot(game, "system-lines");
+    }
+
+    [Journey]
+    public void APlayerAsksAClosedClanWithdrawsFromBothPlacesAndIsLetInAtTheThirdAsk(Driver game)
+    {
+        OpenClans(game);
+        game.Click("FindClan");
+        game.Wait("Sleepers");
+        game.Click("Sleepers");
+        game.Wait("CorporationInfoWindow");
+        game.Expect("ClanHeader > Sleepers");
+        game.Expect("Bronze league");
+        game.Expect("English");
+        game.Click("Ask");
+        game.Wait("Your request is waiting.");
+        Shot(game, "asked");
+        game.Click("Withdraw");
+        game.Wait("Ask");
+
+        game.Click("Ask");
+        game.Wait("Your request is waiting.");
+        game.Click("CorporationInfoWindow > Close");
+        game.Click("RequestsTab");
+        game.Wait("MyRequests > Sleepers");
+        Shot(game, "my-requests");
+        game.Click("MyRequests > Withdraw");
+        game.WaitGone("MyRequests > Sleepers");
+        game.Wait("You have sent no requests.*");
+
+        game.Click("ClansTab");
+        game.Click("Sleepers");
+        game.Wait("CorporationInfoWindow");
+        game.Click("Ask");
+        game.Wait("Your request is waiting.");
+        // A resident clan answers a request about a minute after it comes.
+        game.Wait("CorporationWelcomePopup", ResidentAnswer);
+        game.Expect("Welcome to Sleepers");
     }
 
     [Journey(Backends = Backends.Offline)]

@@ -59,8 +59,6 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
     private const int CORPORATION_INFO_UPDATE_PERIOD_IN_SECONDS = 60;
 
     private readonly IGlimraQuarrin _glimraQuarrin;
-    private readonly ICorporationLanguageProvider _languageProvider;
-    private readonly ICorporationLogotypeProvider _logotypeProvider;
     private readonly IPlayerAvatarProvider _avatarProvider;
     private readonly IPlayerShortProfileProvider _shortProfileProvider;
     private readonly ICorporationMemberPopupPresenter _memberPopupPresenter;
@@ -76,12 +74,8 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
     private readonly List<IMemberModel> _corporationMemberCollection = [];
     private readonly List<CorporationMemberDto> _corporationMemberDtoCollection = [];
     private readonly Dictionary<string, CorporationMemberDto> _corporationMemberDtoMap = [];
-    private readonly ReactiveProperty<string?> _name = new(null);
+    private readonly ClanCard _card;
     private readonly ReactiveProperty<string?> _description = new(null);
-    private readonly ReactiveProperty<string> _languageLocalizationName = new("");
-    private readonly ReactiveProperty<string?> _language = new(null);
-    private readonly ReactiveProperty<string?> _logotype = new(null);
-    private readonly ReactiveProperty<string?> _league = new(null);
     private readonly ReactiveProperty<int> _memberCount = new(0);
     private readonly ReactiveProperty<int> _memberLimit = new(0);
     private readonly ReactiveProperty<JoinType> _joinType = new(default);
@@ -90,7 +84,6 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
     private readonly ReactiveProperty<string> _invite = new("");
     private readonly ReactiveProperty<JoinBlockReason> _joinBlockReason = new(default);
     private readonly ReactiveProperty<bool> _isButtonsPanelVisible = new(false);
-    private readonly IDisposable _hooks;
     private string _id = "";
     private double _syncTime;
     private CancellationTokenSource? _openingCancellationTokenSource;
@@ -122,8 +115,6 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
         : base(glimraQuarrin, runner)
     {
         _glimraQuarrin = glimraQuarrin;
-        _languageProvider = languageProvider;
-        _logotypeProvider = logotypeProvider;
         _avatarProvider = avatarProvider;
         _shortProfileProvider = shortProfileProvider;
         _memberPopupPresenter = memberPopupPresenter;
@@ -136,21 +127,14 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
         _uiViewSwitchService = uiViewSwitchService;
         _asyncAssets = asyncAssets;
         _globalTime = globalTime;
-        LanguageIcon = asyncAssets.Create<Sprite>(null);
-        CorporationInfoDto = new CorporationInfoDto(asyncAssets);
-        _hooks = App.Unite(
-            Changes(_language, ShowLanguage),
-            Changes(_name, ShowHeader),
-            Changes(_logotype, ShowHeader),
-            Changes(_league, ShowLeague)
-        );
+        _card = new ClanCard(glimraQuarrin, languageProvider, logotypeProvider, asyncAssets);
     }
 
     private event Action? TooltipEvent;
     private event Action? CorporationMemberDtoCollectionUpdateEvent;
 
     public IReactiveProperty<string?> Description => _description;
-    public IReactiveProperty<string> LanguageLocalizationName => _languageLocalizationName;
+    public IReactiveProperty<string> LanguageLocalizationName => _card.LanguageLocalizationName;
     public IReactiveProperty<int> MemberCount => _memberCount;
     public IReactiveProperty<int> MemberLimit => _memberLimit;
     public IReactiveProperty<JoinType> JoinType => _joinType;
@@ -159,8 +143,8 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
     public IReactiveProperty<string> Invite => _invite;
     public IReactiveProperty<JoinBlockReason> JoinBlockReason => _joinBlockReason;
     public IReactiveProperty<bool> IsButtonsPanelVisible => _isButtonsPanelVisible;
-    public IAsyncAssetProperty<Sprite> LanguageIcon { get; }
-    public CorporationInfoDto CorporationInfoDto { get; }
+    public IAsyncAssetProperty<Sprite> LanguageIcon => _card.LanguageIcon;
+    public CorporationInfoDto CorporationInfoDto => _card.Dto;
     public IReadOnlyList<CorporationMemberDto> CorporationMemberDtoCollection => _corporationMemberDtoCollection;
 
     private ICorporations Corporations => _glimraQuarrin.Corporations;
@@ -263,9 +247,7 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
 
     protected override void OnDispose()
     {
-        _hooks.Dispose();
-        LanguageIcon.Dispose();
-        CorporationInfoDto.Dispose();
+        _card.Dispose();
         ReleaseMembers();
     }
 
@@ -416,11 +398,11 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
     {
         _corporationInfo = info;
         var clan = info.Corporation;
-        _name.Value = clan.Name;
+        _card.Name = clan.Name;
         _description.Value = clan.Description;
-        _language.Value = clan.Language;
-        _logotype.Value = clan.Logotype;
-        _league.Value = clan.League;
+        _card.Language = clan.Language;
+        _card.Logotype = clan.Logotype;
+        _card.League = clan.League;
         _memberCount.Value = clan.MemberCount;
         _memberLimit.Value = clan.MemberLimit;
         _joinType.Value = clan.JoinType;
@@ -529,33 +511,6 @@ public sealed class CorporationInfoWindowPresenter : CorporationWindowPresenter,
         _myInvite?.UpdateEvent -= ApplyRequest;
         _myInvite = null;
         _invite.Value = "";
-    }
-
-    private void ShowLanguage()
-    {
-        _languageProvider.GetLocalizationName(_language.Value ?? "", Corporations.DefaultLanguage, out var name);
-        _languageLocalizationName.Value = name;
-        _languageProvider.GetIconPath(_language.Value ?? "", Corporations.DefaultLanguage, out var icon);
-        LanguageIcon.SetAssetName(string.IsNullOrEmpty(icon) ? null : icon);
-    }
-
-    private void ShowHeader()
-    {
-        _logotypeProvider.GetIconPath(_logotype.Value ?? "", Corporations.DefaultLogotype, out var icon, out var bigIcon);
-        CorporationInfoDto.SetupCorporation(_name.Value ?? "", icon, bigIcon);
-    }
-
-    private void ShowLeague()
-    {
-        var league = _glimraQuarrin.Expansion.Leagues[_league.Value];
-        CorporationInfoDto.SetupLeague(league?.LocalizationName ?? "", league?.IconPath ?? "");
-    }
-
-    /// <summary>Calls the action on every change, not at once.</summary>
-    private static IDisposable Changes<T>(IReactiveProperty<T> property, Action action)
-    {
-        property.OnChange += action;
-        return App.AsDisposable(() => property.OnChange -= action);
     }
 
     private static void Cancel(ref CancellationTokenSource? source)

@@ -161,15 +161,13 @@ public sealed class CorporationTabPresenter : ICorporationTabPresenter, ILateTic
     private readonly ICorporationLanguageProvider _languageProvider;
     private readonly ICorporationLogotypeProvider _logotypeProvider;
     private readonly IAsyncAssets _asyncAssets;
-    private readonly List<CorporationDto> _corporationDtoCollection = [];
-    private readonly Dictionary<string, Entry> _featured = [];
-    private readonly Dictionary<string, Entry> _selected = [];
+    private readonly DtoRows<ICorporationModel, CorporationDto> _featured;
+    private readonly DtoRows<ICorporationModel, CorporationDto> _selected;
     private readonly ReactiveProperty<bool> _isFilterApplied = new(false);
     private readonly ReactiveProperty<int> _searchResultCount = new(0);
     private readonly ReactiveProperty<bool> _hasSearchResults = new(false);
     private bool _disposed;
-    private bool _featuredChanged;
-    private bool _selectedChanged;
+    private DtoRows<ICorporationModel, CorporationDto> _shown;
     private MainCollection _lastMainCollection = MainCollection.FeaturedCorporations;
 
     public CorporationTabPresenter(
@@ -183,20 +181,23 @@ public sealed class CorporationTabPresenter : ICorporationTabPresenter, ILateTic
         _languageProvider = languageProvider;
         _logotypeProvider = logotypeProvider;
         _asyncAssets = asyncAssets;
-        Menu.FeaturedCorporationInsertEvent += InsertFeatured;
-        Menu.FeaturedCorporationRemoveEvent += RemoveFeatured;
-        Menu.SelectedCorporationInsertEvent += InsertSelected;
-        Menu.SelectedCorporationRemoveEvent += RemoveSelected;
+        _featured = Rows();
+        _selected = Rows();
+        _shown = _featured;
+        Menu.FeaturedCorporationInsertEvent += _featured.Insert;
+        Menu.FeaturedCorporationRemoveEvent += _featured.Remove;
+        Menu.SelectedCorporationInsertEvent += _selected.Insert;
+        Menu.SelectedCorporationRemoveEvent += _selected.Remove;
         foreach (var corporation in Menu.FeaturedCorporations)
-            InsertFeatured(corporation);
+            _featured.Insert(corporation);
         foreach (var corporation in Menu.SelectedCorporations)
-            InsertSelected(corporation);
+            _selected.Insert(corporation);
     }
 
     public event Action<string>? CorporationClickEvent;
     private event Action? CorporationDtoCollectionUpdateEvent;
 
-    public IReadOnlyList<CorporationDto> CorporationDtoCollection => _corporationDtoCollection;
+    public IReadOnlyList<CorporationDto> CorporationDtoCollection => _shown.List;
     public IReactiveProperty<bool> IsFilterApplied => _isFilterApplied;
     public IReactiveProperty<int> SearchResultCount => _searchResultCount;
     public IReactiveProperty<bool> HasSearchResults => _hasSearchResults;
@@ -225,12 +226,12 @@ public sealed class CorporationTabPresenter : ICorporationTabPresenter, ILateTic
         var main = Menu.MainCollection;
         if (
             main != _lastMainCollection
-            || (_featuredChanged && main == MainCollection.FeaturedCorporations)
-            || (_selectedChanged && main == MainCollection.SelectedCorporations)
+            || (_featured.Changed && main == MainCollection.FeaturedCorporations)
+            || (_selected.Changed && main == MainCollection.SelectedCorporations)
         )
             Rebuild(main);
         _lastMainCollection = main;
-        _featuredChanged = _selectedChanged = false;
+        _featured.Changed = _selected.Changed = false;
     }
 
     public void Dispose()
@@ -238,60 +239,27 @@ public sealed class CorporationTabPresenter : ICorporationTabPresenter, ILateTic
         if (_disposed)
             return;
         _disposed = true;
-        Menu.FeaturedCorporationInsertEvent -= InsertFeatured;
-        Menu.FeaturedCorporationRemoveEvent -= RemoveFeatured;
-        Menu.SelectedCorporationInsertEvent -= InsertSelected;
-        Menu.SelectedCorporationRemoveEvent -= RemoveSelected;
-        foreach (var corporation in Menu.FeaturedCorporations)
-            RemoveFeatured(corporation);
-        foreach (var corporation in Menu.SelectedCorporations)
-            RemoveSelected(corporation);
-        _featuredChanged = _selectedChanged = false;
-        _corporationDtoCollection.Clear();
+        Menu.FeaturedCorporationInsertEvent -= _featured.Insert;
+        Menu.FeaturedCorporationRemoveEvent -= _featured.Remove;
+        Menu.SelectedCorporationInsertEvent -= _selected.Insert;
+        Menu.SelectedCorporationRemoveEvent -= _selected.Remove;
+        _featured.RemoveAll();
+        _selected.RemoveAll();
+        _featured.Changed = _selected.Changed = false;
+        _featured.ClearList();
+        _selected.ClearList();
     }
 
-    private void InsertFeatured(ICorporationModel corporation)
-    {
-        Insert(_featured, corporation);
-        _featuredChanged = true;
-    }
+    private DtoRows<ICorporationModel, CorporationDto> Rows() =>
+        new(
+            corporation => corporation.Id,
+            corporation => new CorporationDto(_asyncAssets) { Id = corporation.Id },
+            Fill,
+            (corporation, handler) => corporation.UpdateEvent += handler,
+            (corporation, handler) => corporation.UpdateEvent -= handler
+        );
 
-    private void InsertSelected(ICorporationModel corporation)
-    {
-        Insert(_selected, corporation);
-        _selectedChanged = true;
-    }
-
-    private void RemoveFeatured(ICorporationModel corporation)
-    {
-        Remove(_featured, corporation);
-        _featuredChanged = true;
-    }
-
-    private void RemoveSelected(ICorporationModel corporation)
-    {
-        Remove(_selected, corporation);
-        _selectedChanged = true;
-    }
-
-    private void Insert(Dictionary<string, Entry> map, ICorporationModel corporation)
-    {
-        var dto = new CorporationDto(_asyncAssets) { Id = corporation.Id };
-        Fill(dto, corporation);
-        Action<ICorporationModel> update = model => Fill(dto, model);
-        corporation.UpdateEvent += update;
-        if (map.Remove(corporation.Id, out var previous))
-            previous.Release();
-        map[corporation.Id] = new Entry(dto, corporation, update);
-    }
-
-    private static void Remove(Dictionary<string, Entry> map, ICorporationModel corporation)
-    {
-        if (map.Remove(corporation.Id, out var entry))
-            entry.Release();
-    }
-
-    private void Fill(CorporationDto dto, ICorporationModel corporation)
+    private void Fill(ICorporationModel corporation, CorporationDto dto)
     {
         _languageProvider.GetIconPath(corporation.Language, Corporations.DefaultLanguage, out var language);
         _logotypeProvider.GetIconPath(corporation.Logotype, Corporations.DefaultLogotype, out var logotype);
@@ -300,23 +268,16 @@ public sealed class CorporationTabPresenter : ICorporationTabPresenter, ILateTic
 
     private void Rebuild(MainCollection main)
     {
-        _corporationDtoCollection.Clear();
-        var number = 1;
-        var (models, map) =
+        var (models, rows) =
             main == MainCollection.FeaturedCorporations
                 ? (Menu.FeaturedCorporations, _featured)
                 : (Menu.SelectedCorporations, _selected);
-        foreach (var corporation in models)
-        {
-            if (!map.TryGetValue(corporation.Id, out var entry))
-                continue;
-            entry.Dto.SetNumber(number++);
-            _corporationDtoCollection.Add(entry.Dto);
-        }
+        rows.Rebuild(models, (dto, number) => dto.SetNumber(number));
+        _shown = rows;
         if (main == MainCollection.SelectedCorporations)
         {
-            _searchResultCount.Value = _corporationDtoCollection.Count;
-            _hasSearchResults.Value = _corporationDtoCollection.Count > 0;
+            _searchResultCount.Value = rows.List.Count;
+            _hasSearchResults.Value = rows.List.Count > 0;
         }
         _isFilterApplied.Value = main == MainCollection.SelectedCorporations;
         Guarded(() => CorporationDtoCollectionUpdateEvent?.Invoke());
@@ -331,16 +292,6 @@ public sealed class CorporationTabPresenter : ICorporationTabPresenter, ILateTic
         catch (Exception exception)
         {
             Log.Exception(exception);
-        }
-    }
-
-    /// <summary>A list's entry owns its record and follows its model's updates.</summary>
-    private sealed record Entry(CorporationDto Dto, ICorporationModel Model, Action<ICorporationModel> Update)
-    {
-        public void Release()
-        {
-            Model.UpdateEvent -= Update;
-            Dto.Dispose();
         }
     }
 }

@@ -32,9 +32,7 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
     private readonly IPlayerAvatarProvider _avatarProvider;
     private readonly IPlayerShortProfileProvider _shortProfileProvider;
     private readonly IAsyncAssets _asyncAssets;
-    private readonly List<InviteDto> _inviteDtoCollection = [];
-    private readonly Dictionary<string, (InviteDto Dto, IInviteModel Invite)> _inviteDtoMap = [];
-    private bool _inviteDtoMapUpdated;
+    private readonly DtoRows<IInviteModel, InviteDto> _invites;
     private IMyCorporationModel? _myCorporation;
     private IMemberModel? _me;
     private bool _inviteAcceptPermissionGranted;
@@ -53,6 +51,13 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
         _avatarProvider = avatarProvider;
         _shortProfileProvider = shortProfileProvider;
         _asyncAssets = asyncAssets;
+        _invites = new(
+            invite => invite.Id,
+            invite => new InviteDto(_asyncAssets) { Id = invite.Id },
+            Fill,
+            (invite, handler) => invite.UpdateEvent += handler,
+            (invite, handler) => invite.UpdateEvent -= handler
+        );
         glimraQuarrin.Corporations.MyCorporationCreateEvent += Switch;
         glimraQuarrin.Corporations.MyCorporationRemoveEvent += SwitchToNone;
         Switch(glimraQuarrin.Corporations.MyCorporation);
@@ -63,7 +68,7 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
     public event Action<string>? RejectClickEvent;
     private event Action? InviteDtoCollectionUpdateEvent;
 
-    public IReadOnlyList<InviteDto> InviteDtoCollection => _inviteDtoCollection;
+    public IReadOnlyList<InviteDto> InviteDtoCollection => _invites.List;
 
     public IDisposable SubscribeToInviteClick(Action<string> handler)
     {
@@ -97,18 +102,10 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
 
     public void LateTick()
     {
-        if (!_inviteDtoMapUpdated)
+        if (!_invites.Changed)
             return;
-        _inviteDtoMapUpdated = false;
-        _inviteDtoCollection.Clear();
-        var number = 1;
-        foreach (var invite in _myCorporation?.Invites ?? [])
-        {
-            if (!_inviteDtoMap.TryGetValue(invite.Id, out var entry))
-                continue;
-            entry.Dto.SetNumber(number++);
-            _inviteDtoCollection.Add(entry.Dto);
-        }
+        _invites.Changed = false;
+        _invites.Rebuild(_myCorporation?.Invites ?? [], (dto, number) => dto.SetNumber(number));
         Guarded(() => InviteDtoCollectionUpdateEvent?.Invoke());
     }
 
@@ -120,8 +117,8 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
         Switch(null);
         _glimraQuarrin.Corporations.MyCorporationCreateEvent -= Switch;
         _glimraQuarrin.Corporations.MyCorporationRemoveEvent -= SwitchToNone;
-        _inviteDtoMapUpdated = false;
-        _inviteDtoCollection.Clear();
+        _invites.Changed = false;
+        _invites.ClearList();
     }
 
     private void SwitchToNone(IMyCorporationModel _) => Switch(null);
@@ -130,10 +127,9 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
     {
         if (_myCorporation is { } previous)
         {
-            foreach (var invite in previous.Invites)
-                Remove(invite);
-            previous.InviteInsertEvent -= Insert;
-            previous.InviteRemoveEvent -= Remove;
+            _invites.RemoveAll();
+            previous.InviteInsertEvent -= _invites.Insert;
+            previous.InviteRemoveEvent -= _invites.Remove;
             previous.UpdateEvent -= UpdateRoom;
             _me?.UpdateEvent -= UpdatePermissions;
             _me = null;
@@ -149,13 +145,13 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
             _myCorporation = null;
             return;
         }
-        corporation.InviteInsertEvent += Insert;
-        corporation.InviteRemoveEvent += Remove;
+        corporation.InviteInsertEvent += _invites.Insert;
+        corporation.InviteRemoveEvent += _invites.Remove;
         corporation.UpdateEvent += UpdateRoom;
         _me.UpdateEvent += UpdatePermissions;
         Compute();
         foreach (var invite in corporation.Invites)
-            Insert(invite);
+            _invites.Insert(invite);
     }
 
     private void Compute()
@@ -168,50 +164,22 @@ public sealed class InviteTabPresenter : IInviteTabPresenter, ILateTickable, IDi
     private void UpdateRoom()
     {
         Compute();
-        foreach (var (dto, _) in _inviteDtoMap.Values)
+        foreach (var dto in _invites.All)
             dto.SetInviteAcceptAvailable(_inviteAcceptAvailable);
     }
 
     private void UpdatePermissions(IMemberModel _)
     {
         Compute();
-        foreach (var (dto, _) in _inviteDtoMap.Values)
+        foreach (var dto in _invites.All)
         {
             dto.SetInviteAcceptGranted(_inviteAcceptPermissionGranted);
             dto.SetInviteRejectGranted(_inviteRejectPermissionGranted);
         }
     }
 
-    private void Insert(IInviteModel invite)
+    private void Fill(IInviteModel invite, InviteDto dto)
     {
-        var dto = new InviteDto(_asyncAssets) { Id = invite.Id };
-        if (_inviteDtoMap.Remove(invite.Id, out var previous))
-            Release(previous);
-        _inviteDtoMap[invite.Id] = (dto, invite);
-        Fill(invite);
-        invite.UpdateEvent += Fill;
-        _inviteDtoMapUpdated = true;
-    }
-
-    private void Remove(IInviteModel invite)
-    {
-        if (!_inviteDtoMap.Remove(invite.Id, out var entry))
-            return;
-        Release(entry);
-        _inviteDtoMapUpdated = true;
-    }
-
-    private void Release((InviteDto Dto, IInviteModel Invite) entry)
-    {
-        entry.Invite.UpdateEvent -= Fill;
-        entry.Dto.Dispose();
-    }
-
-    private void Fill(IInviteModel invite)
-    {
-        if (!_inviteDtoMap.TryGetValue(invite.Id, out var entry))
-            return;
-        var dto = entry.Dto;
         if (_shortProfileProvider.Profiles.TryGetValue(invite.PlayerId, out var profile))
         {
             _avatarProvider.GetIconPath(profile.Avatar, _glimraQuarrin.Corporations.DefaultPlayerAvatar, out var avatar);

@@ -31,11 +31,9 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
     private readonly IPlayerAvatarProvider _avatarProvider;
     private readonly IPlayerShortProfileProvider _shortProfileProvider;
     private readonly IAsyncAssets _asyncAssets;
-    private readonly List<CorporationMemberDto> _memberDtoCollection = [];
-    private readonly Dictionary<string, (CorporationMemberDto Dto, IMemberModel Member)> _memberDtoMap = [];
+    private readonly DtoRows<IMemberModel, CorporationMemberDto> _members;
     private readonly ReactiveProperty<bool> _scoreVisible = new(false);
     private readonly ReactiveProperty<bool> _corporationUpdatePermissionGranted = new(false);
-    private bool _memberDtoMapUpdated;
     private IMyCorporationModel? _myCorporation;
     private IMemberModel? _me;
     private bool _disposed;
@@ -51,6 +49,13 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
         _avatarProvider = avatarProvider;
         _shortProfileProvider = shortProfileProvider;
         _asyncAssets = asyncAssets;
+        _members = new(
+            member => member.Id,
+            _ => new CorporationMemberDto(_asyncAssets),
+            Fill,
+            (member, handler) => member.UpdateEvent += handler,
+            (member, handler) => member.UpdateEvent -= handler
+        );
         glimraQuarrin.Corporations.MyCorporationCreateEvent += Switch;
         glimraQuarrin.Corporations.MyCorporationRemoveEvent += SwitchToNone;
         Switch(glimraQuarrin.Corporations.MyCorporation);
@@ -62,7 +67,7 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
 
     public IReactiveProperty<bool> ScoreVisible => _scoreVisible;
     public IReactiveProperty<bool> CorporationUpdatePermissionGranted => _corporationUpdatePermissionGranted;
-    public IReadOnlyList<CorporationMemberDto> MemberDtoCollection => _memberDtoCollection;
+    public IReadOnlyList<CorporationMemberDto> MemberDtoCollection => _members.List;
 
     public IDisposable SubscribeToMemberClick(Action<string> handler)
     {
@@ -79,7 +84,7 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
     public void SetScoreVisibility(bool visible)
     {
         _scoreVisible.Value = visible;
-        foreach (var (dto, _) in _memberDtoMap.Values)
+        foreach (var dto in _members.All)
             dto.SetScoreVisibility(visible);
     }
 
@@ -89,19 +94,17 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
 
     public void LateTick()
     {
-        if (!_memberDtoMapUpdated)
+        if (!_members.Changed)
             return;
-        _memberDtoMapUpdated = false;
-        _memberDtoCollection.Clear();
-        var number = 1;
-        foreach (var member in _myCorporation?.Members ?? [])
-        {
-            if (!_memberDtoMap.TryGetValue(member.Id, out var entry))
-                continue;
-            entry.Dto.SetNumber(number++);
-            entry.Dto.SetScoreVisibility(_scoreVisible.Value);
-            _memberDtoCollection.Add(entry.Dto);
-        }
+        _members.Changed = false;
+        _members.Rebuild(
+            _myCorporation?.Members ?? [],
+            (dto, number) =>
+            {
+                dto.SetNumber(number);
+                dto.SetScoreVisibility(_scoreVisible.Value);
+            }
+        );
         Guarded(() => MemberDtoCollectionUpdateEvent?.Invoke());
     }
 
@@ -113,8 +116,8 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
         Switch(null);
         _glimraQuarrin.Corporations.MyCorporationCreateEvent -= Switch;
         _glimraQuarrin.Corporations.MyCorporationRemoveEvent -= SwitchToNone;
-        _memberDtoMapUpdated = false;
-        _memberDtoCollection.Clear();
+        _members.Changed = false;
+        _members.ClearList();
     }
 
     private void SwitchToNone(IMyCorporationModel _) => Switch(null);
@@ -123,10 +126,9 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
     {
         if (_myCorporation is { } previous)
         {
-            foreach (var member in previous.Members)
-                Remove(member);
-            previous.MemberInsertEvent -= Insert;
-            previous.MemberRemoveEvent -= Remove;
+            _members.RemoveAll();
+            previous.MemberInsertEvent -= _members.Insert;
+            previous.MemberRemoveEvent -= _members.Remove;
             _me?.UpdateEvent -= UpdatePermission;
             _me = null;
         }
@@ -142,49 +144,22 @@ public sealed class MemberTabPresenter : IMemberTabPresenter, ILateTickable, IDi
             _myCorporation = null;
             return;
         }
-        corporation.MemberInsertEvent += Insert;
-        corporation.MemberRemoveEvent += Remove;
+        corporation.MemberInsertEvent += _members.Insert;
+        corporation.MemberRemoveEvent += _members.Remove;
         _me.UpdateEvent += UpdatePermission;
         UpdatePermission(_me);
         foreach (var member in corporation.Members)
-            Insert(member);
+            _members.Insert(member);
     }
 
     private void UpdatePermission(IMemberModel me) => _corporationUpdatePermissionGranted.Value = me.Role == MemberRole.Leader;
 
-    private void Insert(IMemberModel member)
+    private void Fill(IMemberModel member, CorporationMemberDto dto)
     {
-        var dto = new CorporationMemberDto(_asyncAssets);
-        if (_memberDtoMap.Remove(member.Id, out var previous))
-            Release(previous);
-        _memberDtoMap[member.Id] = (dto, member);
-        Fill(member);
-        member.UpdateEvent += Fill;
-        _memberDtoMapUpdated = true;
-    }
-
-    private void Remove(IMemberModel member)
-    {
-        if (!_memberDtoMap.Remove(member.Id, out var entry))
-            return;
-        Release(entry);
-        _memberDtoMapUpdated = true;
-    }
-
-    private void Release((CorporationMemberDto Dto, IMemberModel Member) entry)
-    {
-        entry.Member.UpdateEvent -= Fill;
-        entry.Dto.Dispose();
-    }
-
-    private void Fill(IMemberModel member)
-    {
-        if (!_memberDtoMap.TryGetValue(member.Id, out var entry))
-            return;
         if (!_shortProfileProvider.Profiles.TryGetValue(member.Id, out var profile))
             return;
         _avatarProvider.GetIconPath(profile.Avatar, _glimraQuarrin.Corporations.DefaultPlayerAvatar, out var avatar);
-        entry.Dto.Update(ReferenceEquals(member, _me), profile, avatar, member.Score, member.Role);
+        dto.Update(ReferenceEquals(member, _me), profile, avatar, member.Score, member.Role);
     }
 
     private static void Guarded(Action action)

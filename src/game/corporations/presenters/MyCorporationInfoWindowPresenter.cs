@@ -52,8 +52,6 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
     private readonly IInviteTabPresenter _inviteTabPresenter;
     private readonly IMemberTabPresenter _memberTabPresenter;
     private readonly IMyCorporationNewInviteCountProvider _newInviteCountProvider;
-    private readonly ICorporationLanguageProvider _languageProvider;
-    private readonly ICorporationLogotypeProvider _logotypeProvider;
     private readonly IPlayerShortProfileProvider _shortProfileProvider;
     private readonly IAcceptInviteUseCase _acceptInviteUseCase;
     private readonly IRejectInviteUseCase _rejectInviteUseCase;
@@ -63,12 +61,8 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
     private readonly IDecreaseRoleUseCase _decreaseRoleUseCase;
     private readonly IUiViewSwitchService _uiViewSwitchService;
     private readonly ReactiveProperty<int> _newInviteCount = new(0);
-    private readonly ReactiveProperty<string?> _name = new(null);
+    private readonly ClanCard _card;
     private readonly ReactiveProperty<string?> _description = new(null);
-    private readonly ReactiveProperty<string> _languageLocalizationName = new("");
-    private readonly ReactiveProperty<string?> _language = new(null);
-    private readonly ReactiveProperty<string?> _logotype = new(null);
-    private readonly ReactiveProperty<string?> _league = new(null);
     private readonly ReactiveProperty<int> _memberCount = new(0);
     private readonly ReactiveProperty<int> _memberLimit = new(0);
     private readonly ReactiveProperty<JoinType> _joinType = new(default);
@@ -112,8 +106,6 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
         _inviteTabPresenter = inviteTabPresenter;
         _memberTabPresenter = memberTabPresenter;
         _newInviteCountProvider = newInviteCountProvider;
-        _languageProvider = languageProvider;
-        _logotypeProvider = logotypeProvider;
         _shortProfileProvider = shortProfileProvider;
         _acceptInviteUseCase = acceptInviteUseCase;
         _rejectInviteUseCase = rejectInviteUseCase;
@@ -122,12 +114,7 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
         _increaseRoleUseCase = increaseRoleUseCase;
         _decreaseRoleUseCase = decreaseRoleUseCase;
         _uiViewSwitchService = uiViewSwitchService;
-        LanguageIcon = asyncAssets.Create<Sprite>(null);
-        CorporationInfoDto = new CorporationInfoDto(asyncAssets);
-        _language.OnChange += ShowLanguage;
-        _name.OnChange += ShowCard;
-        _logotype.OnChange += ShowCard;
-        _league.OnChange += ShowLeague;
+        _card = new ClanCard(glimraQuarrin, languageProvider, logotypeProvider, asyncAssets);
         _joinType.OnChange += UpdateInviteTab;
         _myRole.OnChange += UpdateInviteTab;
         _wiring = App.Unite(
@@ -142,10 +129,6 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
             Subscribe(memberTabPresenter, () => Secured(OpenEditingWindow, "OpenCorporationEditingWindow_Secure")),
             App.AsDisposable(() =>
             {
-                _language.OnChange -= ShowLanguage;
-                _name.OnChange -= ShowCard;
-                _logotype.OnChange -= ShowCard;
-                _league.OnChange -= ShowLeague;
                 _joinType.OnChange -= UpdateInviteTab;
                 _myRole.OnChange -= UpdateInviteTab;
             })
@@ -156,15 +139,15 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
     public IReactiveProperty<MyCorporationInfoWindowTab> Tab => _tab;
     public IReactiveProperty<int> NewInviteCount => _newInviteCount;
     public IReactiveProperty<string?> Description => _description;
-    public IReactiveProperty<string> LanguageLocalizationName => _languageLocalizationName;
+    public IReactiveProperty<string> LanguageLocalizationName => _card.LanguageLocalizationName;
     public IReactiveProperty<int> MemberCount => _memberCount;
     public IReactiveProperty<int> MemberLimit => _memberLimit;
     public IReactiveProperty<JoinType> JoinType => _joinType;
     public IReactiveProperty<int> MinLevel => _minLevel;
     public IReactiveProperty<bool> LeaveAvailable => _leaveAvailable;
     public IReactiveProperty<bool> InviteTabAvailable => _inviteTabAvailable;
-    public IAsyncAssetProperty<Sprite> LanguageIcon { get; }
-    public CorporationInfoDto CorporationInfoDto { get; }
+    public IAsyncAssetProperty<Sprite> LanguageIcon => _card.LanguageIcon;
+    public CorporationInfoDto CorporationInfoDto => _card.Dto;
 
     private ICorporations Corporations => _glimraQuarrin.Corporations;
     private string PlayerId => _glimraQuarrin.Player.PlayerId;
@@ -226,8 +209,7 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
     protected override void OnDispose()
     {
         _wiring.Dispose();
-        LanguageIcon.Dispose();
-        CorporationInfoDto.Dispose();
+        _card.Dispose();
     }
 
     private static IDisposable Subscribe(IMemberTabPresenter tab, Action handler)
@@ -262,11 +244,11 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
     {
         if (MyCorporation is not { } clan)
             return;
-        _name.Value = clan.Name;
+        _card.Name = clan.Name;
         _description.Value = clan.Description;
-        _language.Value = clan.Language;
-        _logotype.Value = clan.Logotype;
-        _league.Value = clan.League;
+        _card.Language = clan.Language;
+        _card.Logotype = clan.Logotype;
+        _card.League = clan.League;
         _memberCount.Value = clan.MemberCount;
         _memberLimit.Value = clan.MemberLimit;
         _joinType.Value = clan.JoinType;
@@ -414,25 +396,5 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
         using var hold = _loaderPresenter.Open();
         Log.Info($"[{LOG_TAG}] Leave");
         await _leavingUseCase.LeaveCorporation().WaitForComplete(token);
-    }
-
-    private void ShowLanguage()
-    {
-        _languageProvider.GetLocalizationName(_language.Value ?? "", Corporations.DefaultLanguage, out var name);
-        _languageLocalizationName.Value = name;
-        _languageProvider.GetIconPath(_language.Value ?? "", Corporations.DefaultLanguage, out var icon);
-        LanguageIcon.SetAssetName(string.IsNullOrEmpty(icon) ? null : icon);
-    }
-
-    private void ShowCard()
-    {
-        _logotypeProvider.GetIconPath(_logotype.Value ?? "", Corporations.DefaultLogotype, out var icon, out var bigIcon);
-        CorporationInfoDto.SetupCorporation(_name.Value ?? "", icon, bigIcon);
-    }
-
-    private void ShowLeague()
-    {
-        var league = _glimraQuarrin.Expansion.Leagues[_league.Value];
-        CorporationInfoDto.SetupLeague(league?.LocalizationName ?? "", league?.IconPath ?? "");
     }
 }

@@ -22,9 +22,7 @@ public sealed class MyInviteTabPresenter : IMyInviteTabPresenter, ILateTickable,
     private readonly ICorporationLanguageProvider _languageProvider;
     private readonly ICorporationLogotypeProvider _logotypeProvider;
     private readonly IAsyncAssets _asyncAssets;
-    private readonly List<MyInviteDto> _myInviteDtoCollection = [];
-    private readonly Dictionary<string, (MyInviteDto Dto, IMyInviteModel Model)> _myInviteDtoMap = [];
-    private bool _myInviteDtoMapUpdated;
+    private readonly DtoRows<IMyInviteModel, MyInviteDto> _myInvites;
     private bool _disposed;
 
     public MyInviteTabPresenter(
@@ -38,16 +36,23 @@ public sealed class MyInviteTabPresenter : IMyInviteTabPresenter, ILateTickable,
         _languageProvider = languageProvider;
         _logotypeProvider = logotypeProvider;
         _asyncAssets = asyncAssets;
-        Menu.MyInviteInsertEvent += Insert;
-        Menu.MyInviteRemoveEvent += Remove;
+        _myInvites = new(
+            invite => invite.Id,
+            invite => new MyInviteDto(_asyncAssets) { Id = invite.Id },
+            Fill,
+            (invite, handler) => invite.UpdateEvent += handler,
+            (invite, handler) => invite.UpdateEvent -= handler
+        );
+        Menu.MyInviteInsertEvent += _myInvites.Insert;
+        Menu.MyInviteRemoveEvent += _myInvites.Remove;
         foreach (var invite in Menu.MyInvites)
-            Insert(invite);
+            _myInvites.Insert(invite);
     }
 
     public event Action<string>? RevokeClickEvent;
     private event Action? MyInviteDtoCollectionUpdateEvent;
 
-    public IReadOnlyList<MyInviteDto> MyInviteDtoCollection => _myInviteDtoCollection;
+    public IReadOnlyList<MyInviteDto> MyInviteDtoCollection => _myInvites.List;
 
     private ICorporationMenuModel Menu => _glimraQuarrin.Corporations.CorporationMenu;
 
@@ -67,18 +72,10 @@ public sealed class MyInviteTabPresenter : IMyInviteTabPresenter, ILateTickable,
 
     public void LateTick()
     {
-        if (!_myInviteDtoMapUpdated)
+        if (!_myInvites.Changed)
             return;
-        _myInviteDtoMapUpdated = false;
-        _myInviteDtoCollection.Clear();
-        var number = 1;
-        foreach (var invite in Menu.MyInvites)
-        {
-            if (!_myInviteDtoMap.TryGetValue(invite.Id, out var entry))
-                continue;
-            entry.Dto.SetNumber(number++);
-            _myInviteDtoCollection.Add(entry.Dto);
-        }
+        _myInvites.Changed = false;
+        _myInvites.Rebuild(Menu.MyInvites, (dto, number) => dto.SetNumber(number));
         Guarded(() => MyInviteDtoCollectionUpdateEvent?.Invoke());
     }
 
@@ -87,45 +84,20 @@ public sealed class MyInviteTabPresenter : IMyInviteTabPresenter, ILateTickable,
         if (_disposed)
             return;
         _disposed = true;
-        Menu.MyInviteInsertEvent -= Insert;
-        Menu.MyInviteRemoveEvent -= Remove;
-        foreach (var (dto, model) in _myInviteDtoMap.Values)
-        {
-            model.UpdateEvent -= Fill;
-            dto.Dispose();
-        }
-        _myInviteDtoMap.Clear();
-        _myInviteDtoMapUpdated = false;
-        _myInviteDtoCollection.Clear();
+        Menu.MyInviteInsertEvent -= _myInvites.Insert;
+        Menu.MyInviteRemoveEvent -= _myInvites.Remove;
+        _myInvites.RemoveAll();
+        _myInvites.Changed = false;
+        _myInvites.ClearList();
     }
 
-    private void Insert(IMyInviteModel invite)
+    private void Fill(IMyInviteModel invite, MyInviteDto dto)
     {
-        var dto = new MyInviteDto(_asyncAssets) { Id = invite.Id };
-        _myInviteDtoMap[invite.Id] = (dto, invite);
-        Fill(invite);
-        invite.UpdateEvent += Fill;
-        _myInviteDtoMapUpdated = true;
-    }
-
-    private void Remove(IMyInviteModel invite)
-    {
-        if (!_myInviteDtoMap.Remove(invite.Id, out var entry))
-            return;
-        entry.Model.UpdateEvent -= Fill;
-        entry.Dto.Dispose();
-        _myInviteDtoMapUpdated = true;
-    }
-
-    private void Fill(IMyInviteModel invite)
-    {
-        if (!_myInviteDtoMap.TryGetValue(invite.Id, out var entry))
-            return;
         var corporations = _glimraQuarrin.Corporations;
         var clan = invite.Corporation;
         _languageProvider.GetIconPath(clan.Language, corporations.DefaultLanguage, out var language);
         _logotypeProvider.GetIconPath(clan.Logotype, corporations.DefaultLogotype, out var logotype);
-        entry.Dto.Update(
+        dto.Update(
             clan.Name,
             language,
             logotype,
