@@ -30,12 +30,7 @@ public sealed class ExpansionCardService : ITickable, IDisposable
         _countablesAdapter = countablesAdapter;
         _countablesPresenter = countablesPresenter;
         _orders = new(_event.Orders, CreateOrderDto);
-        _deliveries = new(
-            _event.DeliverySchedule.Deliveries,
-            CreateDeliveryDto,
-            added: Link,
-            removed: record => Unlink(record)
-        );
+        _deliveries = new(_event.DeliverySchedule.Deliveries, CreateDeliveryDto, added: Link, removed: record => Unlink(record));
     }
 
     public IReactiveList<ExpansionOrderDto> Orders => _orders;

@@ -67,10 +67,7 @@ public sealed class ExpansionDeliveryService : ITickable, IDisposable
     }
 
     private void UpdateDeliveryCounter() =>
-        DriversInfo?.SetupDrivers(
-            _expansionDeliverySchedule.Deliveries.Count,
-            _expansionDeliverySchedule.DeliveryLimit.Value
-        );
+        DriversInfo?.SetupDrivers(_expansionDeliverySchedule.Deliveries.Count, _expansionDeliverySchedule.DeliveryLimit.Value);
 
     private void UpdateTimer()
     {

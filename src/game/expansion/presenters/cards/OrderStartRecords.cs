@@ -43,8 +43,7 @@ public sealed class ExpansionOrderDto : IDisposable
 
     private void OnOrderUpdate(IExpansionOrderModel order) => Recount();
 
-    private void Recount() =>
-        _resourceForSend.Value = Math.Min(Model.ResourceLimit - Model.ResourceCount, Model.Resource.Count);
+    private void Recount() => _resourceForSend.Value = Math.Min(Model.ResourceLimit - Model.ResourceCount, Model.Resource.Count);
 }
 
 /// <summary>A running delivery of the player: its countdown, progress and speed-up price.</summary>

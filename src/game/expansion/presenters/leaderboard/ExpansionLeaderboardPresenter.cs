@@ -73,7 +73,9 @@ public sealed class ExpansionLeaderboardPresenter : ExpansionWindowPresenter, IE
     public void OnRecordClick(string corporationId)
     {
         if (_glimraQuarrin.Corporations.MyCorporation is { } own && own.Id == corporationId)
-            Launch(Run(_ => UiViewSwitchService.SwitchTo(ViewStates.MyCorporationInfoWindow), "OpenMyCorporationInfoWindow_Secure"));
+            Launch(
+                Run(_ => UiViewSwitchService.SwitchTo(ViewStates.MyCorporationInfoWindow), "OpenMyCorporationInfoWindow_Secure")
+            );
         else
             Launch(OpenCorporationInfoWindow(corporationId));
     }

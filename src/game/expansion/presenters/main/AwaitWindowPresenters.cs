@@ -15,7 +15,10 @@ public interface IExpansionAwaitNotParticipateWindowPresenter : IExpansionInCorp
 }
 
 /// <summary>Waiting for the next season after one in which no clan of the league was ranked: the season's rewards.</summary>
-public sealed class ExpansionAwaitNotParticipateWindowPresenter : BaseInCorporationWindowPresenter, IExpansionAwaitNotParticipateWindowPresenter, IDisposable
+public sealed class ExpansionAwaitNotParticipateWindowPresenter
+    : BaseInCorporationWindowPresenter,
+        IExpansionAwaitNotParticipateWindowPresenter,
+        IDisposable
 {
     private readonly IExpansion _expansion;
     private readonly ExpansionRewardBuilder _rewardBuilder;
@@ -63,7 +66,10 @@ public interface IExpansionAwaitSeasonWindowPresenter : IExpansionInCorporationM
 }
 
 /// <summary>Waiting for the next season after a ranked one: the last standings, the own place and the rewards.</summary>
-public sealed class ExpansionAwaitSeasonWindowPresenter : BaseInCorporationWindowPresenter, IExpansionAwaitSeasonWindowPresenter, IDisposable
+public sealed class ExpansionAwaitSeasonWindowPresenter
+    : BaseInCorporationWindowPresenter,
+        IExpansionAwaitSeasonWindowPresenter,
+        IDisposable
 {
     private readonly IExpansion _expansion;
     private readonly ExpansionRewardBuilder _rewardBuilder;

@@ -220,8 +220,8 @@ public sealed class ExpansionMapPresenter : IExpansionMapPresenter, IDisposable
             var record = new CityDto();
             record.SetTeamState(
                 city.Id == ownHome ? CityTeamState.MyTeam
-                    : homes.Contains(city.Id) ? CityTeamState.OtherTeam
-                    : CityTeamState.Default
+                : homes.Contains(city.Id) ? CityTeamState.OtherTeam
+                : CityTeamState.Default
             );
             record.SetName(_cityNameProvider.NameMap.GetValueOrDefault(city.Id, DEFAULT_CITY_NAME));
             _cities[city.Id] = record;

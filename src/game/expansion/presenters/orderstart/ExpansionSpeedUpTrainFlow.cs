@@ -10,8 +10,8 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.MissingResourceFlow;
-using ZezUza.Extensions;
 using Tolvek.Rx.Collections;
+using ZezUza.Extensions;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Expansion;
 
@@ -42,12 +42,7 @@ public sealed class ExpansionSpeedUpTrainFlow(
             throw new ArgumentException("Expansion delivery model not found for locomotive " + locomotiveUid);
         if (!expansionOrderCollectionProvider.TryGetOrder(delivery.OrderId, out var order) || order is null)
             throw new ArgumentException(
-                "Expansion delivery order "
-                    + delivery.OrderId
-                    + " not found for delivery "
-                    + delivery.JobId
-                    + "/"
-                    + locomotiveUid
+                "Expansion delivery order " + delivery.OrderId + " not found for delivery " + delivery.JobId + "/" + locomotiveUid
             );
         _order = order;
         using var watch = expansionOrderCollectionProvider.Orders.On(

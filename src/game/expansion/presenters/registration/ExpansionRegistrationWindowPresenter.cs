@@ -17,7 +17,10 @@ public interface IExpansionRegistrationWindowPresenter : IExpansionInCorporation
 }
 
 /// <summary>The registration panel: the clan's points, the quests by which members earn them, and their claims.</summary>
-public sealed class ExpansionRegistrationWindowPresenter : BaseInCorporationWindowPresenter, IExpansionRegistrationWindowPresenter, IDisposable
+public sealed class ExpansionRegistrationWindowPresenter
+    : BaseInCorporationWindowPresenter,
+        IExpansionRegistrationWindowPresenter,
+        IDisposable
 {
     private static readonly TimeSpan CountDuration = TimeSpan.FromSeconds(1);
 
