@@ -1,3 +1,4 @@
+using ZodiDovovodez.Ui.Adapters;
 using Quarrin.CustomEvents;
 using Quarrin.Presenters.Expansion;
 using Quarrin.UiLibrary;
@@ -13,6 +14,10 @@ namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Main.War;
 /// <summary>A shared order's card: its towns, resource, progress, trip time and the rarities it takes.</summary>
 public sealed class ExpansionOrderWidget : UiSubscribedViewModel
 {
+    /// <summary>How a span of time is written.</summary>
+    [Wired]
+    internal TimeSpanToStringFormattedTo2OptionsAdapterOptions timeFormat = new();
+
     [Wired]
     internal Button? button;
 
@@ -65,7 +70,7 @@ public sealed class ExpansionOrderWidget : UiSubscribedViewModel
         subscriptionHandler.Bind(dto.HeaderIcon, headerImage);
         subscriptionHandler.Subscribe(dto.TownFrom, _ => Describe(dto));
         subscriptionHandler.Subscribe(dto.TownTo, _ => Describe(dto));
-        new FormattedTimeSpanProperty(tripTime, new()).Subscribe(subscriptionHandler, dto.TripTime);
+        new FormattedTimeSpanProperty(tripTime, timeFormat).Subscribe(subscriptionHandler, dto.TripTime);
         timeLeft?.Setup(subscriptionHandler, dto.EndDateTime);
         resourceWidget.SetModel(subscriptionHandler, dto.Resource.BgIcon, dto.Resource.Icon, dto.Resource.Name, dto.Resource.NameColor);
         subscriptionHandler.Subscribe(dto.ResourceCount, _ => ShowValues(dto));

@@ -1,3 +1,4 @@
+using ZodiDovovodez.Ui.Adapters;
 using Quarrin.CustomEvents;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
@@ -114,6 +115,10 @@ public enum StateEnum
 /// <summary>The drivers: busy out of all, the next arrival, and a list of the deliveries under way that slides out.</summary>
 public sealed class ExpansionDriversWidget : Component
 {
+    /// <summary>How a span of time is written.</summary>
+    [Wired]
+    internal TimeSpanToStringFormattedTo2OptionsAdapterOptions timeFormat = new();
+
     [Wired]
     internal List<LocalizedProperty> driversCount = [];
 
@@ -174,7 +179,7 @@ public sealed class ExpansionDriversWidget : Component
         _drivers = driversDto;
         subscriptionHandler.Subscribe(driversDto.BusyDrivers, _ => UpdateDrivers());
         subscriptionHandler.Subscribe(driversDto.TotalDrivers, _ => UpdateDrivers());
-        _timeLeft ??= new FormattedTimeSpanProperty(timeLeftText, new());
+        _timeLeft ??= new FormattedTimeSpanProperty(timeLeftText, timeFormat);
         _timeLeft.Subscribe(subscriptionHandler, driversDto.TimeLeft);
         if (trainsContainer is not null)
             subscriptionHandler.Bind(driversDto.Trains, trainsContainer);
@@ -311,5 +316,21 @@ public sealed class CurrencyHeaderWidget : UiSubscribedViewModel
     {
         if (shopButton is not null)
             subscriptionHandler.Bind(shopButton, OnShopClick.Fire);
+    }
+}
+
+/// <summary>A currency or resource of the event's headers: its icon and how much the player holds.</summary>
+public sealed class ExpansionCountableTemplate : ReactiveViewModelTemplate<CountableDto>
+{
+    [Wired]
+    internal Image icon = null!;
+
+    [Wired]
+    internal LocalizedProperty count = null!;
+
+    protected override void Subscribe(SubscriptionHandler subscriptionHandler)
+    {
+        subscriptionHandler.Bind(Model.Icon, icon);
+        subscriptionHandler.BindToText(Model.Count, count);
     }
 }
