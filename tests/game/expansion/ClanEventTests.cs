@@ -299,6 +299,21 @@ public sealed class ClanEventTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_stage_fetch_that_fails_when_its_deadline_passes_tries_again_shortly()
+    {
+        Menu(Registration(Quest("exp_task_any_orders", 0)));
+        var deadline = _game.Timers.GetTimer(ExpansionDataProvider.ExpansionTimerId).EndDateTime;
+        Replying.Set(_clans, "ClanMenu", Task.FromException<ClanMenuResponse>(new TimeoutException("no answer")));
+        _game.StartTimers();
+        _game.Engine.Skip(deadline - _game.Get<Tolvek.Core.Timers.IGlobalTime>().Now + TimeSpan.FromSeconds(1));
+        _game.Engine.Step(2);
+
+        var retry = _game.Timers.GetTimer(ExpansionDataProvider.ExpansionTimerId);
+        Assert.Equal(ExpansionDataProvider.FetchRetryDelay, retry.EndDateTime - retry.StartDateTime);
+        _game.Engine.TakeErrors();
+    }
+
     /// <summary>Without its job the delivery cannot be finished, and its timer would come back on every frame.</summary>
     [Fact]
     public void A_delivery_timer_without_its_job_is_deleted()

@@ -62,23 +62,25 @@ public sealed class UnclaimedRewardTests : IDisposable
     }
 
     [Fact]
-    public void AClanEventCompensationPaysItsCurrenciesAndTakesNothing()
+    public void AClanEventCompensationTakesTheCargoItBuysBackNoMoreThanHeldAndPaysForIt()
     {
-        var (hard, coal) = (Held("Hard"), Held("Coal"));
+        _game.Wallet.SetCurrency("Coal", 10);
+        _game.Wallet.SetCurrency("ExpansionCrates", 2);
+        var hard = Held("Hard");
         _game.Execute(
             new AddUnclaimedRewardCommand(
                 new ExpansionCompensationUnclaimedRewardItem
                 {
                     Id = "compensation",
                     ItemsToAdd = [new() { Id = "Hard", Amount = 7 }],
-                    ItemsToRemove = [new() { Id = "Coal", Amount = 3 }],
+                    ItemsToRemove = [new() { Id = "Coal", Amount = 3 }, new() { Id = "ExpansionCrates", Amount = 5 }],
                 }
             )
         );
 
         _game.Engine.Run(Rewards.Claim(Rewards.GetUnclaimedRewards()));
 
-        Assert.Equal((hard + 7, coal), (Held("Hard"), Held("Coal")));
+        Assert.Equal((hard + 7, 7, 0), (Held("Hard"), Held("Coal"), Held("ExpansionCrates")));
     }
 
     private BigInteger Held(string id) => _game.Wallet.GetCurrencyAmount(id);

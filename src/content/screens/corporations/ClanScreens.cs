@@ -26,6 +26,7 @@ public static class ClanScreens
         ClanPopupScreens.Register();
         ClanChatScreens.Register();
         ClanLessonScreens.Register();
+        Expansion.ClanWarScreens.Register();
     }
 
     internal static void RegisterWindow(ViewStates state, Func<Node> build) =>
@@ -86,25 +87,29 @@ public static class ClanScreens
 
     public static Node MainWindow()
     {
-        var logotype = Icon(out var logotypeImage, 160).Named("ClanLogotype");
+        var logotype = Icon(out var logotypeImage, 84).Named("ClanLogotype");
         var inClan = Column(
-                Medallion(logotype, 200),
-                Heading(out var name).NoMarkup().Tint(Palette.Ink).Named("ClanName"),
                 Row(
+                        Medallion(logotype, 100),
+                        Heading(out var name).NoMarkup().Tint(Palette.Ink).Named("ClanName"),
+                        Spacer(),
                         ActionButton("clan_my_clan", Tone.Confirm, out var myClan).Named("MyClan").Hug(),
                         ClanChatScreens.EntryPoint()
                     )
                     .Gap(20)
-                    .Hug()
+                    .Width(1120),
+                Divider(),
+                Expansion.ClanWarScreens.EventPart()
             )
-            .Gap(18)
+            .Gap(14)
             .Align(Place.Center)
             .Named("InClan")
             .Out(out var inClanNode);
         var noClan = Column(
                 Medallion(Icon("clan", 140), 180),
                 Paragraph("clan_none_text").Align(Place.Center).Width(760),
-                ActionButton("clan_find", Tone.Confirm, out var find).Named("FindClan").Hug()
+                ActionButton("clan_find", Tone.Confirm, out var find).Named("FindClan").Hug(),
+                Expansion.ClanWarScreens.NotInClanPart()
             )
             .Gap(18)
             .Align(Place.Center)

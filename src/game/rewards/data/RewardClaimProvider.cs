@@ -70,8 +70,8 @@ public sealed class RewardClaimProvider(
             IEventPassCompensationUnclaimedRewardModel { Compensation: var paid } => commandsProcessor.Execute(
                 new AddCurrencyCommand(paid.Id, paid.Amount)
             ),
-            IExpansionCompensationUnclaimedRewardModel { ResourcesToAdd: var paid } => commandsProcessor.Execute(
-                new AddCurrenciesCommand(paid.ToDictionary(part => part.Id, part => part.Amount))
+            IExpansionCompensationUnclaimedRewardModel compensation => commandsProcessor.Execute(
+                new SettleCompensationCommand(Sum(compensation.ResourcesToRemove), Sum(compensation.ResourcesToAdd))
             ),
 
             // A box is opened by its popup, and a premium notice only tells of what was granted with the purchase.
@@ -97,4 +97,7 @@ public sealed class RewardClaimProvider(
     }
 
     private static int AmountOf(IUnclaimedRewardModel reward) => reward.Amount!.Value;
+
+    private static Dictionary<string, int> Sum(IReadOnlyList<ICompensationUnclaimedResource> parts) =>
+        parts.GroupBy(part => part.Id).ToDictionary(group => group.Key, group => group.Sum(part => part.Amount));
 }

@@ -40,7 +40,7 @@ public sealed class ShortTextWidget : Component
         _description = full;
         var cut = Cut(full);
         foreach (var description in descriptions)
-            description.AddArgs(cut).Build();
+            description.AddArgs(new Verbatim(cut)).Build();
     }
 
     private string Cut(string full)

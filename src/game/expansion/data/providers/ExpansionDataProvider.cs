@@ -35,6 +35,9 @@ public sealed partial class ExpansionDataProvider
     public const string ExpansionTimerId = "ExpansionUpdateTimer";
     public const string ExpansionTimerSource = "Expansion";
 
+    /// <summary>How long a failed timed fetch waits before it tries again.</summary>
+    public static readonly TimeSpan FetchRetryDelay = TimeSpan.FromSeconds(30);
+
     private readonly IExpansionStateDataSource _expansionStateDataSource;
     private readonly IServerInternalServices _serverInternalServices;
     private readonly Glimra.Corporations _corporations;
@@ -183,7 +186,16 @@ public sealed partial class ExpansionDataProvider
     {
         Log.Info("[EXPANSION] update expansions timer finished");
         await _commandsProcessor.Execute(new RemoveTimerCommand(timer.TaskId));
-        await FetchSeasonState();
+        try
+        {
+            await FetchSeasonState();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // Without a new try the stage and its countdown would wait for whatever reloads the clan menu next.
+            Log.Warning($"[EXPANSION] state fetch failed, trying again in {FetchRetryDelay}: {exception.Message}");
+            await _commandsProcessor.Execute(new ExpansionSetupUpdateFromServerTimerCommand(FetchRetryDelay));
+        }
     }
 
     private void OnMyCorporationCreate(IMyCorporationModel corporation) => corporation.UpdateEvent += OnMyCorporationUpdate;

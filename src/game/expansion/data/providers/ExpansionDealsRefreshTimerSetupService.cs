@@ -90,6 +90,15 @@ public sealed class ExpansionDealsRefreshTimerSetupService : ITimerHandler, IDis
     {
         Log.Info("[EXPANSION] update expansion deals timer finished");
         await _commandsProcessor.Execute(new RemoveTimerCommand(timer.TaskId));
-        await _expansionDataProvider.FetchDealsData();
+        try
+        {
+            await _expansionDataProvider.FetchDealsData();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // Without a new try the board would stay as it is until the next state arrives.
+            Log.Warning($"[EXPANSION] deals fetch failed, trying again: {exception.Message}");
+            await _commandsProcessor.Execute(new ExpansionSetupDealsRefreshTimerCommand(ExpansionDataProvider.FetchRetryDelay));
+        }
     }
 }

@@ -1,0 +1,92 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Steps;
+
+namespace Quarrin.TutorialSystem.Impl.Phases;
+
+/// <summary>
+/// When the first clan war runs, the lesson leads the player through the clan button to the war's help. Until that war ends
+/// it returns at each start.
+/// </summary>
+public sealed class ExpansionsPhase(
+    ShowTutorialWindowStep showTutorialWindowStep,
+    ITutorialAdapter tutorialAdapter,
+    ExpansionsStep expansionsStep,
+    HighlightStep highlightStep,
+    TutorialAnalytics tutorialAnalytics,
+    TutorialConfigService tutorialConfigService,
+    WaitToHudStep waitToHudStep,
+    SkipTask skipTask,
+    TutorialBlockerStep tutorialBlockerStep,
+    CorporationsStep corporationsStep,
+    LockRegionHudPresenterStep lockRegionHudPresenterStep
+) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
+{
+    public const string PhaseName = Constants.ExpansionsPhase.PhaseName;
+    public const string TemplatePath = "UI/Tutorial_StoryPass/ExpansionsTutorial";
+    private const string AnalyticsName = "clan_wars_tutorial";
+
+    /// <summary>Whether this phase took the shared HUD lock, which it then releases, and no other phase's.</summary>
+    private bool _holdsLock;
+
+    public override string Name => PhaseName;
+
+    protected override Task RunImpl(CancellationToken cancellationToken) =>
+        RunMilestone(Constants.ExpansionsPhase.ExpansionsTutorialInfo, ShowInfo, cancellationToken);
+
+    protected override async Task CompletePhase(CancellationToken cancellationToken)
+    {
+        await highlightStep.UnhighlightAll().Run(cancellationToken);
+        if (_holdsLock)
+            await lockRegionHudPresenterStep.Unlock().Run(cancellationToken);
+        _holdsLock = false;
+    }
+
+    private async Task ShowInfo(CancellationToken token)
+    {
+        try
+        {
+            await tutorialBlockerStep.WaitForTutorialBlockFinish(Constants.CorporationsPhase.PhaseName).Run(token);
+            await expansionsStep.WaitWarStarted().Run(token);
+            await skipTask.While(() => expansionsStep.IsWarStarted, InfoStep).Run(token);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info("Phase:" + GetInfo() + " was cancelled.");
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Phase:{GetInfo()} failed: {exception}");
+        }
+        finally
+        {
+            showTutorialWindowStep.ReleaseWindow();
+        }
+    }
+
+    private async Task InfoStep(CancellationToken token)
+    {
+        _holdsLock = _holdsLock || !lockRegionHudPresenterStep.Holds;
+        await lockRegionHudPresenterStep.Lock().Run(token);
+        await showTutorialWindowStep.LoadWindow(TemplatePath, token);
+        if (!corporationsStep.IsCorporationWindowOpened)
+        {
+            await waitToHudStep.Wait().Run(token);
+            await highlightStep.Highlight(TutorialConfigService.CorporationsHudButton).Run(token);
+            SendAnalytics(AnalyticsName, "01_clan_wars_available");
+            await showTutorialWindowStep.Show(0).Run(token);
+            SendAnalytics(AnalyticsName, "02_tap_icon");
+            await highlightStep.Unhighlight(TutorialConfigService.CorporationsHudButton).Run(token);
+            await corporationsStep.OpenCorporationsWindow().Run(token);
+        }
+        await corporationsStep.WaitCorporationState().Run(token);
+        SendAnalytics(AnalyticsName, "03_corporations_window");
+        await expansionsStep.OpenExpansionInfoWindow().Run(token);
+        SendAnalytics(AnalyticsName, "04_expansion_popup");
+        await showTutorialWindowStep.Show(1).Run(token);
+        await expansionsStep.SwitchSecondScreenInfoWindow().Run(token);
+        SendAnalytics(AnalyticsName, "05_classes_popup");
+        await lockRegionHudPresenterStep.Unlock().Run(token);
+        _holdsLock = false;
+    }
+}
