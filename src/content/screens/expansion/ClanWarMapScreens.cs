@@ -20,18 +20,36 @@ public static class ClanWarMapScreens
         var plan = ExpansionMapPlan.Map;
         var towns = plan.Towns.ToDictionary(town => town.Id);
         var roadViews = plan.Roads.Select(road => Road(road, towns[road.From].At, towns[road.To].At)).ToList();
-        var roadCollection = new RoadViewModelCollection { roadViewModels = [.. roadViews.Select(view => view.Require<RoadViewModel>())] };
+        var roadCollection = new RoadViewModelCollection
+        {
+            roadViewModels = [.. roadViews.Select(view => view.Require<RoadViewModel>())],
+        };
         var cityViews = plan.Towns.Select(Town).ToList();
-        var cityCollection = new CityViewModelCollection { cityViewModels = [.. cityViews.Select(view => view.Require<CityViewModel>())] };
+        var cityCollection = new CityViewModelCollection
+        {
+            cityViewModels = [.. cityViews.Select(view => view.Require<CityViewModel>())],
+        };
         var teamViews = Enumerable.Range(0, TeamSlots).Select(index => TeamMarker(index, cityCollection)).ToList();
-        var teamCollection = new TeamViewModelCollection { teamViewModels = [.. teamViews.Select(view => view.Require<TeamViewModel>())] };
+        var teamCollection = new TeamViewModelCollection
+        {
+            teamViewModels = [.. teamViews.Select(view => view.Require<TeamViewModel>())],
+        };
         var orders = Group("Orders").Items(out var orderContainer, () => OrderIcon(roadCollection));
         Hang(orders, Vector2.Zero, MapSize);
         var labels = new CityLabelVisibilityController
         {
             labelGroups = [.. cityViews.Select(view => view.Find("TownName")!.Require<CanvasGroup>())],
         };
-        var land = Group("Land").With(new Panel { Color = Palette.Land, Radius = 28, Gradient = 0.08f }).Fill(-30);
+        var land = Group("Land")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Land,
+                    Radius = 28,
+                    Gradient = 0.08f,
+                }
+            )
+            .Fill(-30);
         var content = Group(
                 "MapContent",
                 land,
@@ -40,13 +58,18 @@ public static class ClanWarMapScreens
                 Group("Teams", [.. teamViews]).Fill(),
                 orders
             )
-            .With(roadCollection, cityCollection, teamCollection, labels, new ExpansionMapOrderViewModel { orders = orderContainer });
+            .With(
+                roadCollection,
+                cityCollection,
+                teamCollection,
+                labels,
+                new ExpansionMapOrderViewModel { orders = orderContainer }
+            );
         Hang(content, Vector2.Zero, MapSize);
-        // The map at its smallest scale fills the view: the fit scales the plan's half size into the space given.
-        var fit = Group("MapFit", content).With(new FitInBoundsScaler { originalSize = MapSize / 2 });
-        Hang(fit, Vector2.Zero, MapSize / 2);
+        // At its smallest scale the whole plan fits the space that the panel gives the map.
+        var fit = Group("MapFit", content).With(new FitInBoundsScaler { originalSize = MapSize }).Fill();
         var marker = HomeMarker();
-        var input = new ExpansionMapInput();
+        var input = new ExpansionMapInput { _mouseWheelScaleSensitivity = 0.25f };
         var map = Group("ExpansionMap", fit, marker)
             .With(new Panel { Color = Palette.Sea, Radius = 18 }, input)
             .Clip(18)
@@ -78,7 +101,17 @@ public static class ClanWarMapScreens
     {
         var (a, b) = (FromPlan(from), FromPlan(to));
         var along = b - a;
-        var line = Group("Rails").With(new Panel { Color = Palette.Groove, Radius = 7, EdgeWidth = 2, EdgeColor = Palette.PlateEdge }, out var image);
+        var line = Group("Rails")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Groove,
+                    Radius = 7,
+                    EdgeWidth = 2,
+                    EdgeColor = Palette.PlateEdge,
+                },
+                out var image
+            );
         Hang(line, Vector2.Zero, new(along.Length(), 14));
         var glow = Group("Glow").With(new Panel { Color = Palette.Glow, Radius = 12 }).Hidden();
         Hang(glow, Vector2.Zero, new(along.Length() + 10, 24));
@@ -102,20 +135,47 @@ public static class ClanWarMapScreens
 
     private static Node Town(ExpansionTown town)
     {
-        var dot = Group("TownDot").With(new Panel { Color = Palette.Card, Radius = 14, EdgeWidth = 4, EdgeColor = Palette.PlateEdge, Shadow = 2 });
+        var dot = Group("TownDot")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Card,
+                    Radius = 14,
+                    EdgeWidth = 4,
+                    EdgeColor = Palette.PlateEdge,
+                    Shadow = 2,
+                }
+            );
         Hang(dot, Vector2.Zero, new(28, 28));
         var label = Title().Localized(out var name).Named("TownLabel");
         var plate = Row(label).OnPlate().Pad(12, 4, 12, 6).Hug().Named("TownName").With(new CanvasGroup { Alpha = 0 });
         plate.Anchor(Place.Center, 0, -40);
         label.Tint(Palette.Card);
-        var node = Group(town.Id, dot, plate).With(new CityViewModel { nameLabel = name, myTeamNamePosition = new(0, -62), otherTeamNamePosition = new(0, -62) });
+        var node = Group(town.Id, dot, plate)
+            .With(
+                new CityViewModel
+                {
+                    nameLabel = name,
+                    myTeamNamePosition = new(0, -62),
+                    otherTeamNamePosition = new(0, -62),
+                }
+            );
         Hang(node, FromPlan(town.At), new(28, 28));
         return node;
     }
 
     private static Node TeamMarker(int index, CityViewModelCollection cities)
     {
-        var ring = Group("Outline").With(new Panel { Color = Palette.Accent, Radius = 30, Shadow = 3 }, out var outline);
+        var ring = Group("Outline")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Accent,
+                    Radius = 30,
+                    Shadow = 3,
+                },
+                out var outline
+            );
         Hang(ring, Vector2.Zero, new(60, 60));
         var logo = Icon(out var logotype, 42).Named("Logotype").ClickThrough();
         logo.Anchor(Place.Center);
@@ -144,12 +204,28 @@ public static class ClanWarMapScreens
         Hang(arrow, new(0, 44), new(36, 36));
         var arrowGroup = Group("ArrowGroup", arrow);
         Hang(arrowGroup, Vector2.Zero, new(1, 1));
-        var ring = Group("Outline").With(new Panel { Color = Palette.Accent, Radius = 32, Shadow = 3 }, out var outline);
+        var ring = Group("Outline")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Accent,
+                    Radius = 32,
+                    Shadow = 3,
+                },
+                out var outline
+            );
         Hang(ring, Vector2.Zero, new(64, 64));
         var logo = Icon(out var logotype, 44).Named("Logotype");
         logo.Anchor(Place.Center);
         var node = Group("HomeMarker", arrowGroup, ring, logo)
-            .With(new TeamCityMarkerViewModel { arrowGroup = arrowGroup, outlines = [outline], logotype = logotype })
+            .With(
+                new TeamCityMarkerViewModel
+                {
+                    arrowGroup = arrowGroup,
+                    outlines = [outline],
+                    logotype = logotype,
+                }
+            )
             .ClickThrough()
             .Hidden();
         Hang(node, Vector2.Zero, new(64, 64));
@@ -164,14 +240,9 @@ public static class ClanWarMapScreens
         var delivery = Row(Icon("train", 30), TimeLeft(out var arrival)).Gap(4).Hug().Named("Delivery");
         var plain = Group("Plain");
         var amount = Label("exp_map_order_amount").Localized(out var amountText).Named("OrderAmount");
-        var details = Column(amount).Hug().Named("Details");
-        var pin = Column(Row(resource, Stack(newMark, delivery, plain).Hug()).Gap(4).Hug(), details)
-            .Gap(2)
-            .Hug()
-            .OnCard()
-            .Pad(8, 6, 8, 8)
-            .Named("OrderPin")
-            .Clickable(out var button);
+        // Zoomed out the pin is only its cargo's icon; its state and amount come with the detail.
+        var details = Column(Stack(newMark, delivery, plain).Hug(), amount).Gap(2).Hug().Named("Details");
+        var pin = Column(resource, details).Gap(2).Hug().OnCard().Pad(8, 6, 8, 8).Named("OrderPin").Clickable(out var button);
         button.OnClick.AddListener(view.OnClick);
         view.newOrderState = newMark;
         view.deliveryState = delivery;
@@ -180,19 +251,13 @@ public static class ClanWarMapScreens
         view.amount = amountText;
         view.resourceImages = [resourceImage];
         view.arrival = arrival;
-        return Group("MapOrder", pin).With(view, new ExpansionOrderMapIconViewModel()).Hug();
+        return Stack(pin).Hug().Named("MapOrder").With(view, new ExpansionOrderMapIconViewModel());
     }
 
     internal static Node TimeLeft(out UntilDateTimeWidget widget)
     {
         var label = Note("clan_time_left").Localized(out var text);
-        widget = label.Add(
-            new UntilDateTimeWidget
-            {
-                eventTimeLeft = text,
-                timeSpanFormattedRange = ClanWarTimes.Format(),
-            }
-        );
+        widget = label.Add(new UntilDateTimeWidget { eventTimeLeft = text, timeSpanFormattedRange = ClanWarTimes.Format() });
         return label;
     }
 }
@@ -203,7 +268,7 @@ internal static class ClanWarTimes
     public static ZodiDovovodez.Ui.Adapters.TimeSpanToStringFormattedTo2OptionsAdapterOptions Format() =>
         new()
         {
-            defaultFormat = "exp_war_time_days",
+            defaultFormat = "exp_time_days",
             ranges = [new ZodiDovovodez.Ui.Adapters.TimeSpanFormattedRange(double.MinValue, 86399, "clan_time_left")],
         };
 }

@@ -1,4 +1,3 @@
-using Tolvek.Core.Ui;
 using Quarrin.Content.Screens.Corporations;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
@@ -6,6 +5,7 @@ using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.CommonWidgets;
 using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Main.War;
 using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.OrderStart;
 using Quarrin.Views.Orders;
+using Tolvek.Core.Ui;
 using Tolvek.Widgets;
 using ViewStates = Quarrin.Enums.ViewStates;
 
@@ -64,11 +64,20 @@ public static class ClanWarSeasonScreens
         view.notParticipateState = notTakingPart;
         view.driversWidget = driversWidget;
         view.leaderboardButton = leaderboardButton;
-        view.ordersButton = orders.Add(new ExpansionOrdersButtonWidget { button = [ordersButtons], notificationsWidget = ordersBadge });
-        view.dealsButton = deals.Add(new ExpansionDealsButtonWidget { button = [dealsButtons], notificationsWidget = dealsBadge });
+        view.ordersButton = orders.Add(
+            new ExpansionOrdersButtonWidget { button = [ordersButtons], notificationsWidget = ordersBadge }
+        );
+        view.dealsButton = deals.Add(
+            new ExpansionDealsButtonWidget { button = [dealsButtons], notificationsWidget = dealsBadge }
+        );
         view.mapWidget = map.Require<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.ExpansionMapWidget>();
         view.dealsNoAvailableWidget = hint.Add(
-            new ExpandPanelWidget { showAnimation = showHint, hideAnimation = hideHint, duration = 3 }
+            new ExpandPanelWidget
+            {
+                showAnimation = showHint,
+                hideAnimation = hideHint,
+                duration = 3,
+            }
         );
         return panel.With(view);
     }
@@ -119,9 +128,12 @@ public static class ClanWarSeasonScreens
             .Named("DriverTrainsPanel")
             .Anchor(Place.Bottom, 0, 120)
             .Hidden();
-        var closer = Group("DriverTrainsCloser").With(new Panel { Color = Color.Hex(0x000000, 0.01f) }).Fill(-2000).Clickable(out var close).Hidden();
-        var node = Group("DriversWidget", face, closer, list).Hug();
-        face.Set<Rect>(_ => { });
+        var closer = Group("DriverTrainsCloser")
+            .With(new Panel { Color = Color.Hex(0x000000, 0.01f) })
+            .Fill(-2000)
+            .Clickable(out var close)
+            .Hidden();
+        var node = Stack(face, closer, list).Hug().Named("DriversWidget");
         widget = node.Add(
             new ExpansionDriversWidget
             {
@@ -154,7 +166,8 @@ public static class ClanWarSeasonScreens
         var name = Title().Localized(out var nameText).Named("TrainName").Out(out var nameNode);
         var route = Note("exp_route").Localized(out var routeText).Named("Route");
         var price = PriceButton("exp_speed_up", Tone.Confirm, out var speedUp, out _, out var priceText).Named("SpeedUp");
-        var noMoney = PriceButton("exp_speed_up", Tone.Unavailable, out var speedUpPoor, out _, out var poorText).Named("SpeedUpPoor");
+        var noMoney = PriceButton("exp_speed_up", Tone.Unavailable, out var speedUpPoor, out _, out var poorText)
+            .Named("SpeedUpPoor");
         var row = Strip(
                 "DriverTrain",
                 rarity,
@@ -191,7 +204,9 @@ public static class ClanWarSeasonScreens
         var shop = withShop ? IconButton("plus", Tone.Confirm, out var shopButton, 48).Named("Shop") : null;
         var node = Row(row, shop).Gap(10).OnPlate().Pad(16, 8).Hug().Named("CurrencyHeader");
         var collection = node.Add(new CountableCollectionWidget { container = container });
-        header = node.Add(new CurrencyHeaderWidget { collectionWidget = collection, shopButton = withShop ? shop!.Require<Button>() : null });
+        header = node.Add(
+            new CurrencyHeaderWidget { collectionWidget = collection, shopButton = withShop ? shop!.Require<Button>() : null }
+        );
         return node;
     }
 
@@ -252,7 +267,11 @@ public static class ClanWarSeasonScreens
         var values = Label("exp_order_progress").Localized(out var valueText).Named("OrderAmount");
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("TripTime");
         var ends = ClanWarMapScreens.TimeLeft(out var endsWidget);
-        var rarity = Row(Note("exp_order_rarity"), Label().Localized(out var rarityAmount)).Gap(6).Hug().Named("RequiredRarity").Hidden();
+        var rarity = Row(Note("exp_order_rarity"), Label().Localized(out var rarityAmount))
+            .Gap(6)
+            .Hug()
+            .Named("RequiredRarity")
+            .Hidden();
         var anchor = Group("CargoTarget").Size(8);
         var card = Strip(
                 "OrderCard",
@@ -280,7 +299,14 @@ public static class ClanWarSeasonScreens
         widget.tripTime = tripText;
         widget.timeFormat = ClanWarTimes.Format();
         widget.timeLeft = endsWidget;
-        widget.resourceWidget = resource.Add(new ResourceIconWidget { _background = resourceBg, _icon = resourceIcon, _name = resourceName });
+        widget.resourceWidget = resource.Add(
+            new ResourceIconWidget
+            {
+                _background = resourceBg,
+                _icon = resourceIcon,
+                _name = resourceName,
+            }
+        );
         widget.valueWidget = valueText;
         widget.personalProgress = mineFill;
         widget.totalProgress = totalFill;
@@ -325,17 +351,29 @@ public static class ClanWarSeasonScreens
             .Hug()
             .Named("Stock");
         var currencies = Currencies(out var header, withShop: true);
-        var top = Row(Drivers(out var drivers), route, bubble, Spacer(), stock, currencies).Gap(16).Align(Place.Center).Width(1180);
+        var top = Row(Drivers(out var drivers), route, bubble, Spacer(), stock, currencies)
+            .Gap(16)
+            .Align(Place.Center)
+            .Width(1180);
         var trains = Trains(out var trainsPanel);
         var body = Column(top, orderCard, trains).Gap(12);
         var window = Window("train", "exp_order_start_title", out var close, body);
         view.orderWidget = orderWidget;
         view.driversWidget = drivers;
-        view.orderRouteWidget = route.Add(new OrderRouteWidget { firstTownName = first, secondTownName = second, fillImage = fill });
+        view.orderRouteWidget = route.Add(
+            new OrderRouteWidget
+            {
+                firstTownName = first,
+                secondTownName = second,
+                fillImage = fill,
+            }
+        );
         view.resourcePlusPanel = stock.Find("GetMorePanel")!;
         view.resourceButton = getMore;
         view.trainsPanelWidget = trainsPanel;
-        view.bubbleCompetitorsWidget = bubble.Add(new BubbleCompetitorsWidget { corporationsCollection = rivalContainer, bubble = bubble });
+        view.bubbleCompetitorsWidget = bubble.Add(
+            new BubbleCompetitorsWidget { corporationsCollection = rivalContainer, bubble = bubble }
+        );
         view.resourceStorage = stockText;
         view.resourceStorageIcon = stockIcon;
         view.currencyHeaderWidget = header;
@@ -347,7 +385,9 @@ public static class ClanWarSeasonScreens
     {
         var ring = Group("RivalRing").With(new Panel { Color = Palette.Accent, Radius = 24 }, out var outline).Size(48);
         var logo = Icon(out var image, 36).Named("RivalLogo").Anchor(Place.Center);
-        return Group("Rival", ring, logo).Size(48).With(new CorporationInfoTemplate { corporationLogo = image, outline = outline });
+        return Group("Rival", ring, logo)
+            .Size(48)
+            .With(new CorporationInfoTemplate { corporationLogo = image, outline = outline });
     }
 
     private static Node Trains(out ExpansionOrderStartTrainsPanelWidget widget)
@@ -361,7 +401,11 @@ public static class ClanWarSeasonScreens
             Title("exp_trains_no_cargo").Tint(Tone.Alert).Named("NoCargo"),
             Title("exp_trains_none").Tint(Tone.Alert).Named("NoTrains"),
         };
-        var rarity = Row(Note("exp_trains_rarity"), Label().Localized(out var rarityName), Note("exp_trains_suitable").Localized(out var suitable))
+        var rarity = Row(
+                Note("exp_trains_rarity"),
+                Label().Localized(out var rarityName),
+                Note("exp_trains_suitable").Localized(out var suitable)
+            )
             .Gap(6)
             .Hug()
             .Named("RarityRule");
@@ -371,7 +415,10 @@ public static class ClanWarSeasonScreens
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
-        var node = Column(Row(Stack(headers).Hug(), Spacer(), rarity).Width(1180), Stack(selection, unable, noSuitable, noAvailable).Hug())
+        var node = Column(
+                Row(Stack(headers).Hug(), Spacer(), rarity).Width(1180),
+                Stack(selection, unable, noSuitable, noAvailable).Hug()
+            )
             .Gap(8)
             .Named("TrainsPanel");
         widget = node.Add(
@@ -409,7 +456,10 @@ public static class ClanWarSeasonScreens
         var confirm = Chip(Tone.Confirm, Label("exp_send").Light()).Hug().Named("SendState");
         var speedUp = Chip(Tone.Busy, Label("exp_under_way").Light()).Hug().Named("UnderWayState");
         var delivery = DeliveryStrip();
-        var unavailable = Group("Unavailable", Chip(Tone.Unavailable, Label("exp_unavailable").Light()).Hug().Anchor(Place.Center))
+        var unavailable = Group(
+                "Unavailable",
+                Chip(Tone.Unavailable, Label("exp_unavailable").Light()).Hug().Anchor(Place.Center)
+            )
             .With(new Panel { Color = Color.Hex(0xF0E2C2, 0.7f), Radius = 16 })
             .Fill()
             .ClickThrough()
@@ -456,9 +506,19 @@ public static class ClanWarSeasonScreens
         var bar = ProgressBar(Tone.Busy, out var fill).Height(16).Width(220).Named("TripProgress");
         var left = Note("clan_time_left").Localized(out var leftText).Named("TripLeft");
         var cargo = Row(Icon(out var cargoIcon, 28), Label().Localized(out var cargoCount)).Gap(4).Hug();
-        var canPay = Row(Icon("hard", 28), Label("exp_speed_up_price").Localized(out var price)).Gap(4).Hug().Named("SpeedUpPrice");
-        var cannotPay = Row(Icon("hard", 28), Label("exp_speed_up_price").Tint(Tone.Alert).Localized(out var poorPrice)).Gap(4).Hug().Named("SpeedUpTooDear");
-        var node = Column(bar, Row(left, cargo).Gap(8).Hug(), Stack(canPay, cannotPay).Hug()).Gap(4).Hug().Named("DeliveryStrip").Hidden();
+        var canPay = Row(Icon("hard", 28), Label("exp_speed_up_price").Localized(out var price))
+            .Gap(4)
+            .Hug()
+            .Named("SpeedUpPrice");
+        var cannotPay = Row(Icon("hard", 28), Label("exp_speed_up_price").Tint(Tone.Alert).Localized(out var poorPrice))
+            .Gap(4)
+            .Hug()
+            .Named("SpeedUpTooDear");
+        var node = Column(bar, Row(left, cargo).Gap(8).Hug(), Stack(canPay, cannotPay).Hug())
+            .Gap(4)
+            .Hug()
+            .Named("DeliveryStrip")
+            .Hidden();
         view.timerOrderLeft = leftText;
         view.progressImage = fill;
         view.resourceIcon = cargoIcon;

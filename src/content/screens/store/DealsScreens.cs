@@ -1,6 +1,6 @@
-using Tolvek.Core.Ui;
 using Quarrin.UiLibrary;
 using Quarrin.Views.Deals;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Content.Screens.Store;
 
@@ -80,7 +80,8 @@ public static class DealsScreens
             .Gap(8)
             .Width(320)
             .Named("UsedDeal");
-        return Group("Deal", Stack(fresh, used).Hug())
+        return Row(Stack(fresh, used).Hug())
+            .Named("Deal")
             .OnWash(Palette.Paper)
             .Pad(10)
             .Hug()

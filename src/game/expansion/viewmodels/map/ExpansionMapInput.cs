@@ -6,7 +6,13 @@ namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 /// Turns pointers and the wheel over the map into deltas of zoom and pan; the limits are the map view model's. One pointer pans,
 /// the first two pinch.
 /// </summary>
-public sealed class ExpansionMapInput : Component, IPointerDownHandler, IPointerUpHandler, IPointerMoveHandler, IDragHandler, IScrollHandler
+public sealed class ExpansionMapInput
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerMoveHandler,
+        IDragHandler,
+        IScrollHandler
 {
     [Wired]
     internal Node? _idleParent;

@@ -1,7 +1,7 @@
 using Quarrin.UiLibrary;
-using Tolvek.Core.Ui;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 

@@ -182,8 +182,7 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
         var half = new Vector2(Math.Abs(corners[2].X - corners[0].X), Math.Abs(corners[2].Y - corners[0].Y)) / 2;
         viewport.GetWorldCorners().CopyTo(_corners, 0);
         var (left, bottom, right, top) = (_corners[0].X, _corners[0].Y, _corners[2].X, _corners[2].Y);
-        var outside =
-            at.X > right + half.X || at.X < left - half.X || at.Y > top + half.Y || at.Y < bottom - half.Y;
+        var outside = at.X > right + half.X || at.X < left - half.X || at.Y > top + half.Y || at.Y < bottom - half.Y;
         homeMarker.Node.SetActive(outside);
         if (!outside)
             return;
@@ -235,9 +234,7 @@ public sealed class CityViewModel : ReactiveViewModelTemplate<CityDto>
     }
 
     public Vector3 GetTeamLogoPosition() =>
-        teamLogoPosition.LengthSquared() < NoOverride
-            ? Node.Position
-            : Node.Rect().LocalToWorld(teamLogoPosition);
+        teamLogoPosition.LengthSquared() < NoOverride ? Node.Position : Node.Rect().LocalToWorld(teamLogoPosition);
 
     protected override void Subscribe(SubscriptionHandler subscriptionHandler)
     {
@@ -258,8 +255,7 @@ public sealed class CityViewModel : ReactiveViewModelTemplate<CityDto>
         label.AnchoredPosition = position;
     }
 
-    private Vector2 Override(Vector2 position) =>
-        position.LengthSquared() < NoOverride ? _defaultNamePosition!.Value : position;
+    private Vector2 Override(Vector2 position) => position.LengthSquared() < NoOverride ? _defaultNamePosition!.Value : position;
 }
 
 /// <summary>A road of the map; its node is named by the road's id.</summary>

@@ -1,4 +1,3 @@
-using ZodiDovovodez.Ui.Adapters;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
@@ -11,6 +10,7 @@ using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
+using ZodiDovovodez.Ui.Adapters;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.OrderStart;
 

@@ -1,4 +1,3 @@
-using ZodiDovovodez.Ui.Adapters;
 using Quarrin.CustomEvents;
 using Quarrin.Presenters.Expansion;
 using Quarrin.UiLibrary;
@@ -8,6 +7,7 @@ using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
 using Quarrin.Views.Deals;
 using Quarrin.Views.Orders;
 using Tolvek.Core.Ui;
+using ZodiDovovodez.Ui.Adapters;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Main.War;
 
@@ -72,7 +72,13 @@ public sealed class ExpansionOrderWidget : UiSubscribedViewModel
         subscriptionHandler.Subscribe(dto.TownTo, _ => Describe(dto));
         new FormattedTimeSpanProperty(tripTime, timeFormat).Subscribe(subscriptionHandler, dto.TripTime);
         timeLeft?.Setup(subscriptionHandler, dto.EndDateTime);
-        resourceWidget.SetModel(subscriptionHandler, dto.Resource.BgIcon, dto.Resource.Icon, dto.Resource.Name, dto.Resource.NameColor);
+        resourceWidget.SetModel(
+            subscriptionHandler,
+            dto.Resource.BgIcon,
+            dto.Resource.Icon,
+            dto.Resource.Name,
+            dto.Resource.NameColor
+        );
         subscriptionHandler.Subscribe(dto.ResourceCount, _ => ShowValues(dto));
         subscriptionHandler.Subscribe(dto.ResourceLimit, _ => ShowValues(dto));
         subscriptionHandler.Subscribe(dto.PersonalContribution, _ => ShowValues(dto));
@@ -191,9 +197,15 @@ public sealed class ExpansionDealsWindowViewModel : CorporationWindowViewModel<I
 
     protected override void SubscribeUi(SubscriptionHandler subscriptionHandler)
     {
-        subscriptionHandler.Handle(_dealsWidget.OnUpdateAllDealsClickEvent.Subscribe(() => _presenter.OnUpdateAllDealsClicked().Forget()));
-        subscriptionHandler.Handle(_dealsWidget.OnMakeDealClickEvent.Subscribe(card => _presenter.OnMakeDealClicked(card).Forget()));
-        subscriptionHandler.Handle(_dealsWidget.OnSpeedUpDealClickEvent.Subscribe(card => _presenter.OnUpdateDealClicked(card).Forget()));
+        subscriptionHandler.Handle(
+            _dealsWidget.OnUpdateAllDealsClickEvent.Subscribe(() => _presenter.OnUpdateAllDealsClicked().Forget())
+        );
+        subscriptionHandler.Handle(
+            _dealsWidget.OnMakeDealClickEvent.Subscribe(card => _presenter.OnMakeDealClicked(card).Forget())
+        );
+        subscriptionHandler.Handle(
+            _dealsWidget.OnSpeedUpDealClickEvent.Subscribe(card => _presenter.OnUpdateDealClicked(card).Forget())
+        );
         subscriptionHandler.Bind(closeButton, Close);
     }
 

@@ -1,4 +1,3 @@
-using ZodiDovovodez.Ui.Adapters;
 using Quarrin.CustomEvents;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
@@ -8,6 +7,7 @@ using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 using Tolvek.Core.Ui;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
+using ZodiDovovodez.Ui.Adapters;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Main.War;
 

@@ -1,0 +1,72 @@
+using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The running clan war: its map, a deal for cargo, and a train sent on a road's order.</summary>
+public sealed class ClanWarMapJourneys
+{
+    [Journey("English", "Russian")]
+    public void TheMapShowsHomeRoadsAndRivalsAndFollowsDragAndWheel(Driver game, string language)
+    {
+        ReachTheWar(game, language);
+        var map = game.Resolve<IExpansionMapPresenter>();
+        var home = map.GetMyTeam();
+        Assert.NotNull(home);
+        Assert.True(map.TeamDtoCollection.Count > 1, "rivals share the map");
+        Assert.Equal(map.TeamDtoCollection.Count, map.TeamDtoCollection.Select(team => team.Color.Value).Distinct().Count());
+        Assert.False(map.CityNameVisible.Value);
+        game.Picture($"war-map-{language}");
+
+        game.Wheel(8, "ExpansionMap");
+        game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.True(map.CityNameVisible.Value);
+        game.Picture($"war-map-zoomed-{language}");
+
+        var before = map.OxShift.Value;
+        // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
+        game.Drag("300,545", "+300,0");
+        Assert.True(map.OxShift.Value > before, "a drag pans the map");
+        game.Drag("990,545", "-600,0");
+        game.Drag("990,545", "-600,0");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Picture($"war-map-panned-{language}");
+        game.Expect("HomeMarker");
+
+        game.Wheel(-10, "ExpansionMap");
+        game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
+        Assert.Equal(0, map.OxShift.Value);
+        Assert.Equal(0, map.OyShift.Value);
+    }
+
+    /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>
+    internal static void ReachTheWar(Driver game, string language)
+    {
+        game.Options = game.Options with { Cheats = true };
+        ClanJourneys.OpenClans(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(100));
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait(TimeSpan.FromSeconds(2));
+        // The war's first start brings its lesson, which points at the clan button.
+        var lesson = game.Sees("TutorialPress");
+        game.Click(lesson ? "TutorialPress" : "CorporationsHudButton");
+        game.Wait("ExpansionSeasonPanel");
+        if (lesson)
+        {
+            game.Wait("TutorialMain");
+            game.Click("TutorialMain");
+            game.Wait("HelpPage2");
+            game.Click("HelpDone");
+            game.WaitGone("ExpansionHelpPopup");
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+}
