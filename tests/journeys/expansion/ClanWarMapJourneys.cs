@@ -1,5 +1,7 @@
 using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
+using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -39,6 +41,45 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
         Assert.Equal(0, map.OxShift.Value);
         Assert.Equal(0, map.OyShift.Value);
+    }
+
+    [Journey("English", "Russian")]
+    public void ADealMakesCargoAndATrainCarriesItAlongARoad(Driver game, string language)
+    {
+        ReachTheWar(game, language);
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 500);
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var order = war.Orders[0];
+        var cargo = order.Resource;
+        Assert.Equal(0, cargo.Count);
+
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("ExpansionDealsWindow");
+        game.Wait("MakeDeal");
+        game.Picture($"war-deals-{language}");
+        var made = war.Deals.Deals.First(deal => deal.TargetResource.Id == cargo.Id);
+        game.Click("MakeDeal");
+        game.WaitUntil(() => cargo.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+
+        game.Click("OrderPin");
+        game.Wait("ExpansionsOrderStartWindow");
+        game.Wait("OrderLocomotive");
+        game.Picture($"war-order-start-{language}");
+        var stock = cargo.Count;
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+        game.Click("ConfirmSend");
+        game.WaitUntil(() => cargo.Count < stock, TimeSpan.FromSeconds(20), "the cargo to leave the stock");
+        game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > 0, TimeSpan.FromSeconds(20), "the order to count the load");
+        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Picture($"war-sent-{language}");
+        _ = made;
     }
 
     /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>

@@ -475,9 +475,10 @@ public static class ClanWarSeasonScreens
             )
             .Width(260);
         card.Put(unavailable);
-        card.Clickable(out var button);
-        var confirmButton = Group("Confirm").With(new Button()).Fill().Named("ConfirmSend").Hidden();
-        card.Put(confirmButton);
+        // One tap picks the locomotive and the next sends it: two covers over the card, one shown at a time.
+        var pickCover = Group("PickLocomotive").With(new Panel { Color = Color.Clear }).Fill().Clickable(out var button);
+        var confirmButton = Group("ConfirmSend").With(new Panel { Color = Color.Clear }).Fill().Clickable(out _).Hidden();
+        card.Put(pickCover, confirmButton);
         var anchor = Group("CargoSource").Size(8).Anchor(Place.Center);
         card.Put(anchor);
         view.trainIcn = trainIcon;
