@@ -1,5 +1,7 @@
 using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
@@ -79,7 +81,35 @@ public sealed class ClanWarMapJourneys
         game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture($"war-sent-{language}");
-        _ = made;
+        Assert.True(made.TargetCount > 0);
+
+        // Under way, the locomotive cannot be picked or sent again: its card offers only the speed-up.
+        var card = game.Resolve<IExpansionOrderStartPresenter>().TrainsList.Single();
+        Assert.True(card.Locomotive.IsBusyOnExpansionDelivery.Value);
+        game.Expect("UnderWayState");
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+
+        // A restart in mid-trip keeps the delivery and its driver.
+        game.Restart();
+        game.Wait("hud_orders");
+        OpenTheWar(game);
+        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+
+        game.Click("ExpansionSeasonPanel > Drivers");
+        game.Wait("DriverTrain");
+        game.Picture($"war-drivers-{language}");
+        wallet = game.Resolve<IWallet>();
+        var hard = wallet.GetCurrencyAmount("Hard");
+        game.Click("DriverTrain > SpeedUp");
+        game.Wait("HardConfirmationPurchasePopup");
+        var price = game.Resolve<IExpansionDeliverySchedule>().Deliveries.Single().GetSpeedUpPrice().Amount;
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Hard") < hard, TimeSpan.FromSeconds(20), "the speed-up to be paid");
+        Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), price - 1, price);
+        game.Wait(language == "English" ? "Drivers 0 / 3" : "Машинисты 0 / 3");
+        var arrived = game.Resolve<IGlimraQuarrin>().Expansion.Event.FindOrder(order.Id);
+        Assert.Equal(5, arrived?.ResourceCount);
     }
 
     /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>
@@ -97,6 +127,14 @@ public sealed class ClanWarMapJourneys
         game.Skip(TimeSpan.FromHours(24));
         game.Wait(TimeSpan.FromSeconds(2));
         // The war's first start brings its lesson, which points at the clan button.
+        OpenTheWar(game);
+    }
+
+    /// <summary>Opens the clan window on the running war; while the first war runs, its lesson leads there and shows the help.</summary>
+    internal static void OpenTheWar(Driver game)
+    {
+        game.Wait("CorporationsHudButton");
+        game.Wait(TimeSpan.FromSeconds(1));
         var lesson = game.Sees("TutorialPress");
         game.Click(lesson ? "TutorialPress" : "CorporationsHudButton");
         game.Wait("ExpansionSeasonPanel");

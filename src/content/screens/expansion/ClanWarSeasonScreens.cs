@@ -126,7 +126,7 @@ public static class ClanWarSeasonScreens
             .Pad(16)
             .Hug()
             .Named("DriverTrainsPanel")
-            .Anchor(Place.Bottom, 0, 120)
+            .Anchor(Place.BottomLeft, 0, 120)
             .Hidden();
         var closer = Group("DriverTrainsCloser")
             .With(new Panel { Color = Color.Hex(0x000000, 0.01f) })
@@ -351,12 +351,10 @@ public static class ClanWarSeasonScreens
             .Hug()
             .Named("Stock");
         var currencies = Currencies(out var header, withShop: true);
-        var top = Row(Drivers(out var drivers), route, bubble, Spacer(), stock, currencies)
-            .Gap(16)
-            .Align(Place.Center)
-            .Width(1180);
+        var top = Row(Drivers(out var drivers), Spacer(), stock, currencies).Gap(16).Align(Place.Center).Width(1180);
+        var road = Row(route, Spacer(), bubble).Gap(16).Align(Place.Center).Width(1140);
         var trains = Trains(out var trainsPanel);
-        var body = Column(top, orderCard, trains).Gap(12);
+        var body = Column(top, orderCard, road, trains).Gap(10);
         var window = Window("train", "exp_order_start_title", out var close, body);
         view.orderWidget = orderWidget;
         view.driversWidget = drivers;
@@ -411,7 +409,7 @@ public static class ClanWarSeasonScreens
             .Named("RarityRule");
         var container = new AnimatedCollectionContainer();
         var cards = Row().Gap(Metrics.Gap).Pad(4).Items(container, LocomotiveCard).Named("OrderLocomotives");
-        var selection = ScrollAcross(cards).Size(1180, 300).Named("TrainSelection");
+        var selection = ScrollAcross(cards).Size(1180, 330).Named("TrainSelection");
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
@@ -466,14 +464,15 @@ public static class ClanWarSeasonScreens
             .Named("UnavailablePanel");
         var card = Card(
                 "OrderLocomotive",
-                Showcase(Palette.Sky, Icon(out var trainIcon, 150)).Height(120),
+                Showcase(Palette.Sky, Icon(out var trainIcon, 110)).Height(86),
                 name,
                 Row(Icon(out var cargoIcon, 36), Stack(full, partial, none).Hug()).Gap(6).Hug(),
                 trip,
                 Stack(pick, confirm, speedUp).Hug(),
                 delivery
             )
-            .Width(260);
+            .Gap(6)
+            .Width(280);
         card.Put(unavailable);
         // One tap picks the locomotive and the next sends it: two covers over the card, one shown at a time.
         var pickCover = Group("PickLocomotive").With(new Panel { Color = Color.Clear }).Fill().Clickable(out var button);

@@ -157,6 +157,7 @@ public sealed class ExpansionDriversDto : IDisposable
 /// <summary>One running delivery in the drivers panel.</summary>
 public sealed class PanelTrainDto : IDisposable
 {
+    private readonly IExpansionRoadNames _roadNames;
     private bool _disposed;
 
     public PanelTrainDto(
@@ -174,6 +175,7 @@ public sealed class PanelTrainDto : IDisposable
         LocomotiveRarityIconColor = new(blueprint?.Rarity.TypeColor ?? default);
         var roadId = ordersProvider.TryGetOrder(deliveryModel.OrderId, out var order) && order is not null ? order.RoadId : "";
         Route = new(roadId);
+        _roadNames = roadNames;
         var (from, to) = roadNames.Towns(roadId);
         TownFrom = new(from);
         TownTo = new(to);
@@ -202,7 +204,13 @@ public sealed class PanelTrainDto : IDisposable
     public ReactiveProperty<DateTime> FinishRouteTime { get; }
     public PaymentDto SpeedUpPrice { get; } = new();
 
-    public void UpdateSpeedUpPrice() => SpeedUpPrice.SetPrice(DeliveryModel.GetSpeedUpPriceModel());
+    public void UpdateSpeedUpPrice()
+    {
+        SpeedUpPrice.SetPrice(DeliveryModel.GetSpeedUpPriceModel());
+        // A delivery restored at start may come before the map that names its road.
+        if (TownFrom.Value.Length == 0 && Route.Value.Length > 0)
+            (TownFrom.Value, TownTo.Value) = _roadNames.Towns(Route.Value);
+    }
 
     public void Dispose()
     {
