@@ -409,7 +409,7 @@ public static class ClanWarSeasonScreens
             .Named("RarityRule");
         var container = new AnimatedCollectionContainer();
         var cards = Row().Gap(Metrics.Gap).Pad(4).Items(container, LocomotiveCard).Named("OrderLocomotives");
-        var selection = ScrollAcross(cards).Size(1180, 330).Named("TrainSelection");
+        var selection = ScrollAcross(cards).Size(1180, 350).Named("TrainSelection");
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
@@ -464,7 +464,7 @@ public static class ClanWarSeasonScreens
             .Named("UnavailablePanel");
         var card = Card(
                 "OrderLocomotive",
-                Showcase(Palette.Sky, Icon(out var trainIcon, 110)).Height(86),
+                Showcase(Palette.Sky, Icon(out var trainIcon, 90)).Height(66),
                 name,
                 Row(Icon(out var cargoIcon, 36), Stack(full, partial, none).Hug()).Gap(6).Hug(),
                 trip,

@@ -13,7 +13,7 @@ public static class DealsScreens
     public static Node Widget(out DealsWidget widget)
     {
         var container = new AnimatedCollectionContainer();
-        var categories = Row().Gap(18).Pad(4).Items(container, Category).Named("DealCategories");
+        var categories = Row().Gap(14).Pad(4).Items(container, Category).Named("DealCategories");
         var renew = PriceButton("deals_renew_all", Tone.Confirm, out var renewButton, out var renewIcon, out var renewPrice)
             .Named("RenewAll");
         var renewPoor = PriceButton("deals_renew_all", Tone.Unavailable, out var poorButton, out _, out var poorPrice)
@@ -53,7 +53,7 @@ public static class DealsScreens
             .Gap(10)
             .Hug();
         return Card("DealCategory", head, cards)
-            .Width(360)
+            .Width(440)
             .With(
                 new DealsResourceCategoryTemplate
                 {
@@ -67,10 +67,16 @@ public static class DealsScreens
 
     private static Node Deal()
     {
-        var give = Row(Icon(out var sourceIcon, 48), Label().Localized(out var sourceCount)).Gap(4).Hug().Named("Give");
-        var take = Row(Icon(out var targetIcon, 48), Title().Localized(out var targetCount)).Gap(4).Hug().Named("Take");
+        var give = Row(Icon(out var sourceIcon, 44), Label().Localized(out var sourceCount).MinWidth(96))
+            .Gap(4)
+            .Hug()
+            .Named("Give");
+        var take = Row(Icon(out var targetIcon, 44), Title().Localized(out var targetCount).MinWidth(44))
+            .Gap(4)
+            .Hug()
+            .Named("Take");
         var make = ActionButton("deals_make", Tone.Confirm, out var makeButton).Named("MakeDeal").Hug();
-        var fresh = Row(give, Icon("arrow_right", 32), take, Spacer(), make).Gap(8).Width(320).Named("NewDeal");
+        var fresh = Row(give, Icon("arrow_right", 28), take, Spacer(), make).Gap(6).Width(396).Named("NewDeal");
         var speedUp = PriceButton("deals_renew", Tone.Act, out var speedUpButton, out var speedUpIcon, out var speedUpPrice)
             .Named("RenewDeal");
         var tooDear = PriceButton("deals_renew", Tone.Unavailable, out var poorButton, out _, out var poorPrice)
@@ -78,7 +84,7 @@ public static class DealsScreens
         var renewsIn = Corporations.ClanScreens.TimeLeft("clan_time_left", out var update);
         var used = Row(Column(Note("deals_used"), renewsIn).Gap(2).Hug(), Spacer(), Stack(speedUp, tooDear).Hug())
             .Gap(8)
-            .Width(320)
+            .Width(396)
             .Named("UsedDeal");
         return Row(Stack(fresh, used).Hug())
             .Named("Deal")
