@@ -1,3 +1,6 @@
+using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
@@ -87,6 +90,169 @@ public sealed class ClanWarWindowJourneys
         game.Wait("CorporationMainWindow");
         game.Wait("Registration opens in *");
         game.Picture("war-next-season");
+    }
+
+    /// <summary>
+    /// Coal mined by play completes a quest, which the clan button counts; its claim flies its points to the bar, which counts
+    /// up and registers the clan. The war then ends with the clan's place and league, and its rewards come once.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void CoalMinedInPlayRegistersTheClanAndTheWarsEndPaysOnce(Driver game, string language)
+    {
+        StoryProgress.OpenTheCoalMine(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        game.Resolve<IWallet>().SetCurrency("Level", 5);
+        game.Blur();
+        game.Focus();
+        game.Wait("CorporationsHudButton");
+        game.Click("CorporationsHudButton");
+        game.Wait("CorporationMainWindow");
+        FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("ClanBadge");
+
+        MineCoal(game);
+        MineCoal(game);
+        game.Wait("ClanBadge");
+        game.Picture($"war-quest-done-{language}");
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        game.Wait("QuestCard > Claim");
+        game.Picture($"war-quest-claimable-{language}");
+        game.Click("QuestCard > Claim");
+        game.Wait(TimeSpan.FromSeconds(0.6));
+        game.Picture($"war-claim-flying-{language}");
+        game.Wait("Registered");
+        Assert.Contains("20 / 20", string.Join(" ", game.Texts("RegistrationScore")));
+        game.Picture($"war-registered-{language}");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+
+        // The first war brings its lesson: the clan button, then the war's help, whose page the lesson turns.
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait("TutorialPress", TimeSpan.FromSeconds(60));
+        game.Picture($"war-lesson-0-{language}");
+        game.Click("TutorialPress");
+        game.Wait("ExpansionHelpPopup");
+        game.Wait("TutorialPress");
+        game.Expect("HelpPage1");
+        game.Picture($"war-lesson-1-{language}");
+        game.Click("TutorialPress");
+        game.Wait("HelpPage2");
+        game.WaitGone("TutorialPress");
+        game.Click("HelpDone");
+        game.WaitGone("ExpansionHelpPopup");
+
+        // The league's standings, which the running war's panel opens, mark the own clan; a rival's line opens that clan.
+        game.Run(game.Resolve<IGetLeaderboardUseCase>().Execute());
+        game.Run(game.Resolve<IUiViewSwitchService>().SwitchTo(ViewStates.ExpansionLeaderboardPopup));
+        game.Wait("ExpansionLeaderboardPopup");
+        game.Wait("StandingRow");
+        game.Wheel(-10, "Standings");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("Pioneers > OwnClan");
+        game.Picture($"war-leaderboard-{language}");
+        game.Click("Ironside");
+        game.Wait("CorporationInfoWindow");
+        game.Click("CorporationInfoWindow > Close");
+        game.Wait("ExpansionLeaderboardPopup");
+        game.Click("ExpansionLeaderboardPopup > Close");
+        game.WaitGone("ExpansionLeaderboardPopup");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromDays(3));
+        game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
+        // A crash just after the result arrived loses nothing: the result comes again, once.
+        game.Kill();
+        game.Start();
+        game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
+        game.Expect("FinishPlace");
+        game.Wheel(-10, "Standings");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("Pioneers > OwnClan");
+        game.Picture($"war-finish-{language}");
+        var wallet = game.Resolve<IWallet>();
+        var (soft, hard) = (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard"));
+        game.Click("FinishContinue");
+        game.WaitGone("ExpansionFinishPopup");
+        game.Wait("Collect");
+        game.Picture($"war-finish-rewards-{language}");
+        while (game.Sees("Collect"))
+        {
+            game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+        var paid = (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard"));
+        Assert.NotEqual((soft, hard), paid);
+
+        game.Restart();
+        game.Wait("hud_orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.ExpectNo("ExpansionFinishPopup");
+        game.ExpectNo("Collect");
+        wallet = game.Resolve<IWallet>();
+        Assert.Equal(paid, (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard")));
+
+        // Between wars the last standings mark the own clan, and a rival's line opens that clan.
+        game.Click("CorporationsHudButton");
+        game.Wait("AwaitRankedPanel");
+        Assert.Contains("5", string.Join(" ", game.Texts("LastPlace")));
+        game.Picture($"war-last-standings-{language}");
+        game.Click("Ironside");
+        game.Wait("CorporationInfoWindow");
+        game.Expect("Ironside");
+        game.Click("CorporationInfoWindow > Close");
+        game.Wait("CorporationMainWindow");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+
+        // The next season's war is announced once.
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait(TimeSpan.FromSeconds(2));
+        MineCoal(game);
+        MineCoal(game);
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        game.Click("QuestCard > Claim");
+        game.Wait("Registered");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait("ExpansionEventStartWindow", TimeSpan.FromSeconds(60));
+        game.Picture($"war-start-notice-{language}");
+        game.Click("TakePart");
+        game.Wait("CorporationMainWindow");
+        game.Wait("ExpansionSeasonPanel");
+        game.Click("CorporationMainWindow > Close");
+        game.Restart();
+        game.Wait("hud_orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.ExpectNo("ExpansionEventStartWindow");
+    }
+
+    private static void MineCoal(Driver game)
+    {
+        var wallet = game.Resolve<IWallet>();
+        if (!game.Sees("MiningOrderStart"))
+            game.Click("Coal_resource");
+        game.Click("SendTrain");
+        game.Wait("OnTheWay");
+        game.Click("OrderStartWindow > Close");
+        game.WaitGone("OrderStartWindow");
+        game.Skip(TimeSpan.FromMinutes(10));
+        var coal = wallet.GetCurrencyAmount("Coal");
+        game.Click("Coal_resource");
+        game.Click("CollectTrain");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") > coal, null, "the mined load");
+        if (game.Sees("OrderStartWindow"))
+            game.Click("OrderStartWindow > Close");
+        game.WaitGone("OrderStartWindow");
     }
 
     internal static void FoundClan(Driver game, string name)

@@ -19,7 +19,13 @@ internal static class ClanWarLessonScreens
                         speaker: "person_ada",
                         buttonKey: "lesson_open"
                     ),
-                    TutorialWindows.Speech("ada", "lesson_clan_war_1", "lesson_clan_war_next")
+                    TutorialWindows.Point(
+                        ClanWarScreens.HelpNextName,
+                        "lesson_clan_war_1",
+                        Place.Bottom,
+                        speaker: "person_ada",
+                        buttonKey: "lesson_clan_war_next"
+                    )
                 )
         );
 }

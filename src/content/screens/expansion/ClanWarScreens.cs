@@ -19,6 +19,9 @@ public static class ClanWarScreens
     /// <summary>The points of a registration quest, as the claim flies them.</summary>
     public const string ExperienceIcon = ExpansionTaskDto.DefaultRewardIconPath;
 
+    /// <summary>The help's page turn, which the war's lesson points at.</summary>
+    public const string HelpNextName = "HelpNext";
+
     public static void Register()
     {
         Assets.Register(ExperienceIcon, () => Icons.Get("clan_war_points"));
@@ -343,7 +346,10 @@ public static class ClanWarScreens
     {
         var first = Column(
                 Row(Icon("clan_war", 120), Paragraph("exp_help_1").Width(820)).Gap(24).Hug(),
-                ActionButton("exp_help_next", Tone.Act, out var next).Named("HelpNext").Hug()
+                ActionButton("exp_help_next", Tone.Act, out var next)
+                    .Named(HelpNextName)
+                    .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer { id = HelpNextName })
+                    .Hug()
             )
             .Gap(24)
             .Align(Place.Center)
