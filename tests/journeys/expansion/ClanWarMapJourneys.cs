@@ -140,9 +140,19 @@ public sealed class ClanWarMapJourneys
         game.Wait("ExpansionSeasonPanel");
         if (lesson)
         {
-            game.Wait("TutorialMain");
-            game.Click("TutorialMain");
-            game.Wait("HelpPage2");
+            // The lesson points at the help's next page, or speaks first: either is pressed until the second page shows.
+            game.WaitUntil(
+                () =>
+                {
+                    if (game.Sees("TutorialPress"))
+                        game.Click("TutorialPress");
+                    else if (game.Sees("TutorialMain"))
+                        game.Click("TutorialMain");
+                    return game.Sees("HelpPage2");
+                },
+                TimeSpan.FromSeconds(30),
+                "the lesson to turn the help's page"
+            );
             game.Click("HelpDone");
             game.WaitGone("ExpansionHelpPopup");
         }
