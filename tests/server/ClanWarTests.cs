@@ -122,6 +122,8 @@ public sealed class ClanWarTests : ClanWarTest
             (sent.DeliveryId, Trip, "loco-1", 5),
             counted.Deliveries.Select(d => (d.Id, d.SecondsLeft, d.LocomotiveUid, d.IncScore)).Single()
         );
+        // The device keeps orders and deliveries among one set of saved items: no delivery may share an order's id.
+        Assert.DoesNotContain(sent.DeliveryId, sent.Orders.Select(listed => listed.Id));
         Assert.Empty((await StateAsync(player)).Event.Paths.Single(path => path.Id == "a_b").ClansProgress);
         Assert.Equal(StatusCode.FailedPrecondition, (await RefusalOf(SendAsync(player, order, 5, "loco-1"))).StatusCode);
         Assert.Equal(StatusCode.InvalidArgument, (await RefusalOf(SendAsync(player, order, 6, "loco-2"))).StatusCode);

@@ -41,6 +41,7 @@ internal static class MainScene
             new AdaptersLayerSceneInstaller(),
             new GameFeaturesMainSceneInstaller(),
             new UiViewSwitchSceneInstaller(),
+            new Screens.Expansion.ExpansionMapColorsInstaller(),
             new MainScenePresentersSceneInstaller(),
             new MainScenePopupsInstaller(),
             new ErrorsServiceInstaller(),

@@ -94,7 +94,7 @@ internal sealed partial class ClanWar
         );
         return new()
         {
-            Id = Text(order.Id),
+            Id = OrderText(order.Id),
             TypeId = order.TypeId,
             PathId = order.RoadId,
             TargetId = order.ResourceId,
@@ -106,7 +106,7 @@ internal sealed partial class ClanWar
                 own.Where(delivery => !delivery.Settled)
                     .Select(delivery => new DtoClanOrder.Types.Delivery
                     {
-                        Id = Text(delivery.Id),
+                        Id = DeliveryText(delivery.Id),
                         ProcessingCount = delivery.Load,
                         SecondsLeft = Math.Max(0, delivery.Arrives - now),
                         LocomotiveUid = delivery.Locomotive,
@@ -162,7 +162,7 @@ internal sealed partial class ClanWar
             )!
             .Value;
         TellOrder(clan, order.Id, playerId, now.Now, news);
-        return new() { DeliveryId = Text(deliveryId), Orders = { Orders(playerId, clan, now.Now) } };
+        return new() { DeliveryId = DeliveryText(deliveryId), Orders = { Orders(playerId, clan, now.Now) } };
     }
 
     /// <summary>Ends one of the player's deliveries now; the game takes the price.</summary>
@@ -174,7 +174,7 @@ internal sealed partial class ClanWar
             throw Refusals.NotFound();
         var changed = database.Execute(
             "UPDATE war_deliveries SET arrives = $4 WHERE id = $1 AND order_id = $2 AND player_id = $3 AND settled = 0",
-            Number(request.DeliveryId),
+            Number(request.DeliveryId, DeliveryPrefix),
             order.Id,
             playerId,
             now
@@ -213,7 +213,7 @@ internal sealed partial class ClanWar
             .Query(
                 $"SELECT {OrderColumns} FROM war_orders WHERE id = $1 AND group_id = $2 AND clan_id = $3",
                 ReadOrder,
-                Number(orderId),
+                Number(orderId, OrderPrefix),
                 clan.GroupId,
                 clan.ClanId
             )

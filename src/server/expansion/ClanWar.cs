@@ -165,6 +165,18 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
 
     private static string Text(long id) => id.ToString(CultureInfo.InvariantCulture);
 
+    // Orders and deliveries are kept on the device among one set of saved items, where an id names one item of any kind:
+    // their ids carry their kind, so that delivery 1 never stands in for order 1.
+    private const string OrderPrefix = "order_";
+    private const string DeliveryPrefix = "delivery_";
+
+    private static string OrderText(long id) => OrderPrefix + Text(id);
+
+    private static string DeliveryText(long id) => DeliveryPrefix + Text(id);
+
+    private static long Number(string id, string prefix) =>
+        id.StartsWith(prefix, StringComparison.Ordinal) ? Number(id[prefix.Length..]) : -1;
+
     private static long Number(string id) =>
         long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 

@@ -43,7 +43,7 @@ public sealed class ExpansionMapTests
         var homes = Map.Towns.Where(town => town.Home).ToList();
         Assert.True(homes.Count >= 3);
         Assert.Equal(
-            Map.Towns.Select(town => (town.Id, town.Name)),
+            Map.Towns.Select(town => (town.Id, $"exp_town_{town.Id}")),
             new ExpansionMapRows()
                 .Generate()
                 .Cast<Quarrin.Model.Configs.ExpansionMapCityConfig>()

@@ -30,6 +30,7 @@ public static class ClanWarScreens
         ClanScreens.RegisterPopup(ViewStates.ExpansionLeaderboardPopup, LeaderboardPopup);
         ClanScreens.RegisterPopup(ViewStates.ExpansionFinishPopup, FinishPopup);
         ClanWarLessonScreens.Register();
+        ClanWarSeasonScreens.Register();
     }
 
     /// <summary>The clan war panels of a player in a clan: exactly one shows, as the war's state calls for.</summary>
@@ -40,7 +41,7 @@ public static class ClanWarScreens
         var awaitRanked = AwaitRankedPanel(out var awaitRankedView);
         var registration = RegistrationPanel(out var registrationView);
         var failed = FailedRegistrationPanel(out var failedView);
-        var running = Column(Title("exp_event_running").Align(Place.Center)).Gap(14).Named("ExpansionSeasonPanel").Width(1120);
+        var running = ClanWarSeasonScreens.SeasonPanel();
         return Stack(noSeason, awaitNotRanked, awaitRanked, registration, failed, running)
             .Named("ClanWar")
             .With(

@@ -1,4 +1,5 @@
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
+using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 
 namespace Quarrin.Presenters;
 
@@ -11,6 +12,7 @@ public sealed partial class PresentersInstaller
         Container.BindAll<ExpansionLeaderboardBuilder>();
         Container.BindAll<ExpansionRewardBuilder>();
         BindExpansionWindow();
+        BindExpansionWar();
     }
 
     /// <summary>The clan window's event panels, its popups, and what acts from the start of the scene.</summary>
@@ -31,5 +33,25 @@ public sealed partial class PresentersInstaller
         Container.BindAll<ExpansionFinishPresenter>().Eager();
         Container.BindAll<ExpansionRegistrationStartNotificationCountProvider>().Eager();
         Container.BindAll<ExpansionCompletedRegistrationQuestCountProvider>().Eager();
+    }
+
+    private void BindExpansionWar()
+    {
+        Container.BindAll<ExpansionRoadNames>();
+        Container.BindAll<ExpansionCardService>();
+        Container.BindAll<ExpansionCountableService>();
+        Container.BindAll<ExpansionDeliveryService>();
+        Container.BindAll<ExpansionOrdersService>();
+        Container.BindAll<ExpansionOrdersNotificationCountProvider>().Eager();
+        Container.BindAll<ExpansionDealsNotificationCountProvider>().Eager();
+        Container.BindAll<ExpansionMapDetailedStateProvider>();
+        Container.BindAll<ExpansionMapPresenter>();
+        Container.BindAll<ExpansionMapOrderPresenter>();
+        Container.BindAll<ExpansionSpeedUpTrainFlow>();
+        Container.BindAll<ExpansionOrderStartPresenter>();
+        Container.BindAll<ExpansionOrdersListPresenter>();
+        Container.BindAll<ExpansionOrderFailedPresenter>();
+        Container.BindAll<ExpansionDealsWindowPresenter>();
+        Container.BindAll<ExpansionSeasonWindowPresenter>();
     }
 }

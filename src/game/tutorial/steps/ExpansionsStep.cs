@@ -8,7 +8,7 @@ namespace Quarrin.TutorialSystem.Impl.Steps;
 /// <summary>Waits for a running clan war, and opens the war's help and turns its page as the player would.</summary>
 public sealed class ExpansionsStep(
     ICorporationButtonPresenter corporationButtonPresenter,
-    IExpansionNoOneSeasonWindowPresenter stateWindowPresenter,
+    IExpansionSeasonWindowPresenter stateWindowPresenter,
     IExpansion expansion,
     IExpansionHelpPopupPresenterTutorial helpPopupPresenter
 ) : DeferredTutorialStep

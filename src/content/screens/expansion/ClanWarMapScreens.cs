@@ -1,0 +1,274 @@
+using Quarrin.Content.Expansion;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
+
+namespace Quarrin.Content.Screens.Expansion;
+
+/// <summary>
+/// The clan war's map, laid out from the same file as the backend's: a town per place and a road per link, named by their ids, the
+/// clans' markers on their home towns, the order icons on their roads, and the marker that points home from the edge.
+/// </summary>
+public static class ClanWarMapScreens
+{
+    /// <summary>As many clan markers as a league can hold; the rest stay hidden.</summary>
+    private const int TeamSlots = 8;
+
+    private static readonly Vector2 MapSize = ExpansionMapPlan.Size;
+
+    public static Node Map(float width, float height)
+    {
+        var plan = ExpansionMapPlan.Map;
+        var towns = plan.Towns.ToDictionary(town => town.Id);
+        var roadViews = plan.Roads.Select(road => Road(road, towns[road.From].At, towns[road.To].At)).ToList();
+        var roadCollection = new RoadViewModelCollection
+        {
+            roadViewModels = [.. roadViews.Select(view => view.Require<RoadViewModel>())],
+        };
+        var cityViews = plan.Towns.Select(Town).ToList();
+        var cityCollection = new CityViewModelCollection
+        {
+            cityViewModels = [.. cityViews.Select(view => view.Require<CityViewModel>())],
+        };
+        var teamViews = Enumerable.Range(0, TeamSlots).Select(index => TeamMarker(index, cityCollection)).ToList();
+        var teamCollection = new TeamViewModelCollection
+        {
+            teamViewModels = [.. teamViews.Select(view => view.Require<TeamViewModel>())],
+        };
+        var orders = Group("Orders").Items(out var orderContainer, () => OrderIcon(roadCollection));
+        Hang(orders, Vector2.Zero, MapSize);
+        var labels = new CityLabelVisibilityController
+        {
+            labelGroups = [.. cityViews.Select(view => view.Find("TownName")!.Require<CanvasGroup>())],
+        };
+        var land = Group("Land")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Land,
+                    Radius = 28,
+                    Gradient = 0.08f,
+                }
+            )
+            .Fill(-30);
+        var content = Group(
+                "MapContent",
+                land,
+                Group("Roads", [.. roadViews]).Fill(),
+                Group("Towns", [.. cityViews]).Fill(),
+                Group("Teams", [.. teamViews]).Fill(),
+                orders
+            )
+            .With(
+                roadCollection,
+                cityCollection,
+                teamCollection,
+                labels,
+                new ExpansionMapOrderViewModel { orders = orderContainer }
+            );
+        Hang(content, Vector2.Zero, MapSize);
+        // At its smallest scale the whole plan fits the space that the panel gives the map.
+        var fit = Group("MapFit", content).With(new FitInBoundsScaler { originalSize = MapSize }).Fill();
+        var marker = HomeMarker();
+        var input = new ExpansionMapInput { _mouseWheelScaleSensitivity = 0.25f };
+        var map = Group("ExpansionMap", fit, marker)
+            .With(new Panel { Color = Palette.Sea, Radius = 18 }, input)
+            .Clip(18)
+            .Size(width, height);
+        map.With(
+            new ExpansionMapViewModel
+            {
+                input = input,
+                viewport = map.Rect(),
+                content = content.Rect(),
+                cities = cityCollection,
+                roads = roadCollection,
+                teams = teamCollection,
+                homeMarker = marker.Require<TeamCityMarkerViewModel>(),
+                labels = labels,
+            },
+            new ExpansionMapWidget()
+        );
+        return map;
+    }
+
+    /// <summary>Places a piece by its middle, in the plan's points from the middle of its parent, up being positive.</summary>
+    private static void Hang(Node node, Vector2 at, Vector2 size) =>
+        node.Set<Rect>(rect => rect.Hang(new(0.5f), new(0.5f), at, size));
+
+    private static Vector2 FromPlan(Vector2 at) => new(at.X - MapSize.X / 2, MapSize.Y / 2 - at.Y);
+
+    private static Node Road(ExpansionRoad road, Vector2 from, Vector2 to)
+    {
+        var (a, b) = (FromPlan(from), FromPlan(to));
+        var along = b - a;
+        var line = Group("Rails")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Groove,
+                    Radius = 7,
+                    EdgeWidth = 2,
+                    EdgeColor = Palette.PlateEdge,
+                },
+                out var image
+            );
+        Hang(line, Vector2.Zero, new(along.Length(), 14));
+        var glow = Group("Glow").With(new Panel { Color = Palette.Glow, Radius = 12 }).Hidden();
+        Hang(glow, Vector2.Zero, new(along.Length() + 10, 24));
+        var mount = Group("OrderMount");
+        Hang(mount, new Vector2(0, 26), new(1, 1));
+        var node = Group(road.Id, glow, line, mount)
+            .With(
+                new RoadViewModel
+                {
+                    roadImage = image,
+                    orderMountingPoint = mount,
+                    highlight = new HighlightWidget { highlight = glow },
+                }
+            );
+        Hang(node, (a + b) / 2, new(along.Length(), 14));
+        node.LocalEuler = new Vector3(0, 0, MathF.Atan2(along.Y, along.X) * 180 / MathF.PI);
+        // The order icon stands upright above the middle of the road whatever way the road runs.
+        mount.LocalEuler = new Vector3(0, 0, -node.LocalEuler.Z);
+        return node;
+    }
+
+    private static Node Town(ExpansionTown town)
+    {
+        var dot = Group("TownDot")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Card,
+                    Radius = 14,
+                    EdgeWidth = 4,
+                    EdgeColor = Palette.PlateEdge,
+                    Shadow = 2,
+                }
+            );
+        Hang(dot, Vector2.Zero, new(28, 28));
+        var label = Title().Localized(out var name).Named("TownLabel");
+        var plate = Row(label).OnPlate().Pad(12, 4, 12, 6).Hug().Named("TownName").With(new CanvasGroup { Alpha = 0 });
+        plate.Anchor(Place.Center, 0, -40);
+        label.Tint(Palette.Card);
+        var node = Group(town.Id, dot, plate)
+            .With(
+                new CityViewModel
+                {
+                    nameLabel = name,
+                    myTeamNamePosition = new(0, -62),
+                    otherTeamNamePosition = new(0, -62),
+                }
+            );
+        Hang(node, FromPlan(town.At), new(28, 28));
+        return node;
+    }
+
+    private static Node TeamMarker(int index, CityViewModelCollection cities)
+    {
+        var ring = Group("Outline")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Accent,
+                    Radius = 30,
+                    Shadow = 3,
+                },
+                out var outline
+            );
+        Hang(ring, Vector2.Zero, new(60, 60));
+        var logo = Icon(out var logotype, 42).Named("Logotype").ClickThrough();
+        logo.Anchor(Place.Center);
+        var own = Icon("house", 26).Named("HomeMark").Anchor(Place.TopRight, -6, -6);
+        var rival = Group("RivalMark").Hidden();
+        var node = Group($"Team{index + 1}", ring, logo, own, rival)
+            .Clickable(out var button)
+            .With(
+                new TeamViewModel
+                {
+                    cities = cities,
+                    myTeamState = own,
+                    opponentState = rival,
+                    outlines = [outline],
+                    logotypes = [logotype],
+                    buttons = [button],
+                }
+            );
+        Hang(node, Vector2.Zero, new(60, 60));
+        return node;
+    }
+
+    private static Node HomeMarker()
+    {
+        var arrow = Icon("arrow_up", 36).Named("Arrow");
+        Hang(arrow, new(0, 44), new(36, 36));
+        var arrowGroup = Group("ArrowGroup", arrow);
+        Hang(arrowGroup, Vector2.Zero, new(1, 1));
+        var ring = Group("Outline")
+            .With(
+                new Panel
+                {
+                    Color = Palette.Accent,
+                    Radius = 32,
+                    Shadow = 3,
+                },
+                out var outline
+            );
+        Hang(ring, Vector2.Zero, new(64, 64));
+        var logo = Icon(out var logotype, 44).Named("Logotype");
+        logo.Anchor(Place.Center);
+        var node = Group("HomeMarker", arrowGroup, ring, logo)
+            .With(
+                new TeamCityMarkerViewModel
+                {
+                    arrowGroup = arrowGroup,
+                    outlines = [outline],
+                    logotype = logotype,
+                }
+            )
+            .ClickThrough()
+            .Hidden();
+        Hang(node, Vector2.Zero, new(64, 64));
+        return node;
+    }
+
+    private static Node OrderIcon(RoadViewModelCollection roads)
+    {
+        var view = new OrderViewModel { roads = roads };
+        var resource = Icon(out var resourceImage, 44).Named("OrderResource");
+        var newMark = Chip(Tone.Alert, Label("exp_order_new").Light().FontSize(Metrics.NoteText)).Named("NewOrder").Hug();
+        var delivery = Row(Icon("train", 30), TimeLeft(out var arrival)).Gap(4).Hug().Named("Delivery");
+        var plain = Group("Plain");
+        var amount = Label("exp_map_order_amount").Localized(out var amountText).Named("OrderAmount");
+        // Zoomed out the pin is only its cargo's icon; its state and amount come with the detail.
+        var details = Column(Stack(newMark, delivery, plain).Hug(), amount).Gap(2).Hug().Named("Details");
+        var pin = Column(resource, details).Gap(2).Hug().OnCard().Pad(8, 6, 8, 8).Named("OrderPin").Clickable(out var button);
+        button.OnClick.AddListener(view.OnClick);
+        view.newOrderState = newMark;
+        view.deliveryState = delivery;
+        view.defaultState = plain;
+        view.details = [details];
+        view.amount = amountText;
+        view.resourceImages = [resourceImage];
+        view.arrival = arrival;
+        return Stack(pin).Hug().Named("MapOrder").With(view, new ExpansionOrderMapIconViewModel());
+    }
+
+    internal static Node TimeLeft(out UntilDateTimeWidget widget)
+    {
+        var label = Note("clan_time_left").Localized(out var text);
+        widget = label.Add(new UntilDateTimeWidget { eventTimeLeft = text, timeSpanFormattedRange = ClanWarTimes.Format() });
+        return label;
+    }
+}
+
+/// <summary>How the clan war writes spans of time: hours, minutes and seconds; days and hours when it is far.</summary>
+internal static class ClanWarTimes
+{
+    public static ZodiDovovodez.Ui.Adapters.TimeSpanToStringFormattedTo2OptionsAdapterOptions Format() =>
+        new()
+        {
+            defaultFormat = "exp_time_days",
+            ranges = [new ZodiDovovodez.Ui.Adapters.TimeSpanFormattedRange(double.MinValue, 86399, "clan_time_left")],
+        };
+}

@@ -1,0 +1,161 @@
+using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.ViewLayer.PresentersLayer.Expansion;
+using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
+using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The running clan war: its map, a deal for cargo, and a train sent on a road's order.</summary>
+public sealed class ClanWarMapJourneys
+{
+    [Journey("English", "Russian")]
+    public void TheMapShowsHomeRoadsAndRivalsAndFollowsDragAndWheel(Driver game, string language)
+    {
+        ReachTheWar(game, language);
+        var map = game.Resolve<IExpansionMapPresenter>();
+        var home = map.GetMyTeam();
+        Assert.NotNull(home);
+        Assert.True(map.TeamDtoCollection.Count > 1, "rivals share the map");
+        Assert.Equal(map.TeamDtoCollection.Count, map.TeamDtoCollection.Select(team => team.Color.Value).Distinct().Count());
+        Assert.False(map.CityNameVisible.Value);
+        game.Picture($"war-map-{language}");
+
+        game.Wheel(8, "ExpansionMap");
+        game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.True(map.CityNameVisible.Value);
+        game.Picture($"war-map-zoomed-{language}");
+
+        var before = map.OxShift.Value;
+        // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
+        game.Drag("300,545", "+300,0");
+        Assert.True(map.OxShift.Value > before, "a drag pans the map");
+        game.Drag("990,545", "-600,0");
+        game.Drag("990,545", "-600,0");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Picture($"war-map-panned-{language}");
+        game.Expect("HomeMarker");
+
+        game.Wheel(-10, "ExpansionMap");
+        game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
+        Assert.Equal(0, map.OxShift.Value);
+        Assert.Equal(0, map.OyShift.Value);
+    }
+
+    [Journey("English", "Russian")]
+    public void ADealMakesCargoAndATrainCarriesItAlongARoad(Driver game, string language)
+    {
+        ReachTheWar(game, language);
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 500);
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var order = war.Orders[0];
+        var cargo = order.Resource;
+        Assert.Equal(0, cargo.Count);
+
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("ExpansionDealsWindow");
+        game.Wait("MakeDeal");
+        game.Picture($"war-deals-{language}");
+        var made = war.Deals.Deals.First(deal => deal.TargetResource.Id == cargo.Id);
+        game.Click("MakeDeal");
+        game.WaitUntil(() => cargo.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+
+        game.Click("OrderPin");
+        game.Wait("ExpansionsOrderStartWindow");
+        game.Wait("OrderLocomotive");
+        game.Picture($"war-order-start-{language}");
+        var stock = cargo.Count;
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+        game.Click("ConfirmSend");
+        game.WaitUntil(() => cargo.Count < stock, TimeSpan.FromSeconds(20), "the cargo to leave the stock");
+        game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > 0, TimeSpan.FromSeconds(20), "the order to count the load");
+        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Picture($"war-sent-{language}");
+        Assert.True(made.TargetCount > 0);
+
+        // Under way, the locomotive cannot be picked or sent again: its card offers only the speed-up.
+        var card = game.Resolve<IExpansionOrderStartPresenter>().TrainsList.Single();
+        Assert.True(card.Locomotive.IsBusyOnExpansionDelivery.Value);
+        game.Expect("UnderWayState");
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+
+        // A restart in mid-trip keeps the delivery and its driver.
+        game.Restart();
+        game.Wait("hud_orders");
+        OpenTheWar(game);
+        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+
+        game.Click("ExpansionSeasonPanel > Drivers");
+        game.Wait("DriverTrain");
+        game.Picture($"war-drivers-{language}");
+        wallet = game.Resolve<IWallet>();
+        var hard = wallet.GetCurrencyAmount("Hard");
+        game.Click("DriverTrain > SpeedUp");
+        game.Wait("HardConfirmationPurchasePopup");
+        var price = game.Resolve<IExpansionDeliverySchedule>().Deliveries.Single().GetSpeedUpPrice().Amount;
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Hard") < hard, TimeSpan.FromSeconds(20), "the speed-up to be paid");
+        Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), price - 1, price);
+        game.Wait(language == "English" ? "Drivers 0 / 3" : "Машинисты 0 / 3");
+        var arrived = game.Resolve<IGlimraQuarrin>().Expansion.Event.FindOrder(order.Id);
+        Assert.Equal(5, arrived?.ResourceCount);
+    }
+
+    /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>
+    internal static void ReachTheWar(Driver game, string language)
+    {
+        game.Options = game.Options with { Cheats = true };
+        ClanJourneys.OpenClans(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(100));
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait(TimeSpan.FromSeconds(2));
+        // The war's first start brings its lesson, which points at the clan button.
+        OpenTheWar(game);
+    }
+
+    /// <summary>Opens the clan window on the running war; while the first war runs, its lesson leads there and shows the help.</summary>
+    internal static void OpenTheWar(Driver game)
+    {
+        game.Wait("CorporationsHudButton");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var lesson = game.Sees("TutorialPress");
+        game.Click(lesson ? "TutorialPress" : "CorporationsHudButton");
+        game.Wait("ExpansionSeasonPanel");
+        if (lesson)
+        {
+            // The lesson points at the help's next page, or speaks first: either is pressed until the second page shows.
+            game.WaitUntil(
+                () =>
+                {
+                    if (game.Sees("TutorialPress"))
+                        game.Click("TutorialPress");
+                    else if (game.Sees("TutorialMain"))
+                        game.Click("TutorialMain");
+                    return game.Sees("HelpPage2");
+                },
+                TimeSpan.FromSeconds(30),
+                "the lesson to turn the help's page"
+            );
+            game.Click("HelpDone");
+            game.WaitGone("ExpansionHelpPopup");
+        }
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+}
