@@ -24,18 +24,20 @@ internal static class QualityScenery
     }
 
     /// <summary>
-    /// Greenery round the station's yard: none at the lowest level, a line of trees behind the yard above it, and hedges along its
-    /// sides at the highest. The sides leave room for the gifts' spots.
+    /// Greenery round the station's yard: none at the lowest level, woods in clumps on the hills and a line of trees behind the
+    /// yard above it, and hedges along its right side at the highest. The sides leave room for the gifts' spots.
     /// </summary>
     public static Node StationGreenery(float halfWidth, float halfDepth)
     {
         Node Trees() =>
             Greenery(
                 "StationTrees",
-                Enumerable
-                    .Range(0, 9)
-                    .Select(i => (new Vector3((i - 4) * halfWidth / 4.5f, 0, halfDepth + 6 + i % 2 * 2.5f), i))
-                    .ToArray(),
+                [
+                    .. Enumerable
+                        .Range(0, 9)
+                        .Select(i => (new Vector3((i - 4) * halfWidth / 4.5f, 0, halfDepth + 6 + i % 2 * 2.5f), i)),
+                    .. StationGrounds.Woods(),
+                ],
                 Tree,
                 scale: 1.6f
             );
@@ -43,11 +45,8 @@ internal static class QualityScenery
             Greenery(
                 "StationHedges",
                 [
-                    .. new[] { -1, 1 }.SelectMany(side =>
-                        new[] { -14f, -9, -4, 14, 18 }.Select(z =>
-                            (new Vector3(side * (halfWidth + 5), 0, z), (int)z + side * 40)
-                        )
-                    ),
+                    .. new[] { -14f, -9, -4, 14, 18 }.Select(z => (new Vector3(halfWidth + 5, 0, z), (int)z + 40)),
+                    .. new[] { 14f, 18 }.Select(z => (new Vector3(-halfWidth - 5, 0, z), (int)z - 40)),
                 ],
                 (mesh, seed) => mesh.Bush(seed),
                 scale: 1.8f
@@ -70,7 +69,7 @@ internal static class QualityScenery
         var mesh = new MeshBuilder();
         foreach (var (at, seed) in spots)
             mesh.At(at, part => plant(part, seed), yaw: seed * 47 % 360, scale: scale);
-        return mesh.ToNode(name, isStatic: true);
+        return mesh.ToChunks(name);
     }
 
     private static void Tree(MeshBuilder mesh, int seed)

@@ -3,7 +3,6 @@ using Quarrin.CameraModule.Core;
 using Quarrin.CameraModule.States;
 using Quarrin.CameraModule.States.StatesData;
 using Quarrin.Content.Models;
-using Quarrin.Content.Models.Kit;
 using Quarrin.Content.Regions;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.StationReward;
@@ -12,7 +11,6 @@ using Quarrin.Views.Providers.Vfx;
 using Tolvek.Core.Optional.GameViews;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Engine.World;
-using static Quarrin.Content.Models.Kit.Paints;
 
 namespace Quarrin.Content.Composition;
 
@@ -24,10 +22,9 @@ internal static class StationScene
     private const int Columns = 4;
     private const int Rows = 3;
     private const float Spacing = 13;
-    private const float OverviewDistance = 100;
+    private const float OverviewDistance = 116;
     private const float SectorFocusDistance = 70;
     private const float TrackZ = -(Rows * Spacing / 2) - 6;
-    private const float GroundWidth = 280;
 
     /// <summary>Where the station's trains come in and leave, out of sight at either side.</summary>
     private const float TrackEnd = 135;
@@ -52,7 +49,10 @@ internal static class StationScene
             "stationView",
             [
                 RegionScenery.Sunlight(),
-                Ground(),
+                StationGrounds.Land(Columns * Spacing / 2, Rows * Spacing / 2),
+                StationGrounds.Yard(Columns * Spacing / 2, Rows * Spacing / 2),
+                StationGrounds.Platform(TrackZ, Columns * Spacing / 2),
+                StationGrounds.Tracks(-TrackEnd, TrackEnd, TrackZ, TrackZ - 4),
                 QualityScenery.StationGreenery(Columns * Spacing / 2, Rows * Spacing / 2),
                 Cameras(),
                 new Node("Sectors", sectors).With(new StationSectorVisualHolder()),
@@ -95,7 +95,7 @@ internal static class StationScene
                 sector.SelectSectorClicked();
         });
         var anchor = new Node("IconAnchor").With(new SectorIconAnchor { sector = sector });
-        var lot = new MeshBuilder().Paint(Stone, 0.08f).Box(0, -0.1f, 0, 11.5f, 0.2f, 11.5f).ToNode("Lot", isStatic: true);
+        var lot = StationGrounds.Lot(11.5f);
         var node = new Node(
             id,
             [lot, root, sector._uiPointTransform, sector._uiPointTransformEmpty, sector._uiPointTransformSelected, anchor]
@@ -143,22 +143,6 @@ internal static class StationScene
         return new Node("RewardSpots", [.. spots, area]).With(new StationRewardVisualHolder());
     }
 
-    /// <summary>The land reaches beyond the camera's borders, so that the view never shows its edge.</summary>
-    private static Node Ground() =>
-        new MeshBuilder()
-            .Paint(0x86BF58, 0.1f)
-            .Box(0, -0.4f, 0, GroundWidth, 0.2f, 240)
-            .Paint(Ballast, 0.1f)
-            .Box(0, -0.3f, TrackZ - 2, GroundWidth, 0.2f, 9)
-            .Paint(Iron)
-            .Box(0, -0.2f, TrackZ - 0.7f, GroundWidth, 0.15f, 0.2f)
-            .Box(0, -0.2f, TrackZ + 0.7f, GroundWidth, 0.15f, 0.2f)
-            .Box(0, -0.2f, TrackZ - 4.7f, GroundWidth, 0.15f, 0.2f)
-            .Box(0, -0.2f, TrackZ - 3.3f, GroundWidth, 0.15f, 0.2f)
-            .Paint(Plaster, 0.05f)
-            .Box(0, -0.25f, 0, Columns * Spacing + 2, 0.2f, Rows * Spacing + 2)
-            .ToNode("Ground", isStatic: true);
-
     private static Node Cameras()
     {
         // The borders lie far enough beyond the yard that a focused sector, even one at a corner, can stand in the middle of the view.
@@ -166,7 +150,7 @@ internal static class StationScene
         var max = new Vector2(Columns * Spacing / 2 + 66, Rows * Spacing / 2 + 62);
         var borders = RegionCameras.Borders(Name, [min, new(min.X, max.Y), max, new(max.X, min.Y)], Vector2.Zero);
         var border = borders.Get<MapCameraBorderProvider>()!;
-        var overview = new CameraSpot(StationCameraState.CameraName, new(0, -4), OverviewDistance, IsFocus: false);
+        var overview = new CameraSpot(StationCameraState.CameraName, new(-3, -5), OverviewDistance, IsFocus: false);
         var rig = RegionCameras.Rig(overview, border);
         rig.Find(StationCameraState.CameraName)!
             .With(

@@ -19,10 +19,10 @@ public static class IntroScreens
         var intro = new IntroViewModel();
         IntroScreenViewModel[] pages =
         [
-            Picture("intro_page_1", Icon("region_baltimore", 300), Icon("station", 220)),
-            Picture("intro_page_2", Medallion(Icon("person_gus", 220), 300), Icon("mine", 220)),
-            Picture("intro_page_3", Icon("train", 300), Medallion(Icon("driver_robert", 180), 240)),
-            Picture("intro_page_4", Icon("station", 240), Icon("train", 300), Icon("res_coal", 160)),
+            Picture("intro_page_1", "intro_harbour"),
+            Picture("intro_page_2", "intro_mine"),
+            Picture("intro_page_3", "intro_station"),
+            Picture("intro_page_4", "intro_first_train"),
         ];
         var fade = new IntroFadeScreenViewModel();
         var paint = Group("CoverPaint").With(new Panel { Color = Palette.Night }).Fill();
@@ -48,8 +48,8 @@ public static class IntroScreens
         return root.With(intro);
     }
 
-    /// <summary>A picture on a sunny wash and, under it, its words on a card, with the hint to go on once they are typed.</summary>
-    private static IntroScreenViewModel Picture(string key, params Node[] picture)
+    /// <summary>A scene of the story across the page in a brass frame and, under it, its words on a card, with the hint to go on once they are typed.</summary>
+    private static IntroScreenViewModel Picture(string key, string scene)
     {
         var typing = new AnimationText { _localizationKey = key, IsPredictWordLength = true };
         var page = new IntroScreenViewModel { Text = typing };
@@ -58,7 +58,20 @@ public static class IntroScreens
                 key,
                 Group("Night").With(new Panel { Color = Palette.Night }).Fill(),
                 Column(
-                        Showcase(Palette.Sky, picture).Gap(60).Pad(60, 40).Size(1400, 480),
+                        Stack(Icon(scene).Size(1400, 600))
+                            .With(
+                                new Panel
+                                {
+                                    Color = Palette.Sky,
+                                    EdgeColor = Palette.Accent,
+                                    EdgeWidth = 8,
+                                    Radius = Metrics.WellRadius,
+                                    Shadow = 6,
+                                }
+                            )
+                            .Pad(8)
+                            .Size(1416, 616)
+                            .Named("Scene"),
                         Card(
                                 "Caption",
                                 Paragraph().With(typing).FontSize(Metrics.TitleText).MaxWidth(1300),
