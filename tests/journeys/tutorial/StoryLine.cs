@@ -57,9 +57,11 @@ internal static class StoryLine
         game.Click("Next");
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
 
-        // The player sends the trains to the second iron-mine order; the guide asks to complete it once they are back.
-        game.Wait(TimeSpan.FromSeconds(2));
-        SendTrains(game);
+        // The guide points at the second iron-mine order and at each Go!; once the trains are back it asks to complete it.
+        LessonPages.Press(game, "iron_mine_2");
+        SendWhereFree(game);
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(25));
         LessonPages.NextUntil(game, "Yes, complete it");
         game.Click("Yes, complete it");
@@ -566,19 +568,6 @@ internal static class StoryLine
             steady = game.CanClick(target) ? steady + 1 : 0;
             game.Wait(TimeSpan.FromSeconds(0.5));
         }
-    }
-
-    /// <summary>Sends the trains at hand to the story's open order.</summary>
-    private static void SendTrains(Driver game)
-    {
-        game.Click("ScenarioOrderPin");
-        game.Click("Go!");
-        game.Wait(TimeSpan.FromSeconds(1));
-        if (game.CanClick("Go!"))
-            game.Click("Go!");
-        game.Wait(TimeSpan.FromSeconds(1));
-        if (game.CanClick("OrderStartWindow > Close"))
-            game.Click("OrderStartWindow > Close");
     }
 
     /// <summary>
