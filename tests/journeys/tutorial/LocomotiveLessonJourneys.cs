@@ -53,4 +53,23 @@ public sealed class LocomotiveLessonJourneys
         Assert.False(game.Logged.Contains("Not found pointer"), "a page looked for a control that was not there");
         Assert.False(game.Logged.Contains("Reference is not valid (DeliveryPointViewModel"), "a pin bound a part that it lacks");
     }
+
+    /// <summary>
+    /// The second box's lesson does not end on an empty map: back from the shop, the camera shows the road to Washington's first
+    /// order and the guide points at its pin, which opens it.
+    /// </summary>
+    [Journey]
+    public void AfterTheSecondBoxTheGuidePointsAtTheNextOrder(Driver game)
+    {
+        StoryLine.PlayToTheSecondBox(game);
+        LessonPages.Press(game, "road_to_washington_1");
+        game.WaitUntil(
+            () => game.Sees("OrderStartWindow") || game.Sees("DialogueWindow"),
+            TimeSpan.FromSeconds(30),
+            "the order or its customer"
+        );
+        LessonPages.Finished(game, Quarrin.TutorialSystem.Impl.Phases.BuySecondLocomotiveOnlyPhase.PhaseName);
+        // The lesson's end opens the world map's button.
+        game.Wait("World", TimeSpan.FromSeconds(30));
+    }
 }

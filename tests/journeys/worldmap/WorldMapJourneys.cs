@@ -78,4 +78,39 @@ public sealed class WorldMapJourneys
             Scenes.FindNode(region)!.Rect().ScreenArea.Center,
             Scenes.FindNode("MapViewport")!.Rect().ScreenArea.Center
         );
+
+    /// <summary>
+    /// An order closed with Escape hands the HUD back at once: a World press made while the camera is still on its way back from the
+    /// order opens the map, in Baltimore and in New York.
+    /// </summary>
+    [Journey("baltimore", "new_york")]
+    public void TheFirstWorldPressAfterAnOrderIsClosedWithEscapeOpensTheMap(Driver game, string region)
+    {
+        game.Wait("Orders");
+        if (region == "new_york")
+        {
+            game.Resolve<Tolvek.Core.Model.IWallet>().SetCurrency(Quarrin.Data.Profile.PlayerDataProvider.LevelId, 10);
+            game.Resolve<Tolvek.Core.Framework.Inventory.IInventory>().Add(new Quarrin.Model.Items.Region { Id = "new_york" });
+            game.Restart();
+            game.Wait("Orders");
+            game.Click("World");
+            game.Click("new_yorkRegion > Picture");
+            game.Wait("Orders", TimeSpan.FromSeconds(120));
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+        var world = game.Find("World").Rect().ScreenArea.Center;
+        var press = $"{world.X:0},{Screen.Height - world.Y:0}";
+        game.Click("ScenarioOrderPin");
+        // New York's first customer speaks before the order's window opens.
+        game.WaitUntil(() => game.Sees("OrderStartWindow") || game.CanClick("dialogue_skip"), null, "the order");
+        if (game.CanClick("dialogue_skip"))
+            game.Click("dialogue_skip");
+        game.Wait("OrderStartWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Press(Key.Escape);
+        // A player's hand moves on about a third of a second after the key.
+        game.Wait(TimeSpan.FromSeconds(0.35));
+        game.Click(press);
+        game.WaitUntil(() => game.Sees("WorldMapWindow"), TimeSpan.FromSeconds(3), "the world map");
+    }
 }

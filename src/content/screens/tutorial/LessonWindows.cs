@@ -146,7 +146,8 @@ public static class LessonWindows
                     Speech("lesson_locomotive_8"),
                     Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
                     Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open"),
-                    Aside("lesson_locomotive_11", TutorialPointers.LocomotiveSend)
+                    Aside("lesson_locomotive_11", TutorialPointers.LocomotiveSend),
+                    Point("road_to_washington_1", "lesson_locomotive_12", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -161,7 +162,11 @@ public static class LessonWindows
                     Aside("lesson_not_enough_4"),
                     Aside("lesson_not_enough_5", TutorialPointers.TrainsPanel),
                     Aside("lesson_not_enough_6", TutorialPointers.LocomotiveSend),
-                    Point("iron_mine_3", "lesson_not_enough_7", "lesson_open")
+                    Point("iron_mine_3", "lesson_not_enough_7", "lesson_open"),
+                    Point("iron_mine_3", "lesson_not_enough_8", "lesson_open"),
+                    Point("Coal_resource", "lesson_not_enough_9", "lesson_open"),
+                    Aside("lesson_not_enough_10", TutorialPointers.LocomotiveSend),
+                    Point("iron_mine_3", "lesson_not_enough_11", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(

@@ -173,13 +173,23 @@ public sealed class BuyFirstLocomotiveOnlyPhase(
             var wanted = !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order);
             if (wanted && locomotiveStep.HasAvailableLocomotive() && !deliveryOrderStep.IsOpenedDeliveryWindow())
             {
-                await waitToHudStep.Wait().Run(token);
-                if (deliveryOrderStep.IsOpenedDeliveryWindow())
-                    continue;
-                await cameraFocusStep.ToUnfocusCamera(TutorialConfigService.FirstLocomotive_FocusPoint).Run(token);
-                await windowStep.Show(10).Run(token);
-                await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
-                await Wait.Until(deliveryOrderStep.IsOpenedDeliveryWindow, token);
+                await LessonLead.PointThenOpen(
+                    new LessonLeadSteps(windowStep, waitToHudStep, cameraFocusStep),
+                    TutorialConfigService.FirstLocomotive_FocusPoint,
+                    10,
+                    () => !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order) && locomotiveStep.HasAvailableLocomotive(),
+                    deliveryOrderStep.IsOpenedDeliveryWindow,
+                    () => deliveryOrderStep.OpenDeliveryWindow(Order),
+                    token
+                );
+                // A lead that was not taken waits for the window or for the order, not for the next frame.
+                await Wait.Until(
+                    () =>
+                        deliveryOrderStep.IsOpenedDeliveryWindow()
+                        || waitOrderCompleteStep.DeliveryOrderComplete(Order)
+                        || !locomotiveStep.HasAvailableLocomotive(),
+                    token
+                );
             }
             else if (wanted && locomotiveStep.HasAvailableLocomotive())
                 await whileStep
