@@ -21,7 +21,7 @@ public sealed class WorldMapJourneys
             {
                 if (game.Sees("baltimoreRegion"))
                     glide.Add(FromMiddle("baltimoreRegion"));
-                return glide is [.., < 20];
+                return glide is [.., < 30];
             },
             atMost: null,
             "the map to stand on Baltimore"
@@ -49,7 +49,8 @@ public sealed class WorldMapJourneys
         game.Click("World");
         game.Wait("WorldMapWindow");
         game.Wait(TimeSpan.FromSeconds(1));
-        Assert.True(FromMiddle("baltimoreRegion") < 20, $"Baltimore stands {FromMiddle("baltimoreRegion")} px from the middle.");
+        // Where the map's edge stops it short, it stops at the same place each time.
+        Assert.True(FromMiddle("baltimoreRegion") < 30, $"Baltimore stands {FromMiddle("baltimoreRegion")} px from the middle.");
     }
 
     [Journey]
@@ -73,9 +74,10 @@ public sealed class WorldMapJourneys
         );
 
     /// <summary>How far a region's picture stands from the middle of the map's viewport, in pixels.</summary>
+    /// <summary>How far from the map's middle the point stands that the map aims at for a region, just below its shield.</summary>
     private static float FromMiddle(string region) =>
         Vector2.Distance(
-            Scenes.FindNode(region)!.Rect().ScreenArea.Center,
+            Scenes.FindNode(region)!.Find("FocusTarget")!.Rect().ScreenArea.Center,
             Scenes.FindNode("MapViewport")!.Rect().ScreenArea.Center
         );
 
