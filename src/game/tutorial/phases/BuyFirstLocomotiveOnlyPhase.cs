@@ -167,6 +167,7 @@ public sealed class BuyFirstLocomotiveOnlyPhase(
     /// </summary>
     private async Task LeadToTheOrder(CancellationToken token)
     {
+        var led = false;
         while (!waitOrderCompleteStep.DeliveryOrderComplete(Order))
         {
             token.ThrowIfCancellationRequested();
@@ -180,8 +181,10 @@ public sealed class BuyFirstLocomotiveOnlyPhase(
                     () => !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order) && locomotiveStep.HasAvailableLocomotive(),
                     deliveryOrderStep.IsOpenedDeliveryWindow,
                     () => deliveryOrderStep.OpenDeliveryWindow(Order),
-                    token
+                    token,
+                    again: led
                 );
+                led = true;
                 // A lead that was not taken waits for the window or for the order, not for the next frame.
                 await Wait.Until(
                     () =>

@@ -10,6 +10,9 @@ namespace Quarrin.TutorialSystem.Impl.Phases;
 /// </summary>
 internal static class LessonLead
 {
+    /// <summary>How long the map is left to the player before the same lead comes again.</summary>
+    public const double AgainAfter = 20;
+
     public static async Task PointThenOpen(
         LessonLeadSteps steps,
         string camera,
@@ -17,9 +20,18 @@ internal static class LessonLead
         Func<bool> wanted,
         Func<bool> isOpen,
         Func<TutorialStep> open,
-        CancellationToken token
+        CancellationToken token,
+        bool again = false
     )
     {
+        // A player who has left the window that a lead opened is given time on the map of his own before being led again.
+        if (again)
+        {
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(token);
+            await Task.WhenAny(Wait.Seconds(AgainAfter, patience.Token), Wait.Until(() => !wanted() || isOpen(), patience.Token));
+            patience.Cancel();
+            token.ThrowIfCancellationRequested();
+        }
         if (!await MapIsClear())
             return;
         await steps.Camera.ToUnfocusCamera(camera).Run(token);

@@ -73,6 +73,7 @@ public sealed class NotEnoughResourcePhase(
     {
         if (waitOrderCompleteStep.IsOrderFinished(Order))
             return;
+        _ledForCoal = false;
         try
         {
             await windowStep.LoadWindow(TemplatePath, token);
@@ -108,6 +109,9 @@ public sealed class NotEnoughResourcePhase(
             () => deliveryOrderStep.OpenDeliveryWindow(Order),
             token
         );
+
+    /// <summary>Whether the player has been led to the coal mine in this run of the lesson, so that the next lead waits a while.</summary>
+    private bool _ledForCoal;
 
     private LessonLeadSteps Lead => new(windowStep, waitToHudStep, cameraFocusStep);
 
@@ -166,8 +170,10 @@ public sealed class NotEnoughResourcePhase(
             WantsCoalFetched,
             IsAnyWindowOpen,
             () => miningOrderStep.OpenMiningWindow(Mine),
-            token
+            token,
+            again: _ledForCoal
         );
+        _ledForCoal = true;
     }
 
     /// <summary>Once the order has all it wants, the coaching of both loops is over.</summary>
