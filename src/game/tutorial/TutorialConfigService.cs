@@ -34,6 +34,10 @@ public sealed class TutorialConfigService(ITutorialAdapter tutorialAdapter)
     public string FirstLocomotive_LocomotiveId =>
         _tutorialAdapter.GetMetaString("BuyFirstLocomotivePhase_LocomotiveId", "lbi_Locomotive_7_1");
 
+    /// <summary>Where the camera shows the road to Washington's first order once the second box is bought.</summary>
+    public string SecondLocomotive_FocusPoint =>
+        _tutorialAdapter.GetMetaString("BuySecondLocomotivePhase_FocusPoint", "road_to_washington_view");
+
     public string FirstLocomotive_FocusPoint =>
         _tutorialAdapter.GetMetaString("BuyFirstLocomotivePhase_FocusPoint", "loot_box_tutorial_1");
 

@@ -63,6 +63,10 @@ public sealed class DeliveryOrdersPresenterTests : IDisposable
         Assert.Equal(soft + 50, Soft);
         Assert.True(_presenter.HasRewardHandledByAnimation);
         Assert.Single(Inert.CallsTo(_views), call => call.Name == nameof(IOrderViewService.ShowFinishDeliveryWindow));
+        // A press from a window that stayed on after the finish pays nothing and fails nothing.
+        _game.Engine.Run(_presenter.FinishDelivery(Order, "order_info"));
+        Assert.Equal(soft + 50, Soft);
+        Assert.Single(Inert.CallsTo(_views), call => call.Name == nameof(IOrderViewService.ShowFinishDeliveryWindow));
 
         _game.Engine.Run(_presenter.CollectDelivery(Order, "baltimore"));
         Assert.False(_presenter.HasRewardHandledByAnimation);

@@ -51,7 +51,7 @@ public sealed class DeliveryPointSelectionTests : IDisposable
         _selection.DeselectDeliveryPoint(Order);
         _game.Engine.Step(3);
         Assert.Contains(("Save", "DeselectDeliveryPoint"), Inert.CallsTo(_save).Select(call => (call.Name, call.Arguments[0])));
-        Assert.Equal(["FocusCameraOnOrderPoint", "UnfocusCameraFromOrderPoint"], Names(_focus));
+        Assert.Equal(["FocusCameraOnOrderPoint", "ReturnCameraFromOrderPoint"], Names(_focus));
     }
 
     [Fact]

@@ -152,7 +152,9 @@ public sealed class LessonResumeTests : IDisposable
                 _game.Get<IDeliveryAdapter>(),
                 Inert.Create<INewToPlayerFeature>()
             ),
-            new ObservationStep(Inert.Create<IObservationPresenter>())
+            new ObservationStep(Inert.Create<IObservationPresenter>()),
+            new LocomotiveStep(_game.Get<ILocomotiveDataAdapter>()),
+            new WhileStep()
         );
     }
 }

@@ -1,4 +1,8 @@
+using Quarrin.Adapters.Trains;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
+using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
+using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -45,5 +49,56 @@ public sealed class OrderStartJourneys
         game.Wait("The old winding engine has been cold for years.");
         game.Click("CustomerLine");
         game.Wait("Bring one load of coal and I'll have this pit working by noon.");
+    }
+
+    /// <summary>
+    /// Three free trains at the mine, sent one after another as a player would: each click lands where the next card's Go! was
+    /// before the first was pressed, and the row never moves under the pointer while the sent cards change.
+    /// </summary>
+    [Journey]
+    public void EachGoOnARowOfFreeTrainsSendsItsTrainWhileTheRowKeepsItsPlaces(Driver game)
+    {
+        StoryProgress.FinishStoryUpTo(game, "coal_mine_1");
+        var locomotives = game.Resolve<ILocomotiveDataProvider>();
+        game.Run(locomotives.AddLocomotiveAsync("Locomotive_1", 1, 0));
+        game.Run(locomotives.AddLocomotiveAsync("Locomotive_1", 1, 0));
+        Assert.True(game.Resolve<IDriversAdapter>().FreeDriversCount >= 3, "the player has fewer than three drivers");
+        game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine on the map");
+        game.Click("Coal_resource");
+        game.Wait("SendTrain #3");
+        var places = Enumerable.Range(1, 3).Select(i => Centre(game, $"SendTrain #{i}")).ToList();
+        var row = game.Find("Locomotives");
+        var slots = Slots(row);
+
+        foreach (var place in places)
+        {
+            game.Click($"{place.X:0},{place.Y:0}");
+            for (var frame = 0; frame < 60; frame += 3)
+            {
+                game.Step(3);
+                Assert.Equal(slots, Slots(row));
+            }
+        }
+        var inventory = game.Resolve<IInventory>();
+        game.WaitUntil(
+            () => inventory.Get<Locomotive>().Count(locomotive => locomotive.IsBusy) == 3,
+            TimeSpan.FromSeconds(5),
+            "all three trains to leave"
+        );
+    }
+
+    /// <summary>Where each card and any gap in the row stand on the screen.</summary>
+    private static List<string> Slots(Node row) =>
+        [
+            .. row
+                .Children.Where(child => child.ActiveInHierarchy)
+                .Select(child => child.Rect().ScreenArea)
+                .Select(area => $"{area.X:0},{area.Y:0} {area.Width:0}x{area.Height:0}"),
+        ];
+
+    private static Vector2 Centre(Driver game, string target)
+    {
+        var area = game.Find(target).Rect().ScreenArea;
+        return new Vector2(area.Center.X, Screen.Height - area.Center.Y);
     }
 }

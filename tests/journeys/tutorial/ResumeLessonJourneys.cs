@@ -215,7 +215,8 @@ public sealed class ResumeLessonJourneys
         StoryLine.PlaysThePlainLine(game);
         game.Start();
         PlayWithStops(game, FirstMilestones, [], stop, _ => true);
-        ExpectAfterARestart(game, ["Storage", "Shop", "Settings"]);
+        // The lesson goes on with the second iron-mine order, whose pin the guide points at as soon as the map is clear.
+        ExpectAfterARestart(game, ["Storage", "Shop", "Settings"], lead: "iron_mine_2");
     }
 
     /// <summary>
@@ -282,11 +283,20 @@ public sealed class ResumeLessonJourneys
 
     /// <summary>
     /// The next start shows every button that the lessons have opened, whichever milestones it passed over, and no page: the
-    /// next lesson waits for its level or its order.
+    /// next lesson waits for its level or its order. A lesson that goes on with an order may first point at that order's pin
+    /// ("lead"): the player follows it and sends the free trains, and the HUD is looked at after.
     /// </summary>
-    private static void ExpectAfterARestart(Driver game, string[] buttons)
+    private static void ExpectAfterARestart(Driver game, string[] buttons, string? lead = null)
     {
         game.Restart();
+        if (lead is not null)
+        {
+            game.WaitUntil(() => game.CanClick(TutorialWindows.PressButton), TimeSpan.FromSeconds(60), "the lead to the order");
+            LessonPages.Press(game, lead);
+            game.Wait("OrderStartWindow");
+            while (SendAFreeTrain(game)) { }
+            game.Click("OrderStartWindow > Close");
+        }
         for (var tries = 0; !buttons.All(game.CanClick); tries++)
         {
             Assert.True(
@@ -387,14 +397,23 @@ public sealed class ResumeLessonJourneys
     private static readonly string[] Trains = ["Chesapeake", "Old Faithful", "Blue Heron"];
 
     /// <summary>
-    /// What a player does between the pages of the iron-mine orders: sends a free train from an open window, collects what the
-    /// mine has loaded, and otherwise takes the coal in stock to the order, or goes to the coal mine for more; a finished delivery
+    /// What a player does between the pages of the iron-mine orders: sends a free train from an open window, leaves the shop once
+    /// the second box is bought, collects what the mine has loaded, and otherwise takes the coal in stock to the order, or goes to the coal mine for more; a finished delivery
     /// he opens to finish it.
     /// </summary>
     private static bool ServeTheIronMine(Driver game)
     {
         if (SendAFreeTrain(game))
             return true;
+        // With the second box's locomotive taken, the player leaves the box and the shop for the map, where the lesson goes on.
+        var second = game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId;
+        if (game.Resolve<LootBoxStep>().IsLocomotiveItemPurchased(second))
+            foreach (var close in new[] { "locomotive_chest_baltimore > Close", "ShopMonetizationWindow_Old > Close" })
+                if (game.CanClick(close))
+                {
+                    game.Click(close);
+                    return true;
+                }
         var order = IronMineOrders.FirstOrDefault(id => !game.Resolve<IDeliveryAdapter>().IsOrderFinished(id));
         if (order is null)
             return false;
@@ -443,7 +462,15 @@ public sealed class ResumeLessonJourneys
         }
         if (!game.CanClick(target))
             return false;
-        game.Click(target);
+        try
+        {
+            game.Click(target);
+        }
+        catch (DriveException failure) when (failure.Message.Contains("is covered by", StringComparison.Ordinal))
+        {
+            // A page of the lesson came up over the pin just then: the next turn follows it.
+            return false;
+        }
         game.Wait(TimeSpan.FromSeconds(1));
         return true;
     }

@@ -29,10 +29,10 @@ internal static class StoryLine
     }
 
     /// <summary>
-    /// A new profile, from the first train through the lessons of Baltimore's mines, locomotives, depot and smelting plant, to the
-    /// market's order with its first logs delivered.
+    /// A new profile, from the first train through the first two locomotives, to the third iron-mine order's window, where the guide
+    /// says that the coal in stock is short.
     /// </summary>
-    internal static void PlayToTheMarket(Driver game)
+    internal static void PlayToTheCoalLesson(Driver game)
     {
         PlaysThePlainLine(game);
         game.Start();
@@ -63,9 +63,11 @@ internal static class StoryLine
         game.Click("Next");
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
 
-        // The player sends the trains to the second iron-mine order; the guide asks to complete it once they are back.
-        game.Wait(TimeSpan.FromSeconds(2));
-        SendTrains(game);
+        // The guide points at the second iron-mine order and at each Go!; once the trains are back it asks to complete it.
+        LessonPages.Press(game, "iron_mine_2");
+        SendWhereFree(game);
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(25));
         LessonPages.NextUntil(game, "Yes, complete it");
         game.Click("Yes, complete it");
@@ -76,12 +78,20 @@ internal static class StoryLine
 
         // The third iron-mine order wants more coal than the player holds; its window starts from its own progress, not from the
         // count-up of the order before.
-        game.Wait(TimeSpan.FromSeconds(2));
-        game.Click("ScenarioOrderPin");
+        LessonPages.Press(game, "iron_mine_3");
         game.Wait("OrderProgress", TimeSpan.FromSeconds(30));
         Assert.Equal(["0 / 60"], game.Texts("OrderProgress"));
         // The guide speaks of the coal in stock, not of what the storage can hold.
         game.Wait("The iron mine wants more coal than you have in stock.");
+    }
+
+    /// <summary>
+    /// A new profile through the lesson of the third iron-mine order, to the second box bought and its locomotive collected, and
+    /// the shop closed.
+    /// </summary>
+    internal static void PlayToTheSecondBox(Driver game)
+    {
+        PlayToTheCoalLesson(game);
         game.Click("Next");
         game.Click("Next");
         game.Click("Go there");
@@ -110,19 +120,20 @@ internal static class StoryLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        // Coal is left for one more round: the camera comes back to the button that leads to the order.
         game.Wait(TimeSpan.FromSeconds(25));
-        game.Wheel(-10);
-        game.Drag("640,300", "+0,+250");
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Click("TutorialPress");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Old Faithful > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        // With all its coal, the guide brings the order into view to be finished.
         game.Wait(TimeSpan.FromSeconds(25));
-        FindTheIronMine(game);
+        LessonPages.Press(game, "iron_mine_3");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         // The iron ore mine opens with it.
@@ -136,13 +147,27 @@ internal static class StoryLine
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         // This box's claim is left to the player.
         game.Click("Collect");
-        LessonPages.Finished(game, BuySecondLocomotiveOnlyPhase.PhaseName);
         game.Click("locomotive_chest_baltimore > Close");
         game.Click("ShopMonetizationWindow_Old > Close");
-        game.Wait("World", TimeSpan.FromSeconds(30));
+    }
 
-        // The first road to Washington wants iron ore: one trip of the largest train to the new mine brings enough.
-        game.Click("MiningPin");
+    /// <summary>
+    /// A new profile, from the first train through the lessons of Baltimore's mines, locomotives, depot and smelting plant, to the
+    /// market's order with its first logs delivered.
+    /// </summary>
+    internal static void PlayToTheMarket(Driver game)
+    {
+        PlayToTheSecondBox(game);
+
+        // Back on the map the guide points at the next order, the first road to Washington, whose customer talks first.
+        LessonPages.Press(game, "road_to_washington_1");
+        LessonPages.Finished(game, BuySecondLocomotiveOnlyPhase.PhaseName);
+        game.Wait("World", TimeSpan.FromSeconds(30));
+        ReadTheLinesUntil(game, "GetMore");
+
+        // It wants iron ore: the order's plus leads to the new mine, and one trip of the largest train brings enough.
+        game.Click("GetMore");
+        game.Click("Go there");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("OrderStartWindow > Close");
@@ -232,8 +257,8 @@ internal static class StoryLine
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Map");
         game.Wait(TimeSpan.FromSeconds(3));
-        WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        game.Click("Orders");
+        game.Click("OrderCard > Send");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))

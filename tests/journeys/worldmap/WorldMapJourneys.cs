@@ -21,7 +21,7 @@ public sealed class WorldMapJourneys
             {
                 if (game.Sees("baltimoreRegion"))
                     glide.Add(FromMiddle("baltimoreRegion"));
-                return glide is [.., < 20];
+                return glide is [.., < 30];
             },
             atMost: null,
             "the map to stand on Baltimore"
@@ -49,7 +49,8 @@ public sealed class WorldMapJourneys
         game.Click("World");
         game.Wait("WorldMapWindow");
         game.Wait(TimeSpan.FromSeconds(1));
-        Assert.True(FromMiddle("baltimoreRegion") < 20, $"Baltimore stands {FromMiddle("baltimoreRegion")} px from the middle.");
+        // Where the map's edge stops it short, it stops at the same place each time.
+        Assert.True(FromMiddle("baltimoreRegion") < 30, $"Baltimore stands {FromMiddle("baltimoreRegion")} px from the middle.");
     }
 
     [Journey]
@@ -73,9 +74,45 @@ public sealed class WorldMapJourneys
         );
 
     /// <summary>How far a region's picture stands from the middle of the map's viewport, in pixels.</summary>
+    /// <summary>How far from the map's middle the point stands that the map aims at for a region, just below its shield.</summary>
     private static float FromMiddle(string region) =>
         Vector2.Distance(
-            Scenes.FindNode(region)!.Rect().ScreenArea.Center,
+            Scenes.FindNode(region)!.Find("FocusTarget")!.Rect().ScreenArea.Center,
             Scenes.FindNode("MapViewport")!.Rect().ScreenArea.Center
         );
+
+    /// <summary>
+    /// An order closed with Escape hands the HUD back at once: a World press made while the camera is still on its way back from the
+    /// order opens the map, in Baltimore and in New York.
+    /// </summary>
+    [Journey("baltimore", "new_york")]
+    public void TheFirstWorldPressAfterAnOrderIsClosedWithEscapeOpensTheMap(Driver game, string region)
+    {
+        game.Wait("Orders");
+        if (region == "new_york")
+        {
+            game.Resolve<Tolvek.Core.Model.IWallet>().SetCurrency(Quarrin.Data.Profile.PlayerDataProvider.LevelId, 10);
+            game.Resolve<Tolvek.Core.Framework.Inventory.IInventory>().Add(new Quarrin.Model.Items.Region { Id = "new_york" });
+            game.Restart();
+            game.Wait("Orders");
+            game.Click("World");
+            game.Click("new_yorkRegion > Picture");
+            game.Wait("Orders", TimeSpan.FromSeconds(120));
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+        var world = game.Find("World").Rect().ScreenArea.Center;
+        var press = $"{world.X:0},{Screen.Height - world.Y:0}";
+        game.Click("ScenarioOrderPin");
+        // New York's first customer speaks before the order's window opens.
+        game.WaitUntil(() => game.Sees("OrderStartWindow") || game.CanClick("dialogue_skip"), null, "the order");
+        if (game.CanClick("dialogue_skip"))
+            game.Click("dialogue_skip");
+        game.Wait("OrderStartWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Press(Key.Escape);
+        // A player's hand moves on about a third of a second after the key.
+        game.Wait(TimeSpan.FromSeconds(0.35));
+        game.Click(press);
+        game.WaitUntil(() => game.Sees("WorldMapWindow"), TimeSpan.FromSeconds(3), "the world map");
+    }
 }

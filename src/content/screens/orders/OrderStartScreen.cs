@@ -302,13 +302,20 @@ public static class OrderStartScreen
         OrderLocomotiveSelectionViewModel panel
     )
     {
-        var cards = Row().Gap(Metrics.Gap).Pad(4).Items(out var container, LocomotiveCard).Named("Locomotives");
+        // A few cards stand in the middle of the room, not along its left edge; more than fit scroll.
+        var cards = Row()
+            .Gap(Metrics.Gap)
+            .Pad(4)
+            .MinWidth(LocomotivesWidth)
+            .Align(Place.Center)
+            .Items(out var container, LocomotiveCard)
+            .Named("Locomotives");
         panel._locomotiveContainer = container;
         return Column(
                 Messages(HeaderMessages, Title).Named("Header").With(header),
                 Messages(ContentMessages, Note).Named("Content").With(content),
                 ScrollAcross(cards, out var scroll)
-                    .Size(1000, 520)
+                    .Size(LocomotivesWidth, 520)
                     .Bind<Vector2>(
                         nameof(OrderStartWindow.LocomotivesSelectionPosition),
                         position =>
@@ -321,6 +328,8 @@ public static class OrderStartScreen
             .Gap(12)
             .With(panel);
     }
+
+    private const float LocomotivesWidth = 1000;
 
     private static Node Messages((string Property, string Key)[] messages, Func<string, Node> text) =>
         Stack([

@@ -11,6 +11,9 @@ public static class LessonWindows
     /// <summary>The boxes that the lessons open, whose cards in the shop the pages point at.</summary>
     private const string FirstBox = "lootbox_base_1";
 
+    /// <summary>The order that the first two trains serve together.</summary>
+    private const string SecondIronOrder = "iron_mine_2";
+
     private const string NewYorkBox = "lootbox_supreme_tutorial";
 
     /// <summary>The sector where the first factory is built, and whose factory the production lesson opens.</summary>
@@ -142,7 +145,10 @@ public static class LessonWindows
                     Choice("lesson_locomotive_6", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_locomotive_7"),
                     Speech("lesson_locomotive_8"),
-                    Point(FirstBox, "lesson_locomotive_9", "lesson_open")
+                    Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
+                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open"),
+                    Aside("lesson_locomotive_11", TutorialPointers.LocomotiveSend),
+                    Point("road_to_washington_1", "lesson_locomotive_12", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -157,7 +163,11 @@ public static class LessonWindows
                     Aside("lesson_not_enough_4"),
                     Aside("lesson_not_enough_5", TutorialPointers.TrainsPanel),
                     Aside("lesson_not_enough_6", TutorialPointers.LocomotiveSend),
-                    Point("iron_mine_3", "lesson_not_enough_7", "lesson_open")
+                    Point("iron_mine_3", "lesson_not_enough_7", "lesson_open"),
+                    Point("iron_mine_3", "lesson_not_enough_8", "lesson_open"),
+                    Point("Coal_resource", "lesson_not_enough_9", "lesson_open"),
+                    Aside("lesson_not_enough_10", TutorialPointers.LocomotiveSend),
+                    Point("iron_mine_3", "lesson_not_enough_11", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(

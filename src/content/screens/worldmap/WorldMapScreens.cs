@@ -19,8 +19,8 @@ internal static class WorldMapScreens
     private const float PictureSize = 220;
 
     // Where each region stands, from the middle of the map, with y pointing up.
-    private static readonly Vector2 Baltimore = new(-200, -70);
-    private static readonly Vector2 NewYork = new(110, 120);
+    private static readonly Vector2 Baltimore = new(-200, -55);
+    private static readonly Vector2 NewYork = new(110, 105);
     private static readonly Vector2 Pennsylvania = new(-470, 80);
 
     public static void Register()
@@ -45,15 +45,23 @@ internal static class WorldMapScreens
         );
     }
 
+    /// <summary>
+    /// How near the map comes to the player's region, and how far below the region's middle it aims: from any region the plates
+    /// of its neighbours stay whole in sight.
+    /// </summary>
+    private const float FocusZoom = 0.85f;
+
+    private const float FocusBelow = 40;
+
     public static Node MapWindow()
     {
         // The map glides to the player's region: the places lie close enough that, from any of them, the others stay in sight.
         var content = Group(
                 "MapContent",
                 Land(),
-                Region("baltimore", Baltimore, 0.95f),
-                Region("new_york", NewYork, 0.95f),
-                Region("pennsylvania", Pennsylvania, 0.95f)
+                Region("baltimore", Baltimore, FocusZoom),
+                Region("new_york", NewYork, FocusZoom),
+                Region("pennsylvania", Pennsylvania, FocusZoom)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };
@@ -130,8 +138,9 @@ internal static class WorldMapScreens
             .With(new AlphaHitThresholdImageView());
         image.Sprite = Icons.Get($"region_{id}");
         var states = Stack().Named("States").Size(PictureSize);
-        // The point that the map glides to: the middle of the region, outside the column's layout, which would move it to the end.
-        var focusTarget = Group("FocusTarget").Size(0).Anchor(Place.Center);
+        // The point that the map glides to: a little below the middle of the region, where its progress plate hangs, outside the
+        // column's layout, which would move it to the end.
+        var focusTarget = Group("FocusTarget").Size(0).Anchor(Place.Center, 0, -FocusBelow);
         var vfx = Group("Vfx").Size(0).Anchor(Place.Center);
         var region = Column(Title($"region_{id}"), Stack(vfx, picture, states).Size(PictureSize))
             .Gap(4)

@@ -16,7 +16,7 @@ namespace Quarrin.Presenters.Orders;
 
 /// <summary>
 /// Drives a delivery order from its start window to the collection of its rewards, and runs what a finished one brings.
-/// A finish of an order that is being finished already is ignored, so that a second click pays nothing.
+/// A finish of an order that is being finished, or is finished already, is ignored, so that a second click pays nothing.
 /// </summary>
 public sealed class DeliveryOrdersPresenter(
     IUiViewSwitchService viewStateMachine,
@@ -113,7 +113,8 @@ public sealed class DeliveryOrdersPresenter(
 
     public async Task FinishDelivery(string deliveryOrderId, string screen)
     {
-        if (_finishing.Contains(deliveryOrderId))
+        // A press that comes after the order was finished, from a window still on its way out, pays nothing and fails nothing.
+        if (_finishing.Contains(deliveryOrderId) || deliveryAdapter.IsOrderFinished(deliveryOrderId))
             return;
         var order = FindScenario(deliveryOrderId) ?? throw new ArgumentException($"Not found {deliveryOrderId} scenario order");
         if (IsInRunningEventRegion(order) || !_finishing.Add(order.Id))

@@ -102,11 +102,15 @@ public sealed class DeliveryPointSelection(
             (IBaseRegionOrder?)ordersAdapter.ScenarioOrders.FirstOrDefault(held => held.Id == orderId)
             ?? ordersAdapter.GeneratedOrders.FirstOrDefault(held => held.Id == orderId)
             ?? throw new ArgumentException($"Not found {orderId} scenario order");
-        using var uiLock = lockUiFeature.Lock();
-        using var hudLock = regionHudPresenter.Lock();
-        await orderViewService.CloseDeliveryWindow();
+        // Only the closing holds the UI: once the window is gone the HUD is the player's again, so that a press on it while the
+        // profile is saved and the camera flies back is not lost.
+        // The camera sets off as the window goes, so that whatever the player or a lesson moves it to next comes after it.
+        using (lockUiFeature.Lock())
+        using (regionHudPresenter.Lock())
+            await orderViewService.CloseDeliveryWindow();
+        var back = ordersFocus.ReturnCameraFromOrderPoint(order.CloseFocusPointId);
         await saveProfileUseCase.Save("DeselectDeliveryPoint");
-        await ordersFocus.UnfocusCameraFromOrderPoint(order.CloseFocusPointId);
+        await back;
     }
 
     private async Task DeselectMining(string orderId)

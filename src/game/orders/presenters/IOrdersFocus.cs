@@ -8,4 +8,7 @@ public interface IOrdersFocus
     Task FocusCameraOnStageBefore(string? cameraName);
     Task FocusCameraOnStageAfter(string? cameraName);
     Task UnfocusCameraFromOrderPoint(string? cameraName);
+
+    /// <summary>The camera's way back from an order whose window is closed, which leaves the HUD to the player as it flies.</summary>
+    Task ReturnCameraFromOrderPoint(string? cameraName);
 }

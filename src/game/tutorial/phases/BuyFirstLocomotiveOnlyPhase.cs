@@ -23,7 +23,9 @@ public sealed class BuyFirstLocomotiveOnlyPhase(
     TutorialConfigService tutorialConfigService,
     CameraFocusStep cameraFocusStep,
     DeliveryOrderStep deliveryOrderStep,
-    ObservationStep observationStep
+    ObservationStep observationStep,
+    LocomotiveStep locomotiveStep,
+    WhileStep whileStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.BuyFirstLocomotiveOnlyPhase.PhaseName;
@@ -141,7 +143,7 @@ public sealed class BuyFirstLocomotiveOnlyPhase(
                     return;
                 await windowStep.LoadWindow(TemplatePath, token);
                 await highlightStep.Highlight(Order).Run(token);
-                await waitOrderCompleteStep.WaitDeliveryOrderComplete(Order).Run(token);
+                await LeadToTheOrder(token);
                 await observationStep.ExitFromObservation().Run(token);
                 if (!deliveryOrderStep.IsOpenedDeliveryWindow())
                 {
@@ -157,4 +159,58 @@ public sealed class BuyFirstLocomotiveOnlyPhase(
                 await highlightStep.Unhighlight(Order).Run(token);
             }
         );
+
+    /// <summary>
+    /// Until the order has all it asked for, the player is never left to look for it: while a train is free and the order's window
+    /// is closed, the camera comes to the order and the guide points at its pin; in the window a hand stays on Go! while a train
+    /// is free to go. While every train is out, the lesson waits for them.
+    /// </summary>
+    private async Task LeadToTheOrder(CancellationToken token)
+    {
+        var led = false;
+        while (!waitOrderCompleteStep.DeliveryOrderComplete(Order))
+        {
+            token.ThrowIfCancellationRequested();
+            var wanted = !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order);
+            if (wanted && locomotiveStep.HasAvailableLocomotive() && !deliveryOrderStep.IsOpenedDeliveryWindow())
+            {
+                await LessonLead.PointThenOpen(
+                    new LessonLeadSteps(windowStep, waitToHudStep, cameraFocusStep),
+                    TutorialConfigService.FirstLocomotive_FocusPoint,
+                    10,
+                    () => !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order) && locomotiveStep.HasAvailableLocomotive(),
+                    deliveryOrderStep.IsOpenedDeliveryWindow,
+                    () => deliveryOrderStep.OpenDeliveryWindow(Order),
+                    token,
+                    again: led
+                );
+                led = true;
+                // A lead that was not taken waits for the window or for the order, not for the next frame.
+                await Wait.Until(
+                    () =>
+                        deliveryOrderStep.IsOpenedDeliveryWindow()
+                        || waitOrderCompleteStep.DeliveryOrderComplete(Order)
+                        || !locomotiveStep.HasAvailableLocomotive(),
+                    token
+                );
+            }
+            else if (wanted && locomotiveStep.HasAvailableLocomotive())
+                await whileStep
+                    .While(
+                        () =>
+                            deliveryOrderStep.IsOpenedDeliveryWindow()
+                            && locomotiveStep.HasAvailableLocomotive()
+                            && !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order),
+                        windowStep.Show(11)
+                    )
+                    .Run(token);
+            else
+                await Wait.Until(
+                    () =>
+                        waitOrderCompleteStep.DeliveryOrderComplete(Order)
+                        || locomotiveStep.HasAvailableLocomotive() && !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order),
+                    token
+                );
+        }
+    }
 }

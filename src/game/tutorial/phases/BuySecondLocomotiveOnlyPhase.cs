@@ -7,7 +7,7 @@ namespace Quarrin.TutorialSystem.Impl.Phases;
 
 /// <summary>
 /// At exactly its level, a second box bought in the shop's trains with its locomotive fixed; collecting it is left to the player.
-/// It leaves the world map to the player.
+/// Once the player is back on the map, the guide points at the next story order. It leaves the world map to the player.
 /// </summary>
 public sealed class BuySecondLocomotiveOnlyPhase(
     ShowTutorialWindowStep windowStep,
@@ -20,7 +20,9 @@ public sealed class BuySecondLocomotiveOnlyPhase(
     ITutorialAdapter tutorialAdapter,
     TutorialConfigService tutorialConfigService,
     CountablesStep countablesStep,
-    EntryPointStep worldMapEntryPointStep
+    EntryPointStep worldMapEntryPointStep,
+    CameraFocusStep cameraFocusStep,
+    DeliveryOrderStep deliveryOrderStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.BuySecondLocomotiveOnlyPhase.PhaseName;
@@ -79,6 +81,21 @@ public sealed class BuySecondLocomotiveOnlyPhase(
                 await windowStep.Show(3).Run(token);
                 SendAnalytics("07_tap_buy");
                 await lootBoxStep.OpenLootBoxWithItem(LootBox, TutorialConfigService.SecondLocomotive_LocomotiveId).Run(token);
+                // Back on the map the player is not left to look for what comes next: the road to Washington's first order.
+                SendAnalytics("08_focus_next_order");
+                await LessonLead.PointThenOpen(
+                    new LessonLeadSteps(windowStep, waitToHudStep, cameraFocusStep),
+                    TutorialConfigService.SecondLocomotive_FocusPoint,
+                    NextOrderPage,
+                    () => !deliveryOrderStep.IsDeliveryFinished(NextOrder),
+                    deliveryOrderStep.IsOpenedDeliveryWindow,
+                    () => deliveryOrderStep.OpenDeliveryWindow(NextOrder),
+                    token
+                );
             }
         );
+
+    private string NextOrder => TutorialConfigService.Road_to_washington_1_Order;
+
+    private const int NextOrderPage = 12;
 }

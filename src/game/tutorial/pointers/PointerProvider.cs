@@ -21,13 +21,20 @@ public sealed class PointerProvider
     /// <summary>Targets that share an id are counted in their order among their siblings.</summary>
     public TutorialHandPointer? GetPointer(string id, int index)
     {
+        var found = FindPointer(id, index, out var count);
+        if (found is null)
+            Log.Warning($"Not found pointer {id} at index {index}, register count {count}");
+        return found;
+    }
+
+    /// <summary>The same search without a warning, for a follower whose target is still on its way to the screen.</summary>
+    public TutorialHandPointer? FindPointer(string id, int index, out int count)
+    {
         var matching = _tutorialHandPointers
             .Where(pointer => pointer.Id == id)
             .OrderBy(pointer => pointer.Node.SiblingIndex)
             .ToList();
-        if (index >= 0 && index < matching.Count)
-            return matching[index];
-        Log.Warning($"Not found pointer {id} at index {index}, register count {matching.Count}");
-        return null;
+        count = matching.Count;
+        return index >= 0 && index < matching.Count ? matching[index] : null;
     }
 }

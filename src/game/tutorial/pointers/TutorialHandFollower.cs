@@ -36,13 +36,18 @@ public sealed class TutorialHandFollower : Component
 
     private float _missingFor;
 
+    /// <summary>How long a target may be missing before the log is told: a pin or a window takes a frame or two to come.</summary>
+    private const float MissingLongFor = 2;
+
+    private bool _toldMissing;
+
     private Rect? _parentRectTransform;
 
     public string TargetId => targetId;
 
     protected override void OnEnable()
     {
-        _missingFor = 0;
+        (_missingFor, _toldMissing) = (0, false);
         Follow();
     }
 
@@ -52,8 +57,14 @@ public sealed class TutorialHandFollower : Component
     {
         var touchArea = rectTouchArea ??= Node.Rect();
         var parent = _parentRectTransform ??= touchArea.Node.Parent?.Rect();
-        var target = parent is null ? null : _pointerProvider.GetPointer(targetId, index);
+        var count = 0;
+        var target = parent is null ? null : _pointerProvider.FindPointer(targetId, index, out count);
         _missingFor = target is null ? _missingFor + Clock.UnscaledDeltaTime : 0;
+        if (parent is not null && _missingFor >= MissingLongFor && !_toldMissing)
+        {
+            _toldMissing = true;
+            Log.Warning($"Not found pointer {targetId} at index {index} for {MissingLongFor} s, register count {count}");
+        }
         shownWhileFound?.SetActive(target is not null);
         shownWhileMissing?.SetActive(target is null && _missingFor >= missingGrace);
         if (parent is null || target is null)

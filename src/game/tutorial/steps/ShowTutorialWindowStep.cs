@@ -18,6 +18,9 @@ public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, 
     private bool _isRunning;
     private Action<bool>? _actionBool;
 
+    /// <summary>Whether a page is up; a lesson that shows pages from more than one flow waits for it to go first.</summary>
+    public bool IsShowing => _isRunning;
+
     public async Task<ShowTutorialWindowStep> LoadWindow(string path, CancellationToken cancellationToken)
     {
         cancellationToken.ThrowIfCancellationRequested();

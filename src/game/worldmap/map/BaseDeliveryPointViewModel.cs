@@ -102,7 +102,9 @@ public abstract class BaseDeliveryPointViewModel<T> : UiSubscribedReactiveViewMo
             subscriptionHandler.Bind(Model.IconPerson, _personIcon);
         subscriptionHandler.Bind(Model.ResourceIcon, resourceIcon);
         subscriptionHandler.Subscribe(Model.IsHighlighted, SetHighlightState);
-        subscriptionHandler.BindActivity(Model.IsEvent, _eventBg);
+        // Only an event's pin has a festive background to show.
+        if (_eventBg is not null)
+            subscriptionHandler.BindActivity(Model.IsEvent, _eventBg);
         _lowerPanelLock?.Setup(subscriptionHandler, _inputService, Model.RequiredLevel);
         _lowerPanelInProgress?.Subscribe(subscriptionHandler, Model.TimeLeft);
         _lowerPanelCommon?.Setup(subscriptionHandler, Model.Progress, Model.Goal);

@@ -13,6 +13,9 @@ public sealed class OrdersFocus(IGameplayCameraState gameplayCamera, ILockUiFeat
     public Task UnfocusCameraFromOrderPoint(string? cameraName) =>
         string.IsNullOrEmpty(cameraName) ? Task.CompletedTask : Fly(gameplayCamera.ActivateUnfocusState(new(cameraName)));
 
+    public Task ReturnCameraFromOrderPoint(string? cameraName) =>
+        string.IsNullOrEmpty(cameraName) ? Task.CompletedTask : gameplayCamera.ActivateUnfocusState(new(cameraName));
+
     public Task FocusCameraOnFocusPointAfterOpenStage(string? unfocusCamera, string? closeCamera) =>
         UnfocusCameraFromOrderPoint(string.IsNullOrEmpty(unfocusCamera) ? closeCamera : unfocusCamera);
 

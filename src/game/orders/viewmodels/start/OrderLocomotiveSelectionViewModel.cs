@@ -46,6 +46,12 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
 
     private readonly List<Locomotive> _availableLocomotivesFromRegion = [];
     private object? _syncedOrder;
+
+    /// <summary>
+    /// Where each card stood when the shown order was first sorted. While that order stays open the row keeps these places, so
+    /// that a card never slides away from under the pointer when another one is sent or collected; the next order sorts afresh.
+    /// </summary>
+    private readonly Dictionary<string, int> _places = [];
     private readonly List<OrderLocomotiveDto> _records = [];
     private bool _displayOnlyBusy;
     private bool _isOrderOnCooldown;
@@ -96,6 +102,8 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
                 if (!card.UpdateIsLocked && !card.HandlingCompleteOrderAnimation && !card.IsCompleted)
                     if (card.Model.LocomotiveItem is { IsBusy: true } locomotive && IsJobCompleted(locomotive))
                         card.HandleCompeteOrderAnimation();
+        if (!ReferenceEquals(order, _syncedOrder))
+            _places.Clear();
         _syncedOrder = order;
         if (_uiDataLocker.IsLocomotiveCardSortingLocked)
             foreach (var card in _locomotiveContainer.ForEach<OrderLocomotiveViewModel>())
@@ -105,6 +113,9 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
         foreach (var card in _locomotiveContainer.ForEach<OrderLocomotiveViewModel>().ToList())
             card.SetActive(!DisplayOnlyBusy || card.IsCompletedOrIsBusy || card.UpdateIsLocked);
     }
+
+    /// <summary>A window opened again sorts its cards afresh.</summary>
+    protected override void OnDisable() => _places.Clear();
 
     private List<OrderLocomotiveDto> Build()
     {
@@ -124,7 +135,11 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
                 (int)(record.LocomotiveItem.LocomotiveConfig.TypeId.Instance?.OrderOfType ?? LocoType.Normal)
             )
             .ToList();
-        return sorted;
+        if (_places.Count == 0)
+            for (var index = 0; index < sorted.Count; index++)
+                _places[sorted[index].LocomotiveItem.Id] = index;
+        // A locomotive that came while the order was open takes a place after the others.
+        return [.. sorted.OrderBy(record => _places.GetValueOrDefault(record.LocomotiveItem.Id, int.MaxValue))];
     }
 
     private OrderLocomotiveDto Record(Locomotive locomotive)

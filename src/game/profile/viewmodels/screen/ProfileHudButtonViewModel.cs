@@ -32,6 +32,8 @@ public sealed class ProfileHudButtonViewModel : UiSubscribedReactiveViewModel
             _profileButtonPresenter.Level,
             level => _levelText.Value = level.ToString(CultureInfo.InvariantCulture)
         );
-        handler.BindImageFill(_profileButtonPresenter.ProgressExp, _levelProgress);
+        // The medallion may go without a ring of the level's progress.
+        if (_levelProgress is not null)
+            handler.BindImageFill(_profileButtonPresenter.ProgressExp, _levelProgress);
     }
 }

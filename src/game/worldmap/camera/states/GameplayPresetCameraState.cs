@@ -23,9 +23,12 @@ public sealed class GameplayPresetCameraState(ICameraModule cameraModule, IRegio
     {
         _preset = preset;
         var cameraId = regions.CurrentRegion.CameraId;
+        // The region's camera is not up while another view, such as the depot, holds the screen: there is nothing to place then.
         var camera = Scenes
             .FindAll<VirtualCamera>(includeInactive: true)
-            .First(camera => camera.Node.ActiveInHierarchy && camera.Name == cameraId);
+            .FirstOrDefault(camera => camera.Node.ActiveInHierarchy && camera.Name == cameraId);
+        if (camera is null)
+            return;
         var damping = camera.Node.Get<DampingController>();
         damping?.Disable();
         if (camera.GetControlPointProvider() is { } provider)
