@@ -182,7 +182,7 @@ public sealed class SpecialEventWindowPresenter : ISpecialEventWindowPresenter, 
 
     private async Task ClaimPremium(BattlePassRewardLevelDto level)
     {
-        if (!RewardsDto.HasPremium || !_claiming.Add(level.PremiumReward))
+        if (!RewardsDto.HasPremium.Value || !_claiming.Add(level.PremiumReward))
             return;
         try
         {
@@ -207,7 +207,7 @@ public sealed class SpecialEventWindowPresenter : ISpecialEventWindowPresenter, 
 
     private async Task ClaimAllPremium()
     {
-        if (!RewardsDto.HasPremium)
+        if (!RewardsDto.HasPremium.Value)
             return;
         var skip = SkipAnimation(premium: true);
         await _claimAllPremium.Execute();
@@ -223,7 +223,7 @@ public sealed class SpecialEventWindowPresenter : ISpecialEventWindowPresenter, 
 
     private async Task Purchase()
     {
-        if (RewardsDto.HasPremium)
+        if (RewardsDto.HasPremium.Value)
             return;
         try
         {

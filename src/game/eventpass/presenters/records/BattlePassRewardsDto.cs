@@ -20,6 +20,8 @@ public sealed class BattlePassRewardsDto(IAsyncAssets assets) : IDisposable
     private TaskCompletionSource? _premiumUnlock;
     private CancellationTokenSource? _animation;
     private IDisposable? _seasonSubscription;
+    private IDisposable? _premiumSubscription;
+    private readonly ReactiveProperty<bool> _hasPremium = new();
 
     public BattlePassProgressDto ProgressDto { get; } = new();
     public ReactiveProperty<bool> HasUncollectedFreeRewards { get; } = new();
@@ -40,7 +42,8 @@ public sealed class BattlePassRewardsDto(IAsyncAssets assets) : IDisposable
     /// <summary>Whether anything plays the premium unlock; without a player the purchase does not wait for one.</summary>
     public bool HasPremiumUnlockPlayer { get; set; }
 
-    public bool HasPremium => Model?.IsPremiumAvailable.Value ?? false;
+    /// <summary>The season's own premium flag, followed across seasons: each set-up looks at the new season's progress.</summary>
+    public IReactiveProperty<bool> HasPremium => _hasPremium;
 
     /// <summary>The season that the track was last built for.</summary>
     public string? SeasonId { get; private set; }
@@ -60,6 +63,8 @@ public sealed class BattlePassRewardsDto(IAsyncAssets assets) : IDisposable
                 new BattlePassRewardLevelDto(model, assets) { IsPremiumAvailable = { Value = progress.IsPremiumAvailable.Value } }
             );
         FinalReward = RewardLevels[^1].PremiumReward;
+        _premiumSubscription?.Dispose();
+        _premiumSubscription = progress.IsPremiumAvailable.Subscribe(value => _hasPremium.Value = value);
         InfinityReward.Setup(progress.InfinityRewardModel);
         CurrencyIcon.SetAssetName(season.PassPointCurrencyIconPath);
         UpdateModel();
@@ -171,6 +176,7 @@ public sealed class BattlePassRewardsDto(IAsyncAssets assets) : IDisposable
         InfinityReward.Dispose();
         CurrencyIcon.Dispose();
         _seasonSubscription?.Dispose();
+        _premiumSubscription?.Dispose();
     }
 
     private void OnPointsChanged() => PointsChanged.Fire();
@@ -264,7 +270,7 @@ public sealed class BattlePassRewardsDto(IAsyncAssets assets) : IDisposable
     {
         HasUncollectedFreeRewards.Value = RewardLevels.Any(level => level.IsReached.Value && !level.FreeReward.IsClaimed.Value);
         HasUncollectedPremiumRewards.Value =
-            HasPremium && RewardLevels.Any(level => level.IsReached.Value && !level.PremiumReward.IsClaimed.Value);
+            HasPremium.Value && RewardLevels.Any(level => level.IsReached.Value && !level.PremiumReward.IsClaimed.Value);
     }
 
     private static bool Near(float a, float b) =>
