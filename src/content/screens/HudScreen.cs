@@ -48,6 +48,7 @@ internal static class HudScreen
                     .Pad(28, 10, 28, 14)
                     .Anchor(Place.TopLeft, 24, 36),
                 avatar.Anchor(Place.TopLeft, 24, 20),
+                EventPass.EventPassHud.Button().Anchor(Place.TopLeft, 28, 150),
                 Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
                     .Anchor(Place.TopRight, 36, 130),

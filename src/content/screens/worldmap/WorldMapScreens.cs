@@ -53,7 +53,8 @@ internal static class WorldMapScreens
                 Land(),
                 Region("baltimore", Baltimore, 0.95f),
                 Region("new_york", NewYork, 0.95f),
-                Region("pennsylvania", Pennsylvania, 0.95f)
+                Region("pennsylvania", Pennsylvania, 0.95f),
+                EventPass.EventPassHud.MapNotifier().Anchor(Place.Center, Baltimore.X, Baltimore.Y - 200)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };

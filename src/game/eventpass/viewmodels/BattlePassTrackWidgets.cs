@@ -25,8 +25,9 @@ public sealed class BattlePassRewardsWidget : Component
     [Wired]
     internal BattlePassPremiumTicketWidget premiumTicketWidgetWidget = null!;
 
+    /// <summary>A header of the tab's own; the window's header may stand in for it.</summary>
     [Wired]
-    internal BattlePassLevelProgressWidget levelProgressWidget = null!;
+    internal BattlePassLevelProgressWidget? levelProgressWidget;
 
     [Wired]
     internal CollectionContainer rewardLevels = null!;
@@ -51,7 +52,7 @@ public sealed class BattlePassRewardsWidget : Component
         _callOnShowLocomotivePreview = presenter.ShowLocomotivePreview;
         _callOnDisable = rewards.StopScrollLevelAnimation;
         _callOnPointsChanged = () => rewards.PlayScrollLevelAnimation().Forget();
-        levelProgressWidget.Setup(handler, rewards);
+        levelProgressWidget?.Setup(handler, rewards);
         freeTicketWidgetWidget.Setup(handler, presenter);
         premiumTicketWidgetWidget.Setup(handler, presenter);
         progressSlider.Setup(handler, rewards.Progress);
