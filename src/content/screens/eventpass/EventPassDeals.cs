@@ -37,11 +37,7 @@ internal static class EventPassDeals
             _scroll = Screens.BattlePass.BattlePassWindowScreen.ScrollModel(scroll, view, categories, horizontal: true),
         };
         state = new SpecialEventDealsState { dealsWidget = widget };
-        var empty = EmptyNote("swap", "ep_deals_empty").Named("NoDeals");
-        return Column(Row(tabs, Spacer(), time, update, poor).Gap(Metrics.Gap), Stack(empty, scroll).Flex())
-            .Gap(14)
-            .Pad(20)
-            .With(widget, state);
+        return Column(Row(tabs, Spacer(), time, update, poor).Gap(Metrics.Gap), scroll).Gap(14).Pad(20).With(widget, state);
     }
 
     private static Node CategoryTab()

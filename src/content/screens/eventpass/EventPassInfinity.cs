@@ -8,11 +8,11 @@ internal static class EventPassInfinity
 {
     public static Node Widget(out BattlePassInfinityRewardWidget widget)
     {
-        var icon = Icon(out var rewardImage, 96).Named("InfinityIcon");
+        var icon = Icon(out var rewardImage, 72).Named("InfinityIcon");
         icon.Ensure(out Tolvek.Widgets.Widget iconWidget);
         var badge = Badge(out var count).Anchor(Place.TopRight, -6, -6);
         var notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count });
-        var holder = Stack(icon.Clickable(out var zone), badge).Size(110);
+        var holder = Stack(icon.Clickable(out var zone), badge).Size(84);
         var header = Title("ep_infinity_title").Tint(Palette.Ink).Localized(out var headerText);
         var full = Column(Paragraph("ep_infinity_full").Tint(Palette.Ink).Localized(out var fullText).MaxWidth(280))
             .Gap(6)

@@ -44,15 +44,11 @@ public static class EventPassWindowScreen
         var offer = OfferState(out window.offerState).Named("OfferContent");
         var instruction = IconButton("help", Tone.Act, out window.instructionButton, 64).Named("EventInstruction");
         var header = Header(out window.progressWidget);
-        var backgrounds = Group(
-                "Backgrounds",
-                Loader("BackgroundWithEffects", out window.eventBgWithVfxLoader),
-                Loader("Background", out window.eventBgLoader),
-                Loader("OfferBackground", out window.offersEventBgLoader)
-            )
-            .Size(BodyWidth, BodyHeight)
-            .ClickThrough();
-        var body = Stack(backgrounds, rewards, deals, offer).Size(BodyWidth, BodyHeight).Clip();
+        // Each tab shows over a background of its own: the track with its falling snow, the deals plain, the offer its gifts.
+        Behind(rewards, Loader("BackgroundWithEffects", out window.eventBgWithVfxLoader));
+        Behind(deals, Loader("Background", out window.eventBgLoader));
+        Behind(offer, Loader("OfferBackground", out window.offersEventBgLoader));
+        var body = Stack(rewards, deals, offer).Size(BodyWidth, BodyHeight).Clip();
         return Group(
                 nameof(ViewStates.SpecialEventPassWindow),
                 Window(
@@ -74,6 +70,13 @@ public static class EventPassWindowScreen
     {
         loader = new EventBgLoader { BgData = [.. EventPassBackgrounds.Rows] };
         return Group(name).Fill().With(loader);
+    }
+
+    /// <summary>A background laid out over the whole tab and drawn first, under all that the tab holds.</summary>
+    private static void Behind(Node tab, Node background)
+    {
+        tab.Put(background.ClickThrough());
+        background.SiblingIndex = 0;
     }
 
     private static Node TabOf(string key, string name, out TabButtonWidget widget)
@@ -227,8 +230,8 @@ public static class EventPassWindowScreen
     /// <summary>The locomotive that crowns the premium track, with the time the season has left.</summary>
     private static Node FinalReward(out BattlePassFinalRewardWidget widget)
     {
-        var picture = Icon(out var pictureImage, 190).Clickable(out var preview).Named("FinalLocomotive");
-        var stripe = Group("Rarity").With(new Panel { Radius = Metrics.Round }).Size(200, 10);
+        var stripe = Group("Rarity").With(new Panel { Radius = Metrics.Round }).Size(180, 8).Anchor(Place.Bottom, 0, -4);
+        var picture = Icon(out var pictureImage, 120).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
         var name = Title("ep_final_name").Localized(out var nameText).Named("FinalName");
         var getPremium = ActionButton("ep_get_premium", Tone.Busy, out var openOffer).Hug().Named("FinalGetPremium");
         var owned = Chip(Tone.Confirm, Icon("check", 34), Label("ep_premium_bought").Light()).Hug().Named("FinalOwned");

@@ -23,6 +23,7 @@ public sealed class AllDealsDto : IDisposable
     private readonly IReactiveListView<DealsResourceCategoryTabDto> _tabs;
     private readonly IDisposable _removeCategory;
     private readonly IDisposable _removeTab;
+    private readonly IDisposable _storageChanges;
     private string _resourcesTag;
 
     public AllDealsDto(IAllDealsModel allDealsModel, IAsyncAssets asyncAssets, IStorage storage, ViewStates baseScreen)
@@ -37,6 +38,15 @@ public sealed class AllDealsDto : IDisposable
         ));
         _removeTab = _tabs.OnRemove(tab => tab.Dispose());
         _allDealsModel.UpdateEvent += Update;
+        // An event opens its goods in the storage just after its board changes, so the categories follow the storage too.
+        _storageChanges = storage.TemporaryResources.Subscribe(
+            new ReactiveCollectionHandler<IStorageResourceModel>(
+                (_, _) => Update(),
+                (_, _) => Update(),
+                (_, _, _) => Update(),
+                Update
+            )
+        );
         Update();
     }
 
@@ -58,6 +68,7 @@ public sealed class AllDealsDto : IDisposable
     public void Dispose()
     {
         _allDealsModel.UpdateEvent -= Update;
+        _storageChanges.Dispose();
         AllDealsUpdatePrice.Dispose();
         foreach (var category in _categories)
             category.Dispose();
@@ -72,15 +83,24 @@ public sealed class AllDealsDto : IDisposable
     {
         AllDealsUpdatePrice.SetPrice(_allDealsModel.UpdateAllDealsPrice);
         _allDealsUpdateTime.Value = _allDealsModel.AllDealsUpdateTime;
+        if (
+            _allDealsModel.EventResourcesTag != _resourcesTag
+            || !_categories.Select(category => category.Id).SequenceEqual(Tagged())
+        )
+        {
+            _resourcesTag = _allDealsModel.EventResourcesTag;
+            while (_categories.Count > 0)
+                _categories.RemoveAt(_categories.Count - 1);
+            Fill();
+        }
         if (!_categories.Any(category => category.Id == _selectedCategoryId.Value))
             _selectedCategoryId.Value = _categories.Count > 0 ? _categories[0].Id : "";
-        if (_allDealsModel.EventResourcesTag == _resourcesTag)
-            return;
-        _resourcesTag = _allDealsModel.EventResourcesTag;
-        while (_categories.Count > 0)
-            _categories.RemoveAt(_categories.Count - 1);
-        Fill();
     }
+
+    private IEnumerable<string> Tagged() =>
+        _storage
+            .TemporaryResources.Where(resource => resource.EventTag == _allDealsModel.EventResourcesTag)
+            .Select(resource => resource.Id);
 
     private void Fill()
     {
