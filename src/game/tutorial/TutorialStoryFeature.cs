@@ -57,6 +57,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(BattlePassActiveStep),
         typeof(BattlePassStep),
         typeof(CorporationsStep),
+        typeof(EventPassStep),
     ];
 
     private static readonly Type[] Phases =
@@ -74,6 +75,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(NewYorkPhase),
         typeof(DailyRewardPhase),
         typeof(CorporationsPhase),
+        typeof(EventPassPhase),
     ];
 
     public void BindGameLogic(Container container, bool isTesting)
