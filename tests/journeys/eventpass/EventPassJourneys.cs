@@ -1,4 +1,5 @@
 using Quarrin.Data.Profile;
+using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
@@ -41,6 +42,99 @@ public sealed class EventPassJourneys
         game.Click("EventOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"event_offer_{language}.png"));
+    }
+
+    /// <summary>
+    /// In the winter map a reached card is claimed once under a double click, premium bought in the test dialog unlocks the premium
+    /// cards, and a deal is made. At the event's end, while the game is closed, the finished window pays what is owed and
+    /// compensates the leftover fair goods once, and the winter map gives way to Baltimore again.
+    /// </summary>
+    [Journey]
+    public void TheEventIsPlayedAndSettledAtItsEnd(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        ReachTheEventWeek(game);
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Click("EventStartGo");
+
+        // The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.
+        game.Wait("Snow over Baltimore!*", TimeSpan.FromSeconds(60));
+        game.Picture(Path.Combine("eventpass", "lesson.png"));
+        game.Click("Next");
+        game.Wait("EventsInstructionPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "instruction.png"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.Wait("Your first ticket reward*");
+        game.Click("Next");
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        game.WaitUntil(() => passes.Current.Progress!.Levels[0].IsSoftClaimed.Value, null, "the first free reward claimed");
+        CollectRewardPopups(game);
+
+        // Tickets from the fair's orders reach the next level, whose card a click claims; the reward's popup keeps a second off.
+        game.Run(game.Resolve<PassesProvider>().ClaimSeasonPoints(120));
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("EventLevel #2 > FreeReward");
+        game.Wait("reward_countable_single");
+        Assert.False(game.CanClick("EventLevel #2 > FreeReward"));
+        game.WaitUntil(() => passes.Current.Progress!.Levels[1].IsSoftClaimed.Value, null, "the second free reward claimed");
+        game.Picture(Path.Combine("eventpass", "claimed.png"));
+        CollectRewardPopups(game);
+        Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Keys"));
+
+        game.Click("GetEventPremium");
+        game.Wait("BuyEventPremium");
+        game.Click("BuyEventPremium");
+        game.Wait("TestPurchasePopup");
+        game.Picture(Path.Combine("eventpass", "premium_dialog.png"));
+        game.Click("TestPurchasePopup > popup_buy");
+        game.WaitUntil(() => passes.Current.Progress!.IsPremiumAvailable.Value, null, "premium");
+        game.Click("reward_notification > Collect");
+        game.WaitGone("reward_notification");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Picture(Path.Combine("eventpass", "premium_unlocked.png"));
+
+        game.Click("EventDealsTab");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") > 0, null, "a deal made");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "deal_made.png"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("SpecialEventPassWindow");
+
+        game.Restart(TimeSpan.FromDays(7));
+        game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
+        game.Picture(Path.Combine("eventpass", "finished.png"));
+        game.Click("EventFinishCollect");
+        game.WaitUntil(() => passes.CurrentState.Value != PassState.Previous, TimeSpan.FromSeconds(60), "the season settled");
+        // What the season left comes first, then the compensation for the leftover fair goods.
+        for (var popup = 0; popup < 12 && !game.CanClick("Compensation > Collect"); popup++)
+        {
+            game.WaitUntil(() => game.CanClick("Collect"), TimeSpan.FromSeconds(30), "a reward popup");
+            if (!game.CanClick("Compensation > Collect"))
+                game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Picture(Path.Combine("eventpass", "compensation.png"));
+        Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
+        game.WaitUntil(
+            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore",
+            TimeSpan.FromSeconds(60),
+            "Baltimore again"
+        );
+    }
+
+    /// <summary>Takes the reward popups that a claim brings, one after another.</summary>
+    private static void CollectRewardPopups(Driver game)
+    {
+        game.Wait("reward_countable_single");
+        for (var i = 0; i < 6 && game.CanClick("reward_countable_single > Collect"); i++)
+        {
+            game.Click("reward_countable_single > Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
     }
 
     /// <summary>Every lesson done, Baltimore's story finished, and the level that the event asks for.</summary>
