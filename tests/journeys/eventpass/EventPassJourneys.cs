@@ -126,6 +126,26 @@ public sealed class EventPassJourneys
         );
     }
 
+    /// <summary>Below the event's level its button shows locked, and a tap says why instead of opening the window.</summary>
+    [Journey]
+    public void BelowItsLevelTheEventButtonIsLockedAndSaysWhy(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game, level: 9);
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        for (var week = 0; week < 4 && passes.CurrentState.Value != PassState.BlockedByLevel; week++)
+        {
+            game.Restart(TimeSpan.FromDays(7));
+            game.Wait("GameHud", TimeSpan.FromSeconds(60));
+            passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        }
+        Assert.Equal(PassState.BlockedByLevel, passes.CurrentState.Value);
+        game.Wait("EventLock");
+        game.Click("EventHudButton");
+        game.Wait("The fair opens at a higher level. Keep delivering!");
+        game.Picture(Path.Combine("eventpass", "locked.png"));
+        game.ExpectNo("SpecialEventPassWindow");
+    }
+
     /// <summary>Takes the reward popups that a claim brings, one after another.</summary>
     private static void CollectRewardPopups(Driver game)
     {
@@ -138,13 +158,13 @@ public sealed class EventPassJourneys
     }
 
     /// <summary>Every lesson done, Baltimore's story finished, and the level that the event asks for.</summary>
-    internal static void PrepareAPlayerOfTheEvent(Driver game)
+    internal static void PrepareAPlayerOfTheEvent(Driver game, int level = 12)
     {
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
         StoryProgress.FinishOrdersUpTo(game, "monument_2");
         var wallet = game.Resolve<IWallet>();
-        wallet.SetCurrency(PlayerDataProvider.LevelId, 12);
+        wallet.SetCurrency(PlayerDataProvider.LevelId, level);
         wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
         wallet.SetCurrency("Soft", 5000);
         wallet.SetCurrency("Hard", 300);
