@@ -19,7 +19,7 @@ internal static class EventPassHud
         var face = Stack(picture, badge, lockChip).Size(96).Clickable(out var open).Named("EventHudButton");
         var target = new TransferTargetPointViewModel();
         face.With(target);
-        var tips = Tips(out var tipsModel).Anchor(Place.Right, 330, 0);
+        var tips = Tips(out var tipsModel).Anchor(Place.Right, -16, 0);
         var root = Column(
                 face,
                 Plate(Column(Label("ep_hud_name").Light().FontSize(Metrics.NoteText), time).Align(Place.Center).Gap(0))
