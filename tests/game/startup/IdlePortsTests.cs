@@ -17,8 +17,8 @@ public sealed class IdlePortsTests
         Assert.NotNull(container.TryResolve<ISeasonPassWindowPresenter>());
         // The battle pass is built, so nothing stands in for it.
         Assert.Null(container.TryResolve<IBattlePassPresenter>());
-        // A pass's popup that lives among the orders is on the list all the same.
-        Assert.NotNull(container.TryResolve<IEventPassCompletedStoryPopupPresenter>());
+        // The event's popup that lives among the orders is built, and is off the list.
+        Assert.Null(container.TryResolve<IEventPassCompletedStoryPopupPresenter>());
         Assert.Null(container.TryResolve<IWallet>());
         Assert.Null(container.TryResolve<IRegionPresenter>());
     }
