@@ -91,6 +91,7 @@ internal static class HudScreen
                             BattlePass.BattlePassPopupScreens.HudButton(),
                             TutorialPointers.BattlePassHudButton
                         ),
+                        Revealed(EntryPoint.SeasonPass, SeasonPass.SeasonPassPopupScreens.HudButton(), "SeasonPassHudButton"),
                         DailyButton(),
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Corporations.ClanScreens.ClanHudButton(),

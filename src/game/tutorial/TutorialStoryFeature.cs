@@ -51,6 +51,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(EntryPointStep),
         typeof(LootBoxStep),
         typeof(ShopStep),
+        typeof(SeasonPassStep),
         typeof(TutorialButtonStep),
         typeof(UpgradeLocomotiveStep),
         typeof(TipsUnlockStep),
@@ -74,6 +75,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(NewYorkPhase),
         typeof(DailyRewardPhase),
         typeof(CorporationsPhase),
+        typeof(SeasonPassPhase),
     ];
 
     public void BindGameLogic(Container container, bool isTesting)
