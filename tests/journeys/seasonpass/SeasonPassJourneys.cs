@@ -1,9 +1,11 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.SeasonPass;
+using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Profile;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 
@@ -41,7 +43,7 @@ public sealed class SeasonPassJourneys
         game.WaitGone("SeasonPassTipPopup");
         game.Wait(TimeSpan.FromSeconds(1.5));
         Shot(game, $"window_{language}");
-        Assert.True(game.Resolve<IInventory>().Single<SeasonPassInventoryItem>().StartWasShown);
+        Assert.True(Saved(game).StartWasShown);
 
         game.Press(Key.Escape);
         game.WaitGone("SeasonPassWindow");
@@ -80,17 +82,124 @@ public sealed class SeasonPassJourneys
         game.Click("GuideOk");
         game.Wait(TimeSpan.FromSeconds(2));
         Shot(game, "reached");
-        game.Click("LevelRow > FreeReward");
-        game.Click("LevelRow > FreeReward", evenIfDisabled: true);
+        game.Click("LevelRow1 > FreeReward");
+        // A second click, where the card can still be reached, must not pay again.
+        if (game.CanClick("LevelRow1 > FreeReward"))
+            game.Click("LevelRow1 > FreeReward");
         game.Wait("reward_countable_single");
         Shot(game, "claimed");
         game.Click("reward_countable_single > Collect");
-        game.WaitUntil(
-            () => game.Resolve<IInventory>().Single<SeasonPassInventoryItem>().CollectedRewards.SequenceEqual([1]),
-            null,
-            "the first free reward collected once"
-        );
+        game.WaitUntil(() => Saved(game).CollectedRewards.SequenceEqual([1]), null, "the first free reward collected once");
     }
+
+    /// <summary>
+    /// Premium in the test dialog: a cancel leaves the reached card claimable; bought, the ticket plays and the premium cards
+    /// unlock. Premium-plus past the last level fills the bonus reward, which counts up and is claimed.
+    /// </summary>
+    [Journey]
+    public void PremiumUnlocksTheCardsAndPremiumPlusFillsTheBonusReward(Driver game)
+    {
+        game.Wait("hud_shop");
+        ReachLevel(game);
+        game.Click("Later");
+        game.WaitGone("SeasonPassStartPopup");
+        Deliver(game, times: 5);
+        game.Click("hud_seasonpass");
+        game.Click("GuideOk");
+        game.Click("SeasonPassOfferTab");
+        game.Wait("$4.99");
+        game.Click("BuyPremium");
+        game.Wait("TestPurchasePopup");
+        Shot(game, "premium_dialog");
+        game.Click("TestPurchasePopup > popup_cancel");
+        game.WaitGone("TestPurchasePopup");
+        Assert.False(Saved(game).Premium);
+        game.Click("SeasonPassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1));
+        // The cancelled purchase left the tab out of its animation: the reached card still claims.
+        game.Click("LevelRow1 > FreeReward");
+        game.Wait("reward_countable_single");
+        game.Click("reward_countable_single > Collect");
+        game.WaitUntil(() => Saved(game).CollectedRewards.SequenceEqual([1]), null, "the free reward collected");
+
+        // Near the top, premium-plus carries the points past the last level.
+        game.Run(game.Resolve<ICheatSeasonPassDataProvider>().CheatAddSeasonPassPoints(2900));
+        game.Click("SeasonPassOfferTab");
+        game.Click("BuyPremiumPlus");
+        game.Wait("$9.99");
+        game.Click("TestPurchasePopup > popup_buy");
+        game.WaitUntil(() => Saved(game).Premium, null, "premium");
+        game.Click("reward_notification > Collect");
+        game.Wait("MainContent");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "ticket");
+        game.Wait(TimeSpan.FromSeconds(9));
+        Shot(game, "premium_unlocked");
+        game.Click("LevelRow1 > PremiumReward");
+        game.Wait("reward_countable_single");
+        game.Click("reward_countable_single > Collect");
+        game.WaitUntil(() => Saved(game).CollectedPremiumRewards.SequenceEqual([1]), null, "the premium reward collected");
+        game.Wait("ClaimInfinity");
+        game.Wait(TimeSpan.FromSeconds(8));
+        Shot(game, "infinity_counted");
+        var waiting = Saved(game).InfinityRewardsAmount;
+        Assert.True(waiting > 0, "no bonus reward earned");
+        game.Click("ClaimInfinity");
+        game.Wait("reward_countable_single");
+        game.WaitUntil(() => Saved(game).InfinityRewardsAmount == waiting - 1, null, "one bonus reward claimed");
+    }
+
+    /// <summary>
+    /// Skipping through the season turns its month and picture when the tab is shown again; at the end the end popup names the
+    /// pass and pays what is owed once, and the HUD button waits for the next season.
+    /// </summary>
+    [Journey]
+    public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game)
+    {
+        game.Wait("hud_shop");
+        ReachLevel(game);
+        game.Click("GoToSeasonPass");
+        game.Click("GuideOk");
+        Deliver(game, times: 5);
+        var before = game.Texts("SeasonPanel > Month").Single();
+        game.Press(Key.Escape);
+        game.WaitGone("SeasonPassWindow");
+
+        var left = Saved(game).StartTime;
+        game.Skip(TimeSpan.FromDays(3));
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Click("hud_seasonpass");
+        game.Wait("SeasonPassWindow");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Shot(game, "turned");
+        Assert.NotEqual(before, game.Texts("SeasonPanel > Month").Single());
+        game.Press(Key.Escape);
+        game.WaitGone("SeasonPassWindow");
+
+        game.Skip(TimeSpan.FromDays(5));
+        game.Wait("SeasonPassEndPopup");
+        Shot(game, "end");
+        Assert.Contains("Season pass", game.Texts("SeasonPassEndPopup"));
+        var soft = game.Resolve<IWallet>().GetCurrencyAmount("Soft");
+        game.Click("CollectEnd");
+        game.Wait("reward_countable_single");
+        game.Click("reward_countable_single > Collect");
+        game.WaitUntil(() => Saved(game).IsEnded, null, "the pass ended");
+        game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("Soft") == soft + 200, null, "the owed reward paid once");
+        game.WaitGone("hud_seasonpass");
+        game.Restart();
+        game.Wait("hud_shop");
+        game.ExpectNo("SeasonPassEndPopup");
+        Assert.Equal(soft + 200, game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+        Assert.NotEqual(default, left);
+    }
+
+    /// <summary>The pass that the player is in, or the one that ended last.</summary>
+    private static SeasonPassInventoryItem Saved(Driver game) =>
+        game.Resolve<IInventory>().Get<SeasonPassInventoryItem>() is var passes
+        && passes.FirstOrDefault(pass => !pass.IsEnded) is { } open
+            ? open
+            : passes[^1];
 
     internal static void ReachLevel(Driver game)
     {

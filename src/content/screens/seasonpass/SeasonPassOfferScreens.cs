@@ -69,7 +69,7 @@ internal static class SeasonPassOfferScreens
             .Pad(10)
             .Gap(6)
             .Align(Place.Center)
-            .Size(140, 140)
+            .Size(140, 160)
             .Named("PremiumCurrency")
             .With(
                 new SeasonPassOfferPremiumCurrencyTemplate
@@ -86,7 +86,7 @@ internal static class SeasonPassOfferScreens
 
     private static Node CaseEntry()
     {
-        var icon = Icon(out var image, 72);
+        var icon = Icon(out var image, 60);
         var name = Note("sp_case_name").Localized(out var nameText).MaxWidth(150);
         var count = Label("sp_case_count").Tint(Palette.Ink).Localized(out var countText);
         return Column(icon, name, count)
@@ -94,7 +94,7 @@ internal static class SeasonPassOfferScreens
             .Pad(10)
             .Gap(4)
             .Align(Place.Center)
-            .Size(170, 140)
+            .Size(170, 160)
             .Named("PremiumCase")
             .With(
                 new SeasonPassOfferPremiumCaseTemplate
@@ -102,8 +102,8 @@ internal static class SeasonPassOfferScreens
                     _icon = image,
                     _name = nameText,
                     _sameTypeCount = countText,
-                    _containerSize = new(72, 72),
-                    _caseSize = new(64, 64),
+                    _containerSize = new(60, 60),
+                    _caseSize = new(56, 56),
                 }
             );
     }

@@ -176,20 +176,19 @@ public static class SeasonPassPopupScreens
     {
         var badge = Badge(out _).Localized(out var countText).Named("SeasonPassBadge");
         countText.LocalizationKey = "sp_badge_count";
-        var picture = Icon(out var image, 84).Named("SeasonHudPicture");
-        var incoming = Icon(out var newImage, 84).Named("SeasonHudNewPicture");
+        var picture = Icon(out var image, 72).Named("SeasonHudPicture");
+        var incoming = Icon(out var newImage, 72).Named("SeasonHudNewPicture");
         incoming.Ensure(out CanvasGroup incomingGroup);
         incomingGroup.Alpha = 0;
-        var name = Label("sp_name").FontSize(Metrics.NoteText).Light().Localized(out var nameText).Named("Caption");
-        var timer = Label("sp_time_left_short").FontSize(Metrics.NoteText).Light().Localized(out var timerText).Named("Timer");
-        var notice = Tip(Row(Icon("gift", 40), Label("sp_notice_reward").Tint(Palette.Ink)).Gap(8), Place.Left)
-            .ClickThrough()
-            .Anchor(Place.Right, -300, 0)
-            .Named("SeasonPassNotice");
-        notice.Ensure(out CanvasGroup noticeGroup);
-        noticeGroup.Alpha = 0;
-        var noticeWidget = new Widget();
-        notice.With(noticeWidget, new BattlePass.NoticeAnimation { group = noticeGroup });
+        var name = Label("sp_name").FontSize(Metrics.NoteText).Light().MaxWidth(150).Localized(out var nameText).Named("Caption");
+        var timer = Label("sp_time_left_short")
+            .FontSize(Metrics.NoteText)
+            .Tint(Palette.Accent)
+            .MaxWidth(150)
+            .Localized(out var timerText)
+            .Named("Timer");
+        // A change of what waits makes the badge swell twice.
+        badge.Pulses(out var pulse);
         var model = new SeasonPassHudButtonViewModel();
         var swapWidget = new Widget();
         var button = Column(Stack(picture, incoming), name, timer)
@@ -197,11 +196,11 @@ public static class SeasonPassPopupScreens
             .Clickable(out var open)
             .Align(Place.Center)
             .Gap(2)
-            .Pad(10, 8, 10, 14)
+            .Pad(8, 6, 8, 10)
             .Height(146)
-            .MinWidth(142)
+            .Width(170)
             .Named("hud_seasonpass")
-            .Put(badge, notice)
+            .Put(badge)
             .With(swapWidget, new HudIconSwapAnimation { model = model, incoming = incomingGroup });
         model._notification = badge;
         model._openSeasonPassButton = open;
@@ -211,7 +210,7 @@ public static class SeasonPassPopupScreens
         model._timerFormat = SeasonPassWindowScreen.Countdown();
         model._seasonPassNameText = nameText;
         model._notificationsCount = countText;
-        model._tipNotificationAnimation = new WidgetAnimation(noticeWidget, BattlePass.NoticeAnimation.Id);
+        model._tipNotificationAnimation = pulse;
         model._switchNewIconAnimation = new WidgetAnimation(swapWidget, HudIconSwapAnimation.Id);
         return button.With(model);
     }

@@ -203,7 +203,7 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
         if (SeasonPassMainTabDto is null)
             UpdateData();
         await _window.ShowMainTab();
-        await _views.SwitchTo(ViewStates.SeasonPassWindow);
+        await ShowWindow();
         LevelRewardToSnap = Math.Max(0, (Record.LevelAnimated?.Value ?? 1) - 1);
         await RunScrollLevelAnimation();
     }
@@ -235,7 +235,7 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
         _premiumAnimation = new CancellationTokenSource();
         using (_lockUi.Lock())
         {
-            await _views.SwitchTo(ViewStates.SeasonPassWindow);
+            await ShowWindow();
             await _window.ShowMainTab();
         }
         using (_lockUi.Lock())
@@ -269,6 +269,12 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
 
     /// <summary>Where a level counts as reached on the slider.</summary>
     public static float MarkOf(int level, int lastLevel, int count) => level == lastLevel ? 1f : (float)level / count;
+
+    // Switching to the window that already shows would hide and show it again, and hiding it cancels its animations.
+    private Task ShowWindow() =>
+        _views.CurrentStateId == nameof(ViewStates.SeasonPassWindow)
+            ? Task.CompletedTask
+            : _views.SwitchTo(ViewStates.SeasonPassWindow);
 
     private async Task MarkSeason()
     {

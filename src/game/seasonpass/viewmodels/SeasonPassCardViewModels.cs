@@ -514,6 +514,8 @@ public sealed class SeasonPassLevelTemplate : ReactiveViewModelTemplate<SeasonPa
 
     protected override void Subscribe(SubscriptionHandler handler)
     {
+        // Rows are reused in any order; the level in the name lets a row be found by it.
+        Node.Name = $"LevelRow{Model.Level}";
         handler.Handle(_seasonPassMainTabPresenter.RunLevelAnimation, level => AnimationHandler(level).Forget(), 0);
         if (_freeReward is { } free)
         {
