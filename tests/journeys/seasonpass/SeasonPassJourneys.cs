@@ -194,6 +194,65 @@ public sealed class SeasonPassJourneys
         Assert.NotEqual(default, left);
     }
 
+    /// <summary>
+    /// Two players on one server that runs by itself see the same season with the same countdown. With the server stopped the
+    /// buy buttons wait; started again, the game finds its season again.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 400)]
+    public void TwoPlayersOnOneServerShareTheSeasonAndBuyingWaitsForIt(Driver game)
+    {
+        using var server = new ServerLossJourneys.StoppableServer(Path.Combine(game.Options.DataFolder, "shared-server"));
+        var first = game.Options.DataFolder;
+        game.Options = game.Options with { Server = server.Start() };
+        game.Wait("hud_shop");
+        ReachLevel(game);
+        game.Click("Later");
+        game.Wait("hud_seasonpass");
+        var season = Saved(game).Id;
+        var countdown = game.Texts("hud_seasonpass > Timer").Single();
+        game.Quit();
+
+        game.Options = game.Options with { DataFolder = Directory.CreateDirectory(Path.Combine(first, "player-b")).FullName };
+        game.Start();
+        game.Wait("hud_shop");
+        ReachLevel(game);
+        game.Click("Later");
+        game.Wait("hud_seasonpass");
+        Assert.Equal(season, Saved(game).Id);
+        Assert.Equal(countdown, game.Texts("hud_seasonpass > Timer").Single());
+
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Logged.Allow("RpcException");
+        server.Stop();
+        game.Blur();
+        game.Focus();
+        game.Wait("NoInternetPopup");
+        game.Click("Play offline");
+        game.WaitGone("NoInternetPopup");
+        game.Click("hud_seasonpass");
+        game.Click("GuideOk");
+        game.Click("SeasonPassOfferTab");
+        game.Wait("Waiting for the connection");
+        Shot(game, "offline_offer");
+        game.Press(Key.Escape);
+        game.WaitGone("SeasonPassWindow");
+
+        server.Start();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), "Waited two minutes in vain for the server.");
+            game.Step(5);
+            Thread.Sleep(20);
+        }
+        game.Click("hud_seasonpass");
+        game.Click("SeasonPassOfferTab");
+        game.Wait("$4.99");
+        game.Expect("BuyPremium");
+        Assert.Equal(season, Saved(game).Id);
+    }
+
     /// <summary>The pass that the player is in, or the one that ended last.</summary>
     private static SeasonPassInventoryItem Saved(Driver game) =>
         game.Resolve<IInventory>().Get<SeasonPassInventoryItem>() is var passes
