@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.SeasonPass;
+using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
@@ -21,6 +22,7 @@ public sealed class SeasonPassJourneys
     [Journey("English", "Russian")]
     public void AtItsLevelThePassStartsWithAPopupThatLeadsIntoItsWindow(Driver game, string language)
     {
+        game.PlaysPasses = true;
         game.Wait("hud_shop");
         game.Resolve<ILocalizationService>().Locale = language;
         ReachLevel(game);
@@ -68,6 +70,7 @@ public sealed class SeasonPassJourneys
     [Journey]
     public void DeliveriesFillTheStripAndAReachedCardPaysOnce(Driver game)
     {
+        game.PlaysPasses = true;
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Wait("SeasonPassStartPopup");
@@ -99,6 +102,7 @@ public sealed class SeasonPassJourneys
     [Journey]
     public void PremiumUnlocksTheCardsAndPremiumPlusFillsTheBonusReward(Driver game)
     {
+        game.PlaysPasses = true;
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Click("Later");
@@ -156,6 +160,7 @@ public sealed class SeasonPassJourneys
     [Journey]
     public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game)
     {
+        game.PlaysPasses = true;
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Click("GoToSeasonPass");
@@ -201,6 +206,7 @@ public sealed class SeasonPassJourneys
     [Journey(TimeLimitSeconds = 400)]
     public void TwoPlayersOnOneServerShareTheSeasonAndBuyingWaitsForIt(Driver game)
     {
+        game.PlaysPasses = true;
         using var server = new ServerLossJourneys.StoppableServer(Path.Combine(game.Options.DataFolder, "shared-server"));
         var first = game.Options.DataFolder;
         game.Options = game.Options with { Server = server.Start() };
@@ -251,6 +257,39 @@ public sealed class SeasonPassJourneys
         game.Wait("$4.99");
         game.Expect("BuyPremium");
         Assert.Equal(season, Saved(game).Id);
+    }
+
+    /// <summary>
+    /// With the battle pass on, no season pass shows until the battle pass's end popup has closed; the next season then starts
+    /// with its popup.
+    /// </summary>
+    [Journey]
+    public void WithTheBattlePassOnTheSeasonPassWaitsForItsEnd(Driver game)
+    {
+        game.PlaysPasses = true;
+        BattlePassWindowJourneys.SwitchOn(game);
+        ReachLevel(game);
+        BattlePassWindowJourneys.RevealButton(game);
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.ExpectNo("SeasonPassStartPopup");
+        game.ExpectNo("hud_seasonpass");
+        Assert.Empty(game.Resolve<IInventory>().Get<SeasonPassInventoryItem>());
+
+        game.Run(game.Resolve<IBattlePassAdapter>().StartBattlePassCompletionTimer());
+        game.Restart(away: TimeSpan.FromDays(8));
+        BattlePassWindowJourneys.RevealButton(game);
+        game.Wait("BattlePassEndPopup");
+        game.ExpectNo("SeasonPassStartPopup");
+        game.Click("CollectEnd");
+        game.WaitGone("BattlePassEndPopup");
+        // The battle pass ended between two season passes: the next one starts at its time, and meets the player on the next start.
+        game.Skip(TimeSpan.FromDays(7));
+        game.Wait("hud_seasonpass");
+        game.Restart();
+        game.Wait("SeasonPassStartPopup");
+        Shot(game, "after_battle_pass");
+        game.Click("GoToSeasonPass");
+        game.Wait("SeasonPassWindow");
     }
 
     /// <summary>The pass that the player is in, or the one that ended last.</summary>

@@ -246,7 +246,8 @@ public sealed class SeasonPassEndPopupViewModel : UiSubscribedViewModel
     {
         handler.BindToTextKey(_endPopupPresenter.SeasonPassName, year);
         handler.BindOnClick(okButton, CloseClick);
-        handler.BindOnClick(closeButton, CloseClick);
+        if (closeButton is not null)
+            handler.BindOnClick(closeButton, CloseClick);
     }
 
     protected override void OnEnable() => _closeClicked = false;
@@ -429,7 +430,8 @@ public sealed class SeasonPassHudButtonViewModel : UiSubscribedViewModel
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
         handler.BindOnClick(_openSeasonPassButton, () => _presenter.OpenWindow().Forget());
-        handler.BindOnClick(_openSeasonPassNotificationButton, () => _presenter.OpenWindow().Forget());
+        if (_openSeasonPassNotificationButton is not null)
+            handler.BindOnClick(_openSeasonPassNotificationButton, () => _presenter.OpenWindow().Forget());
         new FormattedTimeSpanProperty(_timerText, _timerFormat).Subscribe(handler, _presenter.Timer);
         handler.BindToText(_presenter.SeasonName, _seasonPassNameText);
         handler.BindToText(_presenter.NotificationsCount, _notificationsCount);
