@@ -52,6 +52,7 @@ public static class GameSetup
         Screens.Daily.DailyRewardsScreen.Register();
         Screens.BattlePass.BattlePassWindowScreen.Register();
         Screens.EventPass.EventPassWindowScreen.Register();
+        Screens.SeasonPass.SeasonPassWindowScreen.Register();
         Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();

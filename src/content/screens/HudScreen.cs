@@ -87,6 +87,8 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
+                        // Before the battle pass's button, whose notice reaches over it to the left and must be drawn above.
+                        Revealed(EntryPoint.SeasonPass, SeasonPass.SeasonPassPopupScreens.HudButton(), "SeasonPassHudButton"),
                         Revealed(
                             EntryPoint.BattlePass,
                             BattlePass.BattlePassPopupScreens.HudButton(),

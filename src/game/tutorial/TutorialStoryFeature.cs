@@ -51,6 +51,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(EntryPointStep),
         typeof(LootBoxStep),
         typeof(ShopStep),
+        typeof(SeasonPassStep),
         typeof(TutorialButtonStep),
         typeof(UpgradeLocomotiveStep),
         typeof(TipsUnlockStep),
@@ -76,6 +77,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(DailyRewardPhase),
         typeof(CorporationsPhase),
         typeof(EventPassPhase),
+        typeof(SeasonPassPhase),
     ];
 
     public void BindGameLogic(Container container, bool isTesting)

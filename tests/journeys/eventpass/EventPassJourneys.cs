@@ -160,6 +160,7 @@ public sealed class EventPassJourneys
     /// <summary>Every lesson done, Baltimore's story finished, and the level that the event asks for.</summary>
     internal static void PrepareAPlayerOfTheEvent(Driver game, int level = 12)
     {
+        game.PlaysPasses = true;
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
         StoryProgress.FinishOrdersUpTo(game, "monument_2");

@@ -16,9 +16,7 @@ internal static class IdleStandIns
         typeof(Quarrin.Presenters.Expansion.IExpansionDealsWindowPresenter),
         typeof(Quarrin.GameLogicLayer.Adapters.Expansions.Model.IExpansionOrderModel),
         typeof(Quarrin.Presenters.Expansion.IExpansionSpeedUpTrainFlow),
-        typeof(Quarrin.Presenters.SeasonPass.ISeasonPassMainTabPresenter),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.ISeasonPassPremiumOpenUnclaimedRewardModel),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.SeasonPass.ISeasonPassRewardModel),
-        typeof(Quarrin.Presenters.SeasonPass.ISeasonPassWindowPresenter),
     ];
 }

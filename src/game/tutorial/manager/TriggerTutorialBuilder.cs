@@ -6,10 +6,11 @@ namespace Quarrin.Tutorial;
 public sealed class TriggerTutorialBuilder(
     DailyRewardPhase dailyRewardPhase,
     CorporationsPhase corporationsPhase,
-    EventPassPhase eventPassPhase
+    EventPassPhase eventPassPhase,
+    SeasonPassPhase seasonPassPhase
 )
 {
     public IReadOnlyList<TutorialPhase> CreateWithBattlePass() => Create();
 
-    public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase, corporationsPhase, eventPassPhase];
+    public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase, corporationsPhase, eventPassPhase, seasonPassPhase];
 }
