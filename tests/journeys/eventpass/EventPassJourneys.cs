@@ -29,10 +29,10 @@ public sealed class EventPassJourneys
             "the winter map"
         );
         game.Wait("GameHud", TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(3));
+        game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
 
-        game.Click("EventHudButton");
+        PlayTheLesson(game);
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"event_rewards_{language}.png"));
@@ -57,19 +57,8 @@ public sealed class EventPassJourneys
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
 
-        // The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.
-        game.Wait("Snow over Baltimore!*", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "lesson.png"));
-        game.Click("Next");
-        game.Wait("EventsInstructionPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "instruction.png"));
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
-        game.Wait("Your first ticket reward*");
-        game.Click("Next");
         var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
-        game.WaitUntil(() => passes.Current.Progress!.Levels[0].IsSoftClaimed.Value, null, "the first free reward claimed");
-        CollectRewardPopups(game);
+        PlayTheLesson(game);
 
         // Tickets from the fair's orders reach the next level, whose card a click claims; the reward's popup keeps a second off.
         game.Run(game.Resolve<PassesProvider>().ClaimSeasonPoints(120));
@@ -136,6 +125,7 @@ public sealed class EventPassJourneys
         {
             game.Restart(TimeSpan.FromDays(7));
             game.Wait("GameHud", TimeSpan.FromSeconds(60));
+            LetTheSeasonPassGo(game);
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         Assert.Equal(PassState.BlockedByLevel, passes.CurrentState.Value);
@@ -144,6 +134,43 @@ public sealed class EventPassJourneys
         game.Wait("The fair opens at a higher level. Keep delivering!");
         game.Picture(Path.Combine("eventpass", "locked.png"));
         game.ExpectNo("SpecialEventPassWindow");
+    }
+
+    /// <summary>The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.</summary>
+    private static void PlayTheLesson(Driver game)
+    {
+        game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
+        game.Picture(Path.Combine("eventpass", "lesson.png"));
+        game.Click("TutorialMain");
+        game.Wait("EventsInstructionPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "instruction.png"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("EventsInstructionPopup");
+        game.Wait("TutorialMain");
+        game.Click("TutorialMain");
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        game.WaitUntil(() => passes.Current.Progress!.Levels[0].IsSoftClaimed.Value, null, "the first free reward claimed");
+        CollectRewardPopups(game);
+    }
+
+    /// <summary>The season pass that runs before the event announces its start and its end; this player lets both go.</summary>
+    private static void LetTheSeasonPassGo(Driver game)
+    {
+        for (var popup = 0; popup < 8; popup++)
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (game.CanClick("SeasonPassStartPopup > Later"))
+                game.Click("SeasonPassStartPopup > Later");
+            else if (game.CanClick("CollectEnd"))
+                game.Click("CollectEnd");
+            else if (game.CanClick("reward_countable_single > Collect"))
+                game.Click("reward_countable_single > Collect");
+            else if (game.CanClick("reward_multiple > Collect"))
+                game.Click("reward_multiple > Collect");
+            else
+                return;
+        }
     }
 
     /// <summary>Takes the reward popups that a claim brings, one after another.</summary>
@@ -182,8 +209,12 @@ public sealed class EventPassJourneys
         {
             game.Restart(TimeSpan.FromDays(7));
             game.Wait("GameHud", TimeSpan.FromSeconds(60));
+            LetTheSeasonPassGo(game);
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         Assert.Equal(PassState.InProcess, passes.CurrentState.Value);
+        // The season pass's end popup took the HUD's turn; the event's start window comes with the next start.
+        game.Restart();
+        game.Wait("GameHud", TimeSpan.FromSeconds(60));
     }
 }
