@@ -51,6 +51,8 @@ public static class GameSetup
         Screens.Rewards.RouletteScreens.Register();
         Screens.Daily.DailyRewardsScreen.Register();
         Screens.BattlePass.BattlePassWindowScreen.Register();
+        Screens.EventPass.EventPassWindowScreen.Register();
+        Screens.SeasonPass.SeasonPassWindowScreen.Register();
         Screens.RateUs.RateUsScreens.Register();
         Screens.Trains.ObservationScreen.Register();
         TrainViews.Register();

@@ -120,6 +120,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(options)
             .AddSingleton(Catalog.Load(options.ConfigFolder))
             .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
+            .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))

@@ -49,6 +49,12 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
     /// <summary>Off, the clan lesson that waits for the clans' level is declared done too, and the clan button is there from the start.</summary>
     public bool PlaysClanLesson { get; set; }
+
+    /// <summary>
+    /// Off, the built-in backend is given a schedule without passes, so that no season pass or event comes between a script and
+    /// what it plays. A schedule already in the data folder is left alone.
+    /// </summary>
+    public bool PlaysPasses { get; set; }
     public int Seed { get; set; } = 1;
 
     /// <summary>Accepts the privacy window as soon as a first start asks for consent, as a player who knows it would.</summary>
@@ -303,11 +309,21 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         Settle();
     }
 
+    private void WithoutPasses()
+    {
+        var server = Directory.CreateDirectory(Path.Combine(Options.DataFolder, "server")).FullName;
+        var schedule = Path.Combine(server, "PassSchedule.json");
+        if (!File.Exists(schedule))
+            File.WriteAllText(schedule, """{"Periods": []}""");
+    }
+
     private GameSession StartSession()
     {
         if (InWindow)
             GameWindow.RequireDisplay();
         _folder = DataFolderLock.Take(Options.DataFolder);
+        if (!PlaysPasses)
+            WithoutPasses();
         _window ??= InWindow ? new() : null;
         // The same seed again would repeat the ids that the last run drew.
         _session = new(Options, Time, Seed + 1000 * _starts++);

@@ -71,6 +71,8 @@ public sealed partial class Script(Driver game, TextWriter output)
             ("intro", "skip") => () => game.SkipsIntro = true,
             ("tutorial", "play") => () => (game.PlaysTutorial, game.PlaysClanLesson) = (true, true),
             ("tutorial", "pass") => () => (game.PlaysTutorial, game.PlaysClanLesson) = (false, false),
+            ("passes", "play") => () => game.PlaysPasses = true,
+            ("passes", "pass") => () => game.PlaysPasses = false,
             ("random", _) when int.TryParse(word, out var actions) && (after == "" || int.TryParse(after, out _)) => () =>
                 PlayAtRandom(actions, after == "" ? 1 : int.Parse(after, CultureInfo.InvariantCulture)),
             _ => throw new DriveException($"\"{$"{verb} {rest}".Trim()}\" is not a step. See --help."),

@@ -3,6 +3,7 @@ using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.DynamicContentFeature;
+using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
 using Quarrin.ViewLayer.ViewModelsLayer.RegionViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.StationOnMapViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.TownsViewModels;
@@ -19,6 +20,7 @@ namespace Quarrin.Content.Composition;
 internal static class RegionScene
 {
     private const float TownNameHeight = 10;
+    private const float DealsSpotHeight = 7;
 
     /// <summary>
     /// The root of the region's view: land, track, sites, cameras, towns, the station, the points of its orders and its
@@ -50,6 +52,7 @@ internal static class RegionScene
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
                 opening,
                 final,
+                .. EventPieces(region),
             ]
         ).With(
             new GameViewRoot(),
@@ -98,6 +101,24 @@ internal static class RegionScene
             }
         );
         return new Node($"{region.Id}_stations", node, shed).With(new MapStationVisualHolder { stationObjects = [station] });
+    }
+
+    /// <summary>An event region's deals spot, whose tap and icon open the event's deals, and the event's train.</summary>
+    private static IEnumerable<Node> EventPieces(RegionLayout region)
+    {
+        if (region.Plan.DealsAt is { } at)
+        {
+            var touch = new SceneObjectTouchHandler();
+            var spot = new Node($"{region.Id}_deals") { LocalPosition = at.AtHeight(DealsSpotHeight) };
+            yield return spot.With(
+                new EventPassDealsMapEntryPoint { point = spot, touchHandler = touch },
+                touch,
+                BoxCollider.Around(new Bounds(Vector3.Zero, new(10, 8, 10))),
+                new IconWorldViewModel()
+            );
+        }
+        if (region.Plan.EventTrain)
+            yield return new Node($"{region.Id}_event_train").With(new EventTrainActivator());
     }
 
     /// <summary>Gathers the order points of the region's scene once it is loaded.</summary>

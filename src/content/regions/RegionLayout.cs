@@ -76,7 +76,7 @@ public sealed class RegionLayout
     public static IReadOnlyList<RegionLayout> All => Layouts.Value;
 
     private static readonly Lazy<IReadOnlyList<RegionLayout>> Layouts = new(() =>
-        [new(RegionPlan.Read("baltimore")), new(RegionPlan.Read("new_york"))]
+        [new(RegionPlan.Read("baltimore")), new(RegionPlan.Read("new_york")), new(RegionPlan.Read("baltimore_christmas"))]
     );
 
     /// <summary>The train shed, in which every route starts and ends. A locomotive that enters it is home.</summary>

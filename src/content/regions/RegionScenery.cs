@@ -52,15 +52,15 @@ public sealed class RegionScenery(RegionLayout region)
     /// <summary>The height of the land, or of the water over it.</summary>
     public float HeightAt(Vector2 place) => MathF.Max(_ground.Height(place), Waters.Level);
 
-    private static Node Place(Piece piece)
+    private Node Place(Piece piece)
     {
         var landmark = Landmarks.Named(piece.Model);
         var isAfloat = landmark.Footing == Footing.Afloat;
-        var body = Model("Body", landmark.Build, isStatic: !isAfloat);
+        var body = Model("Body", landmark.Build, isStatic: !isAfloat, region.Plan.SnowAbove);
         if (isAfloat)
             body.Add(new Rocking(piece.At.X));
         if (landmark.Rotor is var (hub, build))
-            Attach(Model("Rotor", build, isStatic: false).With(new Turning()), hub);
+            Attach(Model("Rotor", build, isStatic: false, snowAbove: null).With(new Turning()), hub);
         if (landmark.Chimney is { } chimney)
             Attach(Smoke(), chimney);
         return Placed(piece, isAfloat ? Waters.Level : 0, body);
@@ -72,8 +72,10 @@ public sealed class RegionScenery(RegionLayout region)
         }
     }
 
-    private static Node Model(string name, Action<MeshBuilder> build, bool isStatic) =>
-        new MeshBuilder().At(Vector3.Zero, build).ToNode(name, isStatic);
+    private static Node Model(string name, Action<MeshBuilder> build, bool isStatic, float? snowAbove) =>
+        new MeshBuilder { SnowAbove = snowAbove }
+            .At(Vector3.Zero, build)
+            .ToNode(name, isStatic);
 
     private static Node Placed(Piece piece, float height, Node body) =>
         new(piece.Model, body) { LocalPosition = piece.At.AtHeight(height), LocalEuler = new(0, piece.Yaw, 0) };

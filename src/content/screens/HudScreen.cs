@@ -50,6 +50,7 @@ internal static class HudScreen
                     .Pad(28, 10, 28, 14)
                     .Anchor(Place.TopLeft, 24, 36),
                 avatar.Anchor(Place.TopLeft, 24, 20),
+                EventPass.EventPassHud.Button().Anchor(Place.TopLeft, 28, 150),
                 Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
                     .Anchor(Place.TopRight, 36, 130),
@@ -88,6 +89,8 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomLeft, 28, 28),
                 Row(
+                        // Before the battle pass's button, whose notice reaches over it to the left and must be drawn above.
+                        Revealed(EntryPoint.SeasonPass, SeasonPass.SeasonPassPopupScreens.HudButton(), "SeasonPassHudButton"),
                         Revealed(
                             EntryPoint.BattlePass,
                             BattlePass.BattlePassPopupScreens.HudButton(),

@@ -23,7 +23,7 @@ internal static class MapIconsLayer
     public static Node Build()
     {
         var holder = Group("MapIconsHolder");
-        holder.Items(out var container, ScenarioPin, GeneratedPin, MiningPin, TownName, StationPin);
+        holder.Items(out var container, ScenarioPin, GeneratedPin, MiningPin, TownName, StationPin, EventDealsPin);
         var icons = holder.With(
             new DrawMapIconsViewModel
             {
@@ -192,6 +192,18 @@ internal static class MapIconsLayer
             )
             .Bind<string>(nameof(TownMapViewModel.WorldViewId), id => icon.Id = id)
             .With(new TownMapViewModel(), icon);
+
+    /// <summary>The event's deals spot on its map: a pin of swapping arrows that opens the event's deals.</summary>
+    private static Node EventDealsPin()
+    {
+        var pin = MapPin(Tone.Event, out var button, out var image, out var caption);
+        image.Sprite = Icons.Get("swap");
+        caption.Node.SetActive(false);
+        var model = new Quarrin.ViewLayer.ViewModelsLayer.EventPass.EventPassDealsMapViewModel { touchZone = button };
+        return Placed("EventDealsPin", pin, out var icon)
+            .Bind<string>(nameof(model.WorldViewId), id => icon.Id = id)
+            .With(model, icon);
+    }
 
     /// <summary>The station's pin, shown only where the station can be entered from the map.</summary>
     private static Node StationPin()

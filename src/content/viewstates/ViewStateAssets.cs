@@ -13,7 +13,7 @@ internal static class ViewStateAssets
     public static void Register()
     {
         var hud = Lazy(HudScreen.Template);
-        foreach (var region in new[] { ViewStates.baltimore, ViewStates.new_york })
+        foreach (var region in new[] { ViewStates.baltimore, ViewStates.new_york, ViewStates.baltimore_christmas })
             Add(
                 region,
                 () =>

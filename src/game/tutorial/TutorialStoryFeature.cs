@@ -51,6 +51,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(EntryPointStep),
         typeof(LootBoxStep),
         typeof(ShopStep),
+        typeof(SeasonPassStep),
         typeof(TutorialButtonStep),
         typeof(UpgradeLocomotiveStep),
         typeof(TipsUnlockStep),
@@ -58,6 +59,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(BattlePassStep),
         typeof(CorporationsStep),
         typeof(ExpansionsStep),
+        typeof(EventPassStep),
     ];
 
     private static readonly Type[] Phases =
@@ -85,6 +87,8 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(DailyRewardPhase),
         typeof(CorporationsPhase),
         typeof(ExpansionsPhase),
+        typeof(EventPassPhase),
+        typeof(SeasonPassPhase),
     ];
 
     public void BindGameLogic(Container container, bool isTesting)

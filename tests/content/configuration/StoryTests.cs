@@ -132,7 +132,8 @@ public sealed class StoryTests : IDisposable
         var start = _config.Require<LocomotiveConfig>((string)JObject.Parse(first.Json!)["_locomotiveConfig"]!["Id"]!).RegionId;
         foreach (var region in _config.Get<BaseOrderConfig>().Select(order => order.Region.Instance).Distinct())
         {
-            if (region.Id == start)
+            // An event's region runs on its parent's depot.
+            if (region.Id == start || region is EventRegionConfig)
                 continue;
             Assert.Contains(Level(region.PlayerLevel - 1).Rewards.Keys, reward => reward.RewardId == region.Id);
             // A player who has only trains of other regions buys the first one here, with the reward of the level that opens it.
@@ -292,7 +293,10 @@ public sealed class StoryTests : IDisposable
                 );
             }
         );
-        foreach (var region in _config.Get<RegionConfig>().Where(region => !region.InDevelopment))
+        // An event's region opens its parent's boxes.
+        foreach (
+            var region in _config.Get<RegionConfig>().Where(region => !region.InDevelopment && region is not EventRegionConfig)
+        )
         foreach (var coin in _config.Get<CurrencyConfig>().Where(currency => currency.Id.EndsWith("LootBoxCoin")))
             Assert.Contains(boxes, box => box.Region == region.Id && box.PriceCurrency == coin.Id);
         // A box that refreshes without a price would open without end unless an ad and its timer stand in for it.
@@ -327,12 +331,16 @@ public sealed class StoryTests : IDisposable
             mine =>
                 Assert.InRange(
                     mine.TargetResourceMultiplier
-                        * _config.Require<LocomotiveUpgradeImproveConfig>($"upgrade_{mine.Region.Id}_Legendary").MaxCapacity,
+                        * _config
+                            .Require<LocomotiveUpgradeImproveConfig>($"upgrade_{Depot(mine.Region.Instance)}_Legendary")
+                            .MaxCapacity,
                     1,
                     300
                 )
         );
     }
+
+    private static string Depot(RegionConfig region) => region is EventRegionConfig inEvent ? inEvent.ParentRegion.Id : region.Id;
 
     [Fact]
     public void FactoriesFitTheirWindowAndShareOneIdWithTheirBuildingAndGoods()

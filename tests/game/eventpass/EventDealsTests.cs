@@ -53,14 +53,17 @@ public sealed class EventDealsTests : IDisposable
 
     private IAllDealsModel Board => _game.Glimra.EventPasses.Current.AllDeals;
 
+    // The packaged content brings deals of its own event's goods, which these tests leave alone.
+    private List<IDealModel> Deals => [.. Board.Deals.Where(deal => deal.TargetResource.Id == "Snow")];
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_season_offers_deals_that_are_made_once_and_go_with_the_season()
     {
         Answer(new(SeasonPassResponseType.Current, CurrentSeason: new("winter", 3600)));
-        Assert.Equal(2, Board.Deals.Count);
-        var deal = Board.Deals[0];
+        Assert.Equal(2, Deals.Count);
+        var deal = Deals[0];
         Assert.Equal(
             ("Coal", 10, "Snow", 4),
             (deal.SourceResource.Id, deal.SourceCount, deal.TargetResource.Id, deal.TargetCount)
@@ -76,7 +79,7 @@ public sealed class EventDealsTests : IDisposable
             "Deal " + deal.Id + " is already used",
             Assert.Throws<InvalidOperationException>(() => Run(_game.Get<IMakeDealUseCase>().Execute(deal))).Message
         );
-        Assert.Throws<InvalidOperationException>(() => Run(_game.Get<IMakeDealUseCase>().Execute(Board.Deals[1])));
+        Assert.Throws<InvalidOperationException>(() => Run(_game.Get<IMakeDealUseCase>().Execute(Deals[1])));
         Assert.Equal(5, (int)_game.Wallet.GetCurrencyAmount("Coal"));
         _game.Engine.TakeErrors();
 
@@ -89,7 +92,7 @@ public sealed class EventDealsTests : IDisposable
     public void A_replacement_that_cannot_be_generated_keeps_the_deal_and_waits_another_cooldown()
     {
         Answer(new(SeasonPassResponseType.Current, CurrentSeason: new("winter", 3600)));
-        var deal = Board.Deals[0];
+        var deal = Deals[0];
         _game.Edit(context => context.Wallet.SetCurrency("Coal", 10));
         Run(_game.Get<IMakeDealUseCase>().Execute(deal));
         _game.StartTimers();

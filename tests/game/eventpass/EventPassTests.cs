@@ -1,3 +1,4 @@
+using Quarrin.DataLayer.CommandsExtension;
 using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Passes.UseCases;
@@ -184,6 +185,8 @@ public sealed class EventPassTests : IDisposable
             ]
         );
         _game.Get<EventPassClientWrapper>().OverrideClient(_backend);
+        // The packaged event's deals draw their price from a mined good, as any player who reaches an event has one.
+        _game.Edit(context => context.OpenOrder(context.Config.Get<MiningConfig>("Coal_resource")!));
     }
 
     private static BaseConfigData[] Season(string id, int requiredLevel, int visibilityLevel) =>

@@ -61,7 +61,8 @@ public sealed class OrderListTests : IDisposable
         Assert.False(_lists.StoryOrders.HasAny.Value);
         var done = Assert.IsType<CardOrderDeliveryDoneDto>(Assert.Single(_lists.CompletedOrders.GetSortedOrderCards()));
         Assert.Equal(Order, done.Id.Value);
-        Assert.Equal(["Soft", "Experience"], done.OrderModel.Rewards.Select(reward => reward.Id));
+        // The order also carries season points, which the card leaves out while no season pass runs.
+        Assert.Equal(["Soft", "Experience", "SeasonPassPoints"], done.OrderModel.Rewards.Select(reward => reward.Id));
         Assert.Equal(2, done.Rewards.Count);
     }
 

@@ -1,4 +1,5 @@
 using Quarrin.Presenters.BattlePass;
+using Quarrin.Presenters.Expansion;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.SeasonPass;
 using Quarrin.Startup.Idle;
@@ -14,11 +15,13 @@ public sealed class IdlePortsTests
     {
         var container = Installed(new Container(null));
 
-        Assert.NotNull(container.TryResolve<ISeasonPassWindowPresenter>());
+        Assert.NotNull(container.TryResolve<IExpansionDealsWindowPresenter>());
+        // The season pass is built too.
+        Assert.Null(container.TryResolve<ISeasonPassWindowPresenter>());
         // The battle pass is built, so nothing stands in for it.
         Assert.Null(container.TryResolve<IBattlePassPresenter>());
-        // A pass's popup that lives among the orders is on the list all the same.
-        Assert.NotNull(container.TryResolve<IEventPassCompletedStoryPopupPresenter>());
+        // The event's popup that lives among the orders is built, and is off the list.
+        Assert.Null(container.TryResolve<IEventPassCompletedStoryPopupPresenter>());
         Assert.Null(container.TryResolve<IWallet>());
         Assert.Null(container.TryResolve<IRegionPresenter>());
     }
@@ -27,10 +30,10 @@ public sealed class IdlePortsTests
     public void AListedInterfaceThatAFeatureBindsKeepsThatBinding()
     {
         var container = new Container(null);
-        var built = Inert.Create<ISeasonPassWindowPresenter>();
+        var built = Inert.Create<IExpansionDealsWindowPresenter>();
         container.BindInstance(built);
 
-        Assert.Same(built, Installed(container).Resolve<ISeasonPassWindowPresenter>());
+        Assert.Same(built, Installed(container).Resolve<IExpansionDealsWindowPresenter>());
     }
 
     /// <summary>Names with the words of the features still to come once got a stand-in all the same.</summary>

@@ -1,5 +1,7 @@
+using Quarrin.DataLayer.CommandsExtension;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.MapPreview.Impl;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Hud;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
@@ -50,6 +52,26 @@ public sealed class RegionEntryTests : IDisposable
         Assert.True(_game.Get<IMapPreviewAdapter>().IsShown("baltimore_opening"));
         Assert.Equal(2, Calls(_hud).Count(call => call == "Lock"));
         Assert.Equal(["Dispose", "Dispose"], Calls(_hud.Lock()));
+    }
+
+    [Fact]
+    public void ARegionWithARunningEventRegionIsEnteredAsTheEventRegion()
+    {
+        using var winter = _scenes.Register(new SceneData("baltimore_christmas", "baltimore_christmas_opening"));
+        _game.Edit(context => context.OpenNewEventRegion(context.Config.Get<EventRegionConfig>("baltimore_christmas")));
+        _game.Glimra.NotifyEventPassStarted();
+
+        // The season's start window enters the event region; the world map then enters its parent.
+        _game.Engine.Run(_regions.EnterToRegion("baltimore_christmas"));
+        _game.Engine.Run(_regions.EnterToRegion("baltimore"));
+
+        Assert.Equal(
+            ["ClearHistory", "SwitchTo baltimore_christmas", "ClearHistory", "SwitchTo baltimore_christmas"],
+            Calls(_views)
+        );
+        Assert.Equal("baltimore", _game.Inventory.Single<ActiveRegion>().RegionId);
+        Assert.Equal("baltimore_christmas", _game.Glimra.Regions.CurrentRegion.Id);
+        Assert.Equal(["baltimore_christmas_opening"], _game.Inventory.Single<MapPreviewData>().ShownIds);
     }
 
     [Fact]

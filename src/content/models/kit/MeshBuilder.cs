@@ -15,6 +15,13 @@ public sealed class MeshBuilder
     private Vector4 _paint = new(1, 1, 1, 0);
     private float _speckle;
 
+    /// <summary>Snow that settles on what faces up: faces steeper than this share of upright keep their paint.</summary>
+    public float? SnowAbove { get; init; }
+
+    public static readonly Color Snow = Color.Hex(0xF2F5FA);
+
+    private bool _sheltered;
+
     public int TriangleCount => _vertices.Count / 3;
 
     /// <summary>The colour of what follows. Speckle varies each face's brightness by that share; glow makes it shine by itself.</summary>
@@ -75,6 +82,16 @@ public sealed class MeshBuilder
         _mirrored = _transform.GetDeterminant() < 0;
         build(this);
         (_transform, _mirrored, _paint, _speckle) = outer;
+        return this;
+    }
+
+    /// <summary>Builds what snow does not settle on: what glows, what is decked out, what is swept clear.</summary>
+    public MeshBuilder Sheltered(Action<MeshBuilder> build)
+    {
+        var outer = _sheltered;
+        _sheltered = true;
+        build(this);
+        _sheltered = outer;
         return this;
     }
 
@@ -145,6 +162,10 @@ public sealed class MeshBuilder
         // The mesh works the normal out again from these places; a triangle without one is left out.
         if (!(Vector3.Cross(b - a, c - a).LengthSquared() > 1e-14f))
             return;
+        if (SnowAbove is { } flatness && !_sheltered && Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y > flatness)
+            (atA, atB, atC) = (Snowed(atA), Snowed(atB), Snowed(atC));
         _vertices.AddRange([new(a, atA), new(b, atB), new(c, atC)]);
     }
+
+    private static Vector4 Snowed(Vector4 paint) => Vector4.Lerp(paint, new(Snow.R, Snow.G, Snow.B, paint.W), 0.88f);
 }

@@ -104,6 +104,14 @@ internal sealed record LocomotiveDesign(
             Girth = 0.6f,
             Domes = 0,
         },
+        ["Locomotive_15"] = new(0x9E1B2E, 0xE8B84A, 4.8f, Boiler.Plain, Funnel.Balloon, Cab.Closed, (1, 3), 0.6f)
+        {
+            HasTender = true,
+            Cowcatcher = true,
+            Girth = 0.56f,
+            Domes = 3,
+            Trim = 0xF6F0E0,
+        },
     };
 
     public uint Trim { get; init; } = Brass;

@@ -37,6 +37,41 @@ internal static class WagonBodies
                     side.At(0.33f, Floor, -0.78f, row => row.Repeat(3, new(0, 0, 0.78f), barrel => barrel.Barrel()))
                 )
         ),
+        ["FirTrees"] = (
+            Flat(stakes: true),
+            load =>
+                load.Repeat(
+                    3,
+                    new(0, 0, 0.8f),
+                    row =>
+                        row.Turned(
+                            new(0, Floor + 0.35f, -0.8f),
+                            new(0, 0, 90),
+                            fir => fir.Fir(3, Color.Hex(0x1F6B3F)).Paint(0x7A4E2D)
+                        )
+                )
+        ),
+        ["Toys"] = (
+            Flat(),
+            load =>
+                load.At(
+                    0,
+                    Floor,
+                    -0.8f,
+                    row =>
+                        row.Repeat(
+                            3,
+                            new(0, 0, 0.8f),
+                            gift =>
+                                gift.Paint(0xD9483B)
+                                    .Box(0, 0, 0, 0.7f, 0.6f, 0.66f)
+                                    .Paint(0xE8B84A)
+                                    .Box(0, 0.6f, 0, 0.74f, 0.05f, 0.16f)
+                                    .Paint(0x3B82D0)
+                                    .Box(0, 0.65f, 0, 0.46f, 0.38f, 0.42f)
+                        )
+                )
+        ),
         ["Wire"] = (
             Flat(),
             load =>

@@ -11,7 +11,8 @@ internal static class Chunks
         int columns,
         int rows,
         Action<MeshBuilder, int, int> build,
-        Func<Mesh, bool> castsShadows
+        Func<Mesh, bool> castsShadows,
+        float? snowAbove = null
     )
     {
         var meshes = new Mesh[columns * rows];
@@ -20,7 +21,7 @@ internal static class Chunks
             meshes.Length,
             i =>
             {
-                var builder = new MeshBuilder();
+                var builder = new MeshBuilder { SnowAbove = snowAbove };
                 build(builder, i % columns, i / columns);
                 meshes[i] = builder.ToMesh();
             }

@@ -39,7 +39,8 @@ internal sealed class TownMesh(Ground ground, TownPlan town)
             (int)(town.Size.X / Lot) / (LotsPerBlock + 1) + 1,
             (int)(town.Size.Y / BlockDepth),
             Block,
-            _ => true
+            _ => true,
+            ground.Plan.SnowAbove
         );
 
     private void Block(MeshBuilder mesh, int blockX, int blockZ)

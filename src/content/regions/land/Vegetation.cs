@@ -11,6 +11,9 @@ internal sealed class Vegetation(Ground ground, QualityLevel layer)
     private const float Overhang = 24;
     private const float TreeLine = 13;
 
+    /// <summary>Only the tops of crowns hold snow; a fir's tiers are too steep, so it gets caps of its own.</summary>
+    private const float TreeSnowAbove = 0.62f;
+
     private static readonly Color[] Petals = [Color.Hex(0xFFF6E2), Color.Hex(0xF5D547), Color.Hex(0xE2604F), Color.Hex(0xB79AE0)];
 
     private readonly LandPalette _palette = ground.Plan.Palette;
@@ -18,7 +21,14 @@ internal sealed class Vegetation(Ground ground, QualityLevel layer)
     public Node Build()
     {
         var chunks = (ground.Plan.Max - ground.Plan.Min + new Vector2(2 * Overhang)) / (Spacing * SpotsPerChunk);
-        return Chunks.Build($"Trees {layer}", (int)chunks.X + 1, (int)chunks.Y + 1, Chunk, _ => true);
+        return Chunks.Build(
+            $"Trees {layer}",
+            (int)chunks.X + 1,
+            (int)chunks.Y + 1,
+            Chunk,
+            _ => true,
+            ground.Plan.Snow ? TreeSnowAbove : null
+        );
     }
 
     /// <summary>Woods hold thousands of trees, so these leave out every face that cannot be seen from above.</summary>
@@ -96,6 +106,10 @@ internal sealed class Vegetation(Ground ground, QualityLevel layer)
                 1.35f - tier * 0.32f,
                 6
             );
+        if (!ground.Plan.Snow)
+            return;
+        for (var tier = 0; tier < 3; tier++)
+            Spike(mesh.Paint(MeshBuilder.Snow, 0.03f), 1.5f + tier * 0.95f, 2.75f + tier * 0.9f, 0.8f - tier * 0.2f, 6);
     }
 
     private void Broadleaf(MeshBuilder mesh, int seed)

@@ -7,7 +7,8 @@ internal sealed class PlanConverter : JsonConverter
 {
     public override bool CanWrite => false;
 
-    public override bool CanConvert(Type type) => type == typeof(Vector2) || type == typeof(Pose) || type == typeof(Color);
+    public override bool CanConvert(Type type) =>
+        type == typeof(Vector2) || type == typeof(Vector2?) || type == typeof(Pose) || type == typeof(Color);
 
     public override object ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer)
     {
@@ -15,7 +16,7 @@ internal sealed class PlanConverter : JsonConverter
             return Color.Parse((string)reader.Value!);
         return serializer.Deserialize<float[]>(reader) switch
         {
-            [var x, var z] when type == typeof(Vector2) => new Vector2(x, z),
+            [var x, var z] when type == typeof(Vector2) || type == typeof(Vector2?) => new Vector2(x, z),
             [var x, var z, var heading] when type == typeof(Pose) => new Pose(new(x, z), heading),
             _ => throw new JsonSerializationException($"{reader.Path} is no {type.Name}."),
         };

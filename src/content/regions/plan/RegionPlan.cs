@@ -36,6 +36,18 @@ public sealed class RegionPlan
     /// <summary>Roughly the share of conifers in the lowland woods.</summary>
     public float Conifers { get; init; }
     public FieldPlan[] Fields { get; init; } = [];
+
+    /// <summary>Winter: snow lies on the land, the trees and the roofs.</summary>
+    public bool Snow { get; init; }
+
+    /// <summary>Where an event region's deals spot stands; its tap opens the event's deals.</summary>
+    public Vector2? DealsAt { get; init; }
+
+    /// <summary>Whether the region runs its event's train, which starts with the region's scene.</summary>
+    public bool EventTrain { get; init; }
+
+    /// <summary>How flat a face must be for snow to settle on it.</summary>
+    public float? SnowAbove => Snow ? 0.45f : null;
     public Piece[] Scenery { get; init; } = [];
 
     public static RegionPlan Read(string id)

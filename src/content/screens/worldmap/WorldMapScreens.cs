@@ -61,7 +61,8 @@ internal static class WorldMapScreens
                 Land(),
                 Region("baltimore", Baltimore, FocusZoom),
                 Region("new_york", NewYork, FocusZoom),
-                Region("pennsylvania", Pennsylvania, FocusZoom)
+                Region("pennsylvania", Pennsylvania, FocusZoom),
+                EventPass.EventPassHud.MapNotifier().Anchor(Place.Center, Baltimore.X, Baltimore.Y - 200)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };

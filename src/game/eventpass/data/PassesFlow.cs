@@ -3,12 +3,13 @@ using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.SeasonPass;
 using Quarrin.Model.Configs;
 using Tolvek.Core.Optional.Configs;
+using Tolvek.Rx;
 using Tolvek.Server.Services;
 
 namespace Quarrin.DataLayer.Passes;
 
 /// <summary>Asks the backend which pass season runs and hands the answer to the event pass or the season pass, telling the other that there is none.</summary>
-public sealed class PassesFlow : IPassesFlow
+public sealed class PassesFlow : IPassesFlow, IDisposable
 {
     private readonly ISeasonPassClient _passClient;
     private readonly IConfigService _configService;
@@ -16,6 +17,8 @@ public sealed class PassesFlow : IPassesFlow
     private readonly PassesProvider _passesProvider;
     private readonly IOnlineModeAdapter _onlineModeAdapter;
     private bool _inProcess;
+    private bool _skippedOffline;
+    private readonly IDisposable _onlineSubscription;
 
     public PassesFlow(
         ISeasonPassClient passClient,
@@ -32,9 +35,13 @@ public sealed class PassesFlow : IPassesFlow
         _onlineModeAdapter = onlineModeAdapter;
         _seasonPassDataProvider.RequestFetch += OnFetchRequested;
         _passesProvider.RequestFetch += OnFetchRequested;
+        _onlineSubscription = _onlineModeAdapter.IsInOnlineMode.Subscribe(OnOnlineModeChanged);
     }
 
-    /// <summary>A request that arrives during a fetch is dropped; a failure is logged and plans a retry instead of failing the task.</summary>
+    /// <summary>
+    /// A request that arrives during a fetch is dropped; a failure, or an answer that names no pass of the configuration, is
+    /// logged and plans a retry instead of failing the task. A fetch skipped offline is made once the game is online again.
+    /// </summary>
     public async Task Fetch()
     {
         if (_inProcess)
@@ -43,7 +50,11 @@ public sealed class PassesFlow : IPassesFlow
         try
         {
             if (!_onlineModeAdapter.IsInOnlineMode.Value)
+            {
+                _skippedOffline = true;
                 return;
+            }
+            _skippedOffline = false;
             try
             {
                 var response = await _passClient.GetSeason();
@@ -73,7 +84,15 @@ public sealed class PassesFlow : IPassesFlow
         }
     }
 
+    public void Dispose() => _onlineSubscription.Dispose();
+
     private void OnFetchRequested() => Fetch().Forget();
+
+    private void OnOnlineModeChanged(bool online)
+    {
+        if (online && _skippedOffline)
+            Fetch().Forget();
+    }
 
     private async Task HandleNoSeason()
     {
@@ -95,6 +114,7 @@ public sealed class PassesFlow : IPassesFlow
                 break;
             default:
                 Log.Error("Not found next pass " + season.SeasonId);
+                await _passesProvider.HandleNoFetch();
                 break;
         }
     }
@@ -113,6 +133,7 @@ public sealed class PassesFlow : IPassesFlow
                 break;
             default:
                 Log.Error("Not found current pass " + season.SeasonId);
+                await _passesProvider.HandleNoFetch();
                 break;
         }
     }

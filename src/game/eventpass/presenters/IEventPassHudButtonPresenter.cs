@@ -9,7 +9,9 @@ public interface IEventPassEventsPresenter
     CustomEvent FinishScenarioTooltip { get; }
     CustomEvent NotConnectedToInternetTooltip { get; }
     CustomEvent NotEnoughLevelTooltip { get; }
-    CustomEvent FinishRegionOrdersTooltip { get; }
+
+    /// <summary>Carries the text key of the region whose orders must be finished first.</summary>
+    CustomEvent<string?> FinishRegionOrdersTooltip { get; }
     CustomEvent NewRewardAvailable { get; }
 }
 

@@ -31,5 +31,6 @@ public interface IOrdersWindowPresenter
 /// <summary>The popup that tells the story of an event region that is complete.</summary>
 public interface IEventPassCompletedStoryPopupPresenter
 {
+    void Close();
     Task Show();
 }

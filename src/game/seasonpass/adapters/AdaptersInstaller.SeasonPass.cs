@@ -1,5 +1,4 @@
 using Quarrin.GameLogicLayer.Adapters.Impl.SeasonPass;
-using Quarrin.Startup.Idle;
 
 namespace Quarrin.Adapters;
 
@@ -10,6 +9,5 @@ public sealed partial class AdaptersInstaller
         Container.BindAll<SeasonPassAdapter>();
         Container.BindAll<SeasonPassUseCases>();
         Container.BindAll<SeasonPassUseCaseAnalytics>();
-        Container.BindAll<IdleSeasonPassEventHandler>();
     }
 }

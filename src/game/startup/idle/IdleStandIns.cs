@@ -11,14 +11,9 @@ internal static class IdleStandIns
     public static readonly Type[] Interfaces =
     [
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IEventPassCompensationUnclaimedRewardModel),
-        typeof(Quarrin.Presenters.Orders.IEventPassCompletedStoryPopupPresenter),
-        typeof(Quarrin.Presenters.EventPass.IEventPassHudButtonPresenter),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IEventPassPremiumUnclaimedRewardModel),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IExpansionCompensationUnclaimedRewardModel),
-        typeof(Quarrin.Presenters.SeasonPass.ISeasonPassMainTabPresenter),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.ISeasonPassPremiumOpenUnclaimedRewardModel),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.SeasonPass.ISeasonPassRewardModel),
-        typeof(Quarrin.Presenters.SeasonPass.ISeasonPassWindowPresenter),
-        typeof(Quarrin.Presenters.EventPass.ISpecialEventWindowPresenter),
     ];
 }

@@ -10,11 +10,14 @@ public sealed class TriggerTutorialBuilder(
     BuySecondLocomotivePhase buySecondLocomotivePhase,
     DailyRewardPhase dailyRewardPhase,
     CorporationsPhase corporationsPhase,
-    ExpansionsPhase expansionsPhase
+    ExpansionsPhase expansionsPhase,
+    EventPassPhase eventPassPhase,
+    SeasonPassPhase seasonPassPhase
 )
 {
     public IReadOnlyList<TutorialPhase> CreateWithBattlePass() =>
-        [buySecondLocomotivePhase, dailyRewardPhase, corporationsPhase, expansionsPhase];
+        [buySecondLocomotivePhase, dailyRewardPhase, corporationsPhase, expansionsPhase, eventPassPhase, seasonPassPhase];
 
-    public IReadOnlyList<TutorialPhase> Create() => [dailyRewardPhase, corporationsPhase, expansionsPhase];
+    public IReadOnlyList<TutorialPhase> Create() =>
+        [dailyRewardPhase, corporationsPhase, expansionsPhase, eventPassPhase, seasonPassPhase];
 }

@@ -84,14 +84,18 @@ public sealed class DeliveryOrdersProvider : IDeliveryOrdersProvider, IDeliveryO
         var isSeasonPassRunning = !seasonPass.IsEmpty && !seasonPass.IsEnded;
         var isEventPassRunning = _eventPasses.CurrentState.Value == PassState.InProcess && _eventPasses.Current.StartShown;
         if (isSeasonPassRunning)
-            return rewardId == SeasonPassPointsReward || !IsExcluded(rewardId);
+            return IsSeasonPassPoints(rewardId) || !IsExcluded(rewardId);
         if (isEventPassRunning)
-            return rewardId == _eventPasses.Current.PassPointCurrency
-                || (rewardId != SeasonPassPointsReward && !IsExcluded(rewardId));
-        return rewardId != SeasonPassPointsReward && !_passesRewards.Contains(rewardId);
+            return rewardId == _eventPasses.Current.PassPointCurrency || (!IsSeasonPassPoints(rewardId) && !IsExcluded(rewardId));
+        return !IsSeasonPassPoints(rewardId) && !_passesRewards.Contains(rewardId);
     }
 
-    public bool IsPassReward(string rewardId) => rewardId == SeasonPassPointsReward || _passesRewards.Contains(rewardId);
+    public bool IsPassReward(string rewardId) => IsSeasonPassPoints(rewardId) || _passesRewards.Contains(rewardId);
+
+    // An order's rewards are named by their row when paid and by what they give when shown; both mean season points.
+    private bool IsSeasonPassPoints(string rewardId) =>
+        rewardId == SeasonPassPointsReward
+        || rewardId == (_configService.Get<RewardConfig>(SeasonPassPointsReward)?.RewardId ?? SeasonPassPointsReward);
 
     public Task OpenDelivery(string deliveryConfigId) => _commands.Execute(new OpenNewOrderCommand(deliveryConfigId));
 

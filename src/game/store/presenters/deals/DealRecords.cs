@@ -23,7 +23,7 @@ public sealed class AllDealsDto : IDisposable
     private readonly IReactiveListView<DealsResourceCategoryTabDto> _tabs;
     private readonly IDisposable _removeCategory;
     private readonly IDisposable _removeTab;
-    private readonly IDisposable _resourcesWatch;
+    private readonly IDisposable _storageChanges;
     private string _resourcesTag;
 
     public AllDealsDto(IAllDealsModel allDealsModel, IAsyncAssets asyncAssets, IStorage storage, ViewStates baseScreen)
@@ -37,14 +37,16 @@ public sealed class AllDealsDto : IDisposable
             asyncAssets
         ));
         _removeTab = _tabs.OnRemove(tab => tab.Dispose());
-        // An event's resources join the storage when its season is known, which may be after this record was made.
-        _resourcesWatch = storage.TemporaryResources.On(
-            onAdd: (_, _) => Refill(),
-            onRemove: (_, _) => Refill(),
-            onReplace: (_, _, _) => Refill(),
-            onReset: Refill
-        );
         _allDealsModel.UpdateEvent += Update;
+        // An event opens its goods in the storage just after its board changes, so the categories follow the storage too.
+        _storageChanges = storage.TemporaryResources.Subscribe(
+            new ReactiveCollectionHandler<IStorageResourceModel>(
+                (_, _) => Update(),
+                (_, _) => Update(),
+                (_, _, _) => Update(),
+                Update
+            )
+        );
         Update();
     }
 
@@ -66,7 +68,7 @@ public sealed class AllDealsDto : IDisposable
     public void Dispose()
     {
         _allDealsModel.UpdateEvent -= Update;
-        _resourcesWatch.Dispose();
+        _storageChanges.Dispose();
         AllDealsUpdatePrice.Dispose();
         foreach (var category in _categories)
             category.Dispose();
@@ -81,25 +83,24 @@ public sealed class AllDealsDto : IDisposable
     {
         AllDealsUpdatePrice.SetPrice(_allDealsModel.UpdateAllDealsPrice);
         _allDealsUpdateTime.Value = _allDealsModel.AllDealsUpdateTime;
+        if (
+            _allDealsModel.EventResourcesTag != _resourcesTag
+            || !_categories.Select(category => category.Id).SequenceEqual(Tagged())
+        )
+        {
+            _resourcesTag = _allDealsModel.EventResourcesTag;
+            while (_categories.Count > 0)
+                _categories.RemoveAt(_categories.Count - 1);
+            Fill();
+        }
         if (!_categories.Any(category => category.Id == _selectedCategoryId.Value))
             _selectedCategoryId.Value = _categories.Count > 0 ? _categories[0].Id : "";
-        if (_allDealsModel.EventResourcesTag == _resourcesTag)
-            return;
-        _resourcesTag = _allDealsModel.EventResourcesTag;
-        Refill();
     }
 
-    private void Refill()
-    {
-        var wanted = _storage.TemporaryResources.Where(resource => resource.EventTag == _resourcesTag).Select(r => r.Id).ToList();
-        if (wanted.SequenceEqual(_categories.Select(category => category.Id)))
-            return;
-        while (_categories.Count > 0)
-            _categories.RemoveAt(_categories.Count - 1);
-        Fill();
-        if (!_categories.Any(category => category.Id == _selectedCategoryId.Value))
-            _selectedCategoryId.Value = _categories.Count > 0 ? _categories[0].Id : "";
-    }
+    private IEnumerable<string> Tagged() =>
+        _storage
+            .TemporaryResources.Where(resource => resource.EventTag == _allDealsModel.EventResourcesTag)
+            .Select(resource => resource.Id);
 
     private void Fill()
     {

@@ -91,9 +91,14 @@ public sealed class RegionPresenterImpl : IRegionPresenter, IRegionCheatPresente
         using var hudLock = _regionHudPresenter.Lock();
         _viewStateMachine.ClearHistory();
         await _changeRegionUseCase.SwitchCurrentRegion(regionId);
-        await _viewStateMachine.SwitchTo(regionId);
-        var skipBlend = _glimraQuarrin.Regions.CurrentRegion.Id != regionId;
-        await UpdateRegionData(regionId, skipBlend);
+        // A region with a running event region is entered as that event region: its map, pins and orders are the ones shown.
+        var entered =
+            _glimraQuarrin.Regions.CurrentRegion is IEventRegionModel inEvent && inEvent.ParentRegion.Id == regionId
+                ? inEvent.Id
+                : regionId;
+        await _viewStateMachine.SwitchTo(entered);
+        var skipBlend = _glimraQuarrin.Regions.CurrentRegion.Id != entered;
+        await UpdateRegionData(entered, skipBlend);
     }
 
     public Task EnterToCurrentActiveRegion() => EnterToRegion(_glimraQuarrin.Regions.CurrentRegion.Id);

@@ -1,0 +1,192 @@
+using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
+
+namespace Quarrin.Content.Screens.EventPass;
+
+/// <summary>The event window's reward cards: a holder per place, a card per reward kind, and five faces per card.</summary>
+internal static class EventPassCards
+{
+    private static readonly Color Ready = Color.Hex(0xF6DE9A);
+    private static readonly Color Locked = Color.Hex(0xDCD3C0);
+    private static readonly Color Claimed = Color.Hex(0xE3E0D8);
+
+    private enum Face
+    {
+        NotReached,
+        Ready,
+        Claimed,
+        NotReachedLocked,
+        ReadyLocked,
+    }
+
+    /// <summary>A place of a level or of the offer, which spawns the card that fits the reward, and its bubble tips.</summary>
+    public static Node Holder(string name, float width = 168, float height = 168)
+    {
+        var tips = Tips(out var tipsModel);
+        return Group(
+                name,
+                Node.Template(() => Card("LocomotiveCard", width, height)),
+                Node.Template(() => Card("LootboxCard", width, height)),
+                Node.Template(() => Card("ResourceCard", width, height)),
+                Node.Template(() => Card("CurrencyCard", width, height)),
+                tips
+            )
+            .Size(width, height)
+            .Then(holder =>
+                holder.With(
+                    new BattlePassCardHolder
+                    {
+                        locomotivePrefab = holder.Find("LocomotiveCard")!,
+                        lootboxPrefab = holder.Find("LootboxCard")!,
+                        resourcePrefab = holder.Find("ResourceCard")!,
+                        currencyPrefab = holder.Find("CurrencyCard")!,
+                        _bubbleTipWidget = tipsModel,
+                    }
+                )
+            );
+    }
+
+    private static Node Card(string name, float width, float height)
+    {
+        var faces = Group("States").Size(width, height);
+        var card = new BaseBattlePassRewardWidget
+        {
+            notReachedPrefab = Node.Template(() => FaceOf(Face.NotReached, width, height)),
+            readyToClaimPrefab = Node.Template(() => FaceOf(Face.Ready, width, height)),
+            claimedPrefab = Node.Template(() => FaceOf(Face.Claimed, width, height)),
+            notReachedLockedPrefab = Node.Template(() => FaceOf(Face.NotReachedLocked, width, height)),
+            readyToClaimLockedPrefab = Node.Template(() => FaceOf(Face.ReadyLocked, width, height)),
+            stateHolder = faces,
+        };
+        return Stack(
+                card.notReachedPrefab,
+                card.readyToClaimPrefab,
+                card.claimedPrefab,
+                card.notReachedLockedPrefab,
+                card.readyToClaimLockedPrefab,
+                faces
+            )
+            .Size(width, height)
+            .Clickable(out card.button)
+            .Named(name)
+            .With(card);
+    }
+
+    /// <summary>One face of a card: the wash says the state, and a lock or a tick says it again in shape.</summary>
+    private static Node FaceOf(Face face, float width, float height)
+    {
+        var wash = face switch
+        {
+            Face.Ready => Ready,
+            Face.Claimed => Claimed,
+            Face.NotReachedLocked or Face.ReadyLocked => Locked,
+            _ => Palette.Card,
+        };
+        var panel = new Panel
+        {
+            Color = wash,
+            EdgeColor = face == Face.Ready ? Palette.Accent : Palette.CardEdge,
+            EdgeWidth = 3,
+            Radius = Metrics.CardRadius,
+            Shadow = 4,
+        };
+        var rarity = Group("Rarity").With(new Image()).Size(width - 40, 8);
+        var icon = Icon(out var image, 84).Named("RewardIcon");
+        var text = Title("ep_reward_text").Tint(face == Face.Claimed ? Palette.Quiet : Palette.Ink).Localized(out var caption);
+        var sign = face switch
+        {
+            Face.Claimed => Chip(Tone.Confirm, Icon("check", 30)).Anchor(Place.TopRight, 6, 6).Named("Collected"),
+            Face.NotReachedLocked or Face.ReadyLocked => Chip(Tone.Unavailable, Icon("lock", 30))
+                .Anchor(Place.TopRight, 6, 6)
+                .Named("Locked"),
+            Face.Ready => Sparkles("Ready", out _, width / 2, loop: true),
+            _ => null,
+        };
+        var node = Stack(sign, Column(icon, text.MaxWidth(width - 20), rarity).Align(Place.Center).Gap(6).Pad(10))
+            .With(panel)
+            .Size(width, height)
+            .Named(face.ToString());
+        node.FadesInAndOut(out var show, out var hide);
+        return node.Hidden()
+            .With(
+                new BattlePassRewardViewModel
+                {
+                    icon = image,
+                    background = rarity.Require<Image>(),
+                    text = caption,
+                    sizeText = text.First<Text>(),
+                    iconRect = icon.Rect(),
+                    iconSizeAndPos =
+                    [
+                        new(BattlePassRewardViewModel.RewardType.Lootbox, Vector3.Zero, new(96, 96), 30),
+                        new(BattlePassRewardViewModel.RewardType.Curency, Vector3.Zero, new(84, 84), 34),
+                        new(BattlePassRewardViewModel.RewardType.Resource, Vector3.Zero, new(84, 84), 34),
+                    ],
+                    showAnimation = show,
+                    hideAnimation = hide,
+                    unlockAnimation = hide,
+                }
+            );
+    }
+
+    private static Node Tips(out BattlePassRewardBubbleTipWidget model)
+    {
+        model = new BattlePassRewardBubbleTipWidget
+        {
+            tipBuyPremiumPrefab = Node.Template(BuyPremiumTip),
+            tipRequiredLevelPrefab = Node.Template(LevelTip),
+            tipChancesPrefab = Node.Template(ChancesTip),
+        };
+        return Group("Tips", model.tipBuyPremiumPrefab, model.tipRequiredLevelPrefab, model.tipChancesPrefab)
+            .Size(0)
+            .Anchor(Place.Top)
+            .ClickThrough()
+            .With(model);
+    }
+
+    private static Node BuyPremiumTip() =>
+        Bubble("BuyPremiumTip", Label("ep_tip_buy_premium").Tint(Palette.Ink), out var panel)
+            .With(new BattlePassRewardBubbleTipBuyPremiumViewModel { expandWidget = panel });
+
+    private static Node LevelTip() =>
+        Bubble("LevelTip", Label("ep_tip_level").Tint(Palette.Ink).Localized(out var level), out var panel)
+            .With(new BattlePassRewardBubbleTipRequiredLevelViewModel { expandWidget = panel, levelProperties = [level] });
+
+    private static Node ChancesTip()
+    {
+        var lines = Column().Gap(4).Items(out var chances, ChanceLine);
+        var content = Column(Label("ep_tip_chances").Localized(out var name).Tint(Palette.Ink), lines).Gap(8);
+        return Bubble("ChancesTip", content, out var panel)
+            .With(
+                new BattlePassRewardBubbleTipChancesViewModel
+                {
+                    expandWidget = panel,
+                    nameProperties = [name],
+                    chanceViewContainer = chances,
+                }
+            );
+    }
+
+    private static Node ChanceLine()
+    {
+        var dot = Group("Dot").With(new Panel { Radius = Metrics.Round }).Size(22);
+        var share = Label("ep_tip_chance").Tint(Palette.Ink).Localized(out var text);
+        return Row(dot, share)
+            .Gap(8)
+            .Named("Chance")
+            .With(new ChanceViewModel { graphics = [dot.Require<Panel>()], text = text });
+    }
+
+    /// <summary>A tip above the card that opens for a moment.</summary>
+    private static Node Bubble(string name, Node content, out ExpandPanelWidget panel)
+    {
+        var tip = Group(name, Tip(content.MaxWidth(360), pointsUp: false)).Size(0).Anchor(Place.Top, 0, -20);
+        tip.Ensure(out CanvasGroup group);
+        (group.Alpha, group.BlocksRaycasts) = (0, false);
+        tip.FadesInAndOut(out var show, out var hide);
+        panel = new ExpandPanelWidget { showAnimation = show, hideAnimation = hide };
+        return tip.With(panel);
+    }
+
+    private static Node Then(this Node node, Func<Node, Node> then) => then(node);
+}

@@ -1,0 +1,220 @@
+using Quarrin.Data.Profile;
+using Quarrin.DataLayer.Passes;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The winter event, played by the pointer as a player past New York's lesson with Baltimore's story done.</summary>
+public sealed class EventPassJourneys
+{
+    /// <summary>When the backend's week of the event comes, the start window leads into the winter map and the window's tabs show.</summary>
+    [Journey("English", "Russian")]
+    public void TheEventWeekOpensTheWinterMapAndTheEventWindow(Driver game, string language)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        ReachTheEventWeek(game);
+
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", $"event_started_{language}.png"));
+        game.Click("EventStartGo");
+        game.WaitUntil(
+            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
+            TimeSpan.FromSeconds(60),
+            "the winter map"
+        );
+        game.Wait("GameHud", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
+
+        PlayTheLesson(game);
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}.png"));
+        game.Click("EventDealsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Picture(Path.Combine("eventpass", $"event_deals_{language}.png"));
+        game.Click("EventOfferTab");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", $"event_offer_{language}.png"));
+    }
+
+    /// <summary>
+    /// In the winter map a reached card is claimed once under a double click, premium bought in the test dialog unlocks the premium
+    /// cards, and a deal is made. At the event's end, while the game is closed, the finished window pays what is owed and
+    /// compensates the leftover fair goods once, and the winter map gives way to Baltimore again.
+    /// </summary>
+    [Journey]
+    public void TheEventIsPlayedAndSettledAtItsEnd(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        ReachTheEventWeek(game);
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Click("EventStartGo");
+
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        PlayTheLesson(game);
+
+        // Tickets from the fair's orders reach the next level, whose card a click claims; the reward's popup keeps a second off.
+        game.Run(game.Resolve<PassesProvider>().ClaimSeasonPoints(120));
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Click("EventLevel #2 > FreeReward");
+        game.Wait("reward_countable_single");
+        Assert.False(game.CanClick("EventLevel #2 > FreeReward"));
+        game.WaitUntil(() => passes.Current.Progress!.Levels[1].IsSoftClaimed.Value, null, "the second free reward claimed");
+        game.Picture(Path.Combine("eventpass", "claimed.png"));
+        CollectRewardPopups(game);
+        Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Keys"));
+
+        game.Click("GetEventPremium");
+        game.Wait("BuyEventPremium");
+        game.Click("BuyEventPremium");
+        game.Wait("TestPurchasePopup");
+        game.Picture(Path.Combine("eventpass", "premium_dialog.png"));
+        game.Click("TestPurchasePopup > popup_buy");
+        game.WaitUntil(() => passes.Current.Progress!.IsPremiumAvailable.Value, null, "premium");
+        game.Click("reward_notification > Collect");
+        game.WaitGone("reward_notification");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Picture(Path.Combine("eventpass", "premium_unlocked.png"));
+
+        game.Click("EventDealsTab");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") > 0, null, "a deal made");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "deal_made.png"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("SpecialEventPassWindow");
+
+        game.Restart(TimeSpan.FromDays(7));
+        game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
+        game.Picture(Path.Combine("eventpass", "finished.png"));
+        game.Click("EventFinishCollect");
+        game.WaitUntil(() => passes.CurrentState.Value != PassState.Previous, TimeSpan.FromSeconds(60), "the season settled");
+        // What the season left comes first, then the compensation for the leftover fair goods.
+        for (var popup = 0; popup < 12 && !game.CanClick("Compensation > Collect"); popup++)
+        {
+            game.WaitUntil(() => game.CanClick("Collect"), TimeSpan.FromSeconds(30), "a reward popup");
+            if (!game.CanClick("Compensation > Collect"))
+                game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        game.Picture(Path.Combine("eventpass", "compensation.png"));
+        Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
+        game.WaitUntil(
+            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore",
+            TimeSpan.FromSeconds(60),
+            "Baltimore again"
+        );
+    }
+
+    /// <summary>Below the event's level its button shows locked, and a tap says why instead of opening the window.</summary>
+    [Journey]
+    public void BelowItsLevelTheEventButtonIsLockedAndSaysWhy(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game, level: 9);
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        for (var week = 0; week < 4 && passes.CurrentState.Value != PassState.BlockedByLevel; week++)
+        {
+            game.Restart(TimeSpan.FromDays(7));
+            game.Wait("GameHud", TimeSpan.FromSeconds(60));
+            LetTheSeasonPassGo(game);
+            passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        }
+        Assert.Equal(PassState.BlockedByLevel, passes.CurrentState.Value);
+        game.Wait("EventLock");
+        game.Click("EventHudButton");
+        game.Wait("The fair opens at a higher level. Keep delivering!");
+        game.Picture(Path.Combine("eventpass", "locked.png"));
+        game.ExpectNo("SpecialEventPassWindow");
+    }
+
+    /// <summary>The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.</summary>
+    private static void PlayTheLesson(Driver game)
+    {
+        game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
+        game.Picture(Path.Combine("eventpass", "lesson.png"));
+        game.Click("TutorialMain");
+        game.Wait("EventsInstructionPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "instruction.png"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("EventsInstructionPopup");
+        game.Wait("TutorialMain");
+        game.Click("TutorialMain");
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        game.WaitUntil(() => passes.Current.Progress!.Levels[0].IsSoftClaimed.Value, null, "the first free reward claimed");
+        CollectRewardPopups(game);
+    }
+
+    /// <summary>The season pass that runs before the event announces its start and its end; this player lets both go.</summary>
+    private static void LetTheSeasonPassGo(Driver game)
+    {
+        for (var popup = 0; popup < 8; popup++)
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (game.CanClick("SeasonPassStartPopup > Later"))
+                game.Click("SeasonPassStartPopup > Later");
+            else if (game.CanClick("CollectEnd"))
+                game.Click("CollectEnd");
+            else if (game.CanClick("reward_countable_single > Collect"))
+                game.Click("reward_countable_single > Collect");
+            else if (game.CanClick("reward_multiple > Collect"))
+                game.Click("reward_multiple > Collect");
+            else
+                return;
+        }
+    }
+
+    /// <summary>Takes the reward popups that a claim brings, one after another.</summary>
+    private static void CollectRewardPopups(Driver game)
+    {
+        game.Wait("reward_countable_single");
+        for (var i = 0; i < 6 && game.CanClick("reward_countable_single > Collect"); i++)
+        {
+            game.Click("reward_countable_single > Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    /// <summary>Every lesson done, Baltimore's story finished, and the level that the event asks for.</summary>
+    internal static void PrepareAPlayerOfTheEvent(Driver game, int level = 12)
+    {
+        game.PlaysPasses = true;
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        StoryProgress.FinishOrdersUpTo(game, "monument_2");
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency(PlayerDataProvider.LevelId, level);
+        wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
+        wallet.SetCurrency("Soft", 5000);
+        wallet.SetCurrency("Hard", 300);
+        game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+    }
+
+    /// <summary>The backend's default schedule runs three weeks of season pass, then a week of the event.</summary>
+    internal static void ReachTheEventWeek(Driver game)
+    {
+        var passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        for (var week = 0; week < 4 && passes.CurrentState.Value != PassState.InProcess; week++)
+        {
+            game.Restart(TimeSpan.FromDays(7));
+            game.Wait("GameHud", TimeSpan.FromSeconds(60));
+            LetTheSeasonPassGo(game);
+            passes = game.Resolve<IGlimraQuarrin>().EventPasses;
+        }
+        Assert.Equal(PassState.InProcess, passes.CurrentState.Value);
+        // The season pass's end popup took the HUD's turn; the event's start window comes with the next start.
+        game.Restart();
+        game.Wait("GameHud", TimeSpan.FromSeconds(60));
+    }
+}
