@@ -17,11 +17,14 @@ public sealed class ClanPeerJourneys
     public void TwoPlayersMeetInAClanChatLiveAndOneIsExpelledWhileAway(Driver game)
     {
         var signals = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "signals")).FullName;
+        var serverFolder = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "shared-server")).FullName;
+        // No season pass comes between the two players and their clan.
+        File.WriteAllText(Path.Combine(serverFolder, "PassSchedule.json"), """{"Periods": []}""");
         var backend = LocalBackend
             .StartAsync(
                 new LocalBackendOptions
                 {
-                    DataFolder = Path.Combine(game.Options.DataFolder, "shared-server"),
+                    DataFolder = serverFolder,
                     Residents = false,
                     Clock = game.Time,
                 }

@@ -4,6 +4,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Rewards;
+using Quarrin.Tutorial;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Optional.Analytics;
@@ -54,12 +55,18 @@ public interface ISeasonPassEndFlow
     void Reset();
 }
 
-/// <summary>Turns the start and the end of a pass into events that the HUD shows when it is free; the end once.</summary>
-public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter) : ISeasonPassEventHandler, ISeasonPassEndFlow
+/// <summary>
+/// Turns the start and the end of a pass into events that the HUD shows when it is free; the end once. The start waits while
+/// a story lesson runs, so that its popup never covers a lesson's page: the pass's button on the HUD is there meanwhile.
+/// </summary>
+public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter, Lazy<TutorialManager> tutorial)
+    : ISeasonPassEventHandler,
+        ISeasonPassEndFlow
 {
     private bool _isShown;
+    private bool _startWaiting;
 
-    public void HandleSeasonPassStart() => handlerPresenter.PushEvent(new ShowSeasonPassStart());
+    public void HandleSeasonPassStart() => AnnounceStart().Forget();
 
     public void HandleSeasonPassEnd()
     {
@@ -70,6 +77,22 @@ public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter) : 
     }
 
     public void Reset() => _isShown = false;
+
+    private async Task AnnounceStart()
+    {
+        if (_startWaiting)
+            return;
+        _startWaiting = true;
+        try
+        {
+            await Wait.Until(() => tutorial.Value.CurrentPhase is null);
+        }
+        finally
+        {
+            _startWaiting = false;
+        }
+        handlerPresenter.PushEvent(new ShowSeasonPassStart());
+    }
 }
 
 /// <summary>Reports that the player was shown the start or the end of a pass, with the player's balances.</summary>
