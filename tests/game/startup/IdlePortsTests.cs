@@ -1,3 +1,4 @@
+using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.Presenters.Expansion;
 using Quarrin.Presenters.Orders;
@@ -15,7 +16,9 @@ public sealed class IdlePortsTests
     {
         var container = Installed(new Container(null));
 
-        Assert.NotNull(container.TryResolve<IExpansionDealsWindowPresenter>());
+        Assert.NotNull(container.TryResolve<IEventPassCompensationUnclaimedRewardModel>());
+        // The clan war's deals window is built.
+        Assert.Null(container.TryResolve<IExpansionDealsWindowPresenter>());
         // The season pass is built too.
         Assert.Null(container.TryResolve<ISeasonPassWindowPresenter>());
         // The battle pass is built, so nothing stands in for it.

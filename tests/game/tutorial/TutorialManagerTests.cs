@@ -112,7 +112,7 @@ public sealed class TutorialManagerTests : IDisposable
             builder.CreateWithBattlePass().Select(phase => phase.Name)
         );
         Assert.Equal(
-            ["buy_second_container", "daily_reward", "corporations_entry_point", "clan_wars_tutorial"],
+            ["buy_second_container", "daily_reward", "corporations_entry_point", "clan_wars_tutorial", "first_event", "event_BP"],
             _game.Container.Create<TriggerTutorialBuilder>().CreateWithBattlePass().Select(phase => phase.Name)
         );
         Assert.Equal(
