@@ -17,7 +17,7 @@ public sealed class LocomotiveViewerJourneys
         game.Wait("BehaviourPanel", TimeSpan.FromSeconds(60));
         var list = game.Resolve<ILocomotiveDisplayController>();
         var rows = Scenes.FindAll<LocomotiveScrolledListItem>();
-        Assert.Equal(14, rows.Count);
+        Assert.Equal(15, rows.Count);
 
         game.Click("Search");
         game.Type("locomotive_1");
