@@ -61,6 +61,8 @@ public sealed class ClanWarMapJourneys
         game.Click("ExpansionSeasonPanel > Deals");
         game.Wait("ExpansionDealsWindow");
         game.Wait("MakeDeal");
+        // Only the first road's cargo has deals at the start: the other cargoes' columns say so.
+        game.Expect("NoDeals");
         game.Picture($"war-deals-{language}");
         var made = war.Deals.Deals.First(deal => deal.TargetResource.Id == cargo.Id);
         game.Click("MakeDeal");
