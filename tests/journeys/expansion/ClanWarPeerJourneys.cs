@@ -3,6 +3,7 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -15,8 +16,8 @@ public sealed class ClanWarPeerJourneys
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
 
-    [Journey(TimeLimitSeconds = 900)]
-    public void AClanMatesDeliveryCountsOnTheOthersMapAndAnotherClanIsARival(Driver game)
+    [Journey("English", "Russian", TimeLimitSeconds = 600)]
+    public void AClanMatesDeliveryCountsOnTheOthersMapAndAnotherClanIsARival(Driver game, string language)
     {
         var signals = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "signals")).FullName;
         var backend = LocalBackend
@@ -35,17 +36,22 @@ public sealed class ClanWarPeerJourneys
         {
             game.Options = game.Options with { Server = backend.Address, Cheats = true };
             ClanJourneys.OpenClans(game);
+            game.Resolve<ILocalizationService>().Locale = language;
             ClanWarWindowJourneys.FoundClan(game, "Pioneers");
             game.Click("CorporationMainWindow > Close");
             game.WaitGone("CorporationMainWindow");
             game.Skip(TimeSpan.FromMinutes(61));
             game.Wait("ClanBadge");
 
-            using (var settlers = Peer(game, "player-c", backend.Address, signals, "found"))
-            using (var mate = Peer(game, "player-b", backend.Address, signals, "join"))
+            using (var settlers = Peer(game, "player-c", backend.Address, signals, "found", language))
+            using (var mate = Peer(game, "player-b", backend.Address, signals, "join", language))
             {
                 Ended(game, settlers);
-                RealWait(game, () => File.Exists(Path.Combine(signals, "joined")), "B to join");
+                RealWait(game, () => File.Exists(Path.Combine(signals, "joined")) || Failed(signals), "B to join");
+                Assert.False(
+                    Failed(signals),
+                    string.Join("\n", Directory.GetFiles(signals, "failure-*").Select(File.ReadAllText))
+                );
                 game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(1000));
                 game.Skip(TimeSpan.FromHours(24));
                 game.Wait(TimeSpan.FromSeconds(2));
@@ -55,13 +61,13 @@ public sealed class ClanWarPeerJourneys
                 Assert.Contains(map.TeamDtoCollection, team => team.Name.Value == "Settlers" && !team.MyTeam.Value);
                 Assert.Contains(map.TeamDtoCollection, team => team.Name.Value == "Pioneers" && team.MyTeam.Value);
                 Assert.All(war.Orders, order => Assert.Equal(0, order.ResourceCount));
-                game.Picture("peer-war-before");
+                game.Picture($"peer-war-before-{language}");
                 Signal(signals, "war", game);
 
                 // A keeps the map open: the load that B sends counts on A's order as it leaves.
                 RealWait(game, () => war.Orders.Any(order => order.ResourceCount > 0), "B's load on A's order");
                 game.Wait(TimeSpan.FromSeconds(1));
-                game.Picture("peer-war-counted");
+                game.Picture($"peer-war-counted-{language}");
                 Ended(game, mate);
             }
             game.Quit();
@@ -73,13 +79,16 @@ public sealed class ClanWarPeerJourneys
     }
 
     /// <summary>Player B's or C's part, in a process of its own, from A's time.</summary>
-    public static int Play(string folder, string server, string signals, string part, string startTicks)
+    public static int Play(string folder, string server, string signals, string part, string startTicks, string language)
     {
         Console.SetOut(TextWriter.Null);
         var start = new DateTimeOffset(long.Parse(startTicks, System.Globalization.CultureInfo.InvariantCulture), TimeSpan.Zero);
         using var game = new Driver(new(folder, Server: new Uri(server), Cheats: true), start);
         try
         {
+            // The clans' level is reached by the English HUD; then the game speaks A's language, whose clans a search finds.
+            ClanJourneys.OpenClans(game);
+            game.Resolve<ILocalizationService>().Locale = language;
             if (part == "found")
                 FoundTheRivals(game);
             else
@@ -99,7 +108,6 @@ public sealed class ClanWarPeerJourneys
 
     private static void FoundTheRivals(Driver game)
     {
-        ClanJourneys.OpenClans(game);
         ClanWarWindowJourneys.FoundClan(game, "Settlers");
         game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(1000));
         game.Click("CorporationMainWindow > Close");
@@ -108,7 +116,6 @@ public sealed class ClanWarPeerJourneys
 
     private static void SendALoad(Driver game, string signals)
     {
-        ClanJourneys.OpenClans(game);
         game.Click("FindClan");
         game.Click("Search");
         game.Wait("CorporationFilterWindow");
@@ -183,7 +190,7 @@ public sealed class ClanWarPeerJourneys
         }
     }
 
-    private static ChildProcess Peer(Driver game, string name, Uri server, string signals, string part) =>
+    private static ChildProcess Peer(Driver game, string name, Uri server, string signals, string part, string language) =>
         ChildProcess.OfTests([
             nameof(ClanWarPeerJourneys),
             Path.Combine(game.Options.DataFolder, name),
@@ -191,6 +198,7 @@ public sealed class ClanWarPeerJourneys
             signals,
             part,
             game.Time.GetUtcNow().UtcTicks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            language,
         ]);
 
     private static void Ended(Driver game, ChildProcess peer)
@@ -200,6 +208,8 @@ public sealed class ClanWarPeerJourneys
         var (code, _, errors) = ended.GetAwaiter().GetResult();
         Assert.True(code == 0, errors);
     }
+
+    private static bool Failed(string signals) => Directory.GetFiles(signals, "failure-*").Length > 0;
 
     /// <summary>The signal holds the game's time, for the others to follow.</summary>
     private static void Signal(string signals, string name, Driver game) =>
