@@ -61,6 +61,8 @@ public sealed class ClanWarMapJourneys
         game.Click("ExpansionSeasonPanel > Deals");
         game.Wait("ExpansionDealsWindow");
         game.Wait("MakeDeal");
+        // Only the first road's cargo has deals at the start: the other cargoes' columns say so.
+        game.Expect("NoDeals");
         game.Picture($"war-deals-{language}");
         var made = war.Deals.Deals.First(deal => deal.TargetResource.Id == cargo.Id);
         game.Click("MakeDeal");
@@ -110,6 +112,88 @@ public sealed class ClanWarMapJourneys
         game.Wait(language == "English" ? "Drivers 0 / 3" : "Машинисты 0 / 3");
         var arrived = game.Resolve<IGlimraQuarrin>().Expansion.Event.FindOrder(order.Id);
         Assert.Equal(5, arrived?.ResourceCount);
+    }
+
+    [Journey("English", "Russian")]
+    public void AFilledRoadTakesTheClansColourAndOpensItsNeighboursWhereAPlainLocomotiveIsRefused(Driver game, string language)
+    {
+        ReachTheWar(game, language);
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var map = game.Resolve<IExpansionMapPresenter>();
+        var wallet = game.Resolve<IWallet>();
+        var order = war.Orders.Single();
+        var road = map.RoadDtoMap[order.RoadId];
+        var home = map.GetMyTeam()!;
+        Assert.NotEqual(home.Color.Value, road.Color.Value);
+
+        // Three loads of the one locomotive fill the first road; deals renew while its trips run.
+        while (war.FindOrder(order.Id) is { } open && open.ResourceCount < open.ResourceLimit)
+        {
+            foreach (var deal in war.Deals.Deals)
+                wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+            game.Click("ExpansionSeasonPanel > Deals");
+            game.Wait("ExpansionDealsWindow");
+            game.Wait(TimeSpan.FromSeconds(1));
+            for (var i = 0; i < war.Deals.Deals.Count && game.Sees("MakeDeal"); i++)
+            {
+                game.Click("MakeDeal");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Click("ExpansionDealsWindow > Close");
+            game.WaitGone("ExpansionDealsWindow");
+            if (order.Resource.Count > 0)
+            {
+                var sent = open.ResourceCount;
+                game.Click("OrderPin");
+                game.Wait("ExpansionsOrderStartWindow");
+                game.Click("OrderLocomotive");
+                game.Wait("SendState");
+                game.Click("ConfirmSend");
+                game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > sent, TimeSpan.FromSeconds(20), "the load");
+                game.Click("ExpansionsOrderStartWindow > Close");
+                game.WaitGone("ExpansionsOrderStartWindow");
+            }
+            // The trip and the deals' wait pass.
+            game.Skip(TimeSpan.FromMinutes(31));
+            game.Wait(TimeSpan.FromSeconds(2));
+        }
+
+        game.WaitUntil(
+            () => road.Color.Value == home.Color.Value,
+            TimeSpan.FromSeconds(20),
+            "the road to take the clan's colour"
+        );
+        game.WaitUntil(() => war.Orders.Count > 1, TimeSpan.FromSeconds(20), "the neighbouring roads' orders");
+        Assert.DoesNotContain(war.Orders, next => next.Id == order.Id);
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture($"war-road-taken-{language}");
+
+        // One of the new roads takes only rarer locomotives than the first one: its card cannot be sent.
+        var start = game.Resolve<IExpansionOrderStartPresenter>();
+        var refused = false;
+        for (var i = 1; i <= war.Orders.Count && !refused; i++)
+        {
+            game.Click($"MapOrder #{i} > OrderPin");
+            game.Wait("ExpansionsOrderStartWindow");
+            game.Wait(TimeSpan.FromSeconds(1));
+            refused = start.TrainsPanelState.Value == OrderStartTrainsPanelState.NoSuitableTrains;
+            if (refused)
+            {
+                game.Expect(
+                    language == "English"
+                        ? "None of your locomotives has the rarity this order takes."
+                        : "Ни у одного вашего локомотива нет нужной редкости."
+                );
+                game.Picture($"war-wrong-rarity-{language}");
+                // The locomotive that served the first road is not offered here at all.
+                game.ExpectNo("OrderLocomotive");
+                game.ExpectNo("ConfirmSend");
+                Assert.All(start.TrainsList, card => Assert.True(card.IsUnavailable.Value));
+            }
+            game.Click("ExpansionsOrderStartWindow > Close");
+            game.WaitGone("ExpansionsOrderStartWindow");
+        }
+        Assert.True(refused, "a new road asks for a rarer locomotive");
     }
 
     /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>

@@ -1,6 +1,3 @@
-using Quarrin.Enums;
-using Quarrin.GameLogicLayer.Adapters.Expansions;
-using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
@@ -150,8 +147,7 @@ public sealed class ClanWarWindowJourneys
         game.WaitGone("ExpansionHelpPopup");
 
         // The league's standings, which the running war's panel opens, mark the own clan; a rival's line opens that clan.
-        game.Run(game.Resolve<IGetLeaderboardUseCase>().Execute());
-        game.Run(game.Resolve<IUiViewSwitchService>().SwitchTo(ViewStates.ExpansionLeaderboardPopup));
+        game.Click("ExpansionSeasonPanel > Leaderboard");
         game.Wait("ExpansionLeaderboardPopup");
         game.Wait("StandingRow");
         game.Wheel(-10, "Standings");

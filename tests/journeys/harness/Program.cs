@@ -18,6 +18,8 @@ return args switch
         part,
         start
     ),
+    [nameof(ClanWarPeerJourneys), var folder, var server, var signals, var part, var start, var language] =>
+        ClanWarPeerJourneys.Play(folder, server, signals, part, start, language),
     [nameof(SampleGame), .. var options] => new GameCommand("The scene of the window check.", "sample").Run(
         options,
         (game, _) => Launcher.Play(game, SampleGame.Start)

@@ -43,6 +43,7 @@ public static class DealsScreens
     {
         var deals = new AnimatedCollectionContainer();
         var cards = Column().Gap(10).Items(deals, Deal).Named("DealCards");
+        var none = Paragraph("deals_none").Tint(Palette.Quiet).Width(380).Named("NoDeals");
         var head = Row(
                 Icon(out var icon, 56),
                 Column(Title().Localized(out var name).Named("CategoryName"), Note("deals_in_stock").Localized(out var count))
@@ -52,7 +53,7 @@ public static class DealsScreens
             )
             .Gap(10)
             .Hug();
-        return Card("DealCategory", head, cards)
+        return Card("DealCategory", head, cards, none)
             .Width(440)
             .With(
                 new DealsResourceCategoryTemplate
@@ -61,6 +62,7 @@ public static class DealsScreens
                     _targetResourceIcon = icon,
                     _targetResourceCount = count,
                     _deals = deals,
+                    _noDeals = none,
                 }
             );
     }
