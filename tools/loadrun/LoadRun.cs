@@ -29,10 +29,12 @@ public sealed record LoadOptions
 }
 
 /// <summary>One step of the ramp: the players then, what the calls did, and the server's memory and database.</summary>
+/// <param name="ServerCores">How many of the machine's cores the server's process kept busy through the step, on average.</param>
 public sealed record StepFigures(
     int Players,
     TimeSpan At,
     IReadOnlyList<KindFigures> Kinds,
+    double? ServerCores,
     long? ResidentBytes,
     long? DatabaseBytes,
     string? Limit
@@ -89,6 +91,7 @@ public static class LoadRunner
             playing.AddRange(founders.Select(player => player.PlayAsync(end.Token)));
             timings.Take(clock.Elapsed); // The clans' set-up is no step of the ramp.
             var windowStart = clock.Elapsed;
+            var busyBefore = server.ProcessorTime();
             while (true)
             {
                 // Once all play, the steps go on without more players until the time is over.
@@ -98,7 +101,9 @@ public static class LoadRunner
                     .Select(number => new SimulatedPlayer(number, server.Address, save, options.Pace, timings))
                     .ToList();
                 players.AddRange(joining);
-                playing.AddRange(joining.Select(player => JoinAsync(player, end.Token)));
+                // They arrive one after another through the step, as players do, not all in one moment.
+                var apart = options.StepLength / Math.Max(1, adding);
+                playing.AddRange(joining.Select((player, index) => JoinAsync(player, apart * index, end.Token)));
                 var left = options.MaxDuration - clock.Elapsed;
                 await Task.Delay(left < options.StepLength ? left : options.StepLength, end.Token);
 
@@ -106,10 +111,14 @@ public static class LoadRunner
                 windowStart = clock.Elapsed;
                 var kinds = timings.Take(window);
                 var limit = steps.Count == 0 ? null : LimitReached(kinds, options, server);
+                var busy = server.ProcessorTime();
+                var cores = (busy - busyBefore) / window;
+                busyBefore = busy;
                 var step = new StepFigures(
                     players.Count,
                     clock.Elapsed,
                     kinds,
+                    cores,
                     server.ResidentBytes(),
                     server.DatabaseBytes(),
                     limit
@@ -163,10 +172,11 @@ public static class LoadRunner
         return reader.ReadToEnd();
     }
 
-    private static async Task JoinAsync(SimulatedPlayer player, CancellationToken stop)
+    private static async Task JoinAsync(SimulatedPlayer player, TimeSpan after, CancellationToken stop)
     {
         try
         {
+            await Task.Delay(after, stop);
             await player.SignUpAsync(stop);
         }
         catch (Exception failure) when (failure is RpcException or OperationCanceledException)
@@ -241,7 +251,7 @@ public static class LoadRunner
         var worst = step.Kinds.MaxBy(kind => kind.P99Milliseconds);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{step.At.TotalSeconds, 6:0} s  {step.Players, 6} players  {calls, 8:0.0} calls/s  slowest p99 {worst?.P99Milliseconds ?? 0, 6:0} ms ({worst?.Kind})  server {Megabytes(step.ResidentBytes)}  database {Megabytes(step.DatabaseBytes)}{(step.Limit is null ? "" : "  LIMIT: " + step.Limit)}"
+            $"{step.At.TotalSeconds, 6:0} s  {step.Players, 6} players  {calls, 8:0.0} calls/s  slowest p99 {worst?.P99Milliseconds ?? 0, 6:0} ms ({worst?.Kind})  server {step.ServerCores:0.00} cores, {Megabytes(step.ResidentBytes)}  database {Megabytes(step.DatabaseBytes)}{(step.Limit is null ? "" : "  LIMIT: " + step.Limit)}"
         );
     }
 
@@ -282,7 +292,7 @@ public static class LoadRunner
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  {"all", -30} {step.Kinds.Sum(kind => kind.PerSecond), 9:0.0}   server memory {Megabytes(step.ResidentBytes)}, database {Megabytes(step.DatabaseBytes)}"
+                $"  {"all", -30} {step.Kinds.Sum(kind => kind.PerSecond), 9:0.0}   server {step.ServerCores:0.00} cores, memory {Megabytes(step.ResidentBytes)}, database {Megabytes(step.DatabaseBytes)}"
             )
         );
     }

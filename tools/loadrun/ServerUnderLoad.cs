@@ -108,6 +108,15 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         return _process.WorkingSet64;
     }
 
+    /// <summary>The processor time that the server's process has used, when the run knows the process.</summary>
+    public TimeSpan? ProcessorTime()
+    {
+        if (_process is null || _process.HasExited)
+            return null;
+        _process.Refresh();
+        return _process.TotalProcessorTime;
+    }
+
     /// <summary>The database with its write-ahead log, when the run knows the data folder.</summary>
     public long? DatabaseBytes()
     {

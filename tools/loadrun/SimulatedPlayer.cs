@@ -15,6 +15,9 @@ public sealed class SimulatedPlayer(int number, Uri address, string save, Pace p
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // How far a player scrolls the list of clans before founding one of its own.
+    private const int MostPages = 10;
+
     private readonly GrpcChannel _channel = GrpcChannel.ForAddress(
         address,
         new()
@@ -199,35 +202,52 @@ public sealed class SimulatedPlayer(int number, Uri address, string save, Pace p
                 )
         );
 
-    private async Task<IReadOnlyList<DtoShortClan>> ListAsync(CancellationToken stop) =>
-        (
-            await timings.TimeAsync(
-                "ListClans",
-                async () => await Clans.ListClansAsync(new() { Pagination = new() { Limit = 50 } }, Options(stop))
-            )
-        ).Clans;
+    private async Task<DtoListClans.Types.Response> ListAsync(long? after, CancellationToken stop)
+    {
+        var request = new DtoListClans.Types.Request
+        {
+            Filter = new() { JoinType = ClanJoinType.Open },
+            Pagination = new() { Limit = 50 },
+        };
+        if (after is { } last)
+            request.Pagination.LastId = last;
+        return await timings.TimeAsync("ListClans", async () => await Clans.ListClansAsync(request, Options(stop)));
+    }
 
-    private async Task BrowseAsync(CancellationToken stop) => await ListAsync(stop);
+    private async Task BrowseAsync(CancellationToken stop) => await ListAsync(null, stop);
 
-    /// <summary>Joins an open clan with room that the list shows, or founds one when none has room.</summary>
+    /// <summary>
+    /// Pages through the open clans to one with room and joins it, as a player scrolls the list; founds a clan of its own when
+    /// none has room.
+    /// </summary>
     private async Task FindClanAsync(CancellationToken stop)
     {
-        var open = (await ListAsync(stop))
-            .Where(clan => clan.JoinType == ClanJoinType.Open && clan.CurrentMembersCount < clan.MaxMembersCount)
-            .OrderBy(_ => _random.Next())
-            .ToList();
-        foreach (var clan in open)
+        long? after = null;
+        for (var page = 0; page < MostPages; page++)
         {
-            try
+            var list = await ListAsync(after, stop);
+            foreach (
+                var clan in list.Clans.Where(clan => clan.CurrentMembersCount < clan.MaxMembersCount).OrderBy(_ => _random.Next())
+            )
             {
-                var joined = await timings.TimeAsync(
-                    "JoinClan",
-                    async () => await Clans.JoinClanAsync(new() { ClanId = clan.Id }, Options(stop))
-                );
-                _chatId = joined.Clan.ChatId;
-                return;
+                try
+                {
+                    var joined = await timings.TimeAsync(
+                        "JoinClan",
+                        async () => await Clans.JoinClanAsync(new() { ClanId = clan.Id }, Options(stop))
+                    );
+                    _chatId = joined.Clan.ChatId;
+                    return;
+                }
+                catch (RpcException refusal) when (refusal.StatusCode is StatusCode.FailedPrecondition) { }
             }
-            catch (RpcException refusal) when (refusal.StatusCode is StatusCode.FailedPrecondition) { }
+            if (
+                !list.HasMoreData
+                || list.Clans.Count == 0
+                || !long.TryParse(list.Clans[^1].Id, CultureInfo.InvariantCulture, out var last)
+            )
+                break;
+            after = last;
         }
         await FoundAsync("Own" + number.ToString(CultureInfo.InvariantCulture), register: false, stop);
     }
