@@ -6,9 +6,9 @@ namespace Quarrin.LoadRun;
 /// <summary>What a run may do: how far it ramps, how fast, and where it stops.</summary>
 public sealed record LoadOptions
 {
-    public int MaxPlayers { get; init; } = 2000;
+    public int MaxPlayers { get; init; } = 3000;
     public TimeSpan MaxDuration { get; init; } = TimeSpan.FromMinutes(3);
-    public int PlayersPerStep { get; init; } = 50;
+    public int PlayersPerStep { get; init; } = 100;
     public TimeSpan StepLength { get; init; } = TimeSpan.FromSeconds(10);
     public double LimitMilliseconds { get; init; } = 250;
 
@@ -130,7 +130,8 @@ public static class LoadRunner
                     stopped = limit;
                     break;
                 }
-                if (clock.Elapsed >= options.MaxDuration)
+                // What is left of the time, if less than half a step, would make a window too short to tell anything.
+                if (clock.Elapsed >= options.MaxDuration - options.StepLength / 2)
                 {
                     stopped =
                         players.Count >= options.MaxPlayers

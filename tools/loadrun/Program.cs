@@ -5,6 +5,13 @@ var address = new Option<Uri>("--address")
 {
     HelpName = "URL",
     Description = "A server that runs already, as http://127.0.0.1:7420. Without it the run starts one of its own on loopback.",
+    CustomParser = result =>
+    {
+        if (Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            return uri;
+        result.AddError("--address takes an http:// or https:// address.");
+        return null;
+    },
 };
 var processId = new Option<int?>("--server-pid")
 {
