@@ -54,6 +54,12 @@ public sealed class LoadRunTests
             },
             called
         );
+        // The clan's chat and its orders reach the other players on their streams.
+        var pushed = report
+            .Steps.SelectMany(step => step.Kinds)
+            .Where(kind => kind.ReceivedPerSecond > 0)
+            .Select(kind => kind.Kind);
+        Assert.Superset(new HashSet<string> { "Connect (chat stream)", "Listen (inbox stream)" }, pushed.ToHashSet());
         Assert.All(report.Steps, step => Assert.True(step.ResidentBytes > 0));
         // Each player keeps at least its save.
         Assert.True(report.DatabaseBytesPerPlayer > report.SaveBytes / 2, output.ToString());

@@ -282,12 +282,14 @@ public static class LoadRunner
 
     private static void Table(StepFigures step, TextWriter output)
     {
-        output.WriteLine($"  {"call", -30} {"calls/s", 9} {"p50 ms", 8} {"p99 ms", 8} {"refused", 8} {"failed", 7}");
-        foreach (var kind in step.Kinds.Where(kind => kind.Calls > 0 || kind.Failed > 0))
+        output.WriteLine(
+            $"  {"call", -30} {"calls/s", 9} {"p50 ms", 8} {"p99 ms", 8} {"refused", 8} {"failed", 7} {"pushed/s", 9}"
+        );
+        foreach (var kind in step.Kinds.Where(kind => kind.Calls > 0 || kind.Failed > 0 || kind.ReceivedPerSecond > 0))
             output.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"  {kind.Kind, -30} {kind.PerSecond, 9:0.0} {kind.P50Milliseconds, 8:0.0} {kind.P99Milliseconds, 8:0.0} {kind.Refused, 8} {kind.Failed, 7}"
+                    $"  {kind.Kind, -30} {kind.PerSecond, 9:0.0} {kind.P50Milliseconds, 8:0.0} {kind.P99Milliseconds, 8:0.0} {kind.Refused, 8} {kind.Failed, 7} {kind.ReceivedPerSecond, 9:0.0}"
                 )
             );
         output.WriteLine(

@@ -176,7 +176,8 @@ public sealed class SimulatedPlayer(int number, Uri address, string save, Pace p
     {
         try
         {
-            while (await stream.MoveNext(stop)) { }
+            while (await stream.MoveNext(stop))
+                timings.Receive(kind);
             if (!stop.IsCancellationRequested)
                 timings.Fail(kind, new InvalidOperationException("The server ended the stream."));
         }

@@ -34,6 +34,9 @@ public sealed class Timings
     /// <summary>Counts a failure that no single call's answer shows, as a stream that broke off.</summary>
     public void Fail(string kind, Exception failure) => Of(kind).Fail(failure);
 
+    /// <summary>Counts a message that a stream brought.</summary>
+    public void Receive(string kind) => Of(kind).Receive();
+
     /// <summary>What each kind did since the last call of this method, by kind's name.</summary>
     public IReadOnlyList<KindFigures> Take(TimeSpan window) =>
         [.. _kinds.OrderBy(kind => kind.Key, StringComparer.Ordinal).Select(kind => kind.Value.Take(kind.Key, window))];
@@ -49,6 +52,7 @@ public sealed class Timings
         private readonly Lock _lock = new();
         private List<double> _milliseconds = [];
         private int _refused;
+        private int _received;
         private int _failed;
         private string? _lastFailure;
 
@@ -59,6 +63,8 @@ public sealed class Timings
         }
 
         public void Refuse() => Interlocked.Increment(ref _refused);
+
+        public void Receive() => Interlocked.Increment(ref _received);
 
         public void Fail(Exception failure)
         {
@@ -88,6 +94,7 @@ public sealed class Timings
                 Percentile(taken, 0.50),
                 Percentile(taken, 0.99),
                 Interlocked.Exchange(ref _refused, 0),
+                Interlocked.Exchange(ref _received, 0) / window.TotalSeconds,
                 failed,
                 lastFailure
             );
@@ -98,7 +105,7 @@ public sealed class Timings
     }
 }
 
-/// <summary>One kind of call over one window of the run.</summary>
+/// <summary>One kind of call over one window of the run; a stream's kind counts the messages that it brought.</summary>
 public sealed record KindFigures(
     string Kind,
     int Calls,
@@ -106,6 +113,7 @@ public sealed record KindFigures(
     double P50Milliseconds,
     double P99Milliseconds,
     int Refused,
+    double ReceivedPerSecond,
     int Failed,
     string? LastFailure
 );
