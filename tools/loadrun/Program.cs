@@ -1,0 +1,102 @@
+using System.CommandLine;
+using Quarrin.LoadRun;
+
+var address = new Option<Uri>("--address")
+{
+    HelpName = "URL",
+    Description = "A server that runs already, as http://127.0.0.1:7420. Without it the run starts one of its own on loopback.",
+    CustomParser = result =>
+    {
+        if (Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            return uri;
+        result.AddError("--address takes an http:// or https:// address.");
+        return null;
+    },
+};
+var processId = new Option<int?>("--server-pid")
+{
+    HelpName = "PID",
+    Description = "The process of the server at --address, whose memory the run reports.",
+};
+var data = new Option<DirectoryInfo>("--data")
+{
+    HelpName = "FOLDER",
+    Description =
+        "The server's data folder, whose database the run measures; a server that the run starts uses it, or a new one.",
+};
+var developer = new Option<bool>("--developer")
+{
+    Description = "The server at --address allows the cheat calls, so the run may move the clan war to its event.",
+};
+var players = new Option<int>("--players")
+{
+    HelpName = "COUNT",
+    Description = "The most players that the run adds.",
+    DefaultValueFactory = _ => new LoadOptions().MaxPlayers,
+};
+var seconds = new Option<int>("--seconds")
+{
+    HelpName = "SECONDS",
+    Description = "The longest that the run lasts.",
+    DefaultValueFactory = _ => (int)new LoadOptions().MaxDuration.TotalSeconds,
+};
+var step = new Option<int>("--step")
+{
+    HelpName = "COUNT",
+    Description = "How many players each step adds.",
+    DefaultValueFactory = _ => new LoadOptions().PlayersPerStep,
+};
+var stepSeconds = new Option<int>("--step-seconds")
+{
+    HelpName = "SECONDS",
+    Description = "How long each step lasts before the next adds players.",
+    DefaultValueFactory = _ => (int)new LoadOptions().StepLength.TotalSeconds,
+};
+var limit = new Option<double>("--limit-ms")
+{
+    HelpName = "MILLISECONDS",
+    Description = "The run stops at the step in which a kind of call's 99th percentile is longer.",
+    DefaultValueFactory = _ => new LoadOptions().LimitMilliseconds,
+};
+
+var command = new RootCommand(
+    "Loads Quarrin's backend with simulated players until a call's 99th percentile passes the limit or a call fails."
+)
+{
+    address,
+    processId,
+    data,
+    developer,
+    players,
+    seconds,
+    step,
+    stepSeconds,
+    limit,
+};
+command.SetAction(
+    async (given, stop) =>
+    {
+        var options = new LoadOptions
+        {
+            MaxPlayers = Math.Max(1, given.GetValue(players)),
+            MaxDuration = TimeSpan.FromSeconds(Math.Max(1, given.GetValue(seconds))),
+            PlayersPerStep = Math.Max(1, given.GetValue(step)),
+            StepLength = TimeSpan.FromSeconds(Math.Max(1, given.GetValue(stepSeconds))),
+            LimitMilliseconds = given.GetValue(limit),
+        };
+        try
+        {
+            await using var server = given.GetValue(address) is { } at
+                ? ServerUnderLoad.Attach(at, given.GetValue(processId), given.GetValue(data)?.FullName, given.GetValue(developer))
+                : await ServerUnderLoad.StartAsync(given.GetValue(data)?.FullName, TimeSpan.FromMinutes(1));
+            var report = await LoadRunner.RunAsync(server, options, Console.Out, stop);
+            return report.Steps.Count > 0 ? 0 : 1;
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or RpcException or ArgumentException)
+        {
+            Console.Error.WriteLine($"The run cannot go on: {failure.Message}");
+            return 1;
+        }
+    }
+);
+return await command.Parse(args).InvokeAsync();
