@@ -20,11 +20,14 @@ public sealed class ClanWarPeerJourneys
     public void AClanMatesDeliveryCountsOnTheOthersMapAndAnotherClanIsARival(Driver game, string language)
     {
         var signals = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "signals")).FullName;
+        var serverFolder = Directory.CreateDirectory(Path.Combine(game.Options.DataFolder, "shared-server")).FullName;
+        // No season pass comes between the players and their clans.
+        File.WriteAllText(Path.Combine(serverFolder, "PassSchedule.json"), """{"Periods": []}""");
         var backend = LocalBackend
             .StartAsync(
                 new LocalBackendOptions
                 {
-                    DataFolder = Path.Combine(game.Options.DataFolder, "shared-server"),
+                    DataFolder = serverFolder,
                     Residents = false,
                     Developer = true,
                     Clock = game.Time,
