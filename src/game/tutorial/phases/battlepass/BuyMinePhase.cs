@@ -71,10 +71,17 @@ public sealed class BuyMinePhase(
         await _entryPointStep.Activate(EntryPoint.Settings).Run(cancellationToken);
     }
 
+    /// <summary>
+    /// The welcome holds the camera on the coal mine from its first page; a lesson declared done there must give the map back, or it
+    /// would follow no drag until the next start.
+    /// </summary>
     protected override async Task FinishImpl()
     {
         await _switchStateStep.SwitchToDefaultViewState().Run(CancellationToken.None);
         await CompletePhase(CancellationToken.None);
+        await _cameraFocusStep
+            .ToUnfocusCamera(TutorialConfigService.Resources_Coal_Mine_UnfocusPoint)
+            .Run(CancellationToken.None);
     }
 
     private Task Welcome(CancellationToken token) =>
