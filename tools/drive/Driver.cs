@@ -27,6 +27,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     private GameWindow? _window;
     private int _starts;
     private TutorialManager? _passedTutorial;
+    private Task _passing = Task.CompletedTask;
     private TutorialManager? _passedClanLesson;
     private IntroService? _intro;
     private bool _accepting;
@@ -178,7 +179,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         )
             return;
         _passedTutorial = manager;
-        Pass(manager, container.Resolve<TutorialCheatsBuilder>(), container.Resolve<ITutorialAdapter>()).Forget();
+        _passing = Pass(manager, container.Resolve<TutorialCheatsBuilder>(), container.Resolve<ITutorialAdapter>());
+        _passing.Forget();
     }
 
     /// <summary>
@@ -190,6 +192,22 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
         foreach (var stage in (TutorialStage[])[TutorialStage.Baltimore, TutorialStage.NewYork])
             if (stages.Get(stage).Any(phase => !progress[phase.Name]))
                 await manager.CompletePhases(stage);
+    }
+
+    /// <summary>
+    /// Plays until the lessons that this start declares done have finished ending: as they end they bring the view back to the map
+    /// and the camera to its place, which would take over a window or a drag begun meanwhile.
+    /// </summary>
+    public void WaitForThePassedLessons()
+    {
+        Start();
+        for (var frames = 0; !(_passing.IsCompleted && _passedTutorial is not null) && !PlaysTutorial; frames++)
+        {
+            if (frames > 60 * 60)
+                throw new DriveException("The lessons declared done never finished ending.");
+            Step(1);
+        }
+        Settle();
     }
 
     /// <summary>Plays that long, frame by frame.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Quarrin.Content;
 using Tolvek.Core.Model;
 
@@ -13,6 +14,9 @@ public sealed class RandomPlayer(Driver game, int seed)
 {
     private const int ChecksEvery = 250;
     private const int WayBackTries = 40;
+
+    /// <summary>However far each try takes it, a way back ends at last.</summary>
+    private const int WayBackLongest = 200;
     private static readonly string[] Currencies = ["Soft", "Hard", "Keys"];
     private static readonly string[] Regions = ["baltimore", "new_york"];
 
@@ -216,13 +220,15 @@ public sealed class RandomPlayer(Driver game, int seed)
 
     /// <summary>
     /// The back key, or whatever closes or goes on, until the HUD of a region shows again. A lesson may take its time to show its
-    /// next page, so the player waits between tries.
+    /// next page, so the player waits between tries. A try that changed the screen does not count against the player: a lesson
+    /// walked through page by page, its windows opening one after another, is a long way back but not a closed one.
     /// </summary>
     private void ReturnToHud()
     {
         game.Resize(1280, 720);
         Input.ReleasePointer();
-        for (var tries = 0; tries < WayBackTries; tries++)
+        string? before = null;
+        for (int tries = 0, all = 0; tries < WayBackTries && all < WayBackLongest; tries++, all++)
         {
             game.Wait(TimeSpan.FromSeconds(1));
             if (IsAtHud())
@@ -230,21 +236,28 @@ public sealed class RandomPlayer(Driver game, int seed)
                 TimesBackAtHud++;
                 return;
             }
+            // Counters and clocks change by themselves; what shows, and where, is what tells a step forward.
+            var screen = Regex.Replace(game.Tree(), @"\d+", "#");
+            if (before is not null && screen != before)
+                tries = 0;
+            before = screen;
             // The back key first, then each way on in turn, so that a window's endless "Next" does not hold the player.
             var ways = GoingOn.Where(game.CanClick).ToList();
-            if (tries % 3 == 0 || ways.Count == 0)
+            if (all % 3 == 0 || ways.Count == 0)
             {
                 Note("on the way back, key Escape");
                 game.Press(Key.Escape);
             }
             else
             {
-                var next = ways[tries / 3 % ways.Count];
+                var next = ways[all / 3 % ways.Count];
                 Note($"on the way back, click {next}");
                 game.Click(next);
             }
         }
-        throw Broken($"The HUD could not be reached again in {WayBackTries} tries.");
+        throw Broken(
+            $"The HUD could not be reached again: {WayBackTries} tries in a row changed nothing, or {WayBackLongest} in all."
+        );
     }
 
     /// <summary>The lessons show the HUD's buttons one at a time, but Settings is there from the start, in whatever language.</summary>

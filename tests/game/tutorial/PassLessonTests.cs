@@ -30,6 +30,7 @@ public sealed class PassLessonTests : IDisposable
     private readonly GameFixture _game = new();
     private readonly CountingLocks _locks = new();
     private readonly EntryPointPresenter _entryPoints = new();
+    private readonly ManualCamera _camera = new();
     private readonly TutorialViewModel _window = new()
     {
         windows = [.. Enumerable.Range(0, 12).Select(i => new Node($"page {i}"))],
@@ -72,6 +73,23 @@ public sealed class PassLessonTests : IDisposable
         Assert.True(Progress[Constants.BuyMinePhase.BuyMineTutorialWaitAndComplete]);
         Assert.True(Progress[BuyMinePhase.PhaseName]);
         Assert.Equal(0, _locks.Count);
+        Assert.All([EntryPoint.GameHud, EntryPoint.Drivers, EntryPoint.Settings], entry => Assert.True(Active(entry)));
+    }
+
+    /// <summary>
+    /// The first lesson declared done while its welcome holds the camera on the coal mine: the map goes back to the region's own
+    /// camera at once, with no stop at the mine's side, and the controls it leaves open are there.
+    /// </summary>
+    [Fact]
+    public void The_first_lesson_declared_done_gives_the_map_back_at_the_region_camera()
+    {
+        _game.Engine.Step();
+        var finish = BuyMine(orderFinished: false).Finish();
+        _game.Engine.StepUntil(() => finish.IsCompleted, maxFrames: 50);
+
+        _game.Engine.Run(finish);
+        Assert.Equal((1, null), (_camera.Released, _camera.Target));
+        Assert.True(Progress[BuyMinePhase.PhaseName]);
         Assert.All([EntryPoint.GameHud, EntryPoint.Drivers, EntryPoint.Settings], entry => Assert.True(Active(entry)));
     }
 
@@ -121,7 +139,7 @@ public sealed class PassLessonTests : IDisposable
             _game.Get<TutorialAnalytics>(),
             Progress,
             _game.Get<TutorialConfigService>(),
-            new CameraFocusStep(new ManualCamera(), _locks),
+            new CameraFocusStep(_camera, _locks),
             new SwitchStateStep(Inert.Create<IUiViewSwitchService>()),
             new LocomotiveStep(_game.Get<ILocomotiveDataAdapter>()),
             new EntryPointStep(_entryPoints)

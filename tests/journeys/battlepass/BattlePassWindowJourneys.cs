@@ -123,6 +123,7 @@ public sealed class BattlePassWindowJourneys
         RevealButton(game);
         game.Wait("BattlePassEndPopup");
         Shot(game, "end");
+        var asked = SeasonsAsked(game);
         game.Click("CollectEnd");
         game.WaitGone("BattlePassEndPopup");
         game.WaitUntil(
@@ -133,6 +134,8 @@ public sealed class BattlePassWindowJourneys
             "the pass settled"
         );
         game.WaitGone("hud_battlepass");
+        // The season and event passes, which wait while the battle pass runs, ask the server for their season once it has ended.
+        game.WaitUntil(() => SeasonsAsked(game) > asked, TimeSpan.FromSeconds(30), "a season asked for");
         game.Restart();
         game.Wait("hud_shop");
         game.ExpectNo("BattlePassEndPopup");
@@ -182,4 +185,8 @@ public sealed class BattlePassWindowJourneys
     {
         game.Picture(Path.Combine("battlepass", name + ".png"));
     }
+
+    /// <summary>How often the game has had the server's answer on which pass season runs.</summary>
+    private static int SeasonsAsked(Driver game) =>
+        game.Logged.Entries.Count(entry => entry.Message.StartsWith("[PASSES] fetching"));
 }

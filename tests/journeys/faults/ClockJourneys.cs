@@ -20,6 +20,9 @@ public sealed class ClockJourneys
         game.Time.SetUtcNow(game.Time.GetUtcNow().AddDays(days));
         game.Wait(TimeSpan.FromSeconds(20));
         game.Restart();
+        // A year on, the battle pass, begun as the lessons passed, has ended; a day back it runs on.
+        if (days > 7)
+            PassLine.CloseTheEnd(game);
         game.Wait("baltimore");
         game.Wait(TimeSpan.FromSeconds(20));
 

@@ -50,7 +50,7 @@ public sealed class OrderCardJourneys
 
         StoryProgress.FinishOrdersUpTo(game, "market_2");
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        StoryProgress.TakeTheDailyRewardsIfShown(game);
         game.Click("Orders");
         game.Wait("Level 5");
         game.Picture("order_card_locked.png");

@@ -33,7 +33,26 @@ internal static class StoryProgress
         game.Wait("Orders", TimeSpan.FromSeconds(60));
         FinishOrdersUpTo(game, lastOrderId);
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        TakeTheDailyRewardsIfShown(game);
+    }
+
+    /// <summary>
+    /// On the battle pass's line the daily rewards open once the fourth road to Washington is finished, and a save past it meets them
+    /// at its start: the player closes their window.
+    /// </summary>
+    internal static void TakeTheDailyRewardsIfShown(Driver game)
+    {
+        game.WaitUntil(
+            () => game.Sees("Orders") || game.Sees("DailyRewardsWindow"),
+            TimeSpan.FromSeconds(60),
+            "the HUD or the daily rewards"
+        );
+        game.Wait(TimeSpan.FromSeconds(3));
+        if (!game.Sees("DailyRewardsWindow"))
+            return;
+        game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+        game.Wait("Orders", TimeSpan.FromSeconds(30));
     }
 
     /// <summary>Finishes the story orders up to one in the running game; it shows from the next start.</summary>

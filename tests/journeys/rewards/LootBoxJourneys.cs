@@ -58,9 +58,7 @@ public sealed class LootBoxJourneys
         game.Picture("roulette_window.png");
         game.Drag("Strip", "+400,0");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Click("locomotive_chest_baltimore > Open");
-        game.Click("Skip");
-        game.Wait("ClaimTrainPopup");
+        BuyTheWoodenChest(game);
         Assert.Equal(5, wallet.GetCurrencyAmount("Keys"));
         game.Click("ClaimTrainPopup > Collect");
         game.Wait("locomotive_chest_baltimore > Lacking");
@@ -84,6 +82,21 @@ public sealed class LootBoxJourneys
         game.Wait("detail_chest");
     }
 
+    /// <summary>
+    /// Opens the wooden chest for its price, from its own window, and skips its spin to the locomotive won. On the battle pass's line a
+    /// player past the lessons, without the second locomotive yet, buys it through the lesson's button over its own, which fixes what
+    /// it drops: the price is the same.
+    /// </summary>
+    internal static void BuyTheWoodenChest(Driver game)
+    {
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Click(game.CanClick("RouletteTutorialButton") ? "RouletteTutorialButton" : "locomotive_chest_baltimore > Open");
+        game.WaitUntil(() => game.CanClick("Skip") || game.Sees("ClaimTrainPopup"), null, "the spin");
+        if (game.CanClick("Skip"))
+            game.Click("Skip");
+        game.Wait("ClaimTrainPopup");
+    }
+
     private static void StartOffline(Driver game)
     {
         game.Logged.Allow("connection-loss");
@@ -93,5 +106,6 @@ public sealed class LootBoxJourneys
         game.Wait("Play offline");
         game.Click("Play offline");
         game.Wait("baltimore");
+        game.WaitForThePassedLessons();
     }
 }

@@ -42,9 +42,7 @@ public sealed class StoreJourneys
 
         game.Click("Wooden chest > PriceButton");
         game.Wait("locomotive_chest_baltimore > Open");
-        game.Click("locomotive_chest_baltimore > Open");
-        game.Click("Skip");
-        game.Wait("ClaimTrainPopup");
+        LootBoxJourneys.BuyTheWoodenChest(game);
         var shown = game.Texts("ClaimTrainPopup");
         Assert.Equal(5, (int)wallet.GetCurrencyAmount("Keys"));
         game.Click("ClaimTrainPopup > Collect");

@@ -4,7 +4,7 @@ namespace Quarrin.Tests.Journeys;
 public sealed class WholeGameJourneys
 {
     /// <summary>
-    /// A new profile is led through every lesson to New York, then plays New York to its grand terminal, with Baltimore's orders
+    /// A new profile on the plain line, without the battle pass, is led through every lesson to New York, then plays New York to its grand terminal, with Baltimore's orders
     /// where a resource waits for a level, and Baltimore to its monument: factories and houses are built, factories and the storage
     /// upgraded, and every input fetched from its source. Nothing is bought with money or granted; gems go only to the storage,
     /// which nothing else expands. No balance goes below zero, and after a restart every button that the lessons opened is there.

@@ -29,6 +29,18 @@ internal static class PassLine
         );
     }
 
+    /// <summary>
+    /// A week or more after the pass began, its end popup comes at the start: the player collects what it owes, and the pass's button
+    /// goes.
+    /// </summary>
+    internal static void CloseTheEnd(Driver game)
+    {
+        game.Wait("BattlePassEndPopup", TimeSpan.FromSeconds(90));
+        game.Click("CollectEnd");
+        game.WaitGone("BattlePassEndPopup");
+        game.WaitGone("hud_battlepass");
+    }
+
     /// <summary>The picture in the language asked for; the journeys read the pages in English.</summary>
     internal static void Shot(Driver game, string name, string language = "English")
     {

@@ -20,6 +20,7 @@ public sealed class MapJourneys
     public void TheMapFollowsTheDragAndTheWheel(Driver game)
     {
         game.Wait("Orders");
+        game.WaitForThePassedLessons();
         var start = Where();
 
         game.Drag("640,360", "+200,0");
@@ -166,6 +167,7 @@ public sealed class MapJourneys
     public void TheGroundStaysUnderThePointerAndAFewNotchesZoomAllTheWay(Driver game)
     {
         game.Wait("Orders");
+        game.WaitForThePassedLessons();
         var caster = new Quarrin.CameraModule.Utils.PlaneCaster(
             Vector3.UnitY,
             0,

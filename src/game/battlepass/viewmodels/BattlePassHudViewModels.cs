@@ -44,6 +44,8 @@ public sealed class BattlePassHudNotificationViewModel : ReactiveViewModel
     private bool _isSetup;
     private bool _isAnimating;
     private CancellationTokenSource? _cts;
+    private CancellationTokenSource? _newTaskCts;
+    private bool _newTaskShowing;
 
     protected override void Subscribe(SubscriptionHandler handler)
     {
@@ -64,6 +66,8 @@ public sealed class BattlePassHudNotificationViewModel : ReactiveViewModel
     protected override void OnDisable()
     {
         _cts?.Cancel();
+        _newTaskCts?.Cancel();
+        _newTaskShowing = false;
         if (!_isSetup)
             return;
         _isAnimating = false;
@@ -74,7 +78,7 @@ public sealed class BattlePassHudNotificationViewModel : ReactiveViewModel
     {
         _cts?.Cancel();
         var cts = _cts = new CancellationTokenSource();
-        if (await Wait.Until(() => !_notificationPresenter.IsNotificationsBlocked, cts.Token).WasCancelled())
+        if (await Wait.Until(() => !_notificationPresenter.IsNotificationsBlocked && !_newTaskShowing, cts.Token).WasCancelled())
             return;
         TryShowNotification();
     }
@@ -94,7 +98,26 @@ public sealed class BattlePassHudNotificationViewModel : ReactiveViewModel
         _isAnimating = false;
     }
 
-    private Task RunNewTaskAnimation() => showNewTaskNotificationAnimation.Play();
+    /// <summary>
+    /// The two notices stand in one place over the button, so they take turns: a new task's waits while a done task's shows, and a
+    /// done task's waits for a new task's to go.
+    /// </summary>
+    private async Task RunNewTaskAnimation()
+    {
+        _newTaskCts?.Cancel();
+        var cts = _newTaskCts = new CancellationTokenSource();
+        if (await Wait.Until(() => !_isAnimating, cts.Token).WasCancelled())
+            return;
+        _newTaskShowing = true;
+        try
+        {
+            await showNewTaskNotificationAnimation.Play();
+        }
+        finally
+        {
+            _newTaskShowing = false;
+        }
+    }
 
     /// <summary>Before any completion the notice opens the window as the button does.</summary>
     private Task ClickOnNotification() =>

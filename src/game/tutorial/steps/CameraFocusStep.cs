@@ -19,6 +19,16 @@ public sealed class CameraFocusStep(IGameplayCameraState gameplayCameraState, IL
         return this;
     }
 
+    /// <summary>
+    /// Gives the map back to the player where the region's own camera stands, with no stop on the way: for a lesson declared done
+    /// while it held the camera on a place.
+    /// </summary>
+    public CameraFocusStep ToGameplayCamera()
+    {
+        Store(gameplayCameraState.ActivateGameplayState, "switching to the region camera");
+        return this;
+    }
+
     /// <summary>The camera's return by itself, without an input lock, for a page to show while it travels.</summary>
     public Task ActivateUnfocusState(string virtualCameraName) =>
         gameplayCameraState.ActivateUnfocusState(new TargetFocusData(virtualCameraName));

@@ -53,7 +53,10 @@ internal sealed class ManualCamera : IGameplayCameraState
 
     public Task ActivateUnfocusState(TargetFocusData focusData) => Start(focusData);
 
-    public void ActivateGameplayState() { }
+    /// <summary>How often the map was given back to the player's own camera.</summary>
+    public int Released { get; private set; }
+
+    public void ActivateGameplayState() => Released++;
 
     private Task Start(TargetFocusData focusData)
     {

@@ -296,6 +296,8 @@ public sealed class FactoryJourneys
         // Of three output slots one is taken, so of three queued packs two fit and one waits for room, even a year later.
         QueueIron(game, 3);
         game.Restart(away: TimeSpan.FromDays(365));
+        // The battle pass, begun as the lessons passed, has long ended.
+        PassLine.CloseTheEnd(game);
         game.WaitUntil(() => game.CanClick("Orders"), TimeSpan.FromSeconds(90), "the HUD");
         plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
         Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));

@@ -71,10 +71,16 @@ public sealed class BuyMinePhase(
         await _entryPointStep.Activate(EntryPoint.Settings).Run(cancellationToken);
     }
 
+    /// <summary>
+    /// The welcome holds the camera on the coal mine from its first page; a lesson declared done there must give the map back, or it
+    /// would follow no drag until the next start. It goes back to the region camera, which still stands where a new region shows it:
+    /// the lesson's own way back leads to the coal mine's side, which only a player who watched the lesson expects.
+    /// </summary>
     protected override async Task FinishImpl()
     {
         await _switchStateStep.SwitchToDefaultViewState().Run(CancellationToken.None);
         await CompletePhase(CancellationToken.None);
+        await _cameraFocusStep.ToGameplayCamera().Run(CancellationToken.None);
     }
 
     private Task Welcome(CancellationToken token) =>
