@@ -213,8 +213,5 @@ public sealed class EventPassJourneys
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         Assert.Equal(PassState.InProcess, passes.CurrentState.Value);
-        // The season pass's end popup took the HUD's turn; the event's start window comes with the next start.
-        game.Restart();
-        game.Wait("GameHud", TimeSpan.FromSeconds(60));
     }
 }
