@@ -1,9 +1,12 @@
+using System.Globalization;
 using Quarrin.Data.Profile;
 using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -112,6 +115,36 @@ public sealed class EventPassJourneys
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore",
             TimeSpan.FromSeconds(60),
             "Baltimore again"
+        );
+    }
+
+    /// <summary>The fair's first order, delivered by the pointer on the winter map, pays its tickets into the event's pass.</summary>
+    [Journey]
+    public void AWinterOrderDeliveredByThePointerEarnsTickets(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        ReachTheEventWeek(game);
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Click("EventStartGo");
+        PlayTheLesson(game);
+
+        // The fir nursery is open from the event's start, so the fair's first order can always be met.
+        game.Expect("MiningPin");
+        var progress = game.Resolve<IGlimraQuarrin>().EventPasses.Current.Progress!;
+        var before = progress.Points.Value;
+        game.Resolve<IWallet>().SetCurrency("FirTrees", 20);
+        var order = game.Resolve<IConfigService>().Get<ScenarioDeliveryConfig>("fair_square_1")!;
+        Assert.Equal("baltimore_christmas", order.Region);
+        StoryPlayer.PlayOrder(game, order);
+        game.WaitUntil(() => progress.Points.Value == before + 60, null, "the order's sixty tickets");
+
+        game.Click("EventHudButton");
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Picture(Path.Combine("eventpass", "tickets_earned.png"));
+        Assert.Contains(
+            game.Texts("SpecialEventPassWindow"),
+            text => text.Contains((before + 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
         );
     }
 
