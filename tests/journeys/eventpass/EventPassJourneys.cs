@@ -128,11 +128,10 @@ public sealed class EventPassJourneys
         game.Click("EventStartGo");
         PlayTheLesson(game);
 
-        // The fir nursery is open from the event's start, so the fair's first order can always be met.
-        game.Expect("MiningPin");
+        // The order asks for Baltimore's wood, which the player brings from Baltimore's story.
         var progress = game.Resolve<IGlimraQuarrin>().EventPasses.Current.Progress!;
         var before = progress.Points.Value;
-        game.Resolve<IWallet>().SetCurrency("FirTrees", 20);
+        game.Resolve<IWallet>().SetCurrency("Wood", 20);
         var order = game.Resolve<IConfigService>().Get<ScenarioDeliveryConfig>("fair_square_1")!;
         Assert.Equal("baltimore_christmas", order.Region);
         StoryPlayer.PlayOrder(game, order);
