@@ -147,6 +147,35 @@ public sealed class EventPassJourneys
         );
     }
 
+    /// <summary>Tickets past the event pass's last level, earned while its window is closed, count up in its bonus reward.</summary>
+    [Journey]
+    public void TicketsPastTheLastLevelCountUpTheBonusReward(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        ReachTheEventWeek(game);
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Click("EventStartGo");
+        PlayTheLesson(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+        if (game.Sees("SpecialEventPassWindow"))
+        {
+            game.Click("SpecialEventPassWindow > Close");
+            game.WaitGone("SpecialEventPassWindow");
+        }
+
+        game.Run(game.Resolve<PassesProvider>().ClaimSeasonPoints(4000));
+        game.Click("EventHudButton");
+        game.Wait("SpecialEventPassWindow");
+        game.Wait("InfinityShort");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "infinity_counting.png"));
+        game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(8));
+        game.Picture(Path.Combine("eventpass", "infinity_counted.png"));
+        game.Click("ClaimInfinity");
+        game.Wait("reward_countable_single");
+    }
+
     /// <summary>Below the event's level its button shows locked, and a tap says why instead of opening the window.</summary>
     [Journey]
     public void BelowItsLevelTheEventButtonIsLockedAndSaysWhy(Driver game)
