@@ -1,9 +1,12 @@
+using System.Globalization;
 using Quarrin.Data.Profile;
 using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -115,6 +118,64 @@ public sealed class EventPassJourneys
         );
     }
 
+    /// <summary>The fair's first order, delivered by the pointer on the winter map, pays its tickets into the event's pass.</summary>
+    [Journey]
+    public void AWinterOrderDeliveredByThePointerEarnsTickets(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        ReachTheEventWeek(game);
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Click("EventStartGo");
+        PlayTheLesson(game);
+
+        // The order asks for Baltimore's wood, which the player brings from Baltimore's story.
+        var progress = game.Resolve<IGlimraQuarrin>().EventPasses.Current.Progress!;
+        var before = progress.Points.Value;
+        game.Resolve<IWallet>().SetCurrency("Wood", 20);
+        var order = game.Resolve<IConfigService>().Get<ScenarioDeliveryConfig>("fair_square_1")!;
+        Assert.Equal("baltimore_christmas", order.Region);
+        StoryPlayer.PlayOrder(game, order);
+        game.WaitUntil(() => progress.Points.Value == before + 60, null, "the order's sixty tickets");
+
+        game.Click("EventHudButton");
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.Picture(Path.Combine("eventpass", "tickets_earned.png"));
+        Assert.Contains(
+            game.Texts("SpecialEventPassWindow"),
+            text => text.Contains((before + 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        );
+    }
+
+    /// <summary>Tickets past the event pass's last level, earned while its window is closed, count up in its bonus reward.</summary>
+    [Journey]
+    public void TicketsPastTheLastLevelCountUpTheBonusReward(Driver game)
+    {
+        PrepareAPlayerOfTheEvent(game);
+        ReachTheEventWeek(game);
+        game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+        game.Click("EventStartGo");
+        PlayTheLesson(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+        if (game.Sees("SpecialEventPassWindow"))
+        {
+            game.Click("SpecialEventPassWindow > Close");
+            game.WaitGone("SpecialEventPassWindow");
+        }
+
+        game.Run(game.Resolve<PassesProvider>().ClaimSeasonPoints(4000));
+        game.Click("EventHudButton");
+        game.Wait("SpecialEventPassWindow");
+        game.Wait("InfinityShort");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("eventpass", "infinity_counting.png"));
+        game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(8));
+        game.Picture(Path.Combine("eventpass", "infinity_counted.png"));
+        game.Click("ClaimInfinity");
+        game.Wait("reward_countable_single");
+    }
+
     /// <summary>Below the event's level its button shows locked, and a tap says why instead of opening the window.</summary>
     [Journey]
     public void BelowItsLevelTheEventButtonIsLockedAndSaysWhy(Driver game)
@@ -213,8 +274,5 @@ public sealed class EventPassJourneys
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         Assert.Equal(PassState.InProcess, passes.CurrentState.Value);
-        // The season pass's end popup took the HUD's turn; the event's start window comes with the next start.
-        game.Restart();
-        game.Wait("GameHud", TimeSpan.FromSeconds(60));
     }
 }

@@ -282,11 +282,10 @@ public sealed class SeasonPassJourneys
         game.ExpectNo("SeasonPassStartPopup");
         game.Click("CollectEnd");
         game.WaitGone("BattlePassEndPopup");
-        // The battle pass ended between two season passes: the next one starts at its time, and meets the player on the next start.
+        // The battle pass ended between two season passes: the next one starts at its time, with its popup, while the player plays.
         game.Skip(TimeSpan.FromDays(7));
-        game.Wait("hud_seasonpass");
-        game.Restart();
         game.Wait("SeasonPassStartPopup");
+        game.Expect("hud_seasonpass");
         Shot(game, "after_battle_pass");
         game.Click("GoToSeasonPass");
         game.Wait("SeasonPassWindow");

@@ -482,7 +482,10 @@ internal static class StoryPlayer
             AnswerWhatPopsUp(game);
             return false;
         }
-        game.Click($"StoryOrders > {name} > Send");
+        // An event's story orders have a list of their own.
+        game.Click(
+            game.CanClick($"EventOrders > {name} > Send") ? $"EventOrders > {name} > Send" : $"StoryOrders > {name} > Send"
+        );
         for (var i = 0; i < 20 && !game.Sees("OrderProgress"); i++)
         {
             if (game.CanClick("DialogueContinueArea"))

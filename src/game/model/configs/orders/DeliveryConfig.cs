@@ -7,6 +7,8 @@ namespace Quarrin.Model.Configs;
 /// <summary>An amount of a resource to carry somewhere, with its reward and the map content that opens around it.</summary>
 public class DeliveryConfig : BaseOrderConfig, IRewardDataView, IGroupOrderConfig
 {
+    // The group's id is the key of the name that its order cards show.
+    [Names(NameKind.Text)]
     public string GroupId = null!;
     public int NumberInGroup;
     public int TargetResourceCount;

@@ -8,6 +8,9 @@ public sealed class GeneratedOrderDataConfig : BaseConfigData, IPostParsable
 {
     [NamesRow(typeof(BaseOrderConfig))]
     public string RequiredOrderId = null!;
+
+    // The group's id is the key of the name that its order cards show.
+    [Names(NameKind.Text)]
     public string GroupId = null!;
     public ConfigReference<RegionConfig> RegionConfig = null!;
 
