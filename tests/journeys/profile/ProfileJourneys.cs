@@ -57,6 +57,26 @@ public sealed class ProfileJourneys
         Assert.Equal(soft + 350, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
+    [Journey("English", "Russian")]
+    public void ALevelUpKeepsTheHudAndItsRewardsFlyToTheirCounters(Driver game, string language)
+    {
+        Start(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(30));
+        game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
+
+        game.Wait("LevelUpWindow");
+        Assert.True(game.Sees("Currencies"), "The level-up window hides the HUD's counters that its rewards go to.");
+        game.Picture($"levelup_{language}.png");
+        game.Click("levelup_continue");
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        Assert.True(game.Sees("ThreeIconsCurve"), "The level's coins and gems do not fly to their counters.");
+        game.Picture($"levelup_flying_{language}.png");
+        Assert.True(game.Sees("LevelUpWindow"), "The window closes before its rewards have landed.");
+        game.WaitGone("LevelUpWindow");
+        game.Wait("hud_orders");
+    }
+
     [Journey(Backends = Backends.Offline)]
     public void EachRefusedNicknameNamesItsReasonAndOfflineAGoodOneCannotBeSent(Driver game)
     {

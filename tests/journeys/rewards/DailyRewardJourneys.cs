@@ -58,6 +58,18 @@ public sealed class DailyRewardJourneys
         game.Wait("baltimore");
     }
 
+    [Journey]
+    public void OpenedFromTheShopTheFirstTimeTodayTheCollectShowsOnceTheCounterHasMoved(Driver game)
+    {
+        game.Start();
+        game.Wait("hud_shop", TimeSpan.FromSeconds(60));
+        Open(game);
+        // The counter's slider moves on to today for a second; the day's Collect does not wait for its glow to fade.
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.True(game.CanClick("DailyRewardsWindow > Collect"), "today's card still shows no Collect");
+        Collect(game, open: false);
+    }
+
     [Journey(Backends = Backends.Offline)]
     public void TheNextDayOffersDayTwoAndAMissedDayStartsTheChainAgain(Driver game)
     {

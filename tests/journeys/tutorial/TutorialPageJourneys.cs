@@ -126,6 +126,9 @@ public sealed class TutorialPageJourneys
         game.Wait("DialogueWindow");
         game.Wait("Gus Harlow");
         var speech = game.Find("DialogueWindow").Require<DialogueViewModel>();
+        game.WaitUntil(() => speech.IsAnimating, TimeSpan.FromSeconds(5), "the line to type");
+        AssertTheTailPointsAtTheSpeaker(game, "DialogueWindow");
+        game.Picture("dialogue.png");
         foreach (
             var line in new[]
             {
@@ -155,5 +158,17 @@ public sealed class TutorialPageJourneys
             "the orders badge to count one less"
         );
         game.Picture("badge.png");
+    }
+
+    /// <summary>The bubble's point leaves it in the direction of the speaker's portrait.</summary>
+    internal static void AssertTheTailPointsAtTheSpeaker(Driver game, string window)
+    {
+        var bubble = game.Find($"{window} > Bubble");
+        var panel = bubble.Require<Panel>();
+        var area = bubble.Rect().ScreenArea;
+        var way = panel.TailOnSide ? new Vector2(Math.Sign(panel.Tail), 0) : new Vector2(0, Math.Sign(panel.Tail));
+        var speaker = game.Find($"{window} > Medallion").Rect().ScreenArea.Center - area.Center;
+        var aim = Vector2.Dot(way, Vector2.Normalize(speaker));
+        Assert.True(aim > 0.7f, $"the bubble's point aims {way} and its speaker lies {speaker} away");
     }
 }

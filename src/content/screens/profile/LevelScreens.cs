@@ -12,7 +12,8 @@ public static class LevelScreens
 {
     public static void Register()
     {
-        State(nameof(Quarrin.Enums.ViewStates.LevelUpWindow), LevelUpWindow);
+        // Above the HUD, which stays in view so that the rewards can fly to its counters.
+        State(nameof(Quarrin.Enums.ViewStates.LevelUpWindow), LevelUpWindow, ViewStateUiLayer.Popup);
         State(nameof(Quarrin.Enums.ViewStates.LevelDescriptionPopup), LevelDescription);
         State(nameof(Quarrin.Enums.ViewStates.LevelInfoPopup), LevelInfo);
     }
@@ -76,10 +77,10 @@ public static class LevelScreens
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    internal static void State(string state, Func<Node> window) =>
+    internal static void State(string state, Func<Node> window, ViewStateUiLayer layer = ViewStateUiLayer.Window) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
-            () => new ViewStateConfiguration(state) { widgets = [Node.Template(window).Require<Widget>()] }
+            () => new ViewStateConfiguration(state) { uiLayer = layer, widgets = [Node.Template(window).Require<Widget>()] }
         );
 
     public static Node LevelUpWindow()

@@ -40,7 +40,9 @@ public static class DialogueScreens
                 Column(
                     Paragraph().With(typing).FontSize(Metrics.TitleText).MinWidth(520).MaxWidth(900),
                     Note("dialogue_continue").Align(Place.Right).BindHidden(nameof(DialogueViewModel.IsAnimating))
-                )
+                ),
+                // The point, on the left, aims at the speaker's portrait beside it.
+                Place.Left
             )
             .Anchor(Place.BottomLeft, 420, 260)
             .Pivot(Place.BottomLeft)

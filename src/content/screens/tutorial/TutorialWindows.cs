@@ -56,7 +56,9 @@ public static class TutorialWindows
             .Anchor(Place.BottomLeft, 80, 60)
             .Pivot(Place.BottomLeft);
         var bubble = Tip(
-                Column(Paragraph().With(typing, text).FontSize(Metrics.TitleText).MinWidth(560).MaxWidth(900), answers).Gap(12)
+                Column(Paragraph().With(typing, text).FontSize(Metrics.TitleText).MinWidth(560).MaxWidth(900), answers).Gap(12),
+                // The point, on the left, aims at the speaker's portrait beside it.
+                Place.Left
             )
             .Anchor(Place.BottomLeft, 420, 250)
             .Pivot(Place.BottomLeft);

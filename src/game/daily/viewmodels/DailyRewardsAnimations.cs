@@ -19,9 +19,6 @@ public sealed class DailyRewardsAnimations : BaseAnimationViewModel<DailyRewards
     internal float _sliderAnimationDuration = 1;
 
     [Wired]
-    internal float _sliderImpulseDuration = 3;
-
-    [Wired]
     internal int _sliderAnimationSteps = 10;
 
     [Wired]
@@ -57,8 +54,8 @@ public sealed class DailyRewardsAnimations : BaseAnimationViewModel<DailyRewards
         if (_sliderParticle is not null)
             PlayParticle(_sliderParticle);
         await BottomSliderLerp(start, end);
+        // The handle's glow plays on by itself: the day's card can be collected as soon as the slider stands at today.
         TranslateToNextDay.Set();
-        await Wait.Seconds(_sliderImpulseDuration);
     }
 
     /// <summary>Starts the effect again from its beginning.</summary>

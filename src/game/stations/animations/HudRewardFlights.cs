@@ -1,0 +1,48 @@
+using Quarrin.Adapters.Production;
+using Quarrin.Model.Configs;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Configs;
+
+namespace Quarrin.StationAnimations;
+
+/// <summary>
+/// Flies granted rewards from a point on the screen to the HUD: resources to the storage, currencies to their counters, the rest
+/// to the HUD's target. The wallet already holds them, so each shown counter runs up from the old amount.
+/// </summary>
+public sealed class HudRewardFlights(
+    IConfigService config,
+    IWallet wallet,
+    IStorageAdapter storehouse,
+    ITransferAnimationFeature transfer,
+    StationHudTargets targets
+)
+{
+    public async Task Play(IReadOnlyDictionary<string, int> rewards, Vector3 start)
+    {
+        var flights = new List<Task>();
+        foreach (var (id, amount) in rewards)
+        {
+            if (storehouse.IsResource(id))
+            {
+                // A resource's flight ends before the next entry's starts.
+                if (targets.Storage is { } storage)
+                    await Fly(TransferAnimationType.ThreeIconsLine, config.Get<ResourceConfig>(id)?.Icon ?? "", start, storage);
+                continue;
+            }
+            var currency = config.Get<CurrencyConfig>(id);
+            if (currency is not null && targets.FindCurrencyElement(id) is { } element)
+            {
+                var now = wallet.GetCurrencyAmount(id);
+                element.PlayAnimation(now - amount, now);
+                flights.Add(Fly(TransferAnimationType.ThreeIconsCurve, currency.IconPath, start, element.VfxTargetPosition));
+            }
+            else if (targets.RewardTarget is { } target)
+                flights.Add(Fly(TransferAnimationType.ThreeIconsCurve, currency?.IconPath ?? "", start, target));
+        }
+        await Task.WhenAll(flights);
+    }
+
+    private Task Fly(TransferAnimationType type, string icon, Vector3 from, Node to) =>
+        transfer.Play(type, icon, from, to.Position, CancellationToken.None);
+}
