@@ -39,7 +39,13 @@ public sealed class Timings
 
     /// <summary>What each kind did since the last call of this method, by kind's name.</summary>
     public IReadOnlyList<KindFigures> Take(TimeSpan window) =>
-        [.. _kinds.OrderBy(kind => kind.Key, StringComparer.Ordinal).Select(kind => kind.Value.Take(kind.Key, window))];
+        // The dictionary's own ToArray takes a snapshot; enumerating it through LINQ may copy while players add kinds.
+        [
+            .. _kinds
+                .ToArray()
+                .OrderBy(kind => kind.Key, StringComparer.Ordinal)
+                .Select(kind => kind.Value.Take(kind.Key, window)),
+        ];
 
     // What a player may be told no by the game's rules: the clan is full, the cargo ran out. Not a fault of the server.
     private static bool IsRuleRefusal(StatusCode code) =>

@@ -83,7 +83,7 @@ public sealed class PackagedConfigTests : IDisposable
         var config = Load();
 
         Assert.Empty(Missing<FeatureConfig>(config, [.. Features, "NewStore", "DailyRewardInShop"]));
-        Assert.All(Features, name => Assert.Equal(name != "BattlePass", config.Require<FeatureConfig>(name).IsEnabled));
+        Assert.All(Features, name => Assert.True(config.Require<FeatureConfig>(name).IsEnabled, name));
         // Only the old shop has a tab for details boxes.
         Assert.All(["NewStore", "DailyRewardInShop"], name => Assert.False(config.Require<FeatureConfig>(name).IsEnabled));
     }

@@ -303,8 +303,13 @@ public sealed class SeasonPassJourneys
         game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(75));
         game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
         game.Wait("LevelUpWindow");
-        game.Click("levelup_continue");
-        game.Click("levelup_continue");
+        // Each Continue waits for the page's rewards to land before the next page takes a press.
+        game.Wait("levelup_continue");
+        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        {
+            game.Click("levelup_continue");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
         game.WaitGone("LevelUpWindow");
         // The third level brings a driver to hire.
         game.Click("NewDriversAvailable > Ok");
