@@ -23,6 +23,8 @@ public sealed class EventWindowRecordsTests : IDisposable
         _game = new(
             rows:
             [
+                // The battle pass, on in the packaged rows, would hold the event back until its end.
+                new FeatureConfig { Id = "BattlePass", IsEnabled = false },
                 .. Season("winter", "christmas_level_0;christmas_level_1;christmas_level_2;christmas_level_3;christmas_level_4"),
                 .. Season("spring", "christmas_level_0;christmas_level_1"),
             ]
