@@ -259,7 +259,7 @@ public sealed class EventPassJourneys
         wallet.SetCurrency("Hard", 300);
         game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        StoryProgress.TakeTheDailyRewardsIfShown(game);
     }
 
     /// <summary>The backend's default schedule runs three weeks of season pass, then a week of the event.</summary>
