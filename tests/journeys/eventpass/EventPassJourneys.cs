@@ -249,6 +249,8 @@ public sealed class EventPassJourneys
     internal static void PrepareAPlayerOfTheEvent(Driver game, int level = 12)
     {
         game.PlaysPasses = true;
+        // The battle pass, on in the packaged rows, would hold the event back until its end.
+        StoryLine.WithoutThePass(game);
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));
         StoryProgress.FinishOrdersUpTo(game, "monument_2");

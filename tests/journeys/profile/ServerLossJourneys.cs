@@ -98,14 +98,19 @@ public sealed class ServerLossJourneys
         }
     }
 
-    internal sealed class StoppableServer(string folder) : IDisposable
+    internal sealed class StoppableServer(string folder, string? overrides = null) : IDisposable
     {
         private LocalBackend? _backend;
         private int _port;
 
         public Uri Start()
         {
-            var options = new LocalBackendOptions { DataFolder = folder, Port = _port };
+            var options = new LocalBackendOptions
+            {
+                DataFolder = folder,
+                Port = _port,
+                OverridesFolder = overrides,
+            };
             _backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
             _port = _backend.Address.Port;
             return _backend.Address;

@@ -23,6 +23,8 @@ public sealed class SeasonPassJourneys
     public void AtItsLevelThePassStartsWithAPopupThatLeadsIntoItsWindow(Driver game, string language)
     {
         game.PlaysPasses = true;
+        // The battle pass, on in the packaged rows, would hold the season pass back until its end.
+        StoryLine.WithoutThePass(game);
         game.Wait("hud_shop");
         game.Resolve<ILocalizationService>().Locale = language;
         ReachLevel(game);
@@ -71,6 +73,8 @@ public sealed class SeasonPassJourneys
     public void DeliveriesFillTheStripAndAReachedCardPaysOnce(Driver game)
     {
         game.PlaysPasses = true;
+        // The battle pass, on in the packaged rows, would hold the season pass back until its end.
+        StoryLine.WithoutThePass(game);
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Wait("SeasonPassStartPopup");
@@ -103,6 +107,8 @@ public sealed class SeasonPassJourneys
     public void PremiumUnlocksTheCardsAndPremiumPlusFillsTheBonusReward(Driver game)
     {
         game.PlaysPasses = true;
+        // The battle pass, on in the packaged rows, would hold the season pass back until its end.
+        StoryLine.WithoutThePass(game);
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Click("Later");
@@ -161,6 +167,8 @@ public sealed class SeasonPassJourneys
     public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game)
     {
         game.PlaysPasses = true;
+        // The battle pass, on in the packaged rows, would hold the season pass back until its end.
+        StoryLine.WithoutThePass(game);
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Click("GoToSeasonPass");
@@ -207,7 +215,13 @@ public sealed class SeasonPassJourneys
     public void TwoPlayersOnOneServerShareTheSeasonAndBuyingWaitsForIt(Driver game)
     {
         game.PlaysPasses = true;
-        using var server = new ServerLossJourneys.StoppableServer(Path.Combine(game.Options.DataFolder, "shared-server"));
+        // The battle pass, on in the packaged rows, would hold the season pass back until its end.
+        StoryLine.WithoutThePass(game);
+        // The shared server answers the same rows as the built-in one would.
+        using var server = new ServerLossJourneys.StoppableServer(
+            Path.Combine(game.Options.DataFolder, "shared-server"),
+            Path.Combine(game.Options.DataFolder, "server", "overrides")
+        );
         var first = game.Options.DataFolder;
         game.Options = game.Options with { Server = server.Start() };
         game.Wait("hud_shop");
