@@ -80,6 +80,8 @@ public sealed class SeasonPassJourneys
         game.Wait("SeasonPassStartPopup");
         game.Click("Later");
         game.WaitGone("SeasonPassStartPopup");
+        // The third level's window waits behind the season's start.
+        TakeTheLevelUp(game);
         Deliver(game, times: 5);
         game.Wait("SeasonPassBadge");
         Assert.Equal(["1"], game.Texts("SeasonPassBadge"));
@@ -113,6 +115,8 @@ public sealed class SeasonPassJourneys
         ReachLevel(game);
         game.Click("Later");
         game.WaitGone("SeasonPassStartPopup");
+        // The third level's window waits behind the season's start.
+        TakeTheLevelUp(game);
         Deliver(game, times: 5);
         game.Click("hud_seasonpass");
         game.Click("GuideOk");
@@ -227,6 +231,9 @@ public sealed class SeasonPassJourneys
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Click("Later");
+        game.WaitGone("SeasonPassStartPopup");
+        // The third level's window waits behind the season's start.
+        TakeTheLevelUp(game);
         game.Wait("hud_seasonpass");
         var season = Saved(game).Id;
         var countdown = game.Texts("hud_seasonpass > Timer").Single();
@@ -237,6 +244,9 @@ public sealed class SeasonPassJourneys
         game.Wait("hud_shop");
         ReachLevel(game);
         game.Click("Later");
+        game.WaitGone("SeasonPassStartPopup");
+        // The third level's window waits behind the season's start.
+        TakeTheLevelUp(game);
         game.Wait("hud_seasonpass");
         Assert.Equal(season, Saved(game).Id);
         Assert.Equal(countdown, game.Texts("hud_seasonpass > Timer").Single());
@@ -314,20 +324,33 @@ public sealed class SeasonPassJourneys
 
     internal static void ReachLevel(Driver game)
     {
-        game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(75));
-        game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
-        game.Wait("LevelUpWindow");
-        // Each Continue waits for the page's rewards to land before the next page takes a press.
-        game.Wait("levelup_continue");
-        for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
+        // A level at a time, so that each level-up is over before the next announcement: the second brings the season.
+        foreach (var experience in new[] { 30, 45 })
         {
-            game.Click("levelup_continue");
+            game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(experience));
+            game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
+            game.Wait("LevelUpWindow");
+            TakeTheLevelUp(game);
+        }
+    }
+
+    /// <summary>Presses Continue as each page allows (its rewards land first), and the third level's new driver.</summary>
+    private static void TakeTheLevelUp(Driver game)
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            if (game.CanClick("levelup_continue"))
+                game.Click("levelup_continue");
+            else if (game.CanClick("NewDriversAvailable > Ok"))
+                game.Click("NewDriversAvailable > Ok");
+            else if (!game.Sees("LevelUpWindow") && !game.Sees("NewDriversAvailable"))
+            {
+                game.Wait(TimeSpan.FromSeconds(2));
+                if (!game.Sees("LevelUpWindow") && !game.Sees("NewDriversAvailable"))
+                    break;
+            }
             game.Wait(TimeSpan.FromSeconds(1));
         }
-        game.WaitGone("LevelUpWindow");
-        // The third level brings a driver to hire.
-        game.Click("NewDriversAvailable > Ok");
-        game.WaitGone("NewDriversAvailable");
     }
 
     /// <summary>What a finished story order does for the pass: it carries ten points.</summary>
