@@ -56,9 +56,36 @@ internal static class LessonPages
             $"the hand {hand} leaves the screen on \"{follower.TargetId}\""
         );
         Assert.False(hand.Overlaps(said), $"the hand {hand} lies on the guide's bubble {said} on \"{follower.TargetId}\"");
+        // The hand points at the control without lying on its words or those beside it, such as a locomotive's name under its
+        // picture; a badge's count at a corner of a button at the screen's edge, where the hand has no other corner, may lie under it.
+        var hidden = (target.RectTransform.Node.Parent ?? target.RectTransform.Node)
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+            .Where(text => !InBadge(text.Node))
+            .Where(text => hand.Overlaps(HandStaysOnScreen.Ink(text)))
+            .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
+            .ToList();
+        Assert.True(
+            hidden.Count == 0 || CrowdedCorners.Contains(follower.TargetId),
+            $"the hand {hand} on \"{follower.TargetId}\" covers {string.Join(", ", hidden)}"
+        );
         // No shop tip lies under the page.
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
         game.Click(TutorialWindows.PressButton);
+    }
+
+    /// <summary>
+    /// Controls at which the hand finds no corner that covers no word yet: the new locomotive's Collect, with its name above and its
+    /// tip beside it, and the pass's HUD button, whose "Task done!" notice stands beside it.
+    /// </summary>
+    private static readonly HashSet<string> CrowdedCorners = [TutorialPointers.LootBoxCollect, "BattlePassHudButton"];
+
+    private static bool InBadge(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Name.Contains("Badge", StringComparison.Ordinal))
+                return true;
+        return false;
     }
 
     /// <summary>Answers the talking pages until the lesson ends.</summary>

@@ -45,6 +45,9 @@ public sealed class TutorialHandFollower : Component
 
     public string TargetId => targetId;
 
+    /// <summary>The control that is followed, while it is found.</summary>
+    public Node? Target { get; private set; }
+
     protected override void OnEnable()
     {
         (_missingFor, _toldMissing) = (0, false);
@@ -59,6 +62,7 @@ public sealed class TutorialHandFollower : Component
         var parent = _parentRectTransform ??= touchArea.Node.Parent?.Rect();
         var count = 0;
         var target = parent is null ? null : _pointerProvider.FindPointer(targetId, index, out count);
+        Target = target?.RectTransform.Node;
         _missingFor = target is null ? _missingFor + Clock.UnscaledDeltaTime : 0;
         if (parent is not null && _missingFor >= MissingLongFor && !_toldMissing)
         {
