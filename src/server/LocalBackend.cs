@@ -49,9 +49,10 @@ public sealed class LocalBackend : IAsyncDisposable
             {
                 return await LaunchAsync(options);
             }
-            catch (SqliteException failure) when (options.KeepDamagedDatabaseAside && Database.IsDamage(failure))
+            catch (SqliteException failure)
+                when (options.KeepDamagedDatabaseAside && options.Postgres is null && SqliteDatabase.IsDamage(failure))
             {
-                var kept = Database.KeepAside(options.DataFolder);
+                var kept = SqliteDatabase.KeepAside(options.DataFolder);
                 var backend = await LaunchAsync(options);
                 backend.DamagedDatabaseKeptAs = kept;
                 return backend;
@@ -121,7 +122,9 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(Catalog.Load(options.ConfigFolder))
             .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
             .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
-            .AddSingleton(_ => Database.Open(options.DataFolder))
+            .AddSingleton(_ =>
+                options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : Database.Open(options.DataFolder)
+            )
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
             .AddSingleton<SignUpLimit>()

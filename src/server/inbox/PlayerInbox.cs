@@ -40,7 +40,7 @@ public sealed class PlayerInbox
                 Wrap(clanEvent).ToByteArray()
             )!
             .Value;
-        Posted?.Invoke(playerId);
+        _database.AfterCommit(() => Posted?.Invoke(playerId));
         return id;
     }
 
