@@ -2,8 +2,11 @@
 # A PostgreSQL server of its own for one test or load run: a new cluster in a folder, on a free port of the loopback, with a
 # random password, and nothing kept after it.
 #
-#   tools/throwaway-postgres.sh start FOLDER   makes and starts it, and prints its connection string
-#   tools/throwaway-postgres.sh stop FOLDER    stops it and removes the folder
+#   tools/throwaway-postgres.sh start FOLDER [durable]   makes and starts it, and prints its connection string
+#   tools/throwaway-postgres.sh stop FOLDER              stops it and removes the folder
+#
+# A test's data need not reach the disk, so the server does not wait for it there; "durable" keeps PostgreSQL's own
+# settings, under which a commit is on the disk before it is answered, as for a load run's figures.
 #
 # It installs PostgreSQL from the distribution's packages when it is missing. PostgreSQL does not run as root, so a run as
 # root hands the folder to the postgres user that the packages make.
@@ -11,6 +14,7 @@ set -euo pipefail
 
 command=${1:-}
 folder=${2:-}
+durable=${3:-}
 if [[ -z $folder || ! $command =~ ^(start|stop)$ ]]; then
   echo "usage: $0 start|stop FOLDER" >&2
   exit 2
@@ -86,10 +90,9 @@ start() {
     return 1
   }
   port=$(free_port)
-  # Throw-away data: nothing needs to reach the disk.
-  as_owner "$bin/pg_ctl" -D "$folder/data" -l "$folder/server.log" -w -t 60 start -o \
-    "-p $port -k $folder -c listen_addresses=127.0.0.1 -c max_connections=400 -c fsync=off -c synchronous_commit=off -c full_page_writes=off" \
-    >/dev/null || {
+  local settings="-p $port -k $folder -c listen_addresses=127.0.0.1 -c max_connections=400"
+  [[ $durable == durable ]] || settings+=" -c fsync=off -c synchronous_commit=off -c full_page_writes=off"
+  as_owner "$bin/pg_ctl" -D "$folder/data" -l "$folder/server.log" -w -t 60 start -o "$settings" >/dev/null || {
     cat "$folder/server.log" >&2
     return 1
   }

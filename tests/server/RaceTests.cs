@@ -54,6 +54,18 @@ public sealed class RaceTests : ClanWarTest
         Assert.Equal(3, (await Clans.GetClanInfoAsync(new() { ClanId = clan.Id }, As(joiners[0]))).Clan.CurrentMembersCount);
     }
 
+    [Fact]
+    public async Task ABurstOfSignUpsOnANewDatabaseMakesEveryProfileOnce()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 400).Select(i => SignInAsync($"burst-{i % 200}")));
+
+        Assert.Equal(200, players.Select(player => player.Profile.Id).Distinct().Count());
+        Assert.All(
+            players.GroupBy(player => player.Profile.Id),
+            same => Assert.Single(same.Select(player => player.SecretKey).Distinct())
+        );
+    }
+
     /// <summary>Makes the same call many times at once.</summary>
     private static async Task<(List<T> Won, List<StatusCode> Refused)> RaceAsync<T>(Func<Task<T>> call)
     {

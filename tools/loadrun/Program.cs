@@ -24,6 +24,13 @@ var data = new Option<DirectoryInfo>("--data")
     Description =
         "The server's data folder, whose database the run measures; a server that the run starts uses it, or a new one.",
 };
+var postgres = new Option<string>("--postgres")
+{
+    HelpName = "CONNECTION",
+    Description =
+        "A PostgreSQL connection string: a server that the run starts keeps its data in that database, and the run measures "
+        + "it there. Best given in QUARRIN_LOAD_POSTGRES, which other users do not read.",
+};
 var developer = new Option<bool>("--developer")
 {
     Description = "The server at --address allows the cheat calls, so the run may move the clan war to its event.",
@@ -66,6 +73,7 @@ var command = new RootCommand(
     address,
     processId,
     data,
+    postgres,
     developer,
     players,
     seconds,
@@ -84,15 +92,23 @@ command.SetAction(
             StepLength = TimeSpan.FromSeconds(Math.Max(1, given.GetValue(stepSeconds))),
             LimitMilliseconds = given.GetValue(limit),
         };
+        var store = given.GetValue(postgres) ?? Environment.GetEnvironmentVariable("QUARRIN_LOAD_POSTGRES");
         try
         {
             await using var server = given.GetValue(address) is { } at
-                ? ServerUnderLoad.Attach(at, given.GetValue(processId), given.GetValue(data)?.FullName, given.GetValue(developer))
-                : await ServerUnderLoad.StartAsync(given.GetValue(data)?.FullName, TimeSpan.FromMinutes(1));
+                ? ServerUnderLoad.Attach(
+                    at,
+                    given.GetValue(processId),
+                    given.GetValue(data)?.FullName,
+                    given.GetValue(developer),
+                    store
+                )
+                : await ServerUnderLoad.StartAsync(given.GetValue(data)?.FullName, TimeSpan.FromMinutes(1), store);
             var report = await LoadRunner.RunAsync(server, options, Console.Out, stop);
             return report.Steps.Count > 0 ? 0 : 1;
         }
-        catch (Exception failure) when (failure is InvalidOperationException or RpcException or ArgumentException)
+        catch (Exception failure)
+            when (failure is InvalidOperationException or RpcException or ArgumentException or Npgsql.NpgsqlException)
         {
             Console.Error.WriteLine($"The run cannot go on: {failure.Message}");
             return 1;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Npgsql;
 
 namespace Quarrin.LoadRun;
 
@@ -8,6 +9,7 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
 {
     private readonly Process? _process;
     private readonly string? _dataFolder;
+    private readonly string? _postgres;
     private readonly bool _ownsDataFolder;
     private readonly bool _startedHere;
 
@@ -17,10 +19,12 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         string? dataFolder,
         bool ownsDataFolder,
         bool developer,
-        bool startedHere
+        bool startedHere,
+        string? postgres
     )
     {
         _startedHere = startedHere;
+        _postgres = postgres;
         Address = address;
         _process = process;
         _dataFolder = dataFolder;
@@ -33,15 +37,33 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
     /// <summary>Whether the server allows the cheat calls, with which the run moves the clan war to its event.</summary>
     public bool Developer { get; }
 
-    /// <summary>A server that runs already; the process and data folder, when given, let the run measure it.</summary>
-    public static ServerUnderLoad Attach(Uri address, int? processId, string? dataFolder, bool developer) =>
-        new(address, processId is { } id ? Process.GetProcessById(id) : null, dataFolder, false, developer, startedHere: false);
+    /// <summary>
+    /// A server that runs already; the process and data folder, when given, let the run measure it, and so does the connection
+    /// string of a server that keeps its data in PostgreSQL.
+    /// </summary>
+    public static ServerUnderLoad Attach(
+        Uri address,
+        int? processId,
+        string? dataFolder,
+        bool developer,
+        string? postgres = null
+    ) =>
+        new(
+            address,
+            processId is { } id ? Process.GetProcessById(id) : null,
+            dataFolder,
+            false,
+            developer,
+            startedHere: false,
+            postgres
+        );
 
     /// <summary>
     /// Starts the server that was built beside this tool on a free port of loopback, in a new data folder unless one is given,
-    /// with the cheat calls open and no limit on sign-ups that the run would meet.
+    /// with the cheat calls open and no limit on sign-ups that the run would meet; with a connection string, on that PostgreSQL
+    /// database.
     /// </summary>
-    public static async Task<ServerUnderLoad> StartAsync(string? dataFolder, TimeSpan patience)
+    public static async Task<ServerUnderLoad> StartAsync(string? dataFolder, TimeSpan patience, string? postgres = null)
     {
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("quarrin-load-").FullName;
@@ -57,6 +79,9 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
             start.ArgumentList.Add(argument);
         start.ArgumentList.Add("--sign-ups-per-minute");
         start.ArgumentList.Add(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (postgres is not null)
+            // In the environment, where other users of the machine do not read the password.
+            start.Environment["QUARRIN_SERVER_POSTGRES"] = postgres;
         var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         var lastLines = new Queue<string>();
@@ -86,7 +111,7 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
             if (await Task.WhenAny(listening.Task, ended).WaitAsync(patience) == ended)
                 throw new InvalidOperationException("The server ended.");
             var address = await listening.Task;
-            return new(address, process, dataFolder, owns, developer: true, startedHere: true);
+            return new(address, process, dataFolder, owns, developer: true, startedHere: true, postgres);
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException or TaskCanceledException)
         {
@@ -117,9 +142,11 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         return _process.TotalProcessorTime;
     }
 
-    /// <summary>The database with its write-ahead log, when the run knows the data folder.</summary>
+    /// <summary>The database with its write-ahead log, when the run knows the data folder; PostgreSQL's size of the database.</summary>
     public long? DatabaseBytes()
     {
+        if (_postgres is not null)
+            return PostgresBytes();
         if (_dataFolder is null)
             return null;
         return Directory
@@ -143,6 +170,8 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
     /// </summary>
     public async Task<long?> ConsistentDatabaseBytesAsync(CancellationToken stop)
     {
+        if (_postgres is not null)
+            return PostgresBytes();
         var server = Path.Combine(AppContext.BaseDirectory, "Quarrin.LocalBackend.dll");
         if (_dataFolder is null || !File.Exists(server) || !File.Exists(Path.Combine(_dataFolder, "backend.db")))
             return null;
@@ -168,6 +197,15 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         {
             File.Delete(copy);
         }
+    }
+
+    /// <summary>What PostgreSQL counts for the database on its disk, its indexes included.</summary>
+    private long PostgresBytes()
+    {
+        using var connection = new NpgsqlConnection(_postgres);
+        connection.Open();
+        using var size = new NpgsqlCommand("SELECT pg_database_size(current_database())", connection);
+        return (long)size.ExecuteScalar()!;
     }
 
     public bool HasExited => _process?.HasExited ?? false;
