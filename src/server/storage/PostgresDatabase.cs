@@ -36,6 +36,11 @@ internal sealed class PostgresDatabase : Database
 
     public static new PostgresDatabase Open(string connectionString)
     {
+        // A call waits for the database on its thread, so the thread pool needs a thread for each connection at once; it
+        // would otherwise add them one by one while calls queue.
+        var connections = new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, connections + Environment.ProcessorCount), ports);
         var database = new PostgresDatabase(NpgsqlDataSource.Create(connectionString));
         try
         {
