@@ -167,13 +167,14 @@ public sealed class SeasonPassJourneys
     /// Skipping through the season turns its month and picture when the tab is shown again; at the end the end popup names the
     /// pass and pays what is owed once, and the HUD button waits for the next season.
     /// </summary>
-    [Journey]
-    public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game)
+    [Journey("English", "Russian")]
+    public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game, string language)
     {
         game.PlaysPasses = true;
         // The battle pass, on in the packaged rows, would hold the season pass back until its end.
         StoryLine.WithoutThePass(game);
         game.Wait("hud_shop");
+        game.Resolve<ILocalizationService>().Locale = language;
         ReachLevel(game);
         game.Click("GoToSeasonPass");
         game.Click("GuideOk");
@@ -188,15 +189,15 @@ public sealed class SeasonPassJourneys
         game.Click("hud_seasonpass");
         game.Wait("SeasonPassWindow");
         game.Wait(TimeSpan.FromSeconds(3));
-        Shot(game, "turned");
+        Shot(game, "turned_" + language);
         Assert.NotEqual(before, game.Texts("SeasonPanel > Month").Single());
         game.Press(Key.Escape);
         game.WaitGone("SeasonPassWindow");
 
         game.Skip(TimeSpan.FromDays(5));
         game.Wait("SeasonPassEndPopup");
-        Shot(game, "end");
-        Assert.Contains("Season pass", game.Texts("SeasonPassEndPopup"));
+        Shot(game, "end_" + language);
+        Assert.Contains(language == "English" ? "Season pass" : "Сезонный пропуск", game.Texts("SeasonPassEndPopup"));
         var soft = game.Resolve<IWallet>().GetCurrencyAmount("Soft");
         game.Click("CollectEnd");
         game.Wait("reward_countable_single");

@@ -6,7 +6,7 @@ namespace Quarrin.Content.Screens.SeasonPass;
 /// <summary>The season pass's reward card and the strip's slot around it, with the slot's three tips.</summary>
 internal static class SeasonPassCards
 {
-    private static readonly PassRewardCards.Look Look = new("sp", Color.Hex(0xF3D98B), 150, 150, 70, 8);
+    private static readonly PassRewardCards.Look Look = new("sp", Color.Hex(0xF3D98B), 164, 150, 70, 6);
 
     /// <summary>A reward on a panel whose colour says the track, the state and, for a locomotive, its rarity.</summary>
     public static Node RewardCard(out SeasonPassRewardViewModel card)

@@ -15,7 +15,7 @@ public static class SeasonPassWindowScreen
 {
     private const float BodyWidth = 1560;
     private const float BodyHeight = 660;
-    private const float RowWidth = 170;
+    private const float RowWidth = 180;
 
     public static void Register()
     {
@@ -94,7 +94,7 @@ public static class SeasonPassWindowScreen
         oldCalendarGroup.Alpha = 0;
         var seasonIcon = Icon(out var seasonImage, 0).Size(220, 146).Named("SeasonPicture");
         seasonIcon.FadesInAndOut(out var showIcon, out var hideIcon);
-        var month = Heading("sp_month").Tint(Palette.Ink).Localized(out var monthText).Named("Month");
+        var month = Title("sp_month").Tint(Palette.Ink).Localized(out var monthText).Named("Month");
         month.FadesInAndOut(out var showMonth, out var hideMonth);
         var name = Title("sp_name").Tint(Palette.Ink).Localized(out var nameText).Named("SeasonName");
         var timer = Row(Icon("clock", 40), Label("sp_time_left").Tint(Palette.Ink).Localized(out var timerText))
@@ -102,7 +102,8 @@ public static class SeasonPassWindowScreen
             .Named("TimeLeft");
         var calendarPanel = Column(
                 name,
-                Stack(oldCalendar, calendar, Column(month).Align(Place.Center)).Size(190),
+                // The month on a plate across the calendar's top, as on a wall calendar, so that the art never muddles it.
+                Stack(oldCalendar, calendar, Chip(Palette.Card, month).Hug().Anchor(Place.Top, 0, 8)).Size(190),
                 seasonIcon,
                 timer
             )
@@ -110,7 +111,7 @@ public static class SeasonPassWindowScreen
             .Pad(14)
             .Gap(10)
             .Align(Place.Center)
-            .Width(260)
+            .Width(290)
             .Named("SeasonPanel");
 
         var rows = Row().Gap(12).Items(out var levels, LevelRow).Named("Levels");
@@ -142,7 +143,7 @@ public static class SeasonPassWindowScreen
                             .Align(Place.Center)
                             .Pad(0, 110, 0, 0)
                             .Gap(16)
-                            .Width(150),
+                            .Width(180),
                         scroll,
                         infinity
                     )
