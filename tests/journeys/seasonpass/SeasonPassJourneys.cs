@@ -63,6 +63,17 @@ public sealed class SeasonPassJourneys
         game.Wait("BuyPremiumPlus");
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, $"offer_{language}");
+
+        // The premium-plus tip lists what its points would reach at once.
+        game.Click("PremiumPlusInfo");
+        game.Wait("SeasonPassPremiumTicketTipPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, $"plus_tip_{language}");
+        game.Expect("TipRewards > TipCommon");
+        game.ExpectNo("SeasonPassPremiumTicketTipPopup > Empty");
+        game.Click("TipOk");
+        game.WaitGone("SeasonPassPremiumTicketTipPopup");
+        game.Wait("BuyPremiumPlus");
     }
 
     /// <summary>
