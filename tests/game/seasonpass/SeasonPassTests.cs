@@ -19,6 +19,7 @@ public sealed class SeasonPassTests : IDisposable
 
     private readonly ISeasonPassEventHandler _presenter = Inert.Create<ISeasonPassEventHandler>();
     private readonly CancelledPurchase _purchase = new();
+    private readonly BrokenRewardPopups _popups = new();
     private GameFixture _game = null!;
 
     private SeasonPassDataProvider Data => _game.Get<SeasonPassDataProvider>();
@@ -204,6 +205,15 @@ public sealed class SeasonPassTests : IDisposable
         Assert.False(tab.IsNeedToAnimate);
         Assert.Equal(SeasonPassRewardState.ReadyToClaim, FreeCard(tab, 1));
 
+        // A purchase that goes through, after which its reward popups fail.
+        (_purchase.Pays, _popups.Fails) = (true, true);
+        var failed = _game.Get<ISeasonPassPremiumPresenter>().BuyPremium();
+        _game.Engine.StepUntil(() => failed.IsCompleted, maxFrames: 100);
+        Assert.True(failed.IsFaulted);
+        Assert.False(tab.IsNeedToAnimate);
+        Assert.Equal(SeasonPassRewardState.ReadyToClaim, FreeCard(tab, 1));
+        _popups.Fails = false;
+
         Run(tab.CollectFreeReward(levels.Single(entry => entry.Level == 1)));
         Assert.False(tab.IsNeedToAnimate);
         Assert.Equal(SeasonPassRewardState.Collected, FreeCard(tab, 1));
@@ -280,7 +290,8 @@ public sealed class SeasonPassTests : IDisposable
                 container.BindAll<SeasonPassMainTabPresenter>();
                 container.BindAll<SeasonPassPremiumPresenter>();
                 container.BindAll<SeasonPassEndPopupPresenter>();
-                container.Replace(_purchase);
+                container.Replace<ISeasonPassPurchasePremiumUseCase>(_purchase);
+                container.Replace<Quarrin.Presenters.Rewards.IRewardPresenter>(_popups);
             }
         );
 
@@ -323,9 +334,25 @@ public sealed class SeasonPassTests : IDisposable
     private static SeasonPassRewardState FreeCard(ISeasonPassMainTabPresenter tab, int level) =>
         tab.SeasonPassMainTabDto!.RewardLevels.Single(entry => entry.Level == level).FreeReward.State;
 
-    /// <summary>A store that the player leaves without paying.</summary>
+    /// <summary>A store that the player leaves without paying, unless the test lets the payment through.</summary>
     private sealed class CancelledPurchase : ISeasonPassPurchasePremiumUseCase
     {
-        public Task Execute() => Task.FromException(new OperationCanceledException("Purchase cancelled"));
+        public bool Pays { get; set; }
+
+        public Task Execute() =>
+            Pays ? Task.CompletedTask : Task.FromException(new OperationCanceledException("Purchase cancelled"));
+    }
+
+    /// <summary>Reward popups that cannot be shown.</summary>
+    private sealed class BrokenRewardPopups : Quarrin.Presenters.Rewards.IRewardPresenter
+    {
+        public bool Fails { get; set; }
+
+        public Task ShowUnclaimedRewards() =>
+            Fails ? Task.FromException(new InvalidOperationException("no popups")) : Task.CompletedTask;
+
+        public Task Claim(Quarrin.Presenters.Rewards.IUnclaimedRewardDto reward) => Task.CompletedTask;
+
+        public Task ShowNextRewards() => Task.CompletedTask;
     }
 }
