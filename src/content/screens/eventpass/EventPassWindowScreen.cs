@@ -1,9 +1,6 @@
-using Quarrin.UI.Back;
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
-using Quarrin.ViewStateMachine;
-using Quarrin.ViewStateMachine.Impl;
-using Tolvek.Widgets;
 using ZodiDovovodez.Ui.Adapters;
 using ViewStates = Quarrin.Enums.ViewStates;
 
@@ -21,15 +18,7 @@ public static class EventPassWindowScreen
 
     public static void Register()
     {
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{ViewStates.SpecialEventPassWindow}",
-            () =>
-                new ViewStateConfiguration(nameof(ViewStates.SpecialEventPassWindow))
-                {
-                    uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(Build).Require<Widget>()],
-                }
-        );
+        PassWindowScreens.RegisterWindow(ViewStates.SpecialEventPassWindow, Build);
         EventPassSeasonScreens.Register();
     }
 
@@ -49,20 +38,16 @@ public static class EventPassWindowScreen
         Behind(deals, Loader("Background", out window.eventBgLoader));
         Behind(offer, Loader("OfferBackground", out window.offersEventBgLoader));
         var body = Stack(rewards, deals, offer).Size(BodyWidth, BodyHeight).Clip();
-        return Group(
-                nameof(ViewStates.SpecialEventPassWindow),
-                Window(
-                        "event_christmas",
-                        "ep_title",
-                        out var close,
-                        Row(Tabs(rewardsTab, dealsTab, offerTab).Width(660), Spacer(), header, instruction)
-                            .Gap(Metrics.Gap)
-                            .Width(BodyWidth),
-                        body
-                    )
-                    .At("Close", node => node.With(new BackKeyButton()))
-            )
-            .With(new Widget(), window, new BackButtonHandlerViewModel { closeButtons = [close] });
+        var node = PassWindowScreens.Frame(
+            ViewStates.SpecialEventPassWindow,
+            "event_christmas",
+            "ep_title",
+            out var close,
+            Row(Tabs(rewardsTab, dealsTab, offerTab).Width(660), Spacer(), header, instruction).Gap(Metrics.Gap).Width(BodyWidth),
+            body,
+            window
+        );
+        return node.With(new BackButtonHandlerViewModel { closeButtons = [close] });
     }
 
     /// <summary>The season's backgrounds, one table of season to asset for each of the window's three.</summary>
@@ -94,24 +79,18 @@ public static class EventPassWindowScreen
     /// <summary>The level in progress and its points; at the last level, the infinity reward's points.</summary>
     private static Node Header(out BattlePassLevelProgressWidget widget)
     {
-        var level = Title("ep_level").Light().Localized(out var levelText).Named("Level");
-        var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
-        var bar = ProgressBar(Tone.Event, out var fill).Width(300).Named("LevelBar");
-        var max = Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Named("MaxLevel");
-        var model = new BattlePassLevelProgressWidget
+        var header = PassWindowScreens.LevelHeader("ep", Tone.Event, Icon(out var currency, 40), 84, 300);
+        header.Max.Hug();
+        widget = new BattlePassLevelProgressWidget
         {
-            pointsLbl = pointsText,
-            levelLbl = levelText,
-            fillSlider = fill,
-            isMaxLevelState = max,
-            notMaxLevelState = level,
+            pointsLbl = header.PointsText,
+            levelLbl = header.LevelText,
+            fillSlider = header.Fill,
+            isMaxLevelState = header.Max,
+            notMaxLevelState = header.Level,
+            currencyIcon = currency,
         };
-        widget = model;
-        return Row(Medallion(level, 84), Column(Row(Icon(out var currency, 40), points, max).Gap(8), bar).Gap(4))
-            .Gap(12)
-            .Named("EventLevelHeader")
-            .With(model)
-            .Also(_ => model.currencyIcon = currency);
+        return header.Node.Named("EventLevelHeader").With(widget);
     }
 
     private static Node RewardsState(out SpecialEventRewardsState state, out BattlePassRewardsWidget track)
@@ -158,26 +137,19 @@ public static class EventPassWindowScreen
     /// <summary>A level: its number, reached or not, and its free card above its premium one.</summary>
     private static Node LevelItem(BattlePassRewardsWidget owner)
     {
-        var reached = Medallion(Title("ep_level_number").Localized(out var reachedText).Light(), 64).Named("Reached");
-        reached.Require<Panel>().Color = Tone.Event;
-        var notReached = Medallion(Title("ep_level_number").Localized(out var notReachedText).Tint(Palette.Ink), 64)
-            .Named("NotReached");
+        var number = PassWindowScreens.LevelNumberOf("ep_level_number", Tone.Event, 64);
         var free = EventPassCards.Holder("FreeReward");
         var premium = EventPassCards.Holder("PremiumReward");
-        var node = Column(Stack(reached, notReached), free, premium)
-            .Gap(14)
-            .Align(Place.Center)
-            .Width(LevelWidth)
-            .Pivot(Place.TopLeft);
+        var node = Column(number.Node, free, premium).Gap(14).Align(Place.Center).Width(LevelWidth).Pivot(Place.TopLeft);
         node.Pulses(out var reach);
         return node.Named("EventLevel")
             .With(
                 new BattlePassLevelWidget
                 {
                     _battlePassRewardsWidget = owner,
-                    levelTextProperties = [reachedText, notReachedText],
-                    reachedObjects = [reached],
-                    notReachedObjects = [notReached],
+                    levelTextProperties = [number.ReachedText, number.NotReachedText],
+                    reachedObjects = [number.Reached],
+                    notReachedObjects = [number.NotReached],
                     reachLevelAnimation = reach,
                     freeCardHolder = free.Require<BattlePassCardHolder>(),
                     premiumCardHolder = premium.Require<BattlePassCardHolder>(),
