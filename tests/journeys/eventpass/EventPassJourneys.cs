@@ -89,8 +89,20 @@ public sealed class EventPassJourneys
 
         game.Click("EventDealsTab");
         game.Wait("MakeDeal");
+        // The deals ask for goods of Baltimore's story, drawn at random: this player kept what the shown goods' deals ask for.
+        var localization = game.Resolve<ILocalizationService>();
+        var shown = game.Texts("DealCategory")[0];
+        var asked = passes
+            .Current.AllDeals.Deals.Where(deal => localization.GetString(deal.TargetResource.Id) == shown)
+            .GroupBy(deal => deal.SourceResource.Id);
+        foreach (var source in asked)
+            game.Resolve<IWallet>().SetCurrency(source.Key, source.Max(deal => deal.SourceCount));
         game.Click("MakeDeal");
-        game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") > 0, null, "a deal made");
+        game.WaitUntil(
+            () => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") + game.Resolve<IWallet>().GetCurrencyAmount("Toys") > 0,
+            null,
+            "a deal made"
+        );
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", "deal_made.png"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
@@ -111,6 +123,7 @@ public sealed class EventPassJourneys
         }
         game.Picture(Path.Combine("eventpass", "compensation.png"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
+        Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("Toys"));
         game.WaitUntil(
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore",
             TimeSpan.FromSeconds(60),
@@ -118,22 +131,37 @@ public sealed class EventPassJourneys
         );
     }
 
-    /// <summary>The fair's first order, delivered by the pointer on the winter map, pays its tickets into the event's pass.</summary>
+    /// <summary>
+    /// The fair's first order, delivered by the pointer on the winter map by a player who holds none of Baltimore's goods, pays its
+    /// tickets into the event's pass: the winter map's own nursery yields what it asks for.
+    /// </summary>
     [Journey]
     public void AWinterOrderDeliveredByThePointerEarnsTickets(Driver game)
     {
         PrepareAPlayerOfTheEvent(game);
+        var wallet = game.Resolve<IWallet>();
+        foreach (var resource in game.Resolve<IConfigService>().Get<ResourceConfig>())
+            wallet.SetCurrency(resource.Id, 0);
         ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
         PlayTheLesson(game);
 
-        // The order asks for Baltimore's wood, which the player brings from Baltimore's story.
+        Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("Wood"));
         var progress = game.Resolve<IGlimraQuarrin>().EventPasses.Current.Progress!;
         var before = progress.Points.Value;
-        game.Resolve<IWallet>().SetCurrency("Wood", 20);
         var order = game.Resolve<IConfigService>().Get<ScenarioDeliveryConfig>("fair_square_1")!;
         Assert.Equal("baltimore_christmas", order.Region);
+        game.Wait(TimeSpan.FromSeconds(2));
+        if (game.Sees("SpecialEventPassWindow"))
+        {
+            game.Click("SpecialEventPassWindow > Close");
+            game.WaitGone("SpecialEventPassWindow");
+        }
+        // The stock's plus leads an event good to the deals; the nursery lies west of the square, where the player drags the map.
+        for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
+            game.Drag("640,360", "+300,0");
+        StoryPlayer.MineAtThePin(game, "FirTrees_resource", "FirTrees", order.TargetResourceCount);
         StoryPlayer.PlayOrder(game, order);
         game.WaitUntil(() => progress.Points.Value == before + 60, null, "the order's sixty tickets");
 
