@@ -34,6 +34,11 @@ public sealed class EventPassJourneys
         game.Wait("GameHud", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
+        // The HUD names the winter region, not its parent.
+        Assert.Equal(
+            [game.Resolve<ILocalizationService>().GetString("region_baltimore_christmas")],
+            game.Texts("GameHud > RegionName")
+        );
 
         PlayTheLesson(game);
         game.Wait("SpecialEventPassWindow");
@@ -52,10 +57,11 @@ public sealed class EventPassJourneys
     /// cards, and a deal is made. At the event's end, while the game is closed, the finished window pays what is owed and
     /// compensates the leftover fair goods once, and the winter map gives way to Baltimore again.
     /// </summary>
-    [Journey]
-    public void TheEventIsPlayedAndSettledAtItsEnd(Driver game)
+    [Journey("English", "Russian")]
+    public void TheEventIsPlayedAndSettledAtItsEnd(Driver game, string language)
     {
         PrepareAPlayerOfTheEvent(game);
+        game.Resolve<ILocalizationService>().Locale = language;
         ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
@@ -71,7 +77,7 @@ public sealed class EventPassJourneys
         game.Wait("reward_countable_single");
         Assert.False(game.CanClick("EventLevel #2 > FreeReward"));
         game.WaitUntil(() => passes.Current.Progress!.Levels[1].IsSoftClaimed.Value, null, "the second free reward claimed");
-        game.Picture(Path.Combine("eventpass", "claimed.png"));
+        game.Picture(Path.Combine("eventpass", $"claimed_{language}.png"));
         CollectRewardPopups(game);
         Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Keys"));
 
@@ -79,13 +85,13 @@ public sealed class EventPassJourneys
         game.Wait("BuyEventPremium");
         game.Click("BuyEventPremium");
         game.Wait("TestPurchasePopup");
-        game.Picture(Path.Combine("eventpass", "premium_dialog.png"));
+        game.Picture(Path.Combine("eventpass", $"premium_dialog_{language}.png"));
         game.Click("TestPurchasePopup > popup_buy");
         game.WaitUntil(() => passes.Current.Progress!.IsPremiumAvailable.Value, null, "premium");
         game.Click("reward_notification > Collect");
         game.WaitGone("reward_notification");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", "premium_unlocked.png"));
+        game.Picture(Path.Combine("eventpass", $"premium_unlocked_{language}.png"));
 
         game.Click("EventDealsTab");
         game.Wait("MakeDeal");
@@ -104,13 +110,13 @@ public sealed class EventPassJourneys
             "a deal made"
         );
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "deal_made.png"));
+        game.Picture(Path.Combine("eventpass", $"deal_made_{language}.png"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
         game.Restart(TimeSpan.FromDays(7));
         game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "finished.png"));
+        game.Picture(Path.Combine("eventpass", $"finished_{language}.png"));
         game.Click("EventFinishCollect");
         game.WaitUntil(() => passes.CurrentState.Value != PassState.Previous, TimeSpan.FromSeconds(60), "the season settled");
         // What the season left comes first, then the compensation for the leftover fair goods.
@@ -121,7 +127,7 @@ public sealed class EventPassJourneys
                 game.Click("Collect");
             game.Wait(TimeSpan.FromSeconds(1));
         }
-        game.Picture(Path.Combine("eventpass", "compensation.png"));
+        game.Picture(Path.Combine("eventpass", $"compensation_{language}.png"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("Toys"));
         game.WaitUntil(
@@ -195,6 +201,9 @@ public sealed class EventPassJourneys
         game.Click("EventHudButton");
         game.Wait("SpecialEventPassWindow");
         game.Wait("InfinityShort");
+        // At the top level the header's medallion shows the reward that repeats, in place of a level number.
+        game.Expect("TopLevelReward");
+        game.ExpectNo("EventLevelHeader > Level");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", "infinity_counting.png"));
         game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
@@ -229,11 +238,12 @@ public sealed class EventPassJourneys
     private static void PlayTheLesson(Driver game)
     {
         game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "lesson.png"));
+        var language = game.Resolve<ILocalizationService>().Locale;
+        game.Picture(Path.Combine("eventpass", $"lesson_{language}.png"));
         game.Click("TutorialMain");
         game.Wait("EventsInstructionPopup");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "instruction.png"));
+        game.Picture(Path.Combine("eventpass", $"instruction_{language}.png"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("EventsInstructionPopup");
         game.Wait("TutorialMain");

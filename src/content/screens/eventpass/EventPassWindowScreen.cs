@@ -91,13 +91,20 @@ public static class EventPassWindowScreen
         return tab.With(widget);
     }
 
-    /// <summary>The level in progress and its points; at the last level, the infinity reward's points.</summary>
+    /// <summary>
+    /// The level in progress and its points; at the last level, the reward that repeats past it, marked as the top level, and its
+    /// points.
+    /// </summary>
     private static Node Header(out BattlePassLevelProgressWidget widget)
     {
         var level = Title("ep_level").Light().Localized(out var levelText).Named("Level");
         var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
         var bar = ProgressBar(Tone.Event, out var fill).Width(300).Named("LevelBar");
-        var max = Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Named("MaxLevel");
+        var max = Stack(
+                Icon(out var rewardIcon, 56).Named("TopLevelReward"),
+                Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Anchor(Place.Bottom, 0, -14)
+            )
+            .Named("MaxLevel");
         var model = new BattlePassLevelProgressWidget
         {
             pointsLbl = pointsText,
@@ -105,10 +112,11 @@ public static class EventPassWindowScreen
             fillSlider = fill,
             isMaxLevelState = max,
             notMaxLevelState = level,
+            rewardIcon = rewardIcon,
         };
         widget = model;
-        return Row(Medallion(level, 84), Column(Row(Icon(out var currency, 40), points, max).Gap(8), bar).Gap(4))
-            .Gap(12)
+        return Row(Medallion(Stack(level, max), 84), Column(Row(Icon(out var currency, 40), points).Gap(8), bar).Gap(4))
+            .Gap(20)
             .Named("EventLevelHeader")
             .With(model)
             .Also(_ => model.currencyIcon = currency);
@@ -231,7 +239,7 @@ public static class EventPassWindowScreen
     private static Node FinalReward(out BattlePassFinalRewardWidget widget)
     {
         var stripe = Group("Rarity").With(new Panel { Radius = Metrics.Round }).Size(180, 8).Anchor(Place.Bottom, 0, -4);
-        var picture = Icon(out var pictureImage, 120).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
+        var picture = Icon(out var pictureImage, 88).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
         var name = Title("ep_final_name").Localized(out var nameText).Named("FinalName");
         var getPremium = ActionButton("ep_get_premium", Tone.Busy, out var openOffer).Hug().Named("FinalGetPremium");
         var owned = Chip(Tone.Confirm, Icon("check", 34), Label("ep_premium_bought").Light()).Hug().Named("FinalOwned");
@@ -256,7 +264,7 @@ public static class EventPassWindowScreen
                 Stack(getPremium, owned),
                 time
             )
-            .Gap(8)
+            .Gap(4)
             .Align(Place.Center)
             .With(widget);
     }
