@@ -50,6 +50,15 @@ public sealed class EventPassJourneys
         game.Click("EventOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"event_offer_{language}.png"));
+
+        // The deals spot on the map opens the window on its deals, past the rewards tab that every opening shows first.
+        game.Click("SpecialEventPassWindow > Close");
+        game.WaitGone("SpecialEventPassWindow");
+        game.Click("EventDealsPin");
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("DealsContent > MakeDeal");
+        game.ExpectNo("EventLevels");
     }
 
     /// <summary>

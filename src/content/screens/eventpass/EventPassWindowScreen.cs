@@ -285,7 +285,9 @@ public static class EventPassWindowScreen
         price.Node.Localized(out var priceText);
         priceText.LocalizationKey = "ep_price";
         var wait = Chip(Tone.Unavailable, Icon("offline", 40), Label("ep_offer_offline").Light()).Hug().Named("OfferWait");
-        var inactive = Column(Row(buy, wait).Gap(Metrics.Gap), Note("ep_test_purchase")).Gap(8).Align(Place.Center);
+        var inactive = Column(Row(buy, wait).Gap(Metrics.Gap), Note("ep_test_purchase").Tint(Palette.Ink))
+            .Gap(8)
+            .Align(Place.Center);
         var active = Chip(Tone.Confirm, Icon("check", 40), Title("ep_premium_bought").Light()).Hug().Named("OfferOwned");
         var offer = new BattlePassOfferWidget
         {
