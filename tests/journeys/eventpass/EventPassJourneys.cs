@@ -176,6 +176,7 @@ public sealed class EventPassJourneys
         // The stock's plus leads an event good to the deals; the nursery lies west of the square, where the player drags the map.
         for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
             game.Drag("640,360", "+300,0");
+        game.Picture(Path.Combine("eventpass", "fir_nursery.png"));
         StoryPlayer.MineAtThePin(game, "FirTrees_resource", "FirTrees", order.TargetResourceCount);
         StoryPlayer.PlayOrder(game, order);
         game.WaitUntil(() => progress.Points.Value == before + 60, null, "the order's sixty tickets");
