@@ -192,10 +192,11 @@ public sealed class EventPassJourneys
     }
 
     /// <summary>Tickets past the event pass's last level, earned while its window is closed, count up in its bonus reward.</summary>
-    [Journey]
-    public void TicketsPastTheLastLevelCountUpTheBonusReward(Driver game)
+    [Journey("English", "Russian")]
+    public void TicketsPastTheLastLevelCountUpTheBonusReward(Driver game, string language)
     {
         PrepareAPlayerOfTheEvent(game);
+        game.Resolve<ILocalizationService>().Locale = language;
         ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
@@ -215,10 +216,10 @@ public sealed class EventPassJourneys
         game.Expect("TopLevelReward");
         game.ExpectNo("EventLevelHeader > Level");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "infinity_counting.png"));
+        game.Picture(Path.Combine("eventpass", $"infinity_counting_{language}.png"));
         game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(8));
-        game.Picture(Path.Combine("eventpass", "infinity_counted.png"));
+        game.Picture(Path.Combine("eventpass", $"infinity_counted_{language}.png"));
         game.Click("ClaimInfinity");
         game.Wait("reward_countable_single");
     }

@@ -480,7 +480,9 @@ internal static class StoryPlayer
         var locomotives = game.Resolve<IInventory>();
         // An event's region runs on its parent's locomotives.
         var active = locomotives.Single<ActiveRegion>().RegionId;
-        var home = game.Resolve<IConfigService>().Get<EventRegionConfig>(active)?.ParentRegion.Id ?? active;
+        var home = game.Resolve<IConfigService>().Get<RegionConfig>(active) is EventRegionConfig eventRegion
+            ? eventRegion.ParentRegion.Id
+            : active;
         bool Out() => locomotives.Get<Locomotive>().Any(locomotive => locomotive.IsBusy && locomotive.RegionConfig.Id == home);
         for (var tries = 0; Out(); tries++)
         {

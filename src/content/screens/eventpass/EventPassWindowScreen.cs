@@ -102,7 +102,7 @@ public static class EventPassWindowScreen
         var bar = ProgressBar(Tone.Event, out var fill).Width(300).Named("LevelBar");
         var max = Stack(
                 Icon(out var rewardIcon, 56).Named("TopLevelReward"),
-                Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Anchor(Place.Bottom, 0, -14)
+                Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Anchor(Place.Bottom, -18, -14)
             )
             .Named("MaxLevel");
         var model = new BattlePassLevelProgressWidget
