@@ -255,15 +255,7 @@ public static class EventPassWindowScreen
             trainIcon = stripe.Require<Panel>(),
             trainPicture = pictureImage,
         };
-        return Card(
-                "FinalReward",
-                Label("ep_final_reward").Tint(Palette.Ink),
-                picture,
-                stripe,
-                name,
-                Stack(getPremium, owned),
-                time
-            )
+        return Card("FinalReward", Label("ep_final_reward").Tint(Palette.Ink), picture, name, Stack(getPremium, owned), time)
             .Gap(4)
             .Align(Place.Center)
             .With(widget);
