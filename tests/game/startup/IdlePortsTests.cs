@@ -16,7 +16,10 @@ public sealed class IdlePortsTests
     {
         var container = Installed(new Container(null));
 
-        Assert.NotNull(container.TryResolve<IEventPassCompensationUnclaimedRewardModel>());
+        Assert.NotNull(container.TryResolve<IExpansionCompensationUnclaimedRewardModel>());
+        // The event pass's unclaimed rewards are made by the unclaimed rewards' store, one for each saved reward.
+        Assert.Null(container.TryResolve<IEventPassCompensationUnclaimedRewardModel>());
+        Assert.Null(container.TryResolve<IEventPassPremiumUnclaimedRewardModel>());
         // The clan war's deals window is built.
         Assert.Null(container.TryResolve<IExpansionDealsWindowPresenter>());
         // The season pass is built too.

@@ -76,21 +76,35 @@ public static class EventPassWindowScreen
         return tab.With(widget);
     }
 
-    /// <summary>The level in progress and its points; at the last level, the infinity reward's points.</summary>
+    /// <summary>
+    /// The level in progress and its points; at the last level, the reward that repeats past it, marked as the top level, and its
+    /// points.
+    /// </summary>
     private static Node Header(out BattlePassLevelProgressWidget widget)
     {
-        var header = PassWindowScreens.LevelHeader("ep", Tone.Event, Icon(out var currency, 40), 84, 300);
-        header.Max.Hug();
-        widget = new BattlePassLevelProgressWidget
+        var level = Title("ep_level").Light().Localized(out var levelText).Named("Level");
+        var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
+        var bar = ProgressBar(Tone.Event, out var fill).Width(300).Named("LevelBar");
+        var max = Stack(
+                Icon(out var rewardIcon, 56).Named("TopLevelReward"),
+                Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Anchor(Place.Bottom, -18, -14)
+            )
+            .Named("MaxLevel");
+        var model = new BattlePassLevelProgressWidget
         {
-            pointsLbl = header.PointsText,
-            levelLbl = header.LevelText,
-            fillSlider = header.Fill,
-            isMaxLevelState = header.Max,
-            notMaxLevelState = header.Level,
-            currencyIcon = currency,
+            pointsLbl = pointsText,
+            levelLbl = levelText,
+            fillSlider = fill,
+            isMaxLevelState = max,
+            notMaxLevelState = level,
+            rewardIcon = rewardIcon,
         };
-        return header.Node.Named("EventLevelHeader").With(widget);
+        widget = model;
+        return Row(Medallion(Stack(level, max), 84), Column(Row(Icon(out var currency, 40), points).Gap(8), bar).Gap(4))
+            .Gap(20)
+            .Named("EventLevelHeader")
+            .With(model)
+            .Also(_ => model.currencyIcon = currency);
     }
 
     private static Node RewardsState(out SpecialEventRewardsState state, out BattlePassRewardsWidget track)
@@ -203,7 +217,7 @@ public static class EventPassWindowScreen
     private static Node FinalReward(out BattlePassFinalRewardWidget widget)
     {
         var stripe = Group("Rarity").With(new Panel { Radius = Metrics.Round }).Size(180, 8).Anchor(Place.Bottom, 0, -4);
-        var picture = Icon(out var pictureImage, 120).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
+        var picture = Icon(out var pictureImage, 88).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
         var name = Title("ep_final_name").Localized(out var nameText).Named("FinalName");
         var getPremium = ActionButton("ep_get_premium", Tone.Busy, out var openOffer).Hug().Named("FinalGetPremium");
         var owned = Chip(Tone.Confirm, Icon("check", 34), Label("ep_premium_bought").Light()).Hug().Named("FinalOwned");
@@ -219,16 +233,8 @@ public static class EventPassWindowScreen
             trainIcon = stripe.Require<Panel>(),
             trainPicture = pictureImage,
         };
-        return Card(
-                "FinalReward",
-                Label("ep_final_reward").Tint(Palette.Ink),
-                picture,
-                stripe,
-                name,
-                Stack(getPremium, owned),
-                time
-            )
-            .Gap(8)
+        return Card("FinalReward", Label("ep_final_reward").Tint(Palette.Ink), picture, name, Stack(getPremium, owned), time)
+            .Gap(4)
             .Align(Place.Center)
             .With(widget);
     }
@@ -249,7 +255,9 @@ public static class EventPassWindowScreen
         price.Node.Localized(out var priceText);
         priceText.LocalizationKey = "ep_price";
         var wait = Chip(Tone.Unavailable, Icon("offline", 40), Label("ep_offer_offline").Light()).Hug().Named("OfferWait");
-        var inactive = Column(Row(buy, wait).Gap(Metrics.Gap), Note("ep_test_purchase")).Gap(8).Align(Place.Center);
+        var inactive = Column(Row(buy, wait).Gap(Metrics.Gap), Note("ep_test_purchase").Tint(Palette.Ink))
+            .Gap(8)
+            .Align(Place.Center);
         var active = Chip(Tone.Confirm, Icon("check", 40), Title("ep_premium_bought").Light()).Hug().Named("OfferOwned");
         var offer = new BattlePassOfferWidget
         {

@@ -10,8 +10,6 @@ internal static class IdleStandIns
 {
     public static readonly Type[] Interfaces =
     [
-        typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IEventPassCompensationUnclaimedRewardModel),
-        typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IEventPassPremiumUnclaimedRewardModel),
         typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IExpansionCompensationUnclaimedRewardModel),
     ];
 }
