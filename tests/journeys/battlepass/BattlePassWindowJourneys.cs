@@ -2,6 +2,7 @@ using Quarrin.DataLayer.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.BattlePass;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
@@ -243,6 +244,29 @@ public sealed class BattlePassWindowJourneys
         game.Wait("PremiumBought");
         Shot(game, "premium_paid_in");
     }
+
+    /// <summary>
+    /// The button's two notices stay out of sight until they are called for, and then one at a time: a new task shows its
+    /// notice alone, which goes after a moment.
+    /// </summary>
+    [Journey]
+    public void TheNoticesShowOnlyWhenCalledForAndOneAtATime(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        // Past whatever notice the button's coming brought.
+        game.Wait(TimeSpan.FromSeconds(5));
+        Assert.Equal((false, false), Notices(game));
+        game.Resolve<IBattlePassNotificationPresenter>().ShowNewTaskAvailable();
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal((false, true), Notices(game));
+        Shot(game, "new_task_notice");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal((false, false), Notices(game));
+    }
+
+    /// <summary>Whether the task-done notice and the new-task notice are in sight.</summary>
+    private static (bool Done, bool New) Notices(Driver game) => (game.Sees("BattlePassNotice"), game.Sees("BattlePassNewTask"));
 
     internal static void SwitchOn(Driver game)
     {
