@@ -209,6 +209,62 @@ public sealed class ResumeLessonJourneys
         ),
     };
 
+    /// <summary>The later lessons of the line with the battle pass, each from a save that has just reached it.</summary>
+    private static readonly Dictionary<string, Phase> PassLaterPhases = new()
+    {
+        // The third iron-mine order wants coal, the pass's coal task with it; then the second box, bought from the shop.
+        ["coal"] = new(
+            game =>
+            {
+                PassLine.PlayTheFirstTwoLessons(game);
+                PassLine.PlayThePassIntroduction(game, "English");
+                PassLine.PlayTheFirstLocomotive(game, "English");
+            },
+            // The coal task's milestone ends at once, the coal of the first lessons having done the task: nothing to stop in.
+            [
+                Lessons.MiningAndDeliveryPhase.MiningAndDeliveryTutorialTriggerTasks,
+                Lessons.BuySecondLocomotivePhase.SecondLocomotiveTutorialWaitAndBuy,
+            ],
+            ["FinishOrder", "Go there", "Collect", "DeliveryTutorialButton", "RouletteTutorialButton", "To the map"],
+            game =>
+                Done(game, Lessons.MiningAndDeliveryPhase.MiningAndDeliveryTutorialHighlightTasks)
+                && game.Resolve<LootBoxStep>()
+                    .IsLocomotiveItemPurchased(game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId),
+            ["Storage", "Pass", "Shop", "Settings"],
+            player => ServeTheIronMine(player) || BuyTheSecondBox(player)
+        ),
+    };
+
+    /// <summary>Each later lesson of the line with the battle pass, stopped in each of its milestones.</summary>
+    [Journey("coal close", "coal kill", "coal end", "coal close late", "coal kill late", TimeLimitSeconds = 400)]
+    public void TheLaterPassLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string @case)
+    {
+        var (name, stop) = (@case.Split(' ', 2)[0], @case.Split(' ', 2)[1]);
+        var phase = PassLaterPhases[name];
+        PassLine.PlaysThePassLine(game);
+        game.Start();
+        phase.Prepare(game);
+        game.Restart();
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
+        ExpectAfterARestart(game, phase.Buttons);
+    }
+
+    /// <summary>Once the coal lesson is over, the player picks the second box in the shop, whose buy button the next lesson takes.</summary>
+    private static bool BuyTheSecondBox(Driver game)
+    {
+        var second = game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId;
+        if (!Done(game, MiningAndDeliveryPhase.PhaseName) || game.Resolve<LootBoxStep>().IsLocomotiveItemPurchased(second))
+            return false;
+        foreach (var step in new[] { "Wooden chest > PriceButton", "shop_tab_trains", "Shop" })
+            if (game.CanClick(step))
+            {
+                game.Click(step);
+                game.Wait(TimeSpan.FromSeconds(1));
+                return true;
+            }
+        return false;
+    }
+
     [Journey("close", "kill", "end", "close late", "kill late")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
@@ -220,10 +276,22 @@ public sealed class ResumeLessonJourneys
     }
 
     /// <summary>
-    /// The line with the battle pass, stopped in each milestone to the second iron-mine order: the pass's button comes back with the
-    /// rest, and the finished orders' windows do not hold the lessons up.
+    /// The line with the battle pass, stopped in each milestone to the second iron-mine order, or just after each of its orders is
+    /// finished: the pass's button comes back with the rest, and the finished orders' windows do not hold the lessons up.
     /// </summary>
-    [Journey("close", "kill", "end", "close late", "kill late")]
+    [Journey(
+        "close",
+        "kill",
+        "end",
+        "close late",
+        "kill late",
+        "kill after coal_mine_1",
+        "kill after iron_mine_1",
+        "kill after iron_mine_2",
+        "close after coal_mine_1",
+        "close after iron_mine_1",
+        "close after iron_mine_2"
+    )]
     public void ThePassLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
         PassLine.PlaysThePassLine(game);
@@ -336,11 +404,30 @@ public sealed class ResumeLessonJourneys
         var stopped = new HashSet<string>();
         var answersIn = milestones.ToDictionary(milestone => milestone, _ => 0);
         var late = stop.EndsWith(" late");
+        // "kill after iron_mine_1": stopped once, as soon as that order is finished, before the lesson marks what it waited for.
+        var afterOrder = stop.Split(" after ") is [_, var order] ? order : null;
         var waited = 0;
         for (var turn = 0; ; turn++)
         {
             Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
-            if (
+            if (afterOrder is not null)
+            {
+                if (
+                    !stopped.Contains(afterOrder)
+                    && Tutorial(game) is not null
+                    && game.Resolve<IDeliveryAdapter>().IsOrderFinished(afterOrder)
+                )
+                {
+                    stopped.Add(afterOrder);
+                    if (stop.StartsWith("kill"))
+                        game.Kill();
+                    else
+                        game.Quit();
+                    game.Start();
+                    continue;
+                }
+            }
+            else if (
                 stop == "end"
                 && milestones.FirstOrDefault(milestone => Done(game, milestone) && stopped.Add(milestone)) is not null
             )
@@ -356,7 +443,7 @@ public sealed class ResumeLessonJourneys
             waited = answered ? 0 : waited + 1;
             var into = next is null ? 0 : answersIn[next] += answered ? 1 : 0;
             var due = late ? into >= 3 || (into > 0 && waited > 10) : answered || waited > 10;
-            if (stop != "end" && due && next is not null && stopped.Add(next))
+            if (stop != "end" && afterOrder is null && due && next is not null && stopped.Add(next))
             {
                 if (stop.StartsWith("kill"))
                     game.Kill();
@@ -367,6 +454,11 @@ public sealed class ResumeLessonJourneys
             }
             else if (!answered)
                 game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        if (afterOrder is not null)
+        {
+            Assert.True(stopped.Contains(afterOrder), $"the lessons never finished {afterOrder}");
+            return;
         }
         Assert.Equal(milestones, milestones.Where(milestone => stopped.Contains(milestone) || late && answersIn[milestone] < 3));
         if (late)
