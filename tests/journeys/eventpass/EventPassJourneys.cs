@@ -24,7 +24,7 @@ public sealed class EventPassJourneys
 
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"event_started_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_started_{language}"));
         game.Click("EventStartGo");
         game.WaitUntil(
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
@@ -33,18 +33,18 @@ public sealed class EventPassJourneys
         );
         game.Wait("GameHud", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"winter_map_{language}"));
 
         PlayTheLesson(game);
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}"));
         game.Click("EventDealsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Picture(Path.Combine("eventpass", $"event_deals_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_deals_{language}"));
         game.Click("EventOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"event_offer_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_offer_{language}"));
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ public sealed class EventPassJourneys
         game.Wait("reward_countable_single");
         Assert.False(game.CanClick("EventLevel #2 > FreeReward"));
         game.WaitUntil(() => passes.Current.Progress!.Levels[1].IsSoftClaimed.Value, null, "the second free reward claimed");
-        game.Picture(Path.Combine("eventpass", "claimed.png"));
+        game.Picture(Path.Combine("eventpass", "claimed"));
         CollectRewardPopups(game);
         Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Keys"));
 
@@ -79,26 +79,26 @@ public sealed class EventPassJourneys
         game.Wait("BuyEventPremium");
         game.Click("BuyEventPremium");
         game.Wait("TestPurchasePopup");
-        game.Picture(Path.Combine("eventpass", "premium_dialog.png"));
+        game.Picture(Path.Combine("eventpass", "premium_dialog"));
         game.Click("TestPurchasePopup > popup_buy");
         game.WaitUntil(() => passes.Current.Progress!.IsPremiumAvailable.Value, null, "premium");
         game.Click("reward_notification > Collect");
         game.WaitGone("reward_notification");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", "premium_unlocked.png"));
+        game.Picture(Path.Combine("eventpass", "premium_unlocked"));
 
         game.Click("EventDealsTab");
         game.Wait("MakeDeal");
         game.Click("MakeDeal");
         game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") > 0, null, "a deal made");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "deal_made.png"));
+        game.Picture(Path.Combine("eventpass", "deal_made"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
         game.Restart(TimeSpan.FromDays(7));
         game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "finished.png"));
+        game.Picture(Path.Combine("eventpass", "finished"));
         game.Click("EventFinishCollect");
         game.WaitUntil(() => passes.CurrentState.Value != PassState.Previous, TimeSpan.FromSeconds(60), "the season settled");
         // What the season left comes first, then the compensation for the leftover fair goods.
@@ -109,7 +109,7 @@ public sealed class EventPassJourneys
                 game.Click("Collect");
             game.Wait(TimeSpan.FromSeconds(1));
         }
-        game.Picture(Path.Combine("eventpass", "compensation.png"));
+        game.Picture(Path.Combine("eventpass", "compensation"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
         game.WaitUntil(
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore",
@@ -140,7 +140,7 @@ public sealed class EventPassJourneys
         game.Click("EventHudButton");
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", "tickets_earned.png"));
+        game.Picture(Path.Combine("eventpass", "tickets_earned"));
         Assert.Contains(
             game.Texts("SpecialEventPassWindow"),
             text => text.Contains((before + 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
@@ -168,10 +168,10 @@ public sealed class EventPassJourneys
         game.Wait("SpecialEventPassWindow");
         game.Wait("InfinityShort");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "infinity_counting.png"));
+        game.Picture(Path.Combine("eventpass", "infinity_counting"));
         game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(8));
-        game.Picture(Path.Combine("eventpass", "infinity_counted.png"));
+        game.Picture(Path.Combine("eventpass", "infinity_counted"));
         game.Click("ClaimInfinity");
         game.Wait("reward_countable_single");
     }
@@ -193,7 +193,7 @@ public sealed class EventPassJourneys
         game.Wait("EventLock");
         game.Click("EventHudButton");
         game.Wait("The fair opens at a higher level. Keep delivering!");
-        game.Picture(Path.Combine("eventpass", "locked.png"));
+        game.Picture(Path.Combine("eventpass", "locked"));
         game.ExpectNo("SpecialEventPassWindow");
     }
 
@@ -201,11 +201,11 @@ public sealed class EventPassJourneys
     private static void PlayTheLesson(Driver game)
     {
         game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "lesson.png"));
+        game.Picture(Path.Combine("eventpass", "lesson"));
         game.Click("TutorialMain");
         game.Wait("EventsInstructionPopup");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "instruction.png"));
+        game.Picture(Path.Combine("eventpass", "instruction"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("EventsInstructionPopup");
         game.Wait("TutorialMain");

@@ -64,13 +64,13 @@ public sealed class ClanWarPeerJourneys
                 Assert.Contains(map.TeamDtoCollection, team => team.Name.Value == "Settlers" && !team.MyTeam.Value);
                 Assert.Contains(map.TeamDtoCollection, team => team.Name.Value == "Pioneers" && team.MyTeam.Value);
                 Assert.All(war.Orders, order => Assert.Equal(0, order.ResourceCount));
-                game.Picture($"peer-war-before-{language}");
+                game.Picture(Path.Combine("clanwar", $"peer-war-before-{language}"));
                 Signal(signals, "war", game);
 
                 // A keeps the map open: the load that B sends counts on A's order as it leaves.
                 RealWait(game, () => war.Orders.Any(order => order.ResourceCount > 0), "B's load on A's order");
                 game.Wait(TimeSpan.FromSeconds(1));
-                game.Picture($"peer-war-counted-{language}");
+                game.Picture(Path.Combine("clanwar", $"peer-war-counted-{language}"));
                 Ended(game, mate);
             }
             game.Quit();

@@ -31,6 +31,7 @@ public static class ClanWarSeasonScreens
                 Icon("trophy", 56),
                 Heading("exp_season_title").Tint(Palette.Ink),
                 Spacer(),
+                ClanWarScreens.League(out var league),
                 timer,
                 IconButton("help", Tone.Act, out var info, 64).Named("ClanWarInfo")
             )
@@ -60,6 +61,7 @@ public static class ClanWarSeasonScreens
         panel.Put(hint);
         view.timerWidget = [timer.Require<ExpansionTimerWidget>()];
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         view.participateState = takingPart;
         view.notParticipateState = notTakingPart;
         view.driversWidget = driversWidget;
