@@ -156,6 +156,9 @@ public sealed class ClanWarWindowJourneys
         game.Picture(Path.Combine("clanwar", $"war-leaderboard-{language}"));
         game.Click("Ironside");
         game.Wait("CorporationInfoWindow");
+        // A rival that the server runs shows its crew like any clan.
+        game.Wait("MemberRow");
+        game.Picture(Path.Combine("clanwar", $"war-rival-{language}"));
         game.Click("CorporationInfoWindow > Close");
         game.Wait("ExpansionLeaderboardPopup");
         game.Click("ExpansionLeaderboardPopup > Close");
