@@ -102,7 +102,7 @@ public sealed class ClanWarPeerJourneys
         {
             Console.Error.WriteLine(failure.Message);
             File.WriteAllText(Path.Combine(signals, "failure-" + part), failure.Message);
-            game.Shot(Path.Combine(Path.GetDirectoryName(folder)!, "peer-" + part + ".png"));
+            game.Picture(Path.Combine("clanwar", "peer-" + part));
             return 1;
         }
         game.Logged.Unexpected.ToList().ForEach(Console.Error.WriteLine);
@@ -165,7 +165,7 @@ public sealed class ClanWarPeerJourneys
             TimeSpan.FromSeconds(20),
             "the order to count the load"
         );
-        game.Shot(Path.Combine(Path.GetDirectoryName(game.Options.DataFolder)!, "peer-sent.png"));
+        game.Picture(Path.Combine("clanwar", "peer-sent"));
     }
 
     /// <summary>Jumps this game's clock to A's, as the time that A left in the file says.</summary>
