@@ -20,6 +20,8 @@ public sealed class ClanWarWindowJourneys
         var before = game.Texts("ClanWarTimer");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.NotEqual(before, game.Texts("ClanWarTimer"));
+        // A new clan fights in the lowest league, which each panel of the war names.
+        game.Expect("NoSeasonPanel > " + (language == "English" ? "Bronze league" : "Бронзовая лига"));
         game.Picture(Path.Combine("clanwar", $"war-countdown-{language}"));
 
         game.Click("NoSeasonPanel > ClanWarInfo");
