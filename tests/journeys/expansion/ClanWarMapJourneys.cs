@@ -64,6 +64,7 @@ public sealed class ClanWarMapJourneys
         // Only the first road's cargo has deals at the start: the other cargoes' columns say so.
         game.Expect("NoDeals");
         game.Picture(Path.Combine("clanwar", $"war-deals-{language}"));
+        RowsHoldTheirWords(game, "ExpansionDealsWindow", "NewDeal");
         var made = war.Deals.Deals.First(deal => deal.TargetResource.Id == cargo.Id);
         game.Click("MakeDeal");
         game.WaitUntil(() => cargo.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
@@ -74,6 +75,7 @@ public sealed class ClanWarMapJourneys
         game.Wait("ExpansionsOrderStartWindow");
         game.Wait("OrderLocomotive");
         game.Picture(Path.Combine("clanwar", $"war-order-start-{language}"));
+        RowsHoldTheirWords(game, "ExpansionsOrderStartWindow", "OrderCard");
         var stock = cargo.Count;
         game.Click("OrderLocomotive");
         game.Wait("SendState");
@@ -101,6 +103,7 @@ public sealed class ClanWarMapJourneys
         game.Click("ExpansionSeasonPanel > Drivers");
         game.Wait("DriverTrain");
         game.Picture(Path.Combine("clanwar", $"war-drivers-{language}"));
+        RowsHoldTheirWords(game, "DriverTrainsPanel", "DriverTrain");
         wallet = game.Resolve<IWallet>();
         var hard = wallet.GetCurrencyAmount("Hard");
         game.Click("DriverTrain > SpeedUp");
@@ -194,6 +197,38 @@ public sealed class ClanWarMapJourneys
             game.WaitGone("ExpansionsOrderStartWindow");
         }
         Assert.True(refused, "a new road asks for a rarer locomotive");
+    }
+
+    /// <summary>
+    /// In each shown row of that name in the window no picture or text lies on another, no text runs out of its box, and no word
+    /// is broken over lines, as a row that is too narrow for its parts makes them.
+    /// </summary>
+    internal static void RowsHoldTheirWords(Driver game, string window, string row)
+    {
+        var rows = game.Find(window).SelfAndDescendants().Where(node => node.Name == row && node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var node in rows)
+        {
+            var shown = node.SelfAndDescendants()
+                .Where(part => part.ActiveInHierarchy && part.Get<Graphic>() is not null)
+                .Where(part => part.Get<Text>() is not { Value.Length: 0 })
+                .Where(part => part.Get<Tolvek.Engine.Ui.Rect>() is { } rect && !rect.ScreenArea.IsEmpty)
+                .ToList();
+            foreach (var (a, b) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
+                if (!a.SelfAndDescendants().Contains(b) && !b.SelfAndDescendants().Contains(a))
+                    Assert.False(
+                        a.Rect().ScreenArea.Grow(-1).Overlaps(b.Rect().ScreenArea.Grow(-1)),
+                        $"{a.Path} lies on {b.Path}"
+                    );
+            foreach (
+                var text in node.GetAllInChildren<Text>().Where(text => text.Node.ActiveInHierarchy && text.Value.Length > 0)
+            )
+            {
+                Assert.False(text.Overflows, $"\"{text.PlainText}\" runs out of its box in {row}");
+                var lines = MathF.Round(text.MeasureHeight(text.Rect.Width) / text.MeasureHeight(float.PositiveInfinity));
+                Assert.True(lines <= text.PlainText.Split(' ').Length, $"\"{text.PlainText}\" breaks a word over lines in {row}");
+            }
+        }
     }
 
     /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>

@@ -124,6 +124,7 @@ public sealed class ClanWarWindowJourneys
         game.Wait("RegistrationPanel");
         game.Wait("QuestCard > Claim");
         game.Picture(Path.Combine("clanwar", $"war-quest-claimable-{language}"));
+        ClanWarMapJourneys.RowsHoldTheirWords(game, "RegistrationPanel", "QuestCard");
         game.Click("QuestCard > Claim");
         game.Wait(TimeSpan.FromSeconds(0.6));
         game.Picture(Path.Combine("clanwar", $"war-claim-flying-{language}"));
@@ -156,6 +157,7 @@ public sealed class ClanWarWindowJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("Pioneers > OwnClan");
         game.Picture(Path.Combine("clanwar", $"war-leaderboard-{language}"));
+        ClanWarMapJourneys.RowsHoldTheirWords(game, "ExpansionLeaderboardPopup", "StandingRow");
         game.Click("Ironside");
         game.Wait("CorporationInfoWindow");
         // A rival that the server runs shows its crew like any clan.
