@@ -290,7 +290,7 @@ public sealed class BattlePassWindowJourneys
 
     internal static void Shot(Driver game, string name)
     {
-        game.Picture(Path.Combine("battlepass", name + ".png"));
+        game.Picture(Path.Combine("battlepass", name));
     }
 
     /// <summary>How often the game has had the server's answer on which pass season runs.</summary>

@@ -24,7 +24,7 @@ public sealed class EventPassJourneys
 
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"event_started_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_started_{language}"));
         game.Click("EventStartGo");
         game.WaitUntil(
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
@@ -33,7 +33,7 @@ public sealed class EventPassJourneys
         );
         game.Wait("GameHud", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"winter_map_{language}"));
         // The HUD names the winter region, not its parent.
         Assert.Equal(
             [game.Resolve<ILocalizationService>().GetString("region_baltimore_christmas")],
@@ -43,13 +43,13 @@ public sealed class EventPassJourneys
         PlayTheLesson(game);
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}"));
         game.Click("EventDealsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Picture(Path.Combine("eventpass", $"event_deals_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_deals_{language}"));
         game.Click("EventOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"event_offer_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_offer_{language}"));
 
         // The deals spot on the map opens the window on its deals, past the rewards tab that every opening shows first.
         game.Click("SpecialEventPassWindow > Close");
@@ -86,7 +86,7 @@ public sealed class EventPassJourneys
         game.Wait("reward_countable_single");
         Assert.False(game.CanClick("EventLevel #2 > FreeReward"));
         game.WaitUntil(() => passes.Current.Progress!.Levels[1].IsSoftClaimed.Value, null, "the second free reward claimed");
-        game.Picture(Path.Combine("eventpass", $"claimed_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"claimed_{language}"));
         CollectRewardPopups(game);
         Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Keys"));
 
@@ -94,13 +94,13 @@ public sealed class EventPassJourneys
         game.Wait("BuyEventPremium");
         game.Click("BuyEventPremium");
         game.Wait("TestPurchasePopup");
-        game.Picture(Path.Combine("eventpass", $"premium_dialog_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"premium_dialog_{language}"));
         game.Click("TestPurchasePopup > popup_buy");
         game.WaitUntil(() => passes.Current.Progress!.IsPremiumAvailable.Value, null, "premium");
         game.Click("reward_notification > Collect");
         game.WaitGone("reward_notification");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", $"premium_unlocked_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"premium_unlocked_{language}"));
 
         game.Click("EventDealsTab");
         game.Wait("MakeDeal");
@@ -119,13 +119,13 @@ public sealed class EventPassJourneys
             "a deal made"
         );
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"deal_made_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"deal_made_{language}"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
         game.Restart(TimeSpan.FromDays(7));
         game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", $"finished_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"finished_{language}"));
         game.Click("EventFinishCollect");
         game.WaitUntil(() => passes.CurrentState.Value != PassState.Previous, TimeSpan.FromSeconds(60), "the season settled");
         // What the season left comes first, then the compensation for the leftover fair goods.
@@ -136,7 +136,7 @@ public sealed class EventPassJourneys
                 game.Click("Collect");
             game.Wait(TimeSpan.FromSeconds(1));
         }
-        game.Picture(Path.Combine("eventpass", $"compensation_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"compensation_{language}"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("Toys"));
         game.WaitUntil(
@@ -176,7 +176,7 @@ public sealed class EventPassJourneys
         // The stock's plus leads an event good to the deals; the nursery lies west of the square, where the player drags the map.
         for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
             game.Drag("640,360", "+300,0");
-        game.Picture(Path.Combine("eventpass", "fir_nursery.png"));
+        game.Picture(Path.Combine("eventpass", "fir_nursery"));
         StoryPlayer.MineAtThePin(game, "FirTrees_resource", "FirTrees", order.TargetResourceCount);
         StoryPlayer.PlayOrder(game, order);
         game.WaitUntil(() => progress.Points.Value == before + 60, null, "the order's sixty tickets");
@@ -184,7 +184,7 @@ public sealed class EventPassJourneys
         game.Click("EventHudButton");
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", "tickets_earned.png"));
+        game.Picture(Path.Combine("eventpass", "tickets_earned"));
         Assert.Contains(
             game.Texts("SpecialEventPassWindow"),
             text => text.Contains((before + 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
@@ -216,10 +216,10 @@ public sealed class EventPassJourneys
         game.Expect("TopLevelReward");
         game.ExpectNo("EventLevelHeader > Level");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"infinity_counting_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"infinity_counting_{language}"));
         game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(8));
-        game.Picture(Path.Combine("eventpass", $"infinity_counted_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"infinity_counted_{language}"));
         game.Click("ClaimInfinity");
         game.Wait("reward_countable_single");
     }
@@ -241,7 +241,7 @@ public sealed class EventPassJourneys
         game.Wait("EventLock");
         game.Click("EventHudButton");
         game.Wait("The fair opens at a higher level. Keep delivering!");
-        game.Picture(Path.Combine("eventpass", "locked.png"));
+        game.Picture(Path.Combine("eventpass", "locked"));
         game.ExpectNo("SpecialEventPassWindow");
     }
 
@@ -250,11 +250,11 @@ public sealed class EventPassJourneys
     {
         game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
         var language = game.Resolve<ILocalizationService>().Locale;
-        game.Picture(Path.Combine("eventpass", $"lesson_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"lesson_{language}"));
         game.Click("TutorialMain");
         game.Wait("EventsInstructionPopup");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"instruction_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"instruction_{language}"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("EventsInstructionPopup");
         game.Wait("TutorialMain");

@@ -64,13 +64,13 @@ public sealed class ClanWarPeerJourneys
                 Assert.Contains(map.TeamDtoCollection, team => team.Name.Value == "Settlers" && !team.MyTeam.Value);
                 Assert.Contains(map.TeamDtoCollection, team => team.Name.Value == "Pioneers" && team.MyTeam.Value);
                 Assert.All(war.Orders, order => Assert.Equal(0, order.ResourceCount));
-                game.Picture($"peer-war-before-{language}");
+                game.Picture(Path.Combine("clanwar", $"peer-war-before-{language}"));
                 Signal(signals, "war", game);
 
                 // A keeps the map open: the load that B sends counts on A's order as it leaves.
                 RealWait(game, () => war.Orders.Any(order => order.ResourceCount > 0), "B's load on A's order");
                 game.Wait(TimeSpan.FromSeconds(1));
-                game.Picture($"peer-war-counted-{language}");
+                game.Picture(Path.Combine("clanwar", $"peer-war-counted-{language}"));
                 Ended(game, mate);
             }
             game.Quit();
@@ -102,7 +102,7 @@ public sealed class ClanWarPeerJourneys
         {
             Console.Error.WriteLine(failure.Message);
             File.WriteAllText(Path.Combine(signals, "failure-" + part), failure.Message);
-            game.Shot(Path.Combine(Path.GetDirectoryName(folder)!, "peer-" + part + ".png"));
+            game.Picture(Path.Combine("clanwar", "peer-" + part));
             return 1;
         }
         game.Logged.Unexpected.ToList().ForEach(Console.Error.WriteLine);
@@ -165,7 +165,7 @@ public sealed class ClanWarPeerJourneys
             TimeSpan.FromSeconds(20),
             "the order to count the load"
         );
-        game.Shot(Path.Combine(Path.GetDirectoryName(game.Options.DataFolder)!, "peer-sent.png"));
+        game.Picture(Path.Combine("clanwar", "peer-sent"));
     }
 
     /// <summary>Jumps this game's clock to A's, as the time that A left in the file says.</summary>

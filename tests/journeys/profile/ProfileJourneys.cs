@@ -67,11 +67,11 @@ public sealed class ProfileJourneys
 
         game.Wait("LevelUpWindow");
         Assert.True(game.Sees("Currencies"), "The level-up window hides the HUD's counters that its rewards go to.");
-        game.Picture($"levelup_{language}.png");
+        game.Picture($"levelup_{language}");
         game.Click("levelup_continue");
         game.Wait(TimeSpan.FromSeconds(0.3));
         Assert.True(game.Sees("ThreeIconsCurve"), "The level's coins and gems do not fly to their counters.");
-        game.Picture($"levelup_flying_{language}.png");
+        game.Picture($"levelup_flying_{language}");
         Assert.True(game.Sees("LevelUpWindow"), "The window closes before its rewards have landed.");
         game.WaitGone("LevelUpWindow");
         game.Wait("hud_orders");

@@ -373,5 +373,5 @@ public sealed class SeasonPassJourneys
             game.Run(game.Resolve<SeasonPassDataProvider>().AddSeasonPassPoints(delivery));
     }
 
-    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("seasonpass", name + ".png"));
+    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("seasonpass", name));
 }

@@ -10,6 +10,5 @@ internal static class IdleStandIns
 {
     public static readonly Type[] Interfaces =
     [
-        typeof(Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models.IExpansionCompensationUnclaimedRewardModel),
     ];
 }
