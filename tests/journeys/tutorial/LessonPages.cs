@@ -98,11 +98,8 @@ internal static class LessonPages
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
     }
 
-    /// <summary>
-    /// Controls at which the hand finds no corner that covers no word yet: the new locomotive's Collect, with its name above and its
-    /// tip beside it, and the pass's HUD button, whose "Task done!" notice stands beside it.
-    /// </summary>
-    private static readonly HashSet<string> CrowdedCorners = [TutorialPointers.LootBoxCollect, "BattlePassHudButton"];
+    /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
+    private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];
 
     private static bool InBadge(Node? node)
     {
