@@ -128,6 +128,13 @@ public sealed class TutorialPageJourneys
         var speech = game.Find("DialogueWindow").Require<DialogueViewModel>();
         game.WaitUntil(() => speech.IsAnimating, TimeSpan.FromSeconds(5), "the line to type");
         AssertTheTailPointsAtTheSpeaker(game, "DialogueWindow");
+        // The Skip button stands clear of the HUD's counters, which the dimming leaves readable.
+        var skip = game.Find("DialogueWindow > Skip").Rect().ScreenArea;
+        foreach (var counter in new[] { "DriversCounter", "Currencies" })
+            Assert.False(
+                skip.Overlaps(game.Find(counter).Rect().ScreenArea),
+                $"the dialogue's Skip {skip} lies over the HUD's {counter}"
+            );
         game.Picture("dialogue");
         foreach (
             var line in new[]
