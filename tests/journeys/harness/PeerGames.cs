@@ -115,7 +115,7 @@ internal static class PeerGames
         {
             Console.Error.WriteLine(failure.Message);
             File.WriteAllText(Path.Combine(signals, "failure-" + part), failure.Message);
-            game.Picture(Path.Combine("peers", "peer-" + part));
+            game.Shot(Path.Combine(Path.GetDirectoryName(folder)!, "peer-" + part + ".png"));
             return 1;
         }
         game.Logged.Unexpected.ToList().ForEach(Console.Error.WriteLine);
