@@ -18,13 +18,13 @@ public sealed class BackupTests : BackendTest
         using var stop = new CancellationTokenSource(Patience);
         var saved = new int[Players];
         var load = Enumerable.Range(0, Players).Select(i => SaveUntilAsync(players[i], i, saved, stop.Token)).ToArray();
-        while (saved.Sum() < Players * 20)
+        // Every player, not only the sum of them: on a busy machine one player's saves can lag far behind the others'.
+        while (saved.Min() <= 20)
             await Task.Delay(10);
         var (code, output) = await BackUpAsync(PathOf("data"), PathOf("copy.db"));
         await stop.CancelAsync();
         await Task.WhenAll(load);
         Assert.True(code == 0, output);
-        Assert.True(saved.All(count => count > 20), "the load did not run");
 
         Directory.CreateDirectory(PathOf("restored"));
         File.Copy(PathOf("copy.db"), PathOf("restored/backend.db"));

@@ -74,6 +74,29 @@ public sealed class ClanWarTests : ClanWarTest
         Assert.Equal((30, 22), (registration.CurrentClanScores, registration.RequiredScores));
     }
 
+    /// <summary>A rival that the server runs answers with a crew as a player's clan does: members that exist, one leader.</summary>
+    [Fact]
+    public async Task ARivalsInfoListsTheSameCrewOfResidentsThatItCounts()
+    {
+        await RestartAsync(Options with { Residents = true });
+        At(Awaiting);
+        var (player, clan) = await RegisteredAsync("Solo");
+        At(Awaiting + Registration);
+        var rival = (await StateAsync(player)).Event.Clans.First(listed => listed.ClanId != clan.Id);
+
+        var info = (await Clans.GetClanInfoAsync(new() { ClanId = rival.ClanId }, As(player))).Clan;
+
+        Assert.InRange(info.Members.Count, 4, 8);
+        Assert.Equal(info.Members.Count, info.CurrentMembersCount);
+        Assert.Single(info.Members, member => member.Role == "LEADER");
+        Assert.All(info.Members, member => Assert.NotEmpty(member.ShortProfile.Name));
+        var again = (await Clans.GetClanInfoAsync(new() { ClanId = rival.ClanId }, As(player))).Clan;
+        Assert.Equal(
+            info.Members.Select(member => member.ShortProfile.Id),
+            again.Members.Select(member => member.ShortProfile.Id)
+        );
+    }
+
     [Fact]
     public async Task ALonePlayerRacesRivalsThatTakeRoadsAsTheClockRuns()
     {

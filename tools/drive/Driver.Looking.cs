@@ -93,8 +93,11 @@ public sealed partial class Driver
         return picture;
     }
 
+    /// <summary>Saves the picture as JPEG for a ".jpg" or ".jpeg" path, else as PNG; a path without an extension gets ".png".</summary>
     public void Shot(string path)
     {
+        if (!Path.HasExtension(path))
+            path += ".png";
         using var picture = TakePicture();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);

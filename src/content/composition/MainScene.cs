@@ -10,7 +10,6 @@ using Quarrin.Popups;
 using Quarrin.Presenters;
 using Quarrin.StartApp;
 using Quarrin.Startup.Features;
-using Quarrin.Startup.Idle;
 using Quarrin.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
@@ -63,7 +62,6 @@ internal static class MainScene
             }
         );
         context.Add(new CheatsModuleInstaller { cheatsRootViewTemplate = Screens.Cheats.CheatScreens.Root });
-        context.Add(new IdlePortsInstaller());
         return
         [
             context,

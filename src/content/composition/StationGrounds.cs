@@ -68,7 +68,7 @@ internal static class StationGrounds
     {
         var platformZ = trackZ + 3.4f;
         const float length = 140;
-        var building = new Vector3(-yardHalfWidth - 15, 0, trackZ + 13);
+        var building = new Vector3(-yardHalfWidth - 12, 0, trackZ + 13);
         var mesh = new MeshBuilder()
             .Paint(Architecture.Paving, 0.04f)
             .Box(0, -0.3f, platformZ, length, 0.4f, 3.4f)
@@ -77,11 +77,11 @@ internal static class StationGrounds
             .Paint(Stone.Shade(0.85f), 0.05f)
             .Box(0, -0.3f, trackZ + 1.66f, length, 0.38f, 0.1f)
             .At(building, Landmarks.Station.Build)
-            .At(yardHalfWidth + 10, 0, platformZ + 3, tower => tower.WaterTower(), scale: 1.4f)
-            .At(yardHalfWidth + 18, 0, platformZ + 2, Landmarks.SignalBox.Build)
+            .At(yardHalfWidth + 5, 0, platformZ + 3, tower => tower.WaterTower(), scale: 1.4f)
+            .At(yardHalfWidth + 11, 0, platformZ + 2, Landmarks.SignalBox.Build)
             .At(building.X, 0, platformZ, Canopy)
             .At(0, 0.1f, platformZ - 0.6f, lamps => lamps.Row(9, 12, lamp => lamp.Lamp()).Crowd(10, 60, 0.4f, 0))
-            .At(yardHalfWidth + 4, 0.1f, platformZ + 0.4f, crates => crates.Crate().At(1, 0, 0.3f, c => c.Crate(0.7f)))
+            .At(yardHalfWidth - 3, 0.1f, platformZ + 0.4f, crates => crates.Crate().At(1, 0, 0.3f, c => c.Crate(0.7f)))
             .At(-yardHalfWidth + 1, 0.1f, platformZ + 0.5f, barrels => barrels.Barrel().At(0.8f, 0, 0.2f, b => b.Barrel()));
         return mesh.ToNode("Platform", isStatic: true);
     }

@@ -22,7 +22,7 @@ internal static class StationScene
     private const int Columns = 4;
     private const int Rows = 3;
     private const float Spacing = 13;
-    private const float OverviewDistance = 116;
+    private const float OverviewDistance = 122;
     private const float SectorFocusDistance = 70;
     private const float TrackZ = -(Rows * Spacing / 2) - 6;
 
@@ -150,7 +150,7 @@ internal static class StationScene
         var max = new Vector2(Columns * Spacing / 2 + 66, Rows * Spacing / 2 + 62);
         var borders = RegionCameras.Borders(Name, [min, new(min.X, max.Y), max, new(max.X, min.Y)], Vector2.Zero);
         var border = borders.Get<MapCameraBorderProvider>()!;
-        var overview = new CameraSpot(StationCameraState.CameraName, new(-3, -5), OverviewDistance, IsFocus: false);
+        var overview = new CameraSpot(StationCameraState.CameraName, new(-5, -5), OverviewDistance, IsFocus: false);
         var rig = RegionCameras.Rig(overview, border);
         rig.Find(StationCameraState.CameraName)!
             .With(

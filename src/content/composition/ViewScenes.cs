@@ -1,7 +1,6 @@
 using Quarrin.Content.Models;
 using Quarrin.Content.Regions;
 using Quarrin.Startup.Features;
-using Quarrin.Startup.Idle;
 using Quarrin.ViewModels.Stations;
 using Quarrin.Views.Installers;
 using Tolvek.Core.Optional.GameViews;
@@ -42,10 +41,5 @@ internal static class ViewScenes
     }
 
     private static Node Context(string name) =>
-        new Node($"{name}Context").With(
-            new SceneContext(),
-            new GameFeaturesViewSceneInstaller(),
-            new IdlePortsInstaller(),
-            new GameViewRoot()
-        );
+        new Node($"{name}Context").With(new SceneContext(), new GameFeaturesViewSceneInstaller(), new GameViewRoot());
 }

@@ -60,6 +60,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(CorporationsStep),
         typeof(ExpansionsStep),
         typeof(EventPassStep),
+        typeof(CoalShortageCoaching),
     ];
 
     private static readonly Type[] Phases =

@@ -254,6 +254,32 @@ internal sealed partial class ClanWar
         }
     }
 
+    /// <summary>
+    /// A rival's crew: residents of the server's own who are in no clan, the same ones at every answer, the first its leader.
+    /// Without residents a rival has no members.
+    /// </summary>
+    private List<DtoClanMember> Crew(WarClan rival)
+    {
+        var free = database.Query(
+            "SELECT player_id FROM residents r WHERE NOT EXISTS (SELECT 1 FROM members m WHERE m.player_id = r.player_id) ORDER BY player_id",
+            row => row.GetInt64(0)
+        );
+        if (free.Count == 0)
+            return [];
+        var size = Math.Min(free.Count, 4 + (int)(Mix(rival.ClanId, "crew") % 5));
+        var first = (int)(Mix(rival.ClanId) % (ulong)free.Count);
+        var ids = Enumerable.Range(0, size).Select(k => free[(first + k) % free.Count]).ToList();
+        var named = profiles.Of(ids);
+        return
+        [
+            .. ids.Where(named.ContainsKey)
+                .Select(
+                    (id, k) =>
+                        new DtoClanMember { ShortProfile = named[id], Role = k == 0 ? ClanRoles.Leader : ClanRoles.Participant }
+                ),
+        ];
+    }
+
     /// <summary>Rival clans answer for their info like any other.</summary>
     public DtoGetClanInfo.Types.Response? RivalInfo(string clanId)
     {
@@ -266,6 +292,7 @@ internal sealed partial class ClanWar
             .FirstOrDefault();
         if (rival is null)
             return null;
+        var crew = Crew(rival);
         return new()
         {
             Clan = new()
@@ -276,11 +303,12 @@ internal sealed partial class ClanWar
                 Lang = catalog.Clans.Languages.FirstOrDefault()?.Id ?? "en",
                 JoinType = ClanJoinType.InviteToClan,
                 MaxMembersCount = catalog.Clans.MemberLimit,
-                CurrentMembersCount = catalog.Clans.MemberLimit,
+                CurrentMembersCount = crew.Count,
                 ClientAttrs =
                 {
                     new DtoKeyValue { Key = "icon", Value = rival.Icon },
                 },
+                Members = { crew },
                 League = database.Query("SELECT league FROM war_groups WHERE id = $1", row => row.GetString(0), rival.GroupId)[0],
             },
         };

@@ -21,7 +21,7 @@ internal sealed record WarClan(
 /// season's end. Every call runs inside the transaction of a <see cref="ClanDesk"/>; due deliveries and rivals' roads are
 /// settled before anything is read.
 /// </summary>
-internal sealed partial class ClanWar(Database database, WarClock clock, Catalog catalog)
+internal sealed partial class ClanWar(Database database, WarClock clock, Catalog catalog, ShortProfiles profiles)
 {
     /// <summary>How many deliveries a player may have under way at once.</summary>
     public const int Drivers = 3;

@@ -53,8 +53,7 @@ public sealed class EventDealsTests : IDisposable
 
     private IAllDealsModel Board => _game.Glimra.EventPasses.Current.AllDeals;
 
-    // The packaged content brings deals of its own event's goods, which these tests leave alone.
-    private List<IDealModel> Deals => [.. Board.Deals.Where(deal => deal.TargetResource.Id == "Snow")];
+    private List<IDealModel> Deals => [.. Board.Deals];
 
     public void Dispose() => _game.Dispose();
 
@@ -62,6 +61,8 @@ public sealed class EventDealsTests : IDisposable
     public void A_season_offers_deals_that_are_made_once_and_go_with_the_season()
     {
         Answer(new(SeasonPassResponseType.Current, CurrentSeason: new("winter", 3600)));
+        // The packaged content's own event trades other goods: only this season's are offered.
+        Assert.Equal(["Snow", "Snow"], _game.Inventory.Get<EventDealItem>().Select(item => item.TargetResource.Id));
         Assert.Equal(2, Deals.Count);
         var deal = Deals[0];
         Assert.Equal(

@@ -6,6 +6,9 @@ using Quarrin.Model.Configs;
 using Quarrin.Presenters.EventPass;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
+using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Services;
 
@@ -122,6 +125,48 @@ public sealed class EventWindowRecordsTests : IDisposable
         Assert.Equal((1, false), (played, unlock.IsCompleted));
         track.PremiumUnlockAnimationFinished();
         Assert.True(unlock.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void AClaimDuringTheBonusRewardsCountUpEndsItOnTheRecordsValues()
+    {
+        Start("winter");
+        using var presenter = Presenter(new HeldClaims(_game.Get<IClaimSoftRewardUseCase>()));
+        var widget = InfinityWidget();
+        using var subscriptions = new CompositeDisposable();
+        widget.Setup(new SubscriptionHandler(subscriptions, widget), presenter);
+        // Past the last level (520 points), the first run takes the record's values as they are.
+        Earn(530);
+        presenter.RewardsDto.UpdateModel();
+        _game.Engine.Run(widget.InfinityRewardAnimation());
+        Assert.Equal(0, presenter.RewardsDto.InfinityReward.Amount.Value);
+
+        // Three bonus rewards come in; while the first one counts up, collect-all takes them with the free rewards.
+        Earn(900);
+        presenter.RewardsDto.UpdateModel();
+        var run = widget.InfinityRewardAnimation();
+        _game.Engine.Play(0.3);
+        Run(_game.Get<IClaimAllAvailableSoftRewardsUseCase>().Execute());
+        presenter.RewardsDto.UpdateModel();
+        Assert.Equal(0, presenter.RewardsDto.InfinityReward.Amount.Value);
+        _game.Engine.StepUntil(() => run.IsCompleted, maxFrames: 1000);
+
+        Assert.True(run.IsCompletedSuccessfully);
+        Assert.False(widget._claimButtonWidget._claimRewardButton.IsInteractable);
+        Assert.False(widget._notificationWidget.activityRoot.ActiveSelf);
+    }
+
+    /// <summary>The event window's own bonus reward widget, taken out of its screen and put in the scene alone.</summary>
+    private BattlePassInfinityRewardWidget InfinityWidget()
+    {
+        Quarrin.Content.Screens.EventPass.EventPassWindowScreen.Register();
+        var screen = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>("ViewStates/SpecialEventPassWindow")!;
+        var widget = Assert.Single(
+            Assert.Single(screen.widgets).Node.GetAllInChildren<BattlePassInfinityRewardWidget>(includeInactive: true)
+        );
+        widget.Node.SetParent(null);
+        _game.Engine.Spawn(widget.Node);
+        return widget;
     }
 
     private SpecialEventWindowPresenter Presenter(HeldClaims claims) =>

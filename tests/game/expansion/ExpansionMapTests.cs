@@ -74,6 +74,32 @@ public sealed class ExpansionMapTests
         Assert.Single(_analytics.Events);
     }
 
+    /// <summary>
+    /// A player who joins a clan on another map of the same season gets that map's clans, of which the built map holds none: the
+    /// map is built anew for them, as for a new season, rather than failing on the missing own clan.
+    /// </summary>
+    [Fact]
+    public void A_move_to_a_clan_on_another_map_of_the_season_builds_that_map()
+    {
+        Update("s1", Path("ab", "a", "b", ("A", 5, 5)));
+        var road = _map.RoadMap["ab"];
+
+        var rebuilt = _builder.Update(
+            _map,
+            "s1",
+            "C",
+            [Path("ab", "a", "b", ("D", 5, 5)), Path("bc", "b", "c")],
+            [new ExpansionEventClanInfo { ClanId = "C", CityId = "c" }, new ExpansionEventClanInfo { ClanId = "D", CityId = "a" }]
+        );
+
+        Assert.True(rebuilt);
+        Assert.NotSame(road, _map.RoadMap["ab"]);
+        Assert.Equal(["C", "D"], _map.Teams.Select(team => team.Id));
+        Assert.Equal("D", _map.RoadMap["ab"].Owner.Value!.Id);
+        Assert.True(_map.RoadMap["bc"].Discovered.Value);
+        Assert.Empty(_analytics.Events);
+    }
+
     /// <summary>Towns a-b-c-d-e in a row, the own clan at a and the other at e.</summary>
     [Fact]
     public void The_own_clan_sees_the_roads_at_its_town_and_beside_its_roads_drawn_from_its_side()

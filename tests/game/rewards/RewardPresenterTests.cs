@@ -6,7 +6,6 @@ using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.Rewards;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Trains;
-using Quarrin.Startup.Idle;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
@@ -23,8 +22,8 @@ public sealed class RewardPresenterTests : IDisposable
 
     public RewardPresenterTests()
     {
-        var idle = (IOpenLootBoxPresenter)IdleStandIn.Create(typeof(IOpenLootBoxPresenter));
-        var depot = (IDepotInteractionService)IdleStandIn.Create(typeof(IDepotInteractionService));
+        var idle = Inert.Create<IOpenLootBoxPresenter>();
+        var depot = Inert.Create<IDepotInteractionService>();
         (_single, _multiple) = (new(_views), new(_views));
         _presenter = new(
             _game.Get<IUnclaimedRewardsAdapter>(),

@@ -1,9 +1,12 @@
+using Quarrin.Content.Screens.SeasonPass;
 using Quarrin.DataLayer.Glimra.Notifiers;
 using Quarrin.DataLayer.Passes;
 using Quarrin.DataLayer.SeasonPass;
 using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.SeasonPass;
+using Quarrin.ViewLayer.ViewModelsLayer.SeasonPassViewModels;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Services;
@@ -15,6 +18,8 @@ public sealed class SeasonPassTests : IDisposable
     private const string Spring = "spring";
 
     private readonly ISeasonPassEventHandler _presenter = Inert.Create<ISeasonPassEventHandler>();
+    private readonly CancelledPurchase _purchase = new();
+    private readonly BrokenRewardPopups _popups = new();
     private GameFixture _game = null!;
 
     private SeasonPassDataProvider Data => _game.Get<SeasonPassDataProvider>();
@@ -176,6 +181,80 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Equal(["Keys", "Keys"], Tip);
     }
 
+    [Fact]
+    public void A_claim_or_a_purchase_leaves_the_strips_animation_mode_however_it_ends()
+    {
+        StartSeason();
+        Deliver(120);
+        var tab = MainTab();
+        var levels = tab.SeasonPassMainTabDto!.RewardLevels;
+        // The tab shows the level it showed before until its slider has run there, as it does when the window opens.
+        Assert.Equal(SeasonPassRewardState.Normal, FreeCard(tab, 1));
+        Run(tab.RunScrollLevelAnimation());
+        Assert.Equal(SeasonPassRewardState.ReadyToClaim, FreeCard(tab, 1));
+
+        // Level 2 is still ahead, so its claim is refused.
+        var refused = tab.CollectFreeReward(levels.Single(entry => entry.Level == 2));
+        _game.Engine.StepUntil(() => refused.IsCompleted, maxFrames: 100);
+        Assert.False(tab.IsNeedToAnimate);
+        Assert.Equal(SeasonPassRewardState.ReadyToClaim, FreeCard(tab, 1));
+
+        var cancelled = _game.Get<ISeasonPassPremiumPresenter>().BuyPremium();
+        _game.Engine.StepUntil(() => cancelled.IsCompleted, maxFrames: 100);
+        Assert.True(cancelled.IsCanceled || cancelled.IsFaulted);
+        Assert.False(tab.IsNeedToAnimate);
+        Assert.Equal(SeasonPassRewardState.ReadyToClaim, FreeCard(tab, 1));
+
+        // A purchase that goes through, after which its reward popups fail.
+        (_purchase.Pays, _popups.Fails) = (true, true);
+        var failed = _game.Get<ISeasonPassPremiumPresenter>().BuyPremium();
+        _game.Engine.StepUntil(() => failed.IsCompleted, maxFrames: 100);
+        Assert.True(failed.IsFaulted);
+        Assert.False(tab.IsNeedToAnimate);
+        Assert.Equal(SeasonPassRewardState.ReadyToClaim, FreeCard(tab, 1));
+        _popups.Fails = false;
+
+        Run(tab.CollectFreeReward(levels.Single(entry => entry.Level == 1)));
+        Assert.False(tab.IsNeedToAnimate);
+        Assert.Equal(SeasonPassRewardState.Collected, FreeCard(tab, 1));
+        Assert.All(_game.Engine.TakeErrors(), error => Assert.Contains("Unable to apply", error));
+    }
+
+    [Fact]
+    public void A_claim_of_all_during_the_bonus_count_up_ends_it_on_what_is_left()
+    {
+        StartSeason();
+        Deliver(400);
+        var tab = MainTab();
+        Run(_game.Get<ISeasonPassWindowPresenter>().ShowMainTab());
+        var window = SeasonPassWindowScreen.Build().Spawn(container: _game.Container);
+        // The first run only settles the shown values.
+        _game.Engine.Play(2);
+        var bonus = window.GetInChildren<InfinityRewardViewModel>()!;
+
+        // Two bonus rewards and 50 points towards a third: the count-up starts, and everything is claimed during it.
+        Deliver(250);
+        _game.Engine.Play(0.5);
+        Assert.Equal(2, tab.SeasonPassMainTabDto!.InfinityReward.Value!.Amount.Value);
+        Run(_game.Get<ISeasonPassClaimAllAvailableFreeRewardUseCase>().Execute());
+        Assert.Equal(0, tab.SeasonPassMainTabDto.InfinityReward.Value.Amount.Value);
+        _game.Engine.Play(8);
+
+        Assert.False(bonus._claimRewardButton.Interactable);
+        Assert.False(bonus._notificator.ActiveSelf);
+        Assert.Equal(0.5f, bonus._progressSlider.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_end_popup_names_the_pass_as_soon_as_it_is_made()
+    {
+        StartSeason();
+        // A new start builds the popup's presenter after the pass has been read.
+        _game.Restart();
+
+        Assert.Equal("sp_name_spring", _game.Get<ISeasonPassEndPopupPresenter>().SeasonPassName.Value);
+    }
+
     private void StartSeason()
     {
         CreateGame();
@@ -200,7 +279,20 @@ public sealed class SeasonPassTests : IDisposable
                 .. Season("summer", 1),
                 .. Season("veterans", 2),
             ],
-            bind: container => container.Replace(_presenter)
+            bind: container =>
+            {
+                container.Replace(_presenter);
+                // The presenters of the window, over the real data layer; the rest of the screens' presenters stay inert.
+                container.BindAll<SeasonService>().FromNewNode("SeasonService");
+                container.BindAll<TimersReactivePropertyService>().FromNewNode("SeasonPassTimer");
+                container.BindAll<SeasonPassRewardDtoFactory>();
+                container.BindAll<SeasonPassWindowPresenter>();
+                container.BindAll<SeasonPassMainTabPresenter>();
+                container.BindAll<SeasonPassPremiumPresenter>();
+                container.BindAll<SeasonPassEndPopupPresenter>();
+                container.Replace<ISeasonPassPurchasePremiumUseCase>(_purchase);
+                container.Replace<Quarrin.Presenters.Rewards.IRewardPresenter>(_popups);
+            }
         );
 
     private static BaseConfigData[] Level(int level, int points) =>
@@ -211,7 +303,7 @@ public sealed class SeasonPassTests : IDisposable
     private static BaseConfigData[] Season(string id, int minPlayerLevel) =>
         GameFixture.Rows<SeasonPassConfig>(
             $$"""
-            {"Id": "{{id}}", "MinPlayerLevel": {{minPlayerLevel}}, "Levels": "sp_level_1;sp_level_2;sp_level_3", "EndTimeDeltaSeconds": 60,
+            {"Id": "{{id}}", "SeasonPassName": "sp_name_{{id}}", "MinPlayerLevel": {{minPlayerLevel}}, "Levels": "sp_level_1;sp_level_2;sp_level_3", "EndTimeDeltaSeconds": 60,
              "FullPrice": "inApp=season_full", "PlusPrice": "inApp=season_plus", "PremiumPlusPoints": 300,
              "InfinityReward": "sp_infinity", "PointsToReachInfinityReward": 100}
             """
@@ -229,4 +321,38 @@ public sealed class SeasonPassTests : IDisposable
         Run(_game.Container.Create<SeasonPassPurchaseRewardHandler>().Execute(new(productId, "", "", 0, 0, "season_pass")));
 
     private void Run(Task task) => _game.Engine.Run(task);
+
+    private ISeasonPassMainTabPresenter MainTab()
+    {
+        var tab = _game.Get<ISeasonPassMainTabPresenter>();
+        // The first refresh makes the record, the second the strip.
+        tab.UpdateData();
+        tab.UpdateData();
+        return tab;
+    }
+
+    private static SeasonPassRewardState FreeCard(ISeasonPassMainTabPresenter tab, int level) =>
+        tab.SeasonPassMainTabDto!.RewardLevels.Single(entry => entry.Level == level).FreeReward.State;
+
+    /// <summary>A store that the player leaves without paying, unless the test lets the payment through.</summary>
+    private sealed class CancelledPurchase : ISeasonPassPurchasePremiumUseCase
+    {
+        public bool Pays { get; set; }
+
+        public Task Execute() =>
+            Pays ? Task.CompletedTask : Task.FromException(new OperationCanceledException("Purchase cancelled"));
+    }
+
+    /// <summary>Reward popups that cannot be shown.</summary>
+    private sealed class BrokenRewardPopups : Quarrin.Presenters.Rewards.IRewardPresenter
+    {
+        public bool Fails { get; set; }
+
+        public Task ShowUnclaimedRewards() =>
+            Fails ? Task.FromException(new InvalidOperationException("no popups")) : Task.CompletedTask;
+
+        public Task Claim(Quarrin.Presenters.Rewards.IUnclaimedRewardDto reward) => Task.CompletedTask;
+
+        public Task ShowNextRewards() => Task.CompletedTask;
+    }
 }

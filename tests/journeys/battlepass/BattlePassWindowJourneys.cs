@@ -2,6 +2,7 @@ using Quarrin.DataLayer.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.BattlePass;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
@@ -161,6 +162,112 @@ public sealed class BattlePassWindowJourneys
         Shot(game, "offer_last_level");
     }
 
+    /// <summary>
+    /// A tap on a card that cannot be collected says why: a locked premium card asks for premium, an unreached free card names
+    /// its level, a box lists its chances; the final locomotive shows in the depot, and its back button returns to the pass.
+    /// </summary>
+    [Journey]
+    public void ACardThatCannotBeCollectedSaysWhyAndTheFinalLocomotiveShowsInTheDepot(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+
+        game.Click("PremiumReward");
+        game.Wait("Buy premium to collect");
+        Shot(game, "tip_buy_premium");
+        game.Click("FreeReward #2");
+        game.Wait("Reach level 2 to collect");
+        game.ExpectNo("Buy premium to collect");
+        Shot(game, "tip_level");
+        // The fourth level's premium reward is a big toolbox.
+        game.Click("PremiumReward #4");
+        game.Wait("Big toolbox > *%");
+        Shot(game, "tip_chances");
+
+        game.Click("FinalReward > RewardCard");
+        game.Wait("BattlePassLocomotivePreview");
+        game.Wait("Ivory Queen");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Shot(game, "preview");
+        game.Click("BattlePassLocomotivePreview > Back");
+        game.WaitGone("BattlePassLocomotivePreview");
+        game.Wait("BattlePassWindow");
+        game.Wait("RewardsContent");
+    }
+
+    /// <summary>Offline the offer waits for the connection instead of offering a purchase that cannot go through.</summary>
+    [Journey(Backends = Backends.Offline)]
+    public void OfflineTheOfferWaitsForTheConnection(Driver game)
+    {
+        // Offline no row of the server's applies: the packaged rows have the pass on.
+        game.Click("NoInternetPopup > Play offline");
+        RevealButton(game);
+        Assert.True(game.Resolve<Quarrin.Adapters.Core.IFeaturesAdapter>().IsBattlePassEnabled, "the pass is off");
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassOfferTab");
+        game.Wait("Waiting for a connection");
+        game.ExpectNo("BuyPremium");
+        Shot(game, "offer_offline");
+    }
+
+    /// <summary>With payments on the payment page, premium is paid there and unlocks the pass once.</summary>
+    [Journey]
+    public void PremiumPaidOnThePaymentPageUnlocksThePass(Driver game)
+    {
+        game.Options = game.Options with { PayIn = true };
+        SwitchOn(game);
+        RevealButton(game);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassOfferTab");
+        game.Wait("BuyPremium");
+        Shot(game, "offer_pay_in");
+        game.Click("BuyPremium");
+        game.Click("ConfirmationEmailPopup > Email");
+        game.Type("player@example.com");
+        game.Click("ConfirmationEmailPopup > Confirm");
+        game.Wait("WaitPaymentPopup");
+        game.WaitUntil(() => game.OpenedLinks.Count > 0, TimeSpan.FromSeconds(10), "the payment page");
+        using (var http = new HttpClient())
+        {
+            var answer = game.Run(http.PostAsync(new Uri(game.OpenedLinks[^1] + "/confirm"), null));
+            Assert.True(answer.IsSuccessStatusCode || (int)answer.StatusCode == 303, $"{answer.StatusCode}");
+        }
+        game.WaitUntil(() => game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium, null, "premium");
+        game.Click("reward_notification > Collect");
+        game.Click("BattlePassOfferTab");
+        game.Wait("PremiumBought");
+        Shot(game, "premium_paid_in");
+    }
+
+    /// <summary>
+    /// The button's two notices stay out of sight until they are called for, and then one at a time: a new task shows its
+    /// notice alone, which goes after a moment.
+    /// </summary>
+    [Journey]
+    public void TheNoticesShowOnlyWhenCalledForAndOneAtATime(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        // Past whatever notice the button's coming brought.
+        game.Wait(TimeSpan.FromSeconds(5));
+        Assert.Equal((false, false), Notices(game));
+        game.Resolve<IBattlePassNotificationPresenter>().ShowNewTaskAvailable();
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal((false, true), Notices(game));
+        Shot(game, "new_task_notice");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal((false, false), Notices(game));
+    }
+
+    /// <summary>Whether the task-done notice and the new-task notice are in sight.</summary>
+    private static (bool Done, bool New) Notices(Driver game) => (game.Sees("BattlePassNotice"), game.Sees("BattlePassNewTask"));
+
     internal static void SwitchOn(Driver game)
     {
         var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
@@ -183,7 +290,7 @@ public sealed class BattlePassWindowJourneys
 
     internal static void Shot(Driver game, string name)
     {
-        game.Picture(Path.Combine("battlepass", name + ".png"));
+        game.Picture(Path.Combine("battlepass", name));
     }
 
     /// <summary>How often the game has had the server's answer on which pass season runs.</summary>

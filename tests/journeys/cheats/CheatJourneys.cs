@@ -45,7 +45,7 @@ public sealed class CheatJourneys
         game.HoldRight("Next", Second);
         game.Wait(Screen);
         Assert.True(game.CanClick("Log Sender"), "The screen lies under the lesson's page.");
-        game.Picture("cheats_over_lesson.png");
+        game.Picture("cheats_over_lesson");
         game.Click("CheatScreen > Close");
         Assert.False(game.Sees(Screen));
         Assert.True(game.Sees("Next"), "Closing the screen closed the lesson's page.");
@@ -61,7 +61,7 @@ public sealed class CheatJourneys
             game.Texts(Screen).Where(text => text is "Log Sender" or "Benchmark" or "Cheat Settings")
         );
         Assert.False(game.Sees("CheatScreen > Back"), "The main page shows the back button.");
-        game.Picture("cheats_main.png");
+        game.Picture("cheats_main");
 
         game.Click("Cheat Settings");
         game.Wait("Show On Start");
@@ -101,7 +101,7 @@ public sealed class CheatJourneys
         var before = string.Join("\n", game.Texts("BenchmarkPlate > Memory"));
         game.Wait(TimeSpan.FromSeconds(6));
         Assert.True(game.Logged.Contains("[Benchmark] Ram: "), "No summary was logged in a period.");
-        game.Picture("cheats_benchmark.png");
+        game.Picture("cheats_benchmark");
 
         game.Click("World");
         game.Wait("WorldMapWindow");

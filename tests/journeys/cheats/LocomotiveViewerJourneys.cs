@@ -32,7 +32,7 @@ public sealed class LocomotiveViewerJourneys
         game.Click("Sheet > Upgrade");
         game.Click("Show");
         game.Click("Interact");
-        game.Picture("locomotive_viewer_upgrade.png");
+        game.Picture("locomotive_viewer_upgrade");
 
         game.Click("Behaviour");
         game.Click("Sheet > LootBox");

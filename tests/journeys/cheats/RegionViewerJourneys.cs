@@ -17,7 +17,7 @@ public sealed class RegionViewerJourneys
         Assert.Equal(first, game.Texts("Rows").First());
         var dark = ActiveStages();
         Assert.All(dark, stage => Assert.EndsWith("_start", stage));
-        game.Picture($"region_viewer_{region}_start.png");
+        game.Picture($"region_viewer_{region}_start");
 
         // A later order shows every earlier order's stages and roads.
         var rows = game.Texts("Rows");
@@ -28,7 +28,7 @@ public sealed class RegionViewerJourneys
         game.Click("Finish");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.Equal(new(0, 1, 0, 1), game.Find("Finish").Require<Image>().Color);
-        game.Picture($"region_viewer_{region}_finished.png");
+        game.Picture($"region_viewer_{region}_finished");
         game.Click("Reset");
         Assert.Equal(new(1, 1, 1, 1), game.Find("Finish").Require<Image>().Color);
 

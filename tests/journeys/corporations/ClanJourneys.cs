@@ -274,5 +274,5 @@ public sealed class ClanJourneys
         game.Type(text);
     }
 
-    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("clans", name + ".png"));
+    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("clans", name));
 }

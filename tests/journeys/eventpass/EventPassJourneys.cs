@@ -24,7 +24,7 @@ public sealed class EventPassJourneys
 
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"event_started_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_started_{language}"));
         game.Click("EventStartGo");
         game.WaitUntil(
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
@@ -33,18 +33,32 @@ public sealed class EventPassJourneys
         );
         game.Wait("GameHud", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"winter_map_{language}"));
+        // The HUD names the winter region, not its parent.
+        Assert.Equal(
+            [game.Resolve<ILocalizationService>().GetString("region_baltimore_christmas")],
+            game.Texts("GameHud > RegionName")
+        );
 
         PlayTheLesson(game);
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_rewards_{language}"));
         game.Click("EventDealsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Picture(Path.Combine("eventpass", $"event_deals_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_deals_{language}"));
         game.Click("EventOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", $"event_offer_{language}.png"));
+        game.Picture(Path.Combine("eventpass", $"event_offer_{language}"));
+
+        // The deals spot on the map opens the window on its deals, past the rewards tab that every opening shows first.
+        game.Click("SpecialEventPassWindow > Close");
+        game.WaitGone("SpecialEventPassWindow");
+        game.Click("EventDealsPin");
+        game.Wait("SpecialEventPassWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Expect("DealsContent > MakeDeal");
+        game.ExpectNo("EventLevels");
     }
 
     /// <summary>
@@ -52,10 +66,11 @@ public sealed class EventPassJourneys
     /// cards, and a deal is made. At the event's end, while the game is closed, the finished window pays what is owed and
     /// compensates the leftover fair goods once, and the winter map gives way to Baltimore again.
     /// </summary>
-    [Journey]
-    public void TheEventIsPlayedAndSettledAtItsEnd(Driver game)
+    [Journey("English", "Russian")]
+    public void TheEventIsPlayedAndSettledAtItsEnd(Driver game, string language)
     {
         PrepareAPlayerOfTheEvent(game);
+        game.Resolve<ILocalizationService>().Locale = language;
         ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
@@ -71,7 +86,7 @@ public sealed class EventPassJourneys
         game.Wait("reward_countable_single");
         Assert.False(game.CanClick("EventLevel #2 > FreeReward"));
         game.WaitUntil(() => passes.Current.Progress!.Levels[1].IsSoftClaimed.Value, null, "the second free reward claimed");
-        game.Picture(Path.Combine("eventpass", "claimed.png"));
+        game.Picture(Path.Combine("eventpass", $"claimed_{language}"));
         CollectRewardPopups(game);
         Assert.Equal(10, (int)game.Resolve<IWallet>().GetCurrencyAmount("Keys"));
 
@@ -79,26 +94,38 @@ public sealed class EventPassJourneys
         game.Wait("BuyEventPremium");
         game.Click("BuyEventPremium");
         game.Wait("TestPurchasePopup");
-        game.Picture(Path.Combine("eventpass", "premium_dialog.png"));
+        game.Picture(Path.Combine("eventpass", $"premium_dialog_{language}"));
         game.Click("TestPurchasePopup > popup_buy");
         game.WaitUntil(() => passes.Current.Progress!.IsPremiumAvailable.Value, null, "premium");
         game.Click("reward_notification > Collect");
         game.WaitGone("reward_notification");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", "premium_unlocked.png"));
+        game.Picture(Path.Combine("eventpass", $"premium_unlocked_{language}"));
 
         game.Click("EventDealsTab");
         game.Wait("MakeDeal");
+        // The deals ask for goods of Baltimore's story, drawn at random: this player kept what the shown goods' deals ask for.
+        var localization = game.Resolve<ILocalizationService>();
+        var shown = game.Texts("DealCategory")[0];
+        var asked = passes
+            .Current.AllDeals.Deals.Where(deal => localization.GetString(deal.TargetResource.Id) == shown)
+            .GroupBy(deal => deal.SourceResource.Id);
+        foreach (var source in asked)
+            game.Resolve<IWallet>().SetCurrency(source.Key, source.Max(deal => deal.SourceCount));
         game.Click("MakeDeal");
-        game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") > 0, null, "a deal made");
+        game.WaitUntil(
+            () => game.Resolve<IWallet>().GetCurrencyAmount("FirTrees") + game.Resolve<IWallet>().GetCurrencyAmount("Toys") > 0,
+            null,
+            "a deal made"
+        );
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "deal_made.png"));
+        game.Picture(Path.Combine("eventpass", $"deal_made_{language}"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
         game.Restart(TimeSpan.FromDays(7));
         game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "finished.png"));
+        game.Picture(Path.Combine("eventpass", $"finished_{language}"));
         game.Click("EventFinishCollect");
         game.WaitUntil(() => passes.CurrentState.Value != PassState.Previous, TimeSpan.FromSeconds(60), "the season settled");
         // What the season left comes first, then the compensation for the leftover fair goods.
@@ -109,8 +136,9 @@ public sealed class EventPassJourneys
                 game.Click("Collect");
             game.Wait(TimeSpan.FromSeconds(1));
         }
-        game.Picture(Path.Combine("eventpass", "compensation.png"));
+        game.Picture(Path.Combine("eventpass", $"compensation_{language}"));
         Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("FirTrees"));
+        Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("Toys"));
         game.WaitUntil(
             () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore",
             TimeSpan.FromSeconds(60),
@@ -118,29 +146,45 @@ public sealed class EventPassJourneys
         );
     }
 
-    /// <summary>The fair's first order, delivered by the pointer on the winter map, pays its tickets into the event's pass.</summary>
+    /// <summary>
+    /// The fair's first order, delivered by the pointer on the winter map by a player who holds none of Baltimore's goods, pays its
+    /// tickets into the event's pass: the winter map's own nursery yields what it asks for.
+    /// </summary>
     [Journey]
     public void AWinterOrderDeliveredByThePointerEarnsTickets(Driver game)
     {
         PrepareAPlayerOfTheEvent(game);
+        var wallet = game.Resolve<IWallet>();
+        foreach (var resource in game.Resolve<IConfigService>().Get<ResourceConfig>())
+            wallet.SetCurrency(resource.Id, 0);
         ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
         PlayTheLesson(game);
 
-        // The order asks for Baltimore's wood, which the player brings from Baltimore's story.
+        Assert.Equal(0, game.Resolve<IWallet>().GetCurrencyAmount("Wood"));
         var progress = game.Resolve<IGlimraQuarrin>().EventPasses.Current.Progress!;
         var before = progress.Points.Value;
-        game.Resolve<IWallet>().SetCurrency("Wood", 20);
         var order = game.Resolve<IConfigService>().Get<ScenarioDeliveryConfig>("fair_square_1")!;
         Assert.Equal("baltimore_christmas", order.Region);
+        game.Wait(TimeSpan.FromSeconds(2));
+        if (game.Sees("SpecialEventPassWindow"))
+        {
+            game.Click("SpecialEventPassWindow > Close");
+            game.WaitGone("SpecialEventPassWindow");
+        }
+        // The stock's plus leads an event good to the deals; the nursery lies west of the square, where the player drags the map.
+        for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
+            game.Drag("640,360", "+300,0");
+        game.Picture(Path.Combine("eventpass", "fir_nursery"));
+        StoryPlayer.MineAtThePin(game, "FirTrees_resource", "FirTrees", order.TargetResourceCount);
         StoryPlayer.PlayOrder(game, order);
         game.WaitUntil(() => progress.Points.Value == before + 60, null, "the order's sixty tickets");
 
         game.Click("EventHudButton");
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(3));
-        game.Picture(Path.Combine("eventpass", "tickets_earned.png"));
+        game.Picture(Path.Combine("eventpass", "tickets_earned"));
         Assert.Contains(
             game.Texts("SpecialEventPassWindow"),
             text => text.Contains((before + 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
@@ -148,10 +192,11 @@ public sealed class EventPassJourneys
     }
 
     /// <summary>Tickets past the event pass's last level, earned while its window is closed, count up in its bonus reward.</summary>
-    [Journey]
-    public void TicketsPastTheLastLevelCountUpTheBonusReward(Driver game)
+    [Journey("English", "Russian")]
+    public void TicketsPastTheLastLevelCountUpTheBonusReward(Driver game, string language)
     {
         PrepareAPlayerOfTheEvent(game);
+        game.Resolve<ILocalizationService>().Locale = language;
         ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Click("EventStartGo");
@@ -167,11 +212,14 @@ public sealed class EventPassJourneys
         game.Click("EventHudButton");
         game.Wait("SpecialEventPassWindow");
         game.Wait("InfinityShort");
+        // At the top level the header's medallion shows the reward that repeats, in place of a level number.
+        game.Expect("TopLevelReward");
+        game.ExpectNo("EventLevelHeader > Level");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "infinity_counting.png"));
+        game.Picture(Path.Combine("eventpass", $"infinity_counting_{language}"));
         game.Wait("ClaimInfinity", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(8));
-        game.Picture(Path.Combine("eventpass", "infinity_counted.png"));
+        game.Picture(Path.Combine("eventpass", $"infinity_counted_{language}"));
         game.Click("ClaimInfinity");
         game.Wait("reward_countable_single");
     }
@@ -193,7 +241,7 @@ public sealed class EventPassJourneys
         game.Wait("EventLock");
         game.Click("EventHudButton");
         game.Wait("The fair opens at a higher level. Keep delivering!");
-        game.Picture(Path.Combine("eventpass", "locked.png"));
+        game.Picture(Path.Combine("eventpass", "locked"));
         game.ExpectNo("SpecialEventPassWindow");
     }
 
@@ -201,11 +249,12 @@ public sealed class EventPassJourneys
     private static void PlayTheLesson(Driver game)
     {
         game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
-        game.Picture(Path.Combine("eventpass", "lesson.png"));
+        var language = game.Resolve<ILocalizationService>().Locale;
+        game.Picture(Path.Combine("eventpass", $"lesson_{language}"));
         game.Click("TutorialMain");
         game.Wait("EventsInstructionPopup");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture(Path.Combine("eventpass", "instruction.png"));
+        game.Picture(Path.Combine("eventpass", $"instruction_{language}"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("EventsInstructionPopup");
         game.Wait("TutorialMain");

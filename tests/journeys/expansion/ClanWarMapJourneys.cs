@@ -21,13 +21,13 @@ public sealed class ClanWarMapJourneys
         Assert.True(map.TeamDtoCollection.Count > 1, "rivals share the map");
         Assert.Equal(map.TeamDtoCollection.Count, map.TeamDtoCollection.Select(team => team.Color.Value).Distinct().Count());
         Assert.False(map.CityNameVisible.Value);
-        game.Picture($"war-map-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-map-{language}"));
 
         game.Wheel(8, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.True(map.CityNameVisible.Value);
-        game.Picture($"war-map-zoomed-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-map-zoomed-{language}"));
 
         var before = map.OxShift.Value;
         // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
@@ -36,7 +36,7 @@ public sealed class ClanWarMapJourneys
         game.Drag("990,545", "-600,0");
         game.Drag("990,545", "-600,0");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture($"war-map-panned-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-map-panned-{language}"));
         game.Expect("HomeMarker");
 
         game.Wheel(-10, "ExpansionMap");
@@ -63,7 +63,8 @@ public sealed class ClanWarMapJourneys
         game.Wait("MakeDeal");
         // Only the first road's cargo has deals at the start: the other cargoes' columns say so.
         game.Expect("NoDeals");
-        game.Picture($"war-deals-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-deals-{language}"));
+        RowsHoldTheirWords(game, "ExpansionDealsWindow", "NewDeal");
         var made = war.Deals.Deals.First(deal => deal.TargetResource.Id == cargo.Id);
         game.Click("MakeDeal");
         game.WaitUntil(() => cargo.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
@@ -73,7 +74,8 @@ public sealed class ClanWarMapJourneys
         game.Click("OrderPin");
         game.Wait("ExpansionsOrderStartWindow");
         game.Wait("OrderLocomotive");
-        game.Picture($"war-order-start-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-order-start-{language}"));
+        RowsHoldTheirWords(game, "ExpansionsOrderStartWindow", "OrderCard");
         var stock = cargo.Count;
         game.Click("OrderLocomotive");
         game.Wait("SendState");
@@ -82,7 +84,7 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > 0, TimeSpan.FromSeconds(20), "the order to count the load");
         game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
         game.Wait(TimeSpan.FromSeconds(2));
-        game.Picture($"war-sent-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-sent-{language}"));
         Assert.True(made.TargetCount > 0);
 
         // Under way, the locomotive cannot be picked or sent again: its card offers only the speed-up.
@@ -100,7 +102,8 @@ public sealed class ClanWarMapJourneys
 
         game.Click("ExpansionSeasonPanel > Drivers");
         game.Wait("DriverTrain");
-        game.Picture($"war-drivers-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-drivers-{language}"));
+        RowsHoldTheirWords(game, "DriverTrainsPanel", "DriverTrain");
         wallet = game.Resolve<IWallet>();
         var hard = wallet.GetCurrencyAmount("Hard");
         game.Click("DriverTrain > SpeedUp");
@@ -166,7 +169,7 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => war.Orders.Count > 1, TimeSpan.FromSeconds(20), "the neighbouring roads' orders");
         Assert.DoesNotContain(war.Orders, next => next.Id == order.Id);
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture($"war-road-taken-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-road-taken-{language}"));
 
         // One of the new roads takes only rarer locomotives than the first one: its card cannot be sent.
         var start = game.Resolve<IExpansionOrderStartPresenter>();
@@ -184,7 +187,7 @@ public sealed class ClanWarMapJourneys
                         ? "None of your locomotives has the rarity this order takes."
                         : "Ни у одного вашего локомотива нет нужной редкости."
                 );
-                game.Picture($"war-wrong-rarity-{language}");
+                game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
                 // The locomotive that served the first road is not offered here at all.
                 game.ExpectNo("OrderLocomotive");
                 game.ExpectNo("ConfirmSend");
@@ -194,6 +197,38 @@ public sealed class ClanWarMapJourneys
             game.WaitGone("ExpansionsOrderStartWindow");
         }
         Assert.True(refused, "a new road asks for a rarer locomotive");
+    }
+
+    /// <summary>
+    /// In each shown row of that name in the window no picture or text lies on another, no text runs out of its box, and no word
+    /// is broken over lines, as a row that is too narrow for its parts makes them.
+    /// </summary>
+    internal static void RowsHoldTheirWords(Driver game, string window, string row)
+    {
+        var rows = game.Find(window).SelfAndDescendants().Where(node => node.Name == row && node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var node in rows)
+        {
+            var shown = node.SelfAndDescendants()
+                .Where(part => part.ActiveInHierarchy && part.Get<Graphic>() is not null)
+                .Where(part => part.Get<Text>() is not { Value.Length: 0 })
+                .Where(part => part.Get<Tolvek.Engine.Ui.Rect>() is { } rect && !rect.ScreenArea.IsEmpty)
+                .ToList();
+            foreach (var (a, b) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
+                if (!a.SelfAndDescendants().Contains(b) && !b.SelfAndDescendants().Contains(a))
+                    Assert.False(
+                        a.Rect().ScreenArea.Grow(-1).Overlaps(b.Rect().ScreenArea.Grow(-1)),
+                        $"{a.Path} lies on {b.Path}"
+                    );
+            foreach (
+                var text in node.GetAllInChildren<Text>().Where(text => text.Node.ActiveInHierarchy && text.Value.Length > 0)
+            )
+            {
+                Assert.False(text.Overflows, $"\"{text.PlainText}\" runs out of its box in {row}");
+                var lines = MathF.Round(text.MeasureHeight(text.Rect.Width) / text.MeasureHeight(float.PositiveInfinity));
+                Assert.True(lines <= text.PlainText.Split(' ').Length, $"\"{text.PlainText}\" breaks a word over lines in {row}");
+            }
+        }
     }
 
     /// <summary>A new clan registers by the backend's developer points and the clock runs on to the war.</summary>

@@ -20,15 +20,17 @@ public sealed class ClanWarWindowJourneys
         var before = game.Texts("ClanWarTimer");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.NotEqual(before, game.Texts("ClanWarTimer"));
-        game.Picture($"war-countdown-{language}");
+        // A new clan fights in the lowest league, which each panel of the war names.
+        game.Expect("NoSeasonPanel > " + (language == "English" ? "Bronze league" : "Бронзовая лига"));
+        game.Picture(Path.Combine("clanwar", $"war-countdown-{language}"));
 
         game.Click("NoSeasonPanel > ClanWarInfo");
         game.Wait("ExpansionHelpPopup");
         game.Expect("HelpPage1");
-        game.Picture($"war-help-1-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-help-1-{language}"));
         game.Click("HelpNext");
         game.Wait("HelpPage2");
-        game.Picture($"war-help-2-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-help-2-{language}"));
         game.Click("HelpDone");
         game.WaitGone("ExpansionHelpPopup");
         game.Expect("CorporationMainWindow");
@@ -51,7 +53,7 @@ public sealed class ClanWarWindowJourneys
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
         game.Wait("QuestCard");
-        game.Picture("war-registration");
+        game.Picture(Path.Combine("clanwar", "war-registration"));
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
         game.Wait(TimeSpan.FromSeconds(1));
@@ -77,7 +79,7 @@ public sealed class ClanWarWindowJourneys
         game.Click("CorporationsHudButton");
         game.Wait("FailedRegistrationPanel");
         game.Expect("The war ends in *");
-        game.Picture("war-not-registered");
+        game.Picture(Path.Combine("clanwar", "war-not-registered"));
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
 
@@ -86,7 +88,7 @@ public sealed class ClanWarWindowJourneys
         game.Click("CorporationsHudButton");
         game.Wait("CorporationMainWindow");
         game.Wait("Registration opens in *");
-        game.Picture("war-next-season");
+        game.Picture(Path.Combine("clanwar", "war-next-season"));
     }
 
     /// <summary>
@@ -117,29 +119,30 @@ public sealed class ClanWarWindowJourneys
         MineCoal(game);
         MineCoal(game);
         game.Wait("ClanBadge");
-        game.Picture($"war-quest-done-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-quest-done-{language}"));
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
         game.Wait("QuestCard > Claim");
-        game.Picture($"war-quest-claimable-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-quest-claimable-{language}"));
+        ClanWarMapJourneys.RowsHoldTheirWords(game, "RegistrationPanel", "QuestCard");
         game.Click("QuestCard > Claim");
         game.Wait(TimeSpan.FromSeconds(0.6));
-        game.Picture($"war-claim-flying-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-claim-flying-{language}"));
         game.Wait("Registered");
         Assert.Contains("20 / 20", string.Join(" ", game.Texts("RegistrationScore")));
-        game.Picture($"war-registered-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-registered-{language}"));
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
 
         // The first war brings its lesson: the clan button, then the war's help, whose page the lesson turns.
         game.Skip(TimeSpan.FromHours(24));
         game.Wait("TutorialPress", TimeSpan.FromSeconds(60));
-        game.Picture($"war-lesson-0-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-lesson-0-{language}"));
         game.Click("TutorialPress");
         game.Wait("ExpansionHelpPopup");
         game.Wait("TutorialPress");
         game.Expect("HelpPage1");
-        game.Picture($"war-lesson-1-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-lesson-1-{language}"));
         game.Click("TutorialPress");
         game.Wait("HelpPage2");
         game.WaitGone("TutorialPress");
@@ -153,9 +156,13 @@ public sealed class ClanWarWindowJourneys
         game.Wheel(-10, "Standings");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("Pioneers > OwnClan");
-        game.Picture($"war-leaderboard-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-leaderboard-{language}"));
+        ClanWarMapJourneys.RowsHoldTheirWords(game, "ExpansionLeaderboardPopup", "StandingRow");
         game.Click("Ironside");
         game.Wait("CorporationInfoWindow");
+        // A rival that the server runs shows its crew like any clan.
+        game.Wait("MemberRow");
+        game.Picture(Path.Combine("clanwar", $"war-rival-{language}"));
         game.Click("CorporationInfoWindow > Close");
         game.Wait("ExpansionLeaderboardPopup");
         game.Click("ExpansionLeaderboardPopup > Close");
@@ -172,13 +179,13 @@ public sealed class ClanWarWindowJourneys
         game.Wheel(-10, "Standings");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("Pioneers > OwnClan");
-        game.Picture($"war-finish-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-finish-{language}"));
         var wallet = game.Resolve<IWallet>();
         var (soft, hard) = (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount("Hard"));
         game.Click("FinishContinue");
         game.WaitGone("ExpansionFinishPopup");
         game.Wait("Collect");
-        game.Picture($"war-finish-rewards-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-finish-rewards-{language}"));
         while (game.Sees("Collect"))
         {
             game.Click("Collect");
@@ -199,7 +206,7 @@ public sealed class ClanWarWindowJourneys
         game.Click("CorporationsHudButton");
         game.Wait("AwaitRankedPanel");
         Assert.Contains("5", string.Join(" ", game.Texts("LastPlace")));
-        game.Picture($"war-last-standings-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-last-standings-{language}"));
         game.Click("Ironside");
         game.Wait("CorporationInfoWindow");
         game.Expect("Ironside");
@@ -221,7 +228,7 @@ public sealed class ClanWarWindowJourneys
         game.WaitGone("CorporationMainWindow");
         game.Skip(TimeSpan.FromHours(24));
         game.Wait("ExpansionEventStartWindow", TimeSpan.FromSeconds(60));
-        game.Picture($"war-start-notice-{language}");
+        game.Picture(Path.Combine("clanwar", $"war-start-notice-{language}"));
         game.Click("TakePart");
         game.Wait("CorporationMainWindow");
         game.Wait("ExpansionSeasonPanel");

@@ -32,7 +32,7 @@ public sealed class CertificateJourneys
                     game.Logged.Allow(expected);
                 game.Start();
                 game.Wait(NotTrusted, TimeSpan.FromSeconds(60));
-                game.Picture("certificate-not-trusted.png");
+                game.Picture("certificate-not-trusted");
                 game.Click("Play offline");
                 game.WaitGone(NotTrusted);
             }

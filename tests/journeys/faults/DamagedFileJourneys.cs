@@ -134,7 +134,7 @@ public sealed class DamagedFileJourneys
 
         game.Start();
         game.Wait(notice);
-        game.Picture($"told-{damage.Replace(' ', '-')}.png");
+        game.Picture($"told-{damage.Replace(' ', '-')}");
         game.Click(game.Sees("Play offline") ? "Play offline" : "Notice > OK");
         game.WaitGone(notice);
         game.Wait("Orders");

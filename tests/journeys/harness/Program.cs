@@ -18,6 +18,13 @@ return args switch
         part,
         start
     ),
+    [nameof(ClanMateJourneys), var folder, var server, var signals, var part, var start] => ClanMateJourneys.Play(
+        folder,
+        server,
+        signals,
+        part,
+        start
+    ),
     [nameof(ClanWarPeerJourneys), var folder, var server, var signals, var part, var start, var language] =>
         ClanWarPeerJourneys.Play(folder, server, signals, part, start, language),
     [nameof(SampleGame), .. var options] => new GameCommand("The scene of the window check.", "sample").Run(

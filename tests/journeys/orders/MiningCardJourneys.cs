@@ -29,7 +29,7 @@ public sealed class MiningCardJourneys
         Assert.False(game.Sees("CollectTrain"), "A load that does not fit can still be collected.");
         game.Click("StorageFull");
         game.Wait("StorageIsFullPopup");
-        game.Picture("mine_storage_full.png");
+        game.Picture("mine_storage_full");
         var coal = wallet.GetCurrencyAmount("Coal");
         game.Click("StorageIsFullPopup > Close");
         game.WaitGone("StorageIsFullPopup");
@@ -62,7 +62,7 @@ public sealed class MiningCardJourneys
         var (coal, ore) = (wallet.GetCurrencyAmount("Coal"), wallet.GetCurrencyAmount("IronOre"));
         game.Click("CollectTrain");
         game.Wait("OtherResource");
-        game.Picture("mine_other_resource.png");
+        game.Picture("mine_other_resource");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") == coal + 20, null, $"the coal in the storage, from {coal}");
         Assert.Equal(ore, wallet.GetCurrencyAmount("IronOre"));
         // A mine needs no stock to send a train: the idle card does not say there is nothing to load.

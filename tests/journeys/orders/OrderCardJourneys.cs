@@ -25,7 +25,7 @@ public sealed class OrderCardJourneys
         game.Wait("TrainsSummary > TimeLeft");
         game.Click("hud_orders");
         game.Wait("StoryOrders > InProgress");
-        game.Picture($"order_card_in_progress_{language}.png");
+        game.Picture($"order_card_in_progress_{language}");
 
         // The card and the Trains button count down the same train, and the same language's words.
         Assert.Equal(game.Texts("TrainsSummary > TimeLeft"), game.Texts("StoryOrders > InProgress"));
@@ -45,7 +45,7 @@ public sealed class OrderCardJourneys
         StoryProgress.OpenTheCoalMine(game);
         game.Click("Orders");
         game.Wait("StoryOrders > Step 1 of 3");
-        game.Picture("order_card_step.png");
+        game.Picture("order_card_step");
         game.Click("Close");
 
         StoryProgress.FinishOrdersUpTo(game, "market_2");
@@ -53,7 +53,7 @@ public sealed class OrderCardJourneys
         StoryProgress.TakeTheDailyRewardsIfShown(game);
         game.Click("Orders");
         game.Wait("Level 5");
-        game.Picture("order_card_locked.png");
+        game.Picture("order_card_locked");
         var locked = game.Find("Level 5");
         while (locked.Name != "OrderCard")
             locked = locked.Parent!;

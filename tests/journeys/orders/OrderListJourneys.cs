@@ -49,7 +49,7 @@ public sealed class OrderListJourneys
                 .Select(text => $"{text.Node.Path} \"{text.Value}\"")
         );
         game.Click("GeneratedOrders > Delete");
-        game.Picture("order_delete.png");
+        game.Picture("order_delete");
         game.Click("RemoveOrderPopup > popup_reset_free");
         game.WaitUntil(() => inventory.Get<GeneratedOrder>().All(order => order.Id != first), null, "the side order to go");
         game.WaitUntil(() => inventory.Get<GeneratedOrder>().Count == 1, TimeSpan.FromMinutes(2), "another side order");
@@ -57,7 +57,7 @@ public sealed class OrderListJourneys
         game.Click("Orders");
         game.Click("GeneratedOrders > Delete");
         game.Wait("RemoveOrderPopup");
-        game.Picture("order_delete_paid.png");
+        game.Picture("order_delete_paid");
         Assert.False(game.Sees("popup_reset_free"), "The second swap is free too.");
         Assert.Contains("Watch an ad", game.Texts("RemoveOrderPopup"));
         var wallet = game.Resolve<IWallet>();

@@ -61,6 +61,6 @@ public sealed class OrderPointJourneys
         Assert.DoesNotContain("Wake the coal mine", game.Texts("OrderStartWindow"));
         Assert.Contains("Coal mine", game.Texts("OrderStartWindow"));
         Assert.DoesNotContain(MinePoint, game.Texts("OrderStartWindow"));
-        game.Picture("mine_window.png");
+        game.Picture("mine_window");
     }
 }

@@ -24,7 +24,7 @@ public sealed class OrderStartJourneys
 
         game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(0.3));
-        game.Picture("order_sending.png");
+        game.Picture("order_sending");
         game.Wait("10 / 10");
         game.Wait("In stock: 25");
         Assert.Equal(10, game.Resolve<IDeliveryOrdersPresenter>().GetDeliveryOrderProgress("coal_mine_1"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Profile;
@@ -62,19 +63,29 @@ public sealed class ProfileJourneys
     {
         Start(game);
         game.Resolve<ILocalizationService>().Locale = language;
+        var coins = game.Texts("Currencies > soft").Single();
         game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(30));
         game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
 
         game.Wait("LevelUpWindow");
         Assert.True(game.Sees("Currencies"), "The level-up window hides the HUD's counters that its rewards go to.");
-        game.Picture($"levelup_{language}.png");
+        // The level's coins are paid already, but the counter shows them only as they land, and counts up from where it stood.
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(coins, game.Texts("Currencies > soft").Single());
+        game.Picture($"levelup_{language}");
         game.Click("levelup_continue");
         game.Wait(TimeSpan.FromSeconds(0.3));
         Assert.True(game.Sees("ThreeIconsCurve"), "The level's coins and gems do not fly to their counters.");
-        game.Picture($"levelup_flying_{language}.png");
+        game.Picture($"levelup_flying_{language}");
         Assert.True(game.Sees("LevelUpWindow"), "The window closes before its rewards have landed.");
         game.WaitGone("LevelUpWindow");
         game.Wait("hud_orders");
+        var paid = game.Resolve<IWallet>().GetCurrencyAmount("Soft").ToString(CultureInfo.InvariantCulture);
+        game.WaitUntil(
+            () => game.Texts("Currencies > soft").Single() == paid,
+            TimeSpan.FromSeconds(3),
+            "the coins counter to count up to what the wallet holds"
+        );
     }
 
     [Journey(Backends = Backends.Offline)]

@@ -22,9 +22,9 @@ public sealed class DailyRewardJourneys
         game.Run(game.Resolve<DailyRewardPhase>().Finish());
         game.Wait("DailyRewardsWindow");
         game.Wait(TimeSpan.FromSeconds(0.6));
-        game.Picture("daily_counter.png");
+        game.Picture("daily_counter");
         game.Wait("DailyRewardsWindow > Collect");
-        game.Picture("daily_window.png");
+        game.Picture("daily_window");
         // Every day's icon stands at one height, whether its card can be collected, is coming next or waits.
         var heights = game.Find("DailyRewardsWindow")
             .GetAllInChildren<Quarrin.DailyRewards.Views.DailyRewardViewModel>()
@@ -52,7 +52,7 @@ public sealed class DailyRewardJourneys
         game.Click("reward_countable_single > Collect");
         game.Wait("DailyRewardsWindow > Taken");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("daily_taken.png");
+        game.Picture("daily_taken");
         Assert.False(game.CanClick("DailyRewardsWindow > Collect"));
         game.Click("DailyRewardsWindow > Close");
         game.Wait("baltimore");
@@ -116,7 +116,7 @@ public sealed class DailyRewardJourneys
         }
         Open(game);
         game.Wait("Milestone > Claim");
-        game.Picture("daily_milestone.png");
+        game.Picture("daily_milestone");
         var owned = game.Resolve<IInventory>().Get<Locomotive>().Count;
         game.Click("Milestone > Claim");
         game.Click("reward_locomotive_loot_box > Open");
@@ -151,7 +151,7 @@ public sealed class DailyRewardJourneys
         }
 
         var backend = game.Options.Offline ? "offline" : "local";
-        game.Picture($"daily_hud_badge_{backend}.png");
+        game.Picture($"daily_hud_badge_{backend}");
 
         // Taking the day's reward clears the badge.
         game.Click("hud_daily");
@@ -160,7 +160,7 @@ public sealed class DailyRewardJourneys
         game.Wait("DailyRewardsWindow > Taken");
         game.Click("DailyRewardsWindow > Close");
         game.WaitGone("hud_daily > CountBadge");
-        game.Picture($"daily_hud_taken_{backend}.png");
+        game.Picture($"daily_hud_taken_{backend}");
     }
 
     [Journey(Backends = Backends.Offline)]

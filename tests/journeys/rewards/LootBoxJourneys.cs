@@ -29,15 +29,15 @@ public sealed class LootBoxJourneys
         game.Wait("claim_rolled_detail_popup");
         game.Click("claim_rolled_detail_popup > Collect");
         game.Wait(TimeSpan.FromSeconds(0.8));
-        game.Picture("roulette_parts_flying.png");
+        game.Picture("roulette_parts_flying");
         game.Wait("reward_locomotive_loot_box");
         game.Click("reward_locomotive_loot_box > Open");
         game.Wait("locomotive_chest_baltimore");
         game.Wait(TimeSpan.FromSeconds(1.5));
-        game.Picture("roulette_spin.png");
+        game.Picture("roulette_spin");
         game.Wait("claim_rolled_locomotive_popup");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("roulette_claim_locomotive.png");
+        game.Picture("roulette_claim_locomotive");
         game.Click("claim_rolled_locomotive_popup > Collect");
         Assert.False(game.CanClick("claim_rolled_locomotive_popup > Collect"));
 
@@ -55,7 +55,7 @@ public sealed class LootBoxJourneys
         wallet.SetCurrency("Keys", 25);
         game.Wait("locomotive_chest_baltimore > Open");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("roulette_window.png");
+        game.Picture("roulette_window");
         game.Drag("Strip", "+400,0");
         game.Wait(TimeSpan.FromSeconds(1.5));
         BuyTheWoodenChest(game);
@@ -73,11 +73,11 @@ public sealed class LootBoxJourneys
         game.Run(game.Resolve<IRoulettePresenter>().ShowLootBox("lootbox_details_small_1"));
         game.Wait("detail_chest > Free");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("roulette_details.png");
+        game.Picture("roulette_details");
         game.Click("detail_chest > Free");
         game.Wait("ClaimDetailPopup");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("roulette_claim_details.png");
+        game.Picture("roulette_claim_details");
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest");
     }

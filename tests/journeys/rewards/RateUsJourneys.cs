@@ -16,13 +16,13 @@ public sealed class RateUsJourneys
 
         game.Wait("RateUsPopup");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("rate_us.png");
+        game.Picture("rate_us");
         game.Click("Not really");
         game.Wait("RateUsFeedbackPopup");
         game.Click("Feedback");
         game.Type("More bridges, please");
         game.Wait(TimeSpan.FromSeconds(0.3));
-        game.Picture("rate_us_feedback.png");
+        game.Picture("rate_us_feedback");
         game.Click("Send");
         game.Wait("Thank you! Your feedback has been sent.");
         Assert.False(shown.IsCompleted);

@@ -36,13 +36,13 @@ public sealed class RewardPopupJourneys
 
         game.Wait("reward_multiple");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture("reward_multiple.png");
+        game.Picture("reward_multiple");
         game.Click("reward_multiple > Collect");
         game.Click("reward_multiple > Collect", evenIfDisabled: true);
         game.Wait(TimeSpan.FromSeconds(0.3));
-        game.Picture("reward_multiple_counting.png");
+        game.Picture("reward_multiple_counting");
         game.Wait("reward_notification");
-        game.Picture("reward_notification.png");
+        game.Picture("reward_notification");
         game.Click("reward_notification > Collect");
         game.Run(shown);
 
@@ -52,7 +52,7 @@ public sealed class RewardPopupJourneys
         shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
         game.Wait("reward_countable_single");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("reward_single.png");
+        game.Picture("reward_single");
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Expect("reward_countable_single > Collect");
@@ -69,7 +69,7 @@ public sealed class RewardPopupJourneys
         // The locomotive has rolled out in the depot behind its card, in place of the HUD, which comes back with the map.
         game.Expect("Arriving");
         game.ExpectNo("Orders");
-        game.Picture("reward_locomotive.png");
+        game.Picture("reward_locomotive");
         game.Click("reward_locomotive > Collect");
         game.Run(shown);
         game.Wait("Orders");
@@ -94,7 +94,7 @@ public sealed class RewardPopupJourneys
 
         game.Wait("RewardPopup");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("reward_popup.png");
+        game.Picture("reward_popup");
         // Its caller waits for the claim, so a step back must not close it.
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -144,7 +144,7 @@ public sealed class RewardPopupJourneys
         var shown = game.Resolve<IRewardPresenter>().ShowUnclaimedRewards();
         game.Wait("reward_notification > ExpansionCompensation");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("reward_exchange.png");
+        game.Picture("reward_exchange");
         Assert.Equal(["3"], game.Texts("ToRemove"));
         Assert.Equal(["7"], game.Texts("ToAdd"));
         var hard = game.Resolve<IWallet>().GetCurrencyAmount("Hard");

@@ -20,7 +20,7 @@ public sealed class ShopTipJourneys
         game.Resolve<IWallet>().SetCurrency("Keys", 25);
         game.Wait("ShopTip");
         game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Picture("shop_tip.png");
+        game.Picture("shop_tip");
         game.Click("ShopTip");
         game.Wait("ShopMonetizationWindow_Old");
         game.WaitGone("ShopTip");

@@ -63,6 +63,17 @@ public sealed class SeasonPassJourneys
         game.Wait("BuyPremiumPlus");
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, $"offer_{language}");
+
+        // The premium-plus tip lists what its points would reach at once.
+        game.Click("PremiumPlusInfo");
+        game.Wait("SeasonPassPremiumTicketTipPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, $"plus_tip_{language}");
+        game.Expect("TipRewards > TipCommon");
+        game.ExpectNo("SeasonPassPremiumTicketTipPopup > Empty");
+        game.Click("TipOk");
+        game.WaitGone("SeasonPassPremiumTicketTipPopup");
+        game.Wait("BuyPremiumPlus");
     }
 
     /// <summary>
@@ -167,13 +178,14 @@ public sealed class SeasonPassJourneys
     /// Skipping through the season turns its month and picture when the tab is shown again; at the end the end popup names the
     /// pass and pays what is owed once, and the HUD button waits for the next season.
     /// </summary>
-    [Journey]
-    public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game)
+    [Journey("English", "Russian")]
+    public void SkippingThroughTheSeasonTurnsItsMonthsAndItsEndPaysOnce(Driver game, string language)
     {
         game.PlaysPasses = true;
         // The battle pass, on in the packaged rows, would hold the season pass back until its end.
         StoryLine.WithoutThePass(game);
         game.Wait("hud_shop");
+        game.Resolve<ILocalizationService>().Locale = language;
         ReachLevel(game);
         game.Click("GoToSeasonPass");
         game.Click("GuideOk");
@@ -188,15 +200,15 @@ public sealed class SeasonPassJourneys
         game.Click("hud_seasonpass");
         game.Wait("SeasonPassWindow");
         game.Wait(TimeSpan.FromSeconds(3));
-        Shot(game, "turned");
+        Shot(game, "turned_" + language);
         Assert.NotEqual(before, game.Texts("SeasonPanel > Month").Single());
         game.Press(Key.Escape);
         game.WaitGone("SeasonPassWindow");
 
         game.Skip(TimeSpan.FromDays(5));
         game.Wait("SeasonPassEndPopup");
-        Shot(game, "end");
-        Assert.Contains("Season pass", game.Texts("SeasonPassEndPopup"));
+        Shot(game, "end_" + language);
+        Assert.Contains(language == "English" ? "Season pass" : "Сезонный пропуск", game.Texts("SeasonPassEndPopup"));
         var soft = game.Resolve<IWallet>().GetCurrencyAmount("Soft");
         game.Click("CollectEnd");
         game.Wait("reward_countable_single");
@@ -361,5 +373,5 @@ public sealed class SeasonPassJourneys
             game.Run(game.Resolve<SeasonPassDataProvider>().AddSeasonPassPoints(delivery));
     }
 
-    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("seasonpass", name + ".png"));
+    internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("seasonpass", name));
 }

@@ -238,7 +238,7 @@ public sealed class StationJourneys
         game.WaitGone("RewardPin");
         game.Skip(TimeSpan.FromSeconds(80));
         game.Wait("RewardPin");
-        game.Picture("station-ad-gift.png");
+        game.Picture("station-ad-gift");
 
         var (gems, keys) = AdGifts(wallet);
         game.Click("RewardPin");

@@ -191,6 +191,6 @@ public sealed class StoreJourneys
             TimeSpan.FromSeconds(5),
             "the advertised card to light up"
         );
-        game.Picture("shop_highlight.png");
+        game.Picture("shop_highlight");
     }
 }

@@ -370,6 +370,40 @@ internal static class StoryPlayer
         game.Wait(TimeSpan.FromSeconds(3));
     }
 
+    /// <summary>
+    /// At a mine that the map shows by its pin, as a player who finds it there: every free train goes, and their loads are collected
+    /// once they are home, until the stock holds the amount.
+    /// </summary>
+    public static void MineAtThePin(Driver game, string mineId, string resource, int amount)
+    {
+        var wallet = game.Resolve<IWallet>();
+        for (var rounds = 0; wallet.GetCurrencyAmount(resource) < amount; rounds++)
+        {
+            Assert.True(rounds < 20, $"the mine \"{mineId}\" never brought {amount} {resource}");
+            AnswerWhatPopsUp(game);
+            game.WaitUntil(() => game.CanClick(mineId), TimeSpan.FromSeconds(30), $"the mine \"{mineId}\" on the map");
+            game.Click(mineId);
+            game.Wait("OrderStartWindow");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            // A load that came home waits on its card in the mine's window.
+            for (var i = 0; i < 6 && game.CanClick("CollectTrain"); i++)
+            {
+                game.Click("CollectTrain");
+                game.Wait(TimeSpan.FromSeconds(1.5));
+            }
+            if (game.CanClick("Go!"))
+            {
+                SendWhereFree(game, () => true);
+                CloseWindows(game);
+                game.Skip(game.Resolve<IConfigService>().Require<MiningConfig>(mineId).LeadTime);
+                game.Wait(TimeSpan.FromSeconds(2));
+            }
+            else
+                CloseWindows(game);
+            wallet = game.Resolve<IWallet>();
+        }
+    }
+
     /// <summary>In a mine's window: every free train goes, and their loads are collected on the trains panel once they are home.</summary>
     private static void Mine(Driver game, string resource)
     {
@@ -444,12 +478,12 @@ internal static class StoryPlayer
     {
         game.Skip(trip);
         var locomotives = game.Resolve<IInventory>();
-        bool Out() =>
-            locomotives
-                .Get<Locomotive>()
-                .Any(locomotive =>
-                    locomotive.IsBusy && locomotive.RegionConfig.Id == locomotives.Single<ActiveRegion>().RegionId
-                );
+        // An event's region runs on its parent's locomotives.
+        var active = locomotives.Single<ActiveRegion>().RegionId;
+        var home = game.Resolve<IConfigService>().Get<RegionConfig>(active) is EventRegionConfig eventRegion
+            ? eventRegion.ParentRegion.Id
+            : active;
+        bool Out() => locomotives.Get<Locomotive>().Any(locomotive => locomotive.IsBusy && locomotive.RegionConfig.Id == home);
         for (var tries = 0; Out(); tries++)
         {
             if (tries == 400)

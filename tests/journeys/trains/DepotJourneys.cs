@@ -15,11 +15,11 @@ public sealed class DepotJourneys
     {
         StartOnTheMap(game);
         Assert.Contains("3 of 3 free", game.Texts("DriversCounter"));
-        game.Picture("hud.png");
+        game.Picture("hud");
         game.Click("Depot");
         game.Wait("OwnedLocomotive");
         Assert.Contains("Old Faithful", game.Texts("OwnedLocomotive"));
-        game.Picture("depot_window.png");
+        game.Picture("depot_window");
 
         game.Resolve<IWallet>().AddCurrency("NormalDetails", 20);
         game.Click("OwnedLocomotive");
@@ -30,7 +30,7 @@ public sealed class DepotJourneys
         game.Click("Upgrade");
         game.Wait("Capacity 11 of 20");
         Assert.True(game.Resolve<IWallet>().GetCurrencyAmount("Soft") < coins);
-        game.Picture("depot_upgrade.png");
+        game.Picture("depot_upgrade");
 
         game.Press(Key.Escape);
         var views = game.Resolve<IUiViewSwitchService>();
@@ -54,7 +54,7 @@ public sealed class DepotJourneys
         var views = game.Resolve<IUiViewSwitchService>();
         game.WaitUntil(() => inventory.Get<Locomotive>().Count == 1, null, "the spare to be sold");
         game.WaitUntil(() => views.CurrentState != ViewStates.locomotive_upgrade_baltimore_dynamic, null, "the depot's cards");
-        game.Picture("depot_sold.png");
+        game.Picture("depot_sold");
     }
 
     /// <summary>With all of Baltimore's locomotives the list to obtain loses its heading; New York's empty list says where to look.</summary>
@@ -78,7 +78,7 @@ public sealed class DepotJourneys
         game.Wait("NoneOwned");
         game.Expect("Still to obtain");
         Assert.False(game.Sees("OwnedLocomotive"), "New York shows a locomotive that the player does not have.");
-        game.Picture("depot_none_owned.png");
+        game.Picture("depot_none_owned");
     }
 
     private static void StartOnTheMap(Driver game)

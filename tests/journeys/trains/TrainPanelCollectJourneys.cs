@@ -18,14 +18,14 @@ public sealed class TrainPanelCollectJourneys
         var hard = wallet.GetCurrencyAmount("Hard");
         game.Click("TrainCard > Boost");
         game.Wait("HardConfirmationPurchasePopup");
-        game.Picture("panel_boost.png");
+        game.Picture("panel_boost");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.Wait("TrainCard > Collect");
         Assert.True(wallet.GetCurrencyAmount("Hard") < hard);
         var coal = game.Resolve<IWallet>().GetCurrencyAmount("Coal");
         game.Click("TrainCard > Collect");
         game.Wait(TimeSpan.FromSeconds(0.2));
-        game.Picture("panel_collect.png");
+        game.Picture("panel_collect");
         game.WaitUntil(() => game.Resolve<IWallet>().GetCurrencyAmount("Coal") > coal, null, "the coal to be stored");
     }
 }

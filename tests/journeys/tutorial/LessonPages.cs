@@ -3,6 +3,7 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -12,11 +13,17 @@ internal static class LessonPages
     /// <summary>Answers the pages that only talk, until one asks for something else.</summary>
     public static void NextUntil(Driver game, string target)
     {
+        var next = Next(game);
         for (var tries = 0; !game.CanClick(target); tries++)
         {
             Assert.True(tries < 400, $"\"{target}\" never came");
-            if (game.CanClick("Next"))
-                game.Click("Next");
+            if (game.CanClick(next))
+            {
+                AtEachPage?.Invoke(game, null);
+                // A page that moves on by itself may have gone while it was looked at.
+                if (game.CanClick(next))
+                    game.Click(next);
+            }
             else
                 game.Wait(TimeSpan.FromSeconds(0.5));
         }
@@ -34,6 +41,24 @@ internal static class LessonPages
         if (control is not null)
             Assert.Equal(control, follower.TargetId);
         game.Wait(TimeSpan.FromSeconds(0.3));
+        CheckThePage(game, follower);
+        AtEachPage?.Invoke(game, follower);
+        game.Click(TutorialWindows.PressButton);
+    }
+
+    /// <summary>
+    /// What a journey does at each page before it is answered, with the page's hand where it points at a control (after the checks of
+    /// <see cref="CheckThePage"/>): one that looks at every page at each size sets it. Each journey plays in a process of its own.
+    /// </summary>
+    public static Action<Driver, TutorialHandFollower?>? AtEachPage { get; set; }
+
+    /// <summary>The talking pages' button, in the language that the game speaks.</summary>
+    public static string Next(Driver game) => game.Resolve<ILocalizationService>().GetString("tutorial_next");
+
+    /// <summary>The page's button lies over its control, and neither the guide's bubble nor the hand hides the control's words.</summary>
+    public static void CheckThePage(Driver game, TutorialHandFollower follower)
+    {
+        var ring = game.Find(TutorialWindows.PressButton);
         var target = game.Resolve<PointerProvider>().GetPointer(follower.TargetId, follower.index);
         Assert.NotNull(target);
         var covered = target.RectTransform.ScreenArea;
@@ -71,14 +96,10 @@ internal static class LessonPages
         );
         // No shop tip lies under the page.
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
-        game.Click(TutorialWindows.PressButton);
     }
 
-    /// <summary>
-    /// Controls at which the hand finds no corner that covers no word yet: the new locomotive's Collect, with its name above and its
-    /// tip beside it, and the pass's HUD button, whose "Task done!" notice stands beside it.
-    /// </summary>
-    private static readonly HashSet<string> CrowdedCorners = [TutorialPointers.LootBoxCollect, "BattlePassHudButton"];
+    /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
+    private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];
 
     private static bool InBadge(Node? node)
     {
@@ -91,11 +112,12 @@ internal static class LessonPages
     /// <summary>Answers the talking pages until the lesson ends.</summary>
     public static void TalkedThrough(Driver game, string phase)
     {
+        var next = Next(game);
         for (var tries = 0; !game.Resolve<ITutorialAdapter>()[phase]; tries++)
         {
             Assert.True(tries < 200, $"the lesson \"{phase}\" never ended");
-            if (game.CanClick("Next"))
-                game.Click("Next");
+            if (game.CanClick(next))
+                game.Click(next);
             else
                 game.Wait(TimeSpan.FromSeconds(0.5));
         }

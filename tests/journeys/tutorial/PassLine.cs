@@ -47,7 +47,7 @@ internal static class PassLine
         var localization = game.Resolve<ILocalizationService>();
         localization.Locale = language;
         game.Wait(TimeSpan.FromSeconds(0.3));
-        game.Picture(Path.Combine("passline", $"{name}_{language}.png"));
+        game.Picture(Path.Combine("passline", $"{name}_{language}"));
         localization.Locale = "English";
         game.Wait(TimeSpan.FromSeconds(0.1));
     }

@@ -209,6 +209,277 @@ public sealed class ResumeLessonJourneys
         ),
     };
 
+    /// <summary>The later lessons of the line with the battle pass, each from a save that has just reached it.</summary>
+    private static readonly Dictionary<string, Phase> PassLaterPhases = new()
+    {
+        // The third iron-mine order wants coal, the pass's coal task with it; then the second box, bought from the shop.
+        ["coal"] = new(
+            game =>
+            {
+                PassLine.PlayTheFirstTwoLessons(game);
+                PassLine.PlayThePassIntroduction(game, "English");
+                PassLine.PlayTheFirstLocomotive(game, "English");
+            },
+            // The coal task's milestone ends at once, the coal of the first lessons having done the task: nothing to stop in.
+            [
+                Lessons.MiningAndDeliveryPhase.MiningAndDeliveryTutorialTriggerTasks,
+                Lessons.BuySecondLocomotivePhase.SecondLocomotiveTutorialWaitAndBuy,
+            ],
+            ["FinishOrder", "Go there", "Collect", "DeliveryTutorialButton", "RouletteTutorialButton", "To the map"],
+            game =>
+                Done(game, Lessons.MiningAndDeliveryPhase.MiningAndDeliveryTutorialHighlightTasks)
+                && game.Resolve<LootBoxStep>()
+                    .IsLocomotiveItemPurchased(game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId),
+            ["Storage", "Pass", "Shop", "Settings"],
+            player => ServeTheIronMine(player) || BuyTheSecondBox(player)
+        ),
+        // The first road to Washington with the pass's tasks for it highlighted in turn; its iron ore is in stock.
+        ["washington"] = new(
+            game =>
+            {
+                PlayToTheRoad(game);
+                game.Resolve<IWallet>().SetCurrency("IronOre", 60);
+            },
+            [Lessons.RoadToWashingtonPhase.RoadToWashingtonTutorialUnlockTask],
+            ["FinishOrder", "CollectRewards", "Continue", "NewDriversAvailable > Ok"],
+            game => game.Resolve<IDeliveryAdapter>().IsOrderFinished("road_to_washington_1"),
+            ["Storage", "Pass", "Shop", "Settings"],
+            ServeTheRoad
+        ),
+        // The pass's upgrade task leads to the depot, where a locomotive is upgraded; the lesson ends with the second road.
+        ["upgrade"] = new(
+            game =>
+            {
+                PlayToTheRoad(game);
+                PassLessons(game, [RoadToWashingtonPhase.PhaseName]);
+                StoryProgress.FinishOrdersUpTo(game, "road_to_washington_1");
+                game.Resolve<IWallet>().SetCurrency("NormalDetails", 5);
+                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+                game.Resolve<IWallet>().SetCurrency("Coal", 90);
+            },
+            // The task's highlight runs beside the upgrade and ends with it, so a stop in the one is a stop in the other.
+            [Lessons.LocomotiveUpgradePhase.UpgradeTrainUpgrade, Lessons.LocomotiveUpgradePhase.UpgradeTrainWaitcomplete],
+            ["FinishOrder", "CollectRewards", "Continue", "NewDriversAvailable > Ok"],
+            game =>
+                Done(game, Lessons.LocomotiveUpgradePhase.UpgradeTrainHighlight)
+                && game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => model.UpgradeLevel > 0),
+            ["Depot", "Storage", "Pass", "Shop", "Settings"],
+            player => UpgradeInTheDepot(player) || FollowTheUpgradeTask(player) || ServeTheRoad(player)
+        ),
+        // Level 4: the smelting plant is built on the station, its first iron made, boosted and collected; then the pass opens in
+        // full on its offer, which the player closes.
+        ["factory"] = new(
+            game =>
+            {
+                game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+                PassLessons(game, BeforeThePassFactory);
+                StoryProgress.FinishOrdersUpTo(game, "road_to_washington_3");
+                Level(game, 4);
+                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+                game.Resolve<IWallet>().SetCurrency("IronOre", 30);
+            },
+            // The level's milestone is done at the first start, before anything could stop it.
+            [
+                Lessons.FactoryOnStationPhase.FactoryBuildBuild,
+                Lessons.ResourceProductionPhase.FactoryProductionStart,
+                Lessons.ResourceProductionPhase.FactoryProductionCollect,
+                Lessons.ResourceProductionPhase.FactoryProductionBattlePass,
+            ],
+            ["reward_countable_single > Collect"],
+            game =>
+                Built(game, "smelting_plant_building")
+                && game.Resolve<IWallet>().GetCurrencyAmount("Iron") > 0
+                && !game.Sees("BattlePassWindow"),
+            ["Orders", "Station", "Depot", "Storage", "Pass", "Shop", "Settings"],
+            EnterTheStationOrLeaveTheOffer
+        ),
+    };
+
+    /// <summary>Each later lesson of the line with the battle pass, stopped in each of its milestones.</summary>
+    [Journey(
+        "coal close",
+        "coal kill",
+        "coal end",
+        "coal close late",
+        "coal kill late",
+        "washington close",
+        "washington kill",
+        "washington end",
+        "washington close late",
+        "washington kill late",
+        "upgrade close",
+        "upgrade kill",
+        "upgrade end",
+        "upgrade close late",
+        "upgrade kill late",
+        "factory close",
+        "factory kill",
+        "factory end",
+        "factory close late",
+        "factory kill late",
+        TimeLimitSeconds = 400
+    )]
+    public void TheLaterPassLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string @case)
+    {
+        var (name, stop) = (@case.Split(' ', 2)[0], @case.Split(' ', 2)[1]);
+        var phase = PassLaterPhases[name];
+        PassLine.PlaysThePassLine(game);
+        game.Start();
+        phase.Prepare(game);
+        game.Restart();
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
+        ExpectAfterARestart(game, phase.Buttons);
+    }
+
+    /// <summary>The lessons of the line with the pass before the station's.</summary>
+    private static string[] BeforeThePassFactory =>
+        [
+            BuyMinePhase.PhaseName,
+            MiningPhase.PhaseName,
+            BattlePassPhase.PhaseName,
+            BuyFirstLocomotivePhase.PhaseName,
+            MiningAndDeliveryPhase.PhaseName,
+            BuySecondLocomotivePhase.PhaseName,
+            RoadToWashingtonPhase.PhaseName,
+            LocomotiveUpgradePhase.PhaseName,
+        ];
+
+    /// <summary>
+    /// The player goes into the station that the level opened, where the lesson's hand takes over; once the lesson has shown the
+    /// pass's offer, he closes its window.
+    /// </summary>
+    private static bool EnterTheStationOrLeaveTheOffer(Driver game)
+    {
+        var step =
+            Done(game, Lessons.ResourceProductionPhase.FactoryProductionBattlePass) ? "BattlePassWindow > Close"
+            : !Done(game, Lessons.FactoryOnStationPhase.FactoryBuildBuild) && game.Resolve<IViewStateMachine>().IsOnDefaultState
+                ? "Station"
+            : null;
+        if (step is null || !game.CanClick(step))
+            return false;
+        game.Click(step);
+        game.Wait(TimeSpan.FromSeconds(1));
+        return true;
+    }
+
+    /// <summary>The lessons by the pointer to the first road to Washington, the second box bought.</summary>
+    private static void PlayToTheRoad(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English");
+    }
+
+    private static readonly string[] Roads = ["road_to_washington_1", "road_to_washington_2"];
+
+    /// <summary>
+    /// What a player does for a road to Washington with its goods in stock: sends the free trains from its window, closes a window
+    /// with none to send, and otherwise opens the order, to send more or to finish it.
+    /// </summary>
+    private static bool ServeTheRoad(Driver game)
+    {
+        var road = Roads.FirstOrDefault(id => !game.Resolve<IDeliveryAdapter>().IsOrderFinished(id));
+        if (road is null || !game.Resolve<IDeliveryAdapter>().IsOrderFinished(Roads[0]) && road != Roads[0])
+            return false;
+        if (SendAFreeTrain(game))
+            return true;
+        if (game.CanClick("OrderStartWindow > Close"))
+        {
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (!SendAFreeTrain(game) && game.CanClick("OrderStartWindow > Close"))
+                game.Click("OrderStartWindow > Close");
+            return true;
+        }
+        // The customer's lines before the first sending.
+        if (game.CanClick("DialogueWindow"))
+        {
+            game.Click("DialogueWindow");
+            return true;
+        }
+        var free = game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => !model.IsBusy);
+        var complete = game.Resolve<IDeliveryOrdersPresenter>().IsDeliveryOrderCompleted(road);
+        return (free || complete) && Reach(game, "ScenarioOrderPin", "road_to_washington_unfocus");
+    }
+
+    /// <summary>
+    /// In the depot the player picks the locomotive whose parts he has, upgrades it unless the upgrade task is done, and then
+    /// leaves for the map.
+    /// </summary>
+    private static bool UpgradeInTheDepot(Driver game)
+    {
+        // The depot's list, or a locomotive's card in it.
+        if (game.Resolve<IViewStateMachine>().CurrentStateId != "TrainDepotWindow" && !game.Sees("Upgrade price"))
+            return false;
+        var upgraded = game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => model.UpgradeLevel > 0);
+        var step =
+            upgraded ? null
+            : game.CanClick("Upgrade") ? "Upgrade"
+            : game.CanClick("Old Faithful") ? "Old Faithful"
+            : null;
+        if (step is null)
+            game.Press(Tolvek.Engine.Ui.Key.Escape);
+        else
+            game.Click(step);
+        game.Wait(TimeSpan.FromSeconds(1));
+        return true;
+    }
+
+    /// <summary>The pass's button, its tasks tab, the mining tasks and, dragged into view, the upgrade task's go-to.</summary>
+    private static bool FollowTheUpgradeTask(Driver game)
+    {
+        if (Done(game, Lessons.LocomotiveUpgradePhase.UpgradeTrainUpgrade))
+            return false;
+        const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
+        if (game.CanClick(goTo))
+        {
+            game.Click(goTo);
+            game.Wait(TimeSpan.FromSeconds(1));
+            return true;
+        }
+        if (game.Sees("BattlePassWindow"))
+        {
+            var tab = game.Resolve<Quarrin.Presenters.BattlePass.IBattlePassMainWindowPresenter>().State;
+            var category = game.Resolve<Quarrin.Presenters.BattlePass.IBattlePassCategoryTabPresenter>().CurrentCategory;
+            var step =
+                tab != Quarrin.Presenters.BattlePass.BattlePassMainWindowState.Tasks ? "BattlePassTasksTab"
+                : category != "BattlePassCategoryMining" ? "Mining"
+                : null;
+            if (step is not null && game.CanClick(step))
+                game.Click(step);
+            else if (step is null && game.CanClick("TaskList"))
+                // The task stands below what one page shows.
+                game.Drag("640,500", "+0,-150");
+            else
+                return false;
+            game.Wait(TimeSpan.FromSeconds(1));
+            return true;
+        }
+        if (game.Resolve<IViewStateMachine>().IsOnDefaultState && game.CanClick("hud_battlepass"))
+        {
+            game.Click("hud_battlepass");
+            game.Wait(TimeSpan.FromSeconds(1));
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Once the coal lesson is over, the player picks the second box in the shop, whose buy button the next lesson takes.</summary>
+    private static bool BuyTheSecondBox(Driver game)
+    {
+        var second = game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId;
+        if (!Done(game, MiningAndDeliveryPhase.PhaseName) || game.Resolve<LootBoxStep>().IsLocomotiveItemPurchased(second))
+            return false;
+        foreach (var step in new[] { "Wooden chest > PriceButton", "shop_tab_trains", "Shop" })
+            if (game.CanClick(step))
+            {
+                game.Click(step);
+                game.Wait(TimeSpan.FromSeconds(1));
+                return true;
+            }
+        return false;
+    }
+
     [Journey("close", "kill", "end", "close late", "kill late")]
     public void TheLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
@@ -220,10 +491,22 @@ public sealed class ResumeLessonJourneys
     }
 
     /// <summary>
-    /// The line with the battle pass, stopped in each milestone to the second iron-mine order: the pass's button comes back with the
-    /// rest, and the finished orders' windows do not hold the lessons up.
+    /// The line with the battle pass, stopped in each milestone to the second iron-mine order, or just after each of its orders is
+    /// finished: the pass's button comes back with the rest, and the finished orders' windows do not hold the lessons up.
     /// </summary>
-    [Journey("close", "kill", "end", "close late", "kill late")]
+    [Journey(
+        "close",
+        "kill",
+        "end",
+        "close late",
+        "kill late",
+        "kill after coal_mine_1",
+        "kill after iron_mine_1",
+        "kill after iron_mine_2",
+        "close after coal_mine_1",
+        "close after iron_mine_1",
+        "close after iron_mine_2"
+    )]
     public void ThePassLessonsGoOnAfterTheGameIsClosedOrKilledInEachMilestone(Driver game, string stop)
     {
         PassLine.PlaysThePassLine(game);
@@ -308,6 +591,9 @@ public sealed class ResumeLessonJourneys
             // A level reached in the last moments before the stop shows its window at the start.
             if (game.CanClick("Continue"))
                 game.Click("Continue");
+            // And the driver that the level lets the player hire.
+            if (game.CanClick("NewDriversAvailable > Ok"))
+                game.Click("NewDriversAvailable > Ok");
             game.Wait(TimeSpan.FromSeconds(0.5));
         }
         game.Wait(TimeSpan.FromSeconds(3));
@@ -336,11 +622,30 @@ public sealed class ResumeLessonJourneys
         var stopped = new HashSet<string>();
         var answersIn = milestones.ToDictionary(milestone => milestone, _ => 0);
         var late = stop.EndsWith(" late");
+        // "kill after iron_mine_1": stopped once, as soon as that order is finished, before the lesson marks what it waited for.
+        var afterOrder = stop.Split(" after ") is [_, var order] ? order : null;
         var waited = 0;
         for (var turn = 0; ; turn++)
         {
             Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
-            if (
+            if (afterOrder is not null)
+            {
+                if (
+                    !stopped.Contains(afterOrder)
+                    && Tutorial(game) is not null
+                    && game.Resolve<IDeliveryAdapter>().IsOrderFinished(afterOrder)
+                )
+                {
+                    stopped.Add(afterOrder);
+                    if (stop.StartsWith("kill"))
+                        game.Kill();
+                    else
+                        game.Quit();
+                    game.Start();
+                    continue;
+                }
+            }
+            else if (
                 stop == "end"
                 && milestones.FirstOrDefault(milestone => Done(game, milestone) && stopped.Add(milestone)) is not null
             )
@@ -356,7 +661,7 @@ public sealed class ResumeLessonJourneys
             waited = answered ? 0 : waited + 1;
             var into = next is null ? 0 : answersIn[next] += answered ? 1 : 0;
             var due = late ? into >= 3 || (into > 0 && waited > 10) : answered || waited > 10;
-            if (stop != "end" && due && next is not null && stopped.Add(next))
+            if (stop != "end" && afterOrder is null && due && next is not null && stopped.Add(next))
             {
                 if (stop.StartsWith("kill"))
                     game.Kill();
@@ -367,6 +672,11 @@ public sealed class ResumeLessonJourneys
             }
             else if (!answered)
                 game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        if (afterOrder is not null)
+        {
+            Assert.True(stopped.Contains(afterOrder), $"the lessons never finished {afterOrder}");
+            return;
         }
         Assert.Equal(milestones, milestones.Where(milestone => stopped.Contains(milestone) || late && answersIn[milestone] < 3));
         if (late)

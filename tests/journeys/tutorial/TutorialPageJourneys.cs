@@ -85,7 +85,7 @@ public sealed class TutorialPageJourneys
         game.WaitGone("OrderListWindow");
         var point = window.Show(1).Run(CancellationToken.None);
         game.Wait("Bring one load of coal and I'll have this pit working by noon.");
-        game.Picture("point.png");
+        game.Picture("point");
         game.Click("640,360");
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.False(point.IsCompleted);
@@ -128,7 +128,14 @@ public sealed class TutorialPageJourneys
         var speech = game.Find("DialogueWindow").Require<DialogueViewModel>();
         game.WaitUntil(() => speech.IsAnimating, TimeSpan.FromSeconds(5), "the line to type");
         AssertTheTailPointsAtTheSpeaker(game, "DialogueWindow");
-        game.Picture("dialogue.png");
+        // The Skip button stands clear of the HUD's counters, which the dimming leaves readable.
+        var skip = game.Find("DialogueWindow > Skip").Rect().ScreenArea;
+        foreach (var counter in new[] { "DriversCounter", "Currencies" })
+            Assert.False(
+                skip.Overlaps(game.Find(counter).Rect().ScreenArea),
+                $"the dialogue's Skip {skip} lies over the HUD's {counter}"
+            );
+        game.Picture("dialogue");
         foreach (
             var line in new[]
             {
@@ -157,7 +164,7 @@ public sealed class TutorialPageJourneys
             TimeSpan.FromSeconds(5),
             "the orders badge to count one less"
         );
-        game.Picture("badge.png");
+        game.Picture("badge");
     }
 
     /// <summary>The bubble's point leaves it in the direction of the speaker's portrait.</summary>

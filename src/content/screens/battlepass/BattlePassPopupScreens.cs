@@ -167,8 +167,7 @@ public static class BattlePassPopupScreens
             .Anchor(Place.Top, 0, -60)
             .OverTheHud()
             .Named("BattlePassNotice");
-        done.Ensure(out CanvasGroup doneGroup);
-        doneGroup.Alpha = 0;
+        var doneGroup = Hushed(done);
         var doneWidget = new Widget();
         done.With(doneWidget, new NoticeAnimation { group = doneGroup });
         var fresh = Tip(Row(Icon("star", 40), Label("bp_notice_new_task").Tint(Palette.Ink)).Gap(8), Place.Bottom)
@@ -176,8 +175,7 @@ public static class BattlePassPopupScreens
             .OverTheHud()
             .ClickThrough()
             .Named("BattlePassNewTask");
-        fresh.Ensure(out CanvasGroup freshGroup);
-        freshGroup.Alpha = 0;
+        var freshGroup = Hushed(fresh);
         var freshWidget = new Widget();
         fresh.With(freshWidget, new NoticeAnimation { group = freshGroup });
         return Pieces
@@ -196,6 +194,20 @@ public static class BattlePassPopupScreens
                     notificationButton = noticeButton,
                 }
             );
+    }
+
+    /// <summary>
+    /// A notice is out of sight and takes no tap until its animation plays it: the bubble's own pop-in, which would show it
+    /// whenever the HUD does, is off.
+    /// </summary>
+    private static CanvasGroup Hushed(Node notice)
+    {
+        notice.Get<PopIn>()!.Enabled = false;
+        notice.Ensure(out CanvasGroup group);
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        return group;
     }
 }
 

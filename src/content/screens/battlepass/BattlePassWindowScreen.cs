@@ -1,10 +1,7 @@
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.Content.Screens.Tutorial;
-using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewModelsLayer.BattlePassViewModels;
-using Quarrin.ViewStateMachine;
-using Quarrin.ViewStateMachine.Impl;
-using Tolvek.Widgets;
 using ZodiDovovodez.Ui.Adapters;
 using ViewStates = Quarrin.Enums.ViewStates;
 
@@ -22,15 +19,7 @@ public static class BattlePassWindowScreen
 
     public static void Register()
     {
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{ViewStates.BattlePassWindow}",
-            () =>
-                new ViewStateConfiguration(nameof(ViewStates.BattlePassWindow))
-                {
-                    uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(Build).Require<Widget>()],
-                }
-        );
+        PassWindowScreens.RegisterWindow(ViewStates.BattlePassWindow, Build);
         BattlePassPopupScreens.Register();
     }
 
@@ -59,26 +48,18 @@ public static class BattlePassWindowScreen
         tabs.offerState = [offerTab];
         var guide = IconButton("help", Tone.Act, out var guideButton, 64).Named("BattlePassGuide");
         window.showGuideBtn = [guideButton];
-        return Group(
-                nameof(ViewStates.BattlePassWindow),
-                Window(
-                        "ticket",
-                        "bp_title",
-                        out var close,
-                        Row(Tabs(mainTab, tasksTab, offerTab).Width(720).With(tabs), Spacer(), TimeLeft(), Header(), guide)
-                            .Gap(Metrics.Gap)
-                            .Width(BodyWidth),
-                        Stack(main, tasks, offer).Size(BodyWidth, BodyHeight)
-                    )
-                    .At("Close", node => node.With(new BackKeyButton()))
-            )
-            .With(new Widget(), window)
-            .Also(() => window.closeBtn = [close]);
-    }
-
-    private static Node Also(this Node node, Action action)
-    {
-        action();
+        var node = PassWindowScreens.Frame(
+            ViewStates.BattlePassWindow,
+            "ticket",
+            "bp_title",
+            out var close,
+            Row(Tabs(mainTab, tasksTab, offerTab).Width(720).With(tabs), Spacer(), TimeLeft(), Header(), guide)
+                .Gap(Metrics.Gap)
+                .Width(BodyWidth),
+            Stack(main, tasks, offer).Size(BodyWidth, BodyHeight),
+            window
+        );
+        window.closeBtn = [close];
         return node;
     }
 
@@ -103,24 +84,19 @@ public static class BattlePassWindowScreen
     /// <summary>The level in progress and its points, which count up as claimed points arrive.</summary>
     internal static Node Header()
     {
-        var level = Title("bp_level").Light().Localized(out var levelText).Named("Level");
-        var points = Label("bp_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
-        var bar = ProgressBar(Tone.Busy, out var fill).Width(300).Named("LevelBar");
-        var max = Chip(Tone.Confirm, Label("bp_max_level").Light()).Hidden().Named("MaxLevel");
-        return Row(
-                Medallion(level, 84).Pointed("BattlePassLevel"),
-                Column(Row(Icon("ticket", 40), points, max).Gap(8), bar).Gap(4)
-            )
-            .Gap(12)
-            .Named("LevelHeader")
+        var header = PassWindowScreens.LevelHeader("bp", Tone.Busy, Icon("ticket", 40), 84, 300);
+        header.Max.Hidden();
+        header.Medal.Pointed("BattlePassLevel");
+        return header
+            .Node.Named("LevelHeader")
             .With(
                 new BattlePassLevelViewModel
                 {
-                    pointsLbl = pointsText,
-                    levelLbl = levelText,
-                    fillSlider = fill,
-                    maxLevelObjects = [max],
-                    noMaxLevelbjects = [bar],
+                    pointsLbl = header.PointsText,
+                    levelLbl = header.LevelText,
+                    fillSlider = header.Fill,
+                    maxLevelObjects = [header.Max],
+                    noMaxLevelbjects = [header.Bar],
                 }
             );
     }
@@ -182,18 +158,11 @@ public static class BattlePassWindowScreen
     /// <summary>One level: its number, reached or not, and its two slots.</summary>
     private static Node LevelRow()
     {
-        var reached = Medallion(Title("bp_level_number").Localized(out var reachedText).Light(), 64).Named("Reached");
-        reached.Require<Panel>().Color = Tone.Busy;
-        var notReached = Medallion(Title("bp_level_number").Localized(out var notReachedText).Tint(Palette.Ink), 64)
-            .Named("NotReached");
+        var number = PassWindowScreens.LevelNumberOf("bp_level_number", Tone.Busy, 64);
         var free = BattlePassCards.Slot("FreeReward");
         var premium = BattlePassCards.Slot("PremiumReward");
         // The strip snaps a row's corner to its own, so both are measured from the top left.
-        var node = Column(Stack(reached, notReached), free, premium)
-            .Gap(10)
-            .Align(Place.Center)
-            .Width(RowWidth)
-            .Pivot(Place.TopLeft);
+        var node = Column(number.Node, free, premium).Gap(10).Align(Place.Center).Width(RowWidth).Pivot(Place.TopLeft);
         node.FadesInAndOut(out var reach, out _);
         return node.Named("LevelRow")
             .With(
@@ -202,9 +171,9 @@ public static class BattlePassWindowScreen
                     _freeReward = free.Require<BattlePassLevelRewardTemplate>(),
                     _premiumReward = premium.Require<BattlePassLevelRewardTemplate>(),
                     _reachLevelAnimation = reach,
-                    levelProperties = [reachedText, notReachedText],
-                    reachedObjects = [reached],
-                    notReachedObjects = [notReached],
+                    levelProperties = [number.ReachedText, number.NotReachedText],
+                    reachedObjects = [number.Reached],
+                    notReachedObjects = [number.NotReached],
                 }
             );
     }

@@ -1,9 +1,6 @@
-using Quarrin.UI.Back;
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
-using Quarrin.ViewStateMachine;
-using Quarrin.ViewStateMachine.Impl;
-using Tolvek.Widgets;
 using ZodiDovovodez.Ui.Adapters;
 using ViewStates = Quarrin.Enums.ViewStates;
 
@@ -21,15 +18,7 @@ public static class EventPassWindowScreen
 
     public static void Register()
     {
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{ViewStates.SpecialEventPassWindow}",
-            () =>
-                new ViewStateConfiguration(nameof(ViewStates.SpecialEventPassWindow))
-                {
-                    uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(Build).Require<Widget>()],
-                }
-        );
+        PassWindowScreens.RegisterWindow(ViewStates.SpecialEventPassWindow, Build);
         EventPassSeasonScreens.Register();
     }
 
@@ -49,20 +38,16 @@ public static class EventPassWindowScreen
         Behind(deals, Loader("Background", out window.eventBgLoader));
         Behind(offer, Loader("OfferBackground", out window.offersEventBgLoader));
         var body = Stack(rewards, deals, offer).Size(BodyWidth, BodyHeight).Clip();
-        return Group(
-                nameof(ViewStates.SpecialEventPassWindow),
-                Window(
-                        "event_christmas",
-                        "ep_title",
-                        out var close,
-                        Row(Tabs(rewardsTab, dealsTab, offerTab).Width(660), Spacer(), header, instruction)
-                            .Gap(Metrics.Gap)
-                            .Width(BodyWidth),
-                        body
-                    )
-                    .At("Close", node => node.With(new BackKeyButton()))
-            )
-            .With(new Widget(), window, new BackButtonHandlerViewModel { closeButtons = [close] });
+        var node = PassWindowScreens.Frame(
+            ViewStates.SpecialEventPassWindow,
+            "event_christmas",
+            "ep_title",
+            out var close,
+            Row(Tabs(rewardsTab, dealsTab, offerTab).Width(660), Spacer(), header, instruction).Gap(Metrics.Gap).Width(BodyWidth),
+            body,
+            window
+        );
+        return node.With(new BackButtonHandlerViewModel { closeButtons = [close] });
     }
 
     /// <summary>The season's backgrounds, one table of season to asset for each of the window's three.</summary>
@@ -91,13 +76,20 @@ public static class EventPassWindowScreen
         return tab.With(widget);
     }
 
-    /// <summary>The level in progress and its points; at the last level, the infinity reward's points.</summary>
+    /// <summary>
+    /// The level in progress and its points; at the last level, the reward that repeats past it, marked as the top level, and its
+    /// points.
+    /// </summary>
     private static Node Header(out BattlePassLevelProgressWidget widget)
     {
         var level = Title("ep_level").Light().Localized(out var levelText).Named("Level");
         var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
         var bar = ProgressBar(Tone.Event, out var fill).Width(300).Named("LevelBar");
-        var max = Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Named("MaxLevel");
+        var max = Stack(
+                Icon(out var rewardIcon, 56).Named("TopLevelReward"),
+                Chip(Tone.Confirm, Label("ep_max_level").Light()).Hug().Anchor(Place.Bottom, -18, -14)
+            )
+            .Named("MaxLevel");
         var model = new BattlePassLevelProgressWidget
         {
             pointsLbl = pointsText,
@@ -105,10 +97,11 @@ public static class EventPassWindowScreen
             fillSlider = fill,
             isMaxLevelState = max,
             notMaxLevelState = level,
+            rewardIcon = rewardIcon,
         };
         widget = model;
-        return Row(Medallion(level, 84), Column(Row(Icon(out var currency, 40), points, max).Gap(8), bar).Gap(4))
-            .Gap(12)
+        return Row(Medallion(Stack(level, max), 84), Column(Row(Icon(out var currency, 40), points).Gap(8), bar).Gap(4))
+            .Gap(20)
             .Named("EventLevelHeader")
             .With(model)
             .Also(_ => model.currencyIcon = currency);
@@ -158,26 +151,19 @@ public static class EventPassWindowScreen
     /// <summary>A level: its number, reached or not, and its free card above its premium one.</summary>
     private static Node LevelItem(BattlePassRewardsWidget owner)
     {
-        var reached = Medallion(Title("ep_level_number").Localized(out var reachedText).Light(), 64).Named("Reached");
-        reached.Require<Panel>().Color = Tone.Event;
-        var notReached = Medallion(Title("ep_level_number").Localized(out var notReachedText).Tint(Palette.Ink), 64)
-            .Named("NotReached");
+        var number = PassWindowScreens.LevelNumberOf("ep_level_number", Tone.Event, 64);
         var free = EventPassCards.Holder("FreeReward");
         var premium = EventPassCards.Holder("PremiumReward");
-        var node = Column(Stack(reached, notReached), free, premium)
-            .Gap(14)
-            .Align(Place.Center)
-            .Width(LevelWidth)
-            .Pivot(Place.TopLeft);
+        var node = Column(number.Node, free, premium).Gap(14).Align(Place.Center).Width(LevelWidth).Pivot(Place.TopLeft);
         node.Pulses(out var reach);
         return node.Named("EventLevel")
             .With(
                 new BattlePassLevelWidget
                 {
                     _battlePassRewardsWidget = owner,
-                    levelTextProperties = [reachedText, notReachedText],
-                    reachedObjects = [reached],
-                    notReachedObjects = [notReached],
+                    levelTextProperties = [number.ReachedText, number.NotReachedText],
+                    reachedObjects = [number.Reached],
+                    notReachedObjects = [number.NotReached],
                     reachLevelAnimation = reach,
                     freeCardHolder = free.Require<BattlePassCardHolder>(),
                     premiumCardHolder = premium.Require<BattlePassCardHolder>(),
@@ -231,7 +217,7 @@ public static class EventPassWindowScreen
     private static Node FinalReward(out BattlePassFinalRewardWidget widget)
     {
         var stripe = Group("Rarity").With(new Panel { Radius = Metrics.Round }).Size(180, 8).Anchor(Place.Bottom, 0, -4);
-        var picture = Icon(out var pictureImage, 120).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
+        var picture = Icon(out var pictureImage, 88).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
         var name = Title("ep_final_name").Localized(out var nameText).Named("FinalName");
         var getPremium = ActionButton("ep_get_premium", Tone.Busy, out var openOffer).Hug().Named("FinalGetPremium");
         var owned = Chip(Tone.Confirm, Icon("check", 34), Label("ep_premium_bought").Light()).Hug().Named("FinalOwned");
@@ -247,16 +233,8 @@ public static class EventPassWindowScreen
             trainIcon = stripe.Require<Panel>(),
             trainPicture = pictureImage,
         };
-        return Card(
-                "FinalReward",
-                Label("ep_final_reward").Tint(Palette.Ink),
-                picture,
-                stripe,
-                name,
-                Stack(getPremium, owned),
-                time
-            )
-            .Gap(8)
+        return Card("FinalReward", Label("ep_final_reward").Tint(Palette.Ink), picture, name, Stack(getPremium, owned), time)
+            .Gap(4)
             .Align(Place.Center)
             .With(widget);
     }
@@ -277,7 +255,9 @@ public static class EventPassWindowScreen
         price.Node.Localized(out var priceText);
         priceText.LocalizationKey = "ep_price";
         var wait = Chip(Tone.Unavailable, Icon("offline", 40), Label("ep_offer_offline").Light()).Hug().Named("OfferWait");
-        var inactive = Column(Row(buy, wait).Gap(Metrics.Gap), Note("ep_test_purchase")).Gap(8).Align(Place.Center);
+        var inactive = Column(Row(buy, wait).Gap(Metrics.Gap), Note("ep_test_purchase").Tint(Palette.Ink))
+            .Gap(8)
+            .Align(Place.Center);
         var active = Chip(Tone.Confirm, Icon("check", 40), Title("ep_premium_bought").Light()).Hug().Named("OfferOwned");
         var offer = new BattlePassOfferWidget
         {

@@ -15,6 +15,15 @@ public static class ClanWarMapScreens
 
     private static readonly Vector2 MapSize = ExpansionMapPlan.Size;
 
+    /// <summary>The node that zooms and pans; its towns' names and orders' pins keep their size.</summary>
+    internal const string ContentName = "MapContent";
+
+    /// <summary>
+    /// The zoom from which the towns' names and the orders' details show ("Expansions.CityNameScale"); beyond it they keep the
+    /// size they show at.
+    /// </summary>
+    private const float NamesZoom = 1.6f;
+
     public static Node Map(float width, float height)
     {
         var plan = ExpansionMapPlan.Map;
@@ -51,7 +60,7 @@ public static class ClanWarMapScreens
             )
             .Fill(-30);
         var content = Group(
-                "MapContent",
+                ContentName,
                 land,
                 Group("Roads", [.. roadViews]).Fill(),
                 Group("Towns", [.. cityViews]).Fill(),
@@ -148,7 +157,12 @@ public static class ClanWarMapScreens
             );
         Hang(dot, Vector2.Zero, new(28, 28));
         var label = Title().Localized(out var name).Named("TownLabel");
-        var plate = Row(label).OnPlate().Pad(12, 4, 12, 6).Hug().Named("TownName").With(new CanvasGroup { Alpha = 0 });
+        var plate = Row(label)
+            .OnPlate()
+            .Pad(12, 4, 12, 6)
+            .Hug()
+            .Named("TownName")
+            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom });
         plate.Anchor(Place.Center, 0, -40);
         label.Tint(Palette.Card);
         var node = Group(town.Id, dot, plate)
@@ -251,7 +265,10 @@ public static class ClanWarMapScreens
         view.amount = amountText;
         view.resourceImages = [resourceImage];
         view.arrival = arrival;
-        return Stack(pin).Hug().Named("MapOrder").With(view, new ExpansionOrderMapIconViewModel());
+        return Stack(pin)
+            .Hug()
+            .Named("MapOrder")
+            .With(view, new ExpansionOrderMapIconViewModel(), new HoldsMapSize { zoomHeld = NamesZoom });
     }
 
     internal static Node TimeLeft(out UntilDateTimeWidget widget)

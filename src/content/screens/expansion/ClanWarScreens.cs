@@ -64,16 +64,34 @@ public static class ClanWarScreens
         return node.With(new NotInCorporationViewModel { timerWidget = [timer] });
     }
 
-    private static Node Panel(string name, Component view, out Button info, params ReadOnlySpan<Node?> content)
+    private static Node Panel(
+        string name,
+        Component view,
+        out Button info,
+        out CorporationWidget league,
+        params ReadOnlySpan<Node?> content
+    )
     {
         var header = Row(
                 Icon("clan_war", 56),
                 Heading("exp_title").Tint(Palette.Ink),
                 Spacer(),
+                League(out league),
                 IconButton("help", Tone.Act, out info, 64).Named("ClanWarInfo")
             )
             .Gap(14);
         return Column([header, .. content]).Gap(14).Width(1120).Named(name).With(view);
+    }
+
+    /// <summary>The league that the player's clan fights in, for the header of each of the war's panels.</summary>
+    internal static Node League(out CorporationWidget league)
+    {
+        var node = Row(Icon(out var icon, 44), Label("exp_league").Localized(out var name).Named("LeagueName"))
+            .Gap(8)
+            .Hug()
+            .Named("ClanLeague");
+        league = node.Add(new CorporationWidget { corporationClassIcon = icon, corporationClassName = name });
+        return node;
     }
 
     private static Node NoSeasonPanel(out ExpansionNoOneSeasonViewModel view)
@@ -83,11 +101,13 @@ public static class ClanWarScreens
             "NoSeasonPanel",
             view,
             out var info,
+            out var league,
             Paragraph("exp_no_season_text").Width(1000),
             Countdown(out var timer)
         );
         view.timerWidget = [timer];
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         return node;
     }
 
@@ -98,6 +118,7 @@ public static class ClanWarScreens
             "AwaitNotRankedPanel",
             view,
             out var info,
+            out var league,
             Paragraph("exp_await_text").Width(1000),
             Countdown(out var timer),
             Rewards(out var rewards)
@@ -105,6 +126,7 @@ public static class ClanWarScreens
         view.timerWidget = [timer];
         view.rewards = rewards;
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         return node;
     }
 
@@ -116,6 +138,7 @@ public static class ClanWarScreens
             "AwaitRankedPanel",
             view,
             out var info,
+            out var league,
             Row(Title("exp_last_place").Localized(out var place).Named("LastPlace"), Spacer(), Countdown(out var timer)).Gap(14),
             Standings(clicked, out var rows, 360),
             Rewards(out var rewards)
@@ -126,14 +149,15 @@ public static class ClanWarScreens
         view.lastSeasonPlace = [place];
         view._recordClicked = clicked;
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         return node;
     }
 
     private static Node RegistrationPanel(out ExpansionRegistrationViewModel view)
     {
         view = new ExpansionRegistrationViewModel();
-        var bar = ProgressBar(Tone.Confirm, out _).Height(30).Flex().Named("RegistrationBar");
-        var slider = bar.Add(new Slider { Interactable = false });
+        var bar = ProgressBar(Tone.Confirm).Height(30).Flex().Named("RegistrationBar");
+        var slider = bar.Get<Slider>()!;
         var anchor = Icon("clan_war_points", 56).Named("RegistrationPoints");
         var progress = Row(
                 anchor,
@@ -165,6 +189,7 @@ public static class ClanWarScreens
             "RegistrationPanel",
             view,
             out var info,
+            out var league,
             Row(Paragraph("exp_registration_text").Flex(), TimeLeftIn("exp_registration_ends", out var ends)).Gap(14),
             progress,
             Scroll(Column().Gap(12).Items(tasks, QuestCard).Named("QuestList")).Size(1120, 330),
@@ -175,6 +200,7 @@ public static class ClanWarScreens
         view.registrationFinishTimeWidget = ends;
         view.playerTasksCollection = tasks;
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         return node;
     }
 
@@ -188,8 +214,8 @@ public static class ClanWarScreens
         var full = Paragraph("exp_quest_full").Localized(out var fullText).Width(560).Named("QuestFull");
         var brief = Row(shortText, IconButton("info", Tone.Act, out var more, 48).Named("QuestMore")).Gap(8).Hug();
         var detail = Row(full, IconButton("back", Palette.Quiet, out var back, 48).Named("QuestBack")).Gap(8).Hug();
-        var bar = ProgressBar(Tone.Act, out _).Height(22).Width(360);
-        var slider = bar.Add(new Slider { Interactable = false });
+        var bar = ProgressBar(Tone.Act).Height(22).Width(360).Named("QuestBar");
+        var slider = bar.Get<Slider>()!;
         var claim = ActionButton("exp_quest_claim", Tone.Confirm, out var claimButton).Named("Claim").Hug();
         var goTo = ActionButton("exp_quest_go", Tone.Act, out var goButton).Named("GoTo").Hug();
         var row = Strip(
@@ -233,6 +259,7 @@ public static class ClanWarScreens
             "FailedRegistrationPanel",
             view,
             out var info,
+            out var league,
             Paragraph("exp_failed_text").Width(1000),
             TimeLeftIn("exp_event_ends", out var ends),
             Rewards(out var rewards)
@@ -240,6 +267,7 @@ public static class ClanWarScreens
         view.eventFinishTimeWidget = ends;
         view.rewards = rewards;
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         return node;
     }
 

@@ -31,6 +31,7 @@ public static class ClanWarSeasonScreens
                 Icon("trophy", 56),
                 Heading("exp_season_title").Tint(Palette.Ink),
                 Spacer(),
+                ClanWarScreens.League(out var league),
                 timer,
                 IconButton("help", Tone.Act, out var info, 64).Named("ClanWarInfo")
             )
@@ -60,6 +61,7 @@ public static class ClanWarSeasonScreens
         panel.Put(hint);
         view.timerWidget = [timer.Require<ExpansionTimerWidget>()];
         view.expansionInfoButtons = [info];
+        view.topPanelInfo = league;
         view.participateState = takingPart;
         view.notParticipateState = notTakingPart;
         view.driversWidget = driversWidget;
@@ -120,7 +122,7 @@ public static class ClanWarSeasonScreens
             .Clickable(out var open);
         var trains = Column().Gap(8).Items(out var container, DriverTrain).Named("DriverTrains");
         var empty = Note("exp_drivers_none").Named("NoTrains");
-        var list = Column(Title("exp_drivers_list"), Stack(empty, Scroll(trains).Size(620, 300)).Hug())
+        var list = Column(Title("exp_drivers_list"), Stack(empty, Scroll(trains).Size(860, 300)).Hug())
             .Gap(8)
             .OnCard()
             .Pad(16)
@@ -175,11 +177,12 @@ public static class ClanWarSeasonScreens
                 Column(name, route, Row(Icon(out var resourceIcon, 32), Label().Localized(out var resourceCount)).Gap(4).Hug())
                     .Gap(2)
                     .Align(Place.Left)
+                    .MinWidth(260)
                     .Flex(),
                 Column(ClanWarMapScreens.TimeLeft(out var timer), Stack(price, noMoney).Hug()).Gap(6).Hug()
             )
             .Gap(12)
-            .Width(580);
+            .Width(820);
         view.trainIcon = trainIcon;
         view.trainNameRarity = nameNode.First<Text>();
         view.trainIconRarity = rarityImage;

@@ -19,7 +19,7 @@ internal static class SeasonPassOfferScreens
                 Note("sp_test_purchase")
             )
             .Gap(10)
-            .Align(Place.Left)
+            .Align(Place.Center)
             .Named("NotBought");
         var bought = Chip(Tone.Confirm, Icon("check", 40), Title("sp_premium_bought").Light()).Hug().Named("PremiumBought");
         model._purchasedState = bought;
@@ -38,7 +38,7 @@ internal static class SeasonPassOfferScreens
                 Stack(notBought, bought)
             )
             .Gap(14)
-            .Align(Place.Left)
+            .Align(Place.Center)
             .Pad(30)
             .With(model);
     }

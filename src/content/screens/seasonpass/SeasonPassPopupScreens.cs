@@ -132,7 +132,7 @@ public static class SeasonPassPopupScreens
             .Pad(8)
             .Gap(4)
             .Align(Place.Center)
-            .Size(120, 120)
+            .Size(130, 160)
             .Named("TipCommon")
             .With(
                 new SeasonPassPremiumTicketTipRewardTemplate
@@ -150,13 +150,14 @@ public static class SeasonPassPopupScreens
     private static Node LootBoxReward()
     {
         var icon = Icon(out var image, 64);
-        var name = Note("sp_case_name").Localized(out var nameText).MaxWidth(140);
+        // As wide as the offer's entry of a box, so that a long name keeps its words whole.
+        var name = Note("sp_case_name").Localized(out var nameText).MaxWidth(150);
         var amount = Label("sp_case_count").Tint(Palette.Ink).Localized(out var amountText);
         var more = Badge().Anchor(Place.TopRight, 4, 4).Hidden();
         return Stack(Column(icon, name, amount).Gap(4).Align(Place.Center), more)
             .OnCard()
             .Pad(8)
-            .Size(150, 130)
+            .Size(170, 160)
             .Named("TipLootBox")
             .With(
                 new SeasonPassPremiumTicketTipLootBoxRewardTemplate

@@ -1,8 +1,6 @@
 using Quarrin.Content.Screens.BattlePass;
-using Quarrin.UI.Back;
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.ViewLayer.ViewModelsLayer.SeasonPassViewModels;
-using Quarrin.ViewStateMachine;
-using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Widgets;
 using ZodiDovovodez.Ui.Adapters;
 using ViewStates = Quarrin.Enums.ViewStates;
@@ -17,19 +15,11 @@ public static class SeasonPassWindowScreen
 {
     private const float BodyWidth = 1560;
     private const float BodyHeight = 660;
-    private const float RowWidth = 170;
+    private const float RowWidth = 180;
 
     public static void Register()
     {
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{ViewStates.SeasonPassWindow}",
-            () =>
-                new ViewStateConfiguration(nameof(ViewStates.SeasonPassWindow))
-                {
-                    uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(Build).Require<Widget>()],
-                }
-        );
+        PassWindowScreens.RegisterWindow(ViewStates.SeasonPassWindow, Build);
         SeasonPassPopupScreens.Register();
     }
 
@@ -50,18 +40,15 @@ public static class SeasonPassWindowScreen
             _offerTabButton = offerButton,
             _headerPanelInfoButton = guideButton,
         };
-        var node = Group(
-                nameof(ViewStates.SeasonPassWindow),
-                Window(
-                        "calendar",
-                        "sp_title",
-                        out var close,
-                        Row(Tabs(mainTab, offerTab).Width(520), Spacer(), LevelPanel(), guide).Gap(Metrics.Gap).Width(BodyWidth),
-                        Stack(main, offer).Size(BodyWidth, BodyHeight)
-                    )
-                    .At("Close", closeNode => closeNode.With(new BackKeyButton()))
-            )
-            .With(new Widget(), window);
+        var node = PassWindowScreens.Frame(
+            ViewStates.SeasonPassWindow,
+            "calendar",
+            "sp_title",
+            out var close,
+            Row(Tabs(mainTab, offerTab).Width(520), Spacer(), LevelPanel(), guide).Gap(Metrics.Gap).Width(BodyWidth),
+            Stack(main, offer).Size(BodyWidth, BodyHeight),
+            window
+        );
         window._closeButton = close;
         return node;
     }
@@ -69,21 +56,18 @@ public static class SeasonPassWindowScreen
     /// <summary>The level and its points; past the last level, the points towards the next bonus reward.</summary>
     private static Node LevelPanel()
     {
-        var level = Title("sp_level").Light().Localized(out var levelText).Named("Level");
-        var points = Label("sp_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
-        var bar = ProgressBar(Tone.Busy, out var fill).Width(280).Named("LevelBar");
-        var max = Chip(Tone.Confirm, Label("sp_max_level").Light()).Hidden().Named("MaxLevel");
-        return Row(Medallion(level, 80), Column(Row(Icon("ticket", 40), points, max).Gap(8), bar).Gap(4))
-            .Gap(12)
-            .Named("LevelPanel")
+        var header = PassWindowScreens.LevelHeader("sp", Tone.Busy, Icon("ticket", 40), 80, 280);
+        header.Max.Hidden();
+        return header
+            .Node.Named("LevelPanel")
             .With(
                 new SeasonPassLevelPanelViewModel
                 {
-                    _currentPoints = pointsText,
-                    _currentLevel = levelText,
-                    _isMaxLevelState = max,
-                    _isNormalState = bar,
-                    _sliderLevel = fill,
+                    _currentPoints = header.PointsText,
+                    _currentLevel = header.LevelText,
+                    _isMaxLevelState = header.Max,
+                    _isNormalState = header.Bar,
+                    _sliderLevel = header.Fill,
                 }
             );
     }
@@ -110,7 +94,7 @@ public static class SeasonPassWindowScreen
         oldCalendarGroup.Alpha = 0;
         var seasonIcon = Icon(out var seasonImage, 0).Size(220, 146).Named("SeasonPicture");
         seasonIcon.FadesInAndOut(out var showIcon, out var hideIcon);
-        var month = Heading("sp_month").Tint(Palette.Ink).Localized(out var monthText).Named("Month");
+        var month = Title("sp_month").Tint(Palette.Ink).Localized(out var monthText).Named("Month");
         month.FadesInAndOut(out var showMonth, out var hideMonth);
         var name = Title("sp_name").Tint(Palette.Ink).Localized(out var nameText).Named("SeasonName");
         var timer = Row(Icon("clock", 40), Label("sp_time_left").Tint(Palette.Ink).Localized(out var timerText))
@@ -118,7 +102,8 @@ public static class SeasonPassWindowScreen
             .Named("TimeLeft");
         var calendarPanel = Column(
                 name,
-                Stack(oldCalendar, calendar, Column(month).Align(Place.Center)).Size(190),
+                // The month on a plate across the calendar's top, as on a wall calendar, so that the art never muddles it.
+                Stack(oldCalendar, calendar, Chip(Palette.Card, month).Hug().Anchor(Place.Top, 0, 8)).Size(190),
                 seasonIcon,
                 timer
             )
@@ -126,7 +111,7 @@ public static class SeasonPassWindowScreen
             .Pad(14)
             .Gap(10)
             .Align(Place.Center)
-            .Width(260)
+            .Width(290)
             .Named("SeasonPanel");
 
         var rows = Row().Gap(12).Items(out var levels, LevelRow).Named("Levels");
@@ -158,7 +143,7 @@ public static class SeasonPassWindowScreen
                             .Align(Place.Center)
                             .Pad(0, 110, 0, 0)
                             .Gap(16)
-                            .Width(150),
+                            .Width(180),
                         scroll,
                         infinity
                     )
@@ -212,17 +197,10 @@ public static class SeasonPassWindowScreen
     /// <summary>One level: its number, reached or not, and its two cards.</summary>
     private static Node LevelRow()
     {
-        var reached = Medallion(Title("sp_level_number").Localized(out var reachedText).Light(), 60).Named("Reached");
-        reached.Require<Panel>().Color = Tone.Busy;
-        var notReached = Medallion(Title("sp_level_number").Localized(out var notReachedText).Tint(Palette.Ink), 60)
-            .Named("NotReached");
+        var number = PassWindowScreens.LevelNumberOf("sp_level_number", Tone.Busy, 60);
         var free = SeasonPassCards.Slot("FreeReward");
         var premium = SeasonPassCards.Slot("PremiumReward");
-        var node = Column(Stack(reached, notReached), free, premium)
-            .Gap(10)
-            .Align(Place.Center)
-            .Width(RowWidth)
-            .Pivot(Place.TopLeft);
+        var node = Column(number.Node, free, premium).Gap(10).Align(Place.Center).Width(RowWidth).Pivot(Place.TopLeft);
         node.FadesInAndOut(out var reach, out _);
         return node.Named("LevelRow")
             .With(
@@ -231,9 +209,9 @@ public static class SeasonPassWindowScreen
                     _freeReward = free.Require<SeasonPassLevelRewardTemplate>(),
                     _premiumReward = premium.Require<SeasonPassLevelRewardTemplate>(),
                     _reachLevelAnimation = reach,
-                    levelProperties = [reachedText, notReachedText],
-                    reachedObjects = [reached],
-                    notReachedObjects = [notReached],
+                    levelProperties = [number.ReachedText, number.NotReachedText],
+                    reachedObjects = [number.Reached],
+                    notReachedObjects = [number.NotReached],
                 }
             );
     }

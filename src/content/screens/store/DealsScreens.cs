@@ -6,21 +6,29 @@ namespace Quarrin.Content.Screens.Store;
 
 /// <summary>
 /// The board of exchange deals: a column per resource that the deals give, with its stock and its cards, and the price that
-/// renews the whole board. Events' deals windows put it in their frame.
+/// renews the whole board. Events' deals windows put it in their frame. Three columns, each wide enough for a deal's whole row,
+/// fill the board's width; more scroll across.
 /// </summary>
 public static class DealsScreens
 {
+    private const float ColumnWidth = 530;
+    private const float ColumnGap = 14;
+    private const float BoardWidth = 3 * ColumnWidth + 2 * ColumnGap + 8;
+
+    // The card's side padding (18 each) and the deal's own (10 each).
+    private const float DealWidth = ColumnWidth - 2 * 18 - 2 * 10;
+
     public static Node Widget(out DealsWidget widget)
     {
         var container = new AnimatedCollectionContainer();
-        var categories = Row().Gap(14).Pad(4).Items(container, Category).Named("DealCategories");
+        var categories = Row().Gap(ColumnGap).Pad(4).Items(container, Category).Named("DealCategories");
         var renew = PriceButton("deals_renew_all", Tone.Confirm, out var renewButton, out var renewIcon, out var renewPrice)
             .Named("RenewAll");
         var renewPoor = PriceButton("deals_renew_all", Tone.Unavailable, out var poorButton, out _, out var poorPrice)
             .Named("RenewAllTooDear");
         var timer = Corporations.ClanScreens.TimeLeft("clan_time_left", out var renewsIn);
-        var footer = Row(Note("deals_renew_in"), timer, Spacer(), Stack(renew, renewPoor).Hug()).Gap(10).Width(1160);
-        var node = Column(ScrollAcross(categories).Size(1160, 500), footer).Gap(14).Named("Deals");
+        var footer = Row(Note("deals_renew_in"), timer, Spacer(), Stack(renew, renewPoor).Hug()).Gap(10).Width(BoardWidth);
+        var node = Column(ScrollAcross(categories).Size(BoardWidth, 500), footer).Gap(14).Named("Deals");
         widget = node.Add(
             new DealsWidget
             {
@@ -54,7 +62,7 @@ public static class DealsScreens
             .Gap(10)
             .Hug();
         return Card("DealCategory", head, cards, none)
-            .Width(440)
+            .Width(ColumnWidth)
             .With(
                 new DealsResourceCategoryTemplate
                 {
@@ -78,7 +86,7 @@ public static class DealsScreens
             .Hug()
             .Named("Take");
         var make = ActionButton("deals_make", Tone.Confirm, out var makeButton).Named("MakeDeal").Hug();
-        var fresh = Row(give, Icon("arrow_right", 28), take, Spacer(), make).Gap(6).Width(396).Named("NewDeal");
+        var fresh = Row(give, Icon("arrow_right", 28), take, Spacer(), make).Gap(6).Width(DealWidth).Named("NewDeal");
         var speedUp = PriceButton("deals_renew", Tone.Act, out var speedUpButton, out var speedUpIcon, out var speedUpPrice)
             .Named("RenewDeal");
         var tooDear = PriceButton("deals_renew", Tone.Unavailable, out var poorButton, out _, out var poorPrice)
@@ -86,7 +94,7 @@ public static class DealsScreens
         var renewsIn = Corporations.ClanScreens.TimeLeft("clan_time_left", out var update);
         var used = Row(Column(Note("deals_used"), renewsIn).Gap(2).Hug(), Spacer(), Stack(speedUp, tooDear).Hug())
             .Gap(8)
-            .Width(396)
+            .Width(DealWidth)
             .Named("UsedDeal");
         return Row(Stack(fresh, used).Hug())
             .Named("Deal")

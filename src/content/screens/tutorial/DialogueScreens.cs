@@ -39,7 +39,10 @@ public static class DialogueScreens
         var bubble = Tip(
                 Column(
                     Paragraph().With(typing).FontSize(Metrics.TitleText).MinWidth(520).MaxWidth(900),
-                    Note("dialogue_continue").Align(Place.Right).BindHidden(nameof(DialogueViewModel.IsAnimating))
+                    Note("dialogue_continue")
+                        .FontSize(Metrics.BodyText)
+                        .Align(Place.Right)
+                        .BindHidden(nameof(DialogueViewModel.IsAnimating))
                 ),
                 // The point, on the left, aims at the speaker's portrait beside it.
                 Place.Left
@@ -72,7 +75,8 @@ public static class DialogueScreens
                 ActionButton("dialogue_skip", Tone.Act)
                     .OnClick(nameof(DialogueActionsViewModel.FinishDialog))
                     .Hug()
-                    .Anchor(Place.TopRight, 40, 140)
+                    // Below the HUD's counters on the right (free drivers, the station's people), which the dimming leaves readable.
+                    .Anchor(Place.TopRight, 40, 300)
                     .Pivot(Place.TopRight)
             )
             .With(new Widget(), dialogue, actions, new DialogueRunningViewModel(), new ClearDialogueOnDisable());

@@ -70,6 +70,8 @@ public sealed class HandStaysOnScreen : Component
         var onLeft = roomLeft && (TipSide == Place.Right || !roomRight);
         var placed = (fromAbove, onLeft);
         var words = Words();
+        // The finger stands its inset within the control in the canvas's units, which the screen shows scaled.
+        var inset = Inset * hand.X / Math.Max(1, Node.Rect().Width);
         foreach (
             var (above, left) in (ReadOnlySpan<(bool, bool)>)
                 [(fromAbove, onLeft), (!fromAbove, onLeft), (fromAbove, !onLeft), (!fromAbove, !onLeft)]
@@ -77,7 +79,7 @@ public sealed class HandStaysOnScreen : Component
         {
             if ((above ? !roomAbove : !roomBelow) || (left ? !roomLeft : !roomRight))
                 continue;
-            var area = HandArea(control, hand, above, left);
+            var area = HandArea(control, hand, inset, above, left);
             if (!words.Exists(word => word.Overlaps(area)))
             {
                 placed = (above, left);
@@ -88,12 +90,12 @@ public sealed class HandStaysOnScreen : Component
         return placed;
     }
 
-    private static Area HandArea(Area control, Vector2 hand, bool fromAbove, bool onLeft)
+    private static Area HandArea(Area control, Vector2 hand, float inset, bool fromAbove, bool onLeft)
     {
         var fingertip = fromAbove ? FingertipDown : FingertipUp;
         var point = new Vector2(
-            onLeft ? control.X + Inset : control.Max.X - Inset,
-            fromAbove ? control.Max.Y - Inset : control.Y + Inset
+            onLeft ? control.X + inset : control.Max.X - inset,
+            fromAbove ? control.Max.Y - inset : control.Y + inset
         );
         return new Area(point.X - fingertip.X * hand.X, point.Y - fingertip.Y * hand.Y, hand.X, hand.Y);
     }

@@ -75,7 +75,10 @@ public static class IntroScreens
                         Card(
                                 "Caption",
                                 Paragraph().With(typing).FontSize(Metrics.TitleText).MaxWidth(1300),
-                                Note("intro_tap").Align(Place.Right).BindActive(nameof(IntroScreenViewModel.IsShowSkip))
+                                Note("intro_tap")
+                                    .FontSize(Metrics.BodyText)
+                                    .Align(Place.Right)
+                                    .BindActive(nameof(IntroScreenViewModel.IsShowSkip))
                             )
                             .Width(1400)
                             .MinHeight(170)

@@ -321,8 +321,12 @@ public static class LessonWindows
             .Put(TutorialWindows.PointingHand(OwnAnswer));
 
     /// <summary>The collect button of a box's locomotive, which shows only once the roulette has stopped: it is waited for a while.</summary>
+    /// <summary>
+    /// The guide points at the new locomotive's Collect from beside it, so that the hand can hang below the button, clear of the
+    /// locomotive's name and capacity above it.
+    /// </summary>
     private static Node Claim(string target, string key, string button) =>
-        TutorialWindows.Point(target, key, Place.Bottom, speaker: Guide, buttonKey: button, patience: 15);
+        TutorialWindows.Point(target, key, Place.Right, speaker: Guide, buttonKey: button, patience: 15);
 
     /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
     private static Node Shows(string target, string key, Place side = Place.Bottom, bool handBelow = false) =>

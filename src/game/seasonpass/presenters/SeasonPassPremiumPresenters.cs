@@ -120,17 +120,16 @@ public sealed class SeasonPassPremiumPresenter : ISeasonPassPremiumPresenter, ID
         try
         {
             await purchase();
+            await _rewardPresenter.ShowUnclaimedRewards();
+            await _mainTab.RunUnlockPremiumAnimation();
         }
-        catch
+        finally
         {
-            // Refused, cancelled or failed: the tab leaves animation mode, so reached cards look reached again.
-            _mainTab.BreakScrollLevelAnimation();
+            // Refused, cancelled or failed at any step: the tab leaves animation mode, so reached cards look reached again.
+            if (_mainTab.IsNeedToAnimate)
+                _mainTab.BreakScrollLevelAnimation();
             _mainTab.UpdateData();
-            throw;
         }
-        await _rewardPresenter.ShowUnclaimedRewards();
-        await _mainTab.RunUnlockPremiumAnimation();
-        _mainTab.UpdateData();
     }
 
     private void ClearRewards()

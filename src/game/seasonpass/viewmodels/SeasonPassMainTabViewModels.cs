@@ -116,6 +116,14 @@ public sealed class SeasonPassMainTabViewModel : UiSubscribedViewModel
     [Wired]
     internal WidgetAnimation? _scrollAnimationFinish;
 
+    /// <summary>The resting look of the season icon, played when the month shown is already the current one.</summary>
+    [Wired]
+    internal WidgetAnimation? seasonIconDefault;
+
+    /// <summary>The resting look of the month's name, played with the season icon's.</summary>
+    [Wired]
+    internal WidgetAnimation? monthTextDefault;
+
     [Wired]
     internal int _animationStepsCount = 20;
 
@@ -336,7 +344,11 @@ public sealed class SeasonPassMainTabViewModel : UiSubscribedViewModel
     {
         var month = Record.Month.Value;
         if (month == Record.ShowedMonth.Value || month == _monthName.Value)
+        {
+            seasonIconDefault?.Play().Forget();
+            monthTextDefault?.Play().Forget();
             return;
+        }
         if (_isAnimatedMonth)
             return;
         _isAnimatedMonth = true;

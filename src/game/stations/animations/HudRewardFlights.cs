@@ -43,6 +43,17 @@ public sealed class HudRewardFlights(
         await Task.WhenAll(flights);
     }
 
+    /// <summary>
+    /// Keeps each currency's counter at what it showed before these rewards were paid, until <see cref="Play"/> counts it up: a
+    /// window that shows paid rewards opens over counters that would else already show the new amounts.
+    /// </summary>
+    public void Hold(IReadOnlyDictionary<string, int> rewards)
+    {
+        foreach (var (id, amount) in rewards)
+            if (config.Get<CurrencyConfig>(id) is not null && targets.FindCurrencyElement(id) is { } element)
+                element.Hold(wallet.GetCurrencyAmount(id) - amount);
+    }
+
     private Task Fly(TransferAnimationType type, string icon, Vector3 from, Node to) =>
         transfer.Play(type, icon, from, to.Position, CancellationToken.None);
 }

@@ -13,18 +13,16 @@ public sealed class NotEnoughResourcePhase(
     ShowTutorialWindowStep windowStep,
     HighlightStep highlightStep,
     WaitToHudStep waitToHudStep,
-    ResourceTransitionStep resourceTransitionStep,
     DeliveryOrderStep deliveryOrderStep,
     WhileStep whileStep,
     MiningOrderStep miningOrderStep,
     TutorialAnalytics tutorialAnalytics,
     ITutorialAdapter tutorialAdapter,
     TutorialConfigService tutorialConfigService,
-    LocomotiveStep locomotiveStep,
     WaitOrderCompleteStep waitOrderCompleteStep,
-    CountablesStep countablesStep,
     CameraFocusStep cameraFocusStep,
-    TutorialButtonStep tutorialButtonStep
+    TutorialButtonStep tutorialButtonStep,
+    CoalShortageCoaching coaching
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.NotEnoughResourcePhase.PhaseName;
@@ -32,7 +30,7 @@ public sealed class NotEnoughResourcePhase(
 
     public override string Name => PhaseName;
 
-    private string Order => TutorialConfigService.Iron_mine_3_Order;
+    private string Order => coaching.Order;
 
     // The pages that lead the player over the map, after those that the delivery window's branches show.
     private const int NewOrderPage = 8;
@@ -40,7 +38,7 @@ public sealed class NotEnoughResourcePhase(
     private const int MineGoPage = 10;
     private const int FullOrderPage = 11;
 
-    private string Mine => TutorialConfigService.Coal_MiningOrder;
+    private string Mine => coaching.Mine;
 
     protected override Task RunImpl(CancellationToken cancellationToken) =>
         RunMilestone(Constants.NotEnoughResourcePhase.MiningAndDeliveryTutorialTriggerTasks, TriggerTasks, cancellationToken);
@@ -51,23 +49,17 @@ public sealed class NotEnoughResourcePhase(
         await highlightStep.UnhighlightAll().Run(CancellationToken.None);
     }
 
-    private bool HasMiningJobCompleted() => waitOrderCompleteStep.HasMiningJobCompleted(Mine);
+    private bool HasMiningJobCompleted() => coaching.HasMiningJobCompleted();
 
-    private bool IsProcessMiningForOrder() => waitOrderCompleteStep.IsProcessMiningForOrder(Mine);
+    private bool IsProcessMiningForOrder() => coaching.IsProcessMiningForOrder();
 
-    private bool IsProcessMiningForOrderAll() => waitOrderCompleteStep.IsProcessMiningForOrderAll(Mine);
+    private bool IsDeliveryOrderProgressCompleted() => coaching.IsDeliveryOrderProgressCompleted();
 
-    private bool IsDeliveryOrderProgressCompleted() => deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order);
+    private bool HasResource(int overflow) => coaching.HasResource(overflow);
 
-    private bool HasResource(int overflow) =>
-        countablesStep.HasResource(
-            TutorialConfigService.Iron_mine_3_ResourceId,
-            overflow + deliveryOrderStep.GetLeftProgress(Order)
-        );
+    private bool IsFree() => coaching.IsFree();
 
-    private bool IsFree() => locomotiveStep.HasAvailableLocomotive();
-
-    private bool IsWindowOpen() => deliveryOrderStep.IsOpenedDeliveryWindow();
+    private bool IsWindowOpen() => coaching.IsWindowOpen();
 
     private async Task TriggerTasks(CancellationToken token)
     {
@@ -81,7 +73,11 @@ public sealed class NotEnoughResourcePhase(
             if (!IsDeliveryOrderProgressCompleted())
                 await LeadToTheOrder(NewOrderPage, token);
             using var inner = CancellationTokenSource.CreateLinkedTokenSource(token);
-            await Task.WhenAll(WaitDeliveryCompleted(inner), DeliveryWindowSteps(inner.Token), DeliveryCompleted(inner.Token));
+            await Task.WhenAll(
+                coaching.WaitDeliveryCompleted(inner),
+                coaching.DeliveryWindowSteps(new(windowStep, SendAnalytics, GetInfo), inner.Token),
+                DeliveryCompleted(inner.Token)
+            );
             // The order has all it asked for: the player is led to its window to finish it, wherever the camera has gone.
             if (!waitOrderCompleteStep.IsOrderFinished(Order))
             {
@@ -187,85 +183,6 @@ public sealed class NotEnoughResourcePhase(
         catch (OperationCanceledException) { }
     }
 
-    private async Task DeliveryWindowSteps(CancellationToken token)
-    {
-        try
-        {
-            await deliveryOrderStep.WaitLastOpenedDeliveryPoint(Order).Run(token);
-            await deliveryOrderStep.WaitToOpenDeliveryWindow().Run(token);
-            if (IsFree() && !IsProcessMiningForOrder() && !HasMiningJobCompleted() && !HasResource(0))
-                await RunNoResourceBranch(token);
-            while (true)
-            {
-                token.ThrowIfCancellationRequested();
-                await Wait.Until(IsWindowOpen, token);
-                var free = IsFree();
-                var mining = IsProcessMiningForOrder();
-                var allMining = IsProcessMiningForOrderAll();
-                var mined = HasMiningJobCompleted();
-                var complete = IsDeliveryOrderProgressCompleted();
-                var enough = HasResource(0);
-                if (mined)
-                    await RunNoResourcesAnyAtMineCompleted(token);
-                else if (!free && allMining)
-                    await RunAllBusyAndAnyAtMine(token);
-                else if (free && mining)
-                    await RunAnyFreeAndAnyAtMine(token);
-                else if (free && !mining && enough && !complete)
-                    await RunSendLocoTo(token);
-            }
-        }
-        catch (OperationCanceledException) { }
-    }
-
-    private Task RunNoResourceBranch(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("01_character_no_resources");
-            await windowStep.Show(0).Run(token);
-            await windowStep.Show(1).Run(token);
-            SendAnalytics("02_click_plus");
-            var transition = resourceTransitionStep.ShowTransitionToOrderResource(TutorialConfigService.Iron_mine_3_ResourceId);
-            await whileStep.WhileTaskNoCompleted(transition, windowStep.Show(2)).Run(token);
-            SendAnalytics("03_click_transition_to_resource_popup");
-        });
-
-    private Task RunNoResourcesAnyAtMineCompleted(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("06_collect_resources");
-            await whileStep.While(() => IsWindowOpen() && HasMiningJobCompleted(), windowStep.Show(5)).Run(token);
-        });
-
-    private Task RunAllBusyAndAnyAtMine(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("04_trains_in_progress");
-            await whileStep
-                .While(
-                    () => IsWindowOpen() && !IsFree() && IsProcessMiningForOrderAll() && !HasMiningJobCompleted(),
-                    windowStep.Show(3)
-                )
-                .Run(token);
-        });
-
-    private Task RunAnyFreeAndAnyAtMine(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("05_character_wait_for_completion");
-            await whileStep
-                .While(
-                    () => IsWindowOpen() && IsFree() && IsProcessMiningForOrder() && !HasMiningJobCompleted(),
-                    windowStep.Show(4)
-                )
-                .Run(token);
-        });
-
-    private Task RunSendLocoTo(CancellationToken token) =>
-        Branch(() =>
-            whileStep.While(() => IsWindowOpen() && IsFree() && !IsProcessMiningForOrder(), windowStep.Show(6)).Run(token)
-        );
-
     /// <summary>Back to the delivery once there is enough coal, through the order's tutorial button unless the mine is open.</summary>
     private async Task DeliveryCompleted(CancellationToken token)
     {
@@ -307,18 +224,6 @@ public sealed class NotEnoughResourcePhase(
                 await windowStep.Show(7).Run(token);
                 await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
             }
-        }
-        catch (OperationCanceledException)
-        {
-            Log.Info("Phase:" + GetInfo() + " was cancelled.");
-        }
-    }
-
-    private async Task Branch(Func<Task> body)
-    {
-        try
-        {
-            await body();
         }
         catch (OperationCanceledException)
         {

@@ -9,8 +9,11 @@ public sealed class HudRegionViewModel : ViewModelBehaviour
     [Inject]
     private readonly IGlimraQuarrin _readModel = null!;
 
-    /// <summary>The locale key of the region's name.</summary>
-    public string Region => _readModel.Regions.CurrentRegion.LocalizationKey;
+    /// <summary>The locale key of the region's name; in an event's region, that region's own.</summary>
+    public string Region =>
+        _readModel.Regions.CurrentRegion is IEventRegionModel eventRegion
+            ? eventRegion.OwnLocalizationKey
+            : _readModel.Regions.CurrentRegion.LocalizationKey;
 
     protected override void Awake() => _readModel.Regions.CurrentRegionChanged += OnRegionChanged;
 

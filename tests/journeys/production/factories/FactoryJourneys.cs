@@ -25,30 +25,30 @@ public sealed class FactoryJourneys
         game.Wait(TimeSpan.FromSeconds(2));
         game.Click("station_sector_2 > Root > smelting_plant_building");
         game.Wait("FactoryWindow");
-        game.Picture("factory-idle.png");
+        game.Picture("factory-idle");
 
         game.Click("MakeProduct");
         game.Wait("FactorySelectResPopup");
-        game.Picture("factory-recipes.png");
+        game.Picture("factory-recipes");
         game.Click("RecipeCard > Make");
         game.WaitGone("FactorySelectResPopup");
         var wallet = game.Resolve<IWallet>();
         Assert.Equal(85, (int)wallet.GetCurrencyAmount("IronOre"));
         game.Wait("FinishNow");
-        game.Picture("factory-making.png");
+        game.Picture("factory-making");
 
         var gems = wallet.GetCurrencyAmount("Hard");
         game.Click("FinishNow");
         game.Wait("HardConfirmationPurchasePopup");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.Wait("OutputSlot > Collect");
-        game.Picture("factory-ready.png");
+        game.Picture("factory-ready");
         Assert.True(wallet.GetCurrencyAmount("Hard") < gems);
 
         game.Click("OutputSlot > Collect");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "the iron in the storage");
         game.Wait(TimeSpan.FromSeconds(1));
-        game.Picture("factory-collected.png");
+        game.Picture("factory-collected");
     }
 
     [Journey]
@@ -83,11 +83,11 @@ public sealed class FactoryJourneys
         game.WaitGone("HardConfirmationPurchasePopup");
         Assert.Equal(gems, wallet.GetCurrencyAmount("Hard"));
         Assert.Single(game.Resolve<IInventory>().Require<Factory>("SmeltingPlant").ProductionSlots);
-        game.Picture("factory-queue.png");
+        game.Picture("factory-queue");
 
         game.Click("QueueSlot > Cancel");
         game.Wait("FactoryConfirmationPopup");
-        game.Picture("factory-cancel.png");
+        game.Picture("factory-cancel");
         game.Click("CancelProduct");
         game.WaitGone("FactoryConfirmationPopup");
         game.WaitUntil(() => wallet.GetCurrencyAmount("IronOre") == 70, null, "the ore back in the storage");
@@ -106,7 +106,7 @@ public sealed class FactoryJourneys
         {
             game.Click("UpgradeFactory");
             game.Wait("FactoryUpgradePopup");
-            game.Picture("factory-upgrade.png");
+            game.Picture("factory-upgrade");
             // The popup says what the level brings: the second adds steel, the third copper, each one more place.
             Assert.Equal(
                 [
@@ -134,7 +134,7 @@ public sealed class FactoryJourneys
         }
         game.WaitGone("UpgradeFactory");
         game.Expect("Top level");
-        game.Picture("factory-top.png");
+        game.Picture("factory-top");
     }
 
     [Journey]
@@ -151,7 +151,7 @@ public sealed class FactoryJourneys
         game.Click("MakeProduct");
         game.Click("RecipeCard > BuyInputs");
         game.Wait("PurchaseResourcePopup");
-        game.Picture("factory-buy-inputs.png");
+        game.Picture("factory-buy-inputs");
         var gems = wallet.GetCurrencyAmount("Hard");
         game.Click("PurchaseResourcePopup > popup_buy");
         var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
@@ -188,7 +188,7 @@ public sealed class FactoryJourneys
         Assert.Equal(3, plant.ProductionSlots.Count);
         OpenPlant(game);
         game.Wait("OutputSlot > Collect");
-        game.Picture("factory-after-restart.png");
+        game.Picture("factory-after-restart");
         game.Click("OutputSlot > Collect");
         game.WaitUntil(() => plant.ProductionSlots.Count == 2, null, "a pack collected");
 
@@ -211,7 +211,7 @@ public sealed class FactoryJourneys
         game.Click("RecipeCard > Make");
         game.Wait("AdPause");
         game.ExpectNo("BoostByAd");
-        game.Picture("factory-ad-pause.png");
+        game.Picture("factory-ad-pause");
     }
 
     [Journey]
@@ -302,7 +302,7 @@ public sealed class FactoryJourneys
         plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
         Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));
         OpenPlant(game);
-        game.Picture("factory-output-full.png");
+        game.Picture("factory-output-full");
 
         // A collect makes room, and the waiting pack starts over with its full time.
         var iron = game.Resolve<IWallet>().GetCurrencyAmount("Iron");

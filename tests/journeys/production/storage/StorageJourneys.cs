@@ -52,14 +52,14 @@ public sealed class StorageJourneys
         game.Wait("ResourceCard");
         game.Click("ResourceCard");
         game.Wait("StorageResourcePopup");
-        game.Picture("storage-resource.png");
+        game.Picture("storage-resource");
         game.Click("StorageResourcePopup > RemoveMany");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 20, null, "ten iron discarded");
 
         game.Click("StorageResourcePopup > popup_go_there");
         game.Wait("FactoryWindow");
         game.Expect("Smelting plant");
-        game.Picture("storage-to-factory.png");
+        game.Picture("storage-to-factory");
     }
 
     [Journey(Backends = Backends.Offline)]
@@ -136,7 +136,7 @@ public sealed class StorageJourneys
             Vector2.Distance(MineOnScreen(), start) > 100 && Vector2.Distance(MineOnScreen(), middle) < 100,
             $"The mine stayed at {MineOnScreen()} from {start}."
         );
-        game.Picture("storage-to-mine.png");
+        game.Picture("storage-to-mine");
         game.Press(Key.Escape);
         game.WaitGone("OrderStartWindow");
 

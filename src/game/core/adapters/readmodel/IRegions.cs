@@ -43,4 +43,7 @@ public interface IRegionModel
 public interface IEventRegionModel : IRegionModel
 {
     IRegionModel ParentRegion { get; }
+
+    /// <summary>The locale key of the event region's own name, which the HUD shows in it; elsewhere it goes by its parent's.</summary>
+    string OwnLocalizationKey { get; }
 }

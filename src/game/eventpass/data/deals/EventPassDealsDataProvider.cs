@@ -185,14 +185,20 @@ public sealed class EventPassDealsDataProvider : IMakeDealUseCase, IUpdateDealUs
 
     private void OnDealsDataChanged() => _eventPasses.UpdateDeals(_inventory.Get<EventDealItem>(), GetAllDealsUpdateTime());
 
-    private List<EventDealItem> GenerateAllDeals() =>
+    /// <summary>Only for the goods of the running season: another event's rows trade goods that this one never opens.</summary>
+    private List<EventDealItem> GenerateAllDeals()
+    {
+        var tag = _eventPasses.Current.SeasonConfig?.EventResourcesTag;
+        return
         [
             .. _config
                 .Get<EventResourceDealGenerationConfig>()
+                .Where(generation => !string.IsNullOrEmpty(tag) && generation.TargetResource.Instance.EventTag == tag)
                 .SelectMany(generation =>
                     generation.InitialDealTemplates.Select(template => GenerateDealByTemplate(generation, template.Instance))
                 ),
         ];
+    }
 
     private EventDealItem GenerateDealByTemplate(
         EventResourceDealGenerationConfig generation,

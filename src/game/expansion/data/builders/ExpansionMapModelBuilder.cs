@@ -16,7 +16,10 @@ public sealed class ExpansionMapModelBuilder(
     IExpansion expansion
 )
 {
-    /// <summary>True when the map was built anew for another season.</summary>
+    /// <summary>
+    /// True when the map was built anew: for another season, or for a player whose clan the built map does not hold, who has
+    /// moved to a clan on another map of the same season.
+    /// </summary>
     public bool Update(
         MapModel model,
         string seasonId,
@@ -25,7 +28,11 @@ public sealed class ExpansionMapModelBuilder(
         IReadOnlyList<ExpansionEventClanInfo> clanInfoCollection
     )
     {
-        var rebuilt = !string.Equals(seasonId, model.SeasonId, StringComparison.Ordinal);
+        var movedMap =
+            myTeamId is not null
+            && !model.TeamMap.ContainsKey(myTeamId)
+            && clanInfoCollection.Any(clan => clan.ClanId == myTeamId);
+        var rebuilt = !string.Equals(seasonId, model.SeasonId, StringComparison.Ordinal) || movedMap;
         if (rebuilt)
             Rebuild(model, seasonId, paths, clanInfoCollection);
         else

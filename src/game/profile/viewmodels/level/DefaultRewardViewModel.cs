@@ -27,6 +27,12 @@ public sealed class DefaultRewardViewModel : BaseRewardViewModel
     {
         IsIdle = true;
         rewardsContainer.SyncWithCollection(rewards.ToList());
+        // The level's rewards are paid as it is reached; the counters show them when they land.
+        _flights.Hold(
+            rewards
+                .GroupBy(reward => reward.Config.RewardId)
+                .ToDictionary(group => group.Key, group => group.Sum(reward => reward.Amount))
+        );
     }
 
     public override void Close()

@@ -15,19 +15,16 @@ public sealed class MiningAndDeliveryPhase(
     HighlightStep highlightStep,
     WaitToHudStep changeCameraStep,
     BattlePassActiveStep battlePassActiveStep,
-    ResourceTransitionStep resourceTransitionStep,
     BattlePassStep battlePassStep,
     DeliveryOrderStep deliveryOrderStep,
-    WhileStep whileStep,
     MiningOrderStep miningOrderStep,
     TutorialAnalytics tutorialAnalytics,
     ITutorialAdapter tutorialAdapter,
     TutorialConfigService tutorialConfigService,
     CameraFocusStep cameraFocusStep,
-    LocomotiveStep locomotiveStep,
     WaitOrderCompleteStep waitOrderCompleteStep,
-    CountablesStep countablesStep,
-    TutorialButtonStep tutorialButtonStep
+    TutorialButtonStep tutorialButtonStep,
+    CoalShortageCoaching coaching
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.MiningAndDeliveryPhase.PhaseName;
@@ -35,9 +32,9 @@ public sealed class MiningAndDeliveryPhase(
 
     public override string Name => PhaseName;
 
-    private string Order => TutorialConfigService.Iron_mine_3_Order;
+    private string Order => coaching.Order;
 
-    private string Mine => TutorialConfigService.Coal_MiningOrder;
+    private string Mine => coaching.Mine;
 
     protected override Task RunImpl(CancellationToken cancellationToken) =>
         Task.WhenAll(
@@ -92,23 +89,7 @@ public sealed class MiningAndDeliveryPhase(
         await highlightStep.UnhighlightAll().Run(CancellationToken.None);
     }
 
-    private bool HasMiningJobCompleted() => waitOrderCompleteStep.HasMiningJobCompleted(Mine);
-
-    private bool IsProcessMiningForOrder() => waitOrderCompleteStep.IsProcessMiningForOrder(Mine);
-
-    private bool IsProcessMiningForOrderAll() => waitOrderCompleteStep.IsProcessMiningForOrderAll(Mine);
-
-    private bool IsDeliveryOrderProgressCompleted() => deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order);
-
-    private bool HasResource(int overflow) =>
-        countablesStep.HasResource(
-            TutorialConfigService.Iron_mine_3_ResourceId,
-            overflow + deliveryOrderStep.GetLeftProgress(Order)
-        );
-
-    private bool IsFree() => locomotiveStep.HasAvailableLocomotive();
-
-    private bool IsWindowOpen() => deliveryOrderStep.IsOpenedDeliveryWindow();
+    private bool HasResource(int overflow) => coaching.HasResource(overflow);
 
     private async Task TriggerTasks(CancellationToken token)
     {
@@ -121,7 +102,11 @@ public sealed class MiningAndDeliveryPhase(
             await BaseMilestoneSetup(token);
             await changeCameraStep.Wait().Run(token);
             using var inner = CancellationTokenSource.CreateLinkedTokenSource(token);
-            await Task.WhenAll(WaitDeliveryCompleted(inner), DeliveryWindowSteps(inner.Token), DeliveryCompleted(inner.Token));
+            await Task.WhenAll(
+                coaching.WaitDeliveryCompleted(inner),
+                coaching.DeliveryWindowSteps(new(windowStep, SendAnalytics, GetInfo), inner.Token),
+                DeliveryCompleted(inner.Token)
+            );
         }
         catch (OperationCanceledException) { }
         finally
@@ -140,85 +125,6 @@ public sealed class MiningAndDeliveryPhase(
         }
         catch (OperationCanceledException) { }
     }
-
-    private async Task DeliveryWindowSteps(CancellationToken token)
-    {
-        try
-        {
-            await deliveryOrderStep.WaitLastOpenedDeliveryPoint(Order).Run(token);
-            await deliveryOrderStep.WaitToOpenDeliveryWindow().Run(token);
-            if (IsFree() && !IsProcessMiningForOrder() && !HasMiningJobCompleted() && !HasResource(0))
-                await RunNoResourceBranch(token);
-            while (true)
-            {
-                token.ThrowIfCancellationRequested();
-                await Wait.Until(IsWindowOpen, token);
-                var free = IsFree();
-                var mining = IsProcessMiningForOrder();
-                var allMining = IsProcessMiningForOrderAll();
-                var mined = HasMiningJobCompleted();
-                var complete = IsDeliveryOrderProgressCompleted();
-                var enough = HasResource(0);
-                if (mined)
-                    await RunNoResourcesAnyAtMineCompleted(token);
-                else if (!free && allMining)
-                    await RunAllBusyAndAnyAtMine(token);
-                else if (free && mining)
-                    await RunAnyFreeAndAnyAtMine(token);
-                else if (free && !mining && enough && !complete)
-                    await RunSendLocoTo(token);
-            }
-        }
-        catch (OperationCanceledException) { }
-    }
-
-    private Task RunNoResourceBranch(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("01_character_no_resources");
-            await windowStep.Show(0).Run(token);
-            await windowStep.Show(1).Run(token);
-            SendAnalytics("02_click_plus");
-            var transition = resourceTransitionStep.ShowTransitionToOrderResource(TutorialConfigService.Iron_mine_3_ResourceId);
-            await whileStep.WhileTaskNoCompleted(transition, windowStep.Show(2)).Run(token);
-            SendAnalytics("03_click_transition_to_resource_popup");
-        });
-
-    private Task RunNoResourcesAnyAtMineCompleted(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("06_collect_resources");
-            await whileStep.While(() => IsWindowOpen() && HasMiningJobCompleted(), windowStep.Show(5)).Run(token);
-        });
-
-    private Task RunAllBusyAndAnyAtMine(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("04_trains_in_progress");
-            await whileStep
-                .While(
-                    () => IsWindowOpen() && !IsFree() && IsProcessMiningForOrderAll() && !HasMiningJobCompleted(),
-                    windowStep.Show(3)
-                )
-                .Run(token);
-        });
-
-    private Task RunAnyFreeAndAnyAtMine(CancellationToken token) =>
-        Branch(async () =>
-        {
-            SendAnalytics("05_character_wait_for_completion");
-            await whileStep
-                .While(
-                    () => IsWindowOpen() && IsFree() && IsProcessMiningForOrder() && !HasMiningJobCompleted(),
-                    windowStep.Show(4)
-                )
-                .Run(token);
-        });
-
-    private Task RunSendLocoTo(CancellationToken token) =>
-        Branch(() =>
-            whileStep.While(() => IsWindowOpen() && IsFree() && !IsProcessMiningForOrder(), windowStep.Show(6)).Run(token)
-        );
 
     /// <summary>Back to the delivery once there is enough coal, through the order's tutorial button unless the mine is open.</summary>
     private async Task DeliveryCompleted(CancellationToken token)
@@ -248,18 +154,6 @@ public sealed class MiningAndDeliveryPhase(
                 await windowStep.Show(7).Run(token);
                 await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
             }
-        }
-        catch (OperationCanceledException)
-        {
-            Log.Info("Phase:" + GetInfo() + " was cancelled.");
-        }
-    }
-
-    private async Task Branch(Func<Task> body)
-    {
-        try
-        {
-            await body();
         }
         catch (OperationCanceledException)
         {

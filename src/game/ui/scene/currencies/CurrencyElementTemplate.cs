@@ -24,6 +24,9 @@ public sealed class CurrencyElementTemplate : BaseViewModelTemplate<CurrencyDto>
 
     private bool _isAnimating;
 
+    /// <summary>An amount shown in place of the wallet's until its count-up starts, while the reward that brought it waits to land.</summary>
+    private BigInteger? _held;
+
     public string Id
     {
         get;
@@ -51,12 +54,25 @@ public sealed class CurrencyElementTemplate : BaseViewModelTemplate<CurrencyDto>
             return;
         Id = Model.Id;
         IconPath = Model.IconPath;
-        CurrencyValue = _countablePresenter.GetAnimatedValue(Model.Id);
+        CurrencyValue = _held ?? _countablePresenter.GetAnimatedValue(Model.Id);
         _sourcePointViewModel?.SetId(Model.Id);
     }
 
-    public void PlayAnimation(BigInteger currentValue, BigInteger targetValue) =>
+    public void PlayAnimation(BigInteger currentValue, BigInteger targetValue)
+    {
+        _held = null;
         Animate((int)currentValue, (int)targetValue).Forget();
+    }
+
+    /// <summary>
+    /// Keeps showing this amount, whatever the wallet says, until the count-up starts: a reward already paid shows its old amount
+    /// while its window is open, so that landing counts up from where the counter stood.
+    /// </summary>
+    public void Hold(BigInteger value)
+    {
+        _held = value;
+        CurrencyValue = value;
+    }
 
     /// <summary>Shows a value of its own until the next count or model update, as before a reward counts in.</summary>
     public void ShowValue(BigInteger value) => CurrencyValue = value;

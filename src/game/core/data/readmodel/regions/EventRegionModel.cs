@@ -29,6 +29,7 @@ public sealed class EventRegionModel : IEventRegionModel, IDisposable
     public string IconPath => ParentRegion.IconPath;
     public string IconSmallPath => ParentRegion.IconSmallPath;
     public string LocalizationKey => ParentRegion.LocalizationKey;
+    public string OwnLocalizationKey => _regionConfig.LocalizationName;
     public bool IsOpened => Item is not null;
     public string CameraId => _regionConfig.Camera;
     public int LevelToOpen => _regionConfig.PlayerLevel;

@@ -1,0 +1,149 @@
+using Quarrin.Presenters.BattlePass;
+using Quarrin.RewardFeature;
+using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Commands;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>The pass's tasks tab by the pointer: its pages follow drags and taps, and each task's "Go" leads to its place.</summary>
+public sealed class BattlePassTaskJourneys
+{
+    /// <summary>
+    /// A task's go-to for each kind of place: what the save needs for the task to be open, the tab it stands in, the task, and
+    /// the screen the go-to must reach.
+    /// </summary>
+    private sealed record GoTo(Action<Driver> Prepare, string Tab, string Task, string State, string Shows);
+
+    private static readonly Dictionary<string, GoTo> Places = new()
+    {
+        ["order"] = new(
+            game => StoryProgress.FinishOrdersUpTo(game, "iron_mine_1"),
+            "Orders",
+            "bp_task_complete_stage_tutorial_iron_mine_2",
+            "DeliveryStart",
+            "Dig the iron mine"
+        ),
+        ["mine"] = new(
+            game => StoryProgress.FinishOrdersUpTo(game, "iron_mine_1"),
+            "Orders",
+            "bp_task_mining_tutorial_iron_mine_coal",
+            "MiningOrderStart",
+            "Coal mine"
+        ),
+        ["factory"] = new(BuildTheSmeltingPlant, "Station", "bp_task_produce_first_iron", "FactoryWindow", "Iron"),
+        ["depot"] = new(_ => { }, "Mining", "bp_task_upgrade_loco_tutorial", "TrainDepotWindow", "OwnedLocomotive"),
+        ["shop trains"] = new(
+            _ => { },
+            "Orders",
+            "bp_task_own_loco_tutorial_first_buy",
+            "ShopMonetizationWindow_Old",
+            "Wooden chest"
+        ),
+        ["shop parts"] = new(
+            _ => { },
+            "Mining",
+            "bp_task_lootbox_details_tutorial",
+            "ShopMonetizationWindow_Old",
+            "Small toolbox"
+        ),
+        ["station store"] = new(_ => { }, "Station", "bp_task_build_houses", "StationStoreWindow", "Station store"),
+        ["storage"] = new(_ => { }, "Station", "bp_task_upgrade_storage", "StorageWindow", "StorageWindow"),
+    };
+
+    [Journey("order", "mine", "factory", "depot", "shop trains", "shop parts", "station store", "storage")]
+    public void EachTasksGoToReachesItsPlace(Driver game, string place)
+    {
+        var goTo = Places[place];
+        BattlePassWindowJourneys.SwitchOn(game);
+        goTo.Prepare(game);
+        if (goTo.Prepare != Places["depot"].Prepare)
+            game.Restart();
+        BattlePassWindowJourneys.RevealButton(game);
+        OpenTasks(game);
+        game.Click(goTo.Tab);
+        game.Wait(TimeSpan.FromSeconds(1));
+        var button = goTo.Task + " > TaskButton";
+        // A task below what one page shows is dragged into view, as a player would.
+        for (var drags = 0; !game.CanClick(button); drags++)
+        {
+            Assert.True(drags < 4, $"the go-to of {goTo.Task} never came into view");
+            game.Drag("640,500", "+0,-120");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        Assert.Contains("Go", game.Texts(button));
+        game.Click(button);
+        var views = game.Resolve<IUiViewSwitchService>();
+        game.WaitUntil(
+            () => views.CurrentStateId == goTo.State,
+            TimeSpan.FromSeconds(20),
+            $"the {goTo.State}, not {views.CurrentStateId}"
+        );
+        game.Wait(goTo.Shows);
+        game.Wait(TimeSpan.FromSeconds(1));
+        BattlePassWindowJourneys.Shot(game, "goto_" + place.Replace(' ', '_'));
+    }
+
+    /// <summary>
+    /// A drag that brings the next page nearest turns to it and the tabs follow; a tap on a tab brings its page; a short drag
+    /// springs back to the page it started on.
+    /// </summary>
+    [Journey]
+    public void ThePagesFollowDragsAndTheTabsFollowThePages(Driver game)
+    {
+        BattlePassWindowJourneys.SwitchOn(game);
+        BattlePassWindowJourneys.RevealButton(game);
+        OpenTasks(game);
+        var category = game.Resolve<IBattlePassCategoryTabPresenter>();
+        Assert.Equal("BattlePassCategoryOrders", category.CurrentCategory);
+
+        game.Drag("1000,307", "-650,+0");
+        game.WaitUntil(() => category.CurrentCategory == "BattlePassCategoryMining", null, "the second page");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(Selected(game, 1), "the Mining tab is not selected after the drag");
+        Assert.True(game.CanClick("bp_task_upgrade_loco_tutorial > TaskButton"), "the Mining page is not in view");
+        BattlePassWindowJourneys.Shot(game, "tasks_dragged");
+
+        game.Drag("900,307", "-60,+0");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal("BattlePassCategoryMining", category.CurrentCategory);
+        Assert.True(game.CanClick("bp_task_upgrade_loco_tutorial > TaskButton"), "a short drag left the page");
+
+        game.Click("Trains");
+        game.WaitUntil(() => category.CurrentCategory == "BattlePassCategoryTrains", null, "the last page");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(Selected(game, 3), "the Trains tab is not selected after its tap");
+        game.Drag("300,307", "+650,+0");
+        game.WaitUntil(() => category.CurrentCategory == "BattlePassCategoryStation", null, "the page before the last");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(Selected(game, 2), "the Station tab is not selected after the drag back");
+        Assert.True(game.CanClick("bp_task_build_houses > TaskButton"), "the Station page is not in view");
+    }
+
+    private static bool Selected(Driver game, int tab) =>
+        game.Find("CategoryTabs").Children.Where(child => child.ActiveSelf).ElementAt(tab).Find("Selected")!.ActiveSelf;
+
+    private static void OpenTasks(Driver game)
+    {
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        if (game.CanClick("BattlePassTasksTab"))
+            game.Click("BattlePassTasksTab");
+        game.Wait("TasksContent");
+        game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>The smelting plant bought from the station's store, which opens its first iron's task.</summary>
+    private static void BuildTheSmeltingPlant(Driver game)
+    {
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new AddCurrencyCommand("Soft", 900)));
+        game.Run(commands.Execute(new AddCurrencyCommand("Level", 3)));
+        game.Click("Station");
+        game.Click("station_sector_2 > Lot");
+        game.Click("Factories > Open");
+        game.Click("Smelting plant > Build");
+        game.WaitGone("Smelting plant");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("Map");
+    }
+}

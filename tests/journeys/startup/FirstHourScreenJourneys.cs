@@ -1,0 +1,130 @@
+using Quarrin.Adapters.Profile;
+using Quarrin.Presenters.Orders;
+using Quarrin.Profile;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// Every screen that a new player meets in the first hour, at each size that the game runs at and in each language that it ships:
+/// every word whole, inside its box and on the screen.
+/// </summary>
+public sealed class FirstHourScreenJourneys
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (960, 540), (1920, 1080)];
+    private static readonly string[] Languages = ["English", "Russian"];
+
+    [Journey(TimeLimitSeconds = 600)]
+    public void EveryFirstHourScreenShowsItsWordsWholeAtEverySizeAndInEveryLanguage(Driver game)
+    {
+        var faults = new List<string>();
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(2));
+        Look(game, "GameHud", "hud", faults);
+
+        Open(game, "Orders", "OrderListWindow", faults, close: false);
+        game.Click("Wake the coal mine > Send");
+        game.Wait("OrderStartWindow");
+        Look(game, "OrderStartWindow", "send_a_train", faults);
+        game.Click("OrderStartWindow > Close");
+        game.WaitGone("OrderStartWindow");
+
+        var dialogue = game.Resolve<IOrderViewService>().ShowAndWaitDialoguesOnSeparateWindow("coal_mine_1");
+        game.Wait("DialogueWindow > Skip");
+        if (game.CanClick("DialogueSkipArea"))
+            game.Click("DialogueSkipArea");
+        Look(game, "DialogueWindow", "dialogue", faults);
+        game.Click("DialogueWindow > Skip");
+        game.Run(dialogue);
+        game.WaitGone("DialogueWindow");
+
+        Open(game, "hud_depot", "TrainDepotWindow", faults);
+        Open(game, "hud_storage", "StorageWindow", faults);
+        Open(game, "hud_shop", "ShopMonetizationWindow_Old", faults, close: false);
+        game.Click("Wooden chest > PriceButton");
+        game.Wait("locomotive_chest_baltimore");
+        Look(game, "locomotive_chest_baltimore", "chest", faults);
+        game.Click("locomotive_chest_baltimore > Close");
+        game.WaitGone("locomotive_chest_baltimore");
+        Close(game, "ShopMonetizationWindow_Old");
+        Open(game, "hud_world", "WorldMapWindow", faults);
+        Open(game, "hud_settings", "RedesignedSettings", faults);
+        Open(game, "LevelMedallion", "PlayerProfile", faults);
+
+        game.Click("hud_station");
+        game.Wait("station");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Look(game, "GameHud", "station", faults);
+        Open(game, "station_sector_2", "StationStoreWindow", faults);
+        game.Click("hud_map");
+        game.Wait("baltimore");
+
+        game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(30));
+        game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
+        game.Wait("LevelUpWindow");
+        Look(game, "LevelUpWindow", "levelup", faults);
+        game.Click("levelup_continue");
+        game.WaitGone("LevelUpWindow");
+
+        game.Run(game.Resolve<DailyRewardPhase>().Finish());
+        game.Wait("DailyRewardsWindow > Collect");
+        Look(game, "DailyRewardsWindow", "daily", faults);
+        game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static void Open(Driver game, string button, string window, List<string> faults, bool close = true)
+    {
+        game.Click(button);
+        game.Wait(window);
+        game.Wait(TimeSpan.FromSeconds(1));
+        Look(game, window, window, faults);
+        if (close)
+            Close(game, window);
+    }
+
+    private static void Close(Driver game, string window)
+    {
+        game.Press(Key.Escape);
+        game.WaitGone(window);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+    }
+
+    /// <summary>
+    /// Takes the screen's picture at each size and in each language, and notes each word of the screen that is cut, overflows its
+    /// box or stands off the screen. A list that scrolls may hold words beyond its edge.
+    /// </summary>
+    internal static void Look(Driver game, string screen, string name, List<string> faults)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in Languages)
+        {
+            localization.Locale = language;
+            foreach (var (width, height) in Sizes)
+            {
+                game.Resize(width, height);
+                game.Wait(TimeSpan.FromSeconds(0.4));
+                game.Picture(Path.Combine("firsthour", $"{name}_{language}_{width}x{height}"));
+                faults.AddRange(
+                    game.Find(screen)
+                        .GetAllInChildren<Text>()
+                        .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                        .Where(text => text.Node.GetInParent<ScrollView>() is null)
+                        .Where(text =>
+                            text.Overflows || Screen.SafeArea.Grow(1).Intersect(text.Rect.ScreenArea) != text.Rect.ScreenArea
+                        )
+                        .Select(text =>
+                            $"{name}, {language}, {width}x{height}: \"{text.Value}\" at {text.Rect.ScreenArea} in {text.Rect.Size}"
+                        )
+                );
+            }
+        }
+        localization.Locale = "English";
+        game.Resize(1280, 720);
+        game.Wait(TimeSpan.FromSeconds(0.4));
+    }
+}

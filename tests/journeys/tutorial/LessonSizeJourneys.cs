@@ -1,0 +1,106 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Tutorial.Pointers;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// The first lessons, played by their pages in each language that the game ships, with every page looked at in each size that the
+/// game runs at: its words whole and on the screen, its hand and bubble clear of the words of the control that it points at.
+/// </summary>
+public sealed class LessonSizeJourneys
+{
+    private static readonly (int Width, int Height)[] Sizes = [(960, 540), (1920, 1080), (1280, 720)];
+
+    [Journey("English", "Russian", TimeLimitSeconds = 600)]
+    public void EveryPageOfTheFirstLessonsStandsWholeAtEverySize(Driver game, string language)
+    {
+        var faults = new List<string>();
+        var page = 0;
+        LessonPages.AtEachPage = (driver, follower) => Look(driver, follower, $"{page++:00}_{language}", faults);
+        Tolvek.Engine.Device.Language = language;
+        StoryLine.PlaysThePlainLine(game);
+        game.Start();
+        game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
+        Assert.Equal(language, game.Resolve<ILocalizationService>().Locale);
+
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
+        game.Click("MiningPointAvailable > Ok");
+        LessonPages.Finished(game, BuyMineOnlyPhase.PhaseName);
+
+        LessonPages.Press(game, "Coal_resource");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+        LessonPages.Press(game, TutorialPointers.TrainCollect);
+        LessonPages.TalkedThrough(game, MiningPhase.PhaseName);
+
+        LessonPages.Press(game, "iron_mine_1");
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        var more = game.Resolve<ILocalizationService>().GetString("lesson_tell_more");
+        LessonPages.NextUntil(game, more);
+        Look(game, null, $"{page++:00}_{language}", faults);
+        game.Click(more);
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        game.Wait("DeliveryFinishWindow", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Look(game, null, $"{page++:00}_{language}", faults);
+        game.Click("CollectRewards");
+
+        // The first locomotive's lesson: the shop, the box, its locomotive collected.
+        LessonPages.Press(game, TutorialPointers.Shop);
+        LessonPages.Press(game, "lootbox_base_1");
+        LessonPages.Press(game, TutorialPointers.LootBoxBuy);
+        LessonPages.Press(game, TutorialPointers.LootBoxCollect);
+        game.Click(LessonPages.Next(game));
+        var tutorial = game.Resolve<ITutorialAdapter>();
+        game.WaitUntil(() => tutorial["first_locomotive_tutorial_wait_and_collect"], TimeSpan.FromSeconds(30), "the collection");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Takes the page at each size, and notes what is cut or hidden there.</summary>
+    private static void Look(Driver game, TutorialHandFollower? follower, string name, List<string> faults)
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            var at = $"page {name} at {width}x{height}";
+            game.Picture(Path.Combine("lessons", $"{name}_{width}x{height}"));
+            if (follower is not null)
+            {
+                try
+                {
+                    LessonPages.CheckThePage(game, follower);
+                }
+                catch (Xunit.Sdk.XunitException fault)
+                {
+                    faults.Add($"{at}: {fault.Message}");
+                }
+            }
+            var button = game.Sees(TutorialWindows.PressButton) ? TutorialWindows.PressButton : TutorialWindows.MainButton;
+            if (!game.Sees(button))
+                continue;
+            var shown = game.Find(button);
+            while (shown.Parent is { } parent && shown.Name is not ("Speech" or "Point" or "Hint" or "Message"))
+                shown = parent;
+            faults.AddRange(
+                shown
+                    .GetAllInChildren<Text>()
+                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                    .Where(text =>
+                        text.Overflows || Screen.SafeArea.Grow(1).Intersect(text.Rect.ScreenArea) != text.Rect.ScreenArea
+                    )
+                    .Select(text => $"{at}: \"{text.Value}\" at {text.Rect.ScreenArea} in {text.Rect.Size}")
+            );
+        }
+    }
+}
