@@ -246,6 +246,27 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Fact]
+    public void A_season_that_follows_while_the_game_runs_shows_its_own_strip_preview_and_bonus()
+    {
+        StartSeason();
+        var tab = MainTab();
+        var premium = _game.Get<ISeasonPassPremiumPresenter>();
+        premium.UpdateData();
+        var springBonus = tab.SeasonPassMainTabDto!.InfinityReward.Value;
+        Assert.Equal(["Soft=10", "Hard=1"], Strip(tab).Take(2));
+        Assert.Equal(["Hard", "Coal"], premium.Rewards.Select(entry => entry.Id));
+
+        Run(_game.Get<IMarkSeasonPassAsEndedUseCase>().Execute());
+        Run(Data.HandleCurrent(new("autumn", 3600)));
+
+        Assert.Equal("autumn", _game.Glimra.SeasonPass.Model.Id);
+        Assert.Equal(["Coal=2", "Keys=5", "Coal=2", "Keys=5"], Strip(tab));
+        Assert.Equal(["Keys"], premium.Rewards.Select(entry => entry.Id));
+        Assert.NotSame(springBonus, tab.SeasonPassMainTabDto.InfinityReward.Value);
+        Assert.Equal("Keys", tab.SeasonPassMainTabDto.InfinityReward.Value!.RewardDto!.RewardId);
+    }
+
+    [Fact]
     public void The_end_popup_names_the_pass_as_soon_as_it_is_made()
     {
         StartSeason();
@@ -278,6 +299,13 @@ public sealed class SeasonPassTests : IDisposable
                 .. Season(Spring, 1),
                 .. Season("summer", 1),
                 .. Season("veterans", 2),
+                .. GameFixture.Rows<SeasonPassLevelConfig>(
+                    """
+                    {"Id": "sp_autumn_1", "Level": 1, "PointsToReach": 50, "FreeTicketReward": "sp_2", "PremiumTicketReward": "sp_infinity"},
+                    {"Id": "sp_autumn_2", "Level": 2, "PointsToReach": 150, "FreeTicketReward": "sp_2", "PremiumTicketReward": "sp_infinity"}
+                    """
+                ),
+                .. Season("autumn", 1, "sp_autumn_1;sp_autumn_2"),
             ],
             bind: container =>
             {
@@ -300,10 +328,10 @@ public sealed class SeasonPassTests : IDisposable
             $$"""{"Id": "sp_level_{{level}}", "Level": {{level}}, "PointsToReach": {{points}}, "FreeTicketReward": "sp_free", "PremiumTicketReward": "sp_{{level}}"}"""
         );
 
-    private static BaseConfigData[] Season(string id, int minPlayerLevel) =>
+    private static BaseConfigData[] Season(string id, int minPlayerLevel, string levels = "sp_level_1;sp_level_2;sp_level_3") =>
         GameFixture.Rows<SeasonPassConfig>(
             $$"""
-            {"Id": "{{id}}", "SeasonPassName": "sp_name_{{id}}", "MinPlayerLevel": {{minPlayerLevel}}, "Levels": "sp_level_1;sp_level_2;sp_level_3", "EndTimeDeltaSeconds": 60,
+            {"Id": "{{id}}", "SeasonPassName": "sp_name_{{id}}", "MinPlayerLevel": {{minPlayerLevel}}, "Levels": "{{levels}}", "EndTimeDeltaSeconds": 60,
              "FullPrice": "inApp=season_full", "PlusPrice": "inApp=season_plus", "PremiumPlusPoints": 300,
              "InfinityReward": "sp_infinity", "PointsToReachInfinityReward": 100}
             """
@@ -330,6 +358,12 @@ public sealed class SeasonPassTests : IDisposable
         tab.UpdateData();
         return tab;
     }
+
+    /// <summary>Each level's free reward and then its premium one, as the strip's records name them.</summary>
+    private static IEnumerable<string> Strip(ISeasonPassMainTabPresenter tab) =>
+        tab.SeasonPassMainTabDto!.RewardLevels.SelectMany(level =>
+            new[] { level.FreeReward, level.PremiumReward }.Select(card => $"{card.Reward.RewardId}={card.Reward.RewardAmount}")
+        );
 
     private static SeasonPassRewardState FreeCard(ISeasonPassMainTabPresenter tab, int level) =>
         tab.SeasonPassMainTabDto!.RewardLevels.Single(entry => entry.Level == level).FreeReward.State;

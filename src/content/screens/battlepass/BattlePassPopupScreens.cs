@@ -1,4 +1,5 @@
 using Quarrin.Content.Models;
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.Model.CameraModels;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.UI.Back;
@@ -15,9 +16,9 @@ public static class BattlePassPopupScreens
 {
     public static void Register()
     {
-        Popup(nameof(ViewStates.BattlePassLevelUpPopup), LevelUp);
-        Popup(nameof(ViewStates.BattlePassEndPopup), End);
-        Popup(nameof(ViewStates.BattlePassInstructionPopup), Guide);
+        PassWindowScreens.RegisterPopup(ViewStates.BattlePassLevelUpPopup, LevelUp);
+        PassWindowScreens.RegisterPopup(ViewStates.BattlePassEndPopup, End);
+        PassWindowScreens.RegisterPopup(ViewStates.BattlePassInstructionPopup, Guide);
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{BattlePassLocomotivePreviewPresenter.PreviewState}",
             () =>
@@ -30,17 +31,6 @@ public static class BattlePassPopupScreens
                 }
         );
     }
-
-    private static void Popup(string state, Func<Node> build) =>
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{state}",
-            () =>
-                new ViewStateConfiguration(state)
-                {
-                    uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(build).Require<Widget>()],
-                }
-        );
 
     /// <summary>A level reached: its two rewards, and the way to them on the strip.</summary>
     internal static Node LevelUp()

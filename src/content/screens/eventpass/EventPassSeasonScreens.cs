@@ -1,9 +1,8 @@
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
-using Quarrin.ViewStateMachine;
-using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Widgets;
 using ViewStates = Quarrin.Enums.ViewStates;
 
@@ -16,10 +15,10 @@ internal static class EventPassSeasonScreens
 
     public static void Register()
     {
-        Popup(nameof(ViewStates.EventPassStartedWindow), Started);
-        Popup(nameof(ViewStates.EventPassFinishedWindow), Finished);
-        Popup(nameof(ViewStates.EventsInstructionPopup), Instruction);
-        Popup(nameof(ViewStates.EventPassCompletedStoryPopup), CompletedStory);
+        PassWindowScreens.RegisterPopup(ViewStates.EventPassStartedWindow, Started);
+        PassWindowScreens.RegisterPopup(ViewStates.EventPassFinishedWindow, Finished);
+        PassWindowScreens.RegisterPopup(ViewStates.EventsInstructionPopup, Instruction);
+        PassWindowScreens.RegisterPopup(ViewStates.EventPassCompletedStoryPopup, CompletedStory);
         EventPassBackgrounds.Register();
         TutorialWindows.Register(
             Lesson,
@@ -27,17 +26,6 @@ internal static class EventPassSeasonScreens
             () => TutorialWindows.Speech("mayor", "lesson_event_1")
         );
     }
-
-    private static void Popup(string state, Func<Node> build) =>
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{state}",
-            () =>
-                new ViewStateConfiguration(state)
-                {
-                    uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(build).Require<Widget>()],
-                }
-        );
 
     /// <summary>A season has begun: its picture, name, story and time, over its background; the button leads into its map.</summary>
     private static Node Started()

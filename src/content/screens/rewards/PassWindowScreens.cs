@@ -8,8 +8,8 @@ using ViewStates = Quarrin.Enums.ViewStates;
 namespace Quarrin.Content.Screens.Rewards;
 
 /// <summary>
-/// What the windows of the three passes share: their registration, the frame with its tab row over the tab's content, the level
-/// and its points in the header, and a level's number on the strip, lit once it is reached.
+/// What the windows of the three passes share: the registration of them and of their popups, the frame with its tab row over
+/// the tab's content, the level and its points in the header, and a level's number on the strip, lit once it is reached.
 /// </summary>
 internal static class PassWindowScreens
 {
@@ -35,13 +35,18 @@ internal static class PassWindowScreens
     );
 
     /// <summary>Registers a pass's window under its view state.</summary>
-    public static void RegisterWindow(ViewStates state, Func<Node> build) =>
+    public static void RegisterWindow(ViewStates state, Func<Node> build) => Register(state, ViewStateUiLayer.Window, build);
+
+    /// <summary>Registers one of a pass's popups under its view state.</summary>
+    public static void RegisterPopup(ViewStates state, Func<Node> build) => Register(state, ViewStateUiLayer.Popup, build);
+
+    private static void Register(ViewStates state, ViewStateUiLayer layer, Func<Node> build) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
             () =>
                 new ViewStateConfiguration(state.ToString())
                 {
-                    uiLayer = ViewStateUiLayer.Window,
+                    uiLayer = layer,
                     widgets = [Node.Template(build).Require<Widget>()],
                 }
         );

@@ -1,8 +1,7 @@
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.SeasonPassViewModels;
-using Quarrin.ViewStateMachine;
-using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Widgets;
 using ViewStates = Quarrin.Enums.ViewStates;
 
@@ -13,22 +12,11 @@ public static class SeasonPassPopupScreens
 {
     public static void Register()
     {
-        Popup(nameof(ViewStates.SeasonPassStartPopup), Start);
-        Popup(nameof(ViewStates.SeasonPassEndPopup), End);
-        Popup(nameof(ViewStates.SeasonPassTipPopup), Guide);
-        Popup(nameof(ViewStates.SeasonPassPremiumTicketTipPopup), PremiumTicketTip);
+        PassWindowScreens.RegisterPopup(ViewStates.SeasonPassStartPopup, Start);
+        PassWindowScreens.RegisterPopup(ViewStates.SeasonPassEndPopup, End);
+        PassWindowScreens.RegisterPopup(ViewStates.SeasonPassTipPopup, Guide);
+        PassWindowScreens.RegisterPopup(ViewStates.SeasonPassPremiumTicketTipPopup, PremiumTicketTip);
     }
-
-    private static void Popup(string state, Func<Node> build) =>
-        Assets.Register(
-            $"{ViewStateService.ConfigurationsPath}/{state}",
-            () =>
-                new ViewStateConfiguration(state)
-                {
-                    uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(build).Require<Widget>()],
-                }
-        );
 
     /// <summary>A new pass: its name, how long it runs, and the way into it.</summary>
     internal static Node Start()

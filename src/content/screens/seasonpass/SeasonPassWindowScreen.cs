@@ -95,18 +95,15 @@ public static class SeasonPassWindowScreen
         var seasonIcon = Icon(out var seasonImage, 0).Size(220, 146).Named("SeasonPicture");
         seasonIcon.FadesInAndOut(out var showIcon, out var hideIcon);
         var month = Title("sp_month").Tint(Palette.Ink).Localized(out var monthText).Named("Month");
-        month.FadesInAndOut(out var showMonth, out var hideMonth);
+        // The month on a plate across the calendar's top, as on a wall calendar, so that the art never muddles it; the plate
+        // turns with its month.
+        var monthPlate = Chip(Palette.Card, month).Hug().Anchor(Place.Top, 0, 8).Named("MonthPlate");
+        monthPlate.FadesInAndOut(out var showMonth, out var hideMonth);
         var name = Title("sp_name").Tint(Palette.Ink).Localized(out var nameText).Named("SeasonName");
         var timer = Row(Icon("clock", 40), Label("sp_time_left").Tint(Palette.Ink).Localized(out var timerText))
             .Gap(8)
             .Named("TimeLeft");
-        var calendarPanel = Column(
-                name,
-                // The month on a plate across the calendar's top, as on a wall calendar, so that the art never muddles it.
-                Stack(oldCalendar, calendar, Chip(Palette.Card, month).Hug().Anchor(Place.Top, 0, 8)).Size(190),
-                seasonIcon,
-                timer
-            )
+        var calendarPanel = Column(name, Stack(oldCalendar, calendar, monthPlate).Size(190), seasonIcon, timer)
             .OnCard()
             .Pad(14)
             .Gap(10)

@@ -139,19 +139,23 @@ public sealed class SeasonPassOfferPremiumCurrencyTemplate : ReactiveViewModelTe
         if (Model.Icon is { } icon)
             handler.Bind(icon, _icon);
         handler.BindToText(Model.Amount, _currencyAmount);
-        Size(handler, Model.IsSoftCurrencySize, _softCurrencySizeVector2);
-        Size(handler, Model.IsHardCurrencySize, _hardCurrencySizeVector2);
-        Size(handler, Model.IsDetailsSize, _detailsSizeVector2);
-        Size(handler, Model.IsResourcesSize, _resourcesSizeVector2);
+        IconSizes.Follow(handler, _icon, Model.IsSoftCurrencySize, _softCurrencySizeVector2);
+        IconSizes.Follow(handler, _icon, Model.IsHardCurrencySize, _hardCurrencySizeVector2);
+        IconSizes.Follow(handler, _icon, Model.IsDetailsSize, _detailsSizeVector2);
+        IconSizes.Follow(handler, _icon, Model.IsResourcesSize, _resourcesSizeVector2);
     }
+}
 
-    private void Size(SubscriptionHandler handler, IReactiveProperty<bool> flag, Vector2 size) =>
+/// <summary>An entry's icon takes the size of its kind once the kind's flag turns on; turning off changes nothing.</summary>
+internal static class IconSizes
+{
+    public static void Follow(SubscriptionHandler handler, Image icon, IReactiveProperty<bool> flag, Vector2 size) =>
         handler.Subscribe(
             flag,
             on =>
             {
                 if (on)
-                    _icon.Node.Rect().SizeDelta = size;
+                    icon.Node.Rect().SizeDelta = size;
             }
         );
 }
@@ -328,21 +332,11 @@ public sealed class SeasonPassPremiumTicketTipRewardTemplate
     {
         handler.BindToText(Model.Amount, amount);
         handler.Bind(Model.Icon, icon);
-        Size(handler, Model.IsSoftCurrencySize, _softCurrencySizeVector2);
-        Size(handler, Model.IsHardCurrencySize, _hardCurrencySizeVector2);
-        Size(handler, Model.IsDetailsSize, _detailsSizeVector2);
-        Size(handler, Model.IsResourcesSize, _keysSizeVector2);
+        IconSizes.Follow(handler, icon, Model.IsSoftCurrencySize, _softCurrencySizeVector2);
+        IconSizes.Follow(handler, icon, Model.IsHardCurrencySize, _hardCurrencySizeVector2);
+        IconSizes.Follow(handler, icon, Model.IsDetailsSize, _detailsSizeVector2);
+        IconSizes.Follow(handler, icon, Model.IsResourcesSize, _keysSizeVector2);
     }
-
-    private void Size(SubscriptionHandler handler, IReactiveProperty<bool> flag, Vector2 size) =>
-        handler.Subscribe(
-            flag,
-            on =>
-            {
-                if (on)
-                    icon.Node.Rect().SizeDelta = size;
-            }
-        );
 }
 
 /// <summary>A loot box of the premium-plus tip.</summary>
