@@ -46,7 +46,7 @@ public sealed class BattlePassWindowJourneys
         game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
         game.Wait("BattlePassNotice");
         Assert.Equal(["1"], game.Texts("BattlePassBadge"));
-        Shot(game, "notice");
+        ShotInBoth(game, "notice");
         game.Click("BattlePassNotice");
         game.Wait("BattlePassWindow");
         game.Wait("Open a box of parts");
@@ -55,7 +55,7 @@ public sealed class BattlePassWindowJourneys
         game.Click("bp_task_lootbox_details_tutorial > TaskButton");
         game.Click("bp_task_lootbox_details_tutorial > TaskButton", evenIfDisabled: true);
         game.Wait("BattlePassLevelUpPopup");
-        Shot(game, "levelup");
+        ShotInBoth(game, "levelup");
         var saved = game.Resolve<IInventory>().Get<BattlePassItem>().Single();
         Assert.Equal(11, saved.Points);
         game.Click("ToRewards");
@@ -123,7 +123,7 @@ public sealed class BattlePassWindowJourneys
         game.Restart(away: TimeSpan.FromDays(8));
         RevealButton(game);
         game.Wait("BattlePassEndPopup");
-        Shot(game, "end");
+        ShotInBoth(game, "end");
         var asked = SeasonsAsked(game);
         game.Click("CollectEnd");
         game.WaitGone("BattlePassEndPopup");
@@ -260,7 +260,7 @@ public sealed class BattlePassWindowJourneys
         game.Resolve<IBattlePassNotificationPresenter>().ShowNewTaskAvailable();
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Equal((false, true), Notices(game));
-        Shot(game, "new_task_notice");
+        ShotInBoth(game, "new_task_notice");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.Equal((false, false), Notices(game));
     }
@@ -291,6 +291,19 @@ public sealed class BattlePassWindowJourneys
     internal static void Shot(Driver game, string name)
     {
         game.Picture(Path.Combine("battlepass", name + ".png"));
+    }
+
+    /// <summary>The picture in English and in Russian, for a screen that shows only for a moment or once.</summary>
+    private static void ShotInBoth(Driver game, string name)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.1));
+            Shot(game, $"{name}_{language}");
+        }
+        localization.Locale = "English";
     }
 
     /// <summary>How often the game has had the server's answer on which pass season runs.</summary>
