@@ -142,6 +142,44 @@ public sealed class BattlePassWindowJourneys
         game.ExpectNo("BattlePassEndPopup");
     }
 
+    /// <summary>
+    /// Three levels reached: "Collect all free" pays each reached level's free reward once (the rewards' popup covers the button
+    /// at once, so no second press reaches it), and the strip then shows nothing left to collect.
+    /// </summary>
+    [Journey]
+    public void CollectAllPaysEachReachedLevelOnce(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(45)));
+        var wallet = game.Resolve<Tolvek.Core.Model.IWallet>();
+        var (keys, soft) = (wallet.GetCurrencyAmount("Keys"), wallet.GetCurrencyAmount("Soft"));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        if (game.CanClick("Later"))
+            game.Click("Later");
+        game.Click("BattlePassRewardsTab");
+        game.Wait("Collect all free");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Shot(game, "collect_all");
+        game.Click("Collect all free");
+        game.WaitUntil(
+            () => game.Resolve<IInventory>().Get<BattlePassItem>().Single().CollectedRewards.SequenceEqual([1, 2, 3]),
+            null,
+            "the three free rewards collected"
+        );
+        for (var popups = 0; !game.Sees("RewardsContent") || game.Sees("Collect all free"); popups++)
+        {
+            Assert.True(popups < 10, "the reward popups never let the strip show again");
+            if (game.CanClick("Collect"))
+                game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal((keys + 20, soft + 100), (wallet.GetCurrencyAmount("Keys"), wallet.GetCurrencyAmount("Soft")));
+        Assert.Equal([1, 2, 3], game.Resolve<IInventory>().Get<BattlePassItem>().Single().CollectedRewards);
+        game.Wait("Reach a level to collect its rewards");
+    }
+
     /// <summary>At the last level the offer shows the lower price beside the full one and the discount between them.</summary>
     [Journey]
     public void AtTheLastLevelTheOfferShowsItsLowerPriceAndTheDiscount(Driver game)
