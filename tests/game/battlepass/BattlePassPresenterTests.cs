@@ -219,5 +219,68 @@ public sealed class BattlePassPresenterTests : IDisposable
         Assert.Equal([1], Saved.CollectedRewards);
     }
 
+    /// <summary>
+    /// A settling that fails part-way leaves the pass running, so that what it still owes is paid by the next close (the popup
+    /// comes back at the next start) instead of being lost with a pass already marked ended.
+    /// </summary>
+    [Fact]
+    public void A_settling_that_fails_leaves_the_pass_running_and_the_next_close_pays_what_is_owed()
+    {
+        var entry = new EntryPointPresenter();
+        entry.GetEntryPoint(EntryPoint.BattlePass).IsActive.Value = true;
+        AddPoints(10);
+        _game.Engine.Run(_game.Get<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        _game.StartTimers();
+        _game.Engine.Run(Pass.StartBattlePassCompletionTimer());
+        _game.Engine.Skip(TimeSpan.FromDays(8));
+        _game.Engine.Step(3);
+        var rewards = new FreeCollectFailingOnce(_game.Get<IBattlePassRewardAdapter>());
+        var end = new BattlePassEndPopupPresenter(
+            Inert.Create<IUiViewSwitchService>(),
+            Pass,
+            rewards,
+            Inert.Create<IRewardPresenter>(),
+            Inert.Create<IRegionHudPresenter>(),
+            entry
+        );
+
+        Assert.Throws<IOException>(() => _game.Engine.Run(end.CloseBattlePassEndPopup()));
+        Assert.False(Pass.BattlePassIsEnded);
+        Assert.Empty(Saved.CollectedRewards);
+
+        _game.Engine.Run(end.CloseBattlePassEndPopup());
+        Assert.True(Pass.BattlePassIsEnded);
+        Assert.Equal(15, Saved.Points);
+        Assert.Equal([1], Saved.CollectedRewards);
+    }
+
+    /// <summary>The pass's rewards, whose first collect of every free reward fails as a full disk would.</summary>
+    private sealed class FreeCollectFailingOnce(IBattlePassRewardAdapter inner) : IBattlePassRewardAdapter
+    {
+        private bool _failed;
+
+        public Task ClaimAllAvailableTasks() => inner.ClaimAllAvailableTasks();
+
+        public Task ClaimTask(string taskId) => inner.ClaimTask(taskId);
+
+        public Task CollectFreeReward(int level) => inner.CollectFreeReward(level);
+
+        public Task CollectPremiumReward(int level) => inner.CollectPremiumReward(level);
+
+        public Task CollectAllFreeRewards()
+        {
+            if (_failed)
+                return inner.CollectAllFreeRewards();
+            _failed = true;
+            return Task.FromException(new IOException("disk full"));
+        }
+
+        public Task CollectAllPremiumRewards() => inner.CollectAllPremiumRewards();
+
+        public bool IsFreeRewardCollected(int level) => inner.IsFreeRewardCollected(level);
+
+        public int GetReadyToClaimRewardsCount() => inner.GetReadyToClaimRewardsCount();
+    }
+
     private void AddPoints(int amount) => _game.Execute(new AddBattlePassPointsCommand(amount));
 }

@@ -46,7 +46,7 @@ public sealed class BattlePassWindowJourneys
         game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
         game.Wait("BattlePassNotice");
         Assert.Equal(["1"], game.Texts("BattlePassBadge"));
-        Shot(game, "notice");
+        ShotInBoth(game, "notice");
         game.Click("BattlePassNotice");
         game.Wait("BattlePassWindow");
         game.Wait("Open a box of parts");
@@ -55,7 +55,7 @@ public sealed class BattlePassWindowJourneys
         game.Click("bp_task_lootbox_details_tutorial > TaskButton");
         game.Click("bp_task_lootbox_details_tutorial > TaskButton", evenIfDisabled: true);
         game.Wait("BattlePassLevelUpPopup");
-        Shot(game, "levelup");
+        ShotInBoth(game, "levelup");
         var saved = game.Resolve<IInventory>().Get<BattlePassItem>().Single();
         Assert.Equal(11, saved.Points);
         game.Click("ToRewards");
@@ -123,7 +123,7 @@ public sealed class BattlePassWindowJourneys
         game.Restart(away: TimeSpan.FromDays(8));
         RevealButton(game);
         game.Wait("BattlePassEndPopup");
-        Shot(game, "end");
+        ShotInBoth(game, "end");
         var asked = SeasonsAsked(game);
         game.Click("CollectEnd");
         game.WaitGone("BattlePassEndPopup");
@@ -140,6 +140,44 @@ public sealed class BattlePassWindowJourneys
         game.Restart();
         game.Wait("hud_shop");
         game.ExpectNo("BattlePassEndPopup");
+    }
+
+    /// <summary>
+    /// Three levels reached: "Collect all free" pays each reached level's free reward once (the rewards' popup covers the button
+    /// at once, so no second press reaches it), and the strip then shows nothing left to collect.
+    /// </summary>
+    [Journey]
+    public void CollectAllPaysEachReachedLevelOnce(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(45)));
+        var wallet = game.Resolve<Tolvek.Core.Model.IWallet>();
+        var (keys, soft) = (wallet.GetCurrencyAmount("Keys"), wallet.GetCurrencyAmount("Soft"));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        if (game.CanClick("Later"))
+            game.Click("Later");
+        game.Click("BattlePassRewardsTab");
+        game.Wait("Collect all free");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Shot(game, "collect_all");
+        game.Click("Collect all free");
+        game.WaitUntil(
+            () => game.Resolve<IInventory>().Get<BattlePassItem>().Single().CollectedRewards.SequenceEqual([1, 2, 3]),
+            null,
+            "the three free rewards collected"
+        );
+        for (var popups = 0; !game.Sees("RewardsContent") || game.Sees("Collect all free"); popups++)
+        {
+            Assert.True(popups < 10, "the reward popups never let the strip show again");
+            if (game.CanClick("Collect"))
+                game.Click("Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal((keys + 20, soft + 100), (wallet.GetCurrencyAmount("Keys"), wallet.GetCurrencyAmount("Soft")));
+        Assert.Equal([1, 2, 3], game.Resolve<IInventory>().Get<BattlePassItem>().Single().CollectedRewards);
+        game.Wait("Reach a level to collect its rewards");
     }
 
     /// <summary>At the last level the offer shows the lower price beside the full one and the discount between them.</summary>
@@ -260,7 +298,7 @@ public sealed class BattlePassWindowJourneys
         game.Resolve<IBattlePassNotificationPresenter>().ShowNewTaskAvailable();
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.Equal((false, true), Notices(game));
-        Shot(game, "new_task_notice");
+        ShotInBoth(game, "new_task_notice");
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.Equal((false, false), Notices(game));
     }
@@ -291,6 +329,19 @@ public sealed class BattlePassWindowJourneys
     internal static void Shot(Driver game, string name)
     {
         game.Picture(Path.Combine("battlepass", name));
+    }
+
+    /// <summary>The picture in English and in Russian, for a screen that shows only for a moment or once.</summary>
+    private static void ShotInBoth(Driver game, string name)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.1));
+            Shot(game, $"{name}_{language}");
+        }
+        localization.Locale = "English";
     }
 
     /// <summary>How often the game has had the server's answer on which pass season runs.</summary>

@@ -131,14 +131,7 @@ public sealed class ResumeLessonJourneys
         // Level 4: the smelting plant is built, makes iron that is boosted and collected, the orders list leads to the order that
         // wants it, and back on the map the daily rewards open by themselves.
         ["factory"] = new(
-            game =>
-            {
-                PassLessons(game, [.. BeforeTheDepot, LocomotiveUpgradeOnlyPhase.PhaseName]);
-                StoryProgress.FinishOrdersUpTo(game, "road_to_washington_3");
-                Level(game, 4);
-                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
-                game.Resolve<IWallet>().SetCurrency("IronOre", 30);
-            },
+            game => ReachTheStationsLevel(game, [.. BeforeTheDepot, LocomotiveUpgradeOnlyPhase.PhaseName]),
             [
                 Lessons.FactoryOnStationOnlyPhase.FactoryBuildBuild,
                 Lessons.ResourceProductionOnlyPhase.FactoryProductionStart,
@@ -272,11 +265,7 @@ public sealed class ResumeLessonJourneys
             game =>
             {
                 game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
-                PassLessons(game, BeforeThePassFactory);
-                StoryProgress.FinishOrdersUpTo(game, "road_to_washington_3");
-                Level(game, 4);
-                game.Resolve<IWallet>().SetCurrency("Soft", 2000);
-                game.Resolve<IWallet>().SetCurrency("IronOre", 30);
+                ReachTheStationsLevel(game, BeforeThePassFactory);
             },
             // The level's milestone is done at the first start, before anything could stop it.
             [
@@ -797,6 +786,16 @@ public sealed class ResumeLessonJourneys
     {
         foreach (var lesson in lessons)
             game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+    }
+
+    /// <summary>A save past the given lessons and the third road to Washington, at level 4 with the coins and ore of the station's.</summary>
+    private static void ReachTheStationsLevel(Driver game, IEnumerable<string> lessons)
+    {
+        PassLessons(game, lessons);
+        StoryProgress.FinishOrdersUpTo(game, "road_to_washington_3");
+        Level(game, 4);
+        game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+        game.Resolve<IWallet>().SetCurrency("IronOre", 30);
     }
 
     private static bool Built(Driver game, string building) =>

@@ -38,7 +38,10 @@ public sealed class BattlePassEndPopupPresenter(
 {
     private bool _closing;
 
-    /// <summary>A second press, while the pass is being settled or once it is, is ignored, so it is settled once.</summary>
+    /// <summary>
+    /// A second press, while the pass is being settled or once it is, is ignored, so it is settled once. The pass is marked ended
+    /// only once what it owes is paid: a settling cut short leaves it running, and its popup comes back at the next start.
+    /// </summary>
     public async Task CloseBattlePassEndPopup()
     {
         if (_closing || adapter.BattlePassIsEnded)
@@ -49,10 +52,10 @@ public sealed class BattlePassEndPopupPresenter(
         {
             entryPoints.GetEntryPoint(EntryPoint.BattlePass).IsActive.Value = false;
             await views.SwitchToDefault();
-            await adapter.MarkBattlePassAsEnded();
             await rewards.ClaimAllAvailableTasks();
             await rewards.CollectAllFreeRewards();
             await rewards.CollectAllPremiumRewards();
+            await adapter.MarkBattlePassAsEnded();
             await rewardPopups.ShowUnclaimedRewards();
         }
         finally

@@ -281,6 +281,12 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
     }
 }
 
+/// <summary>A task card's moving background layer: it follows the card's task and draws nothing from it.</summary>
+public sealed class BattlePassTaskParallaxViewModel : BaseViewModelTemplate<BattlePassTaskDto>
+{
+    public override void UpdateModel() { }
+}
+
 /// <summary>The task card's main button in its four looks.</summary>
 public sealed class BattlePassTaskButtonViewModel : ViewModelBehaviour
 {
