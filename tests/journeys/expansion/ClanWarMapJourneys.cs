@@ -1,3 +1,4 @@
+using Quarrin.Content;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -197,6 +198,78 @@ public sealed class ClanWarMapJourneys
             game.WaitGone("ExpansionsOrderStartWindow");
         }
         Assert.True(refused, "a new road asks for a rarer locomotive");
+    }
+
+    /// <summary>
+    /// Cargo that no train took is paid for when the war ends: after the standings and the season's rewards, the exchange takes
+    /// the cargo and gives its price, once, also across a kill just after it showed.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void CargoLeftAtTheWarsEndIsPaidForOnce(Driver game, string language)
+    {
+        ReachTheWar(game, language);
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var cargo = war.Orders[0].Resource;
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => cargo.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        var left = cargo.Count;
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+
+        game.Skip(TimeSpan.FromDays(3));
+        ContinueToTheExchange(game);
+        game.Picture(Path.Combine("clanwar", $"war-compensation-{language}"));
+        Assert.Equal([left.ToString(System.Globalization.CultureInfo.InvariantCulture)], game.Texts("ToRemove"));
+        Assert.Equal([(left * 10).ToString(System.Globalization.CultureInfo.InvariantCulture)], game.Texts("ToAdd"));
+
+        // Killed before it is collected, the game brings the end again from its start, and pays it then.
+        game.Kill();
+        game.Start();
+        ContinueToTheExchange(game);
+        wallet = game.Resolve<IWallet>();
+        var soft = wallet.GetCurrencyAmount("Soft");
+        game.Click("reward_notification > Collect");
+        game.WaitGone("reward_notification");
+        Assert.Equal((soft + left * 10, 0), (wallet.GetCurrencyAmount("Soft"), wallet.GetCurrencyAmount(cargo.Id)));
+
+        game.Restart();
+        game.Wait("hud_orders", TimeSpan.FromSeconds(60));
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.ExpectNo("ExpansionFinishPopup");
+        game.ExpectNo("reward_notification");
+        Assert.Equal(soft + left * 10, game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+    }
+
+    /// <summary>From the war's end popup, collects the season's rewards one popup at a time, up to the exchange of the cargo.</summary>
+    private static void ContinueToTheExchange(Driver game)
+    {
+        game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
+        game.Click("FinishContinue");
+        game.WaitGone("ExpansionFinishPopup");
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Sees("reward_notification > ExpansionCompensation"))
+                    return true;
+                // Each reward is collected in its own popup, which is left before the next one is looked for.
+                if (GameSetup.ViewState is { } shown && game.Sees(shown + " > Collect"))
+                {
+                    game.Click(shown + " > Collect");
+                    game.WaitGone(shown);
+                }
+                return false;
+            },
+            TimeSpan.FromSeconds(30),
+            "the exchange of what was left"
+        );
+        game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
     /// <summary>

@@ -372,22 +372,25 @@ public static class ClanWarScreens
 
     private static Node HelpPopup()
     {
-        var first = Column(
-                Row(Icon("clan_war", 120), Paragraph("exp_help_1").Width(820)).Gap(24).Hug(),
+        // Each page's button stands beside its words, so that the lesson's hand finds room above it and covers none of them.
+        var first = Row(
+                Icon("clan_war", 120),
+                Paragraph("exp_help_1").Width(720),
                 ActionButton("exp_help_next", Tone.Act, out var next)
                     .Named(HelpNextName)
                     .With(new Quarrin.Tutorial.Pointers.TutorialHandPointer { id = HelpNextName })
                     .Hug()
             )
             .Gap(24)
-            .Align(Place.Center)
+            .Hug()
             .Named("HelpPage1");
-        var second = Column(
-                Row(Icon("clan_war_points", 120), Paragraph("exp_help_2").Width(820)).Gap(24).Hug(),
+        var second = Row(
+                Icon("clan_war_points", 120),
+                Paragraph("exp_help_2").Width(720),
                 ActionButton("exp_help_done", Tone.Confirm, out var done).Named("HelpDone").Hug()
             )
             .Gap(24)
-            .Align(Place.Center)
+            .Hug()
             .Named("HelpPage2");
         var window = Window("clan_war", "exp_help_title", out var close, Stack(first, second).Hug());
         var view = new ExpansionHelpPopup
