@@ -50,6 +50,15 @@ internal static class Bench
             }
             if (arguments.Contains("--memory"))
                 return MeasureMemoryAlone(folder, inWindow);
+            // Only the whole frames of the intro and the station beside the HUD, for working on their pictures.
+            if (arguments.Contains("--scenes"))
+            {
+                if (inWindow)
+                    SceneFrames.MeasureWholeFrames(folder);
+                else
+                    Console.WriteLine("whole frames of the intro and the station: not measured: needs a display");
+                return 0;
+            }
             MeasureFirstLaunch(folder);
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
@@ -63,7 +72,10 @@ internal static class Bench
             MeasureOpenWindowFrames(later, "Depot", "TrainDepotWindow", "the depot");
             Trains.MeasureSimulation(folder);
             if (inWindow)
+            {
                 MeasureWholeFrames(folder);
+                SceneFrames.MeasureWholeFrames(folder);
+            }
             else
                 Console.WriteLine(
                     "whole frame at 1280x720 on the software renderer: not measured: needs a display (target 25 ms at low quality, 33 ms at medium)"

@@ -24,7 +24,7 @@ public sealed class TutorialPageJourneys
         [
             "Baltimore, 1858. The railway has reached the harbour, but the yards stand silent.",
             "Up in the hills old Gus still keeps the coal mine, waiting for a train that never comes.",
-            "The town has one locomotive left, one driver, and a station full of hopes.",
+            "The town has one locomotive left, a few drivers, and a station full of hopes.",
             "From today the line is yours. Let's get the first train rolling!",
         ];
         for (var page = 0; page < pages.Length; page++)

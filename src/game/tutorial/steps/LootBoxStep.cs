@@ -46,6 +46,9 @@ public sealed class LootBoxStep(
         return this;
     }
 
+    /// <summary>The player holds what the box costs.</summary>
+    public bool CanPay(string lootBoxId) => openLootBoxPresenter.CanPurchase(lootBoxId);
+
     /// <summary>The box is chosen and its own screen is the one showing.</summary>
     public bool IsSelected(string lootBoxId) =>
         roulettePresenter.SelectedLootBox is { } box

@@ -27,6 +27,12 @@ public sealed class BuySecondLocomotivePhase(
 
     private bool IsSelected() => lootBoxStep.IsSelected(LootBox);
 
+    /// <summary>
+    /// The box is chosen and the player can pay for it. Only then does the lesson take the press of the buy button: short of keys,
+    /// the press goes to the button itself, which says what is lacking, and the lesson waits on instead of ending with nothing bought.
+    /// </summary>
+    private bool IsReady() => IsSelected() && lootBoxStep.CanPay(LootBox);
+
     private void LogCancelled() => Log.Info("Phase:" + GetInfo() + " was cancelled.");
 
     protected override Task RunImpl(CancellationToken cancellationToken) =>
@@ -82,17 +88,20 @@ public sealed class BuySecondLocomotivePhase(
         }
     }
 
-    /// <summary>The buy button counts only while the box is the one selected; another choice first starts the wait over.</summary>
+    /// <summary>
+    /// The buy button counts only while the box is the one selected and can be paid for; another choice, or the keys spent, first
+    /// starts the wait over.
+    /// </summary>
     private async Task WaitToOpenRouletteAndClick(CancellationToken token)
     {
         try
         {
             while (true)
             {
-                await Wait.Until(IsSelected, token);
+                await Wait.Until(IsReady, token);
                 using var pass = CancellationTokenSource.CreateLinkedTokenSource(token);
                 var click = tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.Roulette).Run(pass.Token);
-                var changed = Wait.UntilChanged(IsSelected, pass.Token);
+                var changed = Wait.UntilChanged(IsReady, pass.Token);
                 var first = await Task.WhenAny(click, changed);
                 pass.Cancel();
                 await Settle(click);
