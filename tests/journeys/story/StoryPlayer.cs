@@ -124,6 +124,14 @@ internal static class StoryPlayer
         Assert.Empty(negative);
     }
 
+    /// <summary>No story order was finished, and so paid, twice.</summary>
+    public static void ExpectEachOrderFinishedOnce(Driver game)
+    {
+        var orders = game.Resolve<IPersistenDataService>().Get<FinishedOrderData>().Orders;
+        Assert.NotEmpty(orders);
+        Assert.Empty(orders.GroupBy(order => order).Where(order => order.Count() > 1).Select(order => order.Key));
+    }
+
     /// <summary>Sends, waits, fetches what is missing and sends again, until the order is finished and its rewards collected.</summary>
     public static void PlayOrder(Driver game, ScenarioDeliveryConfig order)
     {

@@ -7,7 +7,8 @@ public sealed class WholeGameJourneys
     /// A new profile on the plain line, without the battle pass, is led through every lesson to New York, then plays New York to its grand terminal, with Baltimore's orders
     /// where a resource waits for a level, and Baltimore to its monument: factories and houses are built, factories and the storage
     /// upgraded, and every input fetched from its source. Nothing is bought with money or granted; gems go only to the storage,
-    /// which nothing else expands. No balance goes below zero, and after a restart every button that the lessons opened is there.
+    /// which nothing else expands. No balance goes below zero, no order is paid twice, and after a restart every button that the
+    /// lessons opened is there.
     /// </summary>
     [Journey(TimeLimitSeconds = 600)]
     public void ANewPlayerPlaysTheWholeStory(Driver game)
@@ -28,6 +29,7 @@ public sealed class WholeGameJourneys
             entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
         );
         Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.StartsWith("[ANALYTICS] payment"));
+        StoryPlayer.ExpectEachOrderFinishedOnce(game);
         LessonPages.RestartedWithEveryButton(game);
     }
 
@@ -57,6 +59,7 @@ public sealed class WholeGameJourneys
 
         Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.StartsWith("[ANALYTICS] payment"));
         EveryFeature.ExpectEachPassRewardPaidOnce(game);
+        StoryPlayer.ExpectEachOrderFinishedOnce(game);
         LessonPages.RestartedWithEveryButton(game);
         foreach (var ended in new[] { "BattlePassEndPopup", "SeasonPassEndPopup", "EventPassFinishedWindow", "hud_battlepass" })
             game.ExpectNo(ended);
