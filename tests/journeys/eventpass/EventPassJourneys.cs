@@ -25,13 +25,7 @@ public sealed class EventPassJourneys
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"event_started_{language}.png"));
-        game.Click("EventStartGo");
-        game.WaitUntil(
-            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
-            TimeSpan.FromSeconds(60),
-            "the winter map"
-        );
-        game.Wait("GameHud", TimeSpan.FromSeconds(60));
+        GoToTheFair(game);
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"winter_map_{language}.png"));
 
@@ -195,6 +189,18 @@ public sealed class EventPassJourneys
         game.Wait("The fair opens at a higher level. Keep delivering!");
         game.Picture(Path.Combine("eventpass", "locked.png"));
         game.ExpectNo("SpecialEventPassWindow");
+    }
+
+    /// <summary>The start window's button leads to the winter map.</summary>
+    internal static void GoToTheFair(Driver game)
+    {
+        game.Click("EventStartGo");
+        game.WaitUntil(
+            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
+            TimeSpan.FromSeconds(60),
+            "the winter map"
+        );
+        game.Wait("GameHud", TimeSpan.FromSeconds(60));
     }
 
     /// <summary>The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.</summary>

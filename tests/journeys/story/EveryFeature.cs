@@ -55,13 +55,7 @@ internal static partial class EveryFeature
     {
         // The window comes once the last of Baltimore's orders is collected; the event's lesson waits for the player to answer it.
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
-        game.Click("EventStartGo");
-        game.WaitUntil(
-            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
-            TimeSpan.FromSeconds(60),
-            "the winter map"
-        );
-        game.Wait("GameHud", TimeSpan.FromSeconds(60));
+        EventPassJourneys.GoToTheFair(game);
         EventPassJourneys.PlayTheLesson(game);
     }
 
