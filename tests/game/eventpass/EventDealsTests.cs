@@ -109,6 +109,24 @@ public sealed class EventDealsTests : IDisposable
         Assert.Empty(_game.Engine.TakeErrors());
     }
 
+    [Fact]
+    public void A_cooldown_that_ends_in_the_same_jump_as_the_boards_renewal_renews_nothing_and_logs_nothing()
+    {
+        Answer(new(SeasonPassResponseType.Current, CurrentSeason: new("winter", 7 * 86400)));
+        var deal = Deals[0];
+        _game.Edit(context => context.Wallet.SetCurrency("Coal", 10));
+        Run(_game.Get<IMakeDealUseCase>().Execute(deal));
+        _game.StartTimers();
+
+        _game.Engine.Skip(TimeSpan.FromDays(1));
+        _game.Engine.Step(3);
+
+        Assert.Empty(_game.Engine.TakeErrors());
+        Assert.Null(_game.Inventory.Get<EventDealItem>(deal.Id));
+        Assert.False(_game.Timers.HasTimer(deal.Id));
+        Assert.Equal(2, Deals.Count);
+    }
+
     private void Answer(SeasonPassResponse response)
     {
         _game

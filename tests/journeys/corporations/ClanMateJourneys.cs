@@ -1,4 +1,3 @@
-using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 
 namespace Quarrin.Tests.Journeys;
@@ -30,12 +29,7 @@ public sealed class ClanMateJourneys
         game.Press(Key.Escape);
         game.WaitGone("CorporationMainWindow");
 
-        // The war's registration opens an hour on; the clan's points come by the developer's switch, and the war a day later.
-        game.Skip(TimeSpan.FromMinutes(61));
-        game.Wait("ClanBadge");
-        game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(1000));
-        game.Skip(TimeSpan.FromHours(24));
-        game.Wait(TimeSpan.FromSeconds(2));
+        ClanWarMapJourneys.RegisterByTheDevelopersPoints(game, 1000);
         ClanWarMapJourneys.OpenTheWar(game);
         var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
         var road = war.Orders[0].Id;

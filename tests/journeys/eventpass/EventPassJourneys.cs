@@ -25,13 +25,7 @@ public sealed class EventPassJourneys
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"event_started_{language}"));
-        game.Click("EventStartGo");
-        game.WaitUntil(
-            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
-            TimeSpan.FromSeconds(60),
-            "the winter map"
-        );
-        game.Wait("GameHud", TimeSpan.FromSeconds(60));
+        GoToTheFair(game);
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"winter_map_{language}"));
         // The HUD names the winter region, not its parent.
@@ -245,8 +239,20 @@ public sealed class EventPassJourneys
         game.ExpectNo("SpecialEventPassWindow");
     }
 
+    /// <summary>The start window's button leads to the winter map.</summary>
+    internal static void GoToTheFair(Driver game)
+    {
+        game.Click("EventStartGo");
+        game.WaitUntil(
+            () => game.Resolve<IGlimraQuarrin>().Regions.CurrentRegion.Id == "baltimore_christmas",
+            TimeSpan.FromSeconds(60),
+            "the winter map"
+        );
+        game.Wait("GameHud", TimeSpan.FromSeconds(60));
+    }
+
     /// <summary>The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.</summary>
-    private static void PlayTheLesson(Driver game)
+    internal static void PlayTheLesson(Driver game)
     {
         game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
         var language = game.Resolve<ILocalizationService>().Locale;

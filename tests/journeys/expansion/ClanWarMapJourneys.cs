@@ -313,13 +313,22 @@ public sealed class ClanWarMapJourneys
         ClanWarWindowJourneys.FoundClan(game, "Pioneers");
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
-        game.Skip(TimeSpan.FromMinutes(61));
-        game.Wait("ClanBadge");
-        game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(100));
-        game.Skip(TimeSpan.FromHours(24));
-        game.Wait(TimeSpan.FromSeconds(2));
+        RegisterByTheDevelopersPoints(game, 100);
         // The war's first start brings its lesson, which points at the clan button.
         OpenTheWar(game);
+    }
+
+    /// <summary>
+    /// The registration opens an hour after a season's start, with its badge; the clan's points come by the developer's switch,
+    /// and the war begins a day later.
+    /// </summary>
+    internal static void RegisterByTheDevelopersPoints(Driver game, long points)
+    {
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(points));
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait(TimeSpan.FromSeconds(2));
     }
 
     /// <summary>Opens the clan window on the running war; while the first war runs, its lesson leads there and shows the help.</summary>

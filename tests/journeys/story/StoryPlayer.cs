@@ -76,18 +76,30 @@ internal static class StoryPlayer
     /// Plays the open story orders one by one until the given one is finished. The next order comes from the region the player is in
     /// while its level allows, else from the other region.
     /// </summary>
-    public static void PlayUntilFinished(Driver game, string lastOrderId)
+    public static void PlayUntilFinished(Driver game, string lastOrderId) =>
+        PlayUntil(
+            game,
+            lastOrderId.StartsWith("ny_", StringComparison.Ordinal) ? "new_york" : "baltimore",
+            () => IsFinished(game, lastOrderId),
+            $"\"{lastOrderId}\""
+        );
+
+    /// <summary>Plays the open story orders of the region, or of the other one where a level is missing, until the level is reached.</summary>
+    public static void PlayUntilLevel(Driver game, string region, int level) =>
+        PlayUntil(game, region, () => Level(game) >= level, $"level {level}");
+
+    /// <summary>Plays the open story orders one by one until the condition holds, the region's first while its level allows.</summary>
+    public static void PlayUntil(Driver game, string region, Func<bool> reached, string what)
     {
-        var region = lastOrderId.StartsWith("ny_", StringComparison.Ordinal) ? "new_york" : "baltimore";
         var postponed = new HashSet<string>();
         var level = Level(game);
-        for (var orders = 0; !IsFinished(game, lastOrderId); orders++)
+        for (var orders = 0; !reached(); orders++)
         {
-            Assert.True(orders < 80, $"the story never reached \"{lastOrderId}\"");
+            Assert.True(orders < 80, $"the story never reached {what}");
             if (Level(game) != level)
                 (level, postponed) = (Level(game), []);
             var order = NextOrder(game, region, postponed) ?? NextOrder(game, Other(region), postponed);
-            Assert.True(order is not null, $"no story order can be played on the way to \"{lastOrderId}\" at level {level}");
+            Assert.True(order is not null, $"no story order can be played on the way to {what} at level {level}");
             try
             {
                 PlayOrder(game, order);
@@ -110,6 +122,14 @@ internal static class StoryPlayer
             .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
             .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
         Assert.Empty(negative);
+    }
+
+    /// <summary>No story order was finished, and so paid, twice.</summary>
+    public static void ExpectEachOrderFinishedOnce(Driver game)
+    {
+        var orders = game.Resolve<IPersistenDataService>().Get<FinishedOrderData>().Orders;
+        Assert.NotEmpty(orders);
+        Assert.Empty(orders.GroupBy(order => order).Where(order => order.Count() > 1).Select(order => order.Key));
     }
 
     /// <summary>Sends, waits, fetches what is missing and sends again, until the order is finished and its rewards collected.</summary>
@@ -614,7 +634,7 @@ internal static class StoryPlayer
             ? next
             : null;
 
-    private static int Level(Driver game) => (int)game.Resolve<IWallet>().GetCurrencyAmount(PlayerDataProvider.LevelId);
+    internal static int Level(Driver game) => (int)game.Resolve<IWallet>().GetCurrencyAmount(PlayerDataProvider.LevelId);
 
     /// <summary>What the player is told when a resource opens only at a later level.</summary>
     private sealed class LevelTooLow : Exception;

@@ -7,7 +7,8 @@ public sealed class WholeGameJourneys
     /// A new profile on the plain line, without the battle pass, is led through every lesson to New York, then plays New York to its grand terminal, with Baltimore's orders
     /// where a resource waits for a level, and Baltimore to its monument: factories and houses are built, factories and the storage
     /// upgraded, and every input fetched from its source. Nothing is bought with money or granted; gems go only to the storage,
-    /// which nothing else expands. No balance goes below zero, and after a restart every button that the lessons opened is there.
+    /// which nothing else expands. No balance goes below zero, no order is paid twice, and after a restart every button that the
+    /// lessons opened is there.
     /// </summary>
     [Journey(TimeLimitSeconds = 600)]
     public void ANewPlayerPlaysTheWholeStory(Driver game)
@@ -28,6 +29,42 @@ public sealed class WholeGameJourneys
             entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
         );
         Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.StartsWith("[ANALYTICS] payment"));
+        StoryPlayer.ExpectEachOrderFinishedOnce(game);
         LessonPages.RestartedWithEveryButton(game);
+    }
+
+    /// <summary>
+    /// With the packaged rows, the battle pass on among them, a new profile is led through the lessons of the pass's line to New
+    /// York, plays New York to the event's level and Baltimore to its monument, and sees the battle pass end. It goes to the winter
+    /// fair that runs then, plays its lesson and trades there; when the fair ends the season pass starts. The player joins a
+    /// resident clan, wins its place in the clan war by the quests that its orders finish, and delivers cargo on the war's map;
+    /// then the season runs out. Only the clock skips ahead: nothing is granted, nothing bought with money, no balance goes below
+    /// zero, and after a restart every button that the lessons opened is there, while no end popup comes again.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 900)]
+    public void ANewPlayerPlaysEveryFeature(Driver game)
+    {
+        game.PlaysPasses = true;
+        EveryFeature.PlayToNewYork(game);
+        EveryFeature.PlayToTheEndOfTheBattlePass(game);
+        EveryFeature.PlayBaltimore(game);
+        EveryFeature.PlayTheEvent(game);
+        EveryFeature.TradeAtTheFairAndGoHome(game);
+        EveryFeature.JoinAResidentClan(game);
+        EveryFeature.EndTheEventAndStartTheSeasonPass(game);
+        EveryFeature.RegisterForTheWar(game);
+        EveryFeature.DeliverOnTheWarMap(game);
+        EveryFeature.FinishTheSeason(game);
+        StoryPlayer.ExpectNoNegativeBalance(game);
+
+        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.StartsWith("[ANALYTICS] payment"));
+        EveryFeature.ExpectEachPassRewardPaidOnce(game);
+        StoryPlayer.ExpectEachOrderFinishedOnce(game);
+        LessonPages.RestartedWithEveryButton(game);
+        foreach (var ended in new[] { "BattlePassEndPopup", "SeasonPassEndPopup", "EventPassFinishedWindow", "hud_battlepass" })
+            game.ExpectNo(ended);
+        Assert.True(game.CanClick("CorporationsHudButton"), "the clan button is not there after a restart");
+        StoryPlayer.ExpectNoNegativeBalance(game);
+        EveryFeature.ExpectEachPassRewardPaidOnce(game);
     }
 }

@@ -56,10 +56,11 @@ internal static class PassLine
     /// Every lesson of the line up to the pass's offer, then the daily rewards and the fourth road to Washington, to the market's first
     /// logs, where the plain line's journey goes on alike.
     /// </summary>
-    internal static void PlayToTheMarket(Driver game)
+    /// <param name="packaged">Plays with the packaged rows as they stand, which switch the pass on, rather than a row over them.</param>
+    internal static void PlayToTheMarket(Driver game, bool packaged = false)
     {
         const string language = "English";
-        PlayTheFirstTwoLessons(game);
+        PlayTheFirstTwoLessons(game, packaged);
         PlayThePassIntroduction(game, language);
         PlayTheFirstLocomotive(game, language);
         PlayTheCoalLesson(game, language);
@@ -85,9 +86,12 @@ internal static class PassLine
     }
 
     /// <summary>The greeting, the coal mine's order and the mining lesson.</summary>
-    internal static void PlayTheFirstTwoLessons(Driver game)
+    internal static void PlayTheFirstTwoLessons(Driver game, bool packaged = false)
     {
-        PlaysThePassLine(game);
+        if (packaged)
+            game.PlaysTutorial = true;
+        else
+            PlaysThePassLine(game);
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, "coal_mine_1");

@@ -1,8 +1,10 @@
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Presenters.EventPass;
+using Quarrin.Presenters.Hud;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Api;
 
 namespace Quarrin.TutorialSystem.Impl.Steps;
 
@@ -28,6 +30,18 @@ public sealed class EventPassStep(
         Store(token => InProcess ? Task.CompletedTask : Wait.Until(() => InProcess, token), "Wait for open battle pass window");
         return this;
     }
+
+    /// <summary>
+    /// Waits until the HUD is on screen and free: a window that the HUD opens by itself, such as the event's start window, is
+    /// answered first. The HUD is looked up at each look, since a trip to another region brings a new one.
+    /// </summary>
+    public EventPassStep WaitForTheFreeHud()
+    {
+        Store(token => HudIsFree() ? Task.CompletedTask : Wait.Until(HudIsFree, token), "Wait for the free HUD");
+        return this;
+    }
+
+    private static bool HudIsFree() => App.TryToResolve<IRegionHudPresenter>() is { IsScreenActive: true, IsLocked.Value: false };
 
     public EventPassStep OpenEventPassWindow()
     {

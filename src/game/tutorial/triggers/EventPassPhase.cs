@@ -42,6 +42,10 @@ public sealed class EventPassPhase(
             await tutorialBlockerStep.WaitForAllTutorialBlockFinish(_config.EventPass_Blockers).Run(token);
             await lockRegionHudPresenterStep.Unlock().Run(token);
             await waitToHudStep.WaitUntilAllPopupsClosed().Run(token);
+            // The HUD opens the event's start window by itself once the lock above is gone: the page waits until the player
+            // has answered that window, and speaks on the map where it led.
+            await eventPassStep.WaitForTheFreeHud().Run(token);
+            await waitToHudStep.WaitUntilAllPopupsClosed().Run(token);
             await eventPassStep.WaitForCinematicFinish().Run(token);
             await _windowStep.LoadWindow(TemplatePath, token);
             await _windowStep.Show(0).Run(token);

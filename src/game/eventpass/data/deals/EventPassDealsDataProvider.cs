@@ -148,9 +148,14 @@ public sealed class EventPassDealsDataProvider : IMakeDealUseCase, IUpdateDealUs
     /// <summary>A failure sets the timer again for its usual span, so that a completed timer does not fail on every frame.</summary>
     private async Task ReplaceByTimer(string dealId)
     {
+        // The board may have been renewed or removed, with this timer, in the same jump of the clock that finished it.
+        if (_inventory.Get<EventDealItem>(dealId) is not { } used)
+        {
+            _timers.DeleteTimer(dealId);
+            return;
+        }
         try
         {
-            var used = _inventory.Require<EventDealItem>(dealId);
             var replacement = GenerateDealWithRandomTemplate(used.GenerationConfig.Instance);
             await _commands.Execute(new UpdateEventDealByTimerCommand(replacement, dealId));
             OnDealsDataChanged();
