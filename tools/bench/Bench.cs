@@ -330,10 +330,13 @@ internal static class Bench
         game.Quit();
     }
 
-    /// <summary>Starts the game on the prepared save and plays until its HUD has settled.</summary>
+    /// <summary>
+    /// Starts the game on the prepared save and plays until its HUD has settled, past the daily rewards that open after the fourth
+    /// road to Washington while the battle pass is on.
+    /// </summary>
     internal static void StartAtHud(Driver game)
     {
-        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        Features.ToTheHud(game);
         game.Wait(TimeSpan.FromSeconds(2));
     }
 

@@ -276,14 +276,18 @@ internal static class Features
         for (var week = 0; week < 4 && passes.CurrentState.Value != PassState.InProcess; week++)
         {
             game.Restart(TimeSpan.FromDays(7));
-            game.Wait("GameHud", TimeSpan.FromSeconds(60));
-            LetTheSeasonPassGo(game);
+            game.WaitUntil(
+                () => game.Sees("GameHud") || game.Sees("DailyRewardsWindow"),
+                TimeSpan.FromSeconds(60),
+                "the HUD or the daily rewards"
+            );
+            game.Wait(TimeSpan.FromSeconds(3));
             if (game.Sees("DailyRewardsWindow"))
             {
                 game.Click("DailyRewardsWindow > Close");
                 game.WaitGone("DailyRewardsWindow");
-                LetTheSeasonPassGo(game);
             }
+            LetTheSeasonPassGo(game);
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
