@@ -26,14 +26,19 @@ internal static class Bench
     {
         // The window's figures need a display; where there is one, they are measured unless --no-window says otherwise.
         var inWindow = arguments.Contains("--window") || (!arguments.Contains("--no-window") && HasDisplay());
-        if (arguments is [MemoryOnItsOwn, var prepared, ..])
+        if (arguments is [MemoryOnItsOwn, var prepared, var winter, ..])
         {
-            Windows.MeasureMemory(prepared, inWindow);
+            Windows.MeasureMemory(prepared, winter == "-" ? null : winter, inWindow);
+            return 0;
+        }
+        if (arguments is [Features.OnItsOwn, var save, var feature, ..])
+        {
+            Features.MeasureOnItsOwn(save, feature, inWindow);
             return 0;
         }
         if (arguments.Contains("--launch"))
             return inWindow
-                ? Only(MeasureFirstLaunch, MeasureLaunch, MeasureWindowLaunch)
+                ? Only(MeasureFirstLaunch, MeasureLaunch, MeasureWindowLaunch, MeasureLaunchWithEveryFeature)
                 : Only(MeasureFirstLaunch, MeasureLaunch);
         if (arguments.Contains("--trains"))
             return Only(folder => MeasureHudWithTrains(PrepareLaterSave(folder)), Trains.MeasureSimulation);
@@ -46,6 +51,13 @@ internal static class Bench
             if (arguments.Contains("--openings"))
             {
                 Windows.MeasureFirstOpenings(folder, inWindow);
+                Features.Measure(folder, inWindow);
+                return 0;
+            }
+            // Only the windows of the passes, the clans and the war, and their busiest screens' frames.
+            if (Array.IndexOf(arguments, "--features") is >= 0 and var at)
+            {
+                Features.Measure(folder, inWindow, arguments.ElementAtOrDefault(at + 1));
                 return 0;
             }
             if (arguments.Contains("--memory"))
@@ -62,9 +74,13 @@ internal static class Bench
             MeasureFirstLaunch(folder);
             // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
+            Features.Measure(folder, inWindow);
             MeasureLaunch(folder);
             if (inWindow)
+            {
                 MeasureWindowLaunch(folder);
+                MeasureLaunchWithEveryFeature(folder);
+            }
             MeasureHudFrames(folder);
             var later = PrepareLaterSave(folder);
             MeasureHudWithTrains(later);
@@ -96,9 +112,11 @@ internal static class Bench
     /// </summary>
     private static int MeasureMemoryAlone(string folder, bool inWindow)
     {
+        // The winter region is reached only while the event runs, on a save of its own.
+        var winter = Features.PrepareWinter(folder) ?? "-";
         var start = new ProcessStartInfo(
             Environment.ProcessPath!,
-            [MemoryOnItsOwn, folder, .. inWindow ? ["--window"] : Array.Empty<string>()]
+            [MemoryOnItsOwn, folder, winter, .. inWindow ? ["--window"] : Array.Empty<string>()]
         );
         using var process = Process.Start(start)!;
         process.WaitForExit();
@@ -178,6 +196,23 @@ internal static class Bench
             StartAtHud(game);
             game.Quit();
         }
+        TimeWindowStarts(save, "with an existing save");
+    }
+
+    /// <summary>
+    /// The same on a save with every feature in play: the packaged rows with the battle pass on, a clan of the player's own and its
+    /// running war. The save is brought there on a clock that ends a day before now, so that the real clock goes on from it.
+    /// </summary>
+    private static void MeasureLaunchWithEveryFeature(string folder)
+    {
+        var save = Features.PrepareWithEveryFeature(folder, DateTimeOffset.UtcNow - TimeSpan.FromDays(2));
+        if (save is not null)
+            TimeWindowStarts(save, "with every feature in play (a clan at war, the battle pass on)");
+    }
+
+    /// <summary>Three starts of the game's own program, each in a process of its own, until its loading is over.</summary>
+    private static void TimeWindowStarts(string save, string what)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quarrin.exe" : "Quarrin");
         var log = Path.Combine(save, "game.log");
         var times = new List<double>();
@@ -197,14 +232,14 @@ internal static class Bench
             if (!over)
             {
                 Console.WriteLine(
-                    "launch in the window on the real clock: not measured, the game's log never said that its loading was over (target 4 s)"
+                    $"launch in the window on the real clock {what}: not measured, the game's log never said that its loading was over (target 4 s)"
                 );
                 return;
             }
             times.Add(watch.Elapsed.TotalSeconds);
         }
         Console.WriteLine(
-            $"launch to a usable HUD with an existing save, local backend included, in the window on the real clock, its waits included: {string.Join(", ", times.Select(time => $"{time:0.00}"))} s over three starts (target 4 s, of which the game waits 2)"
+            $"launch to a usable HUD {what}, local backend included, in the window on the real clock, its waits included: {string.Join(", ", times.Select(time => $"{time:0.00}"))} s over three starts (target 4 s, of which the game waits 2)"
         );
     }
 
@@ -307,10 +342,13 @@ internal static class Bench
         game.Quit();
     }
 
-    /// <summary>Starts the game on the prepared save and plays until its HUD has settled.</summary>
+    /// <summary>
+    /// Starts the game on the prepared save and plays until its HUD has settled, past the daily rewards that open after the fourth
+    /// road to Washington while the battle pass is on.
+    /// </summary>
     internal static void StartAtHud(Driver game)
     {
-        game.Wait(Hud, TimeSpan.FromSeconds(60));
+        Features.ToTheHud(game);
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
@@ -345,7 +383,7 @@ internal static class Bench
         return state.Trains.Count;
     }
 
-    private static double[] TimeFrames(Driver game, int frames) => Milliseconds(Record(game, frames));
+    internal static double[] TimeFrames(Driver game, int frames) => Milliseconds(Record(game, frames));
 
     /// <summary>Plays that many frames and keeps what each cost the game, the driver's own looking left out.</summary>
     internal static FrameWork[] Record(Driver game, int frames)

@@ -11,6 +11,7 @@ internal static class Windows
     private const int Openings = 200;
     private const int RegionSwitches = 20;
     private const string Home = "baltimore";
+    internal const string Winter = "baltimore_christmas";
 
     /// <summary>Each HUD button with the view state that it opens.</summary>
     private static readonly (string Button, string State)[] Buttons =
@@ -58,20 +59,33 @@ internal static class Windows
     /// Opens the HUD's windows in turn, and between every tenth travels to New York and back. In the window every frame is drawn, as
     /// in the game: the renderer lets go of a mesh after so many drawn frames without it.
     /// </summary>
-    public static void MeasureMemory(string folder, bool inWindow)
+    public static void MeasureMemory(string folder, string? winter, bool inWindow)
     {
-        using var game = new Driver(new GameOptions(folder)) { InWindow = inWindow, DrawsEveryFrame = true };
-        Bench.StartAtHud(game);
+        // With the event running, its save is played: its window joins the openings and its winter region the trips.
+        using var game = new Driver(new GameOptions(winter ?? folder), winter is null ? null : Features.ClockOf(winter))
+        {
+            InWindow = inWindow,
+            DrawsEveryFrame = true,
+            PlaysPasses = winter is not null,
+        };
+        Features.ToTheHud(game);
         var regions = game.Resolve<IRegionCheatPresenter>();
+        if (winter is not null)
+            Travel(game, regions, Home);
+        (string Button, string State)[] buttons = winter is null
+            ? Buttons
+            : [.. Buttons, ("EventHudButton", "SpecialEventPassWindow")];
         var samples = new List<(long Heap, long WorkingSet)>();
         for (var opening = 0; opening < Openings; opening++)
         {
-            var (button, state) = Buttons[opening % Buttons.Length];
+            var (button, state) = buttons[opening % buttons.Length];
             Open(game, button, state);
             Close(game, state);
             if (opening % (Openings / RegionSwitches) != Openings / RegionSwitches - 1)
                 continue;
             Travel(game, regions, "new_york");
+            if (winter is not null)
+                Travel(game, regions, Winter);
             Travel(game, regions, Home);
             if (samples.Count == 0 || (opening + 1) % 50 == 0)
                 samples.Add(Sample());
@@ -81,7 +95,7 @@ internal static class Windows
         var heaps = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.Heap):0}"));
         var sets = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.WorkingSet):0}"));
         Console.WriteLine(
-            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 500 MiB, and flat)"
+            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 500 MiB, and flat)"
         );
         game.Quit();
     }
