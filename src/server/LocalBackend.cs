@@ -123,8 +123,15 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
-            .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<ServerIdentity>()
+            .AddSingleton<ServerBus>(_ => new LocalBus(options.OnError))
+            .AddSingleton(all => new PlayerInbox(
+                all.GetRequiredService<Database>(),
+                options.Clock,
+                all.GetRequiredService<ServerBus>()
+            ))
             .AddSingleton<SignUpLimit>()
+            .AddSingleton<Leases>()
             .AddSingleton<Presence>()
             .AddSingleton<ShortProfiles>()
             .AddSingleton<ChatHub>()
@@ -142,6 +149,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<CallLog>()
             .AddSingleton<StreamEnding>()
             .AddSingleton<FailureInterceptor>();
+        services.AddHostedService(all => all.GetRequiredService<Presence>());
         if (options.Residents)
             services.AddHostedService<ResidentWorker>();
     }

@@ -1,12 +1,10 @@
-using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
-
 namespace Quarrin.Server;
 
 /// <summary>What a clan action tells others, gathered while it runs and sent once it is stored.</summary>
 internal sealed class ClanNews
 {
     public List<(long PlayerId, DtoClanInbox Event)> Transient { get; } = [];
-    public List<(long ClanId, DtoConnect.Types.Response Block)> Chat { get; } = [];
+    public List<(long ClanId, long MessageId)> Chat { get; } = [];
     public List<(long PlayerId, long ClanId)> Departures { get; } = [];
 
     /// <summary>The one who acted is never told of his own action.</summary>
@@ -20,14 +18,21 @@ internal sealed class ClanNews
 /// <summary>Runs clan actions one at a time in a transaction, and hands on their news after the commit.</summary>
 internal sealed class ClanDesk(Database database, PlayerInbox inbox, ChatHub chats)
 {
+    private const string ClanLock = "clans";
+
     public T Act<T>(Func<ClanNews, T> action)
     {
         var news = new ClanNews();
-        var result = database.InTransaction(() => action(news));
+        var result = database.InTransaction(() =>
+        {
+            // Clan actions take turns across every process on the database, as they do within one.
+            database.Serialize(ClanLock);
+            return action(news);
+        });
         foreach (var (player, clan) in news.Departures)
             chats.Leave(player, clan);
-        foreach (var (clan, block) in news.Chat)
-            chats.Publish(clan, block);
+        foreach (var (clan, message) in news.Chat)
+            chats.Publish(clan, message);
         foreach (var (player, clanEvent) in news.Transient)
             inbox.PostTransient(player, clanEvent);
         return result;

@@ -16,6 +16,7 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
     {
         var ids = JsonSerializer.Serialize(playerIds.Distinct());
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var online = presence.OnlineOf(playerIds);
         var profiles = database
             .Query(
                 """
@@ -25,7 +26,7 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
                 row =>
                 {
                     var id = row.GetInt64(0);
-                    var online = presence.IsOnline(id);
+                    var isOnline = online.Contains(id);
                     var lastSeen = row.GetInt64(4);
                     return new DtoShortProfile
                     {
@@ -35,8 +36,10 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
                         Revision = row.GetInt64(3),
                         OnlineInfo = new()
                         {
-                            Status = online ? DtoPlayerOnlineInfo.Types.Status.Hangar : DtoPlayerOnlineInfo.Types.Status.Offline,
-                            SecondsPassed = online || lastSeen == 0 ? 0 : Math.Max(0, now - lastSeen),
+                            Status = isOnline
+                                ? DtoPlayerOnlineInfo.Types.Status.Hangar
+                                : DtoPlayerOnlineInfo.Types.Status.Offline,
+                            SecondsPassed = isOnline || lastSeen == 0 ? 0 : Math.Max(0, now - lastSeen),
                         },
                     };
                 },

@@ -271,6 +271,46 @@ internal static class Schema
                 PRIMARY KEY (player_id, season)
             ) STRICT;
             """,
+        // What several server processes on one database share: the limits, who is online, and who does the jobs that run once.
+        """
+            CREATE TABLE chat_sends (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                sent_ms INTEGER NOT NULL
+            ) STRICT;
+            CREATE INDEX chat_sends_by_player ON chat_sends (player_id, sent_ms);
+
+            CREATE TABLE sign_ups (
+                address TEXT NOT NULL,
+                at_ms INTEGER NOT NULL
+            ) STRICT;
+            CREATE INDEX sign_ups_by_address ON sign_ups (address, at_ms);
+            CREATE INDEX sign_ups_by_time ON sign_ups (at_ms);
+
+            CREATE TABLE servers (
+                id TEXT PRIMARY KEY,
+                renewed INTEGER NOT NULL
+            ) STRICT;
+
+            CREATE TABLE online_streams (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                server_id TEXT NOT NULL
+            ) STRICT;
+            CREATE INDEX online_streams_by_player ON online_streams (player_id);
+            CREATE INDEX online_streams_by_server ON online_streams (server_id);
+
+            CREATE TABLE leases (
+                name TEXT PRIMARY KEY,
+                holder TEXT NOT NULL,
+                expires INTEGER NOT NULL
+            ) STRICT;
+
+            CREATE TABLE bus_bodies (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                body BLOB NOT NULL,
+                created INTEGER NOT NULL
+            ) STRICT;
+            """,
     ];
 
     public static void Upgrade(Database database) =>
