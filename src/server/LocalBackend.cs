@@ -124,7 +124,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(_ => Database.Open(options.DataFolder))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton<ServerIdentity>()
-            .AddSingleton<ServerBus>(_ => new LocalBus(options.OnError))
+            .AddSingleton<ServerBus>(all => new LocalBus(options.OnError))
             .AddSingleton(all => new PlayerInbox(
                 all.GetRequiredService<Database>(),
                 options.Clock,

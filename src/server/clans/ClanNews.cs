@@ -18,17 +18,10 @@ internal sealed class ClanNews
 /// <summary>Runs clan actions one at a time in a transaction, and hands on their news after the commit.</summary>
 internal sealed class ClanDesk(Database database, PlayerInbox inbox, ChatHub chats)
 {
-    private const string ClanLock = "clans";
-
     public T Act<T>(Func<ClanNews, T> action)
     {
         var news = new ClanNews();
-        var result = database.InTransaction(() =>
-        {
-            // Clan actions take turns across every process on the database, as they do within one.
-            database.Serialize(ClanLock);
-            return action(news);
-        });
+        var result = database.InTransaction(() => action(news));
         foreach (var (player, clan) in news.Departures)
             chats.Leave(player, clan);
         foreach (var (clan, message) in news.Chat)

@@ -88,17 +88,6 @@ internal sealed class Database : IDisposable
             return true;
         });
 
-    /// <summary>
-    /// Inside a transaction, waits until no other process on the database holds the named turn, and holds it until the
-    /// transaction ends. One process has a SQLite file to itself, and its transactions take turns already.
-    /// </summary>
-    public void Serialize(string name)
-    {
-        if (_transaction is null)
-            throw new InvalidOperationException("A turn is held for a transaction.");
-        _ = name;
-    }
-
     /// <returns>The number of rows changed.</returns>
     public int Execute(string sql, params object?[] arguments)
     {
