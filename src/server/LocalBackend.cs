@@ -49,9 +49,10 @@ public sealed class LocalBackend : IAsyncDisposable
             {
                 return await LaunchAsync(options);
             }
-            catch (SqliteException failure) when (options.KeepDamagedDatabaseAside && Database.IsDamage(failure))
+            catch (SqliteException failure)
+                when (options.KeepDamagedDatabaseAside && options.Postgres is null && SqliteDatabase.IsDamage(failure))
             {
-                var kept = Database.KeepAside(options.DataFolder);
+                var kept = SqliteDatabase.KeepAside(options.DataFolder);
                 var backend = await LaunchAsync(options);
                 backend.DamagedDatabaseKeptAs = kept;
                 return backend;
@@ -85,6 +86,8 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             // Opened now, so that a damaged database fails the start and not the first call.
             app.Services.GetRequiredService<Vault>();
+            // And the bus, so that the process listens before it serves.
+            app.Services.GetRequiredService<ServerBus>();
             if (options.Residents)
                 app.Services.GetRequiredService<Residents>().SeedOnce();
             var paymentPage = app.Services.GetRequiredService<PaymentPage>();
@@ -121,10 +124,22 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(Catalog.Load(options.ConfigFolder))
             .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
             .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
-            .AddSingleton(_ => Database.Open(options.DataFolder))
+            .AddSingleton(_ =>
+                options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : Database.Open(options.DataFolder)
+            )
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton<ServerIdentity>()
-            .AddSingleton<ServerBus>(all => new LocalBus(options.OnError))
+            .AddSingleton<ServerBus>(all =>
+                options.Postgres is { } postgres
+                    ? PostgresBus.Start(
+                        postgres,
+                        all.GetRequiredService<Database>(),
+                        options.Clock,
+                        (options.Logging ?? NullLoggerFactory.Instance).CreateLogger("Quarrin.Server.Bus"),
+                        options.OnError
+                    )
+                    : new LocalBus(options.OnError)
+            )
             .AddSingleton(all => new PlayerInbox(
                 all.GetRequiredService<Database>(),
                 options.Clock,

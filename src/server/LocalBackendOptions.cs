@@ -12,6 +12,12 @@ public sealed record LocalBackendOptions
     /// <summary>Holds the database and its key. Made when missing.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection string: the database that keeps everything in place of the SQLite file in the data folder, which
+    /// keeps only the key then. Its tables are made when missing.
+    /// </summary>
+    public string? Postgres { get; init; }
+
     /// <summary>The game's configuration files, for offer packs, promo codes and products.</summary>
     public string ConfigFolder { get; init; } = DefaultConfigFolder;
 

@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Npgsql;
 using Quarrin.Server;
 
 var data = new Option<string>("--data")
@@ -19,6 +20,13 @@ var data = new Option<string>("--data")
             ),
             "QuarrinServer"
         ),
+};
+var postgres = new Option<string>("--postgres")
+{
+    HelpName = "CONNECTION",
+    Description =
+        "A PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\". The server then keeps "
+        + "everything in that database, and only the key in the data folder.",
 };
 var config = new Option<DirectoryInfo>("--config")
 {
@@ -104,6 +112,7 @@ var command = new RootCommand(
 )
 {
     data,
+    postgres,
     config,
     overrides,
     listen,
@@ -131,7 +140,16 @@ async Task<int> RunAsync(ParseResult given, CancellationToken stop)
     using var logging = ServerLog.Create(given.GetValue(logFormat) == "json");
     var log = logging.CreateLogger("Quarrin.Server");
     if (given.GetValue(backup) is { } copy)
+    {
+        if (given.GetValue(postgres) is not null)
+        {
+            log.LogCritical(
+                "--backup copies the SQLite file, and this server keeps its data in PostgreSQL: back that up with pg_dump"
+            );
+            return 1;
+        }
         return Backup(log, given.GetRequiredValue(data), copy);
+    }
     return await ServeAsync(given, log, logging, stop);
 }
 
@@ -139,7 +157,7 @@ int Backup(ILogger log, string folder, FileInfo copy)
 {
     try
     {
-        Database.Backup(folder, copy.FullName);
+        SqliteDatabase.Backup(folder, copy.FullName);
         log.LogInformation("Copied the database in {Folder} to {File}", folder, copy.FullName);
         return 0;
     }
@@ -155,10 +173,14 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
 {
     try
     {
+        var store = given.GetValue(postgres);
+        if (store is not null)
+            log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
         await using var backend = await LocalBackend.StartAsync(
             new()
             {
                 DataFolder = given.GetRequiredValue(data),
+                Postgres = store,
                 ConfigFolder = given.GetValue(config)?.FullName ?? LocalBackendOptions.DefaultConfigFolder,
                 OverridesFolder = given.GetValue(overrides)?.FullName,
                 ListenOn = given.GetValue(listen)!,
@@ -188,6 +210,8 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                     or UnauthorizedAccessException
                     or SocketException
                     or SqliteException
+                    or NpgsqlException
+                    or ArgumentException
                     or CryptographicException
         )
     {

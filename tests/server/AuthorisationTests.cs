@@ -1,7 +1,6 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
-using System.Text;
 using Google.Protobuf.Reflection;
 
 namespace Quarrin.Tests.Server;
@@ -81,7 +80,7 @@ public sealed class AuthorisationTests : BackendTest
         await SaveAsync(player, "{\"marker\":1}");
         await StopAsync();
 
-        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(PathOf("data/backend.db")));
+        var stored = StoredText();
         Assert.Contains("marker", stored);
         Assert.DoesNotContain(player.SecretKey, stored);
         Assert.DoesNotContain("device-4f1c9a77", stored);

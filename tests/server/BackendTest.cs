@@ -10,6 +10,8 @@ public abstract class BackendTest : IAsyncLifetime
     protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quarrin-backend-");
+    private readonly List<string> _schemas = [];
+    private string? _postgres;
     private LocalBackend? _backend;
     private GrpcChannel? _channel;
 
@@ -22,6 +24,7 @@ public abstract class BackendTest : IAsyncLifetime
         new()
         {
             DataFolder = PathOf("data"),
+            Postgres = Postgres,
             ConfigFolder = PathOf("config"),
             OverridesFolder = PathOf("overrides"),
             Clock = Clock,
@@ -32,13 +35,39 @@ public abstract class BackendTest : IAsyncLifetime
             SignUpsPerMinute = 1000,
         };
 
+    /// <summary>The test's own PostgreSQL schema when the run is on PostgreSQL, made when first asked for.</summary>
+    protected string? Postgres => TestStore.OnPostgres ? _postgres ??= NewSchema() : null;
+
     public virtual Task InitializeAsync() => RestartAsync();
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         await StopAsync();
         _folder.Delete(recursive: true);
+        foreach (var schema in _schemas)
+            TestStore.DropSchema(schema);
         Assert.Empty(Errors);
+    }
+
+    /// <summary>The options of a server on a database that starts empty, in the given folder.</summary>
+    protected LocalBackendOptions FreshStore(string folder) =>
+        Options with
+        {
+            DataFolder = PathOf(folder),
+            Postgres = TestStore.OnPostgres ? NewSchema() : null,
+        };
+
+    /// <summary>What a copy of the stopped server's database shows as text.</summary>
+    protected string StoredText() =>
+        Postgres is { } postgres
+            ? TestStore.Dump(postgres)
+            : System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(PathOf("data/backend.db")));
+
+    private string NewSchema()
+    {
+        var schema = TestStore.NewSchema();
+        _schemas.Add(schema);
+        return schema;
     }
 
     protected async Task RestartAsync(LocalBackendOptions? options = null)

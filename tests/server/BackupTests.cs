@@ -4,7 +4,7 @@ public sealed class BackupTests : BackendTest
 {
     private const int Players = 4;
 
-    [Fact]
+    [SqliteFact]
     public async Task ABackupOfARunningServerUnderLoadStartsAServerWithEveryonesProgress()
     {
         var players = new DtoCreateProfileResponse[Players];
@@ -41,7 +41,7 @@ public sealed class BackupTests : BackendTest
         }
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task ABackupOfAFolderWithoutADatabaseFailsAndWritesNothing()
     {
         var (code, output) = await BackUpAsync(PathOf("nothing"), PathOf("copy.db"));

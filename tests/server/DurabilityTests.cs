@@ -12,14 +12,25 @@ public sealed class DurabilityTests : BackendTest
     [Fact]
     public async Task AnAcknowledgedSaveSurvivesAKill()
     {
-        const string save = " { \"name\" : \"Ёжик 🚂\0'); --\" } ";
-        string[] arguments = [typeof(LocalBackend).Assembly.Location, "--data", Options.DataFolder, "--port", "0"];
+        // PostgreSQL's text holds no U+0000, and turns a save with one down.
+        var save = TestStore.OnPostgres ? " { \"name\" : \"Ёжик 🚂'); --\" } " : " { \"name\" : \"Ёжик 🚂\0'); --\" } ";
+        string[] arguments =
+        [
+            typeof(LocalBackend).Assembly.Location,
+            "--data",
+            Options.DataFolder,
+            "--port",
+            "0",
+            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
+        ];
         using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         DtoCreateProfileResponse before;
         try
         {
-            var greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-            // The first address in the start line is the one that games join.
+            // The first address in the line that says where it listens is the one that games join.
+            string? greeting;
+            do greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+            while (greeting is not null && !greeting.Contains("Listening on", StringComparison.Ordinal));
             Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
             before = await SignInAsync("device");
             await SaveAsync(before, save, version: 38);
@@ -38,10 +49,18 @@ public sealed class DurabilityTests : BackendTest
         );
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task AnOperatorsStopEndsAnOpenStreamCleanlyAndLeavesTheWholeDatabaseInItsFile()
     {
-        string[] arguments = [typeof(LocalBackend).Assembly.Location, "--data", Options.DataFolder, "--port", "0"];
+        string[] arguments =
+        [
+            typeof(LocalBackend).Assembly.Location,
+            "--data",
+            Options.DataFolder,
+            "--port",
+            "0",
+            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
+        ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
         using var server = Process.Start(start)!;
         try
@@ -75,7 +94,7 @@ public sealed class DurabilityTests : BackendTest
         }
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task ADamagedDatabaseFailsTheStartAndIsKept()
     {
         var damage = new string('?', 5000);
@@ -86,7 +105,7 @@ public sealed class DurabilityTests : BackendTest
         Assert.Equal(damage, File.ReadAllText(PathOf("data/backend.db")));
     }
 
-    [Theory]
+    [SqliteTheory]
     [InlineData("noise")]
     [InlineData("cut")]
     public async Task AGameKeepsItsDamagedDatabaseAsideAndStartsANewOne(string damage)
@@ -107,7 +126,7 @@ public sealed class DurabilityTests : BackendTest
         Assert.Equal("", (await SignInAsync("device")).Persistent);
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task ASaveThatCannotBeWrittenIsNotAcknowledged()
     {
         await RestartAsync();

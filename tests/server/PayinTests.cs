@@ -106,7 +106,7 @@ public sealed class PayinTests : BackendTest, IDisposable
         }
         var first = await BuyAsync();
 
-        await RestartAsync(Options with { DataFolder = PathOf("fresh") });
+        await RestartAsync(FreshStore("fresh"));
         _player = As(await SignInAsync("device"));
 
         Assert.NotEqual(first, await BuyAsync());

@@ -74,11 +74,12 @@ public sealed class ServiceTests : BackendTest, IDisposable
 
         var end = await Assert.ThrowsAsync<RpcException>(() => next);
         Assert.Equal((StatusCode.Unavailable, "The server is stopping."), (end.StatusCode, end.Status.Detail));
-        Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
+        if (!TestStore.OnPostgres)
+            Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
         Assert.Contains(_log.Lines, line => line.Contains("InboxService/Listen Unavailable"));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task StoppingLetsARunningCallFinishAndEndsAsSoonAsItHas()
     {
         await RestartAsync(Options with { Logging = _log.Factory, StopTimeout = Timeout.InfiniteTimeSpan });

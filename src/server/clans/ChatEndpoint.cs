@@ -55,12 +55,15 @@ internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Ca
         if (string.IsNullOrWhiteSpace(request.Message) || request.Message.Length > rules.MaxChatMessageLength)
             throw Refusals.Invalid($"A chat message holds 1 to {rules.MaxChatMessageLength} characters, not only spaces.");
 
+        // The allowance is counted once, outside the transaction, which may run more than once.
+        if (chat.ClanOfChat(player, request.ChatId) is null)
+            throw Refusals.NotFound();
+        if (!chat.Allow(player))
+            return Task.FromResult(new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling });
         return Task.FromResult(
             desk.Act(news =>
             {
                 var clanId = chat.ClanOfChat(player, request.ChatId) ?? throw Refusals.NotFound();
-                if (!chat.Allow(player))
-                    return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling };
                 chat.Write(clanId, player, request.Message, news);
                 return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Ok };
             })

@@ -1,5 +1,5 @@
+using System.Data.Common;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 using Direction = Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoLoadMessages.Types.Request.DirectionOneofCase;
 
@@ -225,7 +225,7 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
             ? id
             : throw Refusals.Invalid("A message id is a number.");
 
-    private static Row Read(SqliteDataReader row) =>
+    private static Row Read(DbDataReader row) =>
         new(
             row.GetInt64(0),
             row.GetInt64(1),

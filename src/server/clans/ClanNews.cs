@@ -20,8 +20,9 @@ internal sealed class ClanDesk(Database database, PlayerInbox inbox, ChatHub cha
 {
     public T Act<T>(Func<ClanNews, T> action)
     {
-        var news = new ClanNews();
-        var result = database.InTransaction(() => action(news));
+        // A transaction that runs again starts with no news of its first try.
+        ClanNews news = null!;
+        var result = database.InTransaction(() => action(news = new ClanNews()));
         foreach (var (player, clan) in news.Departures)
             chats.Leave(player, clan);
         foreach (var (clan, message) in news.Chat)

@@ -16,7 +16,10 @@ internal sealed partial class Clans
         var clan = ClanOf(clanId)!;
         Depart(clanId, target.PlayerId, actorId, ChatKind.Kick, news);
         database.Execute(
-            "INSERT OR REPLACE INTO kick_delays (player_id, clan_id, until) VALUES ($1, $2, $3)",
+            """
+            INSERT INTO kick_delays (player_id, clan_id, until) VALUES ($1, $2, $3)
+            ON CONFLICT (player_id, clan_id) DO UPDATE SET until = excluded.until
+            """,
             target.PlayerId,
             clanId,
             Now + (long)KickDelay.TotalSeconds

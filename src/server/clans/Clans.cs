@@ -1,5 +1,5 @@
+using System.Data.Common;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Quarrin.Server;
 
@@ -73,11 +73,11 @@ internal sealed partial class Clans(
             $"""
             SELECT {ClanColumns} FROM clans c
             WHERE id > $1
-                AND ($2 = '' OR instr(folded_name, $2) > 0)
+                AND ($2 = '' OR {database.Dialect.Contains("folded_name", "$2")})
                 AND ($3 = '' OR lang = $3)
-                AND ($4 IS NULL OR join_type = $4)
-                AND ($5 IS NULL OR min_level <= $5)
-                AND ($6 = '' OR id = $6)
+                AND (CAST($4 AS BIGINT) IS NULL OR join_type = $4)
+                AND (CAST($5 AS BIGINT) IS NULL OR min_level <= $5)
+                AND (CAST($6 AS BIGINT) IS NULL OR id = $6)
                 AND (SELECT count(*) FROM members WHERE clan_id = c.id) BETWEEN $7 AND $8
             ORDER BY id LIMIT $9
             """,
@@ -96,8 +96,8 @@ internal sealed partial class Clans(
     }
 
     // An id that is no number matches no clan.
-    private static object IdFilter(string id) =>
-        id.Length == 0 ? ""
+    private static long? IdFilter(string id) =>
+        id.Length == 0 ? null
         : long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number
         : -1L;
 
@@ -416,7 +416,7 @@ internal sealed partial class Clans(
             (database.Number("SELECT until FROM kick_delays WHERE player_id = $1 AND clan_id = $2", playerId, clanId) ?? 0) - Now
         );
 
-    private static ClanRow ReadClan(SqliteDataReader row) =>
+    private static ClanRow ReadClan(DbDataReader row) =>
         new(
             row.GetInt64(0),
             row.GetString(1),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Quarrin.Server;
 
@@ -119,8 +120,10 @@ internal sealed class Residents(Database database, ClanChat chat, Catalog catalo
             .Number(
                 """
                 INSERT INTO players (secret_fingerprint, sealed_secret, nickname, level, revision, last_seen)
-                VALUES (randomblob(32), x'', $1, $2, 1, $3) RETURNING id
+                VALUES ($1, $2, $3, $4, 1, $5) RETURNING id
                 """,
+                RandomNumberGenerator.GetBytes(32),
+                Array.Empty<byte>(),
                 name,
                 level,
                 lastSeen.ToUnixTimeSeconds()

@@ -88,7 +88,7 @@ internal sealed partial class ClanWar
         database.Execute(
             """
             INSERT INTO war_boards (player_id, season, started) VALUES ($1, $2, $3)
-            ON CONFLICT DO UPDATE SET started = $3
+            ON CONFLICT (player_id, season) DO UPDATE SET started = $3
             """,
             playerId,
             season,

@@ -89,7 +89,7 @@ internal sealed partial class ClanWar
                     var toLeague = Rules.Leagues.Count > 0 ? Rules.Leagues[moved] : "";
                     var clanId = Number(ranked[i].ClanId);
                     database.Execute(
-                        "INSERT INTO war_leagues (clan_id, league) VALUES ($1, $2) ON CONFLICT DO UPDATE SET league = $2",
+                        "INSERT INTO war_leagues (clan_id, league) VALUES ($1, $2) ON CONFLICT (clan_id) DO UPDATE SET league = $2",
                         clanId,
                         toLeague
                     );
@@ -131,7 +131,7 @@ internal sealed partial class ClanWar
                 if (results.TryGetValue(player, out var result))
                     notice.ClanResult = result;
                 database.Execute(
-                    "INSERT OR IGNORE INTO war_notices (player_id, season, notice) VALUES ($1, $2, $3)",
+                    "INSERT INTO war_notices (player_id, season, notice) VALUES ($1, $2, $3) ON CONFLICT DO NOTHING",
                     player,
                     season,
                     notice.ToByteArray()

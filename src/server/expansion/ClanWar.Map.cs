@@ -178,7 +178,7 @@ internal sealed partial class ClanWar
         database.Execute(
             """
             INSERT INTO war_progress (group_id, road_id, clan_id, arrived) VALUES ($1, $2, $3, $4)
-            ON CONFLICT DO UPDATE SET arrived = arrived + $4
+            ON CONFLICT (group_id, road_id, clan_id) DO UPDATE SET arrived = war_progress.arrived + $4
             """,
             groupId,
             roadId,
@@ -188,8 +188,9 @@ internal sealed partial class ClanWar
         var cargo = Rules.Roads.FirstOrDefault(road => road.Id == roadId)?.Cargo ?? int.MaxValue;
         database.Execute(
             """
-            INSERT OR IGNORE INTO war_roads (group_id, road_id, owner, owned_at)
+            INSERT INTO war_roads (group_id, road_id, owner, owned_at)
             SELECT $1, $2, $3, $4 FROM war_progress WHERE group_id = $1 AND road_id = $2 AND clan_id = $3 AND arrived >= $5
+            ON CONFLICT DO NOTHING
             """,
             groupId,
             roadId,

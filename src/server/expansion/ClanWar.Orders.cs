@@ -29,7 +29,8 @@ internal sealed partial class ClanWar
             var resource = Rules.EventResources.Count > 0 ? Rules.EventResources[index % Rules.EventResources.Count].Id : "";
             database.Execute(
                 """
-                INSERT OR IGNORE INTO war_orders (group_id, clan_id, road_id, type_id, resource_id, required) VALUES ($1, $2, $3, $4, $5, $6)
+                INSERT INTO war_orders (group_id, clan_id, road_id, type_id, resource_id, required) VALUES ($1, $2, $3, $4, $5, $6)
+                ON CONFLICT DO NOTHING
                 """,
                 clan.GroupId,
                 clan.ClanId,
@@ -65,7 +66,7 @@ internal sealed partial class ClanWar
 
     private const string OrderColumns = "id, group_id, clan_id, road_id, type_id, resource_id, required, sent";
 
-    private static WarOrder ReadOrder(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+    private static WarOrder ReadOrder(System.Data.Common.DbDataReader row) =>
         new(
             row.GetInt64(0),
             row.GetInt64(1),
@@ -248,9 +249,10 @@ internal sealed partial class ClanWar
 
     private void AddStock(long playerId, long season, string resourceId, long amount) =>
         database.Execute(
-            """
-            INSERT INTO war_stock (player_id, season, resource_id, amount) VALUES ($1, $2, $3, max(0, $4))
-            ON CONFLICT DO UPDATE SET amount = max(0, min(amount + $4, 2147483647))
+            $"""
+            INSERT INTO war_stock (player_id, season, resource_id, amount) VALUES ($1, $2, $3, {database.Dialect.Greatest}(0, $4))
+            ON CONFLICT (player_id, season, resource_id) DO UPDATE
+            SET amount = {database.Dialect.Greatest}(0, {database.Dialect.Least}(war_stock.amount + $4, 2147483647))
             """,
             playerId,
             season,

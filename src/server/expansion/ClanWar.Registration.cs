@@ -32,9 +32,9 @@ internal sealed partial class ClanWar
         if (Claimed(playerId, now.Season, questId))
             throw Refusals.WrongState("This quest has been claimed.");
         database.Execute(
-            """
-            INSERT INTO war_quests (player_id, season, quest_id, actions) VALUES ($1, $2, $3, min($4, $5))
-            ON CONFLICT DO UPDATE SET actions = min(actions + $4, $5)
+            $"""
+            INSERT INTO war_quests (player_id, season, quest_id, actions) VALUES ($1, $2, $3, {database.Dialect.Least}($4, $5))
+            ON CONFLICT (player_id, season, quest_id) DO UPDATE SET actions = {database.Dialect.Least}(war_quests.actions + $4, $5)
             """,
             playerId,
             now.Season,
@@ -74,9 +74,9 @@ internal sealed partial class ClanWar
     public int AddScore(long clanId, long season, long points, long actorId, ClanNews news)
     {
         database.Execute(
-            """
-            INSERT INTO war_scores (clan_id, season, score) VALUES ($1, $2, max(0, min($3, 2147483647)))
-            ON CONFLICT DO UPDATE SET score = max(0, min(score + $3, 2147483647))
+            $"""
+            INSERT INTO war_scores (clan_id, season, score) VALUES ($1, $2, {Clamped("$3")})
+            ON CONFLICT (clan_id, season) DO UPDATE SET score = {Clamped("war_scores.score + $3")}
             """,
             clanId,
             season,
@@ -86,6 +86,9 @@ internal sealed partial class ClanWar
         news.Tell(MembersOf(clanId), actorId, new() { ClanExpRegScoresChanged = new() { UpdatedCount = score } });
         return score;
     }
+
+    /// <summary>The value, kept within what a score may be.</summary>
+    private string Clamped(string value) => $"{database.Dialect.Greatest}(0, {database.Dialect.Least}({value}, 2147483647))";
 
     private int ScoreOf(long clanId, long season) =>
         (int)(database.Number("SELECT score FROM war_scores WHERE clan_id = $1 AND season = $2", clanId, season) ?? 0);

@@ -128,7 +128,7 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
 
     private const string ClanColumns = "group_id, clan_id, name, icon, home, rival, score, target, target_from, target_due";
 
-    private static WarClan ReadClan(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+    private static WarClan ReadClan(System.Data.Common.DbDataReader row) =>
         new(
             row.GetInt64(0),
             row.GetString(1),

@@ -60,7 +60,7 @@ internal sealed class WarClock(Database database, Catalog catalog, LocalBackendO
     {
         if (seconds > 0)
             database.Execute(
-                "INSERT INTO war_values (key, value) VALUES ($1, $2) ON CONFLICT (key) DO UPDATE SET value = value + $2",
+                "INSERT INTO war_values (key, value) VALUES ($1, $2) ON CONFLICT (key) DO UPDATE SET value = war_values.value + $2",
                 ShiftKey,
                 seconds
             );
@@ -87,7 +87,7 @@ internal sealed class WarClock(Database database, Catalog catalog, LocalBackendO
         if (Value(AnchorKey) is { } anchor)
             return anchor;
         database.Execute(
-            "INSERT OR IGNORE INTO war_values (key, value) VALUES ($1, $2)",
+            "INSERT INTO war_values (key, value) VALUES ($1, $2) ON CONFLICT DO NOTHING",
             AnchorKey,
             options.Clock.GetUtcNow().ToUnixTimeSeconds()
         );

@@ -47,7 +47,8 @@ public sealed class PlayerInbox
                 Wrap(clanEvent).ToByteArray()
             )!
             .Value;
-        _bus.Send(new(BusTopic.Inbox, playerId));
+        // Heard once it is committed, by every process.
+        _database.AfterCommit(() => _bus.Send(new(BusTopic.Inbox, playerId)));
         return id;
     }
 

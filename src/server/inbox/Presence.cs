@@ -70,9 +70,9 @@ internal sealed class Presence : IHostedService, IAsyncDisposable
     public HashSet<long> OnlineOf(IEnumerable<long> playerIds) =>
         _database
             .Query(
-                """
+                $"""
                 SELECT DISTINCT s.player_id FROM online_streams s
-                WHERE s.player_id IN (SELECT value FROM json_each($1))
+                WHERE s.player_id IN {_database.Dialect.Ids("$1")}
                     AND (s.server_id = $2 OR s.server_id IN (SELECT id FROM servers WHERE renewed > $3))
                 """,
                 row => row.GetInt64(0),

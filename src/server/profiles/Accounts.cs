@@ -34,8 +34,10 @@ internal sealed class Accounts(Database database, Vault vault, SignUpLimit signU
         foreach (var identity in identities)
             Validated(identity);
 
+        // The address's allowance is counted once, however often the transaction runs.
+        var admitted = false;
         return database.InTransaction(() =>
-            identities.Select(FindByIdentity).FirstOrDefault(id => id is not null) ?? SignUp(identities, from)
+            identities.Select(FindByIdentity).FirstOrDefault(id => id is not null) ?? SignUp(identities, from, ref admitted)
         );
     }
 
@@ -78,14 +80,16 @@ internal sealed class Accounts(Database database, Vault vault, SignUpLimit signU
     /// <summary>Removes the player and all that is kept for them.</summary>
     public bool Remove(long playerId) => database.Execute("DELETE FROM players WHERE id = $1", playerId) > 0;
 
-    private long SignUp(IReadOnlyList<DtoIdentity> identities, IPAddress? from)
+    private long SignUp(IReadOnlyList<DtoIdentity> identities, IPAddress? from, ref bool admitted)
     {
         var distinct = identities.DistinctBy(identity => (identity.PlatformName, identity.Uid)).ToList();
         if (distinct.Count > MaxNewIdentities || distinct.Any(identity => identity.Uid.Length > MaxNewUidLength))
             throw Refusals.Invalid(
                 $"A new profile has at most {MaxNewIdentities} identities, each of at most {MaxNewUidLength} characters."
             );
-        signUps.Admit(from);
+        if (!admitted)
+            signUps.Admit(from);
+        admitted = true;
         return Create(distinct);
     }
 

@@ -65,7 +65,7 @@ internal sealed partial class Profiles(Database database)
         {
             database.Execute(
                 // What others see of a player carries a revision, which grows when any of it changes.
-                "UPDATE players SET save = $2, save_version = $3, level = $4, revision = revision + (level <> $4) WHERE id = $1",
+                "UPDATE players SET save = $2, save_version = $3, level = $4, revision = revision + CASE WHEN level <> $4 THEN 1 ELSE 0 END WHERE id = $1",
                 playerId,
                 save,
                 version,
@@ -91,7 +91,7 @@ internal sealed partial class Profiles(Database database)
                 changed += database.Execute(
                     """
                     INSERT INTO attributes VALUES ($1, $2, $3)
-                    ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value
+                    ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value WHERE attributes.value <> excluded.value
                     """,
                     playerId,
                     pair.Key,

@@ -19,9 +19,9 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
         var online = presence.OnlineOf(playerIds);
         var profiles = database
             .Query(
-                """
+                $"""
                 SELECT id, coalesce(nickname, 'Player#' || id), level, revision, last_seen
-                FROM players WHERE id IN (SELECT value FROM json_each($1))
+                FROM players WHERE id IN {database.Dialect.Ids("$1")}
                 """,
                 row =>
                 {
@@ -50,7 +50,7 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
         var attributes = database.Query(
             $"""
             SELECT player_id, key, value FROM attributes
-            WHERE player_id IN (SELECT value FROM json_each($1)) AND key IN ('{string.Join("', '", Shown)}')
+            WHERE player_id IN {database.Dialect.Ids("$1")} AND key IN ('{string.Join("', '", Shown)}')
             """,
             row => (Player: row.GetInt64(0), Key: row.GetString(1), Value: row.GetString(2)),
             ids

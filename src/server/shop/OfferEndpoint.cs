@@ -50,7 +50,15 @@ internal sealed class OfferEndpoint(Database database, Catalog catalog, LocalBac
                 return lastPack;
 
             var pack = packs[(last + 1) % packs.Count];
-            database.Execute("INSERT OR REPLACE INTO offers VALUES ($1, $2, $3)", playerId, period, pack);
+            database.Execute(
+                """
+                INSERT INTO offers VALUES ($1, $2, $3)
+                ON CONFLICT (player_id) DO UPDATE SET period = excluded.period, pack_id = excluded.pack_id
+                """,
+                playerId,
+                period,
+                pack
+            );
             return pack;
         });
 }

@@ -12,7 +12,11 @@ internal sealed class PromoCodeEndpoint(Database database, Catalog catalog, Loca
             throw Refusals.OutOfTime();
         if (
             code.IsOneOff
-            && database.Execute("INSERT OR IGNORE INTO used_promo_codes VALUES ($1, $2)", context.PlayerId(), code.Id) == 0
+            && database.Execute(
+                "INSERT INTO used_promo_codes VALUES ($1, $2) ON CONFLICT DO NOTHING",
+                context.PlayerId(),
+                code.Id
+            ) == 0
         )
             throw Refusals.NotAvailable();
         return Task.FromResult(new DtoBuyItemResponse());

@@ -1,85 +1,24 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
+using System.Globalization;
 
 namespace Quarrin.Server;
 
-/// <summary>The SQLite file: one connection, used by one call at a time.</summary>
-/// <remarks>A statement names its arguments by position: $1, $2 and so on.</remarks>
-internal sealed class Database : IDisposable
+/// <summary>
+/// Where the server keeps its state: one SQLite file in the data folder, or a PostgreSQL database that any number of server
+/// processes share. Both take the same statements and keep the same rules.
+/// </summary>
+/// <remarks>
+/// A statement names its arguments by position: $1, $2 and so on. The little SQL that the two stores write differently comes
+/// from <see cref="Dialect"/>. A transaction is as if it ran alone: SQLite runs one at a time, PostgreSQL runs them side by side
+/// as serializable transactions and runs one again from the start when it lost a conflict with another, so the work of a
+/// transaction touches nothing but the database, or does what it does outside it after the commit (<see cref="AfterCommit"/>).
+/// </remarks>
+internal abstract class Database : IDisposable
 {
-    public const string FileName = "backend.db";
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
-
-    private readonly SqliteConnection _connection;
-    private readonly Lock _lock = new();
-    private SqliteTransaction? _transaction;
-
-    private Database(SqliteConnection connection) => _connection = connection;
-
-    public static Database Open(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, FileName),
-            Pooling = false,
-            ForeignKeys = true,
-        };
-        var database = new Database(new SqliteConnection(source.ToString()));
-        try
-        {
-            database._connection.Open();
-            // FULL: a commit is on the disk before its call is answered.
-            database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            Schema.Upgrade(database);
-            return database;
-        }
-        catch
-        {
-            database.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>Whether the failure says that the file is not a database, or a damaged one.</summary>
-    public static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is NotADatabase or Corrupt;
-
-    /// <summary>Renames the database and its journal to free names, so that a new one starts and nothing overwrites the old.</summary>
-    /// <returns>The database's new name.</returns>
-    public static string KeepAside(string folder)
-    {
-        var path = Path.Combine(folder, FileName);
-        var aside = path + ".damaged";
-        for (var number = 2; File.Exists(aside); number++)
-            aside = $"{path}.damaged{number}";
-        foreach (var suffix in (string[])["-wal", "-shm"])
-            if (File.Exists(path + suffix))
-                File.Move(path + suffix, aside + suffix);
-        File.Move(path, aside);
-        return Path.GetFileName(aside);
-    }
+    public abstract SqlDialect Dialect { get; }
 
     /// <summary>Runs the work alone, and undoes it if it throws. Inside another transaction it joins that one.</summary>
-    public T InTransaction<T>(Func<T> work)
-    {
-        lock (_lock)
-        {
-            if (_transaction is not null)
-                return work();
-
-            using var transaction = _transaction = _connection.BeginTransaction();
-            try
-            {
-                var result = work();
-                transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                _transaction = null;
-            }
-        }
-    }
+    public abstract T InTransaction<T>(Func<T> work);
 
     public void InTransaction(Action work) =>
         InTransaction(() =>
@@ -89,97 +28,69 @@ internal sealed class Database : IDisposable
         });
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(string sql, params object?[] arguments)
-    {
-        lock (_lock)
-        {
-            using var command = Command(sql, arguments);
-            return command.ExecuteNonQuery();
-        }
-    }
+    public abstract int Execute(string sql, params object?[] arguments);
 
-    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
-    {
-        lock (_lock)
-        {
-            using var command = Command(sql, arguments);
-            using var row = command.ExecuteReader();
-            List<T> rows = [];
-            while (row.Read())
-                rows.Add(read(row));
-            return rows;
-        }
-    }
+    public abstract List<T> Query<T>(string sql, Func<DbDataReader, T> read, params object?[] arguments);
 
     /// <returns>The first column of the first row; null when there is no row.</returns>
     public long? Number(string sql, params object?[] arguments) =>
-        Query<long?>(sql, row => row.GetInt64(0), arguments).FirstOrDefault();
-
-    /// <summary>Moves what the write-ahead log holds into the database file, so that the file alone is the whole database.</summary>
-    public void Dispose()
-    {
-        lock (_lock)
-        {
-            try
-            {
-                using var command = Command("PRAGMA wal_checkpoint(TRUNCATE)", []);
-                command.ExecuteNonQuery();
-            }
-            finally
-            {
-                _connection.Dispose();
-            }
-        }
-    }
+        Query<long?>(sql, row => Convert.ToInt64(row.GetValue(0), CultureInfo.InvariantCulture), arguments).FirstOrDefault();
 
     /// <summary>
-    /// Copies the database in the folder to a file with SQLite's own backup, which reads one consistent state while a running
-    /// server goes on writing. The copy appears under its name only once it is whole and checked.
+    /// Runs the action once the running transaction has been committed, and never if it is undone; outside a transaction, at
+    /// once. For what others are told of a change: they must find it stored when they look.
     /// </summary>
-    public static void Backup(string folder, string file)
-    {
-        var source = Path.Combine(folder, FileName);
-        if (!File.Exists(source))
-            throw new FileNotFoundException($"There is no database at {source}.");
-        var partial = $"{file}.partial";
-        File.Delete(partial);
-        try
-        {
-            using (var from = Connect(source, SqliteOpenMode.ReadOnly))
-            using (var to = Connect(partial, SqliteOpenMode.ReadWriteCreate))
-            {
-                from.Open();
-                to.Open();
-                from.BackupDatabase(to);
-                using var check = new SqliteCommand("PRAGMA journal_mode = DELETE; PRAGMA integrity_check", to);
-                using var row = check.ExecuteReader();
-                row.NextResult();
-                if (!row.Read() || row.GetString(0) != "ok")
-                    throw new InvalidDataException($"The copy of {source} does not pass SQLite's check.");
-            }
-            File.Move(partial, file, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(partial);
-        }
-    }
+    public abstract void AfterCommit(Action action);
 
-    private static SqliteConnection Connect(string file, SqliteOpenMode mode) =>
-        new(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = file,
-                Mode = mode,
-                Pooling = false,
-            }.ToString()
-        );
+    /// <summary>Brings the tables up to date with the steps, one transaction for all of them, whoever else starts at the time.</summary>
+    /// <param name="steps">Each step's text for this store, oldest first.</param>
+    internal abstract void Upgrade(IReadOnlyList<string> steps);
 
-    private SqliteCommand Command(string sql, object?[] arguments)
-    {
-        var command = new SqliteCommand(sql, _connection, _transaction);
-        for (var i = 0; i < arguments.Length; i++)
-            command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
-        return command;
-    }
+    public abstract void Dispose();
+
+    /// <summary>The SQLite database in the folder, made when missing.</summary>
+    public static Database Open(string folder) => SqliteDatabase.Open(folder);
+
+    /// <summary>The PostgreSQL database of the connection string, whose tables are made when missing.</summary>
+    public static Database OpenPostgres(string connectionString) => PostgresDatabase.Open(connectionString);
+
+    /// <summary>What an argument becomes in a statement: an enum its number, as both stores keep it.</summary>
+    protected static object Argument(object? value) =>
+        value switch
+        {
+            null => DBNull.Value,
+            Enum number => Convert.ToInt64(number, CultureInfo.InvariantCulture),
+            _ => value,
+        };
+}
+
+/// <summary>The few pieces of SQL that SQLite and PostgreSQL write differently.</summary>
+internal sealed class SqlDialect
+{
+    public static readonly SqlDialect Sqlite = new("min", "max", "instr({0}, {1}) > 0", "(SELECT value FROM json_each({0}))");
+
+    public static readonly SqlDialect Postgres = new(
+        "least",
+        "greatest",
+        "strpos({0}, {1}) > 0",
+        "(SELECT value::bigint FROM json_array_elements_text(CAST({0} AS json)))"
+    );
+
+    private readonly string _contains;
+    private readonly string _ids;
+
+    private SqlDialect(string least, string greatest, string contains, string ids) =>
+        (Least, Greatest, _contains, _ids) = (least, greatest, contains, ids);
+
+    /// <summary>The function that gives the smallest of its arguments.</summary>
+    public string Least { get; }
+
+    /// <summary>The function that gives the largest of its arguments.</summary>
+    public string Greatest { get; }
+
+    /// <summary>A condition that holds when the text has the part somewhere in it, compared character by character.</summary>
+    public string Contains(string text, string part) => string.Format(CultureInfo.InvariantCulture, _contains, text, part);
+
+    /// <summary>The ids of a JSON array of numbers as a subquery, for <c>id IN …</c>.</summary>
+    public string Ids(string jsonArray) => string.Format(CultureInfo.InvariantCulture, _ids, jsonArray);
 }

@@ -26,6 +26,8 @@ internal sealed class Vault
         database.InTransaction(() =>
         {
             var path = Path.Combine(folder, FileName);
+            // With the data in PostgreSQL, nothing else has made the folder.
+            Directory.CreateDirectory(folder);
             var expected = database
                 .Query("SELECT fingerprint FROM key_check", row => row.GetFieldValue<byte[]>(0))
                 .FirstOrDefault();

@@ -1,0 +1,158 @@
+using System.Data;
+using System.Data.Common;
+using Npgsql;
+
+namespace Quarrin.Server;
+
+/// <summary>
+/// A PostgreSQL database: a pool of connections, one for each transaction that runs, each transaction serializable, so that what
+/// a call reads and then writes is exact however many calls, and server processes, run at once.
+/// </summary>
+internal sealed class PostgresDatabase : Database
+{
+    // A transaction that loses a conflict runs again from the start, after a short pause that grows with each try.
+    private const int Tries = 10;
+    private const string SerializationFailure = "40001";
+    private const string Deadlock = "40P01";
+
+    private readonly NpgsqlDataSource _source;
+    private readonly AsyncLocal<Scope?> _scope = new();
+
+    private PostgresDatabase(NpgsqlDataSource source) => _source = source;
+
+    public override SqlDialect Dialect => SqlDialect.Postgres;
+
+    /// <summary>Where the database is, without the password or any other setting: what the log may say.</summary>
+    public static string Describe(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        return $"{settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
+    }
+
+    public static new PostgresDatabase Open(string connectionString)
+    {
+        var database = new PostgresDatabase(NpgsqlDataSource.Create(connectionString));
+        try
+        {
+            Schema.Upgrade(database);
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    public override T InTransaction<T>(Func<T> work) =>
+        _scope.Value is null ? Run(work, IsolationLevel.Serializable, Tries) : work();
+
+    public override void AfterCommit(Action action)
+    {
+        if (_scope.Value is { } scope)
+            scope.AfterCommit.Add(action);
+        else
+            action();
+    }
+
+    public override int Execute(string sql, params object?[] arguments)
+    {
+        if (_scope.Value is not { } scope)
+            return InTransaction(() => Execute(sql, arguments));
+        using var command = Command(scope, sql, arguments);
+        return command.ExecuteNonQuery();
+    }
+
+    public override List<T> Query<T>(string sql, Func<DbDataReader, T> read, params object?[] arguments)
+    {
+        if (_scope.Value is not { } scope)
+            return InTransaction(() => Query(sql, read, arguments));
+        using var command = Command(scope, sql, arguments);
+        using var row = command.ExecuteReader();
+        List<T> rows = [];
+        while (row.Read())
+            rows.Add(read(row));
+        return rows;
+    }
+
+    /// <summary>
+    /// Keeps the version in a table of its own. Another server that starts at the same time waits for the lock, and then finds
+    /// the tables up to date: under read committed, each statement sees what was committed before it began.
+    /// </summary>
+    internal override void Upgrade(IReadOnlyList<string> steps) =>
+        Run(
+            () =>
+            {
+                Execute("SELECT pg_advisory_xact_lock(hashtext('quarrin schema of ' || current_schema()))");
+                Execute("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
+                var version = (int)(Number("SELECT version FROM schema_version") ?? 0);
+                if (version > steps.Count)
+                    throw new InvalidDataException("The database was written by a newer version.");
+
+                for (var step = version; step < steps.Count; step++)
+                    Execute(steps[step]);
+                Execute("DELETE FROM schema_version");
+                Execute("INSERT INTO schema_version VALUES ($1)", steps.Count);
+                return true;
+            },
+            IsolationLevel.ReadCommitted,
+            tries: 1
+        );
+
+    public override void Dispose() => _source.Dispose();
+
+    private T Run<T>(Func<T> work, IsolationLevel isolation, int tries)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            using var scope = new Scope(_source.OpenConnection());
+            T result;
+            try
+            {
+                scope.Transaction = scope.Connection.BeginTransaction(isolation);
+                _scope.Value = scope;
+                result = work();
+                scope.Transaction.Commit();
+            }
+            catch (PostgresException failure) when (failure.SqlState is SerializationFailure or Deadlock && attempt < tries)
+            {
+                Thread.Sleep(Random.Shared.Next(1, 2 << Math.Min(attempt, 6)));
+                continue;
+            }
+            finally
+            {
+                _scope.Value = null;
+            }
+            foreach (var action in scope.AfterCommit)
+                action();
+            return result;
+        }
+    }
+
+    private static NpgsqlCommand Command(Scope scope, string sql, object?[] arguments)
+    {
+        var command = new NpgsqlCommand(sql, scope.Connection, scope.Transaction);
+        foreach (var argument in arguments)
+        {
+            // PostgreSQL's text cannot hold the character U+0000, which SQLite's can.
+            if (argument is string text && text.Contains('\0', StringComparison.Ordinal))
+                throw Refusals.Invalid("A text cannot hold the character U+0000.");
+            command.Parameters.Add(new NpgsqlParameter { Value = Argument(argument) });
+        }
+        return command;
+    }
+
+    /// <summary>The connection and transaction of the work that runs on this flow of calls.</summary>
+    private sealed class Scope(NpgsqlConnection connection) : IDisposable
+    {
+        public NpgsqlConnection Connection { get; } = connection;
+        public NpgsqlTransaction? Transaction { get; set; }
+        public List<Action> AfterCommit { get; } = [];
+
+        public void Dispose()
+        {
+            Transaction?.Dispose();
+            Connection.Dispose();
+        }
+    }
+}
