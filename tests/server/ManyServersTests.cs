@@ -125,6 +125,64 @@ public sealed class ManyServersTests : ClanWarTest
         Assert.Equal(DtoWrite.Types.Response.Types.Code.Throttling, codes[^1]);
     }
 
+    [PostgresFact]
+    public async Task AProcessWhoseBusLosesItsConnectionListensAgainAndMissesNoChat()
+    {
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Crew");
+        var mate = await SignInAsync(Device("mate"), _secondChannel!);
+        await new IdleProfileService.IdleProfileServiceClient(_secondChannel).SetJsonSettingsAsync(
+            new()
+            {
+                Persistent = "{}",
+                ProfileVersion = 38,
+                Level = 10,
+            },
+            As(mate)
+        );
+        await SecondClans.JoinClanAsync(new() { ClanId = clan.Id }, As(mate));
+        using var matesChat = await ConnectOnAsync(_secondChannel!, mate, clan.ChatId);
+
+        // Both processes' buses are cut off at once; a message written meanwhile waits in the database.
+        var cut = CutBuses();
+        Assert.Equal(2, cut.Count);
+        await WriteAsync(leader, clan.ChatId, "While you were away");
+        Assert.Equal("While you were away", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+        await WaitForBusesAsync(except: cut);
+        await WriteAsync(leader, clan.ChatId, "And after");
+        Assert.Equal("And after", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+    }
+
+    /// <returns>The sessions of this test's buses, which it ended.</returns>
+    private List<int> CutBuses() =>
+        BusSessions("SELECT pid, pg_terminate_backend(pid) FROM pg_stat_activity WHERE application_name = $1");
+
+    private async Task WaitForBusesAsync(List<int> except)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (BusSessions("SELECT pid, true FROM pg_stat_activity WHERE application_name = $1").Except(except).Count() < 2)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The buses did not connect again.");
+            await Task.Delay(50);
+        }
+    }
+
+    private List<int> BusSessions(string sql)
+    {
+        var schema = new Npgsql.NpgsqlConnectionStringBuilder(Postgres).SearchPath;
+        using var connection = new Npgsql.NpgsqlConnection(TestStore.Postgres);
+        connection.Open();
+        using var command = new Npgsql.NpgsqlCommand(sql, connection)
+        {
+            Parameters = { new() { Value = "quarrin bus " + schema } },
+        };
+        using var row = command.ExecuteReader();
+        List<int> sessions = [];
+        while (row.Read())
+            sessions.Add(row.GetInt32(0));
+        return sessions;
+    }
+
     private static async Task<DtoCreateProfileResponse> SignInAsync(DtoIdentity identity, GrpcChannel channel) =>
         await new IdleProfileCreateService.IdleProfileCreateServiceClient(channel).CreateProfileAsync(
             new() { Identities = { identity } }

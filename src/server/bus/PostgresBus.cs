@@ -15,7 +15,7 @@ namespace Quarrin.Server;
 /// </summary>
 internal sealed class PostgresBus : ServerBus
 {
-    /// <summary>The name under which the listening connection shows among the database's sessions.</summary>
+    /// <summary>The name under which the listening connection shows among the database's sessions, before its schema's.</summary>
     public const string ApplicationName = "quarrin bus";
 
     // PostgreSQL takes at most 8000 bytes of payload; a larger body waits in a table and the note carries its id.
@@ -41,16 +41,17 @@ internal sealed class PostgresBus : ServerBus
     private PostgresBus(string connectionString, Database database, TimeProvider clock, ILogger log, Action<Exception>? onError)
         : base(onError)
     {
+        string schema;
+        (_channel, schema) = ChannelOf(connectionString);
         _connectionString = new NpgsqlConnectionStringBuilder(connectionString)
         {
             Pooling = false,
             KeepAlive = (int)Quiet.TotalSeconds,
-            ApplicationName = ApplicationName,
+            ApplicationName = $"{ApplicationName} {schema}"[..Math.Min(63, ApplicationName.Length + 1 + schema.Length)],
         }.ToString();
         _database = database;
         _clock = clock;
         _log = log;
-        _channel = ChannelOf(_connectionString);
     }
 
     /// <summary>Returns once this process listens, so that no note sent after the start is missed.</summary>
@@ -92,13 +93,16 @@ internal sealed class PostgresBus : ServerBus
     }
 
     /// <summary>A channel of this database and schema alone, so that servers on other schemas of one database never meet.</summary>
-    private static string ChannelOf(string connectionString)
+    private static (string Channel, string Schema) ChannelOf(string connectionString)
     {
         using var connection = new NpgsqlConnection(connectionString);
         connection.Open();
-        using var where = new NpgsqlCommand("SELECT current_database() || '/' || current_schema()", connection);
-        var place = (string)where.ExecuteScalar()!;
-        return "quarrin_" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(place)))[..24];
+        using var where = new NpgsqlCommand("SELECT current_database(), current_schema()", connection);
+        using var row = where.ExecuteReader();
+        row.Read();
+        var (database, schema) = (row.GetString(0), row.GetString(1));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(database + "/" + schema));
+        return ("quarrin_" + Convert.ToHexStringLower(hash)[..24], schema);
     }
 
     private long Store(byte[] body)

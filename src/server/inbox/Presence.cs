@@ -36,7 +36,8 @@ internal sealed class Presence : IHostedService, IAsyncDisposable
 
     public Task StartAsync(CancellationToken cancellationToken)
     {
-        _timer = _options.Clock.CreateTimer(_ => RenewQuietly(), null, RenewalPeriod, RenewalPeriod);
+        // On the real clock: a server's clock that a test moves by days would otherwise renew once for every period skipped.
+        _timer = TimeProvider.System.CreateTimer(_ => RenewQuietly(), null, RenewalPeriod, RenewalPeriod);
         return Task.CompletedTask;
     }
 
