@@ -138,7 +138,7 @@ public sealed class LocalBackend : IAsyncDisposable
                         (options.Logging ?? NullLoggerFactory.Instance).CreateLogger("Quarrin.Server.Bus"),
                         options.OnError
                     )
-                    : new LocalBus(options.OnError)
+                    : new LocalBus(all.GetRequiredService<Database>(), options.OnError)
             )
             .AddSingleton(all => new PlayerInbox(
                 all.GetRequiredService<Database>(),

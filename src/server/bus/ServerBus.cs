@@ -35,7 +35,10 @@ internal abstract class ServerBus : IDisposable
     /// <summary>Raised after notes may have been lost, as after a lost connection: what listens reads again what it follows.</summary>
     public event Action? Resumed;
 
-    /// <summary>Sends the note to every process. Inside a transaction, where the store allows it, it goes out only with the commit.</summary>
+    /// <summary>
+    /// Sends the note to every process. Inside a transaction it goes out only with the commit, and never if the transaction is
+    /// undone; notes of different transactions are heard in the order of their commits.
+    /// </summary>
     public abstract void Send(BusNote note);
 
     public virtual void Dispose() { }
@@ -64,8 +67,8 @@ internal abstract class ServerBus : IDisposable
     }
 }
 
-/// <summary>The bus of a server that runs alone, as on SQLite: a note is heard at once, in the same process.</summary>
-internal sealed class LocalBus(Action<Exception>? onError) : ServerBus(onError)
+/// <summary>The bus of a server that runs alone, as on SQLite: a note is heard in the same process, once it is committed.</summary>
+internal sealed class LocalBus(Database database, Action<Exception>? onError) : ServerBus(onError)
 {
-    public override void Send(BusNote note) => Hear(note);
+    public override void Send(BusNote note) => database.AfterCommit(() => Hear(note));
 }

@@ -63,12 +63,21 @@ internal sealed class ChatHub
         }
     }
 
+    // Departures may have been missed too: the database says who still belongs to the clan that each stream follows.
     private void OnResumed()
     {
+        foreach (var listener in _listeners.Keys)
+            if (listener.ClanId is { } clanId && !IsMember(listener.PlayerId, clanId))
+                listener.Forget(clanId);
         foreach (var (clanId, newest) in _newest)
             Deliver(clanId, newest, long.MaxValue);
     }
 
+    /// <summary>
+    /// Hands the messages to the streams that follow the clan: each began to follow it inside the clan action that found its
+    /// player a member, and forgets it when the player's departure is heard, which the bus brings after the messages written
+    /// before it and before those written after.
+    /// </summary>
     private void Deliver(long clanId, long afterId, long upToId)
     {
         var followers = Followers(clanId);
@@ -77,16 +86,16 @@ internal sealed class ChatHub
             _newest.TryRemove(clanId, out _);
             return;
         }
+        // Read from the database by the clan too, so that a note can name no other clan's message.
         if (_chat.Between(clanId, afterId, upToId) is not var (block, newest))
             return;
         _newest.AddOrUpdate(clanId, newest, (_, known) => Math.Max(known, newest));
-        // As a direct call would, the database says who belongs to the clan now.
-        var members = _database
-            .Query("SELECT player_id FROM members WHERE clan_id = $1", row => row.GetInt64(0), clanId)
-            .ToHashSet();
-        foreach (var listener in followers.Where(listener => members.Contains(listener.PlayerId)))
+        foreach (var listener in followers)
             listener.Offer(block);
     }
+
+    private bool IsMember(long playerId, long clanId) =>
+        _database.Number("SELECT 1 FROM members WHERE player_id = $1 AND clan_id = $2", playerId, clanId) is not null;
 
     private List<ChatListener> Followers(long clanId) => [.. _listeners.Keys.Where(listener => listener.ClanId == clanId)];
 }

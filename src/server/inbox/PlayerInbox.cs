@@ -48,7 +48,7 @@ public sealed class PlayerInbox
             )!
             .Value;
         // Heard once it is committed, by every process.
-        _database.AfterCommit(() => _bus.Send(new(BusTopic.Inbox, playerId)));
+        _bus.Send(new(BusTopic.Inbox, playerId));
         return id;
     }
 

@@ -34,9 +34,11 @@ internal sealed class Presence : IHostedService, IAsyncDisposable
 
     private long Now => _options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
+    // Whether a process still runs is a matter of the real clock, on which it renews its row, whatever the game's clock says.
+    private static long RealNow => TimeProvider.System.GetUtcNow().ToUnixTimeSeconds();
+
     public Task StartAsync(CancellationToken cancellationToken)
     {
-        // On the real clock: a server's clock that a test moves by days would otherwise renew once for every period skipped.
         _timer = TimeProvider.System.CreateTimer(_ => RenewQuietly(), null, RenewalPeriod, RenewalPeriod);
         return Task.CompletedTask;
     }
@@ -79,7 +81,7 @@ internal sealed class Presence : IHostedService, IAsyncDisposable
                 row => row.GetInt64(0),
                 JsonSerializer.Serialize(playerIds.Distinct()),
                 ServerId,
-                Now - (long)Expiry.TotalSeconds
+                RealNow - (long)Expiry.TotalSeconds
             )
             .ToHashSet();
 
@@ -128,11 +130,11 @@ internal sealed class Presence : IHostedService, IAsyncDisposable
     private void Renew() =>
         _database.InTransaction(() =>
         {
-            var cutoff = Now - (long)Expiry.TotalSeconds;
+            var cutoff = RealNow - (long)Expiry.TotalSeconds;
             _database.Execute(
                 "INSERT INTO servers (id, renewed) VALUES ($1, $2) ON CONFLICT (id) DO UPDATE SET renewed = $2",
                 ServerId,
-                Now
+                RealNow
             );
             _database.Execute(
                 "DELETE FROM online_streams WHERE server_id <> $1 AND server_id NOT IN (SELECT id FROM servers WHERE renewed > $2)",
