@@ -47,6 +47,35 @@ check_download() {
   timeout 600 tools/package.sh && timeout 600 tools/check-download.sh
 }
 
+# The server's tests once more, on a PostgreSQL server of the run's own. CI must run them; elsewhere a machine without
+# PostgreSQL, which cannot install it, skips them and says so.
+postgres_root=""
+stop_postgres() {
+  [[ -n $postgres_root ]] || return 0
+  tools/throwaway-postgres.sh stop "$postgres_root/cluster"
+  rm -rf "$postgres_root"
+}
+trap stop_postgres EXIT
+trap "exit 130" INT TERM
+
+test_server_on_postgres() {
+  local connection
+  postgres_root=$(mktemp -d)
+  # The cluster's own folder inside belongs to the user that runs it, who must reach it.
+  chmod 755 "$postgres_root"
+  if ! connection=$(tools/throwaway-postgres.sh start "$postgres_root/cluster"); then
+    if [[ ${CI:-} == true ]]; then
+      echo "FAILED: no PostgreSQL server could be started for the server's tests."
+      return 1
+    fi
+    echo "SKIPPED: the server's tests on PostgreSQL, which could not be started here (see above)."
+    return 0
+  fi
+  QUARRIN_TEST_POSTGRES=$connection dotnet test tests/server -c Release --no-build -tl:off \
+    --logger "trx;LogFileName=server-on-postgres.trx" --results-directory "$results" \
+    --blame-hang-timeout 20m --blame-hang-dump-type none
+}
+
 count() {
   cat "$results"/*.trx 2>/dev/null | grep -c "<UnitTestResult .* outcome=\"$1\""
 }
@@ -59,10 +88,16 @@ echo "== tests"
 rm -rf "$results"
 dotnet test -c Release --no-build -tl:off --logger trx --results-directory "$results" --blame-hang-timeout 20m --blame-hang-dump-type none
 status=$?
+echo "== the server's tests on PostgreSQL"
+test_server_on_postgres
+postgres_status=$?
+stop_postgres
+postgres_root=""
 passed=$(count Passed)
 failures=$(count Failed)
 # A test host that crashes reports no failed test.
 ((status != 0 && failures == 0)) && failures=1
+((postgres_status != 0 && failures == 0)) && failures=1
 failed=$((failed + failures))
 check "download (tools/package.sh, then tools/check-download.sh)" check_download
 finish

@@ -25,7 +25,8 @@ internal static class TestStore
             using var create = new NpgsqlCommand($"CREATE SCHEMA {name}", connection);
             create.ExecuteNonQuery();
         }
-        return new NpgsqlConnectionStringBuilder(Postgres) { SearchPath = name }.ToString();
+        // Tests run side by side, each server with a pool of its own, within the connections that one PostgreSQL takes.
+        return new NpgsqlConnectionStringBuilder(Postgres) { SearchPath = name, MaxPoolSize = 20 }.ToString();
     }
 
     public static void DropSchema(string connectionString)

@@ -34,7 +34,8 @@ var postgres = new Option<string>("--postgres")
     HelpName = "CONNECTION",
     Description =
         "A PostgreSQL connection string. The servers that the run starts keep their data in a new schema of that database, "
-        + "which it drops at the end; with --address, the database whose size the run reports.",
+        + "which it drops at the end; with --address, the database whose size the run reports. Best given in "
+        + "QUARRIN_LOAD_POSTGRES, which other users do not read.",
 };
 var data = new Option<DirectoryInfo>("--data")
 {
@@ -104,6 +105,7 @@ command.SetAction(
             StepLength = TimeSpan.FromSeconds(Math.Max(1, given.GetValue(stepSeconds))),
             LimitMilliseconds = given.GetValue(limit),
         };
+        var store = given.GetValue(postgres) ?? Environment.GetEnvironmentVariable("QUARRIN_LOAD_POSTGRES");
         try
         {
             await using var server = given.GetValue(address) is { Length: > 0 } at
@@ -112,13 +114,13 @@ command.SetAction(
                     given.GetValue(processId) ?? [],
                     given.GetValue(data)?.FullName,
                     given.GetValue(developer),
-                    given.GetValue(postgres)
+                    store
                 )
                 : await ServerUnderLoad.StartAsync(
                     given.GetValue(data)?.FullName,
                     TimeSpan.FromMinutes(1),
                     Math.Max(1, given.GetValue(servers)),
-                    given.GetValue(postgres)
+                    store
                 );
             var report = await LoadRunner.RunAsync(server, options, Console.Out, stop);
             return report.Steps.Count > 0 ? 0 : 1;

@@ -92,7 +92,7 @@ internal sealed partial class Clans(
             filter.MaxMembersCount > 0 ? filter.MaxMembersCount : int.MaxValue,
             limit + 1
         );
-        return new() { Clans = { rows.Take(limit).Select(clan => ShortClan(clan, playerId)) }, HasMoreData = rows.Count > limit };
+        return new() { Clans = { ShortClans([.. rows.Take(limit)], playerId) }, HasMoreData = rows.Count > limit };
     }
 
     // An id that is no number matches no clan.
@@ -320,27 +320,59 @@ internal sealed partial class Clans(
         };
     }
 
-    private DtoShortClan ShortClan(ClanRow clan, long viewerId) =>
-        new()
-        {
-            Id = Text(clan.Id),
-            Name = clan.Name,
-            Lang = clan.Lang,
-            Desc = clan.Description,
-            JoinType = clan.JoinType,
-            MinLevel = clan.MinLevel,
-            MaxMembersCount = Rules.MemberLimit,
-            CurrentMembersCount = MemberCount(clan.Id),
-            ClientAttrs = { IconAttribute(clan.Icon) },
-            Leader = profiles.Of(LeaderOf(clan.Id)),
-            League = war.LeagueOf(clan.Id),
-            DelaySecondsLeft = DelayLeft(viewerId, clan.Id),
-        };
+    private DtoShortClan ShortClan(ClanRow clan, long viewerId) => ShortClans([clan], viewerId)[0];
+
+    /// <summary>Many clans as one viewer sees them, read together: a list is a few statements, not a few for each clan.</summary>
+    private List<DtoShortClan> ShortClans(IReadOnlyList<ClanRow> clans, long viewerId)
+    {
+        if (clans.Count == 0)
+            return [];
+        var ids = database.Dialect.Ids(clans.Select(clan => clan.Id));
+        var members = database
+            .Query(
+                $"""
+                SELECT clan_id, count(*), max(CASE WHEN role = $2 THEN player_id END) FROM members
+                WHERE {database.Dialect.AmongIds("clan_id", "$1")} GROUP BY clan_id
+                """,
+                row => (Clan: row.GetInt64(0), Count: row.GetInt32(1), Leader: row.GetInt64(2)),
+                ids,
+                ClanRoles.Leader
+            )
+            .ToDictionary(clan => clan.Clan);
+        var delays = database
+            .Query(
+                $"SELECT clan_id, until FROM kick_delays WHERE player_id = $1 AND {database.Dialect.AmongIds("clan_id", "$2")}",
+                row => (Clan: row.GetInt64(0), Until: row.GetInt64(1)),
+                viewerId,
+                ids
+            )
+            .ToDictionary(delay => delay.Clan, delay => delay.Until);
+        var leaders = profiles.Of(members.Values.Select(clan => clan.Leader));
+        var leagues = war.LeaguesOf(clans.Select(clan => clan.Id));
+        return
+        [
+            .. clans.Select(clan => new DtoShortClan
+            {
+                Id = Text(clan.Id),
+                Name = clan.Name,
+                Lang = clan.Lang,
+                Desc = clan.Description,
+                JoinType = clan.JoinType,
+                MinLevel = clan.MinLevel,
+                MaxMembersCount = Rules.MemberLimit,
+                CurrentMembersCount = members[clan.Id].Count,
+                ClientAttrs = { IconAttribute(clan.Icon) },
+                Leader = leaders[members[clan.Id].Leader],
+                League = leagues[clan.Id],
+                DelaySecondsLeft = Math.Max(0, delays.GetValueOrDefault(clan.Id) - Now),
+            }),
+        ];
+    }
 
     /// <summary>Clans with room that the player's level fits, the fullest first.</summary>
-    private IEnumerable<DtoShortClan> Recommended(long playerId) =>
-        database
-            .Query(
+    private List<DtoShortClan> Recommended(long playerId) =>
+        ShortClans(
+            database.Query(
                 $"""
                 SELECT {ClanColumns} FROM clans c
                 WHERE min_level <= $1 AND (SELECT count(*) FROM members WHERE clan_id = c.id) < $2
@@ -350,8 +382,9 @@ internal sealed partial class Clans(
                 LevelOf(playerId),
                 Rules.MemberLimit,
                 ListLimit
-            )
-            .Select(clan => ShortClan(clan, playerId));
+            ),
+            playerId
+        );
 
     private List<DtoClanMember> ClanMembers(long clanId)
     {

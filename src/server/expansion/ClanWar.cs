@@ -118,6 +118,21 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
             .FirstOrDefault(Rules.Leagues.Contains)
         ?? Lowest;
 
+    /// <summary>The league of each of the clans, as <see cref="LeagueOf"/> gives it.</summary>
+    public Dictionary<long, string> LeaguesOf(IEnumerable<long> clanIds)
+    {
+        var ids = clanIds.ToList();
+        var kept = database
+            .Query(
+                $"SELECT clan_id, league FROM war_leagues WHERE {database.Dialect.AmongIds("clan_id", "$1")}",
+                row => (Clan: row.GetInt64(0), League: row.GetString(1)),
+                database.Dialect.Ids(ids)
+            )
+            .Where(clan => Rules.Leagues.Contains(clan.League))
+            .ToDictionary(clan => clan.Clan, clan => clan.League);
+        return ids.Distinct().ToDictionary(id => id, id => kept.GetValueOrDefault(id, Lowest));
+    }
+
     private WarClan? WarClanOf(long season, string clanId) =>
         database
             .Query($"SELECT {ClanColumns} FROM war_clans WHERE season = $1 AND clan_id = $2", ReadClan, season, clanId)

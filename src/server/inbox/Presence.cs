@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Microsoft.Extensions.Hosting;
 
 namespace Quarrin.Server;
@@ -75,11 +74,11 @@ internal sealed class Presence : IHostedService, IAsyncDisposable
             .Query(
                 $"""
                 SELECT DISTINCT s.player_id FROM online_streams s
-                WHERE s.player_id IN {_database.Dialect.Ids("$1")}
+                WHERE {_database.Dialect.AmongIds("s.player_id", "$1")}
                     AND (s.server_id = $2 OR s.server_id IN (SELECT id FROM servers WHERE renewed > $3))
                 """,
                 row => row.GetInt64(0),
-                JsonSerializer.Serialize(playerIds.Distinct()),
+                _database.Dialect.Ids(playerIds.Distinct()),
                 ServerId,
                 RealNow - (long)Expiry.TotalSeconds
             )

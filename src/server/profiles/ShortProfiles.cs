@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Quarrin.Server;
 
@@ -14,14 +13,14 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
     /// <summary>The profiles of the players that exist; removed ones are left out.</summary>
     public Dictionary<long, DtoShortProfile> Of(IEnumerable<long> playerIds)
     {
-        var ids = JsonSerializer.Serialize(playerIds.Distinct());
+        var ids = database.Dialect.Ids(playerIds.Distinct());
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
         var online = presence.OnlineOf(playerIds);
         var profiles = database
             .Query(
                 $"""
                 SELECT id, coalesce(nickname, 'Player#' || id), level, revision, last_seen
-                FROM players WHERE id IN {database.Dialect.Ids("$1")}
+                FROM players WHERE {database.Dialect.AmongIds("id", "$1")}
                 """,
                 row =>
                 {
@@ -50,7 +49,7 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
         var attributes = database.Query(
             $"""
             SELECT player_id, key, value FROM attributes
-            WHERE player_id IN {database.Dialect.Ids("$1")} AND key IN ('{string.Join("', '", Shown)}')
+            WHERE {database.Dialect.AmongIds("player_id", "$1")} AND key IN ('{string.Join("', '", Shown)}')
             """,
             row => (Player: row.GetInt64(0), Key: row.GetString(1), Value: row.GetString(2)),
             ids

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Quarrin.Server;
 
@@ -67,20 +68,24 @@ internal abstract class Database : IDisposable
 /// <summary>The few pieces of SQL that SQLite and PostgreSQL write differently.</summary>
 internal sealed class SqlDialect
 {
-    public static readonly SqlDialect Sqlite = new("min", "max", "instr({0}, {1}) > 0", "(SELECT value FROM json_each({0}))");
-
-    public static readonly SqlDialect Postgres = new(
-        "least",
-        "greatest",
-        "strpos({0}, {1}) > 0",
-        "(SELECT value::bigint FROM json_array_elements_text(CAST({0} AS json)))"
+    public static readonly SqlDialect Sqlite = new(
+        "min",
+        "max",
+        "instr({0}, {1}) > 0",
+        "{0} IN (SELECT value FROM json_each({1}))",
+        ids => JsonSerializer.Serialize(ids)
     );
 
-    private readonly string _contains;
-    private readonly string _ids;
+    // The ids go as an array, which the planner looks up in the column's index, where a subquery would have it scan the
+    // table: that would read every row, and make every transaction that writes one conflict with this one.
+    public static readonly SqlDialect Postgres = new("least", "greatest", "strpos({0}, {1}) > 0", "{0} = ANY ({1})", ids => ids);
 
-    private SqlDialect(string least, string greatest, string contains, string ids) =>
-        (Least, Greatest, _contains, _ids) = (least, greatest, contains, ids);
+    private readonly string _contains;
+    private readonly string _among;
+    private readonly Func<long[], object> _ids;
+
+    private SqlDialect(string least, string greatest, string contains, string among, Func<long[], object> ids) =>
+        (Least, Greatest, _contains, _among, _ids) = (least, greatest, contains, among, ids);
 
     /// <summary>The function that gives the smallest of its arguments.</summary>
     public string Least { get; }
@@ -91,6 +96,10 @@ internal sealed class SqlDialect
     /// <summary>A condition that holds when the text has the part somewhere in it, compared character by character.</summary>
     public string Contains(string text, string part) => string.Format(CultureInfo.InvariantCulture, _contains, text, part);
 
-    /// <summary>The ids of a JSON array of numbers as a subquery, for <c>id IN …</c>.</summary>
-    public string Ids(string jsonArray) => string.Format(CultureInfo.InvariantCulture, _ids, jsonArray);
+    /// <summary>A condition that holds when the column's value is one of the ids that the argument holds.</summary>
+    /// <param name="ids">The argument's place, as $1, whose value comes from <see cref="Ids"/>.</param>
+    public string AmongIds(string column, string ids) => string.Format(CultureInfo.InvariantCulture, _among, column, ids);
+
+    /// <summary>The argument for <see cref="AmongIds"/>.</summary>
+    public object Ids(IEnumerable<long> ids) => _ids([.. ids]);
 }

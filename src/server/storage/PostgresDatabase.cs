@@ -10,8 +10,13 @@ namespace Quarrin.Server;
 /// </summary>
 internal sealed class PostgresDatabase : Database
 {
-    // A transaction that loses a conflict runs again from the start, after a short pause that grows with each try.
-    private const int Tries = 10;
+    // A transaction that loses a conflict runs again from the start, after a short pause that grows with each try. After a few
+    // tries it waits for its turn among the others that lost as often, and runs alone among them, so that when many calls
+    // touch the same rows (as sign-ups do on a new database, whose tables fill few pages) they end one after another, as
+    // on SQLite, rather than losing again and again.
+    private const int Tries = 30;
+    private const int TriesAlongside = 3;
+    private const string TurnKey = "hashtext('quarrin turns of ' || current_schema())";
     private const string SerializationFailure = "40001";
     private const string Deadlock = "40P01";
 
@@ -31,6 +36,11 @@ internal sealed class PostgresDatabase : Database
 
     public static new PostgresDatabase Open(string connectionString)
     {
+        // A call waits for the database on its thread, so the thread pool needs a thread for each connection at once; it
+        // would otherwise add them one by one while calls queue.
+        var connections = new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, connections + Environment.ProcessorCount), ports);
         var database = new PostgresDatabase(NpgsqlDataSource.Create(connectionString));
         try
         {
@@ -106,9 +116,13 @@ internal sealed class PostgresDatabase : Database
         for (var attempt = 1; ; attempt++)
         {
             using var scope = new Scope(_source.OpenConnection());
+            var inTurn = tries > 1 && attempt > TriesAlongside;
             T result;
             try
             {
+                // Taken before the transaction begins, so that its snapshot is of the moment its turn came.
+                if (inTurn)
+                    Plain(scope.Connection, $"SELECT pg_advisory_lock({TurnKey})");
                 scope.Transaction = scope.Connection.BeginTransaction(isolation);
                 _scope.Value = scope;
                 result = work();
@@ -122,11 +136,34 @@ internal sealed class PostgresDatabase : Database
             finally
             {
                 _scope.Value = null;
+                if (inTurn)
+                    EndTurn(scope);
             }
             foreach (var action in scope.AfterCommit)
                 action();
             return result;
         }
+    }
+
+    /// <summary>Ends the transaction, if it still runs, and gives the turn to the next.</summary>
+    private static void EndTurn(Scope scope)
+    {
+        scope.Transaction?.Dispose();
+        scope.Transaction = null;
+        try
+        {
+            Plain(scope.Connection, $"SELECT pg_advisory_unlock({TurnKey})");
+        }
+        catch (NpgsqlException)
+        {
+            // A connection that broke has lost its lock with it.
+        }
+    }
+
+    private static void Plain(NpgsqlConnection connection, string sql)
+    {
+        using var command = new NpgsqlCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 
     private static NpgsqlCommand Command(Scope scope, string sql, object?[] arguments)

@@ -1,0 +1,96 @@
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Quarrin.Tests.Server;
+
+/// <summary>What is PostgreSQL's own: its setting, its tables beside SQLite's, and the text that it cannot hold.</summary>
+public sealed class PostgresTests : BackendTest
+{
+    public override Task InitializeAsync() => TestStore.OnPostgres ? RestartAsync() : Task.CompletedTask;
+
+    [PostgresFact]
+    public async Task ANewDatabaseOnEitherStoreHasTheSameTablesColumnsAndTriggers()
+    {
+        await StopAsync();
+        await RestartAsync(Options with { DataFolder = PathOf("sqlite"), Postgres = null });
+        await StopAsync();
+
+        Assert.Equal(SqliteShape(PathOf("sqlite/backend.db")), PostgresShape(Postgres!));
+    }
+
+    [PostgresFact]
+    public async Task ASaveWithTheCharacterZeroIsTurnedDownAndTheOldOneKept()
+    {
+        var player = await SignInAsync("device");
+        await SaveAsync(player, "{\"good\":1}");
+
+        Assert.Equal(StatusCode.InvalidArgument, (await RefusalOf(SaveAsync(player, "{\"name\":\"a\0b\"}"))).StatusCode);
+        Assert.Equal("{\"good\":1}", (await SignInAsync("device")).Persistent);
+    }
+
+    [PostgresFact]
+    public async Task TheLogNamesTheDatabaseButNeverThePassword()
+    {
+        var wrong = new NpgsqlConnectionStringBuilder(Postgres)
+        {
+            Username = "nobody_at_all",
+            Password = "not-the-password-7f3a",
+        }.ToString();
+
+        var (started, startOutput) = await ServerCommand.RunAsync(["--data", PathOf("other"), "--postgres", wrong], []);
+        var (copied, copyOutput) = await ServerCommand.RunAsync(
+            ["--data", PathOf("other"), "--backup", PathOf("copy.db")],
+            new() { ["QUARRIN_SERVER_POSTGRES"] = wrong }
+        );
+
+        Assert.Equal(1, started);
+        var database = new NpgsqlConnectionStringBuilder(Postgres).Database;
+        Assert.Contains($"Keeping the data in PostgreSQL, database {database} on 127.0.0.1:", startOutput);
+        Assert.Contains("The server cannot start", startOutput);
+        Assert.Equal(1, copied);
+        Assert.Contains("back that up with pg_dump", copyOutput);
+        Assert.DoesNotContain("not-the-password-7f3a", startOutput + copyOutput);
+        Assert.False(File.Exists(PathOf("copy.db")));
+    }
+
+    /// <summary>Each table with its columns, and the triggers, leaving out what each store keeps for itself.</summary>
+    private static List<string> SqliteShape(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        return Shape(
+            connection,
+            """
+            SELECT m.name || '.' || c.name FROM sqlite_master m JOIN pragma_table_info(m.name) c
+            WHERE m.type = 'table' AND m.name <> 'sqlite_sequence'
+            UNION ALL SELECT 'trigger ' || name FROM sqlite_master WHERE type = 'trigger'
+            """
+        );
+    }
+
+    private static List<string> PostgresShape(string connectionString)
+    {
+        using var connection = new NpgsqlConnection(connectionString);
+        connection.Open();
+        return Shape(
+            connection,
+            """
+            SELECT table_name || '.' || column_name FROM information_schema.columns
+            WHERE table_schema = current_schema() AND table_name <> 'schema_version' AND column_name <> 'rowid'
+            UNION ALL SELECT DISTINCT 'trigger ' || trigger_name FROM information_schema.triggers
+            WHERE trigger_schema = current_schema()
+            """
+        );
+    }
+
+    private static List<string> Shape(System.Data.Common.DbConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var row = command.ExecuteReader();
+        List<string> shape = [];
+        while (row.Read())
+            shape.Add(row.GetString(0));
+        return [.. shape.Order(StringComparer.Ordinal)];
+    }
+}
