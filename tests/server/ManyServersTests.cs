@@ -15,10 +15,21 @@ public sealed class ManyServersTests : ClanWarTest
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
-        if (!TestStore.OnPostgres)
-            return;
-        // The same database and key; nothing else is shared with the first.
-        _second = await LocalBackend.StartAsync(Options);
+        if (TestStore.OnPostgres)
+            await StartSecondAsync(Options);
+    }
+
+    public override async Task DisposeAsync()
+    {
+        await StopSecondAsync();
+        await base.DisposeAsync();
+    }
+
+    /// <summary>The second process: the same database and key; nothing else is shared with the first.</summary>
+    private async Task StartSecondAsync(LocalBackendOptions options)
+    {
+        await StopSecondAsync();
+        _second = await LocalBackend.StartAsync(options);
         _secondChannel = GrpcChannel.ForAddress(
             _second.Address,
             new()
@@ -29,12 +40,12 @@ public sealed class ManyServersTests : ClanWarTest
         );
     }
 
-    public override async Task DisposeAsync()
+    private async Task StopSecondAsync()
     {
         _secondChannel?.Dispose();
         if (_second is not null)
             await _second.DisposeAsync();
-        await base.DisposeAsync();
+        _second = null;
     }
 
     private IdleClanService.IdleClanServiceClient SecondClans => new(_secondChannel);
@@ -106,6 +117,29 @@ public sealed class ManyServersTests : ClanWarTest
         At(Awaiting + Registration + Trip);
         var road = (await SecondClans.IdleClanMenuAsync(new(), As(mate))).State.Event.Paths.Single(path => path.Id == "a_b");
         Assert.Equal(5, road.ClansProgress.Single().Current);
+    }
+
+    [PostgresFact]
+    public async Task ResidentsOfBothProcessesAskToJoinAClosedClanOnce()
+    {
+        await RestartAsync(Options with { Residents = true });
+        await StartSecondAsync(Options with { Residents = true });
+        var founder = await PlayerAsync("founder");
+        using var inbox = await ListenAsync(founder);
+        var clan = await FoundAsync(founder, "Shunters", ClanJoinType.InviteToClan);
+
+        // Both processes look for what the residents are due to do every few seconds; one of them does it.
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var asked = (await NextAsync(inbox)).Event.ClanInviteRequested;
+        for (var round = 0; round < 4; round++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(5));
+            await Task.Delay(100);
+        }
+
+        var invites = (await MyClanAsync(founder)).Invites;
+        Assert.Equal([asked.Player.Id], invites.Select(invite => invite.Player.Id));
+        Assert.Equal(clan.Id, (await MyClanAsync(founder)).Id);
     }
 
     [PostgresFact]
