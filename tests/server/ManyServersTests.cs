@@ -59,16 +59,7 @@ public sealed class ManyServersTests : ClanWarTest
         var leader = await PlayerAsync("leader");
         var clan = await FoundAsync(leader, "Crew", ClanJoinType.InviteToClan);
         using var leadersInbox = await ListenAsync(leader);
-        var mate = await SignInAsync(Device("mate"), _secondChannel!);
-        await new IdleProfileService.IdleProfileServiceClient(_secondChannel).SetJsonSettingsAsync(
-            new()
-            {
-                Persistent = "{}",
-                ProfileVersion = 38,
-                Level = 10,
-            },
-            As(mate)
-        );
+        var mate = await PlayerOnSecondAsync("mate");
         using var matesInbox = await ListenOnAsync(_secondChannel!, mate);
 
         // A join request made on the second process reaches the leader on the first, and the acceptance comes back.
@@ -164,16 +155,7 @@ public sealed class ManyServersTests : ClanWarTest
     {
         var leader = await PlayerAsync("leader");
         var clan = await FoundAsync(leader, "Crew");
-        var mate = await SignInAsync(Device("mate"), _secondChannel!);
-        await new IdleProfileService.IdleProfileServiceClient(_secondChannel).SetJsonSettingsAsync(
-            new()
-            {
-                Persistent = "{}",
-                ProfileVersion = 38,
-                Level = 10,
-            },
-            As(mate)
-        );
+        var mate = await PlayerOnSecondAsync("mate");
         await SecondClans.JoinClanAsync(new() { ClanId = clan.Id }, As(mate));
         using var matesChat = await ConnectOnAsync(_secondChannel!, mate, clan.ChatId);
 
@@ -217,10 +199,23 @@ public sealed class ManyServersTests : ClanWarTest
         return sessions;
     }
 
-    private static async Task<DtoCreateProfileResponse> SignInAsync(DtoIdentity identity, GrpcChannel channel) =>
-        await new IdleProfileCreateService.IdleProfileCreateServiceClient(channel).CreateProfileAsync(
-            new() { Identities = { identity } }
+    /// <summary>A player on the second process whose last save reached level 10.</summary>
+    private async Task<DtoCreateProfileResponse> PlayerOnSecondAsync(string device)
+    {
+        var player = await new IdleProfileCreateService.IdleProfileCreateServiceClient(_secondChannel).CreateProfileAsync(
+            new() { Identities = { Device(device) } }
         );
+        await new IdleProfileService.IdleProfileServiceClient(_secondChannel).SetJsonSettingsAsync(
+            new()
+            {
+                Persistent = "{}",
+                ProfileVersion = 38,
+                Level = 10,
+            },
+            As(player)
+        );
+        return player;
+    }
 
     private static async Task<AsyncDuplexStreamingCall<DtoListen.Types.Request, DtoListen.Types.Response>> ListenOnAsync(
         GrpcChannel channel,
