@@ -174,6 +174,12 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
     try
     {
         var store = given.GetValue(postgres);
+        if (store is not null && string.IsNullOrWhiteSpace(store))
+        {
+            // Rather than a database on this machine by the driver's defaults.
+            log.LogCritical("The server cannot start: --postgres is set, and empty");
+            return 1;
+        }
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
         await using var backend = await LocalBackend.StartAsync(

@@ -14,24 +14,11 @@ public sealed class DurabilityTests : BackendTest
     {
         // PostgreSQL's text holds no U+0000, and turns a save with one down.
         var save = TestStore.OnPostgres ? " { \"name\" : \"Ёжик 🚂'); --\" } " : " { \"name\" : \"Ёжик 🚂\0'); --\" } ";
-        string[] arguments =
-        [
-            typeof(LocalBackend).Assembly.Location,
-            "--data",
-            Options.DataFolder,
-            "--port",
-            "0",
-            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
-        ];
-        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var server = StartServer();
         DtoCreateProfileResponse before;
         try
         {
-            // The first address in the line that says where it listens is the one that games join.
-            string? greeting;
-            do greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-            while (greeting is not null && !greeting.Contains("Listening on", StringComparison.Ordinal));
-            Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
+            await ConnectToAsync(server);
             before = await SignInAsync("device");
             await SaveAsync(before, save, version: 38);
         }
@@ -49,24 +36,13 @@ public sealed class DurabilityTests : BackendTest
         );
     }
 
-    [SqliteFact]
+    [Fact]
     public async Task AnOperatorsStopEndsAnOpenStreamCleanlyAndLeavesTheWholeDatabaseInItsFile()
     {
-        string[] arguments =
-        [
-            typeof(LocalBackend).Assembly.Location,
-            "--data",
-            Options.DataFolder,
-            "--port",
-            "0",
-            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
-        ];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
-        using var server = Process.Start(start)!;
+        using var server = StartServer();
         try
         {
-            var greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-            Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
+            await ConnectToAsync(server);
             var health = await new Health.HealthClient(Channel).CheckAsync(new());
             Assert.Equal(HealthCheckResponse.Types.ServingStatus.Serving, health.Status);
             var player = await SignInAsync("device");
@@ -85,7 +61,8 @@ public sealed class DurabilityTests : BackendTest
             Assert.Equal((StatusCode.Unavailable, "The server is stopping."), (end.StatusCode, end.Status.Detail));
             Assert.Equal(0, server.ExitCode);
             Assert.Contains("Stopping", rest);
-            Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
+            if (!TestStore.OnPostgres)
+                Assert.False(new FileInfo(PathOf("data/backend.db-wal")) is { Exists: true, Length: > 0 });
         }
         finally
         {
@@ -147,5 +124,29 @@ public sealed class DurabilityTests : BackendTest
         Assert.DoesNotContain("disk full", refusal.Detail);
         Assert.True(Errors.TryDequeue(out var reported));
         Assert.Contains("disk full", reported.Message);
+    }
+
+    /// <summary>The server's own command on the test's store, as an operator starts it.</summary>
+    private Process StartServer()
+    {
+        string[] arguments =
+        [
+            typeof(LocalBackend).Assembly.Location,
+            "--data",
+            Options.DataFolder,
+            "--port",
+            "0",
+            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
+        ];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+    }
+
+    /// <summary>Joins the server at the first address of the line that says where it listens, the one that games join.</summary>
+    private async Task ConnectToAsync(Process server)
+    {
+        string? greeting;
+        do greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        while (greeting is not null && !greeting.Contains("Listening on", StringComparison.Ordinal));
+        Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
     }
 }

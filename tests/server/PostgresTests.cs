@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
@@ -38,6 +39,10 @@ public sealed class PostgresTests : BackendTest
         }.ToString();
 
         var (started, startOutput) = await ServerCommand.RunAsync(["--data", PathOf("other"), "--postgres", wrong], []);
+        var (empty, emptyOutput) = await ServerCommand.RunAsync(
+            ["--data", PathOf("other")],
+            new() { ["QUARRIN_SERVER_POSTGRES"] = " " }
+        );
         var (copied, copyOutput) = await ServerCommand.RunAsync(
             ["--data", PathOf("other"), "--backup", PathOf("copy.db")],
             new() { ["QUARRIN_SERVER_POSTGRES"] = wrong }
@@ -47,10 +52,47 @@ public sealed class PostgresTests : BackendTest
         var database = new NpgsqlConnectionStringBuilder(Postgres).Database;
         Assert.Contains($"Keeping the data in PostgreSQL, database {database} on 127.0.0.1:", startOutput);
         Assert.Contains("The server cannot start", startOutput);
+        Assert.Equal((1, true), (empty, emptyOutput.Contains("--postgres is set, and empty")));
         Assert.Equal(1, copied);
         Assert.Contains("back that up with pg_dump", copyOutput);
         Assert.DoesNotContain("not-the-password-7f3a", startOutput + copyOutput);
         Assert.False(File.Exists(PathOf("copy.db")));
+    }
+
+    [PostgresFact]
+    public async Task TwoServersThatStartAtOnceOnANewDatabaseMakeItsTablesOnceAndBothServe()
+    {
+        await StopAsync();
+        var database = FreshStore("first").Postgres;
+        var key = RandomNumberGenerator.GetBytes(32);
+        foreach (var folder in (string[])["first", "second"])
+            WriteKey(folder, key);
+
+        var both = await Task.WhenAll(
+            LocalBackend.StartAsync(Options with { DataFolder = PathOf("first"), Postgres = database }),
+            LocalBackend.StartAsync(Options with { DataFolder = PathOf("second"), Postgres = database })
+        );
+        try
+        {
+            List<string> ids = [];
+            foreach (var backend in both)
+            {
+                Connect(backend.Address);
+                ids.Add((await SignInAsync("device")).Profile.Id);
+            }
+            Assert.Single(ids.Distinct());
+        }
+        finally
+        {
+            foreach (var backend in both)
+                await backend.DisposeAsync();
+        }
+    }
+
+    private void WriteKey(string folder, byte[] key)
+    {
+        Directory.CreateDirectory(PathOf(folder));
+        File.WriteAllBytes(Path.Combine(PathOf(folder), "backend.key"), key);
     }
 
     /// <summary>Each table with its columns, and the triggers, leaving out what each store keeps for itself.</summary>

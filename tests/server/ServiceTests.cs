@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using System.Diagnostics;
 using Grpc.Health.V1;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Npgsql;
 
 namespace Quarrin.Tests.Server;
 
@@ -79,19 +81,16 @@ public sealed class ServiceTests : BackendTest, IDisposable
         Assert.Contains(_log.Lines, line => line.Contains("InboxService/Listen Unavailable"));
     }
 
-    [SqliteFact]
+    [Fact]
     public async Task StoppingLetsARunningCallFinishAndEndsAsSoonAsItHas()
     {
         await RestartAsync(Options with { Logging = _log.Factory, StopTimeout = Timeout.InfiniteTimeSpan });
         var player = await SignInAsync("device");
         Task save;
         Task stop;
-        await using (var other = new SqliteConnection($"Data Source={PathOf("data/backend.db")};Pooling=False"))
+        // Another writer holds the database, so that the save waits inside the server while it begins to stop.
+        await using (HoldTheDatabase())
         {
-            // Another writer holds the database, so that the save waits inside the server while it begins to stop.
-            other.Open();
-            using (var hold = new SqliteCommand("BEGIN IMMEDIATE", other))
-                hold.ExecuteNonQuery();
             save = SaveAsync(player, """{"coins":5}""");
             await UntilLoggedAsync(
                 "Executing endpoint 'gRPC - /ZodiDovovodez.Meta.Protocol.Idle.IdleProfileService/SetJsonSettings'"
@@ -108,6 +107,20 @@ public sealed class ServiceTests : BackendTest, IDisposable
         // The connection closes at once, although the game that made the call has nothing more to send on it.
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
         Assert.Contains(_log.Lines, line => line.Contains("IdleProfileService/SetJsonSettings OK"));
+    }
+
+    /// <summary>A connection of another writer, which holds the players' table until it is disposed.</summary>
+    private DbConnection HoldTheDatabase()
+    {
+        DbConnection other = Postgres is { } postgres
+            ? new NpgsqlConnection(postgres)
+            : new SqliteConnection($"Data Source={PathOf("data/backend.db")};Pooling=False");
+        other.Open();
+        using var hold = other.CreateCommand();
+        // A transaction that the connection's end undoes.
+        hold.CommandText = Postgres is null ? "BEGIN IMMEDIATE" : "BEGIN; LOCK TABLE players IN EXCLUSIVE MODE";
+        hold.ExecuteNonQuery();
+        return other;
     }
 
     private async Task UntilLoggedAsync(string line)

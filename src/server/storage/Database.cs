@@ -55,6 +55,15 @@ internal abstract class Database : IDisposable
     /// <summary>The PostgreSQL database of the connection string, whose tables are made when missing.</summary>
     public static Database OpenPostgres(string connectionString) => PostgresDatabase.Open(connectionString);
 
+    protected static List<T> ReadAll<T>(DbCommand command, Func<DbDataReader, T> read)
+    {
+        using var row = command.ExecuteReader();
+        List<T> rows = [];
+        while (row.Read())
+            rows.Add(read(row));
+        return rows;
+    }
+
     /// <summary>What an argument becomes in a statement: an enum its number, as both stores keep it.</summary>
     protected static object Argument(object? value) =>
         value switch

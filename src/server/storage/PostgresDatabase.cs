@@ -78,11 +78,7 @@ internal sealed class PostgresDatabase : Database
         if (_scope.Value is not { } scope)
             return InTransaction(() => Query(sql, read, arguments));
         using var command = Command(scope, sql, arguments);
-        using var row = command.ExecuteReader();
-        List<T> rows = [];
-        while (row.Read())
-            rows.Add(read(row));
-        return rows;
+        return ReadAll(command, read);
     }
 
     /// <summary>

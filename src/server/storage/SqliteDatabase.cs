@@ -116,11 +116,7 @@ internal sealed class SqliteDatabase : Database
         lock (_lock)
         {
             using var command = Command(sql, arguments);
-            using var row = command.ExecuteReader();
-            List<T> rows = [];
-            while (row.Read())
-                rows.Add(read(row));
-            return rows;
+            return ReadAll(command, read);
         }
     }
 
