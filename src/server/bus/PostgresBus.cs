@@ -163,7 +163,7 @@ internal sealed class PostgresBus : ServerBus
             {
                 break;
             }
-            catch (Exception failure) when (failure is NpgsqlException or IOException or InvalidOperationException)
+            catch (Exception failure) when (!token.IsCancellationRequested)
             {
                 if (!lost)
                     _log.LogWarning("The bus lost its connection to the database ({Reason}); it tries again", failure.Message);
@@ -191,10 +191,18 @@ internal sealed class PostgresBus : ServerBus
     {
         await foreach (var payload in _heard.Reader.ReadAllAsync())
         {
-            if (payload.Length == 0)
-                Resume();
-            else if (Parse(payload) is { } note)
-                Hear(note);
+            try
+            {
+                if (payload.Length == 0)
+                    Resume();
+                else if (Parse(payload) is { } note)
+                    Hear(note);
+            }
+            catch (Exception failure)
+            {
+                // A body that cannot be read now loses that note alone; the bus goes on.
+                _log.LogWarning("The bus could not read a note's body: {Reason}", failure.Message);
+            }
         }
     }
 
