@@ -56,7 +56,8 @@ internal sealed class ChatHub
             case BusTopic.Chat:
                 Deliver(note.Subject, note.Detail - 1, note.Detail);
                 break;
-            case BusTopic.Departure:
+            // Unless the player has come back to the clan since, as the database says: then his stream follows it still.
+            case BusTopic.Departure when !IsMember(note.Subject, note.Detail):
                 foreach (var listener in _listeners.Keys.Where(listener => listener.PlayerId == note.Subject))
                     listener.Forget(note.Detail);
                 break;
