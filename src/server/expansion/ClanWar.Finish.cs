@@ -30,6 +30,7 @@ internal sealed partial class ClanWar
     {
         var league = database.Query("SELECT league FROM war_groups WHERE id = $1", row => row.GetString(0), groupId)[0];
         var ranked = Ranked(groupId);
+        var infos = Infos(ranked);
         var own = ranked.FindIndex(clan => clan.ClanId == ownClanId);
         return new()
         {
@@ -41,7 +42,7 @@ internal sealed partial class ClanWar
                     (clan, i) =>
                         new DtoClanEventRating
                         {
-                            Clan = Info(clan),
+                            Clan = infos[i],
                             Place = i + 1,
                             Score = (int)Math.Min(clan.Score, int.MaxValue),
                         }

@@ -22,7 +22,8 @@ internal sealed partial class ClanWar
     private List<DtoClanOrder> Orders(long playerId, WarClan clan, long now)
     {
         var owners = Owners(clan.GroupId);
-        foreach (var road in Frontier(clan, owners))
+        var ordered = OrdersOf(clan).Select(order => order.RoadId).ToHashSet();
+        foreach (var road in Frontier(clan, owners).Where(road => !ordered.Contains(road.Id)))
         {
             var index = Rules.Roads.ToList().IndexOf(road);
             var type = Rules.OrderTypes.Count > 0 ? Rules.OrderTypes[index % Rules.OrderTypes.Count].Id : "";
@@ -48,12 +49,9 @@ internal sealed partial class ClanWar
                 clan.GroupId
             )
             .ToHashSet();
-        return
-        [
-            .. OrdersOf(clan)
-                .Where(order => !owners.ContainsKey(order.RoadId) || busy.Contains(order.Id))
-                .Select(order => View(order, playerId, now)),
-        ];
+        var shown = OrdersOf(clan).Where(order => !owners.ContainsKey(order.RoadId) || busy.Contains(order.Id)).ToList();
+        var own = Deliveries(shown.Select(order => order.Id), [playerId]);
+        return [.. shown.Select(order => View(order, now, own[(order.Id, playerId)]))];
     }
 
     private List<WarOrder> OrdersOf(WarClan clan) =>
@@ -78,21 +76,37 @@ internal sealed partial class ClanWar
             row.GetInt32(7)
         );
 
-    private DtoClanOrder View(WarOrder order, long playerId, long now)
+    private sealed record Delivery(long Id, int Load, long Arrives, string Locomotive, bool Settled);
+
+    /// <summary>The deliveries of the players on the orders, oldest first, by order and player.</summary>
+    private ILookup<(long Order, long Player), Delivery> Deliveries(IEnumerable<long> orderIds, IEnumerable<long> playerIds) =>
+        database
+            .Query(
+                $"""
+                SELECT order_id, player_id, id, load, arrives, locomotive, settled FROM war_deliveries
+                WHERE {database.Dialect.AmongIds("order_id", "$1")} AND {database.Dialect.AmongIds("player_id", "$2")}
+                ORDER BY id
+                """,
+                row =>
+                    (
+                        Key: (row.GetInt64(0), row.GetInt64(1)),
+                        Delivery: new Delivery(
+                            row.GetInt64(2),
+                            row.GetInt32(3),
+                            row.GetInt64(4),
+                            row.GetString(5),
+                            row.GetInt64(6) != 0
+                        )
+                    ),
+                database.Dialect.Ids(orderIds),
+                database.Dialect.Ids(playerIds)
+            )
+            .ToLookup(row => row.Key, row => row.Delivery);
+
+    /// <summary>An order as one player sees it, with that player's own deliveries on it.</summary>
+    private static DtoClanOrder View(WarOrder order, long now, IEnumerable<Delivery> deliveries)
     {
-        var own = database.Query(
-            "SELECT id, load, arrives, locomotive, settled FROM war_deliveries WHERE order_id = $1 AND player_id = $2 ORDER BY id",
-            row =>
-                (
-                    Id: row.GetInt64(0),
-                    Load: row.GetInt32(1),
-                    Arrives: row.GetInt64(2),
-                    Locomotive: row.GetString(3),
-                    Settled: row.GetInt64(4) != 0
-                ),
-            order.Id,
-            playerId
-        );
+        var own = deliveries.ToList();
         return new()
         {
             Id = OrderText(order.Id),
@@ -224,7 +238,9 @@ internal sealed partial class ClanWar
     private void TellOrder(WarClan clan, long orderId, long actorId, long now, ClanNews news)
     {
         var order = database.Query($"SELECT {OrderColumns} FROM war_orders WHERE id = $1", ReadOrder, orderId)[0];
-        foreach (var member in MembersOf(Number(clan.ClanId)).Where(member => member != actorId))
+        var members = MembersOf(Number(clan.ClanId)).Where(member => member != actorId).ToList();
+        var deliveries = Deliveries([orderId], members);
+        foreach (var member in members)
             news.Tell(
                 [member],
                 actorId,
@@ -232,7 +248,7 @@ internal sealed partial class ClanWar
                 {
                     ClanOrderChanged = new()
                     {
-                        Order = View(order, member, now),
+                        Order = View(order, now, deliveries[(orderId, member)]),
                         Action = DtoClanInbox.Types.ClanOrderChanged.Types.Action.Updated,
                     },
                 }

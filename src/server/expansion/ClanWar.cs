@@ -93,7 +93,7 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
         view.Paths.Add(Paths(clan.GroupId, now.Now));
         view.Orders.Add(Orders(playerId, clan, now.Now));
         view.Deals = Deals(playerId, clan, now);
-        view.Clans.Add(ClansOf(clan.GroupId).Select(Info));
+        view.Clans.Add(Infos(ClansOf(clan.GroupId)));
         view.Leaderboard = Leaderboard(clan.GroupId, now.SeasonId, clan.ClanId);
         return view;
     }
@@ -157,25 +157,41 @@ internal sealed partial class ClanWar(Database database, WarClock clock, Catalog
             row.IsDBNull(9) ? null : row.GetInt64(9)
         );
 
-    /// <summary>A clan of a map as the game shows it; one that has ended since keeps its name and is marked deleted.</summary>
-    private DtoEventClanInfo Info(WarClan clan)
+    /// <summary>The clans of a map as the game shows them; one that has ended since keeps its name and is marked deleted.</summary>
+    private List<DtoEventClanInfo> Infos(IReadOnlyList<WarClan> clans)
     {
-        var live = clan.Rival
-            ? (Icon: clan.Icon, Exists: true)
-            : database
-                .Query("SELECT icon FROM clans WHERE id = $1", row => (Icon: row.GetString(0), Exists: true), Number(clan.ClanId))
-                .FirstOrDefault((Icon: clan.Icon, Exists: false));
-        return new()
-        {
-            ClanId = clan.ClanId,
-            Name = clan.Name,
-            ClientAttrs =
+        var players = clans.Where(clan => !clan.Rival).Select(clan => Number(clan.ClanId)).ToList();
+        var icons =
+            players.Count == 0
+                ? []
+                : database
+                    .Query(
+                        $"SELECT id, icon FROM clans WHERE {database.Dialect.AmongIds("id", "$1")}",
+                        row => (Id: row.GetInt64(0), Icon: row.GetString(1)),
+                        database.Dialect.Ids(players)
+                    )
+                    .ToDictionary(clan => clan.Id, clan => clan.Icon);
+        return
+        [
+            .. clans.Select(clan =>
             {
-                new DtoKeyValue { Key = "icon", Value = live.Icon },
-            },
-            StartNode = clan.Home,
-            Deleted = !live.Exists,
-        };
+                var live =
+                    clan.Rival ? (Icon: clan.Icon, Exists: true)
+                    : icons.TryGetValue(Number(clan.ClanId), out var icon) ? (Icon: icon, Exists: true)
+                    : (Icon: clan.Icon, Exists: false);
+                return new DtoEventClanInfo
+                {
+                    ClanId = clan.ClanId,
+                    Name = clan.Name,
+                    ClientAttrs =
+                    {
+                        new DtoKeyValue { Key = "icon", Value = live.Icon },
+                    },
+                    StartNode = clan.Home,
+                    Deleted = !live.Exists,
+                };
+            }),
+        ];
     }
 
     private static string Text(long id) => id.ToString(CultureInfo.InvariantCulture);
