@@ -86,6 +86,8 @@ public sealed class LocalBackend : IAsyncDisposable
         {
             // Opened now, so that a damaged database fails the start and not the first call.
             app.Services.GetRequiredService<Vault>();
+            // And the bus, so that the process listens before it serves.
+            app.Services.GetRequiredService<ServerBus>();
             if (options.Residents)
                 app.Services.GetRequiredService<Residents>().SeedOnce();
             var paymentPage = app.Services.GetRequiredService<PaymentPage>();
@@ -126,8 +128,25 @@ public sealed class LocalBackend : IAsyncDisposable
                 options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : Database.Open(options.DataFolder)
             )
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
-            .AddSingleton(all => new PlayerInbox(all.GetRequiredService<Database>(), options.Clock))
+            .AddSingleton<ServerIdentity>()
+            .AddSingleton<ServerBus>(all =>
+                options.Postgres is { } postgres
+                    ? PostgresBus.Start(
+                        postgres,
+                        all.GetRequiredService<Database>(),
+                        options.Clock,
+                        (options.Logging ?? NullLoggerFactory.Instance).CreateLogger("Quarrin.Server.Bus"),
+                        options.OnError
+                    )
+                    : new LocalBus(all.GetRequiredService<Database>(), options.OnError)
+            )
+            .AddSingleton(all => new PlayerInbox(
+                all.GetRequiredService<Database>(),
+                options.Clock,
+                all.GetRequiredService<ServerBus>()
+            ))
             .AddSingleton<SignUpLimit>()
+            .AddSingleton<Leases>()
             .AddSingleton<Presence>()
             .AddSingleton<ShortProfiles>()
             .AddSingleton<ChatHub>()
@@ -145,6 +164,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<CallLog>()
             .AddSingleton<StreamEnding>()
             .AddSingleton<FailureInterceptor>();
+        services.AddHostedService(all => all.GetRequiredService<Presence>());
         if (options.Residents)
             services.AddHostedService<ResidentWorker>();
     }

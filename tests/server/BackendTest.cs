@@ -40,7 +40,7 @@ public abstract class BackendTest : IAsyncLifetime
 
     public virtual Task InitializeAsync() => RestartAsync();
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         await StopAsync();
         _folder.Delete(recursive: true);

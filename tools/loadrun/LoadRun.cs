@@ -29,7 +29,9 @@ public sealed record LoadOptions
 }
 
 /// <summary>One step of the ramp: the players then, what the calls did, and the server's memory and database.</summary>
-/// <param name="ServerCores">How many of the machine's cores the server's process kept busy through the step, on average.</param>
+/// <param name="ServerCores">How many of the machine's cores the server processes kept busy through the step, on average, together.</param>
+/// <param name="ResidentBytes">The server processes' memory together.</param>
+/// <param name="ResidentBytesEach">Each server process's memory, in the order of their addresses.</param>
 public sealed record StepFigures(
     int Players,
     TimeSpan At,
@@ -37,7 +39,8 @@ public sealed record StepFigures(
     double? ServerCores,
     long? ResidentBytes,
     long? DatabaseBytes,
-    string? Limit
+    string? Limit,
+    IReadOnlyList<long> ResidentBytesEach
 );
 
 /// <summary>The whole run: its steps, how many players the server held, and why it stopped.</summary>
@@ -82,7 +85,7 @@ public static class LoadRunner
         List<StepFigures> steps = [];
         var stopped = "";
         output.WriteLine(
-            $"Loading {server.Address} with up to {options.MaxPlayers} players, {options.PlayersPerStep} more every {options.StepLength.TotalSeconds:0} s, for at most {options.MaxDuration.TotalMinutes:0.#} min; a save is {save.Length} bytes."
+            $"Loading {string.Join(", ", server.Addresses)} with up to {options.MaxPlayers} players, {options.PlayersPerStep} more every {options.StepLength.TotalSeconds:0} s, for at most {options.MaxDuration.TotalMinutes:0.#} min; a save is {save.Length} bytes."
         );
         try
         {
@@ -98,7 +101,7 @@ public static class LoadRunner
                 var adding = Math.Min(options.PlayersPerStep, options.MaxPlayers - players.Count);
                 var joining = Enumerable
                     .Range(players.Count, adding)
-                    .Select(number => new SimulatedPlayer(number, server.Address, save, options.Pace, timings))
+                    .Select(number => new SimulatedPlayer(number, server.AddressFor(number), save, options.Pace, timings))
                     .ToList();
                 players.AddRange(joining);
                 // They arrive one after another through the step, as players do, not all in one moment.
@@ -114,14 +117,16 @@ public static class LoadRunner
                 var busy = server.ProcessorTime();
                 var cores = (busy - busyBefore) / window;
                 busyBefore = busy;
+                var memory = server.ResidentBytesEach();
                 var step = new StepFigures(
                     players.Count,
                     clock.Elapsed,
                     kinds,
                     cores,
-                    server.ResidentBytes(),
+                    memory.Count > 0 ? memory.Sum() : null,
                     server.DatabaseBytes(),
-                    limit
+                    limit,
+                    memory
                 );
                 steps.Add(step);
                 output.WriteLine(Summary(step));
@@ -202,7 +207,7 @@ public static class LoadRunner
         var count = Math.Max(1, (options.MaxPlayers + options.PlayersPerClan - 1) / options.PlayersPerClan);
         var founders = Enumerable
             .Range(0, Math.Min(count, options.MaxPlayers))
-            .Select(number => new SimulatedPlayer(number, server.Address, save, options.Pace, timings))
+            .Select(number => new SimulatedPlayer(number, server.AddressFor(number), save, options.Pace, timings))
             .ToList();
         await Task.WhenAll(founders.Select(founder => founder.SignUpAsync(stop)));
         if (server.Developer)
@@ -252,7 +257,7 @@ public static class LoadRunner
         var worst = step.Kinds.MaxBy(kind => kind.P99Milliseconds);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{step.At.TotalSeconds, 6:0} s  {step.Players, 6} players  {calls, 8:0.0} calls/s  slowest p99 {worst?.P99Milliseconds ?? 0, 6:0} ms ({worst?.Kind})  server {step.ServerCores:0.00} cores, {Megabytes(step.ResidentBytes)}  database {Megabytes(step.DatabaseBytes)}{(step.Limit is null ? "" : "  LIMIT: " + step.Limit)}"
+            $"{step.At.TotalSeconds, 6:0} s  {step.Players, 6} players  {calls, 8:0.0} calls/s  slowest p99 {worst?.P99Milliseconds ?? 0, 6:0} ms ({worst?.Kind})  server {step.ServerCores:0.00} cores, {Memory(step)}  database {Megabytes(step.DatabaseBytes)}{(step.Limit is null ? "" : "  LIMIT: " + step.Limit)}"
         );
     }
 
@@ -295,10 +300,16 @@ public static class LoadRunner
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  {"all", -30} {step.Kinds.Sum(kind => kind.PerSecond), 9:0.0}   server {step.ServerCores:0.00} cores, memory {Megabytes(step.ResidentBytes)}, database {Megabytes(step.DatabaseBytes)}"
+                $"  {"all", -30} {step.Kinds.Sum(kind => kind.PerSecond), 9:0.0}   server {step.ServerCores:0.00} cores, memory {Memory(step)}, database {Megabytes(step.DatabaseBytes)}"
             )
         );
     }
+
+    /// <summary>The memory of the one server, or of several together and then of each.</summary>
+    private static string Memory(StepFigures step) =>
+        step.ResidentBytesEach.Count > 1
+            ? $"{Megabytes(step.ResidentBytes)} ({string.Join(" + ", step.ResidentBytesEach.Select(bytes => Megabytes(bytes)))})"
+            : Megabytes(step.ResidentBytes);
 
     private static string Megabytes(long? bytes) =>
         bytes is { } known ? string.Create(CultureInfo.InvariantCulture, $"{known / 1048576.0:0.0} MiB") : "unknown";

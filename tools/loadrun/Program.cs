@@ -1,35 +1,47 @@
 using System.CommandLine;
 using Quarrin.LoadRun;
 
-var address = new Option<Uri>("--address")
+var address = new Option<Uri[]>("--address")
 {
     HelpName = "URL",
-    Description = "A server that runs already, as http://127.0.0.1:7420. Without it the run starts one of its own on loopback.",
+    Description =
+        "A server that runs already, as http://127.0.0.1:7420; given again for each of several servers on one database, over "
+        + "which the players are spread. Without it the run starts its own on loopback.",
     CustomParser = result =>
     {
-        if (Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-            return uri;
-        result.AddError("--address takes an http:// or https:// address.");
-        return null;
+        List<Uri> addresses = [];
+        foreach (var token in result.Tokens)
+            if (Uri.TryCreate(token.Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+                addresses.Add(uri);
+            else
+                result.AddError("--address takes an http:// or https:// address.");
+        return [.. addresses];
     },
 };
-var processId = new Option<int?>("--server-pid")
+var processId = new Option<int[]>("--server-pid")
 {
     HelpName = "PID",
-    Description = "The process of the server at --address, whose memory the run reports.",
+    Description = "The process of a server at --address, whose memory the run reports; given again for each.",
+};
+var servers = new Option<int>("--servers")
+{
+    HelpName = "COUNT",
+    Description = "How many server processes the run starts, all on the database of --postgres.",
+    DefaultValueFactory = _ => 1,
+};
+var postgres = new Option<string>("--postgres")
+{
+    HelpName = "CONNECTION",
+    Description =
+        "A PostgreSQL connection string. The servers that the run starts keep their data in a new schema of that database, "
+        + "which it drops at the end; with --address, the database whose size the run reports. Best given in "
+        + "QUARRIN_LOAD_POSTGRES, which other users do not read.",
 };
 var data = new Option<DirectoryInfo>("--data")
 {
     HelpName = "FOLDER",
     Description =
         "The server's data folder, whose database the run measures; a server that the run starts uses it, or a new one.",
-};
-var postgres = new Option<string>("--postgres")
-{
-    HelpName = "CONNECTION",
-    Description =
-        "A PostgreSQL connection string: a server that the run starts keeps its data in that database, and the run measures "
-        + "it there. Best given in QUARRIN_LOAD_POSTGRES, which other users do not read.",
 };
 var developer = new Option<bool>("--developer")
 {
@@ -72,8 +84,9 @@ var command = new RootCommand(
 {
     address,
     processId,
-    data,
+    servers,
     postgres,
+    data,
     developer,
     players,
     seconds,
@@ -95,15 +108,20 @@ command.SetAction(
         var store = given.GetValue(postgres) ?? Environment.GetEnvironmentVariable("QUARRIN_LOAD_POSTGRES");
         try
         {
-            await using var server = given.GetValue(address) is { } at
+            await using var server = given.GetValue(address) is { Length: > 0 } at
                 ? ServerUnderLoad.Attach(
                     at,
-                    given.GetValue(processId),
+                    given.GetValue(processId) ?? [],
                     given.GetValue(data)?.FullName,
                     given.GetValue(developer),
                     store
                 )
-                : await ServerUnderLoad.StartAsync(given.GetValue(data)?.FullName, TimeSpan.FromMinutes(1), store);
+                : await ServerUnderLoad.StartAsync(
+                    given.GetValue(data)?.FullName,
+                    TimeSpan.FromMinutes(1),
+                    Math.Max(1, given.GetValue(servers)),
+                    store
+                );
             var report = await LoadRunner.RunAsync(server, options, Console.Out, stop);
             return report.Steps.Count > 0 ? 0 : 1;
         }

@@ -1,72 +1,110 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
-using Npgsql;
 
 namespace Quarrin.LoadRun;
 
-/// <summary>The server that the run loads: one that it started itself, or one that runs already at an address.</summary>
+/// <summary>
+/// The servers that the run loads: processes that it started itself, on one SQLite file or several on one PostgreSQL database,
+/// or servers that run already at their addresses. Players are spread over them one after another.
+/// </summary>
 public sealed partial class ServerUnderLoad : IAsyncDisposable
 {
-    private readonly Process? _process;
+    private readonly IReadOnlyList<Process?> _processes;
     private readonly string? _dataFolder;
-    private readonly string? _postgres;
     private readonly bool _ownsDataFolder;
     private readonly bool _startedHere;
+    private readonly PostgresSchema? _postgres;
 
     private ServerUnderLoad(
-        Uri address,
-        Process? process,
+        IReadOnlyList<Uri> addresses,
+        IReadOnlyList<Process?> processes,
         string? dataFolder,
         bool ownsDataFolder,
         bool developer,
         bool startedHere,
-        string? postgres
+        PostgresSchema? postgres
     )
     {
         _startedHere = startedHere;
-        _postgres = postgres;
-        Address = address;
-        _process = process;
+        Addresses = addresses;
+        _processes = processes;
         _dataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
         Developer = developer;
+        _postgres = postgres;
     }
 
-    public Uri Address { get; }
+    public IReadOnlyList<Uri> Addresses { get; }
+
+    /// <summary>The server that a player of the given number plays on: one after another, round the list.</summary>
+    public Uri AddressFor(int playerNumber) => Addresses[playerNumber % Addresses.Count];
 
     /// <summary>Whether the server allows the cheat calls, with which the run moves the clan war to its event.</summary>
     public bool Developer { get; }
 
-    /// <summary>
-    /// A server that runs already; the process and data folder, when given, let the run measure it, and so does the connection
-    /// string of a server that keeps its data in PostgreSQL.
-    /// </summary>
+    /// <summary>Servers that run already; the processes, data folder and PostgreSQL database, when given, let the run measure them.</summary>
     public static ServerUnderLoad Attach(
-        Uri address,
-        int? processId,
+        IReadOnlyList<Uri> addresses,
+        IReadOnlyList<int> processIds,
         string? dataFolder,
         bool developer,
         string? postgres = null
     ) =>
         new(
-            address,
-            processId is { } id ? Process.GetProcessById(id) : null,
+            addresses,
+            [.. processIds.Select(id => (Process?)Process.GetProcessById(id))],
             dataFolder,
             false,
             developer,
             startedHere: false,
-            postgres
+            postgres is null ? null : PostgresSchema.Existing(postgres)
         );
 
     /// <summary>
-    /// Starts the server that was built beside this tool on a free port of loopback, in a new data folder unless one is given,
-    /// with the cheat calls open and no limit on sign-ups that the run would meet; with a connection string, on that PostgreSQL
-    /// database.
+    /// Starts the server that was built beside this tool on free ports of loopback, in a new data folder unless one is given,
+    /// with the cheat calls open and no limit on sign-ups that the run would meet. On SQLite one process; with a PostgreSQL
+    /// database, as many as asked, all on a new schema of that database that the run drops at the end, and all with the same
+    /// data folder, which holds the key that they share.
     /// </summary>
-    public static async Task<ServerUnderLoad> StartAsync(string? dataFolder, TimeSpan patience, string? postgres = null)
+    public static async Task<ServerUnderLoad> StartAsync(
+        string? dataFolder,
+        TimeSpan patience,
+        int processes = 1,
+        string? postgres = null
+    )
     {
+        if (postgres is null && processes != 1)
+            throw new ArgumentException("Several servers share a PostgreSQL database; a SQLite file has one.");
         var owns = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("quarrin-load-").FullName;
+        var schema = postgres is null ? null : PostgresSchema.Create(postgres);
+        List<Process?> started = [];
+        List<Uri> addresses = [];
+        try
+        {
+            // One after another: the first makes the key and the tables that the others find.
+            for (var index = 0; index < processes; index++)
+            {
+                var (process, address) = await StartOneAsync(dataFolder, schema?.ConnectionString, patience);
+                started.Add(process);
+                addresses.Add(address);
+            }
+            return new(addresses, started, dataFolder, owns, developer: true, startedHere: true, schema);
+        }
+        catch
+        {
+            foreach (var process in started.OfType<Process>())
+            {
+                process.Kill(entireProcessTree: true);
+                process.Dispose();
+            }
+            schema?.Drop();
+            throw;
+        }
+    }
+
+    private static async Task<(Process, Uri)> StartOneAsync(string dataFolder, string? postgres, TimeSpan patience)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -80,8 +118,10 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         start.ArgumentList.Add("--sign-ups-per-minute");
         start.ArgumentList.Add(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (postgres is not null)
-            // In the environment, where other users of the machine do not read the password.
+        {
+            // The environment keeps the password out of the list of processes.
             start.Environment["QUARRIN_SERVER_POSTGRES"] = postgres;
+        }
         var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         var lastLines = new Queue<string>();
@@ -110,8 +150,7 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
             var ended = process.WaitForExitAsync();
             if (await Task.WhenAny(listening.Task, ended).WaitAsync(patience) == ended)
                 throw new InvalidOperationException("The server ended.");
-            var address = await listening.Task;
-            return new(address, process, dataFolder, owns, developer: true, startedHere: true, postgres);
+            return (process, await listening.Task);
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException or TaskCanceledException)
         {
@@ -124,29 +163,41 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         }
     }
 
-    /// <summary>The server process's resident memory, when the run knows the process.</summary>
-    public long? ResidentBytes()
+    /// <summary>The resident memory of each server process that the run knows.</summary>
+    public IReadOnlyList<long> ResidentBytesEach()
     {
-        if (_process is null || _process.HasExited)
-            return null;
-        _process.Refresh();
-        return _process.WorkingSet64;
+        List<long> each = [];
+        foreach (var process in _processes.OfType<Process>().Where(process => !process.HasExited))
+        {
+            process.Refresh();
+            each.Add(process.WorkingSet64);
+        }
+        return each;
     }
 
-    /// <summary>The processor time that the server's process has used, when the run knows the process.</summary>
+    /// <summary>The server processes' resident memory together, when the run knows them.</summary>
+    public long? ResidentBytes() => ResidentBytesEach() is { Count: > 0 } each ? each.Sum() : null;
+
+    /// <summary>The processor time that the server processes have used together, when the run knows them.</summary>
     public TimeSpan? ProcessorTime()
     {
-        if (_process is null || _process.HasExited)
+        var known = _processes.OfType<Process>().Where(process => !process.HasExited).ToList();
+        if (known.Count == 0)
             return null;
-        _process.Refresh();
-        return _process.TotalProcessorTime;
+        var total = TimeSpan.Zero;
+        foreach (var process in known)
+        {
+            process.Refresh();
+            total += process.TotalProcessorTime;
+        }
+        return total;
     }
 
-    /// <summary>The database with its write-ahead log, when the run knows the data folder; PostgreSQL's size of the database.</summary>
+    /// <summary>The database with its write-ahead log, or PostgreSQL's tables with their indexes, when the run knows where.</summary>
     public long? DatabaseBytes()
     {
         if (_postgres is not null)
-            return PostgresBytes();
+            return _postgres.Bytes();
         if (_dataFolder is null)
             return null;
         return Directory
@@ -171,7 +222,7 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
     public async Task<long?> ConsistentDatabaseBytesAsync(CancellationToken stop)
     {
         if (_postgres is not null)
-            return PostgresBytes();
+            return _postgres.Bytes();
         var server = Path.Combine(AppContext.BaseDirectory, "Quarrin.LocalBackend.dll");
         if (_dataFolder is null || !File.Exists(server) || !File.Exists(Path.Combine(_dataFolder, "backend.db")))
             return null;
@@ -199,28 +250,26 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
         }
     }
 
-    /// <summary>What PostgreSQL counts for the database on its disk, its indexes included.</summary>
-    private long PostgresBytes()
-    {
-        using var connection = new NpgsqlConnection(_postgres);
-        connection.Open();
-        using var size = new NpgsqlCommand("SELECT pg_database_size(current_database())", connection);
-        return (long)size.ExecuteScalar()!;
-    }
+    /// <summary>Whether a server process that the run knows has ended.</summary>
+    public bool HasExited => _processes.OfType<Process>().Any(process => process.HasExited);
 
-    public bool HasExited => _process?.HasExited ?? false;
-
-    /// <summary>Stops a server that the run started, and removes the data folder that it made; a given server keeps running.</summary>
+    /// <summary>
+    /// Stops the servers that the run started, and removes the data folder and the schema that it made; given servers keep
+    /// running.
+    /// </summary>
     public async ValueTask DisposeAsync()
     {
-        if (_process is null)
-            return;
-        if (_startedHere && !_process.HasExited)
+        foreach (var process in _processes.OfType<Process>())
         {
-            _process.Kill(entireProcessTree: true);
-            await _process.WaitForExitAsync();
+            if (_startedHere && !process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                await process.WaitForExitAsync();
+            }
+            process.Dispose();
         }
-        _process.Dispose();
+        if (_startedHere)
+            _postgres?.Drop();
         if (_ownsDataFolder && _dataFolder is not null)
             Directory.Delete(_dataFolder, recursive: true);
     }

@@ -87,7 +87,7 @@ internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Ca
                 {
                     if (chat.ClanOfChat(player, request.ChatId) is not { } clanId)
                         return false;
-                    listener.Follow(clanId);
+                    hub.Follow(listener, clanId);
                     return true;
                 });
                 if (!followed)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Globalization;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
@@ -31,8 +30,6 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
 
     private const string Columns = "id, sent, kind, author_id, target_id, old_role, new_role, text";
 
-    private readonly ConcurrentDictionary<long, Queue<DateTimeOffset>> _recent = new();
-
     public static string ChatIdOf(long clanId) => ChatPrefix + clanId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The clan whose chat this is, if the player belongs to it; otherwise none, whether or not the chat exists.</summary>
@@ -41,21 +38,34 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
             ? clanId
             : null;
 
-    /// <summary>Counts the message against the player's allowance.</summary>
+    /// <summary>Counts the message against the player's allowance, which every server process on the database shares.</summary>
     /// <returns>False when the player has written too much of late.</returns>
     public bool Allow(long playerId)
     {
-        var now = options.Clock.GetUtcNow();
-        var recent = _recent.GetOrAdd(playerId, _ => new());
-        lock (recent)
-        {
-            while (recent.TryPeek(out var sent) && now - sent >= BurstTime)
-                recent.Dequeue();
-            if (recent.Count >= BurstMessages)
-                return false;
-            recent.Enqueue(now);
-            return true;
-        }
+        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var since = now - (long)BurstTime.TotalMilliseconds;
+        database.Execute("DELETE FROM chat_sends WHERE player_id = $1 AND sent_ms <= $2", playerId, since);
+        if (database.Number("SELECT count(*) FROM chat_sends WHERE player_id = $1", playerId) >= BurstMessages)
+            return false;
+        database.Execute("INSERT INTO chat_sends (player_id, sent_ms) VALUES ($1, $2)", playerId, now);
+        return true;
+    }
+
+    /// <summary>The clan's newest message id, or 0 for a chat without messages.</summary>
+    public long NewestId(long clanId) => database.Number("SELECT coalesce(max(id), 0) FROM chat WHERE clan_id = $1", clanId) ?? 0;
+
+    /// <summary>The clan's messages with ids from after the one up to the other, oldest first, at most one page of history.</summary>
+    public (DtoConnect.Types.Response Block, long NewestId)? Between(long clanId, long afterId, long upToId)
+    {
+        var rows = database.Query(
+            $"SELECT {Columns} FROM chat WHERE clan_id = $1 AND id > $2 AND id <= $3 ORDER BY id LIMIT $4",
+            Read,
+            clanId,
+            afterId,
+            upToId,
+            HistoryKept
+        );
+        return rows.Count == 0 ? null : (Block(rows), rows[^1].Id);
     }
 
     public void Write(long clanId, long authorId, string text, ClanNews news) =>
@@ -129,7 +139,7 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
             clanId,
             HistoryKept
         );
-        news.Chat.Add((clanId, Block([row])));
+        news.Chat.Add((clanId, row.Id));
     }
 
     private Row Insert(

@@ -12,7 +12,9 @@ internal sealed partial class Clans
     /// <summary>The leader of a resident clan takes the request while there is room, and turns it down when full.</summary>
     public void AnswerAsResidents(long requestId, ClanNews news)
     {
-        database.Execute("UPDATE requests SET answer_due = NULL WHERE id = $1", requestId);
+        // Once only, whichever process gets to it first.
+        if (database.Execute("UPDATE requests SET answer_due = NULL WHERE id = $1 AND answer_due IS NOT NULL", requestId) == 0)
+            return;
         // A clan that a player has come to lead answers for itself.
         if (RequestOf(Text(requestId)) is not { } request || !IsResidents(request.ClanId))
             return;
@@ -30,7 +32,13 @@ internal sealed partial class Clans
     /// </summary>
     public void AskAsResident(long clanId, ClanNews news)
     {
-        database.Execute("UPDATE clans SET resident_request_due = NULL WHERE id = $1", clanId);
+        if (
+            database.Execute(
+                "UPDATE clans SET resident_request_due = NULL WHERE id = $1 AND resident_request_due IS NOT NULL",
+                clanId
+            ) == 0
+        )
+            return;
         if (ClanOf(clanId) is not { } clan)
             return;
         var asker = database.Number(

@@ -2,10 +2,17 @@ using Microsoft.Extensions.Hosting;
 
 namespace Quarrin.Server;
 
-/// <summary>Looks every few seconds for what residents are due to do, and does it.</summary>
-internal sealed class ResidentWorker(Clans clans, ClanDesk desk, LocalBackendOptions options) : IHostedService
+/// <summary>
+/// Looks every few seconds for what residents are due to do, and does it: one process of those on the database, the one that
+/// holds the residents' lease.
+/// </summary>
+internal sealed class ResidentWorker(Clans clans, ClanDesk desk, Leases leases, LocalBackendOptions options) : IHostedService
 {
+    private const string Lease = "residents";
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(5);
+
+    // Long enough that a holder renews it several times over; short enough that another takes over soon after it stops.
+    private static readonly TimeSpan LeaseTime = Period * 4;
 
     private readonly Lock _lock = new();
     private ITimer? _timer;
@@ -29,6 +36,14 @@ internal sealed class ResidentWorker(Clans clans, ClanDesk desk, LocalBackendOpt
         if (_timer is not null)
             await _timer.DisposeAsync();
         await round;
+        try
+        {
+            leases.Release(Lease);
+        }
+        catch (Exception failure)
+        {
+            options.OnError?.Invoke(failure);
+        }
     }
 
     // A timer may fire on a thread that must not wait, such as a game's frame; the work runs on the pool.
@@ -46,6 +61,8 @@ internal sealed class ResidentWorker(Clans clans, ClanDesk desk, LocalBackendOpt
     {
         try
         {
+            if (!leases.Hold(Lease, LeaseTime))
+                return;
             foreach (var request in desk.Act(_ => clans.RequestsDueForResidents()))
                 desk.Act(news => clans.AnswerAsResidents(request, news));
             foreach (var clan in desk.Act(_ => clans.ClansDueForResidents()))

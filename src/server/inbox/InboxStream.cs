@@ -34,6 +34,7 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(token);
         inbox.Posted += OnPosted;
         inbox.Pushed += OnPushed;
+        inbox.Missed += OnMissed;
         await opened();
         var reading = ReadAsync(commands, ending.Token);
         try
@@ -44,6 +45,7 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         {
             inbox.Posted -= OnPosted;
             inbox.Pushed -= OnPushed;
+            inbox.Missed -= OnMissed;
             await ending.CancelAsync();
             await reading;
         }
@@ -54,6 +56,8 @@ internal sealed class InboxStream(PlayerInbox inbox, long playerId)
         if (addressee == playerId)
             _news.Writer.TryWrite(true);
     }
+
+    private void OnMissed() => _news.Writer.TryWrite(true);
 
     private void OnPushed(long addressee, InboxMessage message)
     {

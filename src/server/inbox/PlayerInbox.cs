@@ -13,18 +13,25 @@ public sealed class PlayerInbox
 
     private readonly Database _database;
     private readonly TimeProvider _clock;
+    private readonly ServerBus _bus;
 
-    internal PlayerInbox(Database database, TimeProvider clock)
+    internal PlayerInbox(Database database, TimeProvider clock, ServerBus bus)
     {
         _database = database;
         _clock = clock;
+        _bus = bus;
+        bus.Heard += OnHeard;
+        bus.Resumed += () => Missed?.Invoke();
     }
 
-    /// <summary>Raised with the id of the player for whom a message was stored.</summary>
+    /// <summary>Raised with the id of the player for whom a message was stored, by this process or another.</summary>
     internal event Action<long>? Posted;
 
-    /// <summary>Raised with a message that only the streams open now receive.</summary>
+    /// <summary>Raised with a message that only the streams open now receive, wherever they are open.</summary>
     internal event Action<long, InboxMessage>? Pushed;
+
+    /// <summary>Raised when news may have been missed: every stream reads its stored messages again.</summary>
+    internal event Action? Missed;
 
     /// <summary>Stores a clan event for the player, and sends it on the streams that are subscribed now.</summary>
     /// <returns>The id by which the game acknowledges it.</returns>
@@ -40,12 +47,27 @@ public sealed class PlayerInbox
                 Wrap(clanEvent).ToByteArray()
             )!
             .Value;
-        _database.AfterCommit(() => Posted?.Invoke(playerId));
+        // Heard once it is committed, by every process.
+        _bus.Send(new(BusTopic.Inbox, playerId));
         return id;
     }
 
     /// <summary>Sends a clan event to the player's subscribed streams; a player without one never gets it.</summary>
-    internal void PostTransient(long playerId, DtoClanInbox clanEvent) => Pushed?.Invoke(playerId, Wrap(clanEvent));
+    internal void PostTransient(long playerId, DtoClanInbox clanEvent) =>
+        _bus.Send(new(BusTopic.Push, playerId, Body: Wrap(clanEvent).ToByteArray()));
+
+    private void OnHeard(BusNote note)
+    {
+        switch (note.Topic)
+        {
+            case BusTopic.Inbox:
+                Posted?.Invoke(note.Subject);
+                break;
+            case BusTopic.Push when note.Body is { } body:
+                Pushed?.Invoke(note.Subject, InboxMessage.Parser.ParseFrom(body));
+                break;
+        }
+    }
 
     /// <summary>The unacknowledged messages that are newer than the given one, oldest first.</summary>
     internal List<PersistentMessage> After(long playerId, long messageId) =>

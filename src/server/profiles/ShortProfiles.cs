@@ -15,6 +15,7 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
     {
         var ids = database.Dialect.Ids(playerIds.Distinct());
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var online = presence.OnlineOf(playerIds);
         var profiles = database
             .Query(
                 $"""
@@ -24,7 +25,7 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
                 row =>
                 {
                     var id = row.GetInt64(0);
-                    var online = presence.IsOnline(id);
+                    var isOnline = online.Contains(id);
                     var lastSeen = row.GetInt64(4);
                     return new DtoShortProfile
                     {
@@ -34,8 +35,10 @@ internal sealed class ShortProfiles(Database database, Presence presence, LocalB
                         Revision = row.GetInt64(3),
                         OnlineInfo = new()
                         {
-                            Status = online ? DtoPlayerOnlineInfo.Types.Status.Hangar : DtoPlayerOnlineInfo.Types.Status.Offline,
-                            SecondsPassed = online || lastSeen == 0 ? 0 : Math.Max(0, now - lastSeen),
+                            Status = isOnline
+                                ? DtoPlayerOnlineInfo.Types.Status.Hangar
+                                : DtoPlayerOnlineInfo.Types.Status.Offline,
+                            SecondsPassed = isOnline || lastSeen == 0 ? 0 : Math.Max(0, now - lastSeen),
                         },
                     };
                 },

@@ -4,14 +4,12 @@ namespace Quarrin.Server;
 
 /// <summary>
 /// How many new players one client address may make in a minute, so that a stranger on a shared backend cannot fill its disk with
-/// empty profiles. Signing in to a profile that exists is never limited.
+/// empty profiles. Signing in to a profile that exists is never limited. The count is kept in the database, so that every
+/// server process on it counts the same sign-ups.
 /// </summary>
-internal sealed class SignUpLimit(LocalBackendOptions options)
+internal sealed class SignUpLimit(Database database, LocalBackendOptions options)
 {
     private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
-
-    private readonly Dictionary<IPAddress, Queue<DateTimeOffset>> _recent = [];
-    private readonly Lock _lock = new();
 
     /// <summary>Counts one sign-up from the address, or refuses it with a code that the game reads as "try later".</summary>
     public void Admit(IPAddress? address)
@@ -19,22 +17,15 @@ internal sealed class SignUpLimit(LocalBackendOptions options)
         address ??= IPAddress.None;
         if (address.IsIPv4MappedToIPv6)
             address = address.MapToIPv4();
-        var now = options.Clock.GetUtcNow();
-        lock (_lock)
+        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var from = address.ToString();
+        database.InTransaction(() =>
         {
-            // Addresses whose minute has passed are forgotten, so the table holds only the last minute's.
-            foreach (var (known, times) in _recent.ToArray())
-            {
-                while (times.TryPeek(out var time) && now - time >= Window)
-                    times.Dequeue();
-                if (times.Count == 0)
-                    _recent.Remove(known);
-            }
-            if (!_recent.TryGetValue(address, out var recent))
-                _recent[address] = recent = [];
-            if (recent.Count >= options.SignUpsPerMinute)
+            // Sign-ups whose minute has passed are forgotten, so the table holds only the last minute's.
+            database.Execute("DELETE FROM sign_ups WHERE at_ms <= $1", now - (long)Window.TotalMilliseconds);
+            if (database.Number("SELECT count(*) FROM sign_ups WHERE address = $1", from) >= options.SignUpsPerMinute)
                 throw Refusals.TryLater("Too many new profiles come from this address; try again in a minute.");
-            recent.Enqueue(now);
-        }
+            database.Execute("INSERT INTO sign_ups (address, at_ms) VALUES ($1, $2)", from, now);
+        });
     }
 }

@@ -1,0 +1,242 @@
+using Grpc.Net.Client;
+using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
+
+namespace Quarrin.Tests.Server;
+
+/// <summary>
+/// Two server processes on one PostgreSQL database, each with its own connections and bus, and players of one clan on
+/// both: what one player does reaches the other whichever process each is connected to.
+/// </summary>
+public sealed class ManyServersTests : ClanWarTest
+{
+    private LocalBackend? _second;
+    private GrpcChannel? _secondChannel;
+
+    public override async Task InitializeAsync()
+    {
+        await base.InitializeAsync();
+        if (TestStore.OnPostgres)
+            await StartSecondAsync(Options);
+    }
+
+    public override async Task DisposeAsync()
+    {
+        await StopSecondAsync();
+        await base.DisposeAsync();
+    }
+
+    /// <summary>The second process: the same database and key; nothing else is shared with the first.</summary>
+    private async Task StartSecondAsync(LocalBackendOptions options)
+    {
+        await StopSecondAsync();
+        _second = await LocalBackend.StartAsync(options);
+        _secondChannel = GrpcChannel.ForAddress(
+            _second.Address,
+            new()
+            {
+                HttpHandler = new SocketsHttpHandler { UseProxy = false },
+                DisposeHttpClient = true,
+            }
+        );
+    }
+
+    private async Task StopSecondAsync()
+    {
+        _secondChannel?.Dispose();
+        if (_second is not null)
+            await _second.DisposeAsync();
+        _second = null;
+    }
+
+    private IdleClanService.IdleClanServiceClient SecondClans => new(_secondChannel);
+
+    [PostgresFact]
+    public async Task ChatInboxRequestsAndTheClanEventReachPlayersOnTheOtherProcess()
+    {
+        Assert.NotEqual(Backend.Address, _second!.Address);
+        At(Awaiting);
+        // The leader plays on the first process, the mate on the second.
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Crew", ClanJoinType.InviteToClan);
+        using var leadersInbox = await ListenAsync(leader);
+        var mate = await PlayerOnSecondAsync("mate");
+        using var matesInbox = await ListenOnAsync(_secondChannel!, mate);
+
+        // A join request made on the second process reaches the leader on the first, and the acceptance comes back.
+        var request = (await SecondClans.CreateInviteAsync(new() { ClanId = clan.Id }, As(mate))).Invite.InviteId;
+        var asked = (await NextAsync(leadersInbox)).Event.ClanInviteRequested;
+        Assert.Equal((request, PlayerId(mate)), (asked.InviteId.ToString(), asked.Player.Id));
+        await Clans.AcceptInviteAsync(new() { InviteId = request }, As(leader));
+        var (welcome, welcomeId) = await NextAsync(matesInbox);
+        Assert.Equal(clan.Id, welcome.PlayerInviteAccepted.Clan.Id);
+        Assert.NotNull(welcomeId);
+
+        // Each sees the other online, though the other's stream is open on another process.
+        var members = (await Clans.IdleClanMenuAsync(new(), As(leader))).ClanMenu.InClan.Clan.Members;
+        Assert.All(
+            members,
+            member => Assert.Equal(DtoPlayerOnlineInfo.Types.Status.Hangar, member.ShortProfile.OnlineInfo.Status)
+        );
+
+        // The chat, both ways.
+        using var leadersChat = await ConnectAsync(leader, clan.ChatId);
+        using var matesChat = await ConnectOnAsync(_secondChannel!, mate, clan.ChatId);
+        await WriteAsync(leader, clan.ChatId, "Welcome aboard");
+        Assert.Equal("Welcome aboard", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+        Assert.Equal("Welcome aboard", (await NextAsync(leadersChat)).Messages.Single().PlayerMessage.Text);
+        var written = await new ChatService.ChatServiceClient(_secondChannel).WriteAsync(
+            new() { ChatId = clan.ChatId, Message = "Thanks" },
+            As(mate)
+        );
+        Assert.Equal(DtoWrite.Types.Response.Types.Code.Ok, written.Code);
+        Assert.Equal("Thanks", (await NextAsync(leadersChat)).Messages.Single().PlayerMessage.Text);
+        Assert.Equal("Thanks", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+
+        // The clan event: the leader's claim and his delivery reach the mate.
+        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 3 }, As(leader));
+        await Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_orders" }, As(leader));
+        Assert.Equal(30, (await NextAsync(matesInbox)).Event.ClanExpRegScoresChanged.UpdatedCount);
+        At(Awaiting + Registration);
+        await StockAsync(leader, 1);
+        // The mate's process may be the one that puts the clans on the map: it is done once, whichever does it.
+        var matesView = (await SecondClans.IdleClanMenuAsync(new(), As(mate))).State.Event;
+        var order = OrderOn(await StateAsync(leader), "a_b");
+        Assert.Equal(order.Id, matesView.Orders.Single(listed => listed.PathId == "a_b").Id);
+        await SendAsync(leader, order, 5, "loco-1");
+        var told = (await NextAsync(matesInbox)).Event.ClanOrderChanged.Order;
+        Assert.Equal((order.Id, 5), (told.Id, told.CurrentGeneralCount));
+        At(Awaiting + Registration + Trip);
+        var road = (await SecondClans.IdleClanMenuAsync(new(), As(mate))).State.Event.Paths.Single(path => path.Id == "a_b");
+        Assert.Equal(5, road.ClansProgress.Single().Current);
+    }
+
+    [PostgresFact]
+    public async Task ResidentsOfBothProcessesAskToJoinAClosedClanOnce()
+    {
+        await RestartAsync(Options with { Residents = true });
+        await StartSecondAsync(Options with { Residents = true });
+        var founder = await PlayerAsync("founder");
+        using var inbox = await ListenAsync(founder);
+        var clan = await FoundAsync(founder, "Shunters", ClanJoinType.InviteToClan);
+
+        // Both processes look for what the residents are due to do every few seconds; one of them does it.
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var asked = (await NextAsync(inbox)).Event.ClanInviteRequested;
+        for (var round = 0; round < 4; round++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(5));
+            await Task.Delay(100);
+        }
+
+        var invites = (await MyClanAsync(founder)).Invites;
+        Assert.Equal([asked.Player.Id], invites.Select(invite => invite.Player.Id));
+        Assert.Equal(clan.Id, (await MyClanAsync(founder)).Id);
+    }
+
+    [PostgresFact]
+    public async Task TheChatsAllowanceCountsTheMessagesWrittenOnEveryProcess()
+    {
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Crew");
+        var second = new ChatService.ChatServiceClient(_secondChannel);
+        List<DtoWrite.Types.Response.Types.Code> codes = [];
+        for (var message = 0; message < 6; message++)
+        {
+            var chats = message % 2 == 0 ? Chats : second;
+            codes.Add((await chats.WriteAsync(new() { ChatId = clan.ChatId, Message = $"Line {message}" }, As(leader))).Code);
+        }
+
+        Assert.Equal(5, codes.Count(code => code == DtoWrite.Types.Response.Types.Code.Ok));
+        Assert.Equal(DtoWrite.Types.Response.Types.Code.Throttling, codes[^1]);
+    }
+
+    [PostgresFact]
+    public async Task AProcessWhoseBusLosesItsConnectionListensAgainAndMissesNoChat()
+    {
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Crew");
+        var mate = await PlayerOnSecondAsync("mate");
+        await SecondClans.JoinClanAsync(new() { ClanId = clan.Id }, As(mate));
+        using var matesChat = await ConnectOnAsync(_secondChannel!, mate, clan.ChatId);
+
+        // Both processes' buses are cut off at once; a message written meanwhile waits in the database.
+        var cut = CutBuses();
+        Assert.Equal(2, cut.Count);
+        await WriteAsync(leader, clan.ChatId, "While you were away");
+        Assert.Equal("While you were away", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+        await WaitForBusesAsync(except: cut);
+        await WriteAsync(leader, clan.ChatId, "And after");
+        Assert.Equal("And after", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+    }
+
+    /// <returns>The sessions of this test's buses, which it ended.</returns>
+    private List<int> CutBuses() =>
+        BusSessions("SELECT pid, pg_terminate_backend(pid) FROM pg_stat_activity WHERE application_name = $1");
+
+    private async Task WaitForBusesAsync(List<int> except)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (BusSessions("SELECT pid, true FROM pg_stat_activity WHERE application_name = $1").Except(except).Count() < 2)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The buses did not connect again.");
+            await Task.Delay(50);
+        }
+    }
+
+    private List<int> BusSessions(string sql)
+    {
+        var schema = new Npgsql.NpgsqlConnectionStringBuilder(Postgres).SearchPath;
+        using var connection = new Npgsql.NpgsqlConnection(TestStore.Postgres);
+        connection.Open();
+        using var command = new Npgsql.NpgsqlCommand(sql, connection)
+        {
+            Parameters = { new() { Value = "quarrin bus " + schema } },
+        };
+        using var row = command.ExecuteReader();
+        List<int> sessions = [];
+        while (row.Read())
+            sessions.Add(row.GetInt32(0));
+        return sessions;
+    }
+
+    /// <summary>A player on the second process whose last save reached level 10.</summary>
+    private async Task<DtoCreateProfileResponse> PlayerOnSecondAsync(string device)
+    {
+        var player = await new IdleProfileCreateService.IdleProfileCreateServiceClient(_secondChannel).CreateProfileAsync(
+            new() { Identities = { Device(device) } }
+        );
+        await new IdleProfileService.IdleProfileServiceClient(_secondChannel).SetJsonSettingsAsync(
+            new()
+            {
+                Persistent = "{}",
+                ProfileVersion = 38,
+                Level = 10,
+            },
+            As(player)
+        );
+        return player;
+    }
+
+    private static async Task<AsyncDuplexStreamingCall<DtoListen.Types.Request, DtoListen.Types.Response>> ListenOnAsync(
+        GrpcChannel channel,
+        DtoCreateProfileResponse player
+    )
+    {
+        var stream = new InboxService.InboxServiceClient(channel).Listen(As(player), DateTime.UtcNow + Patience);
+        await stream.RequestStream.WriteAsync(new() { Subscribe = new() { Topics = { "CLAN" } } });
+        await stream.ResponseHeadersAsync;
+        return stream;
+    }
+
+    private static async Task<AsyncDuplexStreamingCall<DtoConnect.Types.Request, DtoConnect.Types.Response>> ConnectOnAsync(
+        GrpcChannel channel,
+        DtoCreateProfileResponse player,
+        string chatId
+    )
+    {
+        var stream = new ChatService.ChatServiceClient(channel).Connect(As(player), DateTime.UtcNow + Patience);
+        await stream.RequestStream.WriteAsync(new() { ChatId = chatId });
+        Assert.Empty((await NextAsync(stream)).Messages);
+        return stream;
+    }
+}
