@@ -34,17 +34,19 @@ public sealed class WholeGameJourneys
     }
 
     /// <summary>
-    /// With the packaged rows, the battle pass on among them, a new profile is led through the lessons of the pass's line to New
-    /// York, plays New York to the event's level and Baltimore to its monument, and sees the battle pass end. It goes to the winter
-    /// fair that runs then, plays its lesson and trades there; when the fair ends the season pass starts. The player joins a
-    /// resident clan, wins its place in the clan war by the quests that its orders finish, and delivers cargo on the war's map;
-    /// then the season runs out. Only the clock skips ahead: nothing is granted, nothing bought with money, no balance goes below
-    /// zero, and after a restart every button that the lessons opened is there, while no end popup comes again.
+    /// With the packaged rows, the battle pass on among them, a new profile is led through the lessons of the pass's line, the
+    /// clans' among them, to New York, plays New York to the event's level and Baltimore to its monument, and sees the battle pass
+    /// end. It goes to the winter fair that runs then, plays its lesson and trades there; when the fair ends the season pass
+    /// starts. The player joins a resident clan, wins its place in the clan war by the quests that its orders finish, and delivers
+    /// cargo on the war's map; then the season runs out. Only the clock skips ahead: nothing is granted, nothing bought with money,
+    /// no balance goes below zero, no reward is paid twice, and after a restart every button that the lessons opened is there,
+    /// while no end popup comes again.
     /// </summary>
     [Journey(TimeLimitSeconds = 900)]
     public void ANewPlayerPlaysEveryFeature(Driver game)
     {
         game.PlaysPasses = true;
+        game.PlaysClanLesson = true;
         EveryFeature.PlayToNewYork(game);
         EveryFeature.PlayToTheEndOfTheBattlePass(game);
         EveryFeature.PlayBaltimore(game);

@@ -350,6 +350,8 @@ internal static class StoryLine
         }
         game.Wait("LevelMedallion");
         Assert.Equal(["5"], game.Texts("LevelMedallion"));
+        if (game.PlaysClanLesson)
+            PlayTheClanLesson(game);
         game.Click("Orders");
         game.Click("OrderCard > Send");
         ReadTheLinesUntil(game, "OrderStartWindow > Close");
@@ -365,6 +367,17 @@ internal static class StoryLine
         game.Wait(TimeSpan.FromSeconds(1));
         SendWhereFree(game);
         game.Wait("51 / 130", TimeSpan.FromSeconds(60));
+    }
+
+    /// <summary>Level 5 opens the clans: the lesson points at the clan button, whose window the player looks into and closes.</summary>
+    internal static void PlayTheClanLesson(Driver game)
+    {
+        game.Wait("TutorialPress", TimeSpan.FromSeconds(30));
+        game.Click("TutorialPress");
+        game.Wait("CorporationMainWindow");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Wait("CorporationsHudButton");
     }
 
     /// <summary>
