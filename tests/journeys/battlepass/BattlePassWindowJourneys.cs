@@ -224,6 +224,8 @@ public sealed class BattlePassWindowJourneys
         // The fourth level's premium reward is a big toolbox.
         game.Click("PremiumReward #4");
         game.Wait("Big toolbox > *%");
+        // Each chance names its rarity as well as showing its colour.
+        game.Expect("Big toolbox > Epic");
         Shot(game, "tip_chances");
 
         game.Click("FinalReward > RewardCard");

@@ -102,12 +102,20 @@ internal static class PassRewardCards
         return tip.With(panel);
     }
 
-    /// <summary>One line of a loot box's chances: a dot in the rarity's colour and the share, under the pass's own key.</summary>
-    public static Node ChanceRow(string key, out Panel dot, out LocalizedProperty text)
+    /// <summary>
+    /// One line of a loot box's chances: a dot in the rarity's colour, the rarity's name and the share, under the pass's own key.
+    /// </summary>
+    public static Node ChanceRow(string key, out Panel dot, out LocalizedProperty rarity, out LocalizedProperty text)
     {
         var dotNode = Group("Dot").With(new Panel { Radius = Metrics.Round }).Size(22);
         dot = dotNode.Require<Panel>();
-        return Row(dotNode, Label(key).Tint(Palette.Ink).Localized(out text)).Gap(8).Named("Chance");
+        return Row(
+                dotNode,
+                Label("rarity_normal").Tint(Palette.Ink).Localized(out rarity).Named("Rarity"),
+                Label(key).Tint(Palette.Ink).Localized(out text)
+            )
+            .Gap(8)
+            .Named("Chance");
     }
 
     private static Node IconPlace(string name, float size) => Group(name).Size(size);

@@ -84,6 +84,6 @@ internal static class SeasonPassCards
 
     private static Node ChanceRow() =>
         PassRewardCards
-            .ChanceRow("sp_tip_chance", out var dot, out var text)
-            .With(new SeasonPassCaseChanceViewModelTemplate { graphics = [dot], text = text });
+            .ChanceRow("sp_tip_chance", out var dot, out var rarity, out var text)
+            .With(new SeasonPassCaseChanceViewModelTemplate { graphics = [dot], text = text, rarityText = rarity });
 }

@@ -244,10 +244,15 @@ public sealed class BattlePassCaseChanceViewModelTemplate : BaseViewModelTemplat
     [Wired]
     internal LocalizedProperty text = null!;
 
+    /// <summary>The rarity's name beside its colour, so that the rarity shows by word as well.</summary>
+    [Wired]
+    internal LocalizedProperty? rarityText;
+
     public override void UpdateModel()
     {
         foreach (var graphic in graphics)
             graphic.Color = Model.Color;
         text.AddArgs(Model.Chance).Build();
+        rarityText?.AddKey("rarity_" + Model.Rarity.ToLowerInvariant()).Build();
     }
 }
