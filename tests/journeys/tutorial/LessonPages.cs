@@ -98,6 +98,21 @@ internal static class LessonPages
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
     }
 
+    /// <summary>The guide's bubble, talking over a window, leaves every button of that window in sight, such as an order's chat button.</summary>
+    public static void AssertTheGuideCoversNoButtonOf(Driver game, string window)
+    {
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var bubble = game.Find("GuideBubble").Rect().ScreenArea;
+        var covered = game.Find(window)
+            .GetAllInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.Name != "Backdrop")
+            .Select(button => button.Node.Rect())
+            .Where(rect => rect.ScreenArea.Overlaps(bubble))
+            .Select(rect => $"{rect.Node.Name} at {rect.ScreenArea}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"the guide's bubble {bubble} covers {string.Join(", ", covered)}");
+    }
+
     /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
     private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];
 

@@ -201,6 +201,7 @@ internal static class PassLine
         game.Click("ScenarioOrderPin");
         game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
         Shot(game, "coal_short", language);
+        LessonPages.AssertTheGuideCoversNoButtonOf(game, "OrderStartWindow");
         game.Click("Next");
         game.Click("Next");
         game.Click("Go there");

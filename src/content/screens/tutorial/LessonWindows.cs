@@ -334,7 +334,12 @@ public static class LessonWindows
 
     /// <summary>The guide's bubble on a sheet that lets no click through to the game.</summary>
     private static Node Said(string key, Node answers) =>
-        Group(key, Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(), Bubble(key, answers, AboveTheHud)).Hidden();
+        Group(
+                key,
+                Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(),
+                Bubble(key, answers, AboveTheHud).With(new StandsLowOverWindows { High = AboveTheHud, Low = Low })
+            )
+            .Hidden();
 
     /// <summary>
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
@@ -349,7 +354,10 @@ public static class LessonWindows
             )
             .Hidden();
 
-    /// <summary>How high a page that holds the screen stands: above the HUD's row of buttons, so that it covers none of them in part.</summary>
+    /// <summary>
+    /// How high a page that holds the screen stands: above the HUD's row of buttons, so that it covers none of them in part; over a
+    /// window, which dims the HUD, it stands as low as a page beside a window.
+    /// </summary>
     private const float AboveTheHud = 190;
 
     /// <summary>How high a page beside a window stands, below the window's own controls.</summary>
@@ -363,7 +371,8 @@ public static class LessonWindows
             )
             .Align(Place.Bottom)
             .Anchor(Place.Bottom, 0, height)
-            .PopsIn();
+            .PopsIn()
+            .Named("GuideBubble");
 
     private static Node Answer(string key, Color tone, string name) => ActionButton(key, tone).Hug().Named(name);
 
