@@ -135,6 +135,48 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// Snow falling over a window repaints only round its flakes, as they were and as they are, more flakes than there are patches
+    /// included, and the picture stays that of a fresh painter.
+    /// </summary>
+    [Fact]
+    public void FallingParticlesRepaintOnlyRoundThemselves()
+    {
+        Box(Root, new(100, 100, 1000, 500), new Panel { Color = Blue, Radius = 20 });
+        var snow = new ParticleEffect
+        {
+            Loop = true,
+            LocalSpace = true,
+            RateOverTime = 60,
+            Shape = EmitterShape.Circle(400),
+            Lifetime = (1.5f, 2),
+            StartSpeed = (60, 100),
+            StartSize = (6, 14),
+            StartColor = Color.White,
+        };
+        Box(Root, new(100, 100, 1000, 500), snow, new ParticleGraphic());
+        Box(Root, new(500, 300, 200, 40), new Text { Value = "Winter fair", OutlineWidth = 2 });
+        using var painter = new UiPainter();
+        Engine.Play(1);
+        painter.Refresh();
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            // Far enough for a flake to leave the place where it was painted.
+            Engine.Play(0.25);
+            using var patched = Picture(painter);
+            using var fresh = new UiPainter();
+            using var whole = Picture(fresh);
+            // A flake left behind would differ by its whole colour; the smoothed edges of a flake round a little differently
+            // under a patch's clip than under a band's.
+            var differences = patched.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
+            Assert.InRange(differences.Max(), 0, 64);
+            Assert.InRange(differences.Count(difference => difference > 4), 0, 200);
+            Assert.InRange(painter.Damage.Sum(patch => patch.Width * patch.Height), 1, 1000 * 500 / 8);
+        }
+        Assert.True(snow.Particles.Length > 48, $"more flakes than patches: {snow.Particles.Length}");
+    }
+
     /// <summary>Bands painted on threads of their own, across shadows, texts, pictures and rounded masks, give one thread's picture.</summary>
     [Fact]
     public void PaintingInBandsGivesThePictureOfOneThread()

@@ -35,6 +35,22 @@ public sealed class ParticleGraphic : Graphic
         }
     }
 
+    internal override bool PaintsInParts => true;
+
+    /// <summary>A square round each particle, wide enough for it at any turn.</summary>
+    internal override void AddPaintedParts(List<Area> parts, Vector2 size)
+    {
+        foreach (ref readonly var particle in _effect!.Particles)
+        {
+            var centre = new Vector2(
+                size.X * Rect.Pivot.X + particle.Position.X,
+                size.Y * (1 - Rect.Pivot.Y) - particle.Position.Y
+            );
+            var reach = particle.Size / 2 * MathF.Sqrt(2) + 1;
+            parts.Add(Area.Between(centre - new Vector2(reach), centre + new Vector2(reach)));
+        }
+    }
+
     protected override void Awake() => _effect = Node.Require<ParticleEffect>();
 
     protected override void LateUpdate()

@@ -26,6 +26,15 @@ public abstract class Graphic : UiComponent
 
     internal virtual bool IsVisible => Color.A > 0;
 
+    /// <summary>
+    /// Whether the graphic can tell the small parts of its rectangle that it paints (see <see cref="AddPaintedParts"/>), so that a
+    /// change of its own spoils only those, as they were and as they are, and not the whole rectangle.
+    /// </summary>
+    internal virtual bool PaintsInParts => false;
+
+    /// <summary>Adds what <see cref="Paint"/> covers now, in the same units, as rectangles that together hold all of it.</summary>
+    internal virtual void AddPaintedParts(List<Area> parts, Vector2 size) { }
+
     /// <summary>Paints with the origin at the rectangle's top left corner and y pointing down.</summary>
     internal abstract void Paint(Brush brush, Vector2 size);
 

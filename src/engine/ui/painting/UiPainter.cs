@@ -9,7 +9,11 @@ namespace Tolvek.Engine.Ui;
 /// </summary>
 public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
 {
-    private const int MostPatches = 12;
+    /// <summary>
+    /// Patches beyond this many are merged. A graphic that paints in parts, such as falling snow, spoils many small ones, each of
+    /// which is cheaper to repaint than the rectangle round them all.
+    /// </summary>
+    private const int MostPatches = 48;
 
     /// <summary>Pixels below which a patch is quicker painted on one thread than shared out.</summary>
     private const int SharedFrom = 128 * 1024;
@@ -23,6 +27,9 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private readonly HashSet<Graphic> _failed = [];
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _painted = [];
     private Dictionary<Graphic, (DisplayItem Item, int Index)> _next = [];
+    private Dictionary<Graphic, List<Area>> _parts = [];
+    private Dictionary<Graphic, List<Area>> _nextParts = [];
+    private readonly Stack<List<Area>> _spareParts = [];
     private Pen[] _bandPens = [];
     private readonly System.Collections.Concurrent.ConcurrentBag<Pen> _idlePens = [];
     private DisplayItem[] _shared = [];
@@ -135,6 +142,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         {
             ref readonly var item = ref items[i];
             _next[item.Graphic] = (item, i);
+            var parts = item.Graphic.PaintsInParts ? PaintedParts(item) : null;
             if (!_painted.Remove(item.Graphic, out var old))
             {
                 Spoil(item.Bounds);
@@ -143,8 +151,24 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             // An item that used to lie behind one that now comes before it has moved to the front.
             if (old.Index < frontmost || old.Item != item)
             {
-                Spoil(old.Item.Bounds);
-                Spoil(item.Bounds);
+                // A graphic that changed only in itself spoils only the parts that it painted and paints now.
+                if (
+                    parts is not null
+                    && old.Index >= frontmost
+                    && old.Item with { Version = item.Version, Bounds = item.Bounds } == item
+                    && _parts.TryGetValue(item.Graphic, out var before)
+                )
+                {
+                    foreach (var part in before)
+                        Spoil(part);
+                    foreach (var part in parts)
+                        Spoil(part);
+                }
+                else
+                {
+                    Spoil(old.Item.Bounds);
+                    Spoil(item.Bounds);
+                }
             }
             frontmost = Math.Max(frontmost, old.Index);
         }
@@ -152,21 +176,65 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             Spoil(gone.Bounds);
         _painted.Clear();
         (_painted, _next) = (_next, _painted);
+        foreach (var parts in _parts.Values)
+            _spareParts.Push(parts);
+        _parts.Clear();
+        (_parts, _nextParts) = (_nextParts, _parts);
+    }
+
+    /// <summary>What a graphic that paints in parts covers on the screen now, kept for the next refresh.</summary>
+    private List<Area> PaintedParts(in DisplayItem item)
+    {
+        var parts = _spareParts.TryPop(out var spare) ? spare : [];
+        parts.Clear();
+        item.Graphic.AddPaintedParts(parts, item.Size);
+        for (var i = 0; i < parts.Count; i++)
+            parts[i] = parts[i].Transform(item.Matrix).Intersect(item.Clip.Area);
+        parts.RemoveAll(part => part.IsEmpty);
+        _nextParts[item.Graphic] = parts;
+        return parts;
     }
 
     private void Spoil(Area area)
     {
         var patch = SKRectI.Intersect(SKRectI.Ceiling(ToPixels(area.Grow(1.5f)), outwards: true), SKRectI.Create(_size));
+        if (patch.IsEmpty)
+            return;
         for (var i = _damage.Count - 1; i >= 0; i--)
         {
-            if (!_damage[i].IntersectsWith(patch) && _damage.Count < MostPatches)
+            if (!_damage[i].IntersectsWith(patch))
                 continue;
             patch = SKRectI.Union(patch, _damage[i]);
             _damage.RemoveAt(i);
             i = _damage.Count;
         }
+        // Past the most patches, the new one joins the patch that grows least by it.
+        while (_damage.Count >= MostPatches)
+        {
+            var nearest = 0;
+            var least = long.MaxValue;
+            for (var i = 0; i < _damage.Count; i++)
+            {
+                var grown = Pixels(SKRectI.Union(patch, _damage[i])) - Pixels(_damage[i]);
+                if (grown < least)
+                    (nearest, least) = (i, grown);
+            }
+            patch = SKRectI.Union(patch, _damage[nearest]);
+            _damage.RemoveAt(nearest);
+            // What the patch has grown over may touch others.
+            for (var i = _damage.Count - 1; i >= 0; i--)
+            {
+                if (!_damage[i].IntersectsWith(patch))
+                    continue;
+                patch = SKRectI.Union(patch, _damage[i]);
+                _damage.RemoveAt(i);
+                i = _damage.Count;
+            }
+        }
         _damage.Add(patch);
     }
+
+    private static long Pixels(SKRectI patch) => (long)patch.Width * patch.Height;
 
     private void Repaint(ReadOnlySpan<DisplayItem> items, SKRectI patch)
     {
