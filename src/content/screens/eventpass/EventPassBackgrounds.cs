@@ -60,7 +60,7 @@ internal static class EventPassBackgrounds
                         }
                     )
                     .Fill(),
-                Icon("gift", 260).Anchor(Place.Right, -60, 0).Fade(0.35f)
+                Icon("gift", 260).Anchor(Place.Right, 60, 0).Fade(0.35f)
             )
             .Fill()
             .Hidden();
