@@ -114,6 +114,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimationThatPlaysBeforeTheWidgetWakesEndsAtItsRestingScale()
+    {
+        _engine.Step();
+        var widget = new Widget();
+        var node = new Node("early").With(widget, new ShowWithScaleExtension());
+        node.SetActive(false);
+        _engine.Spawn(node);
+
+        _engine.Run(widget.Play(Utils.ShowAnimationId));
+        node.SetActive(true);
+        _engine.Step();
+
+        Assert.Equal(Vector3.One, node.LocalScale);
+    }
+
+    [Fact]
     public void AnAnimatorStateIsAwaitedToItsEndOrUntilItIsStopped()
     {
         _engine.Step();

@@ -38,12 +38,15 @@ public sealed class EventPassJourneys
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"event_rewards_{language}"));
+        PicturesAtTheOtherSizes(game, $"event_rewards_{language}");
         game.Click("EventDealsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
         game.Picture(Path.Combine("eventpass", $"event_deals_{language}"));
+        PicturesAtTheOtherSizes(game, $"event_deals_{language}");
         game.Click("EventOfferTab");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"event_offer_{language}"));
+        PicturesAtTheOtherSizes(game, $"event_offer_{language}");
 
         // The deals spot on the map opens the window on its deals, past the rewards tab that every opening shows first.
         game.Click("SpecialEventPassWindow > Close");
@@ -53,6 +56,19 @@ public sealed class EventPassJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("DealsContent > MakeDeal");
         game.ExpectNo("EventLevels");
+    }
+
+    /// <summary>The window at the smallest and the largest size it is laid out for, then back at the first one.</summary>
+    private static void PicturesAtTheOtherSizes(Driver game, string name)
+    {
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(960, 540), (1920, 1080)])
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Picture(Path.Combine("eventpass", $"{name}_{width}x{height}"));
+        }
+        game.Resize(1280, 720);
+        game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
     /// <summary>

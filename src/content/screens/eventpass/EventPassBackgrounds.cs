@@ -60,7 +60,7 @@ internal static class EventPassBackgrounds
                         }
                     )
                     .Fill(),
-                Icon("gift", 260).Anchor(Place.Right, -60, 0).Fade(0.35f)
+                Icon("gift", 260).Anchor(Place.Right, 60, 0).Fade(0.35f)
             )
             .Fill()
             .Hidden();
@@ -91,9 +91,11 @@ internal static class EventPassBackgrounds
             PlayOnEnable = true,
             LocalSpace = true,
             RateOverTime = 60 * density,
-            Shape = EmitterShape.Circle(800),
+            // Born anywhere over the picture and falling, rather than thrown outwards from a ring that only the edges show.
+            Shape = EmitterShape.Box(new Vector3(1700, 760, 0)),
             Lifetime = (2.5f, 4),
-            StartSpeed = (20, 50),
+            StartSpeed = (-50, -20),
+            Acceleration = new(6, -4, 0),
             StartSize = (6, 14),
             Palette = [Snowdrift, Color.White],
         };

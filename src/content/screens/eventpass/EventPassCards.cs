@@ -1,3 +1,4 @@
+using Quarrin.Content.Screens.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
 
@@ -169,24 +170,13 @@ internal static class EventPassCards
 
     private static Node ChanceLine()
     {
-        var dot = Group("Dot").With(new Panel { Radius = Metrics.Round }).Size(22);
-        var share = Label("ep_tip_chance").Tint(Palette.Ink).Localized(out var text);
-        return Row(dot, share)
-            .Gap(8)
-            .Named("Chance")
-            .With(new ChanceViewModel { graphics = [dot.Require<Panel>()], text = text });
+        var line = PassRewardCards.ChanceRow("ep_tip_chance", out var dot, out var text);
+        return line.With(new ChanceViewModel { graphics = [dot], text = text });
     }
 
     /// <summary>A tip above the card that opens for a moment.</summary>
-    private static Node Bubble(string name, Node content, out ExpandPanelWidget panel)
-    {
-        var tip = Group(name, Tip(content.MaxWidth(360), pointsUp: false)).Size(0).Anchor(Place.Top, 0, -20);
-        tip.Ensure(out CanvasGroup group);
-        (group.Alpha, group.BlocksRaycasts) = (0, false);
-        tip.FadesInAndOut(out var show, out var hide);
-        panel = new ExpandPanelWidget { showAnimation = show, hideAnimation = hide };
-        return tip.With(panel);
-    }
+    private static Node Bubble(string name, Node content, out ExpandPanelWidget panel) =>
+        PassRewardCards.Bubble(content, 360, 20, out panel).Named(name);
 
     private static Node Then(this Node node, Func<Node, Node> then) => then(node);
 }

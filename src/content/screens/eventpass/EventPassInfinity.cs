@@ -13,8 +13,8 @@ internal static class EventPassInfinity
         var badge = Badge(out var count).Anchor(Place.TopRight, -6, -6);
         var notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count });
         var holder = Stack(icon.Clickable(out var zone), badge).Size(84);
-        var header = Title("ep_infinity_title").Tint(Palette.Ink).Localized(out var headerText);
-        var full = Column(Paragraph("ep_infinity_full").Tint(Palette.Ink).Localized(out var fullText).MaxWidth(280))
+        var header = Title("ep_infinity_title").Tint(Palette.Ink).Localized(out var headerText).Flex();
+        var full = Column(Paragraph("ep_infinity_full").Tint(Palette.Ink).Localized(out var fullText).MaxWidth(320))
             .Gap(6)
             .Named("InfinityFull");
         var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("InfinityPoints");
@@ -47,7 +47,9 @@ internal static class EventPassInfinity
         var shine = Sparkles("ClaimShine", out _, 60, loop: true);
         var shortPanel = Column(Row(points).Gap(8), slider, claim).Gap(8).Align(Place.Center).Named("InfinityShort");
         var tips = Group("Tips").Size(0);
-        var node = Card("InfinityReward", header, holder, full, shortPanel).Gap(8).Align(Place.Center).Put(lines, shine, tips);
+        // The reward beside its name, so that the card leaves the final reward above it the column's height.
+        var top = Row(holder, header).Gap(8).Align(Place.Center);
+        var node = Card("InfinityReward", top, full, shortPanel).Gap(8).Align(Place.Center).Put(lines, shine, tips);
         widget = new BattlePassInfinityRewardWidget
         {
             sliderProgressWidget = slider.Add(

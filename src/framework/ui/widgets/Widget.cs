@@ -13,7 +13,13 @@ public sealed class Widget : UiComponent
     public UiEvent AppeareEvent { get; } = new();
     public UiEvent DisapeareEvent { get; } = new();
 
-    public AnimData InitialData { get; private set; }
+    private AnimData? _initialData;
+
+    /// <summary>
+    /// Taken when the widget wakes, or by the first animation that plays before it does: an animation of a widget that has not
+    /// woken yet would otherwise scale it from nothing and leave it there.
+    /// </summary>
+    public AnimData InitialData => _initialData ??= new(Rect.AnchoredPosition, Node.LocalScale);
 
     public static Task PlayAll(params IEnumerable<WidgetAnimation> animations) =>
         Task.WhenAll(animations.Select(animation => animation.Play()));
@@ -51,7 +57,7 @@ public sealed class Widget : UiComponent
 
     protected override void Awake()
     {
-        InitialData = new(Rect.AnchoredPosition, Node.LocalScale);
+        _initialData ??= new(Rect.AnchoredPosition, Node.LocalScale);
         CollectAnimations();
     }
 

@@ -105,7 +105,7 @@ public sealed class BattlePassRewardViewModel : Component
 /// One reward card: it shows one of five faces by the reward's flags (not reached, ready, claimed, and the two locked ones) and
 /// switches between them with their animations, unless the track marks the change as one without.
 /// </summary>
-public sealed class BaseBattlePassRewardWidget : Component
+public class BaseBattlePassRewardWidget : Component
 {
     [Wired]
     internal Node notReachedPrefab = null!;
@@ -130,6 +130,7 @@ public sealed class BaseBattlePassRewardWidget : Component
 
     private Node? _spawnedPrefab;
     private BattlePassRewardViewModel? _spawnedState;
+    private Func<Node?> _getState = () => null;
     private BattlePassRewardDto? _model;
 
     public Quarrin.CustomEvents.CustomEvent Clicked { get; set; } = new();
@@ -146,7 +147,8 @@ public sealed class BaseBattlePassRewardWidget : Component
     public void Setup(SubscriptionHandler handler, BattlePassRewardDto model)
     {
         _model = model;
-        SetState(Pick());
+        _getState = () => Pick(model);
+        SetState(_getState());
         model.IsReached.OnChange += UpdateState;
         model.IsClaimed.OnChange += UpdateState;
         model.IsAvailable.OnChange += UpdateState;
@@ -160,7 +162,7 @@ public sealed class BaseBattlePassRewardWidget : Component
     }
 
     /// <summary>Fills a face from the reward: picture, text, and the size or rarity that its kind asks for.</summary>
-    public void Setup(BattlePassRewardViewModel vm)
+    public virtual void Setup(BattlePassRewardViewModel vm)
     {
         var model = _model!;
         vm.Setup(model.Icon.Value, model.Text);
@@ -181,10 +183,8 @@ public sealed class BaseBattlePassRewardWidget : Component
         }
     }
 
-    private Node? Pick()
-    {
-        var model = _model!;
-        return (model.IsClaimed.Value, model.IsReached.Value, model.IsAvailable.Value) switch
+    private Node? Pick(BattlePassRewardDto model) =>
+        (model.IsClaimed.Value, model.IsReached.Value, model.IsAvailable.Value) switch
         {
             (true, _, _) => claimedPrefab,
             (false, true, true) => readyToClaimPrefab,
@@ -192,7 +192,6 @@ public sealed class BaseBattlePassRewardWidget : Component
             (false, false, true) => notReachedPrefab,
             _ => notReachedLockedPrefab,
         };
-    }
 
     private void SetState(Node? template)
     {
@@ -212,7 +211,7 @@ public sealed class BaseBattlePassRewardWidget : Component
 
     private async Task Switch()
     {
-        var next = Pick();
+        var next = _getState();
         if (next == _spawnedPrefab)
             return;
         if (_model!.IsAnimationLocked)
@@ -263,6 +262,7 @@ public sealed class BattlePassCardHolder : Component
 
     public BaseBattlePassRewardWidget Spawn(SubscriptionHandler handler, BattlePassRewardDto reward)
     {
+        ArgumentNullException.ThrowIfNull(reward);
         var template = reward switch
         {
             BattlePassLocomotiveRewardDto => locomotivePrefab,

@@ -142,18 +142,31 @@ public static class BattlePassRewardDtoFactory
             _ => Fail(icon),
         };
 
-    /// <summary>A showcase card of the offer: always reached and available; a locomotive shows its blueprint's picture.</summary>
+    /// <summary>
+    /// A showcase card of the offer: always reached and available. Counted rewards and loot boxes show their own picture, a
+    /// locomotive its blueprint's, a region-dependent reward the outer one's over the card of the reward inside it.
+    /// </summary>
     public static BattlePassRewardDto CreateForOffer(IRewardModel reward, IAsyncAssets assets) =>
         reward switch
         {
+            ICountableRewardModel or IDetailLootBoxRewardModel or ILocomotiveLootBoxRewardModel => Create(
+                reward,
+                IsReached,
+                IsAvailable,
+                assets
+            ),
             ILocomotiveRewardModel locomotive => Create(
                 reward,
                 IsReached,
                 IsAvailable,
                 assets.Create<Sprite>(locomotive.LocomotiveBlueprint.Icon)
             ),
-            ICountableRewardModel or IDetailLootBoxRewardModel or ILocomotiveLootBoxRewardModel or IRegionDependentRewardModel =>
-                Create(reward, IsReached, IsAvailable, assets.Create<Sprite>(reward.Icon)),
+            IRegionDependentRewardModel dependent => Create(
+                dependent.Reward,
+                IsReached,
+                IsAvailable,
+                assets.Create<Sprite>(reward.Icon)
+            ),
             _ => throw new InvalidOperationException("Unknown reward type"),
         };
 
