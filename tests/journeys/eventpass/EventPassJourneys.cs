@@ -246,7 +246,7 @@ public sealed class EventPassJourneys
     }
 
     /// <summary>The event's lesson: a page, the window with its instruction, a second page, and the first free reward collected.</summary>
-    private static void PlayTheLesson(Driver game)
+    internal static void PlayTheLesson(Driver game)
     {
         game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
         var language = game.Resolve<ILocalizationService>().Locale;
