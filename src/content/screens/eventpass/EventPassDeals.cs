@@ -37,7 +37,9 @@ internal static class EventPassDeals
             _scroll = Screens.BattlePass.BattlePassWindowScreen.ScrollModel(scroll, view, categories, horizontal: true),
         };
         state = new SpecialEventDealsState { dealsWidget = widget };
-        return Column(Row(tabs, Spacer(), time, update, poor).Gap(Metrics.Gap), scroll).Gap(14).Pad(20).With(widget, state);
+        // The tab lies on the season's dark sky: the words above the deals stand on cards, as the deals do, to be read.
+        var timeCard = Row(time).OnCard().Pad(14, 6).Hug();
+        return Column(Row(tabs, Spacer(), timeCard, update, poor).Gap(Metrics.Gap), scroll).Gap(14).Pad(20).With(widget, state);
     }
 
     private static Node CategoryTab()
@@ -71,7 +73,8 @@ internal static class EventPassDeals
         var deals = Row().Gap(16).Items(new AnimatedCollectionContainer(), DealCard).Named("Deals");
         var name = Title().Localized(out var nameText);
         var count = Label("ep_deals_stored").Tint(Palette.Ink).Localized(out var countText);
-        var node = Column(Row(Icon(out var icon, 56), name, count).Gap(10), deals).Gap(12).Width(1520).Pivot(Place.TopLeft);
+        var header = Row(Icon(out var icon, 56), name, count).Gap(10).OnCard().Pad(14, 4).Hug();
+        var node = Column(header, deals).Gap(12).Width(1520).Pivot(Place.TopLeft);
         node.Pulses(out var pulse);
         return node.Named("DealCategory")
             .With(

@@ -13,7 +13,8 @@ internal static class EventPassInfinity
         var badge = Badge(out var count).Anchor(Place.TopRight, -6, -6);
         var notifications = badge.Add(new NotificationsWidget { activityRoot = badge, countText = count });
         var holder = Stack(icon.Clickable(out var zone), badge).Size(84);
-        var header = Title("ep_infinity_title").Tint(Palette.Ink).Localized(out var headerText).Flex();
+        // The reward's name follows the words and takes a second line: room for both, or the column squeezes them.
+        var header = Title("ep_infinity_title").Tint(Palette.Ink).Localized(out var headerText).Flex().MinHeight(50);
         var full = Column(Paragraph("ep_infinity_full").Tint(Palette.Ink).Localized(out var fullText).MaxWidth(320))
             .Gap(6)
             .Named("InfinityFull");

@@ -69,7 +69,7 @@ internal static class SeasonPassOfferScreens
             .Pad(10)
             .Gap(6)
             .Align(Place.Center)
-            .Size(140, 160)
+            .Size(140, 180)
             .Named("PremiumCurrency")
             .With(
                 new SeasonPassOfferPremiumCurrencyTemplate
@@ -84,6 +84,7 @@ internal static class SeasonPassOfferScreens
             );
     }
 
+    /// <summary>A chest of the premium track: its name takes two lines in some languages, so the cards are tall enough for both.</summary>
     private static Node CaseEntry()
     {
         var icon = Icon(out var image, 60);
@@ -94,7 +95,7 @@ internal static class SeasonPassOfferScreens
             .Pad(10)
             .Gap(4)
             .Align(Place.Center)
-            .Size(170, 160)
+            .Size(170, 180)
             .Named("PremiumCase")
             .With(
                 new SeasonPassOfferPremiumCaseTemplate

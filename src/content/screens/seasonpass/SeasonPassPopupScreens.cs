@@ -120,7 +120,7 @@ public static class SeasonPassPopupScreens
             .Pad(8)
             .Gap(4)
             .Align(Place.Center)
-            .Size(130, 160)
+            .Size(130, 180)
             .Named("TipCommon")
             .With(
                 new SeasonPassPremiumTicketTipRewardTemplate
@@ -138,14 +138,14 @@ public static class SeasonPassPopupScreens
     private static Node LootBoxReward()
     {
         var icon = Icon(out var image, 64);
-        // As wide as the offer's entry of a box, so that a long name keeps its words whole.
+        // As wide and as tall as the offer's entry of a box, so that a long name keeps its words whole on two lines.
         var name = Note("sp_case_name").Localized(out var nameText).MaxWidth(150);
         var amount = Label("sp_case_count").Tint(Palette.Ink).Localized(out var amountText);
         var more = Badge().Anchor(Place.TopRight, 4, 4).Hidden();
         return Stack(Column(icon, name, amount).Gap(4).Align(Place.Center), more)
             .OnCard()
             .Pad(8)
-            .Size(170, 160)
+            .Size(170, 180)
             .Named("TipLootBox")
             .With(
                 new SeasonPassPremiumTicketTipLootBoxRewardTemplate
@@ -165,8 +165,9 @@ public static class SeasonPassPopupScreens
     {
         var badge = Badge(out _).Localized(out var countText).Named("SeasonPassBadge");
         countText.LocalizationKey = "sp_badge_count";
-        var picture = Icon(out var image, 72).Named("SeasonHudPicture");
-        var incoming = Icon(out var newImage, 72).Named("SeasonHudNewPicture");
+        // The picture leaves room for a name on two lines, as a season's name takes in some languages, and the countdown.
+        var picture = Icon(out var image, 52).Named("SeasonHudPicture");
+        var incoming = Icon(out var newImage, 52).Named("SeasonHudNewPicture");
         incoming.Ensure(out CanvasGroup incomingGroup);
         incomingGroup.Alpha = 0;
         var name = Label("sp_name").FontSize(Metrics.NoteText).Light().MaxWidth(150).Localized(out var nameText).Named("Caption");
@@ -184,8 +185,8 @@ public static class SeasonPassPopupScreens
             .OnPlate()
             .Clickable(out var open)
             .Align(Place.Center)
-            .Gap(2)
-            .Pad(8, 6, 8, 10)
+            .Gap(0)
+            .Pad(8, 4, 8, 8)
             .Height(146)
             .Width(170)
             .Named("hud_seasonpass")
