@@ -170,8 +170,15 @@ internal static class EventPassCards
 
     private static Node ChanceLine()
     {
-        var line = PassRewardCards.ChanceRow("ep_tip_chance", out var dot, out var text);
-        return line.With(new ChanceViewModel { graphics = [dot], text = text });
+        var line = PassRewardCards.ChanceRow("ep_tip_chance", out var dot, out var rarity, out var text);
+        return line.With(
+            new ChanceViewModel
+            {
+                graphics = [dot],
+                text = text,
+                rarityText = rarity,
+            }
+        );
     }
 
     /// <summary>A tip above the card that opens for a moment.</summary>

@@ -377,9 +377,15 @@ public sealed class ChanceViewModel : ReactiveViewModelTemplate<ChanceDto>
     [Wired]
     internal LocalizedProperty text = null!;
 
+    /// <summary>The rarity's name beside its colour, so that the rarity shows by word as well.</summary>
+    [Wired]
+    internal LocalizedProperty? rarityText;
+
     protected override void Subscribe(SubscriptionHandler subscriptionHandler)
     {
         subscriptionHandler.Bind(Model.Color, graphics);
         subscriptionHandler.BindToText(Model.Percent, text);
+        if (rarityText is not null && Model.RarityId.Length > 0)
+            rarityText.AddKey("rarity_" + Model.RarityId.ToLowerInvariant()).Build();
     }
 }

@@ -7,7 +7,7 @@ namespace Quarrin.ViewLayer.PresentersLayer.Common.Chances;
 public sealed class ChanceDto
 {
     public ChanceDto(IChanceModel model)
-        : this(model.Percent, model.Rarity.Color) { }
+        : this(model.Percent, model.Rarity.Color) => RarityId = model.Rarity.Id;
 
     public ChanceDto(float percent, Color color)
     {
@@ -17,6 +17,9 @@ public sealed class ChanceDto
 
     public IReactiveProperty<float> Percent { get; }
     public IReactiveProperty<Color> Color { get; }
+
+    /// <summary>The rarity's row id, empty where only a share and a colour are known.</summary>
+    public string RarityId { get; } = "";
 }
 
 public sealed class ChanceFactory
