@@ -150,7 +150,7 @@ internal static class StationScene
         var max = new Vector2(Columns * Spacing / 2 + 66, Rows * Spacing / 2 + 62);
         var borders = RegionCameras.Borders(Name, [min, new(min.X, max.Y), max, new(max.X, min.Y)], Vector2.Zero);
         var border = borders.Get<MapCameraBorderProvider>()!;
-        var overview = new CameraSpot(StationCameraState.CameraName, new(-5, -5), OverviewDistance, IsFocus: false);
+        var overview = new CameraSpot(StationCameraState.CameraName, new(-3, -5), OverviewDistance, IsFocus: false);
         var rig = RegionCameras.Rig(overview, border);
         rig.Find(StationCameraState.CameraName)!
             .With(
