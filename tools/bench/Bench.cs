@@ -94,7 +94,7 @@ internal static class Bench
             }
             else
                 Console.WriteLine(
-                    "whole frame at 1280x720 on the software renderer: not measured: needs a display (target 25 ms at low quality, 33 ms at medium)"
+                    "whole frame at 1280x720 on the software renderer: not measured: needs a display (target 17 ms at low and medium quality)"
                 );
             MeasureMemoryAlone(folder, inWindow);
             Minimised.MeasureProcessorUse(folder);
@@ -405,7 +405,7 @@ internal static class Bench
 
     private static void MeasureWholeFrames(string folder)
     {
-        foreach (var (level, target) in new[] { (QualityLevel.Low, 25), (QualityLevel.Medium, 33) })
+        foreach (var (level, target) in new[] { (QualityLevel.Low, 17), (QualityLevel.Medium, 17) })
         {
             using var game = new Driver(new GameOptions(folder)) { InWindow = true, DrawsEveryFrame = true };
             game.Wait(Hud, TimeSpan.FromSeconds(60));

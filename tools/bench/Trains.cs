@@ -70,11 +70,11 @@ internal static class Trains
                 var median = Bench.Percentile(times, 0.5);
                 perTrain.Add(median / count);
                 Console.WriteLine(
-                    $"train simulation with {count} trains on copies of the {routes.Length} routes of both regions, {onRails} laid on them and {state.Trains.Count} still out at the end, {moved / (double)Ticks:0} of them moving in the mean tick: median tick {median:0.0} microseconds, {median / count:0.00} microseconds a train, 99th percentile {Bench.Percentile(times, 0.99) / count:0.00} over {Ticks} ticks (target linear, 5 microseconds a train)"
+                    $"train simulation with {count} trains on copies of the {routes.Length} routes of both regions, {onRails} laid on them and {state.Trains.Count} still out at the end, {moved / (double)Ticks:0} of them moving in the mean tick: median tick {median:0.0} microseconds, {median / count:0.00} microseconds a train, 99th percentile {Bench.Percentile(times, 0.99) / count:0.00} over {Ticks} ticks (target linear, 1 microsecond a train)"
                 );
             }
             Console.WriteLine(
-                $"train simulation, linear: a train costs {perTrain[0]:0.00}, {perTrain[1]:0.00} and {perTrain[2]:0.00} microseconds with 10, 100 and 1,000 trains, so 1,000 trains cost {perTrain[2] / perTrain[0]:0.00} times as much a train as 10 (target linear, 5 microseconds a train)"
+                $"train simulation, linear: a train costs {perTrain[0]:0.00}, {perTrain[1]:0.00} and {perTrain[2]:0.00} microseconds with 10, 100 and 1,000 trains, so 1,000 trains cost {perTrain[2] / perTrain[0]:0.00} times as much a train as 10 (target linear, 1 microsecond a train)"
             );
         }
         finally

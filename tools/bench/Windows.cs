@@ -95,7 +95,7 @@ internal static class Windows
         var heaps = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.Heap):0}"));
         var sets = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.WorkingSet):0}"));
         Console.WriteLine(
-            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 500 MiB, and flat)"
+            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 450 MiB, and flat)"
         );
         game.Quit();
     }
