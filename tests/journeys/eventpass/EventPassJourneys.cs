@@ -39,6 +39,13 @@ public sealed class EventPassJourneys
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"event_rewards_{language}"));
         PicturesAtTheOtherSizes(game, $"event_rewards_{language}");
+        // A locked premium card says how to open it, a free card of a later level when it comes.
+        game.Click("EventLevel #3 > PremiumReward");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Picture(Path.Combine("eventpass", $"tip_premium_{language}"));
+        game.Click("EventLevel #4 > FreeReward");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Picture(Path.Combine("eventpass", $"tip_level_{language}"));
         game.Click("EventDealsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
         game.Picture(Path.Combine("eventpass", $"event_deals_{language}"));

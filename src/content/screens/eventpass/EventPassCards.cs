@@ -1,6 +1,7 @@
 using Quarrin.Content.Screens.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewModelsLayer.EventPass;
+using Quarrin.ViewStateMachine;
 
 namespace Quarrin.Content.Screens.EventPass;
 
@@ -10,6 +11,10 @@ internal static class EventPassCards
     private static readonly Color Ready = Color.Hex(0xF6DE9A);
     private static readonly Color Locked = Color.Hex(0xDCD3C0);
     private static readonly Color Claimed = Color.Hex(0xE3E0D8);
+
+    // A locomotive is drawn wide and low, so its square takes more of the card than a coin or a box does.
+    private const float RewardIcon = 84;
+    private const float LocomotiveIcon = 104;
 
     private enum Face
     {
@@ -26,7 +31,7 @@ internal static class EventPassCards
         var tips = Tips(out var tipsModel);
         return Group(
                 name,
-                Node.Template(() => Card("LocomotiveCard", width, height)),
+                Node.Template(() => Card("LocomotiveCard", width, height, LocomotiveIcon)),
                 Node.Template(() => Card("LootboxCard", width, height)),
                 Node.Template(() => Card("ResourceCard", width, height)),
                 Node.Template(() => Card("CurrencyCard", width, height)),
@@ -47,16 +52,16 @@ internal static class EventPassCards
             );
     }
 
-    private static Node Card(string name, float width, float height)
+    private static Node Card(string name, float width, float height, float iconSize = RewardIcon)
     {
         var faces = Group("States").Size(width, height);
         var card = new BaseBattlePassRewardWidget
         {
-            notReachedPrefab = Node.Template(() => FaceOf(Face.NotReached, width, height)),
-            readyToClaimPrefab = Node.Template(() => FaceOf(Face.Ready, width, height)),
-            claimedPrefab = Node.Template(() => FaceOf(Face.Claimed, width, height)),
-            notReachedLockedPrefab = Node.Template(() => FaceOf(Face.NotReachedLocked, width, height)),
-            readyToClaimLockedPrefab = Node.Template(() => FaceOf(Face.ReadyLocked, width, height)),
+            notReachedPrefab = Node.Template(() => FaceOf(Face.NotReached, width, height, iconSize)),
+            readyToClaimPrefab = Node.Template(() => FaceOf(Face.Ready, width, height, iconSize)),
+            claimedPrefab = Node.Template(() => FaceOf(Face.Claimed, width, height, iconSize)),
+            notReachedLockedPrefab = Node.Template(() => FaceOf(Face.NotReachedLocked, width, height, iconSize)),
+            readyToClaimLockedPrefab = Node.Template(() => FaceOf(Face.ReadyLocked, width, height, iconSize)),
             stateHolder = faces,
         };
         return Stack(
@@ -74,7 +79,7 @@ internal static class EventPassCards
     }
 
     /// <summary>One face of a card: the wash says the state, and a lock or a tick says it again in shape.</summary>
-    private static Node FaceOf(Face face, float width, float height)
+    private static Node FaceOf(Face face, float width, float height, float iconSize)
     {
         var wash = face switch
         {
@@ -91,8 +96,9 @@ internal static class EventPassCards
             Radius = Metrics.CardRadius,
             Shadow = 4,
         };
-        var rarity = Group("Rarity").With(new Image()).Size(width - 40, 8);
-        var icon = Icon(out var image, 84).Named("RewardIcon");
+        // A locomotive's rarity shows as the rarity's own shape in the corner; other cards leave it empty.
+        var rarity = Group("Rarity").With(new Image()).Size(34).Anchor(Place.TopLeft, 8, 8).ClickThrough();
+        var icon = Icon(out var image, iconSize).Named("RewardIcon");
         var text = Title("ep_reward_text").Tint(face == Face.Claimed ? Palette.Quiet : Palette.Ink).Localized(out var caption);
         var sign = face switch
         {
@@ -103,7 +109,7 @@ internal static class EventPassCards
             Face.Ready => Sparkles("Ready", out _, width / 2, loop: true),
             _ => null,
         };
-        var node = Stack(sign, Column(icon, text.MaxWidth(width - 20), rarity).Align(Place.Center).Gap(6).Pad(10))
+        var node = Stack(sign, rarity, Column(icon, text.MaxWidth(width - 20)).Align(Place.Center).Gap(6).Pad(10))
             .With(panel)
             .Size(width, height)
             .Named(face.ToString());
@@ -117,6 +123,7 @@ internal static class EventPassCards
                     text = caption,
                     sizeText = text.First<Text>(),
                     iconRect = icon.Rect(),
+                    backgroundsLocomotive = [.. Rarities],
                     iconSizeAndPos =
                     [
                         new(BattlePassRewardViewModel.RewardType.Lootbox, Vector3.Zero, new(96, 96), 30),
@@ -130,6 +137,12 @@ internal static class EventPassCards
             );
     }
 
+    private static IEnumerable<BattlePassRewardViewModel.CardType> Rarities =>
+        ((string[])["Normal", "Rare", "Epic", "Legendary"]).Select(rarity => new BattlePassRewardViewModel.CardType(
+            rarity,
+            Icons.Get("rarity_" + rarity.ToLowerInvariant())
+        ));
+
     private static Node Tips(out BattlePassRewardBubbleTipWidget model)
     {
         model = new BattlePassRewardBubbleTipWidget
@@ -138,11 +151,12 @@ internal static class EventPassCards
             tipRequiredLevelPrefab = Node.Template(LevelTip),
             tipChancesPrefab = Node.Template(ChancesTip),
         };
+        // Painted over the whole window: inside the track a tip would lie under the cards of every later level.
         return Group("Tips", model.tipBuyPremiumPrefab, model.tipRequiredLevelPrefab, model.tipChancesPrefab)
             .Size(0)
             .Anchor(Place.Top)
             .ClickThrough()
-            .With(model);
+            .With(new Canvas { OverrideSorting = true, SortingOrder = (int)ViewStateUiLayer.Window + 1 }, model);
     }
 
     private static Node BuyPremiumTip() =>

@@ -19,7 +19,7 @@ internal static class EventPassInfinity
             .Gap(6)
             .Named("InfinityFull");
         var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("InfinityPoints");
-        var slider = ProgressBar(Tone.Event, out _).Out(out Slider sliderControl).Width(260);
+        var slider = ProgressBar(Tone.Event, out _).Out(out Slider sliderControl).Width(200);
         slider.Pulses(out var pulse);
         var claim = ActionButton("ep_infinity_claim", Tone.Confirm, out var claimButton).Hug().Named("ClaimInfinity");
         var claimWidget = claim.Add(
@@ -46,7 +46,11 @@ internal static class EventPassInfinity
             .Fill(-6)
             .ClickThrough();
         var shine = Sparkles("ClaimShine", out _, 60, loop: true);
-        var shortPanel = Column(Row(points).Gap(8), slider, claim).Gap(8).Align(Place.Center).Named("InfinityShort");
+        // The points beside their bar, so that the final reward above keeps its room once this panel shows.
+        var shortPanel = Column(Row(points, slider).Gap(10).Align(Place.Center), claim)
+            .Gap(8)
+            .Align(Place.Center)
+            .Named("InfinityShort");
         var tips = Group("Tips").Size(0);
         // The reward beside its name, so that the card leaves the final reward above it the column's height.
         var top = Row(holder, header).Gap(8).Align(Place.Center);

@@ -217,7 +217,7 @@ public static class EventPassWindowScreen
     private static Node FinalReward(out BattlePassFinalRewardWidget widget)
     {
         var stripe = Group("Rarity").With(new Panel { Radius = Metrics.Round }).Size(180, 8).Anchor(Place.Bottom, 0, -4);
-        var picture = Icon(out var pictureImage, 124).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
+        var picture = Icon(out var pictureImage, 116).Clickable(out var preview).Named("FinalLocomotive").Put(stripe);
         var name = Title("ep_final_name").Localized(out var nameText).Named("FinalName");
         var getPremium = ActionButton("ep_get_premium", Tone.Busy, out var openOffer).Hug().Named("FinalGetPremium");
         var owned = Chip(Tone.Confirm, Icon("check", 34), Label("ep_premium_bought").Light()).Hug().Named("FinalOwned");
