@@ -29,10 +29,13 @@ public sealed class LateScreenJourneys
         BattlePassWindowJourneys.RevealButton(game);
         game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(6)));
         game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
-        // The notice goes by itself within seconds, too soon for every size: the other journeys of the pass take its picture.
+        // The notice goes by itself in a second or two, too soon to be looked at in every size and language.
         game.Wait("BattlePassNotice");
-        game.Click("BattlePassNotice");
+        game.WaitGone("BattlePassNotice");
+        game.Click("hud_battlepass");
         game.Wait("BattlePassWindow");
+        game.Click("BattlePassTasksTab");
+        game.Click("Mining");
         game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "BattlePassWindow", "bp_tasks", faults);
         game.Click("BattlePassRewardsTab");
