@@ -1,3 +1,4 @@
+using Quarrin.Adapters.Tutorial;
 using Quarrin.Data.Profile;
 using Quarrin.DataLayer.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api;
@@ -5,6 +6,8 @@ using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Model.Items;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
@@ -26,10 +29,13 @@ public sealed class LateScreenJourneys
         BattlePassWindowJourneys.RevealButton(game);
         game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(6)));
         game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
-        // The notice goes by itself within seconds, too soon for every size: the other journeys of the pass take its picture.
+        // The notice goes by itself in a second or two, too soon to be looked at in every size and language.
         game.Wait("BattlePassNotice");
-        game.Click("BattlePassNotice");
+        game.WaitGone("BattlePassNotice");
+        game.Click("hud_battlepass");
         game.Wait("BattlePassWindow");
+        game.Click("BattlePassTasksTab");
+        game.Click("Mining");
         game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "BattlePassWindow", "bp_tasks", faults);
         game.Click("BattlePassRewardsTab");
@@ -381,6 +387,42 @@ public sealed class LateScreenJourneys
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>The New York lesson, played by its pages from a save that has just reached level 10, each page looked at.</summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void TheNewYorkLessonShowsItsWordsWhole(Driver game)
+    {
+        var faults = new List<string>();
+        var page = 0;
+        LessonPages.AtEachPage = (driver, _) => Look(driver, "Widgets", $"ny_lesson_{page++:00}", faults);
+        StoryLine.PlaysThePlainLine(game);
+        game.Start();
+        game.WaitUntil(() => Lessons() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        game.Run(Lessons()!.CompletePhases(TutorialStage.Baltimore));
+        foreach (
+            var lesson in new[] { Constants.ResourceProductionOnlyPhase.FactoryProductionCollect, DailyRewardPhase.PhaseName }
+        )
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        // The day's rewards are collected first, or their window opens again at the next start, under the lesson's first page.
+        game.Restart();
+        game.Wait("DailyRewardsWindow > Collect", TimeSpan.FromSeconds(60));
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Wait("DailyRewardsWindow > Taken");
+        game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+        game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, 10);
+        // The gems that the story's orders would have paid by then, for the box of New York.
+        game.Resolve<IWallet>().SetCurrency("Hard", 150);
+        game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+        LessonPages.PlayTheNewYorkLesson(game);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static TutorialManager? Lessons() =>
+        Scenes.Loaded.Select(scene => scene.Container.TryResolve<TutorialManager>()).OfType<TutorialManager>().FirstOrDefault();
 
     /// <summary>The least height of text that stays readable, in the screens' own units.</summary>
     private const float SmallestText = 21;
