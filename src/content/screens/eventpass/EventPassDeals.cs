@@ -23,7 +23,8 @@ internal static class EventPassDeals
             .Named("UpdateAllDealsPoor")
             .Hug();
         poorCost.Node.Localized(out var poorCostText);
-        var time = Social.ClanTimeLeft("ep_deals_renew_in", out var timeWidget);
+        // Over the night sky of the tab, in white letters; the deal cards keep the dark ones.
+        var time = Social.ClanTimeLeft("ep_deals_renew_in", out var timeWidget).Light();
         var widget = new DealsWidget
         {
             _updateAllDealsPriceIcon = updateIcon,
@@ -71,7 +72,9 @@ internal static class EventPassDeals
         var deals = Row().Gap(16).Items(new AnimatedCollectionContainer(), DealCard).Named("Deals");
         var name = Title().Localized(out var nameText);
         var count = Label("ep_deals_stored").Tint(Palette.Ink).Localized(out var countText);
-        var node = Column(Row(Icon(out var icon, 56), name, count).Gap(10), deals).Gap(12).Width(1520).Pivot(Place.TopLeft);
+        // On a plate of its own, so that the good's name reads in its colour over the night sky of the tab.
+        var header = Row(Icon(out var icon, 56), name, count).Gap(10).OnWash(Palette.Card).Pad(16, 4).Hug();
+        var node = Column(header, deals).Gap(12).Width(1520).Pivot(Place.TopLeft);
         node.Pulses(out var pulse);
         return node.Named("DealCategory")
             .With(
