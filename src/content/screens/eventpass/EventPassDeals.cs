@@ -23,7 +23,8 @@ internal static class EventPassDeals
             .Named("UpdateAllDealsPoor")
             .Hug();
         poorCost.Node.Localized(out var poorCostText);
-        var time = Social.ClanTimeLeft("ep_deals_renew_in", out var timeWidget);
+        // Over the night sky of the tab, in white letters; the deal cards keep the dark ones.
+        var time = Social.ClanTimeLeft("ep_deals_renew_in", out var timeWidget).Light();
         var widget = new DealsWidget
         {
             _updateAllDealsPriceIcon = updateIcon,
