@@ -60,7 +60,8 @@ internal static class EventPassBackgrounds
                         }
                     )
                     .Fill(),
-                Icon("gift", 260).Anchor(Place.Right, -60, 0).Fade(0.35f)
+                // Inside the panel's edge, which would cut it in two.
+                Icon("gift", 260).Anchor(Place.Right, 40, 0).Fade(0.35f)
             )
             .Fill()
             .Hidden();
