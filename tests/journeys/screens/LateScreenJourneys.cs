@@ -36,20 +36,17 @@ public sealed class LateScreenJourneys
         game.Wait("BattlePassWindow");
         game.Click("BattlePassTasksTab");
         game.Click("Mining");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "BattlePassWindow", "bp_tasks", faults);
         game.Click("BattlePassRewardsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
         Look(game, "BattlePassWindow", "bp_rewards", faults);
         game.Click("BattlePassOfferTab");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "BattlePassWindow", "bp_offer", faults);
         game.Click("BattlePassTasksTab");
         game.Click("Mining");
         game.Wait("bp_task_lootbox_details_tutorial > TaskButton");
         game.Click("bp_task_lootbox_details_tutorial > TaskButton");
         game.Wait("BattlePassLevelUpPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "BattlePassLevelUpPopup", "bp_levelup", faults);
         game.Click("ToRewards");
         game.WaitGone("BattlePassLevelUpPopup");
@@ -60,7 +57,6 @@ public sealed class LateScreenJourneys
         game.Restart(away: TimeSpan.FromDays(8));
         BattlePassWindowJourneys.RevealButton(game);
         game.Wait("BattlePassEndPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "BattlePassEndPopup", "bp_end", faults);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -75,11 +71,9 @@ public sealed class LateScreenJourneys
         game.Wait("hud_shop");
         SeasonPassJourneys.ReachLevel(game);
         game.Wait("SeasonPassStartPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "SeasonPassStartPopup", "sp_start", faults);
         game.Click("GoToSeasonPass");
         game.Wait("SeasonPassTipPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "SeasonPassTipPopup", "sp_guide", faults);
         game.Click("GuideOk");
         game.WaitGone("SeasonPassTipPopup");
@@ -88,11 +82,9 @@ public sealed class LateScreenJourneys
         Look(game, "SeasonPassWindow", "sp_rewards", faults);
         game.Click("SeasonPassOfferTab");
         game.Wait("BuyPremiumPlus");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "SeasonPassWindow", "sp_offer", faults);
         game.Click("PremiumPlusInfo");
         game.Wait("SeasonPassPremiumTicketTipPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "SeasonPassPremiumTicketTipPopup", "sp_plus_tip", faults);
         game.Click("TipOk");
         game.WaitGone("SeasonPassPremiumTicketTipPopup");
@@ -103,7 +95,6 @@ public sealed class LateScreenJourneys
 
         game.Skip(TimeSpan.FromDays(8));
         game.Wait("SeasonPassEndPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "SeasonPassEndPopup", "sp_end", faults);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -114,15 +105,12 @@ public sealed class LateScreenJourneys
     {
         var faults = new List<string>();
         ClanJourneys.OpenClans(game);
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationMainWindow", "clans_none", faults);
         game.Click("FindClan");
         game.Wait("ClanRow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationSearchWindow", "clans_list", faults);
         game.Click("Search");
         game.Wait("CorporationFilterWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationFilterWindow", "clans_filter", faults);
         game.Click("NameInput");
         game.Type("steam");
@@ -130,14 +118,12 @@ public sealed class LateScreenJourneys
         game.Wait("Found: 1");
         game.Click("Steamers");
         game.Wait("CorporationInfoWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationInfoWindow", "clans_info", faults);
         game.Click("Join");
         game.Wait("CorporationWelcomePopup");
         Look(game, "CorporationWelcomePopup", "clans_welcome", faults);
         game.Click("WelcomeOk");
         game.WaitGone("CorporationWelcomePopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationMainWindow", "clans_mine", faults);
 
         game.Click("ClanChat");
@@ -146,16 +132,13 @@ public sealed class LateScreenJourneys
         game.Type("Hello, Steamers!");
         game.Click("Send");
         game.Wait("Hello, Steamers!");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationChatWindow", "clans_chat", faults);
         game.Click("CorporationChatWindow > Close");
         game.Click("MyClan");
         game.Wait("MyCorporationInfoWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "MyCorporationInfoWindow", "clans_my_clan", faults);
         game.Click("MembersTab");
         game.Wait("MemberRow #2");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "MyCorporationInfoWindow", "clans_members", faults);
         game.Click("Leave");
         game.Wait("CorporationLeavePopup");
@@ -175,7 +158,6 @@ public sealed class LateScreenJourneys
         game.Wait("CorporationCreationWindow");
         ClanJourneys.TypeInto(game, "NameInput", "Pioneers");
         game.Click("NextJoinType");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationCreationWindow", "clans_found", faults);
         game.Click("ChooseLanguage");
         game.Wait("CorporationLanguagePopup");
@@ -197,7 +179,6 @@ public sealed class LateScreenJourneys
         game.Wait("RequestsBadge", TimeSpan.FromSeconds(90));
         game.Click("JoinRequestsTab");
         game.Wait("RequestRow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "MyCorporationInfoWindow", "clans_requests", faults);
         game.Click("Accept");
         game.WaitGone("RequestRow");
@@ -210,7 +191,6 @@ public sealed class LateScreenJourneys
         game.WaitGone("CorporationMemberPopup");
         game.Click("EditClan");
         game.Wait("CorporationUpdatingWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationUpdatingWindow", "clans_edit", faults);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -223,7 +203,6 @@ public sealed class LateScreenJourneys
         EventPassJourneys.PrepareAPlayerOfTheEvent(game);
         EventPassJourneys.ReachTheEventWeek(game);
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "EventPassStartedWindow", "event_start", faults);
         game.Click("EventStartGo");
         game.WaitUntil(
@@ -242,14 +221,12 @@ public sealed class LateScreenJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         Look(game, "SpecialEventPassWindow", "event_deals", faults);
         game.Click("EventOfferTab");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "SpecialEventPassWindow", "event_offer", faults);
         game.Press(Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
         game.Restart(TimeSpan.FromDays(7));
         game.Wait("EventPassFinishedWindow", TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "EventPassFinishedWindow", "event_finished", faults);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -263,11 +240,9 @@ public sealed class LateScreenJourneys
         ClanJourneys.OpenClans(game);
         ClanWarWindowJourneys.FoundClan(game, "Pioneers");
         game.Wait("NoSeasonPanel");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationMainWindow", "war_countdown", faults);
         game.Click("NoSeasonPanel > ClanWarInfo");
         game.Wait("ExpansionHelpPopup");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "ExpansionHelpPopup", "war_help_1", faults);
         game.Click("HelpNext");
         game.Wait("HelpPage2");
@@ -282,7 +257,6 @@ public sealed class LateScreenJourneys
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
         game.Wait("QuestCard");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "CorporationMainWindow", "war_registration", faults);
         game.Click("CorporationMainWindow > Close");
         game.WaitGone("CorporationMainWindow");
@@ -300,7 +274,6 @@ public sealed class LateScreenJourneys
         game.Click("ExpansionSeasonPanel > Deals");
         game.Wait("ExpansionDealsWindow");
         game.Wait("MakeDeal");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "ExpansionDealsWindow", "war_deals", faults);
         var cargo = war.Orders[0].Resource;
         game.Click("MakeDeal");
@@ -311,7 +284,6 @@ public sealed class LateScreenJourneys
         game.Click("OrderPin");
         game.Wait("ExpansionsOrderStartWindow");
         game.Wait("OrderLocomotive");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "ExpansionsOrderStartWindow", "war_order_start", faults);
         game.Click("OrderLocomotive");
         game.Wait("SendState");
@@ -321,7 +293,6 @@ public sealed class LateScreenJourneys
         game.WaitGone("ExpansionsOrderStartWindow");
         game.Click("ExpansionSeasonPanel > Drivers");
         game.Wait("DriverTrain");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "DriverTrainsPanel", "war_drivers", faults);
         // A tap beside the list closes it.
         game.Click("1240,700");
@@ -330,7 +301,6 @@ public sealed class LateScreenJourneys
         game.Click("ExpansionSeasonPanel > Leaderboard");
         game.Wait("ExpansionLeaderboardPopup");
         game.Wait("StandingRow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "ExpansionLeaderboardPopup", "war_standings", faults);
         game.Click("ExpansionLeaderboardPopup > Close");
         game.WaitGone("ExpansionLeaderboardPopup");
@@ -340,7 +310,6 @@ public sealed class LateScreenJourneys
         game.Skip(TimeSpan.FromDays(3));
         game.Restart();
         game.Wait("ExpansionFinishPopup", TimeSpan.FromSeconds(60));
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "ExpansionFinishPopup", "war_finish", faults);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -357,7 +326,6 @@ public sealed class LateScreenJourneys
         game.Wait("Orders");
         game.Click("World");
         game.Wait("WorldMapWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "WorldMapWindow", "ny_world", faults);
         game.Click("new_yorkRegion > Picture");
         game.Wait("Orders", TimeSpan.FromSeconds(120));
@@ -365,7 +333,6 @@ public sealed class LateScreenJourneys
         Look(game, "GameHud", "ny_hud", faults);
         game.Click("Orders");
         game.Wait("OrderListWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "OrderListWindow", "ny_orders", faults);
         game.Press(Key.Escape);
         game.WaitGone("OrderListWindow");
@@ -375,7 +342,6 @@ public sealed class LateScreenJourneys
         if (game.CanClick("dialogue_skip"))
             game.Click("dialogue_skip");
         game.Wait("OrderStartWindow");
-        game.Wait(TimeSpan.FromSeconds(1));
         Look(game, "OrderStartWindow", "ny_send", faults);
         game.Press(Key.Escape);
         game.WaitGone("OrderStartWindow");
@@ -428,11 +394,13 @@ public sealed class LateScreenJourneys
     private const float SmallestText = 21;
 
     /// <summary>
-    /// Besides what the first hour's screens are held to, no text of the screen shrinks below the least readable height to fit
+    /// Once the screen has settled, besides what the first hour's screens are held to, no text of the screen shrinks below the least readable height to fit
     /// its box, in either language.
     /// </summary>
     private static void Look(Driver game, string screen, string name, List<string> faults)
     {
+        // A window opens in about a fifth of a second and fills its lists after: it is looked at once it has settled.
+        game.Wait(TimeSpan.FromSeconds(1));
         var localization = game.Resolve<ILocalizationService>();
         foreach (var language in new[] { "Russian", "English" })
         {
