@@ -94,7 +94,9 @@ public sealed class ClanChatTests : ClanTest
 
         Assert.Empty((await NextAsync(chat)).Messages);
         await WriteAsync(member, other.ChatId, "hello");
-        Assert.Equal("hello", (await NextAsync(chat)).Messages.Single().PlayerMessage.Text);
+        var next = await NextAsync(chat);
+        Assert.True(next.Messages.Single().PlayerMessage is not null, next.ToString());
+        Assert.Equal("hello", next.Messages.Single().PlayerMessage.Text);
     }
 
     [Fact]
