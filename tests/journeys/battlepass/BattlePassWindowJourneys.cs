@@ -305,6 +305,54 @@ public sealed class BattlePassWindowJourneys
         Assert.Equal((false, false), Notices(game));
     }
 
+    /// <summary>A task's done notice shows once: a window opened and closed over the HUD does not bring it back.</summary>
+    [Journey]
+    public void ATaskDoneNoticeShowsOnceAndNotAgainWhenTheHudReturns(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(6)));
+        game.Run(game.Resolve<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        game.Wait("BattlePassNotice");
+        game.WaitGone("BattlePassNotice");
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassTasksTab");
+        game.Click("Mining");
+        game.Click("bp_task_lootbox_details_tutorial > TaskButton");
+        game.Wait("BattlePassLevelUpPopup");
+        game.Click("ToRewards");
+        game.WaitGone("BattlePassLevelUpPopup");
+        game.Wait("RewardsContent");
+        game.Click("LevelRow > FreeReward");
+        game.Wait("reward_countable_single");
+        game.Click("reward_countable_single > Collect");
+        game.WaitGone("reward_countable_single");
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+        NoNoticeFor(game, "after the window");
+        foreach (var button in new[] { "hud_shop", "hud_station", "hud_shop" })
+        {
+            game.Click(button);
+            game.Wait(TimeSpan.FromSeconds(2));
+            game.Press(Key.Escape);
+            game.Wait("hud_battlepass");
+            NoNoticeFor(game, "after " + button);
+        }
+        game.Restart();
+        RevealButton(game);
+        NoNoticeFor(game, "after a restart");
+    }
+
+    private static void NoNoticeFor(Driver game, string when)
+    {
+        for (var look = 0; look < 8; look++)
+        {
+            Assert.False(game.Sees("BattlePassNotice"), "the done notice came back " + when);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
     /// <summary>Whether the task-done notice and the new-task notice are in sight.</summary>
     private static (bool Done, bool New) Notices(Driver game) => (game.Sees("BattlePassNotice"), game.Sees("BattlePassNewTask"));
 

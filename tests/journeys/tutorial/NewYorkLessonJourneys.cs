@@ -1,6 +1,8 @@
+using Quarrin.Adapters.Tutorial;
 using Quarrin.Data.Profile;
 using Quarrin.Model.Items;
 using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 
@@ -25,6 +27,41 @@ public sealed class NewYorkLessonJourneys
 
         LessonPages.PlayTheNewYorkLesson(game);
         LessonPages.RestartedWithEveryButton(game);
+    }
+
+    /// <summary>
+    /// A start on a new day opens the day's rewards over the HUD: the lesson waits until that window is closed, and does not lay
+    /// its page over the window's Close nor point at the World button under it.
+    /// </summary>
+    [Journey]
+    public void TheLessonWaitsForTheDailyRewardsWindowToClose(Driver game)
+    {
+        StoryLine.PlaysThePlainLine(game);
+        game.Start();
+        game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
+        game.Run(Manager()!.CompletePhases(TutorialStage.Baltimore));
+        foreach (
+            var lesson in new[] { Constants.ResourceProductionOnlyPhase.FactoryProductionCollect, DailyRewardPhase.PhaseName }
+        )
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Resolve<IWallet>().SetCurrency(PlayerDataProvider.LevelId, 10);
+        game.Resolve<IWallet>().SetCurrency("Hard", 150);
+        game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+
+        game.Wait("DailyRewardsWindow > Collect", TimeSpan.FromSeconds(60));
+        for (var look = 0; look < 16; look++)
+        {
+            Assert.False(game.Sees("Let's go!"), "the lesson's page came over the day's rewards");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        game.Click("DailyRewardsWindow > Collect");
+        game.Click("reward_countable_single > Collect");
+        game.Wait("DailyRewardsWindow > Taken");
+        game.Click("DailyRewardsWindow > Close");
+        game.WaitGone("DailyRewardsWindow");
+        LessonPages.PlayTheNewYorkLesson(game);
     }
 
     private static TutorialManager? Manager() =>

@@ -98,6 +98,8 @@ public sealed class NewYorkPhase(
                     return;
                 }
                 SendAnalytics(Opened, "01_new_region_available");
+                // A window that the start opened by itself, such as the day's rewards, is answered before the guide speaks.
+                await waitToHudStep.WaitUntilAllPopupsClosed().Run(token);
                 await windowStep.LoadWindow(TemplatePath, token);
                 var isClicked = false;
                 SendAnalytics(Opened, "02_character_ny_railroad");
@@ -134,6 +136,7 @@ public sealed class NewYorkPhase(
                     SendAnalytics(ChangeOfRegion, "skip_world_map_milestone");
                     return;
                 }
+                await waitToHudStep.WaitUntilAllPopupsClosed().Run(token);
                 await windowStep.LoadWindow(TemplatePath, token);
                 SendAnalytics(ChangeOfRegion, "01_focus_map");
                 await windowStep.Show(2).Run(token);

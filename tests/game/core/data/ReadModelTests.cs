@@ -54,15 +54,30 @@ public sealed class ReadModelTests
     }
 
     [Fact]
-    public void AResourceIsShownOnceItsMineOrItsFactoryCanBeReached()
+    public void AResourceIsShownOnceItIsHeldOrItsMineOrItsFactoryCanBeReached()
     {
         using var game = new GameFixture();
+        game.Edit(context => context.Wallet.SetCurrency("Coal", 0));
+        game.Restart();
         var storage = game.Glimra.Storage;
-        var (iron, planks) = (storage.FindResource("Iron")!, storage.FindResource("Planks")!);
+        var (iron, planks, coal) = (
+            storage.FindResource("Iron")!,
+            storage.FindResource("Planks")!,
+            storage.FindResource("Coal")!
+        );
         Assert.Empty(storage.RegularResources);
 
+        // What the wallet holds is stored, mine or no mine: the window counts it.
+        game.Edit(context => context.Wallet.AddCurrency("Coal", 35));
+        Assert.Equal([coal], storage.RegularResources);
+        Assert.Null(coal.MiningOrder);
+        game.Restart();
+        storage = game.Glimra.Storage;
+        (iron, planks, coal) = (storage.FindResource("Iron")!, storage.FindResource("Planks")!, storage.FindResource("Coal")!);
+        Assert.Equal([coal], storage.RegularResources);
+
         game.Edit(context => context.OpenOrder(context.Config.Require<MiningConfig>("Coal_resource")));
-        var coal = Assert.Single(storage.RegularResources);
+        Assert.Equal([coal], storage.RegularResources);
         Assert.Equal(("Coal_resource", true), (coal.MiningOrder!.Id, coal.IsAvailable.Value));
 
         var sawmill = game.Config.Get<StationBuildingConfig>().First(building => building.AccessTo == planks.FactoryId);

@@ -21,18 +21,21 @@ public sealed class StorageJourneys
         game.Click("Play offline");
         game.Wait("baltimore");
 
-        // A new player reaches nothing yet, and the window says what will fill it.
+        // A new player reaches no mine or factory yet, but the starting coal is stored, listed and counted.
+        var coal = (int)game.Resolve<IWallet>().GetCurrencyAmount("Coal");
+        Assert.True(coal > 0, "a new player holds no coal");
         game.Click("hud_storage");
         game.Wait("StorageWindow");
-        game.Expect("Nothing is stored yet.*");
+        game.Wait("ResourceCard > Coal");
+        game.ExpectNo("Nothing is stored yet.*");
+        game.Expect($"Stored: {coal} of 400");
+        game.Picture("storage-new-player");
 
         // A player of level 4 can reach the smelting plant, so its iron shows in the storage.
         game.Resolve<IWallet>().SetCurrency("Level", 4);
         game.Resolve<Storage>().OnPlayerLevelChanged();
-        game.Wait("ResourceCard");
-        game.ExpectNo("Nothing is stored yet.*");
-        game.Expect("Stored: * of 400");
-        game.Click("ResourceCard");
+        game.Wait("ResourceCard > Iron");
+        game.Click("ResourceCard > Iron");
         game.Wait("BuildResourcePopup");
     }
 
@@ -49,8 +52,8 @@ public sealed class StorageJourneys
         game.Run(commands.Execute(new AddCurrencyCommand("Iron", 30)));
 
         game.Click("hud_storage");
-        game.Wait("ResourceCard");
-        game.Click("ResourceCard");
+        game.Wait("ResourceCard > Iron");
+        game.Click("ResourceCard > Iron");
         game.Wait("StorageResourcePopup");
         game.Picture("storage-resource");
         game.Click("StorageResourcePopup > RemoveMany");

@@ -11,7 +11,7 @@ namespace Quarrin.DataLayer.Glimra;
 
 /// <summary>
 /// One model for each configured resource. A regular resource is shown for good once its factory or mine can be reached; an event's
-/// resource is shown while the wallet holds it.
+/// resource is shown while the wallet holds it. Whatever the wallet holds is shown too, so that the window counts every unit stored.
 /// </summary>
 public sealed class Storage : WalletItemsService<StorageResourceModel>, IStorage, ITickable
 {
@@ -51,6 +51,7 @@ public sealed class Storage : WalletItemsService<StorageResourceModel>, IStorage
             _resourcesToProcess.Add(resource);
         }
 
+        ShowWhere(resource => !resource.IsTemporary && resource.Count > 0);
         OnPlayerLevelChanged();
         OnStationBuildingsChanged();
         foreach (var order in orders.MiningOrders)
@@ -109,11 +110,16 @@ public sealed class Storage : WalletItemsService<StorageResourceModel>, IStorage
 
     private void OnMiningOrderAdded(MiningOrderModel order)
     {
-        foreach (var resource in _resourcesToProcess.FindAll(resource => resource.MiningConfig == order.Config))
+        // A resource already shown because it is held still learns its mine.
+        var shown = _regularResources.Cast<StorageResourceModel>();
+        foreach (
+            var resource in _resourcesToProcess.Concat(shown).Where(resource => resource.MiningConfig == order.Config).ToList()
+        )
         {
             resource.MiningOrder = order;
             resource.IsAvailable.Value = true;
-            Show(resource);
+            if (_resourcesToProcess.Contains(resource))
+                Show(resource);
         }
     }
 
@@ -165,6 +171,11 @@ public sealed class Storage : WalletItemsService<StorageResourceModel>, IStorage
     {
         var difference = resource.Count - oldCount;
         Count += difference;
+        if (resource.Count > 0 && !resource.IsTemporary && _resourcesToProcess.Contains(resource))
+        {
+            Show(resource);
+            resource.IsAvailable.Value = _player.Level >= resource.OpenOnLevel;
+        }
         if (difference < 0)
             _analytics.PushRemoveResource(resource, difference, Count, Capacity);
         else
