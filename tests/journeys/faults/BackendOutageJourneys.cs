@@ -95,7 +95,7 @@ public sealed class BackendOutageJourneys
         game.Click("ExpansionsOrderStartWindow > Close");
         game.WaitGone("ExpansionsOrderStartWindow");
         var schedule = game.Resolve<IExpansionDeliverySchedule>();
-        Assert.Single(schedule.Deliveries);
+        var load = schedule.Deliveries.Single().ResourceCount;
         var cargoLeft = cargo.Count;
 
         game.Click("ClanChat");
@@ -129,30 +129,35 @@ public sealed class BackendOutageJourneys
             Write(game, text);
             written.AddRange([cut, text]);
             game.WaitUntil(() => Shown(chat, text) > 0, TimeSpan.FromSeconds(30), $"\"{text}\" in the chat");
-            Assert.Single(schedule.Deliveries);
+            // The trip runs on through the outages, and may end in one of the long run's later rounds.
+            Assert.True(schedule.Deliveries.Count <= 1, $"{schedule.Deliveries.Count} deliveries under way");
         }
         Assert.All(written, text => Assert.Equal(1, Shown(chat, text)));
 
         game.Click("CorporationChatWindow > Close");
         game.WaitGone("CorporationChatWindow");
         game.Wait("ExpansionSeasonPanel");
-        game.Click("ExpansionSeasonPanel > Drivers");
-        game.Wait("DriverTrain");
         var hard = wallet.GetCurrencyAmount("Hard");
-        var price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
-        game.Click("DriverTrain > SpeedUp");
-        game.Wait("HardConfirmationPurchasePopup");
-        game.Click("HardConfirmationPurchasePopup > popup_spend");
-        game.WaitUntil(() => schedule.Deliveries.Count == 0, TimeSpan.FromSeconds(30), "the load to arrive");
+        var price = 0;
+        if (schedule.Deliveries.Count == 1)
+        {
+            game.Click("ExpansionSeasonPanel > Drivers");
+            game.Wait("DriverTrain");
+            price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
+            game.Click("DriverTrain > SpeedUp");
+            game.Wait("HardConfirmationPurchasePopup");
+            game.Click("HardConfirmationPurchasePopup > popup_spend");
+            game.WaitUntil(() => schedule.Deliveries.Count == 0, TimeSpan.FromSeconds(30), "the load to arrive");
+        }
         game.Wait(TimeSpan.FromSeconds(2));
         var paid = hard - wallet.GetCurrencyAmount("Hard");
-        Assert.InRange((int)paid, price - 1, price);
+        Assert.InRange((int)paid, Math.Max(price - 1, 0), price);
         var delivered = war.FindOrder(order.Id)!.ResourceCount;
-        Assert.True(delivered > 0);
+        Assert.Equal(load, delivered);
         Assert.Equal(cargoLeft, cargo.Count);
         game.Quit();
 
-        // The backend alone holds the war, the paid speed-up and the chat once the device's save is gone.
+        // The backend alone holds the war and the paid speed-up once the device's save is gone.
         Directory.Delete(Path.Combine(folder, Constants.LocalSaveFileDirectory), recursive: true);
         game.Start();
         game.Wait("Orders", TimeSpan.FromSeconds(60));

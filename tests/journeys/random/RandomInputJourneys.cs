@@ -139,7 +139,12 @@ public sealed class RandomInputJourneys
         wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
         wallet.SetCurrency("Soft", soft);
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        // On the battle pass's line the daily rewards open at the start once the fourth road is done; the player meets them too.
+        game.WaitUntil(
+            () => game.Sees("Orders") || game.Sees("DailyRewardsWindow"),
+            TimeSpan.FromSeconds(60),
+            "the HUD or the daily rewards"
+        );
     }
 
     private static void Play(Driver game, string stage)
