@@ -66,5 +66,12 @@ internal static class BattlePassCards
     private static Node ChanceRow() =>
         PassRewardCards
             .ChanceRow("bp_tip_chance", out var dot, out var rarity, out var text)
-            .With(new BattlePassCaseChanceViewModelTemplate { graphics = [dot], text = text, rarityText = rarity });
+            .With(
+                new BattlePassCaseChanceViewModelTemplate
+                {
+                    graphics = [dot],
+                    text = text,
+                    rarityText = rarity,
+                }
+            );
 }

@@ -85,5 +85,12 @@ internal static class SeasonPassCards
     private static Node ChanceRow() =>
         PassRewardCards
             .ChanceRow("sp_tip_chance", out var dot, out var rarity, out var text)
-            .With(new SeasonPassCaseChanceViewModelTemplate { graphics = [dot], text = text, rarityText = rarity });
+            .With(
+                new SeasonPassCaseChanceViewModelTemplate
+                {
+                    graphics = [dot],
+                    text = text,
+                    rarityText = rarity,
+                }
+            );
 }
