@@ -125,10 +125,10 @@ public sealed class BackendOutageJourneys
                 game.Click("CorporationChatWindow > Send");
             }
             var text = $"Back {outage}";
-            game.WaitUntil(() => Shown(chat, cut) > 0, TimeSpan.FromSeconds(30), $"\"{cut}\" in the chat");
+            WaitInTheChat(game, chat, cut);
             Write(game, text);
             written.AddRange([cut, text]);
-            game.WaitUntil(() => Shown(chat, text) > 0, TimeSpan.FromSeconds(30), $"\"{text}\" in the chat");
+            WaitInTheChat(game, chat, text);
             // The trip runs on through the outages, and may end in one of the long run's later rounds.
             Assert.True(schedule.Deliveries.Count <= 1, $"{schedule.Deliveries.Count} deliveries under way");
         }
@@ -230,6 +230,23 @@ public sealed class BackendOutageJourneys
         game.Click("MessageInput");
         game.Type(text);
         game.Click("Send");
+    }
+
+    /// <summary>Waits for the message in the chat; if it never comes, the failure tells what the chat logged last.</summary>
+    private static void WaitInTheChat(Driver game, IChatModel chat, string text)
+    {
+        try
+        {
+            game.WaitUntil(() => Shown(chat, text) > 0, TimeSpan.FromSeconds(30), $"\"{text}\" in the chat");
+        }
+        catch (DriveException failure)
+        {
+            var said = game
+                .Logged.Entries.Select(entry => entry.Message)
+                .Where(line => line.Contains("chat", StringComparison.OrdinalIgnoreCase))
+                .TakeLast(40);
+            throw new DriveException($"{failure.Message}\nThe chat's last lines in the log:\n{string.Join("\n", said)}");
+        }
     }
 
     private static int Shown(IChatModel chat, string text) =>
