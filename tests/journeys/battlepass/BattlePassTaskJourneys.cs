@@ -84,6 +84,28 @@ public sealed class BattlePassTaskJourneys
     }
 
     /// <summary>
+    /// A stage's task stays open when its order was finished before the pass began, as for a player who played on before the pass
+    /// came: its "Go" then leads nowhere, and the window stays.
+    /// </summary>
+    [Journey]
+    public void TheGoOfAStageFinishedBeforeThePassLeadsNowhere(Driver game)
+    {
+        BattlePassWindowJourneys.SwitchOn(game);
+        StoryProgress.FinishOrdersUpTo(game, "iron_mine_2");
+        game.Restart();
+        BattlePassWindowJourneys.RevealButton(game);
+        OpenTasks(game);
+        const string button = "bp_task_complete_stage_tutorial_iron_mine_2 > TaskButton";
+        game.Wait(button);
+        game.Click(button);
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.Equal("BattlePassWindow", game.Resolve<IUiViewSwitchService>().CurrentStateId);
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+        game.Wait("Orders");
+    }
+
+    /// <summary>
     /// A drag that brings the next page nearest turns to it and the tabs follow; a tap on a tab brings its page; a short drag
     /// springs back to the page it started on.
     /// </summary>

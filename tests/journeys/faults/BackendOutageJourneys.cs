@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Quarrin.Adapters.Profile;
+using Quarrin.GameLogicLayer.Adapters.Api.Chats;
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
@@ -17,14 +20,7 @@ public sealed class BackendOutageJourneys
     [Journey]
     public void PlayGoesOnWhileTheBackendIsGoneOrHangsAndTheProgressReachesItOnceBack(Driver game)
     {
-        game.Logged.Allow("connection-loss");
-        game.Logged.Allow("Connection lost");
-        game.Logged.Allow("DeadlineExceeded");
-        // The streams write each lost connection to the log as they end, and so does a subscription that cannot be sent.
-        game.Logged.Allow("StatusCode=\"Unavailable\"");
-        game.Logged.Allow("HTTP/2 connection could not be established");
-        // A subscription written as the link is cut fails in the transport, before the call has a status.
-        game.Logged.Allow("The request was aborted");
+        AllowTheLostConnections(game);
         var folder = game.Options.DataFolder;
         using var backend = Start(folder, game);
         using var link = new CuttableLink(backend.Address);
@@ -61,10 +57,138 @@ public sealed class BackendOutageJourneys
         Assert.Equal(soft, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
     }
 
-    private static Backend Start(string folder, Driver game) =>
+    /// <summary>
+    /// A clan member with a load on its way on the clan war's map keeps the chat open through the outages: what it writes once the
+    /// backend is back shows once, the delivery is still under way, its speed-up is paid once, and the load counts once, on the
+    /// backend too.
+    /// </summary>
+    [Journey]
+    public void TheClanChatAndAWarDeliveryLiveThroughTheOutagesAndNothingIsPaidTwice(Driver game)
+    {
+        AllowTheLostConnections(game);
+        var folder = game.Options.DataFolder;
+        using var backend = Start(folder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanWarMapJourneys.ReachTheWar(game, "English");
+
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 500);
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var order = war.Orders[0];
+        var cargo = order.Resource;
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => cargo.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        var stock = cargo.Count;
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+        game.Click("ConfirmSend");
+        game.WaitUntil(() => cargo.Count < stock, TimeSpan.FromSeconds(20), "the cargo to leave the stock");
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        var load = schedule.Deliveries.Single().ResourceCount;
+        var cargoLeft = cargo.Count;
+
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+        var written = new List<string>();
+        for (var outage = 0; outage < Outages; outage++)
+        {
+            link.Cut();
+            PlayFor(game, TimeSpan.FromSeconds(8));
+            Write(game, $"Cut {outage}");
+            PlayFor(game, TimeSpan.FromSeconds(2));
+            InChatOrAtHud(game);
+
+            link.Hang();
+            PlayFor(game, TimeSpan.FromSeconds(8));
+            InChatOrAtHud(game);
+
+            link.Mend();
+            PlayFor(game, TimeSpan.FromSeconds(8));
+            BackInTheChat(game);
+            // What could not be sent while the backend was gone stays in the field, and goes with another press.
+            var cut = $"Cut {outage}";
+            if (Shown(chat, cut) == 0)
+            {
+                Assert.Contains(cut, game.Texts("MessageInput"));
+                game.Click("CorporationChatWindow > Send");
+            }
+            var text = $"Back {outage}";
+            WaitInTheChat(game, chat, cut);
+            Write(game, text);
+            written.AddRange([cut, text]);
+            WaitInTheChat(game, chat, text);
+            // The trip runs on through the outages, and may end in one of the long run's later rounds.
+            Assert.True(schedule.Deliveries.Count <= 1, $"{schedule.Deliveries.Count} deliveries under way");
+        }
+        Assert.All(written, text => Assert.Equal(1, Shown(chat, text)));
+
+        game.Click("CorporationChatWindow > Close");
+        game.WaitGone("CorporationChatWindow");
+        game.Wait("ExpansionSeasonPanel");
+        var hard = wallet.GetCurrencyAmount("Hard");
+        var price = 0;
+        if (schedule.Deliveries.Count == 1)
+        {
+            game.Click("ExpansionSeasonPanel > Drivers");
+            game.Wait("DriverTrain");
+            price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
+            game.Click("DriverTrain > SpeedUp");
+            game.Wait("HardConfirmationPurchasePopup");
+            game.Click("HardConfirmationPurchasePopup > popup_spend");
+            game.WaitUntil(() => schedule.Deliveries.Count == 0, TimeSpan.FromSeconds(30), "the load to arrive");
+        }
+        game.Wait(TimeSpan.FromSeconds(2));
+        var paid = hard - wallet.GetCurrencyAmount("Hard");
+        Assert.InRange((int)paid, Math.Max(price - 1, 0), price);
+        var delivered = war.FindOrder(order.Id)!.ResourceCount;
+        Assert.Equal(load, delivered);
+        Assert.Equal(cargoLeft, cargo.Count);
+        game.Quit();
+
+        // The backend alone holds the war and the paid speed-up once the device's save is gone.
+        Directory.Delete(Path.Combine(folder, Constants.LocalSaveFileDirectory), recursive: true);
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        Assert.Equal(hard - paid, game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
+        Assert.Equal(delivered, game.Resolve<IGlimraQuarrin>().Expansion.Event.FindOrder(order.Id)!.ResourceCount);
+        Assert.Empty(game.Resolve<IExpansionDeliverySchedule>().Deliveries);
+    }
+
+    private static void AllowTheLostConnections(Driver game)
+    {
+        game.Logged.Allow("connection-loss");
+        game.Logged.Allow("Connection lost");
+        game.Logged.Allow("DeadlineExceeded");
+        // The streams write each lost connection to the log as they end, and so does a subscription that cannot be sent.
+        game.Logged.Allow("StatusCode=\"Unavailable\"");
+        game.Logged.Allow("HTTP/2 connection could not be established");
+        // A subscription written as the link is cut fails in the transport, before the call has a status.
+        game.Logged.Allow("The request was aborted");
+    }
+
+    private static Backend Start(string folder, Driver game, bool developer = false) =>
         new(
             LocalBackend
-                .StartAsync(new() { DataFolder = Path.Combine(folder, "server"), Clock = game.Time })
+                .StartAsync(
+                    new()
+                    {
+                        DataFolder = Path.Combine(folder, "server"),
+                        Clock = game.Time,
+                        Developer = developer,
+                    }
+                )
                 .GetAwaiter()
                 .GetResult()
         );
@@ -99,6 +223,77 @@ public sealed class BackendOutageJourneys
             game.Click("Play offline");
         game.Wait("Orders");
         Assert.True(game.CanClick("Orders"), string.Join(" | ", game.Texts()));
+    }
+
+    private static void Write(Driver game, string text)
+    {
+        game.Click("MessageInput");
+        game.Type(text);
+        game.Click("Send");
+    }
+
+    /// <summary>Waits for the message in the chat; if it never comes, the failure tells what the chat logged last.</summary>
+    private static void WaitInTheChat(Driver game, IChatModel chat, string text)
+    {
+        try
+        {
+            game.WaitUntil(() => Shown(chat, text) > 0, TimeSpan.FromSeconds(30), $"\"{text}\" in the chat");
+        }
+        catch (DriveException failure)
+        {
+            var said = game
+                .Logged.Entries.Select(entry => entry.Message)
+                .Where(line => line.Contains("chat", StringComparison.OrdinalIgnoreCase))
+                .TakeLast(40);
+            throw new DriveException($"{failure.Message}\nThe chat's last lines in the log:\n{string.Join("\n", said)}");
+        }
+    }
+
+    private static int Shown(IChatModel chat, string text) =>
+        chat.Messages.OfType<IPlayerMessageModel>().Count(message => message.Text == text);
+
+    /// <summary>
+    /// Whatever the game says of the connection, the player can go on: in the chat if it stayed open, else at the HUD, from where
+    /// the chat opens again once the backend is back.
+    /// </summary>
+    private static void InChatOrAtHud(Driver game)
+    {
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanClick("NoInternetPopup > OK"))
+                    game.Click("NoInternetPopup > OK");
+                else if (game.CanClick("Play offline"))
+                    game.Click("Play offline");
+                return game.CanClick("CorporationChatWindow > MessageInput") || game.CanClick("Orders");
+            },
+            TimeSpan.FromSeconds(30),
+            "the chat or the HUD"
+        );
+    }
+
+    /// <summary>With the backend back, the player gets into the clan chat again if it had to leave it.</summary>
+    private static void BackInTheChat(Driver game)
+    {
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanClick("NoInternetPopup > OK"))
+                    game.Click("NoInternetPopup > OK");
+                else if (game.CanClick("Play offline"))
+                    game.Click("Play offline");
+                else if (game.CanClick("CorporationChatWindow > MessageInput"))
+                    return true;
+                else if (game.CanClick("CorporationMainWindow > ClanChat"))
+                    game.Click("CorporationMainWindow > ClanChat");
+                else if (game.CanClick("CorporationsHudButton"))
+                    game.Click("CorporationsHudButton");
+                game.Wait(TimeSpan.FromSeconds(1));
+                return false;
+            },
+            TimeSpan.FromSeconds(60),
+            "the clan chat again"
+        );
     }
 
     private sealed class Backend(LocalBackend backend) : IDisposable

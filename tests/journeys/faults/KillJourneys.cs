@@ -89,10 +89,14 @@ public sealed class KillJourneys
         Console.WriteLine($"{kills} kills in {clock.Elapsed}; last save {lastSaved}\n{string.Join("\n", report)}");
     }
 
-    /// <summary>The game side: it starts, says what it has, then saves a rising amount for ever, saying each that is on disk.</summary>
+    /// <summary>
+    /// The game side, on the battle pass's line with the season pass and the event running on the built-in backend, which dies with
+    /// it: it starts, says what it has, then saves a rising amount for ever, saying each that is on disk.
+    /// </summary>
     public static int Play(string folder)
     {
-        using var game = new Driver(new(folder, Offline: true));
+        using var game = new Driver(new(folder)) { PlaysPasses = true };
+        PassLine.WithThePass(game);
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();

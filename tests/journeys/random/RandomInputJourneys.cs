@@ -27,6 +27,9 @@ public sealed class RandomInputJourneys
         "level 7",
         "new york",
         "baltimore late",
+        "passes and clans",
+        "plain line",
+        "clan war",
     ];
 
     private static int Actions => int.TryParse(Environment.GetEnvironmentVariable(ActionsVariable), out var many) ? many : 300;
@@ -54,6 +57,46 @@ public sealed class RandomInputJourneys
 
     [Journey("level 4", "level 7", OnlyWith = ActionsVariable)]
     public void RandomInputLeavesTheLaterGameWhole(Driver game, string stage) => PlayLater(game, stage);
+
+    /// <summary>
+    /// The new windows with their features running: the battle pass's line with the season pass and the event on the schedule, from
+    /// the clan window at the clans' level; in the long run also the plain line at the season pass's level, and a running clan war.
+    /// </summary>
+    [Journey("passes and clans")]
+    public void RandomInputLeavesTheNewWindowsWhole(Driver game, string stage) => PlayNewWindows(game, stage);
+
+    [Journey("plain line", "clan war", OnlyWith = ActionsVariable)]
+    public void RandomInputLeavesThePlainLineAndTheWarWhole(Driver game, string stage) => PlayNewWindows(game, stage);
+
+    private static void PlayNewWindows(Driver game, string stage)
+    {
+        game.PlaysPasses = true;
+        switch (stage)
+        {
+            case "passes and clans":
+                PassLine.WithThePass(game);
+                ClanJourneys.OpenClans(game);
+                break;
+            case "plain line":
+                StoryLine.WithoutThePass(game);
+                game.Wait("hud_shop");
+                SeasonPassJourneys.ReachLevel(game);
+                game.Wait("SeasonPassStartPopup");
+                break;
+            case "clan war":
+                ClanWarMapJourneys.ReachTheWar(game, "English");
+                // The developer's switch lets the war's points through; a careless player has no cheat screen.
+                game.Options = game.Options with
+                {
+                    Cheats = false,
+                };
+                game.Restart();
+                game.Wait("hud_orders", TimeSpan.FromSeconds(60));
+                ClanWarMapJourneys.OpenTheWar(game);
+                break;
+        }
+        Play(game, stage);
+    }
 
     private static void PlayLater(Driver game, string stage)
     {
@@ -96,7 +139,12 @@ public sealed class RandomInputJourneys
         wallet.SetCurrency(PlayerDataProvider.ExperienceId, 0);
         wallet.SetCurrency("Soft", soft);
         game.Restart();
-        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        // On the battle pass's line the daily rewards open at the start once the fourth road is done; the player meets them too.
+        game.WaitUntil(
+            () => game.Sees("Orders") || game.Sees("DailyRewardsWindow"),
+            TimeSpan.FromSeconds(60),
+            "the HUD or the daily rewards"
+        );
     }
 
     private static void Play(Driver game, string stage)

@@ -49,9 +49,10 @@ public sealed class DeliveryPointSelection(
 
     private async Task SelectScenario(string orderId, bool needMapBlending)
     {
-        var order =
-            ordersAdapter.ScenarioOrders.FirstOrDefault(held => held.Id == orderId)
-            ?? throw new ArgumentException($"Not found {orderId} scenario order");
+        // A lead to an order that is no longer on the map, as a pass task's for a stage finished before the pass began, opens
+        // nothing.
+        if (ordersAdapter.ScenarioOrders.FirstOrDefault(held => held.Id == orderId) is not { } order)
+            return;
         if (!await OrderIsAvailable(order))
             return;
         using var hudLock = regionHudPresenter.Lock();
