@@ -286,7 +286,11 @@ public sealed class BackendOutageJourneys
                 else if (game.CanClick("Play offline"))
                     game.Click("Play offline");
                 else if (game.CanClick("CorporationChatWindow > MessageInput"))
+                {
+                    // A player reads the chat a moment before writing; the window's opening takes the clicks of its first moments.
+                    game.Wait(TimeSpan.FromSeconds(1.5));
                     return true;
+                }
                 else if (game.CanClick("CorporationMainWindow > ClanChat"))
                     game.Click("CorporationMainWindow > ClanChat");
                 else if (game.CanClick("CorporationsHudButton"))
