@@ -287,7 +287,7 @@ internal static class Features
                 game.Click("DailyRewardsWindow > Close");
                 game.WaitGone("DailyRewardsWindow");
             }
-            LetTheSeasonPassGo(game);
+            game.LetTheSeasonPassGo();
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
@@ -326,21 +326,7 @@ internal static class Features
         OpenClans(game);
         game.Click("FindClan");
         game.Wait("ClanRow");
-        game.Click("Steamers");
-        game.Wait("CorporationInfoWindow");
-        game.Click("Join");
-        game.Wait("CorporationWelcomePopup");
-        game.Click("WelcomeOk");
-        game.WaitGone("CorporationWelcomePopup");
-        game.Click("ClanChat");
-        game.Wait("CorporationChatWindow");
-        game.Click("MessageInput");
-        game.Type("Hello, Steamers!");
-        game.Click("Send");
-        game.Wait("Hello, Steamers!");
-        game.Click("CorporationChatWindow > Close");
-        game.Press(Key.Escape);
-        game.WaitGone("CorporationMainWindow");
+        game.JoinAndSayInTheChat("Steamers", "Hello, Steamers!");
     }
 
     /// <summary>A clan founded, registered by its scores, and the clock on to its running war, whose lesson is played once.</summary>
@@ -444,25 +430,6 @@ internal static class Features
                     break;
             }
             game.Wait(TimeSpan.FromSeconds(1));
-        }
-    }
-
-    /// <summary>The season pass that runs before the event announces its start and its end; this player lets both go.</summary>
-    internal static void LetTheSeasonPassGo(Driver game)
-    {
-        for (var popup = 0; popup < 8; popup++)
-        {
-            game.Wait(TimeSpan.FromSeconds(1));
-            if (game.CanClick("SeasonPassStartPopup > Later"))
-                game.Click("SeasonPassStartPopup > Later");
-            else if (game.CanClick("CollectEnd"))
-                game.Click("CollectEnd");
-            else if (game.CanClick("reward_countable_single > Collect"))
-                game.Click("reward_countable_single > Collect");
-            else if (game.CanClick("reward_multiple > Collect"))
-                game.Click("reward_multiple > Collect");
-            else
-                return;
         }
     }
 }

@@ -251,7 +251,7 @@ public sealed class EventPassJourneys
         {
             game.Restart(TimeSpan.FromDays(7));
             game.Wait("GameHud", TimeSpan.FromSeconds(60));
-            LetTheSeasonPassGo(game);
+            game.LetTheSeasonPassGo();
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         Assert.Equal(PassState.BlockedByLevel, passes.CurrentState.Value);
@@ -293,25 +293,6 @@ public sealed class EventPassJourneys
         CollectRewardPopups(game);
     }
 
-    /// <summary>The season pass that runs before the event announces its start and its end; this player lets both go.</summary>
-    private static void LetTheSeasonPassGo(Driver game)
-    {
-        for (var popup = 0; popup < 8; popup++)
-        {
-            game.Wait(TimeSpan.FromSeconds(1));
-            if (game.CanClick("SeasonPassStartPopup > Later"))
-                game.Click("SeasonPassStartPopup > Later");
-            else if (game.CanClick("CollectEnd"))
-                game.Click("CollectEnd");
-            else if (game.CanClick("reward_countable_single > Collect"))
-                game.Click("reward_countable_single > Collect");
-            else if (game.CanClick("reward_multiple > Collect"))
-                game.Click("reward_multiple > Collect");
-            else
-                return;
-        }
-    }
-
     /// <summary>Takes the reward popups that a claim brings, one after another.</summary>
     private static void CollectRewardPopups(Driver game)
     {
@@ -350,7 +331,7 @@ public sealed class EventPassJourneys
         {
             game.Restart(TimeSpan.FromDays(7));
             game.Wait("GameHud", TimeSpan.FromSeconds(60));
-            LetTheSeasonPassGo(game);
+            game.LetTheSeasonPassGo();
             passes = game.Resolve<IGlimraQuarrin>().EventPasses;
         }
         Assert.Equal(PassState.InProcess, passes.CurrentState.Value);

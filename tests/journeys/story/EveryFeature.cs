@@ -149,22 +149,7 @@ internal static partial class EveryFeature
         game.Type("steam");
         game.Click("Apply");
         game.Wait("Found: 1");
-        game.Click("Steamers");
-        game.Wait("CorporationInfoWindow");
-        game.Click("Join");
-        game.Wait("CorporationWelcomePopup");
-        game.Click("WelcomeOk");
-        game.WaitGone("CorporationWelcomePopup");
-        game.Click("ClanChat");
-        game.Wait("CorporationChatWindow");
-        game.Click("MessageInput");
-        game.Type("Hello, Steamers!");
-        game.Click("Send");
-        game.Wait("Hello, Steamers!");
-        game.Click("CorporationChatWindow > Close");
-        game.WaitGone("CorporationChatWindow");
-        game.Press(Key.Escape);
-        game.WaitGone("CorporationMainWindow");
+        game.JoinAndSayInTheChat("Steamers", "Hello, Steamers!");
     }
 
     /// <summary>
