@@ -118,11 +118,15 @@ public static class OrderScreens
             );
     }
 
-    private static Node CardGroup(string name, out OrderGroupViewModel group, Node? splitter, params Func<Node>[] cards)
+    private static Node CardGroup(string name, out OrderGroupViewModelTemplate group, Node? splitter, params Func<Node>[] cards)
     {
         var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named("Cards");
-        group = new OrderGroupViewModel { ordersContainer = container };
-        return Row(splitter, node).Gap(Metrics.Gap).Named(name).With(group).BindActive(nameof(OrderGroupViewModel.HasAny));
+        group = new OrderGroupViewModelTemplate { ordersContainer = container };
+        return Row(splitter, node)
+            .Gap(Metrics.Gap)
+            .Named(name)
+            .With(group)
+            .BindActive(nameof(OrderGroupViewModelTemplate.HasAny));
     }
 
     private static Node StoryCard() =>

@@ -10,16 +10,16 @@ namespace Quarrin.Views.Orders;
 public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
 {
     [Wired]
-    internal OrderGroupViewModel completedOrders = null!;
+    internal OrderGroupViewModelTemplate completedOrders = null!;
 
     [Wired]
-    internal OrderGroupViewModel eventOrders = null!;
+    internal OrderGroupViewModelTemplate eventOrders = null!;
 
     [Wired]
-    internal OrderGroupViewModel storyOrders = null!;
+    internal OrderGroupViewModelTemplate storyOrders = null!;
 
     [Wired]
-    internal OrderGroupViewModel generatedOrders = null!;
+    internal OrderGroupViewModelTemplate generatedOrders = null!;
 
     [Wired]
     internal CollectionContainer? resourcesContainer;

@@ -5,7 +5,7 @@ using Tolvek.Core.Ui;
 namespace Quarrin.Views.Orders;
 
 /// <summary>One group of cards in the orders list; it shows while its list has cards, and hands them on sorted every frame.</summary>
-public sealed class OrderGroupViewModel : ViewModelBehaviour
+public sealed class OrderGroupViewModelTemplate : ViewModelBehaviour
 {
     [Wired]
     internal CollectionContainer ordersContainer = null!;
