@@ -40,7 +40,7 @@ internal static class MainScene
             new AdaptersLayerSceneInstaller(),
             new GameFeaturesMainSceneInstaller(),
             new UiViewSwitchSceneInstaller(),
-            new Screens.Expansion.ExpansionMapColorsInstaller(),
+            new Screens.Expansion.ExpansionMapColorProviderInstaller(),
             new MainScenePresentersSceneInstaller(),
             new MainScenePopupsInstaller(),
             new ErrorsServiceInstaller(),

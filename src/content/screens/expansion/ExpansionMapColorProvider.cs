@@ -6,7 +6,7 @@ namespace Quarrin.Content.Screens.Expansion;
 /// The colours of the clan war's map: ownerless roads and one enamel colour per clan, distinct in hue and in lightness.
 /// They are bound for the whole scene, since the map's presenter colours the clans before the map is first shown.
 /// </summary>
-public sealed class ExpansionMapColors : IExpansionMapColorProvider
+public sealed class ExpansionMapColorProvider : IExpansionMapColorProvider
 {
     public Color OwnerlessRoadColor { get; } = Color.Hex(0x9A9A9A);
 
@@ -24,7 +24,8 @@ public sealed class ExpansionMapColors : IExpansionMapColorProvider
 }
 
 /// <summary>Binds the map's colours in the main scene.</summary>
-public sealed class ExpansionMapColorsInstaller : InstallerComponent
+public sealed class ExpansionMapColorProviderInstaller : InstallerComponent
 {
-    public override void InstallBindings() => Container.BindAll<ExpansionMapColors>().FromInstance(new ExpansionMapColors());
+    public override void InstallBindings() =>
+        Container.BindAll<ExpansionMapColorProvider>().FromInstance(new ExpansionMapColorProvider());
 }
