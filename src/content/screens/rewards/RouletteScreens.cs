@@ -339,7 +339,7 @@ public static class RouletteScreens
         var vfx = new RewardVFXService { startVFXPosition = start };
         model._animations = new ClaimRolledDetailPopupAnimations { viewModel = model, vfx = vfx };
         var header = Row().Gap(20).Items(out var currencies, HeaderCurrency);
-        model._header = new CurrencyHeaderPanel { _currencies = currencies };
+        model._header = new ClaimPopupCurrencyHeaderPanel { _currencies = currencies };
         var backdrop = Backdrop();
         return Group(
                 name,

@@ -24,7 +24,7 @@ public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
     private protected readonly IOpenLootBoxPresenter _openLootBoxPresenter = null!;
 
     [Wired]
-    internal CurrencyHeaderPanel _header = null!;
+    internal ClaimPopupCurrencyHeaderPanel _header = null!;
 
     [Wired]
     internal ClaimRolledDetailPopupAnimations _animations = null!;
@@ -136,7 +136,7 @@ public sealed class ClaimDetailPopup : ClaimRolledDetailPopupBase
 }
 
 /// <summary>The currencies at the top of the parts' claim popup, into which the rolled parts fly.</summary>
-public sealed class CurrencyHeaderPanel : ViewModelBehaviour
+public sealed class ClaimPopupCurrencyHeaderPanel : ViewModelBehaviour
 {
     [Inject]
     private readonly ICountablesPresenter _countablesPresenter = null!;
