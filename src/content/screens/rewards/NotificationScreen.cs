@@ -148,25 +148,25 @@ internal static class NotificationScreen
 
     private static Node GivenUp() =>
         Row(
-                Icon(out _, 56).BindIcon(nameof(CompensationResourceViewModel.IconPath)),
-                Label().BindText<int>(nameof(CompensationResourceViewModel.Amount), amount => $"{amount:N0}")
+                Icon(out _, 56).BindIcon(nameof(CompensationResourceTemplate.IconPath)),
+                Label().BindText<int>(nameof(CompensationResourceTemplate.Amount), amount => $"{amount:N0}")
             )
             .Gap(6)
             .Hug()
             .Named("GivenUp")
-            .With(new CompensationResourceViewModel());
+            .With(new CompensationResourceTemplate());
 
-    private static Node Arrow() => Icon("arrow_right", 48).Named("Arrow").With(new CompensationArrowViewModel());
+    private static Node Arrow() => Icon("arrow_right", 48).Named("Arrow").With(new CompensationArrowTemplate());
 
     private static Node Result() =>
         Row(
-                Icon(out _, 64).BindIcon(nameof(ResultCountableViewModel.IconPath)),
-                Title().BindText<int>(nameof(ResultCountableViewModel.Amount), amount => $"+{amount:N0}")
+                Icon(out _, 64).BindIcon(nameof(CompensationCountableTemplate.IconPath)),
+                Title().BindText<int>(nameof(CompensationCountableTemplate.Amount), amount => $"+{amount:N0}")
             )
             .Gap(6)
             .Hug()
             .Named("Result")
-            .With(new ResultCountableViewModel());
+            .With(new CompensationCountableTemplate());
 
     private static Node Countable(string name)
     {

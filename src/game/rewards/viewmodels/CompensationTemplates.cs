@@ -6,7 +6,7 @@ using Quarrin.ViewLayer.ViewCommon;
 namespace Quarrin.ViewModels.Rewards;
 
 /// <summary>A resource given up in an exchange: its icon and how much went.</summary>
-public sealed class CompensationResourceViewModel : BaseViewModelTemplate<CompensationResourceDto>
+public sealed class CompensationResourceTemplate : BaseViewModelTemplate<CompensationResourceDto>
 {
     private string _icon = "";
     private int _amount;
@@ -31,13 +31,13 @@ public sealed class CompensationResourceViewModel : BaseViewModelTemplate<Compen
 }
 
 /// <summary>The arrow between what went and what came.</summary>
-public sealed class CompensationArrowViewModel : BaseViewModelTemplate<CompensationArrowDto>
+public sealed class CompensationArrowTemplate : BaseViewModelTemplate<CompensationArrowDto>
 {
     public override void UpdateModel() { }
 }
 
 /// <summary>What an exchange turned into: its icon and amount.</summary>
-public sealed class ResultCountableViewModel : BaseViewModelTemplate<ResultCountableDto>
+public sealed class CompensationCountableTemplate : BaseViewModelTemplate<ResultCountableDto>
 {
     private string _icon = "";
     private int _amount;
