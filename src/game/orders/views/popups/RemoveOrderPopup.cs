@@ -10,8 +10,26 @@ public enum RemoveOrderPopupResult
     ResetForHard,
 }
 
+public interface IRemoveOrderPopup : IPopup
+{
+    UiEvent OnAdsClicked { get; }
+    UiEvent OnFreeClicked { get; }
+    UiEvent OnHardClicked { get; }
+    UiEvent OnCloseAreaClicked { get; }
+    UiEvent OnCloseButtonClicked { get; }
+
+    void ShowAds(bool isAwailable);
+    void ShowHard();
+    void ShowFreeState();
+    void HideFreeState();
+    void SetPrice(string price, bool isEnogh);
+    void SetTimer(TimeSpan timeLeft);
+    void ShowTimer();
+    void HideTimer();
+}
+
 /// <summary>Offers to drop a generated order: for free, or while that cools down, for an ad or for gems.</summary>
-public sealed class RemoveOrderPopup : PopupView
+public sealed class RemoveOrderPopup : PopupView, IRemoveOrderPopup
 {
     [Wired]
     internal Button _closeArea = null!;

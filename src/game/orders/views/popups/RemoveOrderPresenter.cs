@@ -21,7 +21,7 @@ public sealed class RemoveOrderPresenter(
 ) : PopupPresenter<RemoveOrderPopup, RemoveOrderPopupResult>(popupsFactory), IRemoveOrderPresenter, ITimerObserver
 {
     private IGeneratedOrder _order = null!;
-    private RemoveOrderPopup? _popup;
+    private IRemoveOrderPopup? _popup;
     private IDisposable? _subscriber;
 
     public Task<RemoveOrderPopupResult> Show(string orderId)

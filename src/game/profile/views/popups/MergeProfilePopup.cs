@@ -3,8 +3,21 @@ using Quarrin.ViewModels.Profile;
 
 namespace Quarrin.Popups;
 
+public interface IMergeProfilePopup : IPopup
+{
+    UiEvent OnSelectLocalClicked { get; }
+    UiEvent OnSelectRemoteClicked { get; }
+    UiEvent OnConfirmSelectClicked { get; }
+    UiEvent OnConfirmCancelClicked { get; }
+
+    void SetLocal(ProfileComparisonParametersModel model);
+    void SetRemote(ProfileComparisonParametersModel model);
+    void ShowConfirmPanel(ProfileComparisonParametersModel model);
+    void HideConfirmPanel();
+}
+
 /// <summary>The two copies of the profile side by side, and the panel that confirms the one picked.</summary>
-public sealed class MergeProfilePopup : PopupView
+public sealed class MergeProfilePopup : PopupView, IMergeProfilePopup
 {
     [Wired]
     internal Button _localButton = null!;

@@ -50,7 +50,7 @@ public sealed class MergeProfilePresenter(
         PopupsFactory.Release(popup);
     }
 
-    private void Pick(MergeProfilePopup popup, ProfileComparisonParametersModel profile)
+    private void Pick(IMergeProfilePopup popup, ProfileComparisonParametersModel profile)
     {
         _selectedProfile = profile;
         popup.ShowConfirmPanel(profile);

@@ -17,8 +17,17 @@ public abstract class RedirectPopupView : PopupView
     public UiEvent OnRedirectClicked => _redirect.OnClick;
 }
 
+public interface IBuildResourcePopup : IPopup
+{
+    UiEvent OnCloseAreaClicked { get; }
+    UiEvent OnCloseButtonClicked { get; }
+    UiEvent OnRedirectClicked { get; }
+
+    void SetFactoryInfo(string description, Sprite? factoryIcon);
+}
+
 /// <summary>The resource comes from a factory that is not built yet.</summary>
-public sealed class BuildResourcePopup : RedirectPopupView
+public sealed class BuildResourcePopup : RedirectPopupView, IBuildResourcePopup
 {
     [Wired]
     internal Text _factoryName = null!;
@@ -33,11 +42,30 @@ public sealed class BuildResourcePopup : RedirectPopupView
     }
 }
 
+public interface IIncreasePopulationPopup : IPopup
+{
+    UiEvent OnCloseAreaClicked { get; }
+    UiEvent OnCloseButtonClicked { get; }
+    UiEvent OnRedirectClicked { get; }
+}
+
 /// <summary>More residents are needed: the way to the houses.</summary>
-public sealed class IncreasePopulationPopup : RedirectPopupView;
+public sealed class IncreasePopulationPopup : RedirectPopupView, IIncreasePopulationPopup;
+
+public interface IResourceRedirectPopup : IPopup
+{
+    UiEvent OnRedirectClicked { get; }
+    UiEvent OnCloseAreaClicked { get; }
+    UiEvent OnCloseButtonClicked { get; }
+
+    void SetHeader(string header, Color color);
+    void SetDescription(string description);
+    void SetFactoryInfo(Sprite? icon);
+    void SetResourceInfo(Sprite? icon, Sprite? bgIcon);
+}
 
 /// <summary>Where a resource comes from.</summary>
-public sealed class ResourceRedirectPopup : RedirectPopupView
+public sealed class ResourceRedirectPopup : RedirectPopupView, IResourceRedirectPopup
 {
     [Wired]
     internal Text _header = null!;
@@ -63,8 +91,24 @@ public sealed class ResourceRedirectPopup : RedirectPopupView
     public void SetResourceInfo(Sprite? icon, Sprite? bgIcon) => (_resourceIcon.Sprite, _resourceBg.Sprite) = (icon, bgIcon);
 }
 
+public interface IStorageResourcePopup : IPopup
+{
+    UiEvent OnCloseAreaClick { get; }
+    UiEvent OnCloseButtonClick { get; }
+    UiEvent OnRedirectClick { get; }
+    UiEvent OnRemoveFewResource { get; }
+    UiEvent OnRemoveManyResources { get; }
+
+    void SetHeader(string name, Color color);
+    void SetFactoryName(string factoryName);
+    void SetResourceInfo(Sprite? bg, Sprite? icon);
+    void SetResourceAmount(string amount);
+    void SetManyRemoveAvailable(bool isAvailable);
+    void SetManyRemoveAmount(string amount);
+}
+
 /// <summary>A resource in the storage: throw some away, or go to where it comes from.</summary>
-public sealed class StorageResourcePopup : RedirectPopupView
+public sealed class StorageResourcePopup : RedirectPopupView, IStorageResourcePopup
 {
     [Wired]
     internal Button _removeFew = null!;
@@ -93,6 +137,9 @@ public sealed class StorageResourcePopup : RedirectPopupView
     [Wired]
     internal List<Text> _removeResourcesAmount = [];
 
+    UiEvent IStorageResourcePopup.OnCloseAreaClick => OnCloseAreaClicked;
+    UiEvent IStorageResourcePopup.OnCloseButtonClick => OnCloseButtonClicked;
+    UiEvent IStorageResourcePopup.OnRedirectClick => OnRedirectClicked;
     public UiEvent OnRemoveFewResource => _removeFew.OnClick;
     public UiEvent OnRemoveManyResources => _removeMany.OnClick;
 
@@ -121,8 +168,22 @@ public enum StorageIsFullResult
     Redirect,
 }
 
+public interface IStorageIsFullPopup : IPopup
+{
+    UiEvent OnCloseAreaClicked { get; }
+    UiEvent OnCloseButtonClicked { get; }
+    UiEvent OnMiddleRedirectButtonClicked { get; }
+    UiEvent OnBottomRedirectButtonClicked { get; }
+    UiEvent OnExpandButtonClicked { get; }
+
+    void SetCapacity(string text);
+    void SetNextCapacity(string text);
+    void SetExpandPrice(string price, bool isEnough);
+    void SetExpandAvailable(bool isAvailable);
+}
+
 /// <summary>The storage is full: expand it, or go to it.</summary>
-public sealed class StorageIsFullPopup : PopupView
+public sealed class StorageIsFullPopup : PopupView, IStorageIsFullPopup
 {
     [Wired]
     internal Button _closeArea = null!;

@@ -61,7 +61,7 @@ public sealed class BuildResourcePresenter(
 
     public Task<bool> Show(string resourceId) => AskRedirect((popup, _) => Fill(popup, resourceId).Forget());
 
-    private async Task Fill(BuildResourcePopup popup, string resourceId)
+    private async Task Fill(IBuildResourcePopup popup, string resourceId)
     {
         var config = configService.Get<ResourceConfig>(resourceId)!;
         var source = localization.GetString(config.SourceId);
@@ -97,7 +97,7 @@ public sealed class ResourceRedirectPresenter(
         return answer;
     }
 
-    private async Task Fill(ResourceRedirectPopup popup, string resourceId)
+    private async Task Fill(IResourceRedirectPopup popup, string resourceId)
     {
         var config = configService.Get<ResourceConfig>(resourceId)!;
         popup.SetHeader(localization.GetString(config.Id), config.Color);
@@ -142,13 +142,13 @@ public sealed class StorageResourcePresenter(
         return answer;
     }
 
-    private async Task Remove(StorageResourcePopup popup, string resourceId, int amount)
+    private async Task Remove(IStorageResourcePopup popup, string resourceId, int amount)
     {
         await removeResources.Execute(resourceId, amount);
         await Fill(popup, resourceId);
     }
 
-    private async Task Fill(StorageResourcePopup popup, string resourceId)
+    private async Task Fill(IStorageResourcePopup popup, string resourceId)
     {
         var amount = storage.FindResource(resourceId)!.Amount;
         if (amount == 0)

@@ -31,8 +31,18 @@ public sealed class DuplicateTrainView : PopupItemView
     }
 }
 
+public interface ISellDuplicateLocomotivePopup : IPopup
+{
+    Node CurrencyParent { get; }
+    Node LocomotiveParent { get; }
+    UiEvent OnCloseClicked { get; }
+    UiEvent OnConfirmClicked { get; }
+
+    void SetUnlockedButton(bool unlocked);
+}
+
 /// <summary>Sells all duplicates of one picked locomotive type.</summary>
-public sealed class SellDuplicateLocomotivePopup : PopupView
+public sealed class SellDuplicateLocomotivePopup : PopupView, ISellDuplicateLocomotivePopup
 {
     [Wired]
     internal Node _currencyParent = null!;
@@ -61,8 +71,15 @@ public sealed class SellDuplicateLocomotivePopup : PopupView
     }
 }
 
+public interface ISellLocomotiveConfirmationPopup : IPopup
+{
+    Node Parent { get; }
+    UiEvent OnCloseAreaClicked { get; }
+    UiEvent OnConfirmClicked { get; }
+}
+
 /// <summary>Asks before one duplicate locomotive is sold, and shows what it pays.</summary>
-public sealed class SellLocomotiveConfirmationPopup : PopupView
+public sealed class SellLocomotiveConfirmationPopup : PopupView, ISellLocomotiveConfirmationPopup
 {
     [Wired]
     internal Button _closeArea = null!;

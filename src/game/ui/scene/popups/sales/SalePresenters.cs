@@ -31,7 +31,7 @@ public sealed class SellDuplicateLocomotivePresenter(
     private readonly List<DuplicateTrainPresenter> _duplicateTrainPresenters = [];
     private readonly List<RecycleCurrencyPresenter> _recycleCurrencyPresenters = [];
     private string _selectedType = "";
-    private SellDuplicateLocomotivePopup? _popup;
+    private ISellDuplicateLocomotivePopup? _popup;
 
     public Task<string?> Show()
     {
@@ -56,7 +56,7 @@ public sealed class SellDuplicateLocomotivePresenter(
         _duplicateTrainPresenters.Clear();
     }
 
-    private async Task UpdateRows(SellDuplicateLocomotivePopup popup)
+    private async Task UpdateRows(ISellDuplicateLocomotivePopup popup)
     {
         _popup = popup;
         var regionId = readModel.Regions.CurrentRegion.Id;
@@ -176,7 +176,7 @@ public sealed class SellLocomotiveConfirmationPresenter(
         );
     }
 
-    private async Task UpdateRows(SellLocomotiveConfirmationPopup popup)
+    private async Task UpdateRows(ISellLocomotiveConfirmationPopup popup)
     {
         _currencyPresenters.ForEach(row => row.Hide());
         var currencies = disassembleAdapter.GetCurrenciesForCompensation(_locomotiveId);
