@@ -18,8 +18,8 @@ public sealed class StoreDriverService : ITimerHandler
     private readonly ICommandsProcessor _commands;
     private readonly StoreAnalytics _analytics;
     private readonly IDriversProvider _drivers;
-    private readonly SortedDictionary<int, List<PermanentDriverProductConfig>> _permanent = [];
-    private readonly SortedDictionary<int, List<TemporaryDriverProductConfig>> _temporary = [];
+    private readonly SortedDictionary<int, PermanentDriverPack> _permanent = [];
+    private readonly SortedDictionary<int, TemporaryDriverPack> _temporary = [];
 
     public StoreDriverService(
         IInventory inventory,
@@ -39,9 +39,9 @@ public sealed class StoreDriverService : ITimerHandler
             drivers
         );
         foreach (var row in config.Get<PermanentDriverProductConfig>().OrderBy(row => row.Pack).ThenBy(row => row.Position))
-            Pack(_permanent, row.Pack).Add(row);
+            Pack(_permanent, row.Pack).Products.Add(row);
         foreach (var row in config.Get<TemporaryDriverProductConfig>().OrderBy(row => row.Pack).ThenBy(row => row.Position))
-            Pack(_temporary, row.Pack).Add(row);
+            Pack(_temporary, row.Pack).Products.Add(row);
     }
 
     public event Action? OnTimerExpired;
@@ -54,10 +54,10 @@ public sealed class StoreDriverService : ITimerHandler
     {
         get
         {
-            var bought = _inventory.Single<PurchasedProductsData>().Products;
-            foreach (var (pack, rows) in _permanent)
-                if (!rows.Any(row => bought.Contains(row.Id)))
-                    return pack;
+            var purchased = _inventory.Single<PurchasedProductsData>();
+            foreach (var (number, pack) in _permanent)
+                if (!pack.IsPurchased(purchased))
+                    return number;
             return -1;
         }
     }
@@ -69,12 +69,12 @@ public sealed class StoreDriverService : ITimerHandler
     }
 
     public List<StoreTimerInfo> GetDriversTimers() =>
-        [.. _temporary.Values.SelectMany(rows => rows).Select(row => Info(row.Id, row.TimerId))];
+        [.. _temporary.Values.SelectMany(pack => pack.Products).Select(row => Info(row.Id, row.TimerId))];
 
     public List<StoreTimerInfo> GetReloadTimers() =>
         [
             .. _temporary
-                .Values.SelectMany(rows => rows)
+                .Values.SelectMany(pack => pack.Products)
                 .Where(row => row.ReloadTimer?.TimerId is not null)
                 .Select(row => Info(row.Id, row.ReloadTimer!.TimerId!)),
         ];
@@ -102,10 +102,11 @@ public sealed class StoreDriverService : ITimerHandler
         OnTimerExpired?.Invoke();
     }
 
-    private static List<T> Pack<T>(SortedDictionary<int, List<T>> packs, int pack)
+    private static T Pack<T>(SortedDictionary<int, T> packs, int number)
+        where T : new()
     {
-        if (!packs.TryGetValue(pack, out var rows))
-            packs[pack] = rows = [];
-        return rows;
+        if (!packs.TryGetValue(number, out var pack))
+            packs[number] = pack = new();
+        return pack;
     }
 }
