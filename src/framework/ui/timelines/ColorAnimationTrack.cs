@@ -11,7 +11,7 @@ public sealed class ColorAnimationTrack : TimelineTrack
 public sealed class ColorToClip(Color color = default, Curve? curve = null) : TweenClip<Color>
 {
     public override GenericAnimationBehaviour<Color> CreateBehaviour(TimelineGraph graph) =>
-        new ColorAsProgram(curve ?? EaseInOut, color);
+        new ColorAnimationBehaviour(new ColorAsProgram(curve ?? EaseInOut, color));
 }
 
 public sealed class GradientToClip(Gradient? gradient) : TweenClip<Color>
@@ -19,23 +19,51 @@ public sealed class GradientToClip(Gradient? gradient) : TweenClip<Color>
     public GradientToClip()
         : this(new Gradient()) { }
 
-    public override GenericAnimationBehaviour<Color> CreateBehaviour(TimelineGraph graph) => new GradientAsProgram(gradient);
+    public override GenericAnimationBehaviour<Color> CreateBehaviour(TimelineGraph graph) =>
+        new ColorAnimationBehaviour(new GradientAsProgram(gradient));
 }
 
-internal sealed class ColorAsProgram(Curve curve, Color color) : GenericAnimationBehaviour<Color>
+/// <summary>One colour clip: its captured source and the program that says where the colour goes.</summary>
+public sealed class ColorAnimationBehaviour(ColorProgram? programColor) : GenericAnimationBehaviour<Color>
 {
-    public override Color Tween(TimelineNode clip, bool isFinishing)
+    public ColorProgram? ProgramColor { get; } = programColor;
+
+    public override bool ShouldTween() => ProgramColor?.ShouldTween() == true;
+
+    public override Color Tween(TimelineNode clip, bool isFinishing) =>
+        ProgramColor!.Tween(Source, (float)clip.Time, (float)clip.Duration);
+}
+
+/// <summary>Where a colour clip takes the colour at a time of the clip.</summary>
+public abstract class ColorProgram
+{
+    public abstract Color Tween(Color sourceColor, float clipTime, float duration);
+
+    public virtual bool ShouldTween() => true;
+
+    private protected static float Normalized(float clipTime, float duration) => duration > 0 ? clipTime / duration : 1;
+}
+
+public sealed class ColorAsProgram(Curve curve, Color color) : ColorProgram
+{
+    public Curve Curve { get; } = curve;
+    public Color Color { get; } = color;
+
+    public override Color Tween(Color sourceColor, float clipTime, float duration)
     {
-        var progress = curve.Evaluate(clip.NormalizedTime);
-        return Source * (1 - progress) + color * progress;
+        var progress = Curve.Evaluate(Normalized(clipTime, duration));
+        return sourceColor * (1 - progress) + Color * progress;
     }
 }
 
-internal sealed class GradientAsProgram(Gradient? gradient) : GenericAnimationBehaviour<Color>
+public sealed class GradientAsProgram(Gradient? gradient) : ColorProgram
 {
-    public override bool ShouldTween() => gradient is not null;
+    public Gradient? Gradient { get; } = gradient;
 
-    public override Color Tween(TimelineNode clip, bool isFinishing) => gradient!.Evaluate(clip.NormalizedTime);
+    public override bool ShouldTween() => Gradient is not null;
+
+    public override Color Tween(Color sourceColor, float clipTime, float duration) =>
+        Gradient!.Evaluate(Normalized(clipTime, duration));
 }
 
 internal sealed class ColorAnimationMixerBehaviour : MixerTemplate<Graphic, Color>

@@ -11,28 +11,56 @@ public sealed class RotationAnimationTrack : TimelineTrack
 public sealed class RotateAsClip(ExposedReference<Node> target, Curve? curve = null) : TweenClip<Quaternion>
 {
     public override GenericAnimationBehaviour<Quaternion> CreateBehaviour(TimelineGraph graph) =>
-        new RotateAsProgram(curve ?? EaseInOut, target.Resolve(graph));
+        new RotationAnimationBehaviour(new RotateAsProgram(curve ?? EaseInOut, target.Resolve(graph)));
 }
 
 /// <summary>The spin is averaged with the starting rotation, so the node turns by half of the given degrees a second.</summary>
 public sealed class RotateWithSpeedClip(float rotationSpeed = 0) : TweenClip<Quaternion>
 {
     public override GenericAnimationBehaviour<Quaternion> CreateBehaviour(TimelineGraph graph) =>
-        new RotateWithSpeedProgram(rotationSpeed);
+        new RotationAnimationBehaviour(new RotateWithSpeedProgram(rotationSpeed));
 }
 
-internal sealed class RotateAsProgram(Curve curve, Node? target) : GenericAnimationBehaviour<Quaternion>
+/// <summary>One rotation clip: its captured source and the program that says how the node turns.</summary>
+public sealed class RotationAnimationBehaviour(RotationProgram? program) : GenericAnimationBehaviour<Quaternion>
 {
-    public override bool ShouldTween() => target.IsAlive();
+    public RotationProgram? Program { get; } = program;
+
+    public override bool ShouldTween() => Program?.ShouldTween() == true;
 
     public override Quaternion Tween(TimelineNode clip, bool isFinishing) =>
-        Quaternion.Lerp(Source, target!.Rotation, curve.Evaluate(clip.NormalizedTime));
+        Program!.Tween(Source, (float)clip.Time, (float)clip.Duration, 0);
 }
 
-internal sealed class RotateWithSpeedProgram(float speed) : GenericAnimationBehaviour<Quaternion>
+/// <summary>Where a rotation clip turns the node at a time of the clip.</summary>
+public abstract class RotationProgram
 {
-    public override Quaternion Tween(TimelineNode clip, bool isFinishing) =>
-        QuaternionUtils.Add(Source, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (float)clip.Time * speed * Maths.DegToRad));
+    public abstract Quaternion Tween(Quaternion sourceRotation, float clipTime, float duration, float deltaTime);
+
+    public virtual bool ShouldTween() => true;
+}
+
+public sealed class RotateAsProgram(Curve curve, Node? target) : RotationProgram
+{
+    public Curve Curve { get; } = curve;
+    public Node? TargetTransform { get; } = target;
+
+    public override bool ShouldTween() => TargetTransform.IsAlive();
+
+    public override Quaternion Tween(Quaternion sourceRotation, float clipTime, float duration, float deltaTime) =>
+        Quaternion.Lerp(sourceRotation, TargetTransform!.Rotation, Curve.Evaluate(duration > 0 ? clipTime / duration : 1));
+}
+
+public sealed class RotateWithSpeedProgram(float speed) : RotationProgram
+{
+    /// <summary>Degrees a second about the forward axis.</summary>
+    public float Speed { get; } = speed;
+
+    public override Quaternion Tween(Quaternion sourceRotation, float clipTime, float duration, float deltaTime) =>
+        QuaternionUtils.Add(
+            sourceRotation,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Math.Clamp(clipTime, 0, duration) * Speed * Maths.DegToRad)
+        );
 }
 
 internal sealed class RotationAnimationMixerBehaviour : MixerTemplate<Node, Quaternion>
