@@ -265,6 +265,7 @@ public static class ClanWarSeasonScreens
             .Hug()
             .Named("OrderCargo");
         resource.Find("ResourceBg")!.SetActive(false);
+        var region = Icon(out var regionIcon, 40).Named("OrderRegion");
         var total = ProgressBar(Tone.Confirm, out var totalFill).Height(26).Width(420).Named("OrderProgress");
         var mine = ProgressBar(Tone.Act, out var mineFill).Height(12).Width(420).Named("MyShare");
         var values = Label("exp_order_progress").Localized(out var valueText).Named("OrderAmount");
@@ -279,7 +280,10 @@ public static class ClanWarSeasonScreens
         var card = Strip(
                 "OrderCard",
                 header,
-                Column(Row(description, Stack(isNew, running, plain).Hug()).Gap(10).Hug(), Row(resource, rarity).Gap(14).Hug())
+                Column(
+                        Row(description, Stack(isNew, running, plain).Hug()).Gap(10).Hug(),
+                        Row(region, resource, rarity).Gap(14).Hug()
+                    )
                     .Gap(6)
                     .Align(Place.Left)
                     .Flex(),
@@ -302,6 +306,7 @@ public static class ClanWarSeasonScreens
         widget.tripTime = tripText;
         widget.timeFormat = ClanWarTimes.Format();
         widget.timeLeft = endsWidget;
+        widget.regionWidget = region.Add(new RegionWidget { regionIcon = regionIcon });
         widget.resourceWidget = resource.Add(
             new ResourceIconWidget
             {
@@ -345,9 +350,11 @@ public static class ClanWarSeasonScreens
             .Named("Route");
         var rivals = Row().Gap(6).Hug().Items(out var rivalContainer, RivalLogo).Named("RivalLogos");
         var bubble = Row(Note("exp_rivals"), rivals).Gap(8).OnWash(Palette.Paper).Pad(10, 6).Hug().Named("Rivals");
+        var inStock = Label("exp_in_stock").Localized(out var stockText).Named("InStock");
+        var outOfStock = Label("exp_out_of_stock").Tint(Palette.Quiet).Named("OutOfStock").Hidden();
         var stock = Row(
                 Icon(out var stockIcon, 44),
-                Label("exp_in_stock").Localized(out var stockText).Named("InStock"),
+                Stack(inStock, outOfStock).Hug(),
                 Row(IconButton("plus", Tone.Confirm, out var getMore, 44).Named("GetCargo")).Hug().Named("GetMorePanel")
             )
             .Gap(8)
@@ -375,8 +382,14 @@ public static class ClanWarSeasonScreens
         view.bubbleCompetitorsWidget = bubble.Add(
             new BubbleCompetitorsWidget { corporationsCollection = rivalContainer, bubble = bubble }
         );
-        view.resourceStorage = stockText;
-        view.resourceStorageIcon = stockIcon;
+        view.resourceStorageWidget = stock.Add(
+            new ResourceStorageWidget
+            {
+                isAvailableState = new ViewModelState(inStock, outOfStock),
+                resourceIcons = [stockIcon],
+                resourceCountText = [stockText],
+            }
+        );
         view.currencyHeaderWidget = header;
         view.closeButton = close;
         return ClanScreens.Shell("ExpansionsOrderStartWindow", window, view);

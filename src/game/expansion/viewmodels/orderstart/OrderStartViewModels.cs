@@ -39,10 +39,7 @@ public sealed class ExpansionsOrderStartWindow : CorporationWindowViewModel<IExp
     internal BubbleCompetitorsWidget bubbleCompetitorsWidget = null!;
 
     [Wired]
-    internal LocalizedProperty resourceStorage = null!;
-
-    [Wired]
-    internal Image resourceStorageIcon = null!;
+    internal ResourceStorageWidget resourceStorageWidget = null!;
 
     [Wired]
     internal CurrencyHeaderWidget currencyHeaderWidget = null!;
@@ -127,15 +124,8 @@ public sealed class ExpansionsOrderStartWindow : CorporationWindowViewModel<IExp
         if (countable is null)
             return;
         var handler = new SubscriptionHandler(_storageResourceDtoSubscriptions, this);
-        handler.Bind(countable.Icon, resourceStorageIcon);
-        handler.Subscribe(
-            countable.Count,
-            count =>
-            {
-                resourceStorage.AddArgs(count).Build();
-                UpdatedResourcePlusPanelVisibility();
-            }
-        );
+        resourceStorageWidget.Subscribe(handler, countable);
+        handler.Subscribe(countable.Count, _ => UpdatedResourcePlusPanelVisibility());
     }
 
     private void UpdatedResourcePlusPanelVisibility()

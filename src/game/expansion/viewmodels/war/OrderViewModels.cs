@@ -46,6 +46,9 @@ public sealed class ExpansionOrderWidget : UiSubscribedViewModel
     internal UntilDateTimeWidget? timeLeft;
 
     [Wired]
+    internal RegionWidget? regionWidget;
+
+    [Wired]
     internal ResourceIconWidget resourceWidget = null!;
 
     [Wired]
@@ -72,6 +75,8 @@ public sealed class ExpansionOrderWidget : UiSubscribedViewModel
         subscriptionHandler.Subscribe(dto.TownTo, _ => Describe(dto));
         new FormattedTimeSpanProperty(tripTime, timeFormat).Subscribe(subscriptionHandler, dto.TripTime);
         timeLeft?.Setup(subscriptionHandler, dto.EndDateTime);
+        if (dto.Region is { } region)
+            regionWidget?.Subscribe(subscriptionHandler, region);
         resourceWidget.SetModel(
             subscriptionHandler,
             dto.Resource.BgIcon,
