@@ -1,3 +1,5 @@
+using Quarrin.OrdersJobs;
+using Quarrin.Presenters.Orders;
 using Tolvek.Core.Model;
 
 namespace Quarrin.Tests.Journeys;
@@ -29,5 +31,47 @@ public sealed class OrderBoostJourneys
         var coal = wallet.GetCurrencyAmount("Coal");
         game.Click("CollectTrain");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") > coal, null, "the coal to be stored");
+    }
+
+    /// <summary>
+    /// A boost asked for behind the game's own popups: without the gems it says so and boosts nothing; with them it names the
+    /// price, and finishing takes exactly that and ends the trip.
+    /// </summary>
+    [Journey]
+    public void ABoostAskedForShowsItsPopupsAndFinishesTheTripOnlyWhenPaid(Driver game)
+    {
+        StoryProgress.OpenTheCoalMine(game);
+        game.Click("Coal_resource");
+        game.Wait("Go!");
+        game.Click("Go!");
+        var jobs = game.Resolve<IOrdersJobs>();
+        game.WaitUntil(() => jobs.ActiveJobs.Count == 1, null, "the trip to start");
+        var job = jobs.ActiveJobs.Single();
+        game.Click("Close");
+        game.WaitGone("OrderStartWindow");
+
+        var wallet = game.Resolve<IWallet>();
+        var hard = wallet.GetCurrencyAmount("Hard");
+        wallet.SetCurrency("Hard", 0);
+        OrdersJobsEvents.BoostJob.Fire(job, "journey");
+        game.Wait("NotEnoughMoneyForSkipOrder");
+        game.Picture("order_boost_short");
+        Assert.Contains("Not enough gems", game.Texts("NotEnoughMoneyForSkipOrder"));
+        game.Click("NotEnoughMoneyForSkipOrder > Ok");
+        game.WaitGone("NotEnoughMoneyForSkipOrder");
+        Assert.False(job.IsBoosted);
+
+        wallet.SetCurrency("Hard", hard);
+        OrdersJobsEvents.BoostJob.Fire(job, "journey");
+        game.Wait("ConfirmOrderBoost > FinishTrip");
+        game.Picture("order_boost_confirm");
+        var shown = game.Texts("ConfirmOrderBoost > FinishTrip")
+            .Select(text => int.TryParse(text, out var price) ? price : 0)
+            .Max();
+        Assert.True(shown > 0, $"the boost shows no price: {string.Join(", ", game.Texts("ConfirmOrderBoost"))}");
+        game.Click("ConfirmOrderBoost > FinishTrip");
+        game.WaitGone("ConfirmOrderBoost");
+        game.WaitUntil(() => job.IsCompleted, null, "the trip to end");
+        Assert.Equal(hard - shown, wallet.GetCurrencyAmount("Hard"));
     }
 }

@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.OrdersJobs;
 using Quarrin.Presenters.Orders;
 using Quarrin.UI.Back;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
@@ -23,6 +24,65 @@ public static class OrderScreens
         State(ViewStates.DeliveryFinished, DeliveryFinishedScreen);
         State(ViewStates.OrdersRewardsPopup, RewardsPreviewScreen);
         State(ViewStates.MiningPointAvailable, MiningPointAvailableScreen);
+        State(ViewStates.ConfirmOrderBoost, ConfirmOrderBoostScreen);
+        State(ViewStates.NotEnoughMoneyForSkipOrder, NotEnoughMoneyForSkipOrderScreen);
+    }
+
+    /// <summary>Finish a running trip now: what is left of it, and its price in gems.</summary>
+    public static Node ConfirmOrderBoostScreen()
+    {
+        var finish = GemPriceButton<int>("order_boost_finish", Tone.Confirm, nameof(BoostTimerViewModel.BoostPrice))
+            .Named("FinishTrip")
+            .OnClick($"{nameof(ConfirmOrderBoostPopup)}.{nameof(ConfirmOrderBoostPopup.ConfirmClicked)}");
+        return BoostPopup("ConfirmOrderBoost", "order_boost_title", new ConfirmOrderBoostPopup(), "order_boost_text", finish);
+    }
+
+    /// <summary>The trip costs more gems than the player holds.</summary>
+    public static Node NotEnoughMoneyForSkipOrderScreen()
+    {
+        var price = Well(Icon("hard", 46), Title().BindText<int>(nameof(BoostTimerViewModel.BoostPrice), value => $"{value}"))
+            .Hug()
+            .Named("BoostPrice");
+        var ok = ActionButton("order_boost_short_ok", Tone.Act)
+            .Hug()
+            .Named("Ok")
+            .OnClick($"{nameof(NotEnoughMoneyForSkipOrderPopup)}.{nameof(NotEnoughMoneyForSkipOrderPopup.CallClose)}");
+        return BoostPopup(
+            "NotEnoughMoneyForSkipOrder",
+            "order_boost_short_title",
+            new NotEnoughMoneyForSkipOrderPopup(),
+            "order_boost_short_text",
+            price,
+            ok
+        );
+    }
+
+    /// <summary>A boost popup: its text, the trip's countdown and bar, then its own controls, all following the selected job.</summary>
+    private static Node BoostPopup(
+        string name,
+        string titleKey,
+        Tolvek.Core.Ui.UiWindowBase popup,
+        string textKey,
+        params ReadOnlySpan<Node?> controls
+    )
+    {
+        var timer = new BoostTimerViewModel();
+        var countdown = Column(
+                Row(Icon("clock", 40), Title().BindTime(nameof(BoostTimerViewModel.TimeLeft)).Named("TimeLeft")).Gap(8).Hug(),
+                ProgressBar(Tone.Busy).BindFill(nameof(BoostTimerViewModel.TimeLeftPercent)).Width(420).Named("TripLeft")
+            )
+            .Gap(8)
+            .Hug();
+        var body = Column([Paragraph(textKey).Align(Place.Center).Width(600), countdown, .. controls])
+            .Gap(Metrics.Gap)
+            .Align(Place.Center)
+            .With(timer);
+        var window = Window("boost", titleKey, body)
+            .OnClose(nameof(Tolvek.Core.Ui.UiWindowBase.CallClose))
+            .At("Close", close => close.With(new BackKeyButton()));
+        window.Part("Body").Align(Place.Center);
+        return Group(name, window)
+            .With(new Widget(), popup, new SelectedOrderJobForBoostViewModel { boostTimerViewModel = timer });
     }
 
     /// <summary>A mining point has opened: its building, the resource it yields, and the way back to the map.</summary>
