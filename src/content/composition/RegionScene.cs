@@ -48,7 +48,6 @@ internal static class RegionScene
                 Station(region),
                 Points(region),
                 TrainViews.MapTrains(),
-                new Node($"{region.Id}_order_points").With(new OrderViewManager()),
                 new Node($"{region.Id}_view_root").With(new DynamicViewRoot()),
                 opening,
                 final,
@@ -121,9 +120,6 @@ internal static class RegionScene
             yield return new Node($"{region.Id}_event_train").With(new EventTrainActivator());
     }
 
-    /// <summary>Gathers the order points of the region's scene once it is loaded.</summary>
-    public static InstallerComponent Installer() => new PointsInstaller();
-
     /// <summary>Where each order appears: a tap target and the anchor of its icon, both named by the point.</summary>
     private static Node Points(RegionLayout region) => new($"{region.Id}_points", [.. region.Points.Select(Point)]);
 
@@ -137,10 +133,5 @@ internal static class RegionScene
         return new Node(point.Id) { LocalPosition = point.IconAnchor }
             .With(order, touch, tap, new IconWorldViewModel())
             .Bind<bool>(nameof(OrderViewModel.IsAvailable), available => tap.Enabled = available);
-    }
-
-    private sealed class PointsInstaller : InstallerComponent
-    {
-        public override void InstallBindings() => Container.BindAll<OrderViewModelsProvider>();
     }
 }

@@ -37,7 +37,7 @@ internal static class ViewScenes
     {
         var controls = RegionCutscenes.Controls(region);
         var view = RegionScene.View(region, controls);
-        return [Context(region.Id).With(RegionScene.Installer()), view, controls];
+        return [Context(region.Id).With(new GameSceneUIInstaller()), view, controls];
     }
 
     private static Node Context(string name) =>
