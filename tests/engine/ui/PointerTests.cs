@@ -152,6 +152,36 @@ public sealed class PointerTests : UiTest
         Assert.False(field.IsFocused || Input.WasPressed(Key.Escape));
     }
 
+    /// <summary>
+    /// A press selects the nearest node above the pressed one that hears selection, even through a control that takes the press
+    /// itself, and the one it leaves hears so first; a press on nothing of the kind clears the selection.
+    /// </summary>
+    [Fact]
+    public void APressMovesTheSelectionAndEachSideHearsIt()
+    {
+        var heard = new List<string>();
+        var first = Box(Root, new(0, 0, 100, 100), new Selection("first", heard));
+        Box(first, new(0, 0, 100, 100), new HitArea(), new Button());
+        var second = Box(Root, new(200, 0, 100, 100), new HitArea(), new Selection("second", heard));
+        Box(Root, new(400, 0, 100, 100), new HitArea());
+
+        Click(50, 50);
+        Click(250, 50);
+        Click(250, 50);
+        Assert.Equal(second, Input.Selected);
+        Click(450, 50);
+
+        Assert.Equal(["first on", "first off", "second on", "second off"], heard);
+        Assert.Null(Input.Selected);
+    }
+
+    private sealed class Selection(string name, List<string> heard) : Component, ISelectHandler, IDeselectHandler
+    {
+        public void OnSelect() => heard.Add($"{name} on");
+
+        public void OnDeselect() => heard.Add($"{name} off");
+    }
+
     private sealed class Surface
         : Component,
             IPointerDownHandler,

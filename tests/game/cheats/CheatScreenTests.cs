@@ -84,6 +84,27 @@ public sealed class CheatScreenTests : IDisposable
         Assert.Equal([(5, "")], tools.Calls);
     }
 
+    /// <summary>A selected input's label stands twice as tall and raised by its own height; the one left goes back to its place.</summary>
+    [Fact]
+    public void AnInputsLabelRisesAndGrowsWhileTheInputIsSelected()
+    {
+        var inputs = Open<CheatOperationView>()._inputFields;
+        var labels = inputs.Select(input => input._cheatNameContainer!).ToList();
+        var (place, size) = (labels[0].AnchoredPosition, labels[0].SizeDelta);
+        Assert.True(size.Y > 0);
+
+        Input.Select(inputs[0].Node);
+        Assert.Equal(
+            (place + new Vector2(0, size.Y), size with { Y = size.Y * 2 }),
+            (labels[0].AnchoredPosition, labels[0].SizeDelta)
+        );
+
+        inputs[1].OnPointerDown(default);
+        Assert.Equal(inputs[1].Node, Input.Selected);
+        Assert.Equal((place, size), (labels[0].AnchoredPosition, labels[0].SizeDelta));
+        Assert.Equal(size.Y * 2, labels[1].SizeDelta.Y);
+    }
+
     [Fact]
     public void AToggleShowsItsGetterAndFollowsItsListener()
     {

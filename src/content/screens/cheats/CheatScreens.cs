@@ -11,6 +11,8 @@ namespace Quarrin.Content.Screens.Cheats;
 public static class CheatScreens
 {
     private const float Width = 1100;
+    private const float InputNameWidth = 200;
+    private const float InputNameHeight = 30;
 
     public static void Register() =>
         Assets.Register(
@@ -233,18 +235,34 @@ public static class CheatScreens
         var on = Chip(Tone.Confirm, Label(out var onText).Light()).Named("On");
         var off = Chip(Tone.Unavailable, Label(out var offText).Light()).Named("Off");
         (onText.Value, offText.Value) = ("true", "false");
-        var name = Note(out var label).NoMarkup();
-        var node = Column(name, Stack(on, off).Clickable(out var press).Size(120, 56)).Gap(4).Hug().Named("BooleanInput");
+        var name = InputName(out var label, out var container);
+        var node = Column(name, Stack(on, off).Clickable(out var press).Size(120, 56)).Hug().Named("BooleanInput");
         (view._button, view._toggleOn, view._toggleOff, view._cheatNameText) = (press, on, off, label);
+        view._cheatNameContainer = container;
         return node.With(view);
     }
 
     private static Node TextInput()
     {
         var view = new CheatTextInputView();
-        var name = Note(out var label).NoMarkup();
-        var node = Column(name, TextBox("", out var field).MinWidth(200)).Gap(4).Hug().Named("TextInput");
+        var name = InputName(out var label, out var container);
+        var node = Column(name, TextBox("", out var field).MinWidth(200)).Hug().Named("TextInput");
         (view._inputField, view._cheatNameText) = (field, label);
+        view._cheatNameContainer = container;
         return node.With(view);
+    }
+
+    /// <summary>
+    /// An input's label on a tag of its own, outside the layout, so that the input can raise and enlarge it while selected. The slot
+    /// leaves the room above that the raised tag takes.
+    /// </summary>
+    private static Node InputName(out Text label, out Rect container)
+    {
+        var text = Note(out label).NoMarkup().Fill(6);
+        var tag = Group("Name", text).With(new Panel { Color = Palette.Sky, Radius = 8 });
+        container = tag.Rect();
+        (container.IgnoreLayout, container.Pivot) = (true, new Vector2(0, 0.5f));
+        container.Hang(Vector2.Zero, Vector2.Zero, new(0, InputNameHeight / 2), new(InputNameWidth, InputNameHeight));
+        return Group("NameSlot", tag).Size(InputNameWidth, InputNameHeight * 2.5f);
     }
 }

@@ -28,6 +28,26 @@ public static class Input
     /// <summary>The control that takes the keyboard, if any.</summary>
     public static InputField? Focus { get; internal set; }
 
+    /// <summary>
+    /// The selected object of the UI: a press moves it to the nearest node at or above the pressed one that hears selection, or
+    /// clears it. The node that loses it hears <see cref="IDeselectHandler"/> first, the one that gains it <see cref="ISelectHandler"/>.
+    /// </summary>
+    public static Node? Selected { get; private set; }
+
+    public static void Select(Node? node)
+    {
+        if (!node.IsAlive())
+            node = null;
+        if (node == Selected)
+            return;
+        var previous = Selected;
+        Selected = node;
+        if (previous.IsAlive())
+            Tell<IDeselectHandler>(previous, static handler => handler.OnDeselect());
+        if (node is not null)
+            Tell<ISelectHandler>(node, static handler => handler.OnSelect());
+    }
+
     public static bool IsHeld(PointerButton button) => Buttons.Held.Contains(button);
 
     public static bool WasPressed(PointerButton button) => Buttons.Pressed.Contains(button);
@@ -115,8 +135,26 @@ public static class Input
         Reports.Clear();
         Buttons.Held.Clear();
         Keys.Held.Clear();
-        (PointerPosition, _reportedPosition, Focus, Touches) = (new(-1), new(-1), null, []);
+        (PointerPosition, _reportedPosition, Focus, Selected, Touches) = (new(-1), new(-1), null, null, []);
         Pointer.Reset();
+    }
+
+    private static void Tell<T>(Node node, Action<T> call)
+        where T : class
+    {
+        foreach (var component in node.Components.ToArray())
+        {
+            if (component is not (T handler and Component { IsActiveAndEnabled: true }))
+                continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception failure)
+            {
+                Log.Unhandled(failure);
+            }
+        }
     }
 
     private static void ReportMove(Vector2 position) =>

@@ -98,6 +98,7 @@ public static class Pointer
         _draggable = Handler<IDragHandler>(Hovered);
         if (Input.Focus is { } field && field.Node != _pressed)
             field.Deactivate();
+        Input.Select(Handler<ISelectHandler>(Hovered) ?? Handler<IDeselectHandler>(Hovered));
         Send<IPointerDownHandler>(_pressed, static (to, pointer) => to.OnPointerDown(pointer), Event());
     }
 

@@ -13,6 +13,18 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta = def
     public Node? Hit { get; init; }
 }
 
+/// <summary>Hears its node become the selected object of the UI (<see cref="Input.Selected"/>).</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+}
+
+/// <summary>Hears its node stop being the selected object of the UI.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}
+
 public interface IPointerDownHandler
 {
     void OnPointerDown(PointerEvent pointer);

@@ -268,14 +268,45 @@ public sealed class CheatSearchableDropdownView : CheatDropdownViewBase
 }
 
 /// <summary>One parameter's input of an operation.</summary>
-public abstract class ACheatInputView : CheatEntryView
+public abstract class ACheatInputView : CheatEntryView, ISelectHandler, IDeselectHandler, IPointerDownHandler
 {
+    /// <summary>The label's rectangle, which grows and rises while the input is selected.</summary>
+    [Wired]
+    internal Rect? _cheatNameContainer;
+
+    internal Vector2 _defaultNamePos;
+    internal Vector2 _selectedNamePos;
+    internal Vector2 _defaultNameSize;
+    internal Vector2 _selectedNameSize;
+
     public abstract object? InputValue { get; }
     public abstract bool IsValid { get; }
+
+    public virtual void OnSelect() => PlaceName(_selectedNamePos, _selectedNameSize);
+
+    public virtual void OnDeselect() => PlaceName(_defaultNamePos, _defaultNameSize);
+
+    public virtual void OnPointerDown(PointerEvent pointer) => Input.Select(Node);
 
     public virtual void Initialize(ParameterInfo parameter) => _cheatNameText.Value = parameter.Name ?? "";
 
     public override void Refresh() { }
+
+    protected override void Awake()
+    {
+        if (_cheatNameContainer is null)
+            return;
+        (_defaultNamePos, _defaultNameSize) = (_cheatNameContainer.AnchoredPosition, _cheatNameContainer.SizeDelta);
+        _selectedNameSize = _defaultNameSize with { Y = _defaultNameSize.Y * 2 };
+        _selectedNamePos = _defaultNamePos with { Y = _defaultNamePos.Y + _selectedNameSize.Y / 2 };
+    }
+
+    private void PlaceName(Vector2 position, Vector2 size)
+    {
+        if (_cheatNameContainer is null)
+            return;
+        (_cheatNameContainer.AnchoredPosition, _cheatNameContainer.SizeDelta) = (position, size);
+    }
 }
 
 /// <summary>An on/off input; it starts as the parameter's default says.</summary>
