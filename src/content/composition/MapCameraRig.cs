@@ -1,7 +1,9 @@
+using Quarrin.CameraModule.Debugger;
 using Quarrin.CameraModule.Installers;
 using Quarrin.CameraModule.States;
 using Quarrin.ViewLayer.ViewServices.CameraService;
 using Tolvek.Core.Camera;
+using Tolvek.Core.Cheats;
 using Tolvek.Core.Optional.SceneTouching;
 using Tolvek.Core.Optional.Ui.Zoom;
 using Tolvek.Engine.World;
@@ -39,16 +41,33 @@ internal sealed class MapCameraRig
             new SceneObjectSelector(),
             new ZoomHandlers()
         );
+        var lines = new LineDrawing();
+        Debugger = Page("CameraDebugger", CheatScreenView.SortingOrder - 2, Group("Lines").With(lines).Fill())
+            .With(new CameraDebugger { drawing = lines })
+            .Hidden();
     }
 
     public Node Root { get; }
     public Node Surface { get; }
 
+    /// <summary>The developer's drawing of the camera's borders and rig, which the cheats show and hide.</summary>
+    public Node Debugger { get; }
+
     /// <summary>For the main scene's context node.</summary>
     public IEnumerable<Component> Installers =>
-        [new MapInputInstaller(), new CameraModuleInstaller { cameraModulePrefab = _root }, new CameraInstaller()];
+        [
+            new MapInputInstaller(),
+            new CameraModuleInstaller { cameraModulePrefab = _root },
+            new CameraInstaller(),
+            new CameraDebuggerInstaller(),
+        ];
 
-    public IEnumerable<Node> Roots => [Root, Surface];
+    public IEnumerable<Node> Roots => [Root, Surface, Debugger];
+
+    private sealed class CameraDebuggerInstaller : InstallerComponent
+    {
+        public override void InstallBindings() => Container.BindAll<CameraDebugger>().FromHierarchy();
+    }
 
     /// <summary>The input service, which gathers the surfaces and the zoom sources for the camera.</summary>
     private sealed class MapInputInstaller : InstallerComponent

@@ -268,6 +268,27 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>A drawing takes screen points from the lower left, and wherever its rectangle lies, they land on those pixels.</summary>
+    [Fact]
+    public void ALineDrawingPutsItsStrokesOnTheScreenPointsItWasGiven()
+    {
+        var drawing = new LineDrawing { Color = Color.White };
+        Box(Root, new(100, 100, 600, 400), drawing);
+        Engine.Step();
+        drawing.Line(new(200, 150), new(400, 150), Red, width: 4);
+        drawing.Ring(new(500, 300), 20, Blue, width: 4);
+        using var painter = new UiPainter();
+        using var picture = Picture(painter);
+
+        Assert.Equal(SKColors.Red, picture.GetPixel(300, Screen.Height - 150));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(520, Screen.Height - 300));
+        Assert.Equal(SKColors.Empty, picture.GetPixel(500, Screen.Height - 300));
+
+        drawing.Clear();
+        using var cleared = Picture(painter);
+        Assert.Equal(SKColors.Empty, cleared.GetPixel(300, Screen.Height - 150));
+    }
+
     private static SKBitmap Picture(UiPainter painter)
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);

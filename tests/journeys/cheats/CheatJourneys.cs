@@ -38,7 +38,7 @@ public sealed class CheatJourneys
         game.PlaysTutorial = true;
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
-        Assert.True(game.Logged.Contains("3 cheat classes found, registered 3 by context key: "));
+        Assert.True(game.Logged.Contains("4 cheat classes found, registered 4 by context key: "));
 
         game.HoldRight("Next", TimeSpan.FromSeconds(0.9));
         Assert.False(game.Sees(Screen), "A hold shorter than a second opened the screen.");

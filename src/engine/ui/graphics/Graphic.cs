@@ -41,6 +41,9 @@ public abstract class Graphic : UiComponent
     /// <summary>Whether a point inside the rectangle, measured from its top left corner, counts as a hit.</summary>
     internal virtual bool IsSolidAt(Vector2 point, Vector2 size) => true;
 
+    /// <summary>Marks a graphic whose look changed in a way that no property of it tells.</summary>
+    private protected void Repaint() => Version++;
+
     protected bool Set<T>(ref T setting, T value)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
