@@ -28,11 +28,12 @@ public static class OrderScreens
         State(ViewStates.NotEnoughMoneyForSkipOrder, NotEnoughMoneyForSkipOrderScreen);
     }
 
-    /// <summary>Finish a running trip now: what is left of it, and its price in gems.</summary>
+    /// <summary>Finish a running trip now: what is left of it, and its price in gems, which the button asks only while the player holds it.</summary>
     public static Node ConfirmOrderBoostScreen()
     {
         var finish = GemPriceButton<int>("order_boost_finish", Tone.Confirm, nameof(BoostTimerViewModel.BoostPrice))
             .Named("FinishTrip")
+            .BindInteractable(nameof(BoostTimerViewModel.HasEnoughForBoost))
             .OnClick($"{nameof(ConfirmOrderBoostPopup)}.{nameof(ConfirmOrderBoostPopup.ConfirmClicked)}");
         return BoostPopup("ConfirmOrderBoost", "order_boost_title", new ConfirmOrderBoostPopup(), "order_boost_text", finish);
     }
