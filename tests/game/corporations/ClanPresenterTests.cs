@@ -210,6 +210,124 @@ public sealed class ClanPresenterTests : IDisposable
     public void AMessagesAgeIsInWholeUnits(long seconds, LifetimePeriod period, long value) =>
         Assert.Equal((period, value), ChatLifeTimeWidget.GetLifetimeStatus(seconds));
 
+    /// <summary>
+    /// A send that the backend leaves unanswered holds the window's one action through the chat's closing and opening: a press
+    /// meanwhile does nothing. Once the call gives up, the text is still there for the next press, which goes once.
+    /// </summary>
+    [Fact]
+    public void ASendThatTheBackendLeavesWaitingKeepsItsTextForThePressAfterItGivesUp()
+    {
+        _adapter.Synchronized = true;
+        var backend = new Sending();
+        var chat = ChatWindow(backend, new ViewStack());
+        var sent = 0;
+        using var _ = chat.SubscribeToMessageSentEvent(() => sent++);
+        chat.Enter();
+        chat.SetMessage("Hung");
+        chat.OnSendClick();
+        _engine.Step();
+
+        chat.Leave();
+        chat.Enter();
+        chat.OnSendClick();
+        _engine.Step();
+        Assert.Equal(["Hung"], backend.Texts);
+        Assert.Equal("Hung", chat.Message.Value);
+
+        backend.Calls[0].SetException(new RpcException(new Status(StatusCode.DeadlineExceeded, "")));
+        _engine.Step();
+        Assert.Single(_engine.TakeErrors());
+        Assert.Equal((1, 0, "Hung"), (_error.Opened, sent, chat.Message.Value));
+
+        chat.OnSendClick();
+        _engine.Step();
+        // What the player writes while the message is on its way stays when it has gone.
+        chat.SetMessage("Next");
+        backend.Calls[1].SetResult();
+        _engine.Step();
+        Assert.Equal(["Hung", "Hung"], backend.Texts);
+        Assert.Equal((1, "Next"), (sent, chat.Message.Value));
+
+        chat.OnSendClick();
+        _engine.Step();
+        backend.Calls[2].SetResult();
+        _engine.Step();
+        Assert.Equal((2, ""), (sent, chat.Message.Value));
+        chat.Dispose();
+    }
+
+    [Fact]
+    public void ASendWithoutTheBackendAsksOnceThenLeavesForTheMapWithTheTextKept()
+    {
+        var backend = new Sending();
+        var views = new ViewStack();
+        views.Shown.Add("CorporationChatWindow");
+        var chat = ChatWindow(backend, views);
+        chat.Enter();
+        chat.SetMessage("Cut");
+        chat.OnSendClick();
+        _engine.Step();
+        Assert.Equal((1, 0), (_offline.Opened, backend.Calls.Count));
+        Assert.Empty(views.Shown);
+
+        chat.Leave();
+        chat.Enter();
+        Assert.Equal("Cut", chat.Message.Value);
+        _adapter.Synchronized = true;
+        chat.OnSendClick();
+        _engine.Step();
+        Assert.Equal(["Cut"], backend.Texts);
+        chat.Dispose();
+    }
+
+    private CorporationChatWindowPresenter ChatWindow(Sending backend, ViewStack views)
+    {
+        // The window's clock runs on the engine from the first frame on.
+        _engine.Step();
+        var corporations = Replying.Create<ICorporations>(
+            ("MaxChatMessageLength", 200u),
+            ("MyCorporation", Inert.Create<IMyCorporationModel>())
+        );
+        var glimra = Replying.Create<IGlimraQuarrin>(("Corporations", corporations));
+        var letters = "CutHungNext".ToHashSet();
+        return new(
+            glimra,
+            Inert.Create<IPlayerAvatarProvider>(),
+            Inert.Create<ICorporationChatNewMessageCountProvider>(),
+            Inert.Create<Quarrin.Adapters.Profile.IPlayerShortProfileProvider>(),
+            Inert.Create<ICorporationLoaderPresenter>(),
+            Inert.Create<ICorporationMemberKickPopupPresenter>(),
+            Inert.Create<ICorporationMemberRoleIncreasePopupPresenter>(),
+            Inert.Create<ICorporationMemberRoleDecreasePopupPresenter>(),
+            Inert.Create<ICorporationMemberPopupPresenter>(),
+            new Quarrin.ViewLayer.ViewServices.ProfanityFilter.ProfanityFilter(),
+            Inert.Create<IHistoryLoadingUseCase>(),
+            backend,
+            Inert.Create<IKickUseCase>(),
+            Inert.Create<IIncreaseRoleUseCase>(),
+            Inert.Create<IDecreaseRoleUseCase>(),
+            Runner(),
+            Replying.Create<Tolvek.Core.Timers.IGlobalTime>(("Now", new DateTime(2030, 3, 4))),
+            Inert.Create<ViewLayer.PresentersLayer.Common.IAsyncAssets>(),
+            views,
+            new Quarrin.ViewLayer.ViewServices.CharFilter.CharFilter(letters)
+        );
+    }
+
+    /// <summary>A backend that answers each message when the test says so.</summary>
+    private sealed class Sending : IMessageSendingUseCase
+    {
+        public List<string> Texts { get; } = [];
+        public List<TaskCompletionSource> Calls { get; } = [];
+
+        public Task SendMessage(string text)
+        {
+            Texts.Add(text);
+            Calls.Add(new TaskCompletionSource());
+            return Calls[^1].Task;
+        }
+    }
+
     private sealed class Window(IGlimraQuarrin glimra, ICorporationAsyncActionSecureRunner runner)
         : CorporationWindowPresenter(glimra, runner)
     {

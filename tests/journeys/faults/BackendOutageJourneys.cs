@@ -169,6 +169,51 @@ public sealed class BackendOutageJourneys
         Assert.Empty(game.Resolve<IExpansionDeliverySchedule>().Deliveries);
     }
 
+    /// <summary>
+    /// A message written as the backend starts to hang waits out its call, also while the player closes the chat and opens it
+    /// again: the text stays in the field, the clan's error notice tells of the failure, and once the backend is back the same
+    /// press sends it, once.
+    /// </summary>
+    [Journey]
+    public void AMessageWrittenIntoAHangStaysInTheFieldThroughTheChatsClosingAndGoesOnceTheBackendIsBack(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanJourneys.OpenClans(game);
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+
+        link.Hang();
+        Write(game, "Hung");
+        game.Click("CorporationChatWindow > Close");
+        game.WaitGone("CorporationChatWindow");
+        game.Click("CorporationMainWindow > ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Expect("Hung");
+        Assert.Equal(0, Shown(chat, "Hung"));
+        // Still waiting on the first call, the window takes no second one.
+        game.Click("CorporationChatWindow > Send");
+        game.Wait("Something went wrong with the corporation*", TimeSpan.FromSeconds(30));
+        game.Click("InformationPopup > OK");
+        game.WaitGone("InformationPopup");
+
+        link.Mend();
+        PlayFor(game, TimeSpan.FromSeconds(8));
+        BackInTheChat(game);
+        game.Expect("Hung");
+        game.Click("CorporationChatWindow > Send");
+        WaitInTheChat(game, chat, "Hung");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        Assert.Equal(1, Shown(chat, "Hung"));
+        game.Expect("Write to the clan");
+    }
+
     private static void AllowTheLostConnections(Driver game)
     {
         game.Logged.Allow("connection-loss");
@@ -266,6 +311,8 @@ public sealed class BackendOutageJourneys
             {
                 if (game.CanClick("NoInternetPopup > OK"))
                     game.Click("NoInternetPopup > OK");
+                else if (game.CanClick("InformationPopup > OK"))
+                    game.Click("InformationPopup > OK");
                 else if (game.CanClick("Play offline"))
                     game.Click("Play offline");
                 return game.CanClick("CorporationChatWindow > MessageInput") || game.CanClick("Orders");
@@ -283,6 +330,8 @@ public sealed class BackendOutageJourneys
             {
                 if (game.CanClick("NoInternetPopup > OK"))
                     game.Click("NoInternetPopup > OK");
+                else if (game.CanClick("InformationPopup > OK"))
+                    game.Click("InformationPopup > OK");
                 else if (game.CanClick("Play offline"))
                     game.Click("Play offline");
                 else if (game.CanClick("CorporationChatWindow > MessageInput"))

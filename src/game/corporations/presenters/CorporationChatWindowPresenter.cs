@@ -209,10 +209,13 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
     private async Task Send(CancellationToken token)
     {
         Log.Info($"[{LOG_TAG}] Send message");
-        _profanityFilter.ProcessSentence(_message.Value, out var censored);
+        var typed = _message.Value;
+        _profanityFilter.ProcessSentence(typed, out var censored);
         _charFilter.HasUnsupportedChar(censored, out var text);
         await _messageSendingUseCase.SendMessage(text).WaitForComplete(token);
-        SetMessage("");
+        // A slow backend leaves the field open meanwhile: what the player wrote since then is not the message that went.
+        if (_message.Value == typed)
+            SetMessage("");
         MessageSentEvent?.Invoke();
     }
 
