@@ -19,7 +19,8 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     private ShadowMap? _shadows;
     private SmoothTarget? _smooth;
 
-    public void Draw(Camera? camera, int width, int height)
+    /// <summary>Draws the world as the camera sees it, leaving out what lies wholly behind the opaque parts of the interface.</summary>
+    public void Draw(Camera? camera, int width, int height, OpaqueTiles? covered)
     {
         gl.RestoreDefaults();
         if (camera is null)
@@ -31,6 +32,8 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         var shadows = Prepare(RenderSettings.For(Tolvek.Engine.World.Quality.Level, isSoftware), width, height);
         _frame.Capture(camera);
         _frame.ListVisible(_visible);
+        if (covered is not null)
+            _frame.LeaveOutHidden(_visible, covered, width, height);
         var hasShadows = shadows.Update(_frame);
 
         Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
