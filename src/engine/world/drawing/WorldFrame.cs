@@ -109,11 +109,19 @@ public sealed class WorldFrame
     /// </summary>
     public static SkiaSharp.SKRectI? OnScreen(Bounds bounds, in Matrix4x4 toClip, int width, int height)
     {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> corners = stackalloc Vector3[8];
         for (var corner = 0; corner < 8; corner++)
+            corners[corner] = bounds.Corner(corner);
+        return OnScreen(corners, toClip, width, height);
+    }
+
+    /// <summary>The pixels that a shape with these corners may touch, as for a box.</summary>
+    public static SkiaSharp.SKRectI? OnScreen(ReadOnlySpan<Vector3> corners, in Matrix4x4 toClip, int width, int height)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
         {
-            var sign = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2 - Vector3.One;
-            var clip = Vector4.Transform(new Vector4(bounds.Center + sign * bounds.Extents, 1), toClip);
+            var clip = Vector4.Transform(new Vector4(corner, 1), toClip);
             if (clip.W <= 1e-4f)
                 return null;
             var point = new Vector2(clip.X, clip.Y) / clip.W;
