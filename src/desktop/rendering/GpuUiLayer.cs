@@ -5,8 +5,14 @@ namespace Quarrin.Desktop.Rendering;
 /// <summary>Lays the UI over what the window holds.</summary>
 internal interface IUiLayer : IDisposable
 {
-    /// <summary>Lays the UI over the window; one that may wait can show the last picture after a frame of long work.</summary>
-    void Draw(bool mayWait);
+    /// <summary>
+    /// Readies this frame's picture before the world is drawn, and says where it will hide the world, if that is known. One that
+    /// may wait can keep the last picture after a frame of long work.
+    /// </summary>
+    OpaqueTiles? Refresh(bool mayWait);
+
+    /// <summary>Lays the picture over the window.</summary>
+    void Draw();
 }
 
 /// <summary>Lets Skia paint the UI on the graphics card, straight into the window.</summary>
@@ -19,9 +25,18 @@ internal sealed class GpuUiLayer : IUiLayer
     private GRBackendRenderTarget? _window;
     private SKSurface? _surface;
 
+    private bool _mayWait;
+
     public GpuUiLayer() => _painter = new(_context) { DrawsAhead = true };
 
-    public void Draw(bool mayWait)
+    /// <summary>The picture is painted straight into the window, over the world, and so only once that has been drawn.</summary>
+    public OpaqueTiles? Refresh(bool mayWait)
+    {
+        _mayWait = mayWait;
+        return null;
+    }
+
+    public void Draw()
     {
         _context.ResetContext();
         if (_surface is null || _window?.Size != new SKSizeI(Screen.Width, Screen.Height))
@@ -36,7 +51,7 @@ internal sealed class GpuUiLayer : IUiLayer
             );
             _surface = SKSurface.Create(_context, _window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        _painter.Paint(_surface.Canvas, mayWait);
+        _painter.Paint(_surface.Canvas, _mayWait);
         _context.Flush();
     }
 

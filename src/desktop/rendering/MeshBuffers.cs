@@ -30,6 +30,13 @@ internal sealed unsafe class MeshBuffers(GL gl)
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)item.Mesh.VertexCount);
     }
 
+    /// <summary>Counts the mesh as used this frame, when a kept picture shows it without drawing it.</summary>
+    public void Keep(in DrawItem item)
+    {
+        if (_uploaded.TryGetValue(item.Mesh, out var uploaded))
+            uploaded.LastUsed = _frame;
+    }
+
     /// <summary>The vertices drawn since the last frame ended, shadows included.</summary>
     public long DrawnVertices { get; private set; }
 

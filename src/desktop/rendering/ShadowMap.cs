@@ -19,11 +19,21 @@ internal sealed unsafe class ShadowMap(GL gl, MeshBuffers meshes, ShaderProgram 
     private readonly Target _still = Target.Create(gl, settings.ShadowSize);
     private readonly Target? _stamped = settings.MovingShadows ? Target.Create(gl, settings.ShadowSize) : null;
     private readonly List<Rectangle> _patches = [];
+    private readonly List<Bounds> _moved = [];
+    private int _movedBefore;
     private ShadowVolume _volume;
     private int _scenery;
 
     public uint Texture => (_stamped ?? _still).Texture;
     public Matrix4x4 ToClip { get; private set; }
+
+    /// <summary>How many times what stands still has been drawn into the map.</summary>
+    public int Redrawn { get; private set; }
+
+    public int Size => _size;
+
+    /// <summary>In the map's clip space, where moving things were stamped last frame and where they are stamped in this one.</summary>
+    public IReadOnlyList<Bounds> Moved => _moved;
 
     /// <summary>How far a surface is lifted before it is looked up, so that it does not shade itself.</summary>
     public float Lift => _volume.Width / _size * (settings.SoftShadows ? 2.4f : 1.6f);
@@ -47,6 +57,7 @@ internal sealed unsafe class ShadowMap(GL gl, MeshBuffers meshes, ShaderProgram 
         if (refit || scenery != _scenery)
         {
             _scenery = scenery;
+            Redrawn++;
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _still.Framebuffer);
             gl.Clear(ClearBufferMask.DepthBufferBit);
             DrawCasters(frame, still: true);
@@ -93,7 +104,9 @@ internal sealed unsafe class ShadowMap(GL gl, MeshBuffers meshes, ShaderProgram 
                 BlitFramebufferFilter.Nearest
             );
         _patches.Clear();
+        _moved.RemoveRange(0, _movedBefore);
         DrawCasters(frame, still: false);
+        _movedBefore = _moved.Count;
     }
 
     private void DrawCasters(WorldFrame frame, bool still)
@@ -105,7 +118,11 @@ internal sealed unsafe class ShadowMap(GL gl, MeshBuffers meshes, ShaderProgram 
             depthShader.Set("toClip", item.Transform * ToClip);
             meshes.Draw(item);
             if (!still)
-                AddPatch(item.Bounds.Transformed(ToClip));
+            {
+                var onMap = item.Bounds.Transformed(ToClip);
+                AddPatch(onMap);
+                _moved.Add(onMap);
+            }
         }
     }
 

@@ -20,10 +20,12 @@ internal sealed class SmoothTarget : IDisposable
     public (int Width, int Height, int Samples) Shape { get; }
     public uint Framebuffer { get; }
 
-    public void CopyToWindow()
+    /// <summary>Resolves the picture into the window, or into another framebuffer of its size.</summary>
+    public void CopyTo(uint framebuffer = 0)
     {
         var (width, height, _) = Shape;
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         _gl.BlitFramebuffer(
             0,
             0,

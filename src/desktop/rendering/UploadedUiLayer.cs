@@ -12,12 +12,20 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
     private readonly uint _texture = gl.GenTexture();
     private readonly uint _noVertices = gl.GenVertexArray();
     private SKSizeI _size;
+    private bool _changed;
 
-    public void Draw(bool mayWait)
+    public OpaqueTiles? Refresh(bool mayWait)
+    {
+        _changed = _painter.Refresh(mayWait);
+        return _painter.Opaque;
+    }
+
+    public void Draw()
     {
         gl.BindTexture(TextureTarget.Texture2D, _texture);
-        if (_painter.Refresh(mayWait))
+        if (_changed)
             Upload();
+        _changed = false;
 
         _shader.Use();
         gl.Disable(EnableCap.DepthTest);

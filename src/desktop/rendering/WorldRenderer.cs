@@ -18,12 +18,19 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     private RenderSettings _settings;
     private ShadowMap? _shadows;
     private SmoothTarget? _smooth;
+    private KeptPicture? _kept;
+    private readonly SamePicture _same = new();
 
-    public void Draw(Camera? camera, int width, int height)
+    /// <summary>
+    /// Draws the world as the camera sees it, leaving out what lies wholly behind the opaque parts of the interface. While these
+    /// cover some of it, the picture is kept, and shown again for as long as drawing it anew would give the same.
+    /// </summary>
+    public void Draw(Camera? camera, int width, int height, OpaqueTiles? covered)
     {
         gl.RestoreDefaults();
         if (camera is null)
         {
+            _same.Forget();
             Clear(0, width, height, Vector4.UnitW);
             return;
         }
@@ -31,9 +38,29 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         var shadows = Prepare(RenderSettings.For(Tolvek.Engine.World.Quality.Level, isSoftware), width, height);
         _frame.Capture(camera);
         _frame.ListVisible(_visible);
+        if (covered is not null)
+            _frame.LeaveOutHidden(_visible, covered, width, height);
         var hasShadows = shadows.Update(_frame);
 
-        Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
+        var kept = Keep(covered, width, height);
+        if (kept is not null)
+        {
+            var change = hasShadows
+                ? new ShadowChange(shadows.ToClip, shadows.Redrawn, shadows.Lift, shadows.Size, shadows.Moved, covered!)
+                : (ShadowChange?)null;
+            if (_same.Check(_frame, _visible, change, width, height))
+            {
+                foreach (var (_, index) in _visible)
+                    _meshes.Keep(_frame.Items[index]);
+                // The shadows have left their own viewport, which the interface would be laid into.
+                gl.Viewport(0, 0, (uint)width, (uint)height);
+                kept.CopyToWindow();
+                _meshes.EndFrame();
+                return;
+            }
+        }
+
+        Clear(_smooth?.Framebuffer ?? kept?.Framebuffer ?? 0, width, height, _frame.SkyTop);
         var shader =
             !hasShadows ? _unshadowed
             : _settings.SoftShadows ? _softShadowed
@@ -46,8 +73,31 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         gl.DepthMask(false);
         DrawMeshes(shader, seeThrough: true);
 
-        _smooth?.CopyToWindow();
+        _smooth?.CopyTo(kept?.Framebuffer ?? 0);
+        kept?.CopyToWindow();
         _meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// The picture to draw into and keep, while the interface covers some of the world; out of a window's way, the world is drawn
+    /// straight into the window, as it changes from frame to frame.
+    /// </summary>
+    private KeptPicture? Keep(OpaqueTiles? covered, int width, int height)
+    {
+        if (covered is not { Any: true })
+        {
+            _same.Forget();
+            _kept?.Dispose();
+            _kept = null;
+            return null;
+        }
+        if (_kept?.Size != (width, height))
+        {
+            _same.Forget();
+            _kept?.Dispose();
+            _kept = new(gl, width, height);
+        }
+        return _kept;
     }
 
     /// <summary>Frees the shadow map and the smoothing target, while the window's context still stands.</summary>
@@ -55,7 +105,8 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     {
         _shadows?.Dispose();
         _smooth?.Dispose();
-        (_shadows, _smooth) = (null, null);
+        _kept?.Dispose();
+        (_shadows, _smooth, _kept) = (null, null, null);
     }
 
     private ShadowMap Prepare(RenderSettings settings, int width, int height)
@@ -64,6 +115,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         {
             _shadows?.Dispose();
             _shadows = new(gl, _meshes, _depthShader, _settings = settings);
+            _same.Forget();
         }
         if (_smooth?.Shape != (width, height, settings.Samples))
         {

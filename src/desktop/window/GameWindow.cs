@@ -129,10 +129,12 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>The interface's picture is made first, so that the world is not drawn where it will be painted over.</summary>
     private void Paint(bool mayWait)
     {
-        _world.Draw(Camera.Main, Screen.Width, Screen.Height);
-        _ui.Draw(mayWait);
+        var opaque = _ui.Refresh(mayWait);
+        _world.Draw(Camera.Main, Screen.Width, Screen.Height, opaque);
+        _ui.Draw();
     }
 
     private static void ShowIcon()

@@ -289,6 +289,37 @@ public sealed class PainterTests : UiTest
         Assert.Equal(SKColors.Empty, cleared.GetPixel(300, Screen.Height - 150));
     }
 
+    /// <summary>
+    /// Only squares that a window paints wholly opaque hide what lies behind the interface: not its see-through backdrop, nor its
+    /// rounded corners, nor the place that it has left.
+    /// </summary>
+    [Fact]
+    public void OnlyWhollyOpaqueSquaresCoverWhatLiesBehind()
+    {
+        Box(Root, new(0, 0, 1280, 720), new Panel { Color = new(0, 0, 0, 0.62f) });
+        // From the top left, the window spans 208 to 1008 across and 128 to 628 down, on the squares' edges.
+        var window = Box(Root, new(208, 92, 800, 500), new Panel { Color = Red, Radius = 24 });
+        using var painter = new UiPainter();
+        painter.Refresh();
+        var tiles = painter.Opaque;
+
+        (SKRectI Pixels, bool Covered)[] cases =
+        [
+            (new(240, 160, 980, 600), true),
+            (new(200, 160, 980, 600), false),
+            (new(240, 160, 1010, 600), false),
+            (new(210, 130, 212, 132), false),
+            (new(240, 160, 240, 600), false),
+            (new(-4, 160, 240, 600), false),
+        ];
+        Assert.Equal(cases.Select(each => each.Covered), cases.Select(each => tiles.Covers(each.Pixels)));
+
+        window.Rect().AnchoredPosition = new(400, 92);
+        painter.Refresh();
+        Assert.False(tiles.Covers(new(240, 160, 300, 600)));
+        Assert.True(tiles.Covers(new(440, 160, 1160, 600)));
+    }
+
     private static SKBitmap Picture(UiPainter painter)
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);

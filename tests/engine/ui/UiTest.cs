@@ -8,7 +8,7 @@ public abstract class UiTest : IDisposable
     protected TestEngine Engine { get; } = new();
     protected Node Root { get; }
 
-    public void Dispose() => Engine.Dispose();
+    public virtual void Dispose() => Engine.Dispose();
 
     /// <summary>A node at a distance from its parent's lower left corner.</summary>
     protected static Node Box(Node parent, Area area, params Component[] components)

@@ -60,6 +60,9 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// <summary>The patches that the last refresh repainted, in pixels from the top left corner.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage;
 
+    /// <summary>Where the picture as of the last refresh is wholly opaque. Known only of a picture in memory; on the GPU none is.</summary>
+    public OpaqueTiles Opaque { get; } = new();
+
     /// <summary>Lays the UI over whatever the target holds. See <see cref="Refresh"/> for <paramref name="mayWait"/>.</summary>
     public void Paint(SKCanvas target, bool mayWait = false)
     {
@@ -91,6 +94,12 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         FindDamage(items);
         foreach (var patch in _damage)
             Repaint(items, patch);
+        if (_pixels is not null)
+        {
+            var pixels = _pixels.GetPixelSpan();
+            foreach (var patch in _damage)
+                Opaque.Update(pixels, _pixels.RowBytes, _size, patch);
+        }
         return _damage.Count > 0;
     }
 
@@ -114,6 +123,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         {
             // The bands draw into the same pixels through canvases of their own, so the pixels stay where they are.
             _pixels = new SKBitmap(format);
+            Opaque.Resize(size);
             _surface = SKSurface.Create(format, _pixels.GetPixels(), _pixels.RowBytes);
             if (Bands > 1)
                 _bandPens = [.. Enumerable.Range(0, Bands).Select(_ => new Pen(_pixels))];

@@ -89,6 +89,57 @@ public sealed class WorldFrame
         visible.Sort();
     }
 
+    /// <summary>
+    /// Leaves out of the visible list what lies wholly behind the opaque parts of the interface, in a picture of that many pixels:
+    /// it would be drawn only to be painted over. Shadows are another matter, since what casts them may lie anywhere.
+    /// </summary>
+    public void LeaveOutHidden(List<(float Order, int Item)> visible, Ui.OpaqueTiles covered, int width, int height)
+    {
+        if (!covered.Any)
+            return;
+        var viewProjection = ViewProjection;
+        visible.RemoveAll(each =>
+            OnScreen(Items[each.Item].Bounds, viewProjection, width, height) is { } pixels && covered.Covers(pixels)
+        );
+    }
+
+    /// <summary>
+    /// The pixels, from the top left, that the box may touch in a picture of that size, a pixel wider all round for the edges;
+    /// none when part of it lies behind the eye.
+    /// </summary>
+    public static SkiaSharp.SKRectI? OnScreen(Bounds bounds, in Matrix4x4 toClip, int width, int height)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var corner = 0; corner < 8; corner++)
+            corners[corner] = bounds.Corner(corner);
+        return OnScreen(corners, toClip, width, height);
+    }
+
+    /// <summary>The pixels that a shape with these corners may touch, as for a box.</summary>
+    public static SkiaSharp.SKRectI? OnScreen(ReadOnlySpan<Vector3> corners, in Matrix4x4 toClip, int width, int height)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var clip = Vector4.Transform(new Vector4(corner, 1), toClip);
+            if (clip.W <= 1e-4f)
+                return null;
+            var point = new Vector2(clip.X, clip.Y) / clip.W;
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        }
+        // From -1..1 upwards to pixels downwards.
+        float left = (low.X + 1) / 2 * width,
+            right = (high.X + 1) / 2 * width,
+            top = (1 - high.Y) / 2 * height,
+            bottom = (1 - low.Y) / 2 * height;
+        return new SkiaSharp.SKRectI(
+            (int)MathF.Floor(Math.Max(left, -1)) - 1,
+            (int)MathF.Floor(Math.Max(top, -1)) - 1,
+            (int)MathF.Ceiling(Math.Min(right, width + 1)) + 1,
+            (int)MathF.Ceiling(Math.Min(bottom, height + 1)) + 1
+        );
+    }
+
     /// <summary>False only when the box lies wholly beyond one side of the clip space.</summary>
     public static bool IsInside(Bounds bounds, in Matrix4x4 toClip)
     {

@@ -1,0 +1,84 @@
+using Quarrin.Tests.Engine.Ui;
+using Tolvek.Engine.World;
+
+namespace Quarrin.Tests.World;
+
+/// <summary>When the world's last picture may be shown again behind a window, and when it must be drawn anew.</summary>
+public sealed class SamePictureTests : UiTest
+{
+    private static readonly Mesh Cube = new([
+        .. from face in Enumerable.Range(0, 12)
+        from corner in Enumerable.Range(0, 3)
+        select new MeshVertex(new Vector3(face % 2, corner % 2, corner / 2) - new Vector3(0.5f), Vector3.UnitY, Vector4.One),
+    ]);
+
+    /// <summary>From above: the world's x and z to the map's x and y, its height to the map's depth.</summary>
+    private static readonly Matrix4x4 MapFromAbove = new(0.02f, 0, 0, 0, 0, 0, 0.02f, 0, 0, 0.02f, 0, 0, 0, 0, 0, 1);
+
+    private readonly WorldFrame _frame = new() { Pose = CameraPose.Orbit(Vector3.Zero, 40, pitch: 50), Aspect = 1280f / 720 };
+    private readonly List<(float Order, int Item)> _drawn = [];
+    private readonly SamePicture _same = new();
+    private readonly UiPainter _painter = new();
+    private readonly Node _window;
+
+    public SamePictureTests()
+    {
+        // The ground, wider than the window, and a crate in the middle, behind it.
+        _frame.Items.Add(new(Cube, Matrix4x4.CreateScale(80, 1, 80), Vector4.One));
+        _frame.Items.Add(new(Cube, Matrix4x4.CreateTranslation(0, 1, 0), Vector4.One));
+        _window = Box(Root, new(340, 160, 600, 400), new Panel { Color = Color.White });
+    }
+
+    public override void Dispose()
+    {
+        _painter.Dispose();
+        base.Dispose();
+    }
+
+    private bool Check(params Bounds[] moved)
+    {
+        _painter.Refresh();
+        _frame.ListVisible(_drawn);
+        _frame.LeaveOutHidden(_drawn, _painter.Opaque, 1280, 720);
+        return _same.Check(_frame, _drawn, new ShadowChange(MapFromAbove, 1, 0.05f, 2048, moved, _painter.Opaque), 1280, 720);
+    }
+
+    [Fact]
+    public void ThePictureHoldsUntilTheViewOrWhatIsDrawnChanges()
+    {
+        Assert.Equal([false, true, true], [Check(), Check(), Check()]);
+
+        _frame.Items[0] = _frame.Items[0] with { Tint = new(1, 0, 0, 1) };
+        Assert.Equal([false, true], [Check(), Check()]);
+
+        _frame.Pose = CameraPose.Orbit(Vector3.Zero, 41, pitch: 50);
+        Assert.Equal([false, true], [Check(), Check()]);
+
+        _same.Forget();
+        Assert.False(Check());
+    }
+
+    /// <summary>The crate behind the window is not drawn, and so may move; the frame that the window starts to close shows it.</summary>
+    [Fact]
+    public void WhatTheWindowHidesMayChangeUntilItStartsToClose()
+    {
+        Check();
+        _frame.Items[1] = _frame.Items[1] with { Transform = Matrix4x4.CreateTranslation(1, 1, 0) };
+        Assert.True(Check());
+
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.False(Check());
+    }
+
+    /// <summary>A shadow that moves under the window leaves the picture as it was; one that moves where the ground shows does not.</summary>
+    [Fact]
+    public void OnlyAShadowThatMovesWhereTheWorldShowsChangesThePicture()
+    {
+        Bounds under = new(Vector3.Transform(new Vector3(0, 0, 0), MapFromAbove), new(0.04f, 0.04f, 0.1f)),
+            beside = new(Vector3.Transform(new Vector3(-18, 0, 0), MapFromAbove), new(0.04f, 0.04f, 0.1f)),
+            offTheMap = new(new(1.5f, 0, 0), new(0.04f, 0.04f, 0.1f));
+        Check();
+
+        Assert.Equal([true, false, true], [Check(under), Check(beside), Check(offTheMap)]);
+    }
+}
