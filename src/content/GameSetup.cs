@@ -16,6 +16,12 @@ public static class GameSetup
     /// <summary>The PEM certificate to trust for the server, its own or the one that signed it, in place of the system's; null trusts the system's.</summary>
     public static string? TrustedServerCertificate { get; set; }
 
+    /// <summary>
+    /// The built-in backend while the host starts it beside the game, which then connects once it is up; it gives no address when it
+    /// could not start. Null when there is none.
+    /// </summary>
+    public static Task<Uri?>? StartingServer { get; set; }
+
     private const string BootScene = "Boot";
 
     /// <summary>The name of the view state that the game is in, for tools that wait for one; null before there is any.</summary>
@@ -24,7 +30,7 @@ public static class GameSetup
             ? state
             : null;
 
-    /// <param name="server">The backend's address, or null to play offline.</param>
+    /// <param name="server">The backend's address, or null to play offline or on the <see cref="StartingServer"/>.</param>
     public static void Start(Uri? server)
     {
         Theme.Icons.Register();

@@ -20,6 +20,7 @@ public static class Launcher
 
         GameWindow.RequireDisplay();
         using var folder = DataFolderLock.Take(options.DataFolder);
+        StartupProfile.Begin(options.DataFolder);
         using var window = new GameWindow();
         using var session = new GameSession(options, TimeProvider.System);
         using var speaker = Speaker.Open();

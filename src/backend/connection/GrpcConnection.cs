@@ -12,6 +12,13 @@ public class GrpcConnection(IEnvironmentInfo envInfo, IMetadataProvider metadata
 
     public IMetadataProvider MetadataProvider { get; } = metadataProvider;
 
+    /// <summary>Waits for a backend that is still starting, then opens the channel.</summary>
+    public async Task InitializeAsync()
+    {
+        await envInfo.WaitForAddress();
+        Initialize();
+    }
+
     public void Initialize()
     {
         MetadataProvider.SetVersion(Application.Version);

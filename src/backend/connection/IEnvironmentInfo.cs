@@ -8,6 +8,9 @@ public interface IEnvironmentInfo
     string ClientCrt { get; }
     string ClientKey { get; }
     string ServerCa { get; }
+
+    /// <summary>Completes once the address is known: at once, unless the backend is still starting.</summary>
+    Task WaitForAddress();
 }
 
 public sealed record ServerAddress(string Host, int Port);

@@ -14,11 +14,7 @@ public sealed class TolvekConnection(
 {
     public IServerProfileInfo ProfileInfo { get; } = profileInfo;
 
-    public Task Start()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
+    public Task Start() => InitializeAsync();
 
     public void SetSecretKey(string secretKey)
     {

@@ -20,7 +20,6 @@ using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Ui;
 using Tolvek.Engine.World;
 using Tolvek.Server.Grpc;
-using Tolvek.Server.Grpc.Api;
 using Tolvek.Server.Grpc.Common;
 
 namespace Quarrin.Content.Composition;
@@ -85,14 +84,16 @@ internal static class ProjectScene
         return new Node("UiCamera", root).With(camera, new UiCamera { _camera = camera });
     }
 
-    /// <summary>Plain text only where the address itself asks for it, as the local backend's does.</summary>
-    private static GrpcSettings Settings(Uri? server) =>
-        new()
+    private static GrpcSettings Settings(Uri? server)
+    {
+        var settings = new GrpcSettings
         {
-            ProfileServerAddress = server is null ? null : new ServerAddress(server.Host, server.Port),
-            InsecureAccess = server?.Scheme == Uri.UriSchemeHttp,
             ServerCa = GameSetup.TrustedServerCertificate ?? "",
+            StartingServer = server is null ? GameSetup.StartingServer : null,
         };
+        settings.Use(server);
+        return settings;
+    }
 
     /// <summary>A few quick retries for one call, and a slower round that goes on until the backend answers.</summary>
     private static Tolvek.Core.Reconnection.ReconnectionPolicy Reconnection() =>

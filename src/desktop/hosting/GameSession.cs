@@ -28,22 +28,31 @@ public sealed class GameSession : IDisposable
         Log.Info($"{Application.Name} {Application.Version} starts. Graphics: {Device.GraphicsName}");
     }
 
-    /// <summary>The backend inside this process, if there is one.</summary>
-    public LocalBackend? Backend { get; private set; }
+    private Task<LocalBackend?>? _backend;
+
+    /// <summary>The backend inside this process, if there is one; waits for it while it starts.</summary>
+    public LocalBackend? Backend => _backend?.GetAwaiter().GetResult();
 
     public void Start(Action<Uri?> startGame)
     {
         // The game's first need is its configuration, which can be read while the backend starts; the build packaged it already.
         PreparedAssets.Use(name => typeof(GameSession).Assembly.GetManifestResourceStream($"prepared/{name}"));
         PackagedConfig.ReadAhead();
+        // The built-in backend starts beside the game, which connects to it only once its own services are up.
         if (_options is { Server: null, Offline: false, IsViewer: false })
-            Backend = StartBackend();
+            _backend = StartBackend();
+        Quarrin.Content.GameSetup.StartingServer = _backend?.ContinueWith(
+            started => started.Result?.Address,
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
         Quarrin.Content.GameSetup.TrustedServerCertificate = _options.ServerCertificate is { } certificate
             ? File.ReadAllText(certificate)
             : null;
         try
         {
-            startGame(Backend?.Address ?? _options.Server);
+            startGame(_options.Server);
         }
         catch (Exception failure)
         {
@@ -86,7 +95,8 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private LocalBackend? StartBackend()
+    /// <summary>Never fails: a backend that cannot start leaves the game offline.</summary>
+    private async Task<LocalBackend?> StartBackend()
     {
         try
         {
@@ -100,7 +110,7 @@ public sealed class GameSession : IDisposable
                 // The game's own save fills a new database again, as it does when the server folder is gone.
                 KeepDamagedDatabaseAside = true,
             };
-            var backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+            var backend = await LocalBackend.StartAsync(options).ConfigureAwait(false);
             ServerTrouble.BuiltInServer = true;
             if (backend.DamagedDatabaseKeptAs is { } kept)
             {

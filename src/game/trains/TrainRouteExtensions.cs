@@ -24,16 +24,14 @@ public static class TrainRouteExtensions
     public static bool IsOnLastSegment(this TrainModel train) =>
         train.CurrentSegmentIndex + 1 == train.CachedRoute!.RouteNodes.Length;
 
-    public static PointOnRailsPositionData GetCenterPoint(this TrainModel train) =>
-        train.TrainElements[train.CenterData.IndexOfTrainElement].PointOnRailsPositionData[train.CenterData.IndexOfPointOnRails];
+    public static PointOnRailsPositionData GetCenterPoint(this TrainModel train) => train.CenterPoint;
 
-    public static int GetTailSegmentIndex(this TrainModel train) =>
-        train.TrainElements[^1].PointOnRailsPositionData[^1].CurrentSegmentIndex;
+    public static int GetTailSegmentIndex(this TrainModel train) => train.TailPoint.CurrentSegmentIndex;
 
     /// <summary>Marks every node under the train's wheels as busy, and keeps the one that only its nose has reached.</summary>
     public static void OccupyRails(this TrainModel train)
     {
-        var front = train.TrainElements[0].PointOnRailsPositionData[0].CurrentSegmentIndex;
+        var front = train.HeadPoint.CurrentSegmentIndex;
         train.OccupiedFromIndex = train.GetTailSegmentIndex();
         for (var index = train.OccupiedFromIndex; index <= front; index++)
             train.GetNode(index).MarkAsBusy();

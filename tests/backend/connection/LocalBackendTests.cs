@@ -41,6 +41,20 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_starts_beside_its_backend_connects_once_the_backend_is_up()
+    {
+        var starting = new TaskCompletionSource<Uri?>();
+        var settings = GameSide.Cleartext(new Uri("http://127.0.0.1:1"));
+        (settings.ProfileServerAddress, settings.StartingServer) = (null, starting.Task);
+        _ = Task.Run(() => starting.SetResult(_server.Start().Address));
+
+        using var game = new GameSide(settings);
+
+        Assert.Equal(_server.Address.Port, settings.ProfileServerAddress?.Port);
+        Assert.Equal("{}", game.SignIn().Info.Data);
+    }
+
+    [Fact]
     public void A_persistent_message_is_sent_on_each_new_stream_until_it_is_acknowledged()
     {
         using var game = new GameSide(_server.Start().Address);

@@ -85,6 +85,7 @@ public sealed class MainInitializationFlow(
 
         second.Dispose();
         technicalAnalytics.Send("loading_screen_hidden");
+        StartEnd.Report();
 
         await afterGameSceneLoader.Init();
         await featureWindowsOnStart.Init();
