@@ -26,6 +26,9 @@ public sealed class StandsLowOverWindows : Component
     private float _wideWords;
     private bool _narrow;
 
+    /// <summary>How many pieces the window showed when narrower words were last tried there and did no better.</summary>
+    private int? _triedOver;
+
     /// <summary>The bubble's height over the bottom of the screen without a window, and its low one.</summary>
     public required float High { get; init; }
     public required float Low { get; init; }
@@ -35,7 +38,7 @@ public sealed class StandsLowOverWindows : Component
 
     protected override void OnEnable()
     {
-        _frames = 0;
+        (_frames, _triedOver) = (0, null);
         if (_words is null && Node.Find(WordsName) is { } words)
             (_words, _wideWords) = (words, words.Rect().MaxSize.X);
         Widen();
@@ -61,15 +64,19 @@ public sealed class StandsLowOverWindows : Component
             return;
         }
         var (place, covered) = Best(rect, parent, shown);
-        if (covered > 1 && !_narrow && _words is not null)
+        if (covered > 1 && !_narrow && _words is not null && _triedOver != shown.Count)
         {
-            // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less.
+            // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less. What did no
+            // better is not tried again over the same window, which would lay the bubble out twice every few frames.
             Narrow(true);
             var (narrowPlace, narrowCovered) = Best(rect, parent, shown);
             if (narrowCovered < covered - 1)
                 place = narrowPlace;
             else
+            {
                 Narrow(false);
+                _triedOver = shown.Count;
+            }
         }
         Move(rect, place);
     }
