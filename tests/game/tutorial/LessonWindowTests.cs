@@ -1,7 +1,9 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Content.Theme;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
+using static Quarrin.Content.Theme.Pieces;
 
 namespace Quarrin.Tests.Game.Tutorial;
 
@@ -97,6 +99,55 @@ public sealed class LessonWindowTests : IDisposable
         buy.SetActive(false);
         _engine.Step();
         Assert.Empty(Active());
+    }
+
+    /// <summary>
+    /// Over a small popup in the middle of the screen, such as a level reached, the guide's bubble finds the place that hides none of
+    /// the popup's answers or words, wrapping its words narrower to stand beside it; with the popup gone it stands above the HUD,
+    /// whole again.
+    /// </summary>
+    [Fact]
+    public void Over_a_small_popup_the_guide_stands_where_it_hides_none_of_the_popup()
+    {
+        LessonWindows.Register();
+        var popup = Group(
+            "Popup",
+            Backdrop(),
+            Dialog(
+                "bp_levelup_title",
+                Medallion(Heading("bp_levelup_title"), 120),
+                Label("bp_track_free"),
+                Group("Rewards").Size(300, 200),
+                Row(ActionButton("bp_levelup_later", Tone.Act), ActionButton("bp_levelup_to_rewards", Tone.Confirm))
+            )
+        );
+        var widgets = _engine.Spawn(Page("Widgets", 10, popup));
+        // The pass's lesson speaks over its level-up popup on this page.
+        var window = _engine
+            .Spawn(Assets.Load<Template>(BuyFirstLocomotivePhase.TemplatePath)!.Instantiate())
+            .Get<TutorialViewModel>()!;
+        window.Show(3);
+        var bubble = window.windows[3].Find("GuideBubble")!.Rect();
+        var words = bubble.Node.Find("GuideWords")!.Rect();
+        var wide = words.MaxSize.X;
+        // What the guide says there, too long for a line beside the popup.
+        words.Node.Find("Paragraph")!.Require<Text>().Value = "The pass has risen a level! Every level holds a reward.";
+        _engine.Step(30);
+
+        var hidden = popup
+            .GetAllInChildren<Button>()
+            .Where(button => button.Node.Name != "Backdrop")
+            .Select(button => button.Node.Rect().ScreenArea)
+            .Concat(popup.GetAllInChildren<Text>().Select(HandStaysOnScreen.Ink))
+            .Where(piece => piece.Overlaps(bubble.ScreenArea))
+            .ToList();
+        Assert.Empty(hidden);
+        Assert.True(words.MaxSize.X < wide, "the words did not wrap narrower");
+
+        widgets.Destroy();
+        _engine.Step(30);
+        Assert.Equal(wide, words.MaxSize.X);
+        Assert.Equal(0, bubble.AnchoredPosition.X);
     }
 
     [Fact]

@@ -49,6 +49,34 @@ public sealed class OrderJourneys
         Assert.True(Vector3.Distance(start, Scenes.FindNode(Locomotive)!.Position) > 1, "The train did not leave.");
     }
 
+    /// <summary>
+    /// Once its train is back, the order's window says that the order is done, once, and fills the locomotives' empty room with
+    /// what was delivered and where the reward is taken; its Collect then finishes the order.
+    /// </summary>
+    [Journey]
+    public void ADoneOrderSaysWhatWasDeliveredAndWhereItsRewardIsTaken(Driver game)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Click("Orders");
+        game.Click($"{FirstOrder} > Send");
+        game.Wait("Go!");
+        Assert.DoesNotContain("Get a locomotive in the depot first.", game.Texts("OrderStartWindow"));
+        game.Click("Go!");
+        game.Wait("OnTheWay");
+        game.Skip(TimeSpan.FromMinutes(1));
+        game.Wait("Delivered: 10", TimeSpan.FromSeconds(30));
+        var texts = game.Texts("OrderStartWindow");
+        Assert.Contains("This order is done.", texts);
+        Assert.Contains("Press Collect on the left to take the reward and finish the order.", texts);
+        // The content says one thing, as the header does.
+        Assert.Contains("The customer has all they asked for.", texts);
+        Assert.DoesNotContain("Get a locomotive in the depot first.", texts);
+        Assert.DoesNotContain("Choose a locomotive", texts);
+        game.Click("FinishOrder");
+        game.Wait("Order done!", TimeSpan.FromSeconds(30));
+    }
+
     /// <summary>The plus beside the order's stock shows where the resource comes from, and "Go there" opens that mine's window.</summary>
     [Journey]
     public void TheStockPlusLeadsToTheMineOfTheResource(Driver game)

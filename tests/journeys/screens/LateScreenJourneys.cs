@@ -213,6 +213,7 @@ public sealed class LateScreenJourneys
         game.Wait("GameHud", TimeSpan.FromSeconds(60));
         game.Wait(TimeSpan.FromSeconds(2));
         Look(game, "GameHud", "winter_hud", faults);
+        faults.AddRange(FirstHourScreenJourneys.OverTheHud(game, "Speaker"));
         EventPassJourneys.PlayTheLesson(game);
         game.Wait("SpecialEventPassWindow");
         game.Wait(TimeSpan.FromSeconds(2));

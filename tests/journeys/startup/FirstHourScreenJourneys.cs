@@ -36,6 +36,7 @@ public sealed class FirstHourScreenJourneys
         if (game.CanClick("DialogueSkipArea"))
             game.Click("DialogueSkipArea");
         Look(game, "DialogueWindow", "dialogue", faults);
+        faults.AddRange(OverTheHud(game, "DialogueWindow > Speaker"));
         game.Click("DialogueWindow > Skip");
         game.Run(dialogue);
         game.WaitGone("DialogueWindow");
@@ -92,6 +93,24 @@ public sealed class FirstHourScreenJourneys
         game.Press(Key.Escape);
         game.WaitGone(window);
         game.Wait(TimeSpan.FromSeconds(0.5));
+    }
+
+    /// <summary>
+    /// The HUD's buttons that a piece of a screen lies over, as a speaker's portrait and name would over the labels of the HUD's row,
+    /// which the screen's dimming leaves readable.
+    /// </summary>
+    internal static IEnumerable<string> OverTheHud(Driver game, string piece)
+    {
+        var area = game.Find(piece).Rect().ScreenArea;
+        return
+        [
+            .. game.Find("GameHud")
+                .GetAllInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => button.Node.Rect())
+                .Where(button => button.ScreenArea.Overlaps(area))
+                .Select(button => $"{piece} at {area} lies over the HUD's {button.Node.Name} at {button.ScreenArea}"),
+        ];
     }
 
     /// <summary>

@@ -74,6 +74,15 @@ internal static class LessonPages
             new Area(0, 0, Screen.Width, Screen.Height).Grow(1).Intersect(said) == said,
             $"the guide's bubble {said} leaves the screen"
         );
+        // Nor does it touch the words beside the control, such as a new locomotive's capacity just above its Collect.
+        var touched = WordsBeside(target.RectTransform.Node)
+            .Where(text => said.Grow(2).Overlaps(HandStaysOnScreen.Ink(text)))
+            .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
+            .ToList();
+        Assert.True(
+            touched.Count == 0,
+            $"the guide's bubble {said} on \"{follower.TargetId}\" touches {string.Join(", ", touched)}"
+        );
         // The hand stands whole on the screen, clear of what the guide says.
         var hand = follower.Node.Find("Hand")!.Rect().ScreenArea;
         Assert.True(
@@ -83,10 +92,7 @@ internal static class LessonPages
         Assert.False(hand.Overlaps(said), $"the hand {hand} lies on the guide's bubble {said} on \"{follower.TargetId}\"");
         // The hand points at the control without lying on its words or those beside it, such as a locomotive's name under its
         // picture; a badge's count at a corner of a button at the screen's edge, where the hand has no other corner, may lie under it.
-        var hidden = (target.RectTransform.Node.Parent ?? target.RectTransform.Node)
-            .GetAllInChildren<Text>()
-            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
-            .Where(text => !InBadge(text.Node))
+        var hidden = WordsBeside(target.RectTransform.Node)
             .Where(text => hand.Overlaps(HandStaysOnScreen.Ink(text)))
             .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
             .ToList();
@@ -98,23 +104,65 @@ internal static class LessonPages
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
     }
 
-    /// <summary>The guide's bubble, talking over a window, leaves every button of that window in sight, such as an order's chat button.</summary>
-    public static void AssertTheGuideCoversNoButtonOf(Driver game, string window)
+    /// <summary>
+    /// The guide's bubble, talking over a window, leaves every button and word of that window in sight, such as an order's chat
+    /// button or a popup's answers; with every size, at each size that the game runs at and in each language that it ships, and
+    /// back at the first size in English after.
+    /// </summary>
+    public static void AssertTheGuideCoversNothingOf(Driver game, string window, bool everySize = false)
+    {
+        var faults = new List<string>();
+        if (everySize)
+        {
+            var localization = game.Resolve<ILocalizationService>();
+            foreach (var language in new[] { "Russian", "English" })
+            {
+                localization.Locale = language;
+                foreach (var (width, height) in Sizes)
+                {
+                    game.Resize(width, height);
+                    faults.AddRange(CoveredOf(game, window).Select(covered => $"{language}, {width}x{height}: {covered}"));
+                }
+            }
+            game.Resize(Sizes[0].Width, Sizes[0].Height);
+        }
+        faults.AddRange(CoveredOf(game, window));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (960, 540), (1920, 1080)];
+
+    private static IEnumerable<string> CoveredOf(Driver game, string window)
     {
         game.Wait(TimeSpan.FromSeconds(0.5));
         var bubble = game.Find("GuideBubble").Rect().ScreenArea;
-        var covered = game.Find(window)
+        var shown = game.Find(window);
+        var buttons = shown
             .GetAllInChildren<Button>()
             .Where(button => button.Node.ActiveInHierarchy && button.Node.Name != "Backdrop")
-            .Select(button => button.Node.Rect())
-            .Where(rect => rect.ScreenArea.Overlaps(bubble))
-            .Select(rect => $"{rect.Node.Name} at {rect.ScreenArea}")
-            .ToList();
-        Assert.True(covered.Count == 0, $"the guide's bubble {bubble} covers {string.Join(", ", covered)}");
+            .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea));
+        var words = shown
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+            .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text)));
+        return
+        [
+            .. buttons
+                .Concat(words)
+                .Where(piece => piece.Area.Overlaps(bubble))
+                .Select(piece => $"the guide's bubble {bubble} covers {piece.Name} at {piece.Area}"),
+        ];
     }
 
     /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
     private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];
+
+    /// <summary>The words of a control and of those beside it, less the counts of badges.</summary>
+    private static IEnumerable<Text> WordsBeside(Node control) =>
+        (control.Parent ?? control)
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+            .Where(text => !InBadge(text.Node));
 
     private static bool InBadge(Node? node)
     {

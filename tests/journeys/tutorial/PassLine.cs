@@ -146,6 +146,7 @@ internal static class PassLine
         LessonPages.Press(game, "bp_task_complete_stage_tutorial_iron_mine_1");
         game.Wait("BattlePassLevelUpPopup", TimeSpan.FromSeconds(10));
         game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(10));
+        LessonPages.AssertTheGuideCoversNothingOf(game, "BattlePassLevelUpPopup", everySize: true);
         Shot(game, "loco_levelup", language);
         game.Click(TutorialWindows.MainButton);
         game.Wait("RewardsContent", TimeSpan.FromSeconds(10));
@@ -201,7 +202,7 @@ internal static class PassLine
         game.Click("ScenarioOrderPin");
         game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
         Shot(game, "coal_short", language);
-        LessonPages.AssertTheGuideCoversNoButtonOf(game, "OrderStartWindow");
+        LessonPages.AssertTheGuideCoversNothingOf(game, "OrderStartWindow");
         game.Click("Next");
         game.Click("Next");
         game.Click("Go there");

@@ -311,9 +311,7 @@ public static class OrderStartScreen
             .Items(out var container, LocomotiveCard)
             .Named("Locomotives");
         panel._locomotiveContainer = container;
-        return Column(
-                Messages(HeaderMessages, Title).Named("Header").With(header),
-                Messages(ContentMessages, Note).Named("Content").With(content),
+        var room = Stack(
                 ScrollAcross(cards, out var scroll)
                     .Size(LocomotivesWidth, 520)
                     .Bind<Vector2>(
@@ -323,11 +321,36 @@ public static class OrderStartScreen
                             scroll.StopMovement();
                             scroll.NormalizedPosition = position;
                         }
-                    )
+                    ),
+                Done()
+            )
+            .Named("LocomotivesRoom");
+        // The content's state is read by the room too, which shows a done order in place of an empty row.
+        return Column(
+                Messages(HeaderMessages, Title).Named("Header").With(header),
+                Column(Messages(ContentMessages, Note).Named("Content"), room).Gap(12).With(content)
             )
             .Gap(12)
             .With(panel);
     }
+
+    /// <summary>
+    /// A done order whose row holds no locomotive: what was delivered, and where its reward is taken, in the room that the
+    /// locomotives would fill.
+    /// </summary>
+    private static Node Done() =>
+        Card(
+                "OrderDone",
+                Showcase(Palette.Sky, Icon(104).BindIcon(nameof(OrderStartWindow.ResourceIcon)), Medallion(Icon("check", 64), 96))
+                    .Height(150),
+                Title().BindFormat("order_done_delivered", nameof(OrderStartWindow.Progress)).Named("Delivered"),
+                Paragraph("order_done_collect").Named("CollectHint")
+            )
+            .Width(480)
+            .Anchor(Place.Top, 0, 16)
+            .Pivot(Place.Top)
+            .BindActive(nameof(ContentOrderStateViewModel.IsOrderCompletedState))
+            .BindHidden(nameof(OrderLocomotiveSelectionViewModel.HasShownCards));
 
     private const float LocomotivesWidth = 1000;
 

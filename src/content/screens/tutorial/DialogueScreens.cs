@@ -38,7 +38,7 @@ public static class DialogueScreens
         var actions = new DialogueActionsViewModel { dialogueViewModel = dialogue };
         var bubble = Tip(
                 Column(
-                    Paragraph().With(typing).FontSize(Metrics.TitleText).MinWidth(520).MaxWidth(900),
+                    Paragraph().With(typing).FontSize(Metrics.TitleText).MinWidth(500),
                     Note("dialogue_continue")
                         .FontSize(Metrics.BodyText)
                         .Align(Place.Right)
@@ -47,7 +47,7 @@ public static class DialogueScreens
                 // The point, on the left, aims at the speaker's portrait beside it.
                 Place.Left
             )
-            .Anchor(Place.BottomLeft, 420, 260)
+            .Anchor(Place.BottomLeft, 420, TutorialWindows.SpeakerHeight + 200)
             .Pivot(Place.BottomLeft)
             .BindActive(nameof(DialogueViewModel.ShowBubble));
         var speaker = Column(
@@ -55,8 +55,9 @@ public static class DialogueScreens
                 Plate(Title().Light().BindKey(nameof(DialogueSpeakerViewModel.SpeakerName)))
             )
             .Gap(-20)
-            .Anchor(Place.BottomLeft, 80, 60)
+            .Anchor(Place.BottomLeft, 80, TutorialWindows.SpeakerHeight)
             .Pivot(Place.BottomLeft)
+            .Named("Speaker")
             .With(new DialogueSpeakerViewModel());
         return Group(
                 "DialogueWindow",

@@ -320,13 +320,16 @@ public static class LessonWindows
         Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton).Pointed(OwnAnswer))
             .Put(TutorialWindows.PointingHand(OwnAnswer));
 
-    /// <summary>The collect button of a box's locomotive, which shows only once the roulette has stopped: it is waited for a while.</summary>
     /// <summary>
     /// The guide points at the new locomotive's Collect from beside it, so that the hand can hang below the button, clear of the
-    /// locomotive's name and capacity above it.
+    /// locomotive's name and capacity above it; the bubble, taller than the button, stands lower than its middle, so that its top
+    /// stays clear of a long capacity line. The button shows only once the roulette has stopped: it is waited for a while.
     /// </summary>
     private static Node Claim(string target, string key, string button) =>
-        TutorialWindows.Point(target, key, Place.Right, speaker: Guide, buttonKey: button, patience: 15);
+        TutorialWindows.Point(target, key, Place.Right, speaker: Guide, buttonKey: button, patience: 15, drop: ClaimDrop);
+
+    /// <summary>How far below the middle of the Collect button the bubble beside it stands.</summary>
+    private const float ClaimDrop = 40;
 
     /// <summary>The guide shows where something is, and the player goes on from the bubble.</summary>
     private static Node Shows(string target, string key, Place side = Place.Bottom, bool handBelow = false) =>
@@ -367,7 +370,11 @@ public static class LessonWindows
     private static Node Bubble(string key, Node answers, float height) =>
         Row(
                 Medallion(Icon(Guide, 96)),
-                Column(Label(Guide).Tint(Palette.Quiet), Paragraph(key), answers).OnCard().Pad(28, 20, 28, 24).MaxWidth(980)
+                Column(Label(Guide).Tint(Palette.Quiet), Paragraph(key), answers)
+                    .OnCard()
+                    .Pad(28, 20, 28, 24)
+                    .MaxWidth(980)
+                    .Named("GuideWords")
             )
             .Align(Place.Bottom)
             .Anchor(Place.Bottom, 0, height)

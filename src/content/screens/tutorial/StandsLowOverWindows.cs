@@ -2,8 +2,10 @@ namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
 /// Keeps the guide's bubble above the HUD's row of buttons over the map. While a window lies open under it, which dims the HUD, the
-/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen) the one that covers the least of the
-/// window's buttons and words, such as an order's chat button, its rewards and the Go! of its locomotives, or a popup's answers.
+/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), in the middle of the screen or at either
+/// side of it, the place that covers the least of the top window's buttons and words, such as an order's chat button, its rewards and
+/// the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a small popup in the middle of
+/// the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side.
 /// </summary>
 public sealed class StandsLowOverWindows : Component
 {
@@ -13,15 +15,33 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How far below the top of the screen the bubble stands there, clear of the HUD's counters.</summary>
     private const float Top = 150;
 
+    /// <summary>How far from the screen's side a bubble at that side stands.</summary>
+    private const float Side = 24;
+
+    /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
+    private const float NarrowWords = 440;
+
     private int _frames;
+    private Node? _words;
+    private float _wideWords;
+    private bool _narrow;
+
+    /// <summary>How many pieces the window showed when narrower words were last tried there and did no better.</summary>
+    private int? _triedOver;
 
     /// <summary>The bubble's height over the bottom of the screen without a window, and its low one.</summary>
     public required float High { get; init; }
     public required float Low { get; init; }
 
+    /// <summary>The name of the bubble's column of words, whose width may narrow.</summary>
+    public string WordsName { get; init; } = "GuideWords";
+
     protected override void OnEnable()
     {
-        _frames = 0;
+        (_frames, _triedOver) = (0, null);
+        if (_words is null && Node.Find(WordsName) is { } words)
+            (_words, _wideWords) = (words, words.Rect().MaxSize.X);
+        Widen();
         Place();
     }
 
@@ -36,24 +56,85 @@ public sealed class StandsLowOverWindows : Component
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
-        var height = High;
         var shown = WindowContent();
-        if (shown.Count > 0)
+        if (shown.Count == 0)
         {
-            var area = rect.ScreenArea;
-            var scale = area.Height / Math.Max(1, rect.Height);
-            var least = float.MaxValue;
-            foreach (var candidate in new[] { High, Low, parent.Height - rect.Height - Top })
+            Widen();
+            Move(rect, new(0, High));
+            return;
+        }
+        var (place, covered) = Best(rect, parent, shown);
+        if (covered > 1 && !_narrow && _words is not null && _triedOver != shown.Count)
+        {
+            // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less. What did no
+            // better is not tried again over the same window, which would lay the bubble out twice every few frames.
+            Narrow(true);
+            var (narrowPlace, narrowCovered) = Best(rect, parent, shown);
+            if (narrowCovered < covered - 1)
+                place = narrowPlace;
+            else
             {
-                // The screen's area counts up from its bottom, as the height does.
-                var moved = new Area(area.X, area.Y + (candidate - rect.AnchoredPosition.Y) * scale, area.Width, area.Height);
-                var covered = shown.Sum(piece => Covered(piece, moved));
-                if (covered < least - 1)
-                    (height, least) = (candidate, covered);
+                Narrow(false);
+                _triedOver = shown.Count;
             }
         }
-        if (rect.AnchoredPosition.Y != height)
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = height };
+        Move(rect, place);
+    }
+
+    /// <summary>The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers.</summary>
+    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown)
+    {
+        var area = rect.ScreenArea;
+        var scale = area.Height / Math.Max(1, rect.Height);
+        var aside = Math.Max(0, (parent.Width - rect.Width) / 2 - Side);
+        var best = (Place: new Vector2(0, High), Covered: float.MaxValue);
+        foreach (var x in new[] { 0, -aside, aside })
+        foreach (var y in new[] { High, Low, parent.Height - rect.Height - Top })
+        {
+            // The screen's area counts up from its bottom, as the height does.
+            var moved = new Area(
+                area.X + (x - rect.AnchoredPosition.X) * scale,
+                area.Y + (y - rect.AnchoredPosition.Y) * scale,
+                area.Width,
+                area.Height
+            );
+            var covered = shown.Sum(piece => Covered(piece, moved));
+            if (covered < best.Covered - 1)
+                best = (new(x, y), covered);
+        }
+        return best;
+    }
+
+    private static void Move(Rect rect, Vector2 place)
+    {
+        if (rect.AnchoredPosition != place)
+            rect.AnchoredPosition = place;
+    }
+
+    private void Widen()
+    {
+        if (_narrow)
+            Narrow(false);
+    }
+
+    /// <summary>Wraps the words narrower or back at their own width, and lays the bubble out again at once to measure it.</summary>
+    private void Narrow(bool narrow)
+    {
+        if (_words is null)
+            return;
+        _narrow = narrow;
+        var words = _words.Rect();
+        words.MaxSize = words.MaxSize with { X = narrow ? Math.Min(NarrowWords, _wideWords) : _wideWords };
+        Node.Rect().RebuildLayout();
+    }
+
+    /// <summary>The sort order by which a piece is painted: that of the nearest canvas above it that sorts on its own.</summary>
+    private static int SortingOrder(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRoot))
+                return canvas.SortingOrder;
+        return 0;
     }
 
     private static float Covered(Area piece, Area bubble)
@@ -64,26 +145,31 @@ public sealed class StandsLowOverWindows : Component
     }
 
     /// <summary>
-    /// The buttons and words of the windows and popups open under the page: each dims what lies under it with its backdrop, and the
-    /// HUD has none.
+    /// The buttons and words of the top window or popup open under the page: each dims what lies under it with its backdrop, so
+    /// only the top one is read, and the HUD has none. The top one is of the highest sort order, and of those the last.
     /// </summary>
     private static List<Area> WindowContent()
     {
-        var windows = new[] { "Widgets", "Popups" }
+        var window = new[] { "Widgets", "Popups" }
             .Select(Scenes.FindNode)
             .OfType<Node>()
             .SelectMany(layer => layer.GetAllInChildren<WheelBlocker>())
             .Where(backdrop => backdrop.Node.ActiveInHierarchy && backdrop.Node.Parent is not null)
-            .Select(backdrop => backdrop.Node.Parent!)
-            .ToList();
+            .Select((backdrop, index) => (Window: backdrop.Node.Parent!, Order: SortingOrder(backdrop.Node), Index: index))
+            .OrderBy(shown => shown.Order)
+            .ThenBy(shown => shown.Index)
+            .Select(shown => shown.Window)
+            .LastOrDefault();
+        if (window is null)
+            return [];
         return
         [
-            .. windows
-                .SelectMany(window => window.GetAllInChildren<Button>())
+            .. window
+                .GetAllInChildren<Button>()
                 .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
                 .Select(button => button.Node.Rect().ScreenArea),
-            .. windows
-                .SelectMany(window => window.GetAllInChildren<Text>())
+            .. window
+                .GetAllInChildren<Text>()
                 .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
                 .Select(HandStaysOnScreen.Ink),
         ];

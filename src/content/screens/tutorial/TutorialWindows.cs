@@ -41,6 +41,12 @@ public static class TutorialWindows
     }
 
     /// <summary>
+    /// How high a speaker's portrait stands over the bottom of the screen: above the HUD's row of buttons, whose labels it would
+    /// otherwise hide under its name.
+    /// </summary>
+    public const float SpeakerHeight = 190;
+
+    /// <summary>
     /// A story character speaks: the portrait and name, and a bubble whose text types itself out. A click completes the typing;
     /// then the button goes on.
     /// </summary>
@@ -53,14 +59,15 @@ public static class TutorialWindows
         var skip = Group("SkipTyping").With(new Panel { Color = Color.Clear }).Clickable(out var skipButton, feedback: false);
         var portrait = Column(Medallion(Icon("person_" + person, 220), 300), Plate(Title("person_" + person).Light()))
             .Gap(-20)
-            .Anchor(Place.BottomLeft, 80, 60)
-            .Pivot(Place.BottomLeft);
+            .Anchor(Place.BottomLeft, 80, SpeakerHeight)
+            .Pivot(Place.BottomLeft)
+            .Named("Speaker");
         var bubble = Tip(
-                Column(Paragraph().With(typing, text).FontSize(Metrics.TitleText).MinWidth(560).MaxWidth(900), answers).Gap(12),
+                Column(Paragraph().With(typing, text).FontSize(Metrics.TitleText).Width(500), answers).Gap(12),
                 // The point, on the left, aims at the speaker's portrait beside it.
                 Place.Left
             )
-            .Anchor(Place.BottomLeft, 420, 250)
+            .Anchor(Place.BottomLeft, 420, SpeakerHeight + 190)
             .Pivot(Place.BottomLeft);
         return Group("Speech", Backdrop(), portrait, bubble, skip)
             .With(
@@ -87,7 +94,8 @@ public static class TutorialWindows
         string? speaker = null,
         string? buttonKey = "tutorial_got_it",
         float patience = 0.8f,
-        float gap = TipGap
+        float gap = TipGap,
+        float drop = 0
     )
     {
         // A ring round the control rather than a wash over it, so that its caption keeps its colours.
@@ -121,7 +129,7 @@ public static class TutorialWindows
         var pointed = Group("Pointed", ring, hand).Fill().Hidden();
         // The hand is put after the tip, so that it is drawn over it where they meet.
         var anchor = Follower(targetId, index, pointed, fallback, patience)
-            .Put(TipBeside(Said(textKey, speaker, fallback), tip, gap, hand), pointed);
+            .Put(TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop), pointed);
         return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden();
     }
 
@@ -229,10 +237,10 @@ public static class TutorialWindows
 
     /// <summary>
     /// The tip stands on the side of the control that is given, growing away from the corner it is given; on the left or the right
-    /// it stands level with the control, its point towards it. Near an edge of the screen it moves back inside, and off the hand
-    /// that is given.
+    /// it stands level with the control, its point towards it, or lower by the drop that is given, clear of words just above the
+    /// control. Near an edge of the screen it moves back inside, and off the hand that is given.
     /// </summary>
-    private static Node TipBeside(Node content, Place side, float gap = TipGap, Node? clear = null)
+    private static Node TipBeside(Node content, Place side, float gap = TipGap, Node? clear = null, float drop = 0)
     {
         var pointsTo = side switch
         {
@@ -254,7 +262,7 @@ public static class TutorialWindows
             _ => (Place.Top, Place.Bottom),
         };
         return side is Place.Left or Place.Right
-            ? tip.Anchor(corner, -gap, 0).Pivot(pivot)
+            ? tip.Anchor(corner, -gap, -drop).Pivot(pivot)
             : tip.Anchor(corner, 0, -gap).Pivot(pivot);
     }
 }

@@ -55,11 +55,19 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
     private readonly List<OrderLocomotiveDto> _records = [];
     private bool _displayOnlyBusy;
     private bool _isOrderOnCooldown;
+    private bool _hasShownCards;
 
     public bool DisplayOnlyBusy
     {
         get => _displayOnlyBusy;
         private set => SetField(ref _displayOnlyBusy, value);
+    }
+
+    /// <summary>Whether any card is shown, so that the window can fill an empty row with what the order's state says.</summary>
+    public bool HasShownCards
+    {
+        get => _hasShownCards;
+        private set => SetField(ref _hasShownCards, value);
     }
 
     public bool AllLocomotivesHasNotEnoughResources => Shown.Any() && Shown.All(card => card.HasNotEnoughResources);
@@ -112,6 +120,7 @@ public sealed class OrderLocomotiveSelectionViewModel : ViewModelBehaviour
             _locomotiveContainer.SyncWithCollection(Build());
         foreach (var card in _locomotiveContainer.ForEach<OrderLocomotiveViewModel>().ToList())
             card.SetActive(!DisplayOnlyBusy || card.IsCompletedOrIsBusy || card.UpdateIsLocked);
+        HasShownCards = Shown.Any();
     }
 
     /// <summary>A window opened again sorts its cards afresh.</summary>
