@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quarrin.Desktop;
 using Quarrin.Drive;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
+using Tolvek.Engine.World;
 
 namespace Quarrin.Bench;
 
@@ -75,7 +76,7 @@ internal static class Windows
         (string Button, string State)[] buttons = winter is null
             ? Buttons
             : [.. Buttons, ("EventHudButton", "SpecialEventPassWindow")];
-        var samples = new List<(long Heap, long WorkingSet)>();
+        var samples = new List<(long Heap, long WorkingSet, int Meshes, long MeshBytes)>();
         for (var opening = 0; opening < Openings; opening++)
         {
             var (button, state) = buttons[opening % buttons.Length];
@@ -94,8 +95,9 @@ internal static class Windows
         var where = inWindow ? "in the window" : "without a window";
         var heaps = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.Heap):0}"));
         var sets = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.WorkingSet):0}"));
+        var meshes = string.Join(", ", samples.Select(sample => $"{sample.Meshes} ({Mebibytes(sample.MeshBytes):0} MiB)"));
         Console.WriteLine(
-            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 450 MiB, and flat)"
+            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 450 MiB, and flat); meshes held by the renderer: {meshes}"
         );
         game.Quit();
     }
@@ -124,13 +126,18 @@ internal static class Windows
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
-    private static (long, long) Sample()
+    private static (long, long, int, long) Sample()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var process = Process.GetCurrentProcess();
-        return (GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
+        return (
+            GC.GetTotalMemory(forceFullCollection: true),
+            process.WorkingSet64,
+            RenderCounters.Meshes,
+            RenderCounters.MeshBytes
+        );
     }
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;

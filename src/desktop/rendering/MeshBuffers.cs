@@ -15,6 +15,7 @@ internal sealed unsafe class MeshBuffers(GL gl)
 
     private readonly Dictionary<Mesh, Uploaded> _uploaded = [];
     private int _frame;
+    private int _letGo;
 
     public void Draw(in DrawItem item)
     {
@@ -44,14 +45,18 @@ internal sealed unsafe class MeshBuffers(GL gl)
     {
         RenderCounters.Vertices = DrawnVertices;
         DrawnVertices = 0;
-        if (++_frame % FramesBetweenSweeps != 0)
+        ++_frame;
+        // A scene that has ended lets go of its meshes all at once: their copies go at this frame's end, not at the next sweep,
+        // so that the region left and the region entered are not held side by side, and the meshes themselves can be collected.
+        var hasLetGo = MeshRenderer.LetGo != _letGo;
+        _letGo = MeshRenderer.LetGo;
+        if (_frame % FramesBetweenSweeps != 0 && !hasLetGo)
             return;
         var before = _uploaded.Count;
         foreach (var (mesh, uploaded) in _uploaded)
         {
             var unused = _frame - uploaded.LastUsed;
-            // What is drawn without a renderer, such as smoke, is kept while it is drawn.
-            if (unused < FramesKept && (unused < FramesBetweenSweeps || MeshRenderer.IsHeld(mesh)))
+            if (!IsUnwanted(mesh, unused, _frame % FramesBetweenSweeps == 0))
                 continue;
             gl.DeleteVertexArray(uploaded.Layout);
             gl.DeleteBuffer(uploaded.Buffer);
@@ -62,10 +67,17 @@ internal sealed unsafe class MeshBuffers(GL gl)
             NativeHeap.TrimSoon();
     }
 
+    /// <summary>
+    /// A mesh goes once it has long been unused, or once none holds it and it was not drawn in this frame. What is drawn without a
+    /// renderer, such as smoke, is kept by the regular sweep while it is drawn.
+    /// </summary>
+    private static bool IsUnwanted(Mesh mesh, int unused, bool isSweep) =>
+        unused >= FramesKept || (!MeshRenderer.IsHeld(mesh) && (isSweep ? unused >= FramesBetweenSweeps : unused > 1));
+
     private static void Count(Mesh mesh, int sign)
     {
         RenderCounters.Meshes += sign;
-        RenderCounters.MeshBytes += sign * (long)mesh.VertexCount * sizeof(MeshVertex);
+        RenderCounters.MeshBytes += sign * (long)mesh.VertexCount * sizeof(CardVertex);
     }
 
     private Uploaded Upload(Mesh mesh)
@@ -73,28 +85,43 @@ internal sealed unsafe class MeshBuffers(GL gl)
         var uploaded = new Uploaded(gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(uploaded.Layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, uploaded.Buffer);
-        // A flat-shaded mesh keeps no normals, so they are written out for the card, and the array is let go at once.
+        // A flat-shaded mesh keeps no normals, so they are written out for the card, and the arrays are let go at once.
         var vertices = ArrayPool<MeshVertex>.Shared.Rent(mesh.VertexCount);
+        var packed = ArrayPool<CardVertex>.Shared.Rent(mesh.VertexCount);
         try
         {
             var whole = vertices.AsSpan(0, mesh.VertexCount);
             mesh.CopyVertices(whole);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<MeshVertex>)whole, BufferUsageARB.StaticDraw);
+            var card = packed.AsSpan(0, mesh.VertexCount);
+            CardVertex.Pack(whole, card);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<CardVertex>)card, BufferUsageARB.StaticDraw);
         }
         finally
         {
             ArrayPool<MeshVertex>.Shared.Return(vertices);
+            ArrayPool<CardVertex>.Shared.Return(packed);
         }
-        Describe(0, floats: 3, offset: 0);
-        Describe(1, floats: 3, offset: sizeof(Vector3));
-        Describe(2, floats: 4, offset: 2 * sizeof(Vector3));
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, (uint)sizeof(CardVertex), (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(
+            1,
+            4,
+            VertexAttribPointerType.Int2101010Rev,
+            true,
+            (uint)sizeof(CardVertex),
+            (void*)CardVertex.NormalOffset
+        );
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(
+            2,
+            4,
+            VertexAttribPointerType.HalfFloat,
+            false,
+            (uint)sizeof(CardVertex),
+            (void*)CardVertex.ColorOffset
+        );
         return uploaded;
-    }
-
-    private void Describe(uint attribute, int floats, int offset)
-    {
-        gl.EnableVertexAttribArray(attribute);
-        gl.VertexAttribPointer(attribute, floats, VertexAttribPointerType.Float, false, (uint)sizeof(MeshVertex), (void*)offset);
     }
 
     private sealed record Uploaded(uint Layout, uint Buffer)

@@ -14,9 +14,12 @@ public readonly record struct FaceVertex(Vector3 Position, Vector4 Color);
 public sealed class Mesh
 {
     // A mesh keeps either its vertices whole or, when each is lit by its face, only their places and colours: the normal is
-    // worked out again from the same three places, to the same bits, whenever a vertex is asked for.
+    // worked out again from the same three places, to the same bits, whenever a vertex is asked for. A flat mesh whose every
+    // triangle has one colour, as most painted shapes do, keeps that colour once for the triangle.
     private readonly MeshVertex[]? _vertices;
-    private readonly FaceVertex[]? _faces;
+    private readonly Vector3[]? _positions;
+    private readonly Vector4[]? _colors;
+    private readonly bool _isColoredByFace;
 
     public Mesh(MeshVertex[] vertices)
     {
@@ -24,14 +27,26 @@ public sealed class Mesh
         (VertexCount, Bounds) = Measure(vertices.Length, i => vertices[i].Position);
     }
 
-    private Mesh(FaceVertex[] faces)
+    private Mesh(ReadOnlySpan<FaceVertex> faces)
     {
-        _faces = faces;
-        (VertexCount, Bounds) = Measure(faces.Length, i => faces[i].Position);
+        if (faces.Length % 3 != 0)
+            throw new ArgumentException("A mesh needs three vertices for each triangle.", "vertices");
+        var positions = new Vector3[faces.Length];
+        for (var i = 0; i < faces.Length; i++)
+            positions[i] = faces[i].Position;
+        _isColoredByFace = IsColoredByFace(faces);
+        _colors = new Vector4[_isColoredByFace ? faces.Length / 3 : faces.Length];
+        for (var i = 0; i < _colors.Length; i++)
+            _colors[i] = faces[_isColoredByFace ? i * 3 : i].Color;
+        _positions = positions;
+        (VertexCount, Bounds) = Measure(positions.Length, i => positions[i]);
     }
 
     /// <summary>A flat-shaded mesh: each vertex takes the normal of its triangle, which must not be degenerate.</summary>
-    public static Mesh Flat(FaceVertex[] vertices) => new(vertices);
+    public static Mesh Flat(FaceVertex[] vertices) => new((ReadOnlySpan<FaceVertex>)vertices);
+
+    /// <inheritdoc cref="Flat(FaceVertex[])"/>
+    public static Mesh Flat(ReadOnlySpan<FaceVertex> vertices) => new(vertices);
 
     public int VertexCount { get; }
     public int TriangleCount => VertexCount / 3;
@@ -40,19 +55,15 @@ public sealed class Mesh
     /// <summary>The unit normal of a triangle whose corners run clockwise when seen from the side that it faces.</summary>
     public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
-    public Vector3 Position(int index) => _vertices?[index].Position ?? _faces![index].Position;
+    public Vector3 Position(int index) => _vertices?[index].Position ?? _positions![index];
 
     public MeshVertex Vertex(int index)
     {
         if (_vertices is not null)
             return _vertices[index];
         var first = index - index % 3;
-        var face = _faces![index];
-        return new(
-            face.Position,
-            FaceNormal(_faces[first].Position, _faces[first + 1].Position, _faces[first + 2].Position),
-            face.Color
-        );
+        var positions = _positions!;
+        return new(positions[index], FaceNormal(positions[first], positions[first + 1], positions[first + 2]), FlatColor(index));
     }
 
     /// <summary>Writes every vertex, normal included, into a span of at least <see cref="VertexCount"/>.</summary>
@@ -63,15 +74,16 @@ public sealed class Mesh
             _vertices.CopyTo(into);
             return;
         }
-        for (var i = 0; i < _faces!.Length; i += 3)
+        var positions = _positions!;
+        for (var i = 0; i < positions.Length; i += 3)
         {
-            FaceVertex a = _faces[i],
-                b = _faces[i + 1],
-                c = _faces[i + 2];
-            var normal = FaceNormal(a.Position, b.Position, c.Position);
-            into[i] = new(a.Position, normal, a.Color);
-            into[i + 1] = new(b.Position, normal, b.Color);
-            into[i + 2] = new(c.Position, normal, c.Color);
+            Vector3 a = positions[i],
+                b = positions[i + 1],
+                c = positions[i + 2];
+            var normal = FaceNormal(a, b, c);
+            into[i] = new(a, normal, FlatColor(i));
+            into[i + 1] = new(b, normal, FlatColor(i + 1));
+            into[i + 2] = new(c, normal, FlatColor(i + 2));
         }
     }
 
@@ -84,6 +96,16 @@ public sealed class Mesh
 
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int index) =>
         (Position(index * 3), Position(index * 3 + 1), Position(index * 3 + 2));
+
+    private Vector4 FlatColor(int index) => _colors![_isColoredByFace ? index / 3 : index];
+
+    private static bool IsColoredByFace(ReadOnlySpan<FaceVertex> faces)
+    {
+        for (var i = 0; i < faces.Length; i += 3)
+            if (faces[i + 1].Color != faces[i].Color || faces[i + 2].Color != faces[i].Color)
+                return false;
+        return true;
+    }
 
     private static (int, Bounds) Measure(int count, Func<int, Vector3> position)
     {

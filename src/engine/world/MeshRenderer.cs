@@ -45,6 +45,12 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
     /// </summary>
     public static bool IsHeld(Mesh mesh) => Holders.ContainsKey(mesh);
 
+    /// <summary>
+    /// Grows each time the last renderer that held a mesh lets go of it, so that a renderer on the graphics card learns when to
+    /// look for copies that nothing can show any more.
+    /// </summary>
+    public static int LetGo { get; private set; }
+
     protected override void Awake()
     {
         _holds = true;
@@ -74,6 +80,9 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
         if (count > 1)
             Holders[mesh] = count - 1;
         else
+        {
             Holders.Remove(mesh);
+            LetGo++;
+        }
     }
 }

@@ -22,17 +22,21 @@ public sealed class MeshHoldingTests : IDisposable
         _engine.Spawn(new Node("Root", hidden));
         Assert.Equal((true, false), (MeshRenderer.IsHeld(first), MeshRenderer.IsHeld(unshown)));
 
+        var letGo = MeshRenderer.LetGo;
         one.SetActive(false);
         two.Destroy();
         _engine.Step();
         Assert.True(MeshRenderer.IsHeld(first), "a switched-off renderer may show its mesh again");
+        Assert.Equal(letGo, MeshRenderer.LetGo);
 
         one.Require<MeshRenderer>().Mesh = second;
         Assert.Equal((false, true), (MeshRenderer.IsHeld(first), MeshRenderer.IsHeld(second)));
+        Assert.Equal(letGo + 1, MeshRenderer.LetGo);
 
         one.Destroy();
         _engine.Step();
         Assert.False(MeshRenderer.IsHeld(second));
+        Assert.Equal(letGo + 2, MeshRenderer.LetGo);
     }
 
     private static Mesh Triangle() =>

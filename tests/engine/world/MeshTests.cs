@@ -34,6 +34,27 @@ public sealed class MeshTests
         Assert.Equal((Vector3.Zero, Vector3.One), (mesh.Bounds.Min, mesh.Bounds.Max));
     }
 
+    /// <summary>One triangle of one colour beside one whose colour runs between its corners: each corner keeps its own.</summary>
+    [Fact]
+    public void AFlatMeshWithColoursThatRunKeepsEachCornersColour()
+    {
+        var mesh = Mesh.Flat([
+            new(Vector3.Zero, Red),
+            new(Vector3.UnitZ, Red),
+            new(Vector3.UnitX, Red),
+            new(Vector3.Zero, Red),
+            new(Vector3.UnitY, Blue),
+            new(Vector3.UnitZ, Vector4.One),
+        ]);
+
+        Assert.Equal(
+            [Red, Red, Red, Red, Blue, Vector4.One],
+            Enumerable.Range(0, mesh.VertexCount).Select(i => mesh.Vertex(i).Color)
+        );
+        Assert.Equal([Red, Red, Red, Red, Blue, Vector4.One], mesh.CopyVertices().Select(vertex => vertex.Color));
+        Assert.Equal(Vector3.UnitX, mesh.Vertex(4).Normal);
+    }
+
     [Fact]
     public void AMeshWithNormalsOfItsOwnKeepsThem()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Models.Kit;
@@ -128,7 +129,7 @@ public sealed class MeshBuilder
         Vector4 Painted(Color color) => new(new Vector3(color.R, color.G, color.B) * brightness, _paint.W);
     }
 
-    public Mesh ToMesh() => Mesh.Flat([.. _vertices]);
+    public Mesh ToMesh() => Mesh.Flat(CollectionsMarshal.AsSpan(_vertices));
 
     public Node ToNode(string name, bool isStatic = false) =>
         new Node(name).With(new MeshRenderer(ToMesh()) { IsStatic = isStatic });
