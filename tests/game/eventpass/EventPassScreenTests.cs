@@ -55,13 +55,13 @@ public sealed class EventPassScreenTests : IDisposable
     public void ACardShowsTheFaceOfItsRewardsFlagsAndDropsClicksWhileItSwitches()
     {
         var configuration = Assets.Load<Quarrin.ViewStateMachine.ViewStateConfiguration>("ViewStates/SpecialEventPassWindow")!;
-        var template = configuration.widgets[0].Node.Find("OfferReward1")!.Find("CurrencyCard")!;
+        var holder = configuration.widgets[0].Node.Find("OfferReward1")!.Require<BattlePassCardHolder>();
         var (reached, available) = (new ReactiveProperty<bool>(false), new ReactiveProperty<bool>(false));
         var assets = new AsyncAssets(Inert.Create<IContentLoader>());
         using var reward = new BattlePassCurrencyRewardDto(reached, available, assets.Create<Sprite>(null), 20);
         reward.IsClaimed.Value = true;
         using var subscriptions = new CompositeDisposable();
-        var card = template.Copy(null).Require<BaseBattlePassRewardWidget>();
+        var card = holder.currencyPrefab.Build().Require<BaseBattlePassRewardWidget>();
         card.Setup(new SubscriptionHandler(subscriptions, card), reward);
         _engine.Spawn(card.Node);
         var clicks = 0;

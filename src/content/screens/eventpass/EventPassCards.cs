@@ -25,30 +25,24 @@ internal static class EventPassCards
         ReadyLocked,
     }
 
-    /// <summary>A place of a level or of the offer, which spawns the card that fits the reward, and its bubble tips.</summary>
+    /// <summary>
+    /// A place of a level or of the offer, which spawns the card that fits the reward, and its bubble tips. Cards, their faces and
+    /// the tips are recipes, built when a reward asks for one: a place shows one card with one face of twenty.
+    /// </summary>
     public static Node Holder(string name, float width = 168, float height = 168)
     {
         var tips = Tips(out var tipsModel);
-        return Group(
-                name,
-                Node.Template(() => Card("LocomotiveCard", width, height, LocomotiveIcon)),
-                Node.Template(() => Card("LootboxCard", width, height)),
-                Node.Template(() => Card("ResourceCard", width, height)),
-                Node.Template(() => Card("CurrencyCard", width, height)),
-                tips
-            )
+        return Group(name, tips)
             .Size(width, height)
-            .Then(holder =>
-                holder.With(
-                    new BattlePassCardHolder
-                    {
-                        locomotivePrefab = holder.Find("LocomotiveCard")!,
-                        lootboxPrefab = holder.Find("LootboxCard")!,
-                        resourcePrefab = holder.Find("ResourceCard")!,
-                        currencyPrefab = holder.Find("CurrencyCard")!,
-                        _bubbleTipWidget = tipsModel,
-                    }
-                )
+            .With(
+                new BattlePassCardHolder
+                {
+                    locomotivePrefab = new(() => Card("LocomotiveCard", width, height, LocomotiveIcon)),
+                    lootboxPrefab = new(() => Card("LootboxCard", width, height)),
+                    resourcePrefab = new(() => Card("ResourceCard", width, height)),
+                    currencyPrefab = new(() => Card("CurrencyCard", width, height)),
+                    _bubbleTipWidget = tipsModel,
+                }
             );
     }
 
@@ -57,25 +51,14 @@ internal static class EventPassCards
         var faces = Group("States").Size(width, height);
         var card = new BaseBattlePassRewardWidget
         {
-            notReachedPrefab = Node.Template(() => FaceOf(Face.NotReached, width, height, iconSize)),
-            readyToClaimPrefab = Node.Template(() => FaceOf(Face.Ready, width, height, iconSize)),
-            claimedPrefab = Node.Template(() => FaceOf(Face.Claimed, width, height, iconSize)),
-            notReachedLockedPrefab = Node.Template(() => FaceOf(Face.NotReachedLocked, width, height, iconSize)),
-            readyToClaimLockedPrefab = Node.Template(() => FaceOf(Face.ReadyLocked, width, height, iconSize)),
+            notReachedPrefab = new(() => FaceOf(Face.NotReached, width, height, iconSize)),
+            readyToClaimPrefab = new(() => FaceOf(Face.Ready, width, height, iconSize)),
+            claimedPrefab = new(() => FaceOf(Face.Claimed, width, height, iconSize)),
+            notReachedLockedPrefab = new(() => FaceOf(Face.NotReachedLocked, width, height, iconSize)),
+            readyToClaimLockedPrefab = new(() => FaceOf(Face.ReadyLocked, width, height, iconSize)),
             stateHolder = faces,
         };
-        return Stack(
-                card.notReachedPrefab,
-                card.readyToClaimPrefab,
-                card.claimedPrefab,
-                card.notReachedLockedPrefab,
-                card.readyToClaimLockedPrefab,
-                faces
-            )
-            .Size(width, height)
-            .Clickable(out card.button)
-            .Named(name)
-            .With(card);
+        return Stack(faces).Size(width, height).Clickable(out card.button).Named(name).With(card);
     }
 
     /// <summary>One face of a card: the wash says the state, and a lock or a tick says it again in shape.</summary>
@@ -147,12 +130,12 @@ internal static class EventPassCards
     {
         model = new BattlePassRewardBubbleTipWidget
         {
-            tipBuyPremiumPrefab = Node.Template(BuyPremiumTip),
-            tipRequiredLevelPrefab = Node.Template(LevelTip),
-            tipChancesPrefab = Node.Template(ChancesTip),
+            tipBuyPremiumPrefab = new(BuyPremiumTip),
+            tipRequiredLevelPrefab = new(LevelTip),
+            tipChancesPrefab = new(ChancesTip),
         };
         // Painted over the whole window: inside the track a tip would lie under the cards of every later level.
-        return Group("Tips", model.tipBuyPremiumPrefab, model.tipRequiredLevelPrefab, model.tipChancesPrefab)
+        return Group("Tips")
             .Size(0)
             .Anchor(Place.Top)
             .ClickThrough()
@@ -198,6 +181,4 @@ internal static class EventPassCards
     /// <summary>A tip above the card that opens for a moment.</summary>
     private static Node Bubble(string name, Node content, out ExpandPanelWidget panel) =>
         PassRewardCards.Bubble(content, 360, 20, out panel).Named(name);
-
-    private static Node Then(this Node node, Func<Node, Node> then) => then(node);
 }

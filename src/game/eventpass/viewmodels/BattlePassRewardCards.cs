@@ -108,19 +108,19 @@ public sealed class BattlePassRewardViewModel : Component
 public class BaseBattlePassRewardWidget : Component
 {
     [Wired]
-    internal Node notReachedPrefab = null!;
+    internal Template notReachedPrefab = null!;
 
     [Wired]
-    internal Node readyToClaimPrefab = null!;
+    internal Template readyToClaimPrefab = null!;
 
     [Wired]
-    internal Node claimedPrefab = null!;
+    internal Template claimedPrefab = null!;
 
     [Wired]
-    internal Node? notReachedLockedPrefab;
+    internal Template? notReachedLockedPrefab;
 
     [Wired]
-    internal Node? readyToClaimLockedPrefab;
+    internal Template? readyToClaimLockedPrefab;
 
     [Wired]
     internal Node stateHolder = null!;
@@ -128,21 +128,12 @@ public class BaseBattlePassRewardWidget : Component
     [Wired]
     internal Button button = null!;
 
-    private Node? _spawnedPrefab;
+    private Template? _spawnedPrefab;
     private BattlePassRewardViewModel? _spawnedState;
-    private Func<Node?> _getState = () => null;
+    private Func<Template?> _getState = () => null;
     private BattlePassRewardDto? _model;
 
     public Quarrin.CustomEvents.CustomEvent Clicked { get; set; } = new();
-
-    protected override void Awake()
-    {
-        notReachedPrefab.SetActive(false);
-        readyToClaimPrefab.SetActive(false);
-        claimedPrefab.SetActive(false);
-        notReachedLockedPrefab?.SetActive(false);
-        readyToClaimLockedPrefab?.SetActive(false);
-    }
 
     public void Setup(SubscriptionHandler handler, BattlePassRewardDto model)
     {
@@ -183,7 +174,7 @@ public class BaseBattlePassRewardWidget : Component
         }
     }
 
-    private Node? Pick(BattlePassRewardDto model) =>
+    private Template? Pick(BattlePassRewardDto model) =>
         (model.IsClaimed.Value, model.IsReached.Value, model.IsAvailable.Value) switch
         {
             (true, _, _) => claimedPrefab,
@@ -193,7 +184,7 @@ public class BaseBattlePassRewardWidget : Component
             _ => notReachedLockedPrefab,
         };
 
-    private void SetState(Node? template)
+    private void SetState(Template? template)
     {
         if (template == _spawnedPrefab)
             return;
@@ -201,7 +192,7 @@ public class BaseBattlePassRewardWidget : Component
         (_spawnedPrefab, _spawnedState) = (template, null);
         if (template is null)
             return;
-        var copy = template.Copy(stateHolder);
+        var copy = BattlePassCardHolder.Asleep(template, stateHolder);
         _spawnedState = copy.Require<BattlePassRewardViewModel>();
         Setup(_spawnedState);
         copy.SetActive(true);
@@ -238,26 +229,28 @@ public class BaseBattlePassRewardWidget : Component
 public sealed class BattlePassCardHolder : Component
 {
     [Wired]
-    internal Node locomotivePrefab = null!;
+    internal Template locomotivePrefab = null!;
 
     [Wired]
-    internal Node lootboxPrefab = null!;
+    internal Template lootboxPrefab = null!;
 
     [Wired]
-    internal Node resourcePrefab = null!;
+    internal Template resourcePrefab = null!;
 
     [Wired]
-    internal Node currencyPrefab = null!;
+    internal Template currencyPrefab = null!;
 
     [Wired]
     internal BattlePassRewardBubbleTipWidget? _bubbleTipWidget;
 
     public BattlePassRewardBubbleTipWidget? BubbleTipWidget => _bubbleTipWidget;
 
-    protected override void Awake()
+    /// <summary>Builds a card or a face under its parent, hidden, so that it is filled before it wakes.</summary>
+    internal static Node Asleep(Template template, Node parent)
     {
-        foreach (var template in (Node[])[locomotivePrefab, lootboxPrefab, resourcePrefab, currencyPrefab])
-            template.SetActive(false);
+        var node = template.Build();
+        node.SetActive(false);
+        return node.Spawn(parent);
     }
 
     public BaseBattlePassRewardWidget Spawn(SubscriptionHandler handler, BattlePassRewardDto reward)
@@ -271,8 +264,7 @@ public sealed class BattlePassCardHolder : Component
             BattlePassCurrencyRewardDto => currencyPrefab,
             _ => throw new NotImplementedException("reward type " + reward.GetType().Name + " not implemented"),
         };
-        template.SetActive(false);
-        var copy = template.Copy(Node);
+        var copy = Asleep(template, Node);
         var card = copy.Require<BaseBattlePassRewardWidget>();
         card.Setup(handler, reward);
         copy.SetActive(true);
@@ -287,24 +279,17 @@ public sealed class BattlePassRewardBubbleTipWidget : Component
     private readonly IContentLoader _contentLoader = null!;
 
     [Wired]
-    internal Node tipBuyPremiumPrefab = null!;
+    internal Template tipBuyPremiumPrefab = null!;
 
     [Wired]
-    internal Node tipRequiredLevelPrefab = null!;
+    internal Template tipRequiredLevelPrefab = null!;
 
     [Wired]
-    internal Node tipChancesPrefab = null!;
+    internal Template tipChancesPrefab = null!;
 
     private BattlePassRewardBubbleTipBuyPremiumViewModel? _tipBuyPremium;
     private BattlePassRewardBubbleTipRequiredLevelViewModel? _tipRequiredLevel;
     private BattlePassRewardBubbleTipChancesViewModel? _tipChances;
-
-    protected override void Awake()
-    {
-        tipBuyPremiumPrefab.SetActive(false);
-        tipRequiredLevelPrefab.SetActive(false);
-        tipChancesPrefab.SetActive(false);
-    }
 
     public void ShowChances(BattlePassLootboxRewardDto lootbox) =>
         (_tipChances ??= Make<BattlePassRewardBubbleTipChancesViewModel>(tipChancesPrefab)).Show(lootbox);
@@ -315,7 +300,7 @@ public sealed class BattlePassRewardBubbleTipWidget : Component
     public void ShowBuyPremium() =>
         (_tipBuyPremium ??= Make<BattlePassRewardBubbleTipBuyPremiumViewModel>(tipBuyPremiumPrefab)).Show();
 
-    private T Make<T>(Node template)
+    private T Make<T>(Template template)
         where T : Component
     {
         var tip = _contentLoader.Instantiate(template, Node).Require<T>();
