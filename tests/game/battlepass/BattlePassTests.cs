@@ -111,6 +111,46 @@ public sealed class BattlePassTests : IDisposable
     }
 
     [Fact]
+    public void Orders_finished_before_the_pass_count_once_for_their_stage_and_group_tasks()
+    {
+        const string stage = "bp_task_complete_stage_tutorial_iron_mine_2";
+        const string claimedStage = "bp_task_complete_stage_tutorial_iron_mine_1";
+        const string halfGroup = "bp_task_complete_group_harbour";
+        const string wholeGroup = "bp_task_complete_group_market";
+        const string aheadGroup = "bp_task_complete_group_lumber_camp";
+        _game.Edit(context =>
+        {
+            context
+                .PersistentData.Get<FinishedOrderData>()
+                .Orders.AddRange(["iron_mine_1", "iron_mine_2", "harbour_1", "harbour_2", "market_1", "market_2"]);
+            var tracked = context.Inventory.Single<BattlePassItem>().TrackedTasks;
+            tracked[claimedStage] = new() { Id = claimedStage, IsClaimed = true };
+            tracked[aheadGroup] = new() { Id = aheadGroup, CurrentProgress = 1 };
+        });
+        List<string> announced = [];
+        using var subscription = BattlePassCustomEvents.OnTaskCompleted.Subscribe(task => announced.Add(task.Id));
+        var orders = _game.Get<IOrderBattlePassTaskAdapter>();
+
+        Run(orders.CountFinishedOrders());
+        Run(orders.CountFinishedOrders());
+
+        var tasks = _game.Get<IBattlePassTaskAdapter>();
+        string Shown(string id) => tasks.GetTaskModel(id) is { } task ? $"{task.Progress}/{task.RequiredProgress}" : "none";
+        Assert.Equal(
+            ["1/1", "0/1", "2/4", "2/2", "1/2"],
+            new[] { stage, claimedStage, halfGroup, wholeGroup, aheadGroup }.Select(Shown)
+        );
+        Assert.Equal([stage, wholeGroup], announced);
+        Assert.Equal(2, Pass.GetReadyToClaimTaskCount());
+
+        // An order finished later counts one more, on top of those already counted.
+        Run(Events.HandleCompleteOrderOfGroup("harbour"));
+        Assert.Equal("3/4", Shown(halfGroup));
+        Run(Rewards.ClaimTask(stage));
+        Assert.True(tasks.GetTaskModel(stage)!.IsClaimed);
+    }
+
+    [Fact]
     public void A_task_is_locked_until_its_order_or_mine_is_held()
     {
         var tasks = _game.Get<IBattlePassTaskAdapter>();

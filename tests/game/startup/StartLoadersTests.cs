@@ -54,17 +54,24 @@ public sealed class StartLoadersTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, true, 1)]
-    [InlineData(true, true, true, 0)]
-    [InlineData(false, false, true, 0)]
-    [InlineData(true, false, false, 0)]
-    public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnce(bool enabled, bool markedEnded, bool timerOver, int events)
+    [InlineData(true, false, true, 1, 1)]
+    [InlineData(true, true, true, 0, 0)]
+    [InlineData(false, false, true, 0, 0)]
+    [InlineData(true, false, false, 0, 1)]
+    public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnceAndARunningOneCountsTheOrdersFinished(
+        bool enabled,
+        bool markedEnded,
+        bool timerOver,
+        int events,
+        int counts
+    )
     {
         var pass = Replying.Create<IBattlePassAdapter>(
             ("BattlePassIsEnded", markedEnded),
             ("IsBattlePassTimerFinished", timerOver)
         );
         var queue = Inert.Create<IHudEventHandler>();
+        var orderTasks = Inert.Create<IOrderBattlePassTaskAdapter>();
 
         _engine.Run(
             new FeatureWindowsOnStartLoader(
@@ -72,11 +79,13 @@ public sealed class StartLoadersTests : IDisposable
                 Inert.Create<IRewardPopupFeature>(),
                 pass,
                 queue,
-                Replying.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled))
+                Replying.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled)),
+                orderTasks
             ).Init()
         );
 
         Assert.Equal(events, Inert.CallsTo(queue).Count(call => call.Name == nameof(IHudEventHandler.PushEvent)));
+        Assert.Equal(counts, Inert.CallsTo(orderTasks).Count);
         Assert.Equal(true, Replying.Kept(pass, "IsLoaded"));
     }
 

@@ -5,13 +5,17 @@ using Quarrin.Presenters.Rewards;
 
 namespace Quarrin.StartApp.Impl;
 
-/// <summary>The last step of start-up: unclaimed loot-box rewards, and the end of a battle pass that ran out while away.</summary>
+/// <summary>
+/// The last step of start-up: unclaimed loot-box rewards, the pass's order tasks brought up to the orders already finished, and
+/// the end of a battle pass that ran out while away.
+/// </summary>
 public sealed class FeatureWindowsOnStartLoader(
     IOpenLootBoxFeature openLootBoxFeature,
     IRewardPopupFeature rewardPopupFeature,
     IBattlePassAdapter battlePassAdapter,
     IHudEventHandler eventHandler,
-    IFeaturesAdapter featuresAdapter
+    IFeaturesAdapter featuresAdapter,
+    IOrderBattlePassTaskAdapter orderTasks
 )
 {
     public async Task Init()
@@ -23,12 +27,12 @@ public sealed class FeatureWindowsOnStartLoader(
             await rewardPopupFeature.ShowReward();
         }
 
-        if (
-            featuresAdapter.IsBattlePassEnabled
-            && !battlePassAdapter.BattlePassIsEnded
-            && battlePassAdapter.IsBattlePassTimerFinished()
-        )
-            eventHandler.PushEvent(new ShowBattlePassEnd());
+        if (featuresAdapter.IsBattlePassEnabled && !battlePassAdapter.BattlePassIsEnded)
+        {
+            await orderTasks.CountFinishedOrders();
+            if (battlePassAdapter.IsBattlePassTimerFinished())
+                eventHandler.PushEvent(new ShowBattlePassEnd());
+        }
 
         battlePassAdapter.IsLoaded = true;
     }

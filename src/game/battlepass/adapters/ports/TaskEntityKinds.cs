@@ -75,9 +75,15 @@ public interface ILootboxDetailsTaskEntity : IBattlePassTaskEntity
 public interface ICompleteOrderStageTaskEntity : IBattlePassTaskEntity
 {
     string OrderConfigId { get; }
+
+    /// <summary>Whether the saved game holds the order as finished, whenever that was.</summary>
+    bool IsOrderFinished { get; }
 }
 
 public interface ICompleteOrderGroupTaskEntity : IBattlePassTaskEntity
 {
     string OrderGroupId { get; }
+
+    /// <summary>How many of the group's orders the saved game holds as finished, whenever that was.</summary>
+    int FinishedOrders { get; }
 }

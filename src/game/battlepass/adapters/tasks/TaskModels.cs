@@ -11,6 +11,7 @@ public sealed class BattlePassCompleteOrderStageTaskModel(ICompleteOrderStageTas
         ICompleteOrderStageTaskModel
 {
     public string OrderConfigId => Entity.OrderConfigId;
+    public bool IsOrderFinished => Entity.IsOrderFinished;
 }
 
 public sealed class BattlePassCompleteOrderGroupTaskModel(ICompleteOrderGroupTaskEntity entity)
@@ -18,6 +19,7 @@ public sealed class BattlePassCompleteOrderGroupTaskModel(ICompleteOrderGroupTas
         ICompleteOrderGroupTaskModel
 {
     public string OrderGroupId => Entity.OrderGroupId;
+    public int FinishedOrders => Entity.FinishedOrders;
 }
 
 public sealed class BattlePassMiningQuantityTaskModel(IBattlePassMiningQuantityTaskEntity entity)
