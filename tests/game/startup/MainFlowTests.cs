@@ -138,7 +138,7 @@ public sealed class MainFlowTests : IDisposable
                 Idle<Quarrin.GameLogicLayer.Adapters.Api.IBattlePassAdapter>(),
                 Idle<IHudEventHandler>(),
                 Idle<IFeaturesAdapter>(),
-                Idle<Quarrin.GameLogicLayer.Adapters.Api.IOrderBattlePassTaskAdapter>()
+                Idle<Quarrin.GameLogicLayer.Adapters.Impl.IBattlePassTaskCatchUp>()
             ),
             hud
         );

@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Core;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Quality;
@@ -58,7 +59,7 @@ public sealed class StartLoadersTests : IDisposable
     [InlineData(true, true, true, 0, 0)]
     [InlineData(false, false, true, 0, 0)]
     [InlineData(true, false, false, 0, 1)]
-    public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnceAndARunningOneCountsTheOrdersFinished(
+    public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnceAndARunningOneCountsWhatTheGameHolds(
         bool enabled,
         bool markedEnded,
         bool timerOver,
@@ -71,7 +72,7 @@ public sealed class StartLoadersTests : IDisposable
             ("IsBattlePassTimerFinished", timerOver)
         );
         var queue = Inert.Create<IHudEventHandler>();
-        var orderTasks = Inert.Create<IOrderBattlePassTaskAdapter>();
+        var catchUp = Inert.Create<IBattlePassTaskCatchUp>();
 
         _engine.Run(
             new FeatureWindowsOnStartLoader(
@@ -80,12 +81,12 @@ public sealed class StartLoadersTests : IDisposable
                 pass,
                 queue,
                 Replying.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled)),
-                orderTasks
+                catchUp
             ).Init()
         );
 
         Assert.Equal(events, Inert.CallsTo(queue).Count(call => call.Name == nameof(IHudEventHandler.PushEvent)));
-        Assert.Equal(counts, Inert.CallsTo(orderTasks).Count);
+        Assert.Equal(counts, Inert.CallsTo(catchUp).Count);
         Assert.Equal(true, Replying.Kept(pass, "IsLoaded"));
     }
 

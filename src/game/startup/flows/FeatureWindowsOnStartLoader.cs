@@ -1,12 +1,13 @@
 using Quarrin.Adapters.Core;
 using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Rewards;
 
 namespace Quarrin.StartApp.Impl;
 
 /// <summary>
-/// The last step of start-up: unclaimed loot-box rewards, the pass's order tasks brought up to the orders already finished, and
+/// The last step of start-up: unclaimed loot-box rewards, the pass's tasks brought up to what the saved game already holds, and
 /// the end of a battle pass that ran out while away.
 /// </summary>
 public sealed class FeatureWindowsOnStartLoader(
@@ -15,7 +16,7 @@ public sealed class FeatureWindowsOnStartLoader(
     IBattlePassAdapter battlePassAdapter,
     IHudEventHandler eventHandler,
     IFeaturesAdapter featuresAdapter,
-    IOrderBattlePassTaskAdapter orderTasks
+    IBattlePassTaskCatchUp tasksCatchUp
 )
 {
     public async Task Init()
@@ -29,7 +30,7 @@ public sealed class FeatureWindowsOnStartLoader(
 
         if (featuresAdapter.IsBattlePassEnabled && !battlePassAdapter.BattlePassIsEnded)
         {
-            await orderTasks.CountFinishedOrders();
+            await tasksCatchUp.CountWhatTheGameHolds();
             if (battlePassAdapter.IsBattlePassTimerFinished())
                 eventHandler.PushEvent(new ShowBattlePassEnd());
         }

@@ -42,11 +42,17 @@ public interface IBattlePassFactoryQuantityTaskEntity : IBattlePassTaskEntity
 public interface IBattlePassStorageUpgradeTaskEntity : IBattlePassTaskEntity
 {
     string StorageLevelId { get; }
+
+    /// <summary>Whether the saved storage stands at the task's level or beyond it, however it got there.</summary>
+    bool IsLevelReached { get; }
 }
 
 public interface IBuildFactoryTaskEntity : IBattlePassTaskEntity
 {
     IReadOnlySet<string> StationBuildings { get; }
+
+    /// <summary>How many of the factories that the task names stand on the station now, put up by the player.</summary>
+    int Built { get; }
 }
 
 public interface IBuildBuildingsTaskEntity : IBattlePassTaskEntity

@@ -55,6 +55,7 @@ public sealed class BattlePassStorageUpgradeTaskModel(IBattlePassStorageUpgradeT
         IBattlePassStorageUpgradeTaskModel
 {
     public string StorageLevelId => Entity.StorageLevelId;
+    public bool IsLevelReached => Entity.IsLevelReached;
 }
 
 public sealed class BattlePassUpgradeLocomotiveTaskModel(IUpgradeLocomotiveTaskEntity entity)
@@ -99,6 +100,7 @@ public sealed class BattlePassBuildFactoryTaskModel(IBuildFactoryTaskEntity enti
         IBattlePassBuildFactoryTaskModel
 {
     public IReadOnlySet<string> StationBuildings => Entity.StationBuildings;
+    public int Built => Entity.Built;
 }
 
 public sealed class BattlePassLootboxLocomotiveTaskModel(ILootboxLocomotiveTaskEntity entity)
