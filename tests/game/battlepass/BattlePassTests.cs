@@ -111,6 +111,67 @@ public sealed class BattlePassTests : IDisposable
     }
 
     [Fact]
+    public void What_the_game_held_before_the_pass_counts_once_towards_the_tasks_whose_events_came_then()
+    {
+        string[] ids =
+        [
+            "bp_task_complete_stage_tutorial_iron_mine_2",
+            "bp_task_complete_stage_tutorial_iron_mine_1",
+            "bp_task_complete_group_harbour",
+            "bp_task_complete_group_market",
+            "bp_task_complete_group_lumber_camp",
+            "bp_task_upgrade_storage",
+            "bp_task_build_iron_mill",
+            "bp_task_build_factory_tutorial",
+            "bp_task_build_houses",
+        ];
+        _game.Edit(context =>
+        {
+            context
+                .PersistentData.Get<FinishedOrderData>()
+                .Orders.AddRange(["iron_mine_1", "iron_mine_2", "harbour_1", "harbour_2", "market_1", "market_2"]);
+            var tracked = context.Inventory.Single<BattlePassItem>().TrackedTasks;
+            tracked[ids[1]] = new() { Id = ids[1], IsClaimed = true };
+            tracked[ids[4]] = new() { Id = ids[4], CurrentProgress = 1 };
+            context.Inventory.Single<StorageData>().LevelConfig = context.Config.Get<StorageLevelConfig>("Storage_3")!;
+            context.Inventory.AddRange([
+                new StationBuilding
+                {
+                    Id = "mill",
+                    BuildingConfigId = "iron_mill_building",
+                    SectorId = "station_sector_2",
+                },
+                new StationBuilding { Id = "plant in store", BuildingConfigId = "smelting_plant_building" },
+                new StationBuilding
+                {
+                    Id = "house",
+                    BuildingConfigId = "little_house_building",
+                    SectorId = "station_sector_3",
+                },
+            ]);
+        });
+        _game.Restart();
+        List<string> announced = [];
+        using var subscription = BattlePassCustomEvents.OnTaskCompleted.Subscribe(task => announced.Add(task.Id));
+        var catchUp = _game.Get<IBattlePassTaskCatchUp>();
+
+        Run(catchUp.CountWhatTheGameHolds());
+        Run(catchUp.CountWhatTheGameHolds());
+
+        var tasks = _game.Get<IBattlePassTaskAdapter>();
+        string Shown(string id) => tasks.GetTaskModel(id) is { } task ? $"{task.Progress}/{task.RequiredProgress}" : "none";
+        Assert.Equal(["1/1", "0/1", "2/4", "2/2", "1/2", "1/1", "1/1", "0/1", "0/2"], ids.Select(Shown));
+        Assert.Equal([ids[0], ids[3], ids[5], ids[6]], announced);
+        Assert.Equal(4, Pass.GetReadyToClaimTaskCount());
+
+        // What comes later counts one more, on top of what was counted.
+        Run(Events.HandleCompleteOrderOfGroup("harbour"));
+        Assert.Equal("3/4", Shown(ids[2]));
+        Run(Rewards.ClaimTask(ids[0]));
+        Assert.True(tasks.GetTaskModel(ids[0])!.IsClaimed);
+    }
+
+    [Fact]
     public void A_task_is_locked_until_its_order_or_mine_is_held()
     {
         var tasks = _game.Get<IBattlePassTaskAdapter>();

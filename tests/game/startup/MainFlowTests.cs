@@ -137,7 +137,8 @@ public sealed class MainFlowTests : IDisposable
                 Idle<Quarrin.Presenters.Rewards.IRewardPopupFeature>(),
                 Idle<Quarrin.GameLogicLayer.Adapters.Api.IBattlePassAdapter>(),
                 Idle<IHudEventHandler>(),
-                Idle<IFeaturesAdapter>()
+                Idle<IFeaturesAdapter>(),
+                Idle<Quarrin.GameLogicLayer.Adapters.Impl.IBattlePassTaskCatchUp>()
             ),
             hud
         );

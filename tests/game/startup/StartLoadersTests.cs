@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Core;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Quality;
@@ -54,17 +55,24 @@ public sealed class StartLoadersTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, true, 1)]
-    [InlineData(true, true, true, 0)]
-    [InlineData(false, false, true, 0)]
-    [InlineData(true, false, false, 0)]
-    public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnce(bool enabled, bool markedEnded, bool timerOver, int events)
+    [InlineData(true, false, true, 1, 1)]
+    [InlineData(true, true, true, 0, 0)]
+    [InlineData(false, false, true, 0, 0)]
+    [InlineData(true, false, false, 0, 1)]
+    public void ABattlePassThatRanOutWhileAwayQueuesItsEndOnceAndARunningOneCountsWhatTheGameHolds(
+        bool enabled,
+        bool markedEnded,
+        bool timerOver,
+        int events,
+        int counts
+    )
     {
         var pass = Replying.Create<IBattlePassAdapter>(
             ("BattlePassIsEnded", markedEnded),
             ("IsBattlePassTimerFinished", timerOver)
         );
         var queue = Inert.Create<IHudEventHandler>();
+        var catchUp = Inert.Create<IBattlePassTaskCatchUp>();
 
         _engine.Run(
             new FeatureWindowsOnStartLoader(
@@ -72,11 +80,13 @@ public sealed class StartLoadersTests : IDisposable
                 Inert.Create<IRewardPopupFeature>(),
                 pass,
                 queue,
-                Replying.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled))
+                Replying.Create<IFeaturesAdapter>(("IsBattlePassEnabled", enabled)),
+                catchUp
             ).Init()
         );
 
         Assert.Equal(events, Inert.CallsTo(queue).Count(call => call.Name == nameof(IHudEventHandler.PushEvent)));
+        Assert.Equal(counts, Inert.CallsTo(catchUp).Count);
         Assert.Equal(true, Replying.Kept(pass, "IsLoaded"));
     }
 

@@ -1,7 +1,9 @@
+using Quarrin.Model.Items;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.RewardFeature;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -84,25 +86,39 @@ public sealed class BattlePassTaskJourneys
     }
 
     /// <summary>
-    /// A stage's task stays open when its order was finished before the pass began, as for a player who played on before the pass
-    /// came: its "Go" then leads nowhere, and the window stays.
+    /// A stage's task whose order was finished before the pass began, as for a player who played on before the pass came, is
+    /// done at the next start: its button claims the task's points in place of a "Go" that would lead nowhere, and the claim
+    /// stays claimed after a restart.
     /// </summary>
     [Journey]
-    public void TheGoOfAStageFinishedBeforeThePassLeadsNowhere(Driver game)
+    public void AStageFinishedBeforeThePassIsDoneAndPaysItsPoints(Driver game)
     {
         BattlePassWindowJourneys.SwitchOn(game);
         StoryProgress.FinishOrdersUpTo(game, "iron_mine_2");
         game.Restart();
         BattlePassWindowJourneys.RevealButton(game);
         OpenTasks(game);
-        const string button = "bp_task_complete_stage_tutorial_iron_mine_2 > TaskButton";
+        const string task = "bp_task_complete_stage_tutorial_iron_mine_2";
+        const string button = task + " > TaskButton";
         game.Wait(button);
+        Assert.Contains("Claim", game.Texts(button));
+        BattlePassWindowJourneys.Shot(game, "task_done_before_the_pass");
+        var pass = game.Resolve<IInventory>().Single<BattlePassItem>();
+        var points = pass.Points;
         game.Click(button);
-        game.Wait(TimeSpan.FromSeconds(3));
-        Assert.Equal("BattlePassWindow", game.Resolve<IUiViewSwitchService>().CurrentStateId);
+        game.WaitUntil(() => pass.TrackedTasks[task].IsClaimed, TimeSpan.FromSeconds(10), "the task to be claimed");
+        game.WaitUntil(() => pass.Points == points + 5, TimeSpan.FromSeconds(10), "the task's five points");
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Contains("Claimed", game.Texts(button));
         game.Press(Key.Escape);
         game.WaitGone("BattlePassWindow");
-        game.Wait("Orders");
+
+        // The next start counts the finished order again, and finds the task claimed.
+        game.Restart();
+        game.Wait("hud_shop");
+        var saved = game.Resolve<IInventory>().Single<BattlePassItem>();
+        Assert.True(saved.TrackedTasks[task].IsClaimed);
+        Assert.Equal(points + 5, saved.Points);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
@@ -44,6 +45,32 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
         Assert.Equal(0, map.OxShift.Value);
         Assert.Equal(0, map.OyShift.Value);
+    }
+
+    /// <summary>
+    /// The first war's lesson, once the player has gone through it, is done while that war still runs: a restart in the same war
+    /// brings no lesson, and the clan button opens the war's map as for any other start.
+    /// </summary>
+    [Journey]
+    public void TheWarsLessonSeenOnceDoesNotComeBackAtTheNextStartOfTheSameWar(Driver game)
+    {
+        ReachTheWar(game, "English");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Press(Key.Escape);
+        game.WaitGone("CorporationMainWindow");
+
+        game.Restart(TimeSpan.FromMinutes(10));
+        game.Wait("CorporationsHudButton");
+        Assert.Equal(ExpansionStage.Event, game.Resolve<IGlimraQuarrin>().Expansion.CurrentStage);
+        game.Wait(TimeSpan.FromSeconds(5));
+        game.ExpectNo("TutorialPress");
+        game.ExpectNo("ExpansionHelpPopup");
+        game.Click("CorporationsHudButton");
+        game.Wait("ExpansionSeasonPanel");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.ExpectNo("TutorialPress");
+        game.ExpectNo("ExpansionHelpPopup");
+        Assert.True(game.Resolve<ITutorialAdapter>()["clan_wars_tutorial"], "the war's lesson is not done");
     }
 
     [Journey("English", "Russian")]

@@ -1,8 +1,10 @@
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -59,7 +61,10 @@ internal static partial class EveryFeature
         EventPassJourneys.PlayTheLesson(game);
     }
 
-    /// <summary>A deal of the event's window whose goods the player holds, made by its button; then the world map leads home.</summary>
+    /// <summary>
+    /// A deal of the event's window whose goods the player holds, made by its button; then the winter map's first order, whose fir
+    /// trees come from the nursery, is delivered by the map's own trains and pays its tickets; then the world map leads home.
+    /// </summary>
     internal static void TradeAtTheFairAndGoHome(Driver game)
     {
         // The lesson leaves the event's window open.
@@ -79,7 +84,27 @@ internal static partial class EveryFeature
         game.WaitUntil(() => FairGoods(game) > 0, null, "the deal's fair goods");
         game.Press(Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
+        DeliverTheFirstWinterOrder(game);
         GoTo(game, "new_york");
+    }
+
+    /// <summary>
+    /// The winter map's first order: the nursery west of the square, where the player drags the map, yields its fir trees, and a
+    /// train sent from the order's window carries them, which the order's count and the event's tickets show.
+    /// </summary>
+    private static void DeliverTheFirstWinterOrder(Driver game)
+    {
+        var order = game.Resolve<IConfigService>().Require<ScenarioDeliveryConfig>("fair_square_1");
+        var progress = game.Resolve<IGlimraQuarrin>().EventPasses.Current.Progress!;
+        var tickets = progress.Points.Value;
+        for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
+            game.Drag("640,360", "+300,0");
+        StoryPlayer.MineAtThePin(game, "FirTrees_resource", "FirTrees", order.TargetResourceCount);
+        StoryPlayer.PlayOrder(game, order);
+        Assert.True(StoryPlayer.IsFinished(game, order.Id), "the fair's first order is not finished");
+        game.WaitUntil(() => progress.Points.Value >= tickets + 60, null, "the order's sixty tickets");
+        game.Wait(TimeSpan.FromSeconds(1));
+        AnswerWhatComes(game);
     }
 
     /// <summary>Looks through the board's tabs for a deal whose goods the player holds, and makes it.</summary>

@@ -21,5 +21,6 @@ public sealed partial class AdaptersInstaller
         Container.BindAll<BattlePassRewardAdapter>();
         Container.BindAll<BattlePassTaskAdapter>();
         Container.BindAll<GameTasksService>();
+        Container.BindAll<BattlePassTaskCatchUp>();
     }
 }

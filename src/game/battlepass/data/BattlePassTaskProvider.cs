@@ -74,7 +74,7 @@ public sealed class BattlePassTaskProvider(
         );
 
     public IReadOnlyList<IBattlePassStorageUpgradeTaskEntity> GetStorageUpgradeTasks() =>
-        Tasks((BattlePassStorageUpgradeTaskConfig row) => new BattlePassStorageUpgradeTaskEntity(row, inventory));
+        Tasks((BattlePassStorageUpgradeTaskConfig row) => new BattlePassStorageUpgradeTaskEntity(row, inventory, configs));
 
     public IReadOnlyList<IBuildFactoryTaskEntity> GetBuildFactoryTasks() =>
         Tasks((BattlePassBuildFactoryTaskConfig row) => new BuildFactoryTaskEntity(row, inventory));

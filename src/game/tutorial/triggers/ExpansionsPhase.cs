@@ -5,8 +5,8 @@ using Quarrin.TutorialSystem.Impl.Steps;
 namespace Quarrin.TutorialSystem.Impl.Phases;
 
 /// <summary>
-/// When the first clan war runs, the lesson leads the player through the clan button to the war's help. Until that war ends
-/// it returns at each start.
+/// When the first clan war runs, the lesson leads the player through the clan button to the war's help. It is done once the
+/// player has gone through it, or once that war ends before; only a start in mid-lesson brings it back.
 /// </summary>
 public sealed class ExpansionsPhase(
     ShowTutorialWindowStep showTutorialWindowStep,
@@ -29,6 +29,9 @@ public sealed class ExpansionsPhase(
     /// <summary>Whether this phase took the shared HUD lock, which it then releases, and no other phase's.</summary>
     private bool _holdsLock;
 
+    /// <summary>Whether the player went through the help to its end, which ends the lesson while the war still runs.</summary>
+    private bool _infoShown;
+
     public override string Name => PhaseName;
 
     protected override Task RunImpl(CancellationToken cancellationToken) =>
@@ -48,7 +51,9 @@ public sealed class ExpansionsPhase(
         {
             await tutorialBlockerStep.WaitForTutorialBlockFinish(Constants.CorporationsPhase.PhaseName).Run(token);
             await expansionsStep.WaitWarStarted().Run(token);
-            await skipTask.While(() => expansionsStep.IsWarStarted, InfoStep).Run(token);
+            // The guidance is dropped when the war ends under it; once it has run to its end the milestone is saved at once,
+            // so that a later start in the same war does not play it again.
+            await skipTask.While(() => expansionsStep.IsWarStarted && !_infoShown, InfoStep).Run(token);
         }
         catch (OperationCanceledException)
         {
@@ -88,5 +93,6 @@ public sealed class ExpansionsPhase(
         SendAnalytics(AnalyticsName, "05_classes_popup");
         await lockRegionHudPresenterStep.Unlock().Run(token);
         _holdsLock = false;
+        _infoShown = true;
     }
 }

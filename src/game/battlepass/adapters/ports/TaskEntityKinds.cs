@@ -42,11 +42,17 @@ public interface IBattlePassFactoryQuantityTaskEntity : IBattlePassTaskEntity
 public interface IBattlePassStorageUpgradeTaskEntity : IBattlePassTaskEntity
 {
     string StorageLevelId { get; }
+
+    /// <summary>Whether the saved storage stands at the task's level or beyond it, however it got there.</summary>
+    bool IsLevelReached { get; }
 }
 
 public interface IBuildFactoryTaskEntity : IBattlePassTaskEntity
 {
     IReadOnlySet<string> StationBuildings { get; }
+
+    /// <summary>How many of the factories that the task names stand on the station now, put up by the player.</summary>
+    int Built { get; }
 }
 
 public interface IBuildBuildingsTaskEntity : IBattlePassTaskEntity
@@ -75,9 +81,15 @@ public interface ILootboxDetailsTaskEntity : IBattlePassTaskEntity
 public interface ICompleteOrderStageTaskEntity : IBattlePassTaskEntity
 {
     string OrderConfigId { get; }
+
+    /// <summary>Whether the saved game holds the order as finished, whenever that was.</summary>
+    bool IsOrderFinished { get; }
 }
 
 public interface ICompleteOrderGroupTaskEntity : IBattlePassTaskEntity
 {
     string OrderGroupId { get; }
+
+    /// <summary>How many of the group's orders the saved game holds as finished, whenever that was.</summary>
+    int FinishedOrders { get; }
 }

@@ -21,4 +21,10 @@ public sealed class BattlePassStationTaskAdapter(IBattlePassTaskProvider tasks, 
     public Task BuildBuildings(string id) => writer.Advance(BuildingTasks, task => task.StationBuildings.Admits(id));
 
     public Task BuildFactory(string id) => writer.Advance(FactoryTasks, task => task.StationBuildings.Admits(id));
+
+    /// <summary>
+    /// The factories that stand on the station now. Houses are left to their events: the station's first house came with it, and
+    /// there is always room for another.
+    /// </summary>
+    public Task CountFactoriesBuilt() => writer.RaiseTo(FactoryTasks, task => task.Built);
 }

@@ -21,4 +21,11 @@ public sealed class OrderBattlePassTaskAdapter(IBattlePassTaskProvider tasks, IB
     public Task HandleCompleteDelivery(string orderId) => writer.Advance(StageTasks, task => task.OrderConfigId == orderId);
 
     public Task HandleCompleteOrderOfGroup(string groupId) => writer.Advance(GroupTasks, task => task.OrderGroupId == groupId);
+
+    /// <summary>The stages and groups whose orders the saved game holds as finished.</summary>
+    public async Task CountFinishedOrders()
+    {
+        await writer.RaiseTo(StageTasks, task => task.IsOrderFinished ? 1 : 0);
+        await writer.RaiseTo(GroupTasks, task => task.FinishedOrders);
+    }
 }

@@ -17,4 +17,7 @@ public sealed class StorageBattlePassAdapter(IBattlePassTaskEntityHandler writer
 
     public Task HandleStorageLevelUp(string storageLevelId) =>
         writer.Complete(UpgradeTasks, task => task.StorageLevelId == storageLevelId);
+
+    /// <summary>The levels that the saved storage has already reached.</summary>
+    public Task CountLevelsReached() => writer.RaiseTo(UpgradeTasks, task => task.IsLevelReached ? 1 : 0);
 }

@@ -19,6 +19,10 @@ internal static class TaskProgress
     public static Task Complete<T>(this IBattlePassTaskEntityHandler writer, IReadOnlyList<T> tasks, Func<T, bool> matches)
         where T : IBattlePassTaskModel => Write(writer, tasks, matches, _ => 1);
 
+    /// <summary>For a reading of the saved game: each open task that is behind it takes its value, and none goes back.</summary>
+    public static Task RaiseTo<T>(this IBattlePassTaskEntityHandler writer, IReadOnlyList<T> tasks, Func<T, int> reached)
+        where T : IBattlePassTaskModel => Write(writer, tasks, task => reached(task) > task.Progress, reached);
+
     /// <summary>A task that names no ids accepts any.</summary>
     public static bool Admits(this IReadOnlySet<string> ids, string id) => ids.Count == 0 || ids.Contains(id);
 

@@ -11,6 +11,7 @@ public sealed class BattlePassCompleteOrderStageTaskModel(ICompleteOrderStageTas
         ICompleteOrderStageTaskModel
 {
     public string OrderConfigId => Entity.OrderConfigId;
+    public bool IsOrderFinished => Entity.IsOrderFinished;
 }
 
 public sealed class BattlePassCompleteOrderGroupTaskModel(ICompleteOrderGroupTaskEntity entity)
@@ -18,6 +19,7 @@ public sealed class BattlePassCompleteOrderGroupTaskModel(ICompleteOrderGroupTas
         ICompleteOrderGroupTaskModel
 {
     public string OrderGroupId => Entity.OrderGroupId;
+    public int FinishedOrders => Entity.FinishedOrders;
 }
 
 public sealed class BattlePassMiningQuantityTaskModel(IBattlePassMiningQuantityTaskEntity entity)
@@ -53,6 +55,7 @@ public sealed class BattlePassStorageUpgradeTaskModel(IBattlePassStorageUpgradeT
         IBattlePassStorageUpgradeTaskModel
 {
     public string StorageLevelId => Entity.StorageLevelId;
+    public bool IsLevelReached => Entity.IsLevelReached;
 }
 
 public sealed class BattlePassUpgradeLocomotiveTaskModel(IUpgradeLocomotiveTaskEntity entity)
@@ -97,6 +100,7 @@ public sealed class BattlePassBuildFactoryTaskModel(IBuildFactoryTaskEntity enti
         IBattlePassBuildFactoryTaskModel
 {
     public IReadOnlySet<string> StationBuildings => Entity.StationBuildings;
+    public int Built => Entity.Built;
 }
 
 public sealed class BattlePassLootboxLocomotiveTaskModel(ILootboxLocomotiveTaskEntity entity)

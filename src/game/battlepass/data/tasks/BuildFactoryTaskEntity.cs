@@ -1,5 +1,6 @@
 using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.Model.Configs;
+using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.DataLayer.BattlePass.Entities;
@@ -11,4 +12,14 @@ public sealed class BuildFactoryTaskEntity(IBattlePassBuildFactoryTaskConfig con
 {
     public IReadOnlySet<string> StationBuildings { get; } = config.StationBuildings.ToHashSet();
     public override int TotalProgress => 1;
+
+    // A new station holds no factory, so every one that stands was put up by the player; an empty set names every factory.
+    public int Built =>
+        Inventory
+            .Get<StationBuilding>()
+            .Count(building =>
+                building.IsBuilt
+                && building.Config is { IsSingle: true } row
+                && (StationBuildings.Count == 0 || StationBuildings.Contains(row.Id))
+            );
 }

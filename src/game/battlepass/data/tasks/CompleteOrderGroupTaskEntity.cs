@@ -23,5 +23,6 @@ public sealed class CompleteOrderGroupTaskEntity(
 
     public string OrderGroupId => Config.OrderGroupId;
     public override int TotalProgress => _group.Count;
+    public int FinishedOrders => _group.Count(order => orders.IsFinished(order.Id));
     public override bool IsLocked => !_group.Any(order => orders.HasOrder(order.Id) && order.RequiredLevel <= player.Level);
 }

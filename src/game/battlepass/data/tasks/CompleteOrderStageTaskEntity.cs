@@ -20,5 +20,6 @@ public sealed class CompleteOrderStageTaskEntity(
 
     public string OrderConfigId => Config.OrderConfigId;
     public override int TotalProgress => 1;
+    public bool IsOrderFinished => orders.IsFinished(OrderConfigId);
     public override bool IsLocked => _order is null || !orders.HasOrder(OrderConfigId) || player.Level < _order.RequiredLevel;
 }
