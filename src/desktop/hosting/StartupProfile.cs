@@ -6,7 +6,7 @@ namespace Quarrin.Desktop.Hosting;
 /// <summary>
 /// What the runtime had to compile while the game started, kept in the data folder: the next start compiles it again on the other
 /// cores before the game asks for it, so the first frames wait less for the compiler. Recording ends once the HUD is up, so that the
-/// file holds the start and not what one session played after it.
+/// file holds the start and not what one run played after it.
 /// </summary>
 public static class StartupProfile
 {
