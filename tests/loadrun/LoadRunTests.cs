@@ -79,6 +79,8 @@ public sealed class LoadRunTests
                 LimitMilliseconds = 0,
                 LeastCallsForLimit = 1,
                 MaxPlayers = 40,
+                // Time enough that only the limit ends the ramp, however slowly a busy machine makes the first step.
+                MaxDuration = TimeSpan.FromMinutes(1),
             },
             TextWriter.Null,
             CancellationToken.None

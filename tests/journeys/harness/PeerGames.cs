@@ -151,8 +151,13 @@ internal static class PeerGames
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
-    public static void Signal(string signals, string name, Driver game) =>
-        File.WriteAllText(Path.Combine(signals, name), Ticks(game.Time.GetUtcNow()));
+    /// <summary>Written aside and moved into place, so that a game that follows never reads a signal half written.</summary>
+    public static void Signal(string signals, string name, Driver game)
+    {
+        var aside = Path.Combine(signals, $".{name}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}");
+        File.WriteAllText(aside, Ticks(game.Time.GetUtcNow()));
+        File.Move(aside, Path.Combine(signals, name), overwrite: true);
+    }
 
     public static string Ticks(DateTimeOffset time) => time.UtcTicks.ToString(CultureInfo.InvariantCulture);
 }
