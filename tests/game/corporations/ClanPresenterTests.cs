@@ -252,6 +252,7 @@ public sealed class ClanPresenterTests : IDisposable
         _engine.Step();
         backend.Calls[2].SetResult();
         _engine.Step();
+        Assert.Equal(["Hung", "Hung", "Next"], backend.Texts);
         Assert.Equal((2, ""), (sent, chat.Message.Value));
         chat.Dispose();
     }
