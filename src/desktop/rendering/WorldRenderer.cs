@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Desktop.Rendering;
@@ -21,17 +22,30 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     private KeptPicture? _kept;
     private readonly SamePicture _same = new();
 
+    /// <summary>Whether the kept picture is that of the frame that the world last remembered.</summary>
+    private bool _keptIsShown;
+
     /// <summary>
     /// Draws the world as the camera sees it, leaving out what lies wholly behind the opaque parts of the interface. While these
-    /// cover some of it, the picture is kept, and shown again for as long as drawing it anew would give the same.
+    /// cover some of it and the world stands still, its picture is kept, and shown again for as long as drawing it anew would give
+    /// the same.
     /// </summary>
     public void Draw(Camera? camera, int width, int height, OpaqueTiles? covered)
     {
         gl.RestoreDefaults();
         if (camera is null)
         {
-            _same.Forget();
+            Forget();
             Clear(0, width, height, Vector4.UnitW);
+            return;
+        }
+        // Under a picture that covers the whole screen, such as the intro's, none of the world would show.
+        if (covered?.Covers(SKRectI.Create(width, height)) == true)
+        {
+            Forget();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            _meshes.EndFrame();
             return;
         }
 
@@ -42,23 +56,20 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
             _frame.LeaveOutHidden(_visible, covered, width, height);
         var hasShadows = shadows.Update(_frame);
 
-        var kept = Keep(covered, width, height);
-        if (kept is not null)
+        // A picture that is the same as the last is kept, for the frames after it to show again; while it changes from frame to
+        // frame, it is drawn straight into the window.
+        var kept = Keep(covered, width, height, hasShadows ? shadows : null);
+        if (kept is not null && _keptIsShown)
         {
-            var change = hasShadows
-                ? new ShadowChange(shadows.ToClip, shadows.Redrawn, shadows.Lift, shadows.Size, shadows.Moved, covered!)
-                : (ShadowChange?)null;
-            if (_same.Check(_frame, _visible, change, width, height))
-            {
-                foreach (var (_, index) in _visible)
-                    _meshes.Keep(_frame.Items[index]);
-                // The shadows have left their own viewport, which the interface would be laid into.
-                gl.Viewport(0, 0, (uint)width, (uint)height);
-                kept.CopyToWindow();
-                _meshes.EndFrame();
-                return;
-            }
+            foreach (var (_, index) in _visible)
+                _meshes.Keep(_frame.Items[index]);
+            // The shadows have left their own viewport, which the interface would be laid into.
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            kept.CopyToWindow();
+            _meshes.EndFrame();
+            return;
         }
+        _keptIsShown = kept is not null;
 
         Clear(_smooth?.Framebuffer ?? kept?.Framebuffer ?? 0, width, height, _frame.SkyTop);
         var shader =
@@ -79,25 +90,39 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     }
 
     /// <summary>
-    /// The picture to draw into and keep, while the interface covers some of the world; out of a window's way, the world is drawn
-    /// straight into the window, as it changes from frame to frame.
+    /// The picture to draw into and keep, once the interface covers some of the world and the world looks as it did last frame;
+    /// none while it changes, or where nothing covers it.
     /// </summary>
-    private KeptPicture? Keep(OpaqueTiles? covered, int width, int height)
+    private KeptPicture? Keep(OpaqueTiles? covered, int width, int height, ShadowMap? shadows)
     {
         if (covered is not { Any: true })
         {
-            _same.Forget();
+            Forget();
             _kept?.Dispose();
             _kept = null;
             return null;
         }
+        var change = shadows is null
+            ? (ShadowChange?)null
+            : new ShadowChange(shadows.ToClip, shadows.Redrawn, shadows.Lift, shadows.Size, shadows.Moved, covered);
+        if (!_same.Check(_frame, _visible, change, width, height))
+        {
+            _keptIsShown = false;
+            return null;
+        }
         if (_kept?.Size != (width, height))
         {
-            _same.Forget();
             _kept?.Dispose();
             _kept = new(gl, width, height);
+            _keptIsShown = false;
         }
         return _kept;
+    }
+
+    private void Forget()
+    {
+        _same.Forget();
+        _keptIsShown = false;
     }
 
     /// <summary>Frees the shadow map and the smoothing target, while the window's context still stands.</summary>
@@ -115,7 +140,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         {
             _shadows?.Dispose();
             _shadows = new(gl, _meshes, _depthShader, _settings = settings);
-            _same.Forget();
+            Forget();
         }
         if (_smooth?.Shape != (width, height, settings.Samples))
         {

@@ -91,9 +91,9 @@ public sealed class SamePicture
         {
             var bounds = frame.Items[index].Bounds;
             var onMap = new Bounds(bounds.Center, bounds.Size + new Vector3(2 * change.Lift)).Transformed(change.ToClip);
-            foreach (var stamped in change.Moved)
+            for (var i = 0; i < change.Moved.Count; i++)
             {
-                var moved = new Bounds(stamped.Center, stamped.Size + 2 * reach);
+                var moved = new Bounds(change.Moved[i].Center, change.Moved[i].Size + 2 * reach);
                 // The part of the item over the patch, on the map and through all its depth, back in the world and then on the
                 // screen. What is stamped off the map changes nothing.
                 Vector3 low = Vector3.Max(onMap.Min, new(Math.Max(moved.Min.X, -1), Math.Max(moved.Min.Y, -1), onMap.Min.Z)),

@@ -98,9 +98,14 @@ public sealed class WorldFrame
         if (!covered.Any)
             return;
         var viewProjection = ViewProjection;
-        visible.RemoveAll(each =>
-            OnScreen(Items[each.Item].Bounds, viewProjection, width, height) is { } pixels && covered.Covers(pixels)
-        );
+        var kept = 0;
+        for (var i = 0; i < visible.Count; i++)
+        {
+            var each = visible[i];
+            if (OnScreen(Items[each.Item].Bounds, viewProjection, width, height) is not { } pixels || !covered.Covers(pixels))
+                visible[kept++] = each;
+        }
+        visible.RemoveRange(kept, visible.Count - kept);
     }
 
     /// <summary>
