@@ -25,9 +25,12 @@ internal static class Trains
         using var game = new Driver(new GameOptions(folder));
         Bench.StartAtHud(game);
         var scene = Scenes.Loaded.Last(loaded => loaded.Container.HasBinding<ISimulationSystem>()).Container;
-        var systems = scene.ResolveAll<ISimulationSystem>().OrderBy(system => system.Order).ToArray();
-        var cleanups = scene.ResolveAll<ICleanupSystem>().ToArray();
         var state = game.Resolve<IGameStateProvider>().GameState;
+        var systems = new SimulationPasses(
+            [.. scene.ResolveAll<ISimulationSystem>().OrderBy(system => system.Order)],
+            () => state.Trains
+        );
+        var cleanups = scene.ResolveAll<ICleanupSystem>().ToArray();
         var routes = game.Resolve<IRoadsDataProvider>().GetAllRoutes().ToArray();
         var glimra = game.Resolve<GlimraQuarrin>();
         var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
@@ -88,10 +91,9 @@ internal static class Trains
     }
 
     /// <summary>Plays one tick as the simulation service does.</summary>
-    private static void Play(ISimulationSystem[] systems, ICleanupSystem[] cleanups)
+    private static void Play(SimulationPasses systems, ICleanupSystem[] cleanups)
     {
-        foreach (var system in systems)
-            system.DoUpdate(Tick);
+        systems.Play(Tick);
         foreach (var cleanup in cleanups)
             cleanup.DoClean();
     }

@@ -61,6 +61,81 @@ public sealed class RegionTrafficTests
         }
     }
 
+    [Fact]
+    public void TrainsPlayedInOnePassEachEndEveryFrameWhereTheSystemsOneByOneLeaveThem()
+    {
+        using var engine = new TestEngine();
+        var store = new RoutesConfigService(new BinaryConfig(RouteAsset.Asset));
+        engine.Run(store.Initialize());
+        var (byPass, oneByOne) = (new Traffic(store), new Traffic(store));
+        var passes = new SimulationPasses(byPass.Systems, () => byPass.Railway.GameState.Trains);
+
+        // Three trains a route, so that they queue, wait at crossings and stop at their stops on the way.
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            passes.Play(FrameTime);
+            foreach (var system in oneByOne.Systems)
+                system.DoUpdate(FrameTime);
+            Assert.Equal(oneByOne.Picture(), byPass.Picture());
+        }
+        Assert.Contains(oneByOne.Railway.GameState.Trains, train => train.CurrentStopTime > 0);
+        Assert.Contains(oneByOne.Railway.GameState.Trains, train => train.CurrentSpeedRatio == 0 && !train.IsStopped);
+    }
+
+    /// <summary>The region's routes with three trains asked for on each, and the simulation's systems in their order.</summary>
+    private sealed class Traffic
+    {
+        public Traffic(RoutesConfigService store)
+        {
+            var roads = new AllRoadsDataProvider(store, Railway);
+            roads.Init();
+            var settings = new TrainSettings { trainSpeed = 7, DefaultWagonsCount = 4 };
+            Systems =
+            [
+                new TrainCreationSystem(Railway, roads),
+                new TrainElementPositioningSystem(Railway),
+                new TrafficSystem(Railway),
+                new TrainMoveSystem(Railway, settings),
+                new TrainElementSpeedSetupSystem(Railway),
+                new TrainCargoSystem(Railway, settings),
+            ];
+            foreach (var point in Enumerable.Repeat(RegionLayout.Of("baltimore").Points, 3).SelectMany(points => points))
+                Railway.GameState.TrainCreationRequests.Add(
+                    new()
+                    {
+                        RoutesToSelectIn = [roads.GetRoutesTo(point.Id).Single().RouteModelId],
+                        TrainElements = [.. new[] { 4.8f, 2.4f, 2.8f, 2.8f, 2.8f, 2.8f }.Select(Car)],
+                    }
+                );
+        }
+
+        public Railway Railway { get; } = new();
+
+        public ISimulationSystem[] Systems { get; }
+
+        /// <summary>Every train's place, speed, stop and load, car by car and point by point.</summary>
+        public string Picture() =>
+            string.Join(
+                '\n',
+                Railway.GameState.Trains.Select(train =>
+                    $"{train.RouteModelId} {train.CurrentSegmentIndex} {train.SegmentInterpolation} {train.StationMovingOffset} "
+                    + $"{train.CurrentSpeedRatio} {train.IsStopped} {train.CurrentStopTime} "
+                    + string.Join(
+                        ' ',
+                        train.TrainElements.Select(car =>
+                            $"{car.IsEmpty}/{car.CurrentSpeedRatio}/"
+                            + string.Join(
+                                ',',
+                                car.PointOnRailsPositionData.Select(point =>
+                                    $"{point.CurrentSegmentIndex}:{point.SegmentInterpolation}:{point.IsReturnedToStation}"
+                                )
+                            )
+                        )
+                    )
+                )
+            );
+    }
+
     private static TrainElementData Car(float length) =>
         new() { Length = length, PointOnRailsPositionData = [new() { Offset = 0.6f }, new() { Offset = length - 1.2f }] };
 

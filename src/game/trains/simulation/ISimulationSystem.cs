@@ -18,3 +18,15 @@ public interface ICleanupSystem
 {
     void DoClean();
 }
+
+/// <summary>
+/// A system that does its work train by train, in the order of the trains' list, and neither adds nor removes trains. When it keeps to
+/// its train (it reads and writes nothing of the other trains nor of the rails), it may do its part for each train right after the
+/// system before it has done that train: the frame ends the same.
+/// </summary>
+public interface ITrainSystem : ISimulationSystem
+{
+    bool KeepsToItsTrain { get; }
+
+    void Update(Model.Trains.TrainModel train, float dt);
+}

@@ -15,6 +15,7 @@ public sealed class SimulationService(
 ) : BaseFeatureUpdatable(featureName, featureProvider)
 {
     private readonly List<ISimulationSystem> _systems = [.. systems.OrderBy(system => system.Order)];
+    private SimulationPasses? _passes;
     private readonly List<IInitSystem> _initSystems = [.. initSystems];
     private bool _isBegin;
 
@@ -35,8 +36,8 @@ public sealed class SimulationService(
             system.DoInit();
         _initSystems.Clear();
 
-        foreach (var system in _systems)
-            system.DoUpdate(dt);
+        _passes ??= new(_systems, () => simulationData.Trains);
+        _passes.Play(dt);
         foreach (var system in cleanupSystems)
             system.DoClean();
     }
@@ -46,4 +47,6 @@ public sealed class SimulationService(
 public sealed class SimulationData(IGameStateProvider gameStateProvider)
 {
     public ISimulationData Data => gameStateProvider.GameState;
+
+    public IList<Model.Trains.TrainModel> Trains => gameStateProvider.GameState.Trains;
 }

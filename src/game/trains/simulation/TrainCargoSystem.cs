@@ -5,25 +5,29 @@ using Quarrin.Simulation;
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Stops each train once at its destination and loads or unloads it wagon by wagon.</summary>
-public sealed class TrainCargoSystem(IGameStateProvider state, TrainSettings settings) : ISimulationSystem
+public sealed class TrainCargoSystem(IGameStateProvider state, TrainSettings settings) : ITrainSystem
 {
     public int Order => Constants.SystemsOrder.CargoSystem;
+
+    public bool KeepsToItsTrain => true;
 
     public void DoUpdate(float dt)
     {
         var trains = state.GameState.Trains;
         for (var i = 0; i < trains.Count; i++)
-        {
-            var train = trains[i];
-            var wagons = settings.GetWagonsCountBasedOnResourceCount(train.Capacity);
-            train.IsStopped =
-                train.CurrentStopTime < settings.stopTimePerWagon * wagons && (train.IsStopped || HasReachedStop(train));
-            if (!train.IsStopped)
-                continue;
+            Update(trains[i], dt);
+    }
 
-            train.CurrentStopTime += dt;
-            HandleCargo(train, wagons);
-        }
+    public void Update(TrainModel train, float dt)
+    {
+        var wagons = settings.GetWagonsCountBasedOnResourceCount(train.Capacity);
+        train.IsStopped =
+            train.CurrentStopTime < settings.stopTimePerWagon * wagons && (train.IsStopped || HasReachedStop(train));
+        if (!train.IsStopped)
+            return;
+
+        train.CurrentStopTime += dt;
+        HandleCargo(train, wagons);
     }
 
     private static bool HasReachedStop(TrainModel train)

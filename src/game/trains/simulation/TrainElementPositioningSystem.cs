@@ -5,9 +5,11 @@ using Quarrin.Simulation;
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Lays the rail points of every car along the route, behind the train's head.</summary>
-public sealed class TrainElementPositioningSystem(IGameStateProvider state) : ISimulationSystem
+public sealed class TrainElementPositioningSystem(IGameStateProvider state) : ITrainSystem
 {
     public int Order => Constants.SystemsOrder.PreparationSystem;
+
+    public bool KeepsToItsTrain => true;
 
     public void DoUpdate(float dt)
     {
@@ -15,6 +17,8 @@ public sealed class TrainElementPositioningSystem(IGameStateProvider state) : IS
         for (var i = 0; i < trains.Count; i++)
             LayCars(trains[i]);
     }
+
+    public void Update(TrainModel train, float dt) => LayCars(train);
 
     private static void LayCars(TrainModel train)
     {

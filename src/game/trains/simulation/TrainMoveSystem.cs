@@ -5,16 +5,21 @@ using Quarrin.Simulation;
 namespace Quarrin.Trains.Simulation;
 
 /// <summary>Moves the head of every train, or holds it before a way that is taken.</summary>
-public sealed class TrainMoveSystem(IGameStateProvider state, TrainSettings settings) : ISimulationSystem
+public sealed class TrainMoveSystem(IGameStateProvider state, TrainSettings settings) : ITrainSystem
 {
     public int Order => Constants.SystemsOrder.LogicSystem;
+
+    /// <summary>A head waits for the rails ahead, which other trains take and free.</summary>
+    public bool KeepsToItsTrain => false;
 
     public void DoUpdate(float dt)
     {
         var trains = state.GameState.Trains;
         for (var i = 0; i < trains.Count; i++)
-            Move(trains[i], settings.trainSpeed * dt);
+            Update(trains[i], dt);
     }
+
+    public void Update(TrainModel train, float dt) => Move(train, settings.trainSpeed * dt);
 
     private static void Move(TrainModel train, float distance)
     {
