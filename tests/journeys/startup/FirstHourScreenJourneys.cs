@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Presenters.Orders;
 using Quarrin.Profile;
 using Quarrin.TutorialSystem.Impl.Phases;
@@ -96,6 +97,39 @@ public sealed class FirstHourScreenJourneys
     }
 
     /// <summary>
+    /// The words of a screen that one of its badges lies over, such as the end of a long tab name under its count; a badge's own
+    /// count may stand over a picture.
+    /// </summary>
+    private static IEnumerable<string> UnderBadges(Node screen)
+    {
+        var badges = screen
+            .GetAllInChildren<Rect>()
+            .Where(rect => rect.Node.ActiveInHierarchy && rect.Node.Name.Contains("Badge", StringComparison.Ordinal))
+            .ToList();
+        return
+        [
+            .. screen
+                .GetAllInChildren<Text>()
+                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                .Where(text => text.Node.GetInParent<ScrollView>() is null)
+                .Where(text => !badges.Any(badge => IsWithin(text.Node, badge.Node)))
+                .SelectMany(text =>
+                    badges
+                        .Where(badge => badge.ScreenArea.Overlaps(HandStaysOnScreen.Ink(text)))
+                        .Select(badge => $"\"{text.Value}\" lies under {badge.Node.Name} at {badge.ScreenArea}")
+                ),
+        ];
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// The HUD's buttons that a piece of a screen lies over, as a speaker's portrait and name would over the labels of the HUD's row,
     /// which the screen's dimming leaves readable.
     /// </summary>
@@ -128,6 +162,7 @@ public sealed class FirstHourScreenJourneys
                 game.Resize(width, height);
                 game.Wait(TimeSpan.FromSeconds(0.4));
                 game.Picture(Path.Combine("firsthour", $"{name}_{language}_{width}x{height}"));
+                faults.AddRange(UnderBadges(game.Find(screen)).Select(under => $"{name}, {language}, {width}x{height}: {under}"));
                 faults.AddRange(
                     game.Find(screen)
                         .GetAllInChildren<Text>()
