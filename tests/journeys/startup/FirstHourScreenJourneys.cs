@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Presenters.Orders;
 using Quarrin.Profile;
 using Quarrin.TutorialSystem.Impl.Phases;
@@ -96,6 +97,88 @@ public sealed class FirstHourScreenJourneys
     }
 
     /// <summary>
+    /// The words of a screen that one of its badges lies over, such as the end of a long tab name under its count; a badge's own
+    /// count may stand over a picture.
+    /// </summary>
+    private static IEnumerable<string> UnderBadges(Node screen)
+    {
+        var badges = screen
+            .GetAllInChildren<Rect>()
+            .Where(rect => rect.Node.ActiveInHierarchy && rect.Node.Name.Contains("Badge", StringComparison.Ordinal))
+            .ToList();
+        return
+        [
+            .. screen
+                .GetAllInChildren<Text>()
+                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                .Where(text => text.Node.GetInParent<ScrollView>() is null)
+                .Where(text => !badges.Any(badge => IsWithin(text.Node, badge.Node)))
+                .SelectMany(text =>
+                    badges
+                        .Where(badge => badge.ScreenArea.Overlaps(HandStaysOnScreen.Ink(text)))
+                        .Select(badge => $"\"{text.Value}\" lies under {badge.Node.Name} at {badge.ScreenArea}")
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// The words of a screen that stand out too little from what lies behind them to be read, such as white letters on a card. Buttons'
+    /// white captions on their enamel stand out by more than this.
+    /// </summary>
+    private static IEnumerable<string> Faint(Node screen) =>
+        screen
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && text.Color.A > 0.5f)
+            .Select(text => (Text: text, Behind: Behind(text)))
+            .Where(shown => shown.Behind is { } behind && Contrast(shown.Text.Color, behind) < 1.6f)
+            .Select(shown => $"\"{shown.Text.Value}\" can hardly be read on {shown.Behind} at {shown.Text.Rect.ScreenArea}");
+
+    /// <summary>The colour of the nearest solid panel drawn behind a text: on a node above it, or on one drawn before it there.</summary>
+    private static Color? Behind(Text text)
+    {
+        var centre = text.Rect.ScreenArea.Center;
+        for (Node? child = text.Node, parent = text.Node.Parent; parent is not null; child = parent, parent = parent.Parent)
+        {
+            for (var index = child.SiblingIndex - 1; index >= 0; index--)
+                if (
+                    parent.Children[index] is { ActiveInHierarchy: true } before
+                    && Solid(before) is { } color
+                    && before.Rect().ScreenArea.Contains(centre)
+                )
+                    return color;
+            if (Solid(parent) is { } own)
+                return own;
+        }
+        return null;
+    }
+
+    private static Color? Solid(Node node) =>
+        node.Get<Panel>() is { Enabled: true, Hollow: false } panel && panel.Color.A > 0.5f ? panel.Color : null;
+
+    private static float Contrast(Color a, Color b)
+    {
+        var (light, dark) = (Luminance(a), Luminance(b));
+        if (light < dark)
+            (light, dark) = (dark, light);
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    private static float Luminance(Color color)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// The HUD's buttons that a piece of a screen lies over, as a speaker's portrait and name would over the labels of the HUD's row,
     /// which the screen's dimming leaves readable.
     /// </summary>
@@ -128,6 +211,11 @@ public sealed class FirstHourScreenJourneys
                 game.Resize(width, height);
                 game.Wait(TimeSpan.FromSeconds(0.4));
                 game.Picture(Path.Combine("firsthour", $"{name}_{language}_{width}x{height}"));
+                faults.AddRange(
+                    UnderBadges(game.Find(screen))
+                        .Concat(Faint(game.Find(screen)))
+                        .Select(under => $"{name}, {language}, {width}x{height}: {under}")
+                );
                 faults.AddRange(
                     game.Find(screen)
                         .GetAllInChildren<Text>()

@@ -45,7 +45,10 @@ public static class BattlePassPopupScreens
                 Backdrop(),
                 Dialog(
                         "bp_levelup_title",
-                        Medallion(Heading().BindText<int>(nameof(model.Level), level => $"{level}").Named("Level"), 120),
+                        Medallion(
+                            Heading().Tint(Palette.Ink).BindText<int>(nameof(model.Level), level => $"{level}").Named("Level"),
+                            120
+                        ),
                         Label().Tint(Palette.Ink).BindFormat("bp_levelup_text", nameof(model.Level)),
                         Row(
                                 Column(Note("bp_track_free"), free).Gap(6).Align(Place.Center),

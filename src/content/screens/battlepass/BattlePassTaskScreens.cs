@@ -49,7 +49,8 @@ internal static class BattlePassTaskScreens
             .Fill()
             .Hidden();
         var plain = Group("Plain").With(new Panel { Color = Palette.Quiet, Radius = Metrics.ControlRadius }).Fill();
-        return Stack(plain, selected, Row(icon, name).Gap(8).Pad(18, 6, 18, 10), badge)
+        // The right side leaves room for the badge at the corner, which would otherwise lie over a long name's last letters.
+        return Stack(plain, selected, Row(icon, name).Gap(8).Pad(18, 6, 36, 10), badge)
             .Height(64)
             .MinWidth(200)
             .Clickable(out var button)

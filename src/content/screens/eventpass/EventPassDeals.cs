@@ -23,8 +23,8 @@ internal static class EventPassDeals
             .Named("UpdateAllDealsPoor")
             .Hug();
         poorCost.Node.Localized(out var poorCostText);
-        // Over the night sky of the tab, in white letters; the deal cards keep the dark ones.
-        var time = Social.ClanTimeLeft("ep_deals_renew_in", out var timeWidget).Light();
+        // In dark letters on the card that carries it over the night sky of the tab.
+        var time = Social.ClanTimeLeft("ep_deals_renew_in", out var timeWidget);
         var widget = new DealsWidget
         {
             _updateAllDealsPriceIcon = updateIcon,

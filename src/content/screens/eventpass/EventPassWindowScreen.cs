@@ -82,7 +82,8 @@ public static class EventPassWindowScreen
     /// </summary>
     private static Node Header(out BattlePassLevelProgressWidget widget)
     {
-        var level = Title("ep_level").Light().Localized(out var levelText).Named("Level");
+        // Dark on the medallion's pale sky, where white letters fade.
+        var level = Title("ep_level").Tint(Palette.Ink).Localized(out var levelText).Named("Level");
         var points = Label("ep_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
         var bar = ProgressBar(Tone.Event, out var fill).Width(300).Named("LevelBar");
         var max = Stack(

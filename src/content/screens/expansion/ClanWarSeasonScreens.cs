@@ -97,7 +97,11 @@ public static class ClanWarSeasonScreens
     private static Node BadgedButton(string icon, string key, string name, out Button button, out NotificationsWidget badge)
     {
         var count = Badge(out var text);
-        var node = ActionButton(Tone.Confirm, out button, Icon(icon, 44), Label(key).Light()).Named(name).Hug();
+        // The right side leaves room for the count at the corner, which would otherwise lie over the caption's last letters.
+        var node = ActionButton(Tone.Confirm, out button, Icon(icon, 44), Label(key).Light())
+            .Pad(24, 4, 40, 10)
+            .Named(name)
+            .Hug();
         node.Put(count);
         badge = count.Add(new NotificationsWidget { activityRoot = count, countText = text });
         return node;

@@ -55,7 +55,13 @@ public static class LevelScreens
                 Window(
                         "level",
                         "profile_level_title",
-                        Medallion(Heading().BindText<int>(nameof(PlayerProfileViewModel.Level), Number).Named("Level"), 120),
+                        Medallion(
+                            Heading()
+                                .Tint(Palette.Ink)
+                                .BindText<int>(nameof(PlayerProfileViewModel.Level), Number)
+                                .Named("Level"),
+                            120
+                        ),
                         ProgressBar(Tone.Experience, out _, out _)
                             .BindFill(nameof(PlayerProfileViewModel.CurrentExp), nameof(PlayerProfileViewModel.MaxExp))
                             .Width(480)
@@ -143,6 +149,7 @@ public static class LevelScreens
                     "levelup_title",
                     Medallion(
                             Heading()
+                                .Tint(Palette.Ink)
                                 .BindText<int>(
                                     nameof(LevelUpViewModel.Level),
                                     value => value.ToString(CultureInfo.InvariantCulture)

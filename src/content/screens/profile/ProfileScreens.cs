@@ -105,7 +105,7 @@ public static class ProfileScreens
             .Named("InProgress")
             .Out(out var inProgressNode);
         var max = Column(
-                Medallion(Heading(out var maxLevel).Named("MaxLevel"), 120),
+                Medallion(Heading(out var maxLevel).Tint(Palette.Ink).Named("MaxLevel"), 120),
                 Paragraph("profile_max_level").Align(Place.Center)
             )
             .Gap(14)

@@ -67,7 +67,8 @@ internal static class PassWindowScreens
     /// <summary>The level in a medallion, then its points beside the pass's currency, over the bar to the next level.</summary>
     public static LevelParts LevelHeader(string keys, Color tone, Node currency, float medallion, float barWidth)
     {
-        var level = Title($"{keys}_level").Light().Localized(out var levelText).Named("Level");
+        // Dark on the medallion's pale sky, where white letters fade.
+        var level = Title($"{keys}_level").Tint(Palette.Ink).Localized(out var levelText).Named("Level");
         var points = Label($"{keys}_points").Tint(Palette.Ink).Localized(out var pointsText).Named("Points");
         var bar = ProgressBar(tone, out var fill).Width(barWidth).Named("LevelBar");
         var max = Chip(Tone.Confirm, Label($"{keys}_max_level").Light()).Named("MaxLevel");
