@@ -14,12 +14,15 @@ public readonly record struct FaceVertex(Vector3 Position, Vector4 Color);
 public sealed class Mesh
 {
     // A mesh keeps either its vertices whole or, when each is lit by its face, only their places and colours: the normal is
-    // worked out again from the same three places, to the same bits, whenever a vertex is asked for. A flat mesh whose every
-    // triangle has one colour, as most painted shapes do, keeps that colour once for the triangle.
+    // worked out again from the same three places, to the same bits, whenever a vertex is asked for. The corners that
+    // triangles share are kept once, with each vertex an index into them; a flat mesh whose every triangle has one colour, as
+    // most painted shapes do, keeps that colour once for the triangle and its corners by place alone.
     private readonly MeshVertex[]? _vertices;
-    private readonly Vector3[]? _positions;
-    private readonly Vector4[]? _colors;
-    private readonly bool _isColoredByFace;
+    private readonly Vector3[]? _corners;
+    private readonly Vector4[]? _cornerColors;
+    private readonly Vector4[]? _faceColors;
+    private readonly ushort[]? _shortIndices;
+    private readonly int[]? _indices;
 
     public Mesh(MeshVertex[] vertices)
     {
@@ -31,15 +34,41 @@ public sealed class Mesh
     {
         if (faces.Length % 3 != 0)
             throw new ArgumentException("A mesh needs three vertices for each triangle.", "vertices");
-        var positions = new Vector3[faces.Length];
+        var byFace = IsColoredByFace(faces);
+        if (byFace)
+        {
+            _faceColors = new Vector4[faces.Length / 3];
+            for (var i = 0; i < _faceColors.Length; i++)
+                _faceColors[i] = faces[i * 3].Color;
+        }
+        // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given.
+        var found = new Dictionary<(Vector3, Vector4), int>(BitwiseCorner.Instance);
+        var corners = new List<Vector3>();
+        var colors = byFace ? null : new List<Vector4>();
+        var indices = new int[faces.Length];
         for (var i = 0; i < faces.Length; i++)
-            positions[i] = faces[i].Position;
-        _isColoredByFace = IsColoredByFace(faces);
-        _colors = new Vector4[_isColoredByFace ? faces.Length / 3 : faces.Length];
-        for (var i = 0; i < _colors.Length; i++)
-            _colors[i] = faces[_isColoredByFace ? i * 3 : i].Color;
-        _positions = positions;
-        (VertexCount, Bounds) = Measure(positions.Length, i => positions[i]);
+        {
+            var key = (faces[i].Position, byFace ? default : faces[i].Color);
+            if (!found.TryGetValue(key, out var index))
+            {
+                found[key] = index = corners.Count;
+                corners.Add(key.Position);
+                colors?.Add(key.Item2);
+            }
+            indices[i] = index;
+        }
+        _corners = [.. corners];
+        _cornerColors = colors?.ToArray();
+        if (corners.Count <= ushort.MaxValue + 1)
+        {
+            _shortIndices = new ushort[indices.Length];
+            for (var i = 0; i < indices.Length; i++)
+                _shortIndices[i] = (ushort)indices[i];
+        }
+        else
+            _indices = indices;
+        VertexCount = faces.Length;
+        Bounds = faces.Length == 0 ? default : Enclose(_corners);
     }
 
     /// <summary>A flat-shaded mesh: each vertex takes the normal of its triangle, which must not be degenerate.</summary>
@@ -55,15 +84,14 @@ public sealed class Mesh
     /// <summary>The unit normal of a triangle whose corners run clockwise when seen from the side that it faces.</summary>
     public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
-    public Vector3 Position(int index) => _vertices?[index].Position ?? _positions![index];
+    public Vector3 Position(int index) => _vertices?[index].Position ?? _corners![Corner(index)];
 
     public MeshVertex Vertex(int index)
     {
         if (_vertices is not null)
             return _vertices[index];
         var first = index - index % 3;
-        var positions = _positions!;
-        return new(positions[index], FaceNormal(positions[first], positions[first + 1], positions[first + 2]), FlatColor(index));
+        return new(Position(index), FaceNormal(Position(first), Position(first + 1), Position(first + 2)), FlatColor(index));
     }
 
     /// <summary>Writes every vertex, normal included, into a span of at least <see cref="VertexCount"/>.</summary>
@@ -74,12 +102,11 @@ public sealed class Mesh
             _vertices.CopyTo(into);
             return;
         }
-        var positions = _positions!;
-        for (var i = 0; i < positions.Length; i += 3)
+        for (var i = 0; i < VertexCount; i += 3)
         {
-            Vector3 a = positions[i],
-                b = positions[i + 1],
-                c = positions[i + 2];
+            Vector3 a = Position(i),
+                b = Position(i + 1),
+                c = Position(i + 2);
             var normal = FaceNormal(a, b, c);
             into[i] = new(a, normal, FlatColor(i));
             into[i + 1] = new(b, normal, FlatColor(i + 1));
@@ -97,7 +124,9 @@ public sealed class Mesh
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int index) =>
         (Position(index * 3), Position(index * 3 + 1), Position(index * 3 + 2));
 
-    private Vector4 FlatColor(int index) => _colors![_isColoredByFace ? index / 3 : index];
+    private int Corner(int index) => _shortIndices?[index] ?? _indices![index];
+
+    private Vector4 FlatColor(int index) => _faceColors?[index / 3] ?? _cornerColors![Corner(index)];
 
     private static bool IsColoredByFace(ReadOnlySpan<FaceVertex> faces)
     {
@@ -105,6 +134,46 @@ public sealed class Mesh
             if (faces[i + 1].Color != faces[i].Color || faces[i + 2].Color != faces[i].Color)
                 return false;
         return true;
+    }
+
+    /// <summary>Tells corners apart by their bits, so that a corner at -0 is not taken for one at 0.</summary>
+    private sealed class BitwiseCorner : IEqualityComparer<(Vector3, Vector4)>
+    {
+        public static readonly BitwiseCorner Instance = new();
+
+        public bool Equals((Vector3, Vector4) x, (Vector3, Vector4) y) =>
+            Bits(x.Item1.X) == Bits(y.Item1.X)
+            && Bits(x.Item1.Y) == Bits(y.Item1.Y)
+            && Bits(x.Item1.Z) == Bits(y.Item1.Z)
+            && Bits(x.Item2.X) == Bits(y.Item2.X)
+            && Bits(x.Item2.Y) == Bits(y.Item2.Y)
+            && Bits(x.Item2.Z) == Bits(y.Item2.Z)
+            && Bits(x.Item2.W) == Bits(y.Item2.W);
+
+        public int GetHashCode((Vector3, Vector4) corner)
+        {
+            var (place, color) = corner;
+            return HashCode.Combine(
+                Bits(place.X),
+                Bits(place.Y),
+                Bits(place.Z),
+                Bits(color.X),
+                Bits(color.Y),
+                Bits(color.Z),
+                Bits(color.W)
+            );
+        }
+
+        private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+    }
+
+    private static Bounds Enclose(Vector3[] points)
+    {
+        Vector3 min = points[0],
+            max = min;
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Bounds.Between(min, max);
     }
 
     private static (int, Bounds) Measure(int count, Func<int, Vector3> position)
