@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Tolvek.Engine.World;
@@ -41,25 +42,47 @@ public sealed class Mesh
             for (var i = 0; i < _faceColors.Length; i++)
                 _faceColors[i] = faces[i * 3].Color;
         }
-        // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given.
-        var found = new Dictionary<(Vector3, Vector4), int>(BitwiseCorner.Instance);
-        var corners = new List<Vector3>();
-        var colors = byFace ? null : new List<Vector4>();
+        // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given. The
+        // table holds, for each corner, the first vertex that has it; it is open addressed, as meshes are made by the thousand.
+        var slots = ArrayPool<int>.Shared.Rent(Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)faces.Length * 2)));
+        var firsts = ArrayPool<int>.Shared.Rent(faces.Length);
         var indices = new int[faces.Length];
-        for (var i = 0; i < faces.Length; i++)
+        var count = 0;
+        try
         {
-            var key = (faces[i].Position, byFace ? default : faces[i].Color);
-            if (!found.TryGetValue(key, out var index))
+            var mask = (int)BitOperations.RoundUpToPowerOf2((uint)slots.Length) - 1;
+            mask = mask < slots.Length ? mask : (mask >> 1);
+            Array.Clear(slots, 0, mask + 1);
+            for (var i = 0; i < faces.Length; i++)
             {
-                found[key] = index = corners.Count;
-                corners.Add(key.Position);
-                colors?.Add(key.Item2);
+                var slot = Hash(faces[i], !byFace) & mask;
+                while (slots[slot] != 0 && !IsSame(faces[slots[slot] - 1], faces[i], !byFace))
+                    slot = (slot + 1) & mask;
+                if (slots[slot] == 0)
+                {
+                    slots[slot] = i + 1;
+                    firsts[count] = i;
+                    indices[i] = count++;
+                }
+                else
+                    indices[i] = indices[slots[slot] - 1];
             }
-            indices[i] = index;
+            _corners = new Vector3[count];
+            for (var corner = 0; corner < count; corner++)
+                _corners[corner] = faces[firsts[corner]].Position;
+            if (!byFace)
+            {
+                _cornerColors = new Vector4[count];
+                for (var corner = 0; corner < count; corner++)
+                    _cornerColors[corner] = faces[firsts[corner]].Color;
+            }
         }
-        _corners = [.. corners];
-        _cornerColors = colors?.ToArray();
-        if (corners.Count <= ushort.MaxValue + 1)
+        finally
+        {
+            ArrayPool<int>.Shared.Return(slots);
+            ArrayPool<int>.Shared.Return(firsts);
+        }
+        if (count <= ushort.MaxValue + 1)
         {
             _shortIndices = new ushort[indices.Length];
             for (var i = 0; i < indices.Length; i++)
@@ -136,36 +159,34 @@ public sealed class Mesh
         return true;
     }
 
-    /// <summary>Tells corners apart by their bits, so that a corner at -0 is not taken for one at 0.</summary>
-    private sealed class BitwiseCorner : IEqualityComparer<(Vector3, Vector4)>
+    private static int Hash(in FaceVertex vertex, bool withColor)
     {
-        public static readonly BitwiseCorner Instance = new();
+        var hash = Mix(Mix(Mix(0x165667B1u, vertex.Position.X), vertex.Position.Y), vertex.Position.Z);
+        if (withColor)
+            hash = Mix(Mix(Mix(Mix(hash, vertex.Color.X), vertex.Color.Y), vertex.Color.Z), vertex.Color.W);
+        hash ^= hash >> 15;
+        hash *= 0x2C1B3C6Du;
+        return (int)(hash ^ (hash >> 13));
 
-        public bool Equals((Vector3, Vector4) x, (Vector3, Vector4) y) =>
-            Bits(x.Item1.X) == Bits(y.Item1.X)
-            && Bits(x.Item1.Y) == Bits(y.Item1.Y)
-            && Bits(x.Item1.Z) == Bits(y.Item1.Z)
-            && Bits(x.Item2.X) == Bits(y.Item2.X)
-            && Bits(x.Item2.Y) == Bits(y.Item2.Y)
-            && Bits(x.Item2.Z) == Bits(y.Item2.Z)
-            && Bits(x.Item2.W) == Bits(y.Item2.W);
-
-        public int GetHashCode((Vector3, Vector4) corner)
-        {
-            var (place, color) = corner;
-            return HashCode.Combine(
-                Bits(place.X),
-                Bits(place.Y),
-                Bits(place.Z),
-                Bits(color.X),
-                Bits(color.Y),
-                Bits(color.Z),
-                Bits(color.W)
-            );
-        }
-
-        private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+        static uint Mix(uint hash, float value) =>
+            BitOperations.RotateLeft(hash ^ (uint)BitConverter.SingleToInt32Bits(value) * 0x9E3779B1u, 13) * 5 + 0xE6546B64u;
     }
+
+    private static bool IsSame(in FaceVertex a, in FaceVertex b, bool withColor) =>
+        Bits(a.Position.X) == Bits(b.Position.X)
+        && Bits(a.Position.Y) == Bits(b.Position.Y)
+        && Bits(a.Position.Z) == Bits(b.Position.Z)
+        && (
+            !withColor
+            || (
+                Bits(a.Color.X) == Bits(b.Color.X)
+                && Bits(a.Color.Y) == Bits(b.Color.Y)
+                && Bits(a.Color.Z) == Bits(b.Color.Z)
+                && Bits(a.Color.W) == Bits(b.Color.W)
+            )
+        );
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
     private static Bounds Enclose(Vector3[] points)
     {
