@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Tolvek.Engine.World;
@@ -14,12 +15,15 @@ public readonly record struct FaceVertex(Vector3 Position, Vector4 Color);
 public sealed class Mesh
 {
     // A mesh keeps either its vertices whole or, when each is lit by its face, only their places and colours: the normal is
-    // worked out again from the same three places, to the same bits, whenever a vertex is asked for. A flat mesh whose every
-    // triangle has one colour, as most painted shapes do, keeps that colour once for the triangle.
+    // worked out again from the same three places, to the same bits, whenever a vertex is asked for. The corners that
+    // triangles share are kept once, with each vertex an index into them; a flat mesh whose every triangle has one colour, as
+    // most painted shapes do, keeps that colour once for the triangle and its corners by place alone.
     private readonly MeshVertex[]? _vertices;
-    private readonly Vector3[]? _positions;
-    private readonly Vector4[]? _colors;
-    private readonly bool _isColoredByFace;
+    private readonly Vector3[]? _corners;
+    private readonly Vector4[]? _cornerColors;
+    private readonly Vector4[]? _faceColors;
+    private readonly ushort[]? _shortIndices;
+    private readonly int[]? _indices;
 
     public Mesh(MeshVertex[] vertices)
     {
@@ -31,15 +35,63 @@ public sealed class Mesh
     {
         if (faces.Length % 3 != 0)
             throw new ArgumentException("A mesh needs three vertices for each triangle.", "vertices");
-        var positions = new Vector3[faces.Length];
-        for (var i = 0; i < faces.Length; i++)
-            positions[i] = faces[i].Position;
-        _isColoredByFace = IsColoredByFace(faces);
-        _colors = new Vector4[_isColoredByFace ? faces.Length / 3 : faces.Length];
-        for (var i = 0; i < _colors.Length; i++)
-            _colors[i] = faces[_isColoredByFace ? i * 3 : i].Color;
-        _positions = positions;
-        (VertexCount, Bounds) = Measure(positions.Length, i => positions[i]);
+        var byFace = IsColoredByFace(faces);
+        if (byFace)
+        {
+            _faceColors = new Vector4[faces.Length / 3];
+            for (var i = 0; i < _faceColors.Length; i++)
+                _faceColors[i] = faces[i * 3].Color;
+        }
+        // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given. The
+        // table holds, for each corner, the first vertex that has it; it is open addressed, as meshes are made by the thousand.
+        var slots = ArrayPool<int>.Shared.Rent(Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)faces.Length * 2)));
+        var firsts = ArrayPool<int>.Shared.Rent(faces.Length);
+        var indices = new int[faces.Length];
+        var count = 0;
+        try
+        {
+            var mask = (int)BitOperations.RoundUpToPowerOf2((uint)slots.Length) - 1;
+            mask = mask < slots.Length ? mask : (mask >> 1);
+            Array.Clear(slots, 0, mask + 1);
+            for (var i = 0; i < faces.Length; i++)
+            {
+                var slot = Hash(faces[i], !byFace) & mask;
+                while (slots[slot] != 0 && !IsSame(faces[slots[slot] - 1], faces[i], !byFace))
+                    slot = (slot + 1) & mask;
+                if (slots[slot] == 0)
+                {
+                    slots[slot] = i + 1;
+                    firsts[count] = i;
+                    indices[i] = count++;
+                }
+                else
+                    indices[i] = indices[slots[slot] - 1];
+            }
+            _corners = new Vector3[count];
+            for (var corner = 0; corner < count; corner++)
+                _corners[corner] = faces[firsts[corner]].Position;
+            if (!byFace)
+            {
+                _cornerColors = new Vector4[count];
+                for (var corner = 0; corner < count; corner++)
+                    _cornerColors[corner] = faces[firsts[corner]].Color;
+            }
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(slots);
+            ArrayPool<int>.Shared.Return(firsts);
+        }
+        if (count <= ushort.MaxValue + 1)
+        {
+            _shortIndices = new ushort[indices.Length];
+            for (var i = 0; i < indices.Length; i++)
+                _shortIndices[i] = (ushort)indices[i];
+        }
+        else
+            _indices = indices;
+        VertexCount = faces.Length;
+        Bounds = faces.Length == 0 ? default : Enclose(_corners);
     }
 
     /// <summary>A flat-shaded mesh: each vertex takes the normal of its triangle, which must not be degenerate.</summary>
@@ -55,15 +107,14 @@ public sealed class Mesh
     /// <summary>The unit normal of a triangle whose corners run clockwise when seen from the side that it faces.</summary>
     public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
-    public Vector3 Position(int index) => _vertices?[index].Position ?? _positions![index];
+    public Vector3 Position(int index) => _vertices?[index].Position ?? _corners![Corner(index)];
 
     public MeshVertex Vertex(int index)
     {
         if (_vertices is not null)
             return _vertices[index];
         var first = index - index % 3;
-        var positions = _positions!;
-        return new(positions[index], FaceNormal(positions[first], positions[first + 1], positions[first + 2]), FlatColor(index));
+        return new(Position(index), FaceNormal(Position(first), Position(first + 1), Position(first + 2)), FlatColor(index));
     }
 
     /// <summary>Writes every vertex, normal included, into a span of at least <see cref="VertexCount"/>.</summary>
@@ -74,12 +125,11 @@ public sealed class Mesh
             _vertices.CopyTo(into);
             return;
         }
-        var positions = _positions!;
-        for (var i = 0; i < positions.Length; i += 3)
+        for (var i = 0; i < VertexCount; i += 3)
         {
-            Vector3 a = positions[i],
-                b = positions[i + 1],
-                c = positions[i + 2];
+            Vector3 a = Position(i),
+                b = Position(i + 1),
+                c = Position(i + 2);
             var normal = FaceNormal(a, b, c);
             into[i] = new(a, normal, FlatColor(i));
             into[i + 1] = new(b, normal, FlatColor(i + 1));
@@ -97,7 +147,9 @@ public sealed class Mesh
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int index) =>
         (Position(index * 3), Position(index * 3 + 1), Position(index * 3 + 2));
 
-    private Vector4 FlatColor(int index) => _colors![_isColoredByFace ? index / 3 : index];
+    private int Corner(int index) => _shortIndices?[index] ?? _indices![index];
+
+    private Vector4 FlatColor(int index) => _faceColors?[index / 3] ?? _cornerColors![Corner(index)];
 
     private static bool IsColoredByFace(ReadOnlySpan<FaceVertex> faces)
     {
@@ -105,6 +157,44 @@ public sealed class Mesh
             if (faces[i + 1].Color != faces[i].Color || faces[i + 2].Color != faces[i].Color)
                 return false;
         return true;
+    }
+
+    private static int Hash(in FaceVertex vertex, bool withColor)
+    {
+        var hash = Mix(Mix(Mix(0x165667B1u, vertex.Position.X), vertex.Position.Y), vertex.Position.Z);
+        if (withColor)
+            hash = Mix(Mix(Mix(Mix(hash, vertex.Color.X), vertex.Color.Y), vertex.Color.Z), vertex.Color.W);
+        hash ^= hash >> 15;
+        hash *= 0x2C1B3C6Du;
+        return (int)(hash ^ (hash >> 13));
+
+        static uint Mix(uint hash, float value) =>
+            BitOperations.RotateLeft(hash ^ (uint)BitConverter.SingleToInt32Bits(value) * 0x9E3779B1u, 13) * 5 + 0xE6546B64u;
+    }
+
+    private static bool IsSame(in FaceVertex a, in FaceVertex b, bool withColor) =>
+        Bits(a.Position.X) == Bits(b.Position.X)
+        && Bits(a.Position.Y) == Bits(b.Position.Y)
+        && Bits(a.Position.Z) == Bits(b.Position.Z)
+        && (
+            !withColor
+            || (
+                Bits(a.Color.X) == Bits(b.Color.X)
+                && Bits(a.Color.Y) == Bits(b.Color.Y)
+                && Bits(a.Color.Z) == Bits(b.Color.Z)
+                && Bits(a.Color.W) == Bits(b.Color.W)
+            )
+        );
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
+    private static Bounds Enclose(Vector3[] points)
+    {
+        Vector3 min = points[0],
+            max = min;
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Bounds.Between(min, max);
     }
 
     private static (int, Bounds) Measure(int count, Func<int, Vector3> position)

@@ -55,6 +55,41 @@ public sealed class MeshTests
         Assert.Equal(Vector3.UnitX, mesh.Vertex(4).Normal);
     }
 
+    /// <summary>
+    /// More corners than a short index reaches, each triangle sharing a corner at -0 or 0 with the next: every vertex reads back
+    /// to the bit as it was given.
+    /// </summary>
+    [Fact]
+    public void AFlatMeshOfManyCornersReadsBackEachVertexToTheBit()
+    {
+        FaceVertex[] vertices =
+        [
+            .. Enumerable
+                .Range(0, 40_000)
+                .SelectMany(i =>
+                    new FaceVertex[]
+                    {
+                        new(new(i % 2 == 0 ? 0f : -0f, 0, i), Red),
+                        new(new(0, 1, i), Red),
+                        new(new(1, 0, i), i % 3 == 0 ? Blue : Red),
+                    }
+                ),
+        ];
+        var mesh = Mesh.Flat(vertices);
+
+        var read = mesh.CopyVertices();
+        Assert.Equal(vertices.Length, mesh.VertexCount);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            Assert.Equal(
+                BitConverter.SingleToInt32Bits(vertices[i].Position.X),
+                BitConverter.SingleToInt32Bits(read[i].Position.X)
+            );
+            Assert.Equal((vertices[i].Position, vertices[i].Color), (read[i].Position, read[i].Color));
+        }
+        Assert.Equal(read[^1], mesh.Vertex(vertices.Length - 1));
+    }
+
     [Fact]
     public void AMeshWithNormalsOfItsOwnKeepsThem()
     {
