@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tolvek.Engine.Animation;
 
@@ -318,6 +319,40 @@ public sealed class PainterTests : UiTest
         painter.Refresh();
         Assert.False(tiles.Covers(new(240, 160, 300, 600)));
         Assert.True(tiles.Covers(new(440, 160, 1160, 600)));
+    }
+
+    /// <summary>
+    /// Once pictures are read ahead, an image's SVG is read off the frame's thread before any painting; a broken file leaves the
+    /// reader going and fails where it is painted, as it would without reading ahead; and the picture painted is the one it reads.
+    /// </summary>
+    [Fact]
+    public void AnImagesPictureIsReadAheadAndABrokenOneFailsWhereItIsPainted()
+    {
+        const string square =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#0000ff"/></svg>""";
+        var broken = Sprite.FromSvg("broken", "<svg");
+        var good = Sprite.FromSvg("square", square);
+        try
+        {
+            Sprite.ReadsAhead = true;
+            Box(Root, new(0, 0, 40, 40), new Image { Sprite = broken });
+            Box(Root, new(0, 60, 40, 40), new Image { Sprite = good });
+            // One thread reads them in turn, so the good one is read only once the broken one has failed.
+            var read = Stopwatch.StartNew();
+            while (!good.IsRead && read.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Sleep(1);
+            Assert.True(good.IsRead);
+
+            Assert.Empty(Engine.TakeErrors());
+            using var painter = new UiPainter();
+            painter.Refresh();
+            Assert.Contains(Engine.TakeErrors(), error => error.Contains("Unexpected end of file", StringComparison.Ordinal));
+            Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(20, Screen.Height - 80));
+        }
+        finally
+        {
+            Sprite.ReadsAhead = false;
+        }
     }
 
     private static SKBitmap Picture(UiPainter painter)

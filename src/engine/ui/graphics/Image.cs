@@ -18,7 +18,11 @@ public class Image : Graphic
     public Sprite? Sprite
     {
         get;
-        set => Set(ref field, value);
+        set
+        {
+            value?.ReadAhead();
+            Set(ref field, value);
+        }
     }
     public bool PreserveAspect
     {

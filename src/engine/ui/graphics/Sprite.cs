@@ -13,14 +13,34 @@ public sealed class Sprite
     /// <summary>The label of pictures that are slow to make, which a painter makes on a thread of its own before they are first shown.</summary>
     public const string DrawnAhead = "drawn ahead";
 
+    private static readonly Queue<Sprite> ToRead = [];
+    private static readonly Lock OneReadAtATime = new();
+    private static bool _reading;
+
     private readonly Lazy<Vector2> _size;
     private readonly Action<SKCanvas> _draw;
     private readonly Lazy<SKImage>? _source;
+    private readonly Lazy<SKSvg>? _document;
     private readonly List<SKImage> _bitmaps = [];
     private SKBitmap? _hitMap;
+    private int _readAhead;
 
-    private Sprite(string name, Func<Vector2> size, Action<SKCanvas> draw, Lazy<SKImage>? source = null) =>
-        (Name, _size, _draw, _source) = (name, new(size), draw, source);
+    private Sprite(
+        string name,
+        Func<Vector2> size,
+        Action<SKCanvas> draw,
+        Lazy<SKImage>? source = null,
+        Lazy<SKSvg>? document = null
+    ) => (Name, _size, _draw, _source, _document) = (name, new(size), draw, source, document);
+
+    /// <summary>
+    /// Whether an SVG picture is read on a thread of its own as soon as an image is given it, so that the frame which first paints
+    /// it need not stop to read it. Set by a painter whose frames are shown to a player.
+    /// </summary>
+    public static bool ReadsAhead { get; set; }
+
+    /// <summary>Whether the picture's file has been read, for a picture that comes from SVG.</summary>
+    internal bool IsRead => _document is not { IsValueCreated: false };
 
     public static Sprite Transparent { get; } = FromDrawing("Transparent", Vector2.One, _ => { });
 
@@ -35,11 +55,66 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string name, Func<string> read)
     {
-        // The document owns its picture, so it is the document that is kept.
-        var document = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(read()));
+        // The document owns its picture, so it is the document that is kept. A thread that needs it while another reads it waits.
+        var document = new Lazy<SKSvg>(
+            () =>
+            {
+                // The reader keeps caches of its own, so two files are never read at once.
+                lock (OneReadAtATime)
+                    return SKSvg.CreateFromSvg(read());
+            },
+            LazyThreadSafetyMode.ExecutionAndPublication
+        );
         SKPicture Picture() =>
             document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
-        return new(name, () => new(Picture().CullRect.Width, Picture().CullRect.Height), canvas => canvas.DrawPicture(Picture()));
+        return new(
+            name,
+            () => new(Picture().CullRect.Width, Picture().CullRect.Height),
+            canvas => canvas.DrawPicture(Picture()),
+            document: document
+        );
+    }
+
+    /// <summary>
+    /// Reads an SVG picture on the reading thread, once, where <see cref="ReadsAhead"/> is on. One thread reads them all in turn,
+    /// in the order in which images were given them. A failure is left for the frame that paints the picture, which logs it.
+    /// </summary>
+    internal void ReadAhead()
+    {
+        if (!ReadsAhead || IsRead || Interlocked.Exchange(ref _readAhead, 1) == 1)
+            return;
+        lock (ToRead)
+        {
+            ToRead.Enqueue(this);
+            if (_reading)
+                return;
+            _reading = true;
+        }
+        new Thread(ReadQueued) { Name = "Pictures read ahead", IsBackground = true }.Start();
+    }
+
+    private static void ReadQueued()
+    {
+        while (true)
+        {
+            Sprite next;
+            lock (ToRead)
+            {
+                if (!ToRead.TryDequeue(out next!))
+                {
+                    _reading = false;
+                    return;
+                }
+            }
+            try
+            {
+                _ = next._document!.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the lazy value, and thrown again where the sprite is drawn.
+            }
+        }
     }
 
     /// <summary>A sprite that code draws, into a canvas of the given size whose y points down.</summary>

@@ -49,8 +49,9 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     public int Bands { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
-    /// Whether the pictures that are slow to make are made on a thread of their own from the first refresh on, so that the frame
-    /// which first shows one need not stop for it. Worth it where frames are shown to a player, not for a single picture.
+    /// Whether the pictures that are slow to make are made on a thread of their own from the first refresh on, and the SVG pictures
+    /// that images are given from then on are read on one, so that the frame which first shows one need not stop for it. Worth it
+    /// where frames are shown to a player, not for a single picture.
     /// </summary>
     public bool DrawsAhead { get; init; }
 
@@ -86,6 +87,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         if (DrawsAhead && !_drewAhead)
         {
             _drewAhead = true;
+            Sprite.ReadsAhead = true;
             Sprite.MakeInBackground(Assets.LoadLabelled<Sprite>(Sprite.DrawnAhead).Select(picture => picture.Asset));
         }
         var items = _list.Collect(forHits: false);
