@@ -296,8 +296,19 @@ public sealed class FactoryJourneys
         // Of three output slots one is taken, so of three queued packs two fit and one waits for room, even a year later.
         QueueIron(game, 3);
         game.Restart(away: TimeSpan.FromDays(365));
-        // The battle pass, begun as the lessons passed, has long ended.
+        // The battle pass, begun as the lessons passed, has long ended. Its task for the plant, which stands on the station, is
+        // done at this start, and the end claims it: the level that its points reach pays its reward.
         PassLine.CloseTheEnd(game);
+        game.WaitUntil(
+            () => game.CanClick("Orders") || game.CanClick("reward_countable_single > Collect"),
+            TimeSpan.FromSeconds(90),
+            "the HUD or the end's reward"
+        );
+        for (var i = 0; i < 4 && game.CanClick("reward_countable_single > Collect"); i++)
+        {
+            game.Click("reward_countable_single > Collect");
+            game.Wait(TimeSpan.FromSeconds(1));
+        }
         game.WaitUntil(() => game.CanClick("Orders"), TimeSpan.FromSeconds(90), "the HUD");
         plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
         Assert.Equal((3, 1), (plant.ProductionSlots.Count, Waiting(plant)));
