@@ -53,13 +53,13 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
     protected override void OnEnable()
     {
         _closing = false;
-        completedOrders.Dto = _presenter.CompletedOrders;
-        eventOrders.Dto = _presenter.EventOrders;
-        storyOrders.Dto = _presenter.StoryOrders;
-        generatedOrders.Dto = _presenter.GeneratedOrders;
         _subscriptions = new();
         var handler = new SubscriptionHandler(_subscriptions, this);
         var (completed, events, story) = (_presenter.CompletedOrders, _presenter.EventOrders, _presenter.StoryOrders);
+        completedOrders.Subscribe(handler, completed);
+        eventOrders.Subscribe(handler, events);
+        storyOrders.Subscribe(handler, story);
+        generatedOrders.Subscribe(handler, _presenter.GeneratedOrders);
         eventOrdersSplits?.Subscribe(handler, [completed]);
         storyOrdersSplits?.Subscribe(handler, [completed, events]);
         generatedOrdersSplits?.Subscribe(handler, [completed, events, story]);
@@ -74,10 +74,6 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
     protected override void Update()
     {
         _presenter.Update();
-        completedOrders.Refresh();
-        eventOrders.Refresh();
-        storyOrders.Refresh();
-        generatedOrders.Refresh();
         resourcesContainer?.SyncWithCollection(_presenter.ActiveDeliveryResources);
         if (_presenter.ActiveDeliveryResources.Count > 0 != HasActiveResources)
         {
