@@ -58,7 +58,11 @@ namespace Quarrin.CameraModule.Debugger
                 debugger.DrawDebugLine -= DrawLine;
         }
 
-        protected override void OnDisable() => drawing.Clear();
+        protected override void OnDisable()
+        {
+            drawing.Clear();
+            _asked.Clear();
+        }
 
         protected override void LateUpdate()
         {
