@@ -24,6 +24,10 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
     [Wired]
     internal CollectionContainer? resourcesContainer;
 
+    /// <summary>Card lists whose templates take the look of the running event; a list without such looks is not named here.</summary>
+    [Wired]
+    internal StatefulCollectionContainer[] collectionContainers = [];
+
     [Wired]
     internal OrderGroupSplitViewModelTemplate? eventOrdersSplits,
         storyOrdersSplits,
@@ -55,6 +59,7 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
         _closing = false;
         _subscriptions = new();
         var handler = new SubscriptionHandler(_subscriptions, this);
+        handler.Subscribe(_presenter.CurrentEventId, ShowEventLooks);
         var (completed, events, story) = (_presenter.CompletedOrders, _presenter.EventOrders, _presenter.StoryOrders);
         completedOrders.Subscribe(handler, completed);
         eventOrders.Subscribe(handler, events);
@@ -64,6 +69,15 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
         storyOrdersSplits?.Subscribe(handler, [completed, events]);
         generatedOrdersSplits?.Subscribe(handler, [completed, events, story]);
         Update();
+    }
+
+    private void ShowEventLooks(string eventId)
+    {
+        foreach (var container in collectionContainers)
+            if (string.IsNullOrEmpty(eventId))
+                container.SetDefaultState();
+            else
+                container.SetState(eventId);
     }
 
     /// <summary>Lets go of the lists' bindings, as hiding the window does.</summary>
