@@ -338,7 +338,15 @@ public static class RouletteScreens
     {
         var start = Group("From").Size(10);
         var vfx = new RewardVFXService { startVFXPosition = start };
-        model._animations = new ClaimRolledDetailPopupAnimations { viewModel = model, vfx = vfx };
+        // A bought box's parts take longer to settle before the popup moves on than those of a box that was a reward.
+        var bought = model is ClaimDetailPopup;
+        model._animations = new ClaimRolledDetailPopupAnimations
+        {
+            viewModel = model,
+            vfx = vfx,
+            animationEndDelay = bought ? 2 : 1,
+            animationHideDelay = bought ? 0.4f : 0.6f,
+        };
         var header = Row().Gap(20).Items(out var currencies, HeaderCurrency);
         model._headerPanel = new ClaimPopupCurrencyHeaderPanel { _headerCurrencyCollection = currencies };
         var backdrop = Backdrop();
