@@ -20,7 +20,7 @@ internal static class ViewStateAssets
                     new(region.ToString())
                     {
                         isDefault = true,
-                        widgets = [hud.Value],
+                        makeWidgets = () => [hud.Value],
                         changeView = true,
                         gameViewId = region.ToString(),
                         cameraType = CameraType.Gameplay,
@@ -33,7 +33,7 @@ internal static class ViewStateAssets
                 new(nameof(ViewStates.station))
                 {
                     isDefault = true,
-                    widgets = [hud.Value],
+                    makeWidgets = () => [hud.Value],
                     changeView = true,
                     gameViewId = nameof(ViewStates.station),
                     cameraType = CameraType.Station,

@@ -74,6 +74,32 @@ public sealed class SwitchingTests : IDisposable
     }
 
     [Fact]
+    public void AStateBuildsItsWidgetsAtItsFirstOpeningAndOnlyThen()
+    {
+        var built = new List<string>();
+        ViewStateConfiguration Counted(string id, bool isDefault = false) =>
+            new(id)
+            {
+                isDefault = isDefault,
+                makeWidgets = () =>
+                {
+                    built.Add(id);
+                    return [new Node(id).With(new Widget()).Require<Widget>()];
+                },
+            };
+        var widgets = new ScriptedWidgets();
+        var machine = Machine(widgets, new CountingLoadingScreen(), Counted("Region", true), Counted("Shop"), Counted("Unseen"));
+        _engine.Step();
+
+        _engine.Run(machine.SwitchTo("Region"));
+        Assert.Equal(["Region"], built);
+        _engine.Run(Task.WhenAll(new[] { "Shop", "Region", "Shop" }.Select(machine.SwitchTo)));
+
+        Assert.Equal(["Region", "Shop"], built);
+        Assert.Equal(["Region", "Shop", "Region", "Shop"], widgets.Opened);
+    }
+
+    [Fact]
     public void TheNewestValueDecidesWhileAnEnterAnimationPlays()
     {
         var (onNode, onGate) = Gated("On");

@@ -24,7 +24,7 @@ public static class BattlePassPopupScreens
             () =>
                 new ViewStateConfiguration(BattlePassLocomotivePreviewPresenter.PreviewState)
                 {
-                    widgets = [Node.Template(Preview).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Preview).Require<Widget>()],
                     changeView = true,
                     gameViewId = DepotViews.SceneName,
                     cameraType = CameraType.LocomotiveUpgrade,

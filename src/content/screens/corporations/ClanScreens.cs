@@ -32,7 +32,7 @@ public static class ClanScreens
     internal static void RegisterWindow(ViewStates state, Func<Node> build) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
-            () => new ViewStateConfiguration(state.ToString()) { widgets = [Node.Template(build).Require<Widget>()] }
+            () => new ViewStateConfiguration(state.ToString()) { makeWidgets = () => [Node.Template(build).Require<Widget>()] }
         );
 
     internal static void RegisterPopup(ViewStates state, Func<Node> build) =>
@@ -42,7 +42,7 @@ public static class ClanScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(build).Require<Widget>()],
                 }
         );
 

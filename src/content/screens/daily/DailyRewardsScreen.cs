@@ -23,7 +23,7 @@ public static class DailyRewardsScreen
                 {
                     // On the window layer: a window under a popup is not enabled again, and its close would do nothing.
                     uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(Build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Build).Require<Widget>()],
                 }
         );
 

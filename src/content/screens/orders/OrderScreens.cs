@@ -120,7 +120,8 @@ public static class OrderScreens
     private static void State(ViewStates state, Func<Widget> widget) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
-            () => new ViewStateConfiguration(state.ToString()) { uiLayer = ViewStateUiLayer.Popup, widgets = [widget()] }
+            () =>
+                new ViewStateConfiguration(state.ToString()) { uiLayer = ViewStateUiLayer.Popup, makeWidgets = () => [widget()] }
         );
 
     public static Node OrderListWindowScreen()

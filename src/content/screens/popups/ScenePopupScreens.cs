@@ -67,7 +67,7 @@ public static class ScenePopupScreens
                 new ViewStateConfiguration(id)
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(template).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(template).Require<Widget>()],
                 }
         );
 }

@@ -86,7 +86,12 @@ public static class LevelScreens
     internal static void State(string state, Func<Node> window, ViewStateUiLayer layer = ViewStateUiLayer.Window) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
-            () => new ViewStateConfiguration(state) { uiLayer = layer, widgets = [Node.Template(window).Require<Widget>()] }
+            () =>
+                new ViewStateConfiguration(state)
+                {
+                    uiLayer = layer,
+                    makeWidgets = () => [Node.Template(window).Require<Widget>()],
+                }
         );
 
     public static Node LevelUpWindow()

@@ -47,7 +47,7 @@ internal static class PassWindowScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = layer,
-                    widgets = [Node.Template(build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(build).Require<Widget>()],
                 }
         );
 

@@ -26,7 +26,7 @@ public static class RewardScreens
                 new ViewStateConfiguration(nameof(ViewStates.reward_locomotive))
                 {
                     uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(LootBoxRewardScreens.GrantedLocomotive).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(LootBoxRewardScreens.GrantedLocomotive).Require<Widget>()],
                     changeView = true,
                     gameViewId = Models.DepotViews.SceneName,
                     cameraType = Quarrin.Model.CameraModels.CameraType.LocomotiveUpgrade,
@@ -145,7 +145,7 @@ public static class RewardScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = layer,
-                    widgets = [Node.Template(build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(build).Require<Widget>()],
                 }
         );
 }

@@ -404,7 +404,7 @@ public static class RouletteScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(build).Require<Widget>()],
                 }
         );
 }

@@ -19,7 +19,7 @@ internal static class BuildingsScreen
             () =>
                 new ViewStateConfiguration(nameof(ViewStates.BuildingsWindow))
                 {
-                    widgets = [Node.Template(Screen).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Screen).Require<Widget>()],
                 }
         );
 

@@ -17,7 +17,7 @@ internal static class MoveHouseScreen
             () =>
                 new ViewStateConfiguration(nameof(ViewStates.MoveHouseWindow))
                 {
-                    widgets = [Node.Template(Window).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Window).Require<Widget>()],
                 }
         );
         Assets.Register(
@@ -25,7 +25,7 @@ internal static class MoveHouseScreen
             () =>
                 new ViewStateConfiguration(nameof(ViewStates.station_edit))
                 {
-                    widgets = [Node.Template(Window).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Window).Require<Widget>()],
                     cameraType = Quarrin.Model.CameraModels.CameraType.Station,
                 }
         );

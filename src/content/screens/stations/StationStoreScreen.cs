@@ -27,7 +27,7 @@ internal static class StationStoreScreen
     private static void Add(ViewStates state, Func<Node> window) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
-            () => new ViewStateConfiguration(state.ToString()) { widgets = [Node.Template(window).Require<Widget>()] }
+            () => new ViewStateConfiguration(state.ToString()) { makeWidgets = () => [Node.Template(window).Require<Widget>()] }
         );
 
     private static Node Shell(string name, string icon, string titleKey, params ReadOnlySpan<Node?> body) =>

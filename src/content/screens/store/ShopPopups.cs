@@ -27,7 +27,7 @@ internal static class ShopPopups
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(screen).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(screen).Require<Widget>()],
                 }
         );
 

@@ -29,7 +29,7 @@ internal static class ShopScreens
             () =>
                 new ViewStateConfiguration(state.ToString())
                 {
-                    widgets = [Node.Template(() => ShopWindow(isNewStore)).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(() => ShopWindow(isNewStore)).Require<Widget>()],
                 }
         );
 

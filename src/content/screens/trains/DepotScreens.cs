@@ -31,7 +31,7 @@ public static partial class DepotScreens
                 new ViewStateConfiguration(nameof(ViewStates.NewDriversAvailable))
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(NewDrivers).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(NewDrivers).Require<Widget>()],
                 }
         );
         foreach (var state in Enum.GetNames<ViewStates>())
@@ -98,7 +98,7 @@ public static partial class DepotScreens
             () =>
                 new ViewStateConfiguration(state)
                 {
-                    widgets = [Node.Template(build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(build).Require<Widget>()],
                     changeView = true,
                     gameViewId = DepotViews.SceneName,
                     cameraType = CameraType.LocomotiveUpgrade,

@@ -17,7 +17,7 @@ public static class ObservationScreen
                 new ViewStateConfiguration(ViewStates.TrainObservation.ToString())
                 {
                     uiLayer = ViewStateUiLayer.Window,
-                    widgets = [Node.Template(Build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Build).Require<Widget>()],
                 }
         );
 

@@ -22,7 +22,7 @@ public static class DialogueScreens
                 new ViewStateConfiguration(nameof(ViewStates.DialogueState))
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [screen.Value],
+                    makeWidgets = () => [screen.Value],
                 }
         );
     }

@@ -31,7 +31,7 @@ internal static class WorldMapScreens
             () =>
                 new ViewStateConfiguration(nameof(ViewStates.WorldMapWindow))
                 {
-                    widgets = [Node.Template(MapWindow).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(MapWindow).Require<Widget>()],
                 }
         );
         Assets.Register(
@@ -40,7 +40,7 @@ internal static class WorldMapScreens
                 new ViewStateConfiguration(nameof(ViewStates.RegionInDevelopmentPopup))
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(InDevelopmentPopup).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(InDevelopmentPopup).Require<Widget>()],
                 }
         );
     }

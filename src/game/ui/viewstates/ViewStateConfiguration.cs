@@ -17,8 +17,23 @@ public sealed class ViewStateConfiguration(string id)
     internal bool isDefault = false;
     internal ViewStateUiLayer uiLayer = ViewStateUiLayer.Window;
 
+    private Lazy<Widget[]> _widgets = new([]);
+
     /// <summary>With none, the layers stay as they are.</summary>
-    internal Widget[] widgets = [];
+    internal Widget[] widgets
+    {
+        get => _widgets.Value;
+        init => _widgets = new(value);
+    }
+
+    /// <summary>
+    /// Builds <see cref="widgets"/> when they are first asked for, at the state's first opening: every state is loaded at the
+    /// first switch, and most are never opened in a session.
+    /// </summary>
+    internal Func<Widget[]> makeWidgets
+    {
+        init => _widgets = new(value);
+    }
 
     /// <summary>Takes game view and camera from the state of the current region.</summary>
     internal bool useCurrentRegionView = false;

@@ -451,7 +451,7 @@ public static class FactoryScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = layer,
-                    widgets = [Node.Template(template).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(template).Require<Widget>()],
                 }
         );
 }

@@ -211,7 +211,7 @@ public static class StorageScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = layer,
-                    widgets = [Node.Template(template).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(template).Require<Widget>()],
                 }
         );
 }

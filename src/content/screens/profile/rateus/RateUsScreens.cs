@@ -78,7 +78,7 @@ public static class RateUsScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(build).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(build).Require<Widget>()],
                 }
         );
 }

@@ -106,7 +106,7 @@ public static class ChoicePopups
                 new ViewStateConfiguration(id)
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(template).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(template).Require<Widget>()],
                 }
         );
 }

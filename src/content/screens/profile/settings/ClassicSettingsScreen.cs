@@ -13,7 +13,11 @@ public static class ClassicSettingsScreen
     public static void Register() =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{nameof(SettingsViewModel)}",
-            () => new ViewStateConfiguration(nameof(SettingsViewModel)) { widgets = [Node.Template(Window).Require<Widget>()] }
+            () =>
+                new ViewStateConfiguration(nameof(SettingsViewModel))
+                {
+                    makeWidgets = () => [Node.Template(Window).Require<Widget>()],
+                }
         );
 
     public static Node Window()

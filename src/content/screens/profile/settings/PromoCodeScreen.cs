@@ -18,7 +18,7 @@ public static class PromoCodeScreen
                 new ViewStateConfiguration(nameof(ViewStates.PromoCodePopup))
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(Popup).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(Popup).Require<Widget>()],
                 }
         );
 

@@ -21,7 +21,7 @@ public static class SettingsScreens
             () =>
                 new ViewStateConfiguration(nameof(Quarrin.Enums.ViewStates.RedesignedSettings))
                 {
-                    widgets = [Node.Template(SettingsWindow).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(SettingsWindow).Require<Widget>()],
                 }
         );
 

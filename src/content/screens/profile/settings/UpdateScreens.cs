@@ -72,7 +72,7 @@ public static class UpdateScreens
                 new ViewStateConfiguration(state.ToString())
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    widgets = [Node.Template(template).Require<Widget>()],
+                    makeWidgets = () => [Node.Template(template).Require<Widget>()],
                 }
         );
 }
