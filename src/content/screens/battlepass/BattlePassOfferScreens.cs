@@ -6,6 +6,9 @@ namespace Quarrin.Content.Screens.BattlePass;
 /// <summary>The premium offer's tab and the final reward beside the strip.</summary>
 internal static class BattlePassOfferScreens
 {
+    /// <summary>As wide as the widest tip of a lesson, which stands over the purchase's button.</summary>
+    private const float PurchaseWidth = 600;
+
     /// <summary>The premium track's offer: what it gives, its price, the discount at the last level, and how long the pass runs.</summary>
     public static Node Offer()
     {
@@ -44,22 +47,24 @@ internal static class BattlePassOfferScreens
             timerObjects = [timer],
             timeSpanFormattedRange = BattlePassWindowScreen.Countdown(),
         };
+        // What the offer gives stands in the middle, and the purchase in a column of its own at the foot of the right side, with
+        // the room above its button kept clear: a lesson's tip over the button covers none of the offer's words.
         return Row(
                 FinalReward(withBuyButton: false).Named("OfferFinalReward"),
                 Column(
                         Heading("bp_offer_title").Tint(Palette.Ink),
                         Paragraph("bp_offer_text").Tint(Palette.Ink),
                         Row(Icon("star", 40), Label("bp_offer_point_rewards").Tint(Palette.Ink)).Gap(10),
-                        Row(Icon("train", 40), Label("bp_offer_point_locomotive").Tint(Palette.Ink)).Gap(10),
-                        Space(10),
-                        Stack(buyButtons, bought),
-                        wait,
-                        timer,
-                        Note("bp_test_purchase")
+                        Row(Icon("train", 40), Label("bp_offer_point_locomotive").Tint(Palette.Ink)).Gap(10)
                     )
                     .Gap(12)
                     .Align(Place.Left)
-                    .Flex()
+                    .Flex(),
+                Column(Stack(buyButtons, bought), wait, timer, Note("bp_test_purchase"))
+                    .Gap(12)
+                    .Align(Place.Bottom)
+                    .Width(PurchaseWidth)
+                    .Named("Purchase")
             )
             .Gap(40)
             .Pad(20)

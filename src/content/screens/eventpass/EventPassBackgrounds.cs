@@ -15,7 +15,8 @@ internal static class EventPassBackgrounds
     public const string Instruction = "EventPass/Instructions/christmas";
 
     private static readonly Color NightSky = Color.Hex(0x1E3550);
-    private static readonly Color Snowdrift = Color.Hex(0xEEF2F7);
+    private static readonly Color Snowdrift = Color.Hex(0xF7FAFD);
+    private static readonly Color DriftShade = Color.Hex(0xC6D6EA);
     private static readonly Color Holly = Color.Hex(0x1F6B3F);
 
     public static IEnumerable<EventBgData> Rows => [new(ChristmasId, Background)];
@@ -42,10 +43,7 @@ internal static class EventPassBackgrounds
                         }
                     )
                     .Fill(),
-                Group("Drifts")
-                    .With(new Panel { Color = Snowdrift, Radius = Metrics.Round })
-                    .Size(1700, 180)
-                    .Anchor(Place.Bottom, 0, -80)
+                Drifts()
             )
             .Fill();
         var chest = Group(
@@ -80,6 +78,46 @@ internal static class EventPassBackgrounds
                     _vfxFinish = finish,
                 }
             );
+    }
+
+    /// <summary>
+    /// Snow heaped along the foot of the picture: a back row of drifts in the blue of their shade, and a front row of fresh white
+    /// ones, each the cap of a round mound sunk below the edge, so that together they make a soft, uneven line of snow.
+    /// </summary>
+    private static Node Drifts()
+    {
+        (float x, float size, float shows)[] back =
+        [
+            (-820, 700, 230),
+            (-420, 760, 250),
+            (0, 720, 235),
+            (420, 780, 255),
+            (820, 700, 230),
+        ];
+        (float x, float size, float shows)[] front = [(-640, 820, 160), (-210, 900, 175), (230, 860, 165), (660, 820, 160)];
+        Node Mound(string name, Color color, (float x, float size, float shows) mound) =>
+            Group(name)
+                .With(
+                    new Panel
+                    {
+                        Color = color,
+                        Radius = Metrics.Round,
+                        Gradient = 0.12f,
+                        Gloss = 0.25f,
+                        RaycastTarget = false,
+                    }
+                )
+                .Size(mound.size)
+                .Anchor(Place.Bottom, mound.x, mound.shows - mound.size);
+        return Group(
+                "Drifts",
+                [
+                    .. back.Select(mound => Mound("ShadedDrift", DriftShade, mound)),
+                    .. front.Select(mound => Mound("Drift", Snowdrift, mound)),
+                ]
+            )
+            .Fill()
+            .ClickThrough();
     }
 
     /// <summary>Snowflakes that drift down over the whole picture.</summary>

@@ -42,13 +42,14 @@ internal static class EventPassSeasonScreens
                 Stack(
                         background,
                         Dialog(
-                            "ep_start_title",
-                            Medallion(art, 200),
-                            Heading().Tint(Palette.Ink).Localized(out model.seasonName).Named("SeasonName"),
-                            Paragraph().Tint(Palette.Ink).Localized(out model.seasonDesc).Width(760),
-                            time,
-                            go
-                        )
+                                "ep_start_title",
+                                Medallion(art, 200),
+                                Heading().Tint(Palette.Ink).Localized(out model.seasonName).Named("SeasonName"),
+                                Paragraph().Tint(Palette.Ink).Localized(out model.seasonDesc).Width(760),
+                                time,
+                                go
+                            )
+                            .At("Backdrop", UndimmedOverItsBackground)
                     )
                     .PopsIn()
             )
@@ -69,17 +70,24 @@ internal static class EventPassSeasonScreens
                 Stack(
                         background,
                         Dialog(
-                            "ep_finish_title",
-                            Medallion(Icon(out model.seasonArt, 180), 200),
-                            Heading().Tint(Palette.Ink).Localized(out model.seasonName).Named("SeasonName"),
-                            Paragraph("ep_finish_text").Tint(Palette.Ink).Width(760),
-                            collect
-                        )
+                                "ep_finish_title",
+                                Medallion(Icon(out model.seasonArt, 180), 200),
+                                Heading().Tint(Palette.Ink).Localized(out model.seasonName).Named("SeasonName"),
+                                Paragraph("ep_finish_text").Tint(Palette.Ink).Width(760),
+                                collect
+                            )
+                            .At("Backdrop", UndimmedOverItsBackground)
                     )
                     .PopsIn()
             )
             .With(new Widget(), model, new BackButtonHandlerViewModel { closeButtons = [collectButton] });
     }
+
+    /// <summary>
+    /// The season's picture behind a start or finish dialog is its own art, which the dimming behind the whole popup already sets
+    /// apart from the game: the dialog's own dimming would only grey the picture's snow and sky.
+    /// </summary>
+    private static void UndimmedOverItsBackground(Node backdrop) => backdrop.Hidden();
 
     private static Node Instruction()
     {
