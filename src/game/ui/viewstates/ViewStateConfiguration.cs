@@ -28,7 +28,7 @@ public sealed class ViewStateConfiguration(string id)
 
     /// <summary>
     /// Builds <see cref="widgets"/> when they are first asked for, at the state's first opening: every state is loaded at the
-    /// first switch, and most are never opened in a session.
+    /// first switch, and most open much later, if at all.
     /// </summary>
     internal Func<Widget[]> makeWidgets
     {
