@@ -106,17 +106,14 @@ internal sealed partial class Sight
         var texts = _painted.Where(shown => shown.Graphic is Text text && Fits(Read(text))).Select(shown => shown.Graphic.Node);
         var found = _areas.Keys.Where(node => Fits(node.Name)).Union(texts).ToList();
         // A button that is named after its label is one match, not two.
-        return
-        [
-            .. found
-                .Where(node =>
-                    !found.Exists(other =>
-                        other != node && node.IsInside(other) && other.Get<Selectable>() is { ShowsFeedback: true }
-                    )
+        return ReadingOrder.Sort(
+            found.Where(node =>
+                !found.Exists(other =>
+                    other != node && node.IsInside(other) && other.Get<Selectable>() is { ShowsFeedback: true }
                 )
-                .OrderBy(node => -MathF.Round(_areas[node].Center.Y / 16))
-                .ThenBy(node => _areas[node].X),
-        ];
+            ),
+            node => _areas[node]
+        );
 
         bool Fits(string text) =>
             pattern.Contains('*') ? FileSystemName.MatchesSimpleExpression(pattern, text, ignoreCase: false) : text == pattern;
