@@ -51,9 +51,15 @@ internal static class HudScreen
                     .Anchor(Place.TopLeft, 24, 36),
                 avatar.Anchor(Place.TopLeft, 24, 20),
                 EventPass.EventPassHud.Button().Anchor(Place.TopLeft, 28, 150),
-                Revealed(EntryPoint.GameHud, Currencies()).Anchor(Place.TopRight, 36, 34),
-                Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers)
-                    .Anchor(Place.TopRight, 36, 130),
+                // The free drivers stand in one row with the currencies, so that a window below that row leaves them all whole.
+                Row(
+                        Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers),
+                        Revealed(EntryPoint.GameHud, Currencies())
+                    )
+                    .Gap(36)
+                    .Align(Place.Center)
+                    .Named("Counters")
+                    .Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.Station, People()).Anchor(Place.TopRight, 36, 214),
                 Row(
                         Revealed(

@@ -4,7 +4,18 @@ namespace Quarrin.Content.Theme;
 public static class Metrics
 {
     public static readonly Vector2 Reference = new(1920, 1080);
-    public static readonly Vector2 LargestWindow = new(1840, 1020);
+
+    /// <summary>
+    /// Windows stand in the room below the HUD's row of counters (free drivers and currencies), so that the counters stay whole
+    /// above the dimming; a window's foot may lie over the top of the HUD's bottom buttons.
+    /// </summary>
+    public const float WindowRoomTop = 128;
+    public const float WindowRoomBottom = 12;
+
+    public static readonly Vector2 LargestWindow = new(1840, Reference.Y - WindowRoomTop - WindowRoomBottom);
+
+    /// <summary>How far above the screen's middle the middle of the windows' room lies.</summary>
+    public const float WindowRoomRise = (WindowRoomBottom - WindowRoomTop) / 2;
 
     public const float Gap = 16;
     public const float Margin = 28;

@@ -130,7 +130,7 @@ public static partial class Pieces
             .MinWidth(720)
             .MaxWidth(Metrics.LargestWindow.X)
             .MaxHeight(Metrics.LargestWindow.Y)
-            .Anchor(Place.Center)
+            .Anchor(Place.Center, 0, Metrics.WindowRoomRise)
             .PopsIn()
             .Named("Frame");
         return Group("Window", Backdrop(), frame);
