@@ -192,7 +192,7 @@ public static class ClanWarScreens
             out var league,
             Row(Paragraph("exp_registration_text").Flex(), TimeLeftIn("exp_registration_ends", out var ends)).Gap(14),
             progress,
-            Scroll(Column().Gap(12).Items(tasks, QuestCard).Named("QuestList")).Size(1120, 270),
+            Scroll(Column().Gap(12).Items(tasks, QuestCard).Named("QuestList")).Size(1120, 330),
             Rewards(out var rewards)
         );
         view.totalCard = widget;
