@@ -18,8 +18,8 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     private readonly List<(float Order, int Item)> _visible = [];
     private RenderSettings _settings;
     private ShadowMap? _shadows;
-    private SmoothTarget? _smooth;
-    private KeptPicture? _kept;
+    private PictureTarget? _smooth;
+    private PictureTarget? _kept;
     private readonly SamePicture _same = new();
 
     /// <summary>Whether the kept picture is that of the frame that the world last remembered.</summary>
@@ -65,7 +65,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
                 _meshes.Keep(_frame.Items[index]);
             // The shadows have left their own viewport, which the interface would be laid into.
             gl.Viewport(0, 0, (uint)width, (uint)height);
-            kept.CopyToWindow();
+            kept.CopyTo();
             _meshes.EndFrame();
             return;
         }
@@ -85,7 +85,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         DrawMeshes(shader, seeThrough: true);
 
         _smooth?.CopyTo(kept?.Framebuffer ?? 0);
-        kept?.CopyToWindow();
+        kept?.CopyTo();
         _meshes.EndFrame();
     }
 
@@ -93,7 +93,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     /// The picture to draw into and keep, once the interface covers some of the world and the world looks as it did last frame;
     /// none while it changes, or where nothing covers it.
     /// </summary>
-    private KeptPicture? Keep(OpaqueTiles? covered, int width, int height, ShadowMap? shadows)
+    private PictureTarget? Keep(OpaqueTiles? covered, int width, int height, ShadowMap? shadows)
     {
         if (covered is not { Any: true })
         {
@@ -110,7 +110,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
             _keptIsShown = false;
             return null;
         }
-        if (_kept?.Size != (width, height))
+        if (_kept?.Shape != (width, height, 0))
         {
             _kept?.Dispose();
             _kept = new(gl, width, height);

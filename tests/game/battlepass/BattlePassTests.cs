@@ -141,6 +141,13 @@ public sealed class BattlePassTests : IDisposable
                     BuildingConfigId = "iron_mill_building",
                     SectorId = "station_sector_2",
                 },
+                // A second mill, on a station of its own, still makes the task done once, not twice over.
+                new StationBuilding
+                {
+                    Id = "second mill",
+                    BuildingConfigId = "iron_mill_building",
+                    SectorId = "station_sector_4",
+                },
                 new StationBuilding { Id = "plant in store", BuildingConfigId = "smelting_plant_building" },
                 new StationBuilding
                 {

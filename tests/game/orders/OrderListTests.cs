@@ -3,7 +3,12 @@ using Quarrin.Adapters.Trains;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Features.DynamicMapContent;
 using Quarrin.Presenters.Orders;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Quarrin.ViewLayer.ViewCommon;
+using Quarrin.Views.Orders;
+using Tolvek.Core.Api.Utils;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Tests.Game.Orders;
 
@@ -64,6 +69,34 @@ public sealed class OrderListTests : IDisposable
         // The order also carries season points, which the card leaves out while no season pass runs.
         Assert.Equal(["Soft", "Experience", "SeasonPassPoints"], done.OrderModel.Rewards.Select(reward => reward.Id));
         Assert.Equal(2, done.Rewards.Count);
+    }
+
+    [Fact]
+    public void A_group_shows_only_while_its_list_has_cards_and_its_texts_carry_how_many()
+    {
+        var bindings = new CompositeDisposable();
+        var (story, storyCount) = Group(bindings, _lists.StoryOrders);
+        var (completed, completedCount) = Group(bindings, _lists.CompletedOrders);
+        Assert.True(story.ActiveSelf);
+        Assert.Equal("1 orders", storyCount.Value);
+        Assert.False(completed.ActiveSelf);
+        Assert.Equal("0 orders", completedCount.Value);
+
+        _lists.StoryOrders.Clear();
+        Assert.False(story.ActiveSelf);
+        Assert.Equal("0 orders", storyCount.Value);
+        bindings.Dispose();
+    }
+
+    private (Node Group, Text Count) Group(CompositeDisposable bindings, OrderListDto list)
+    {
+        var count = new Text();
+        var amount = new LocalizedProperty { LocalizationKey = "" }.AddKey("{0} orders");
+        var group = new OrderGroupViewModelTemplate { amountText = [amount], ordersContainer = new CollectionContainer() };
+        var node = _game.Engine.Spawn(new Node("Group", new Node("Amount").With(count, amount)).With(group));
+        group.activeObject = node;
+        group.Subscribe(new SubscriptionHandler(bindings, group), list);
+        return (node, count);
     }
 
     [Fact]

@@ -141,9 +141,9 @@ public sealed class RewardPresenterTests : IDisposable
             entries.Select(entry =>
                 entry switch
                 {
-                    CompensationResourceDto gone => $"{gone.Countable.Id} {gone.Amount}",
+                    CompensationResourceDto gone => $"{gone.Resource.Id} {gone.Amount.Value}",
                     CompensationArrowDto => "arrow",
-                    ResultCountableDto result => $"{result.Amount}",
+                    ResultCountableDto result => $"{result.Amount.Value}",
                     _ => "?",
                 }
             )

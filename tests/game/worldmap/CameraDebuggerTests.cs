@@ -42,6 +42,23 @@ public sealed class CameraDebuggerTests : IDisposable
     }
 
     [Fact]
+    public void ALineAskedWhileTheDrawingIsHiddenIsNotDrawnWhenItShowsAgain()
+    {
+        _map.Get<IGameplayCameraState>().ActivateGameplayState();
+        _map.Play(1);
+        var withBorders = _drawing.StrokeCount;
+        var overlay = _drawing.Node.Parent!;
+
+        overlay.SetActive(false);
+        _asking.Ask(new(0, 0, 0), new(10, 0, 10));
+        _map.Frame();
+        overlay.SetActive(true);
+        _map.Frame();
+
+        Assert.Equal(withBorders, _drawing.StrokeCount);
+    }
+
+    [Fact]
     public void ALineThatPassesBehindTheCameraIsCutAndOneWhollyBehindIsLeftOut()
     {
         var camera = _map.Module.OutputCamera.Node;

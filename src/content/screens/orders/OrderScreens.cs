@@ -182,12 +182,9 @@ public static class OrderScreens
     private static Node CardGroup(string name, out OrderGroupViewModelTemplate group, Node? splitter, params Func<Node>[] cards)
     {
         var node = Row().Gap(Metrics.Gap).Items(out var container, cards).Named("Cards");
-        group = new OrderGroupViewModelTemplate { ordersContainer = container };
-        return Row(splitter, node)
-            .Gap(Metrics.Gap)
-            .Named(name)
-            .With(group)
-            .BindActive(nameof(OrderGroupViewModelTemplate.HasAny));
+        var row = Row(splitter, node).Gap(Metrics.Gap).Named(name);
+        group = new OrderGroupViewModelTemplate { activeObject = row, ordersContainer = container };
+        return row.With(group);
     }
 
     private static Node StoryCard() =>

@@ -1,4 +1,5 @@
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewModels.Rewards;
 
 namespace Quarrin.Content.Screens.Rewards;
@@ -146,27 +147,36 @@ internal static class NotificationScreen
         );
     }
 
-    private static Node GivenUp() =>
-        Row(
-                Icon(out _, 56).BindIcon(nameof(CompensationResourceTemplate.IconPath)),
-                Label().BindText<int>(nameof(CompensationResourceTemplate.Amount), amount => $"{amount:N0}")
-            )
+    private static Node GivenUp()
+    {
+        var picture = Stack(Icon(out var background, 56), Icon(out var icon, 56)).Size(56);
+        var amount = Label().Localized(out var amountText);
+        return Row(picture, amount)
             .Gap(6)
             .Hug()
             .Named("GivenUp")
-            .With(new CompensationResourceTemplate());
+            .With(
+                new CompensationResourceTemplate
+                {
+                    _resource = picture.Add(new ResourceIconWidget { _background = background, _icon = icon }),
+                    _amount = amountText,
+                }
+            );
+    }
 
     private static Node Arrow() => Icon("arrow_right", 48).Named("Arrow").With(new CompensationArrowTemplate());
 
-    private static Node Result() =>
-        Row(
-                Icon(out _, 64).BindIcon(nameof(CompensationCountableTemplate.IconPath)),
-                Title().BindText<int>(nameof(CompensationCountableTemplate.Amount), amount => $"+{amount:N0}")
-            )
+    private static Node Result()
+    {
+        var amount = Title().Localized(out var amountText);
+        amountText.LocalizationKey = "reward_compensation_result";
+        amountText.AddKey("reward_compensation_result");
+        return Row(Icon(out var icon, 64), amount)
             .Gap(6)
             .Hug()
             .Named("Result")
-            .With(new CompensationCountableTemplate());
+            .With(new CompensationCountableTemplate { _icon = icon, _amount = amountText });
+    }
 
     private static Node Countable(string name)
     {

@@ -4,6 +4,7 @@ using Quarrin.UI.Back;
 using Quarrin.UiLibrary;
 using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.ViewModels.Rewards.Roulette;
+using Quarrin.Views.ViewModels.DailyRewards;
 using Quarrin.ViewStateMachine;
 using Quarrin.ViewStateMachine.Impl;
 using Tolvek.Widgets;
@@ -337,14 +338,22 @@ public static class RouletteScreens
     {
         var start = Group("From").Size(10);
         var vfx = new RewardVFXService { startVFXPosition = start };
-        model._animations = new ClaimRolledDetailPopupAnimations { viewModel = model, vfx = vfx };
+        // A bought box's parts take longer to settle before the popup moves on than those of a box that was a reward.
+        var bought = model is ClaimDetailPopup;
+        model._animations = new ClaimRolledDetailPopupAnimations
+        {
+            viewModel = model,
+            vfx = vfx,
+            animationEndDelay = bought ? 2 : 1,
+            animationHideDelay = bought ? 0.4f : 0.6f,
+        };
         var header = Row().Gap(20).Items(out var currencies, HeaderCurrency);
-        model._header = new ClaimPopupCurrencyHeaderPanel { _currencies = currencies };
+        model._headerPanel = new ClaimPopupCurrencyHeaderPanel { _headerCurrencyCollection = currencies };
         var backdrop = Backdrop();
         return Group(
                 name,
                 backdrop,
-                header.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, 60).With(model._header).Named("Header"),
+                header.OnPlate().Pad(24, 8, 24, 10).Hug().Anchor(Place.Top, 0, 60).With(model._headerPanel).Named("Header"),
                 Dialog(
                         "roulette_rolled_parts",
                         Stack(

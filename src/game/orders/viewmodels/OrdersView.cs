@@ -16,36 +16,43 @@ namespace Quarrin.Views.Orders;
 /// Closing goes back first and clears the selection after, so the closing screen still finds its order.
 /// </summary>
 public sealed class OrdersView(
+    IDialogueFeature dialogues,
     IViewStateMachine viewStateMachine,
     IUiContext uiContext,
     IConfigService configService,
     IOrdersWindowPresenter ordersWindowPresenter,
-    IInventory inventory,
-    IDialogueFeature dialogueFeature
+    IInventory inventory
 ) : IOrdersView, IOrdersViewForPresenter
 {
+    private readonly IDialogueFeature _dialogues = dialogues;
+    private readonly IViewStateMachine _viewStateMachine = viewStateMachine;
+    private readonly IUiContext _uiContext = uiContext;
+    private readonly IConfigService _configService = configService;
+    private readonly IOrdersWindowPresenter _ordersWindowPresenter = ordersWindowPresenter;
+    private readonly IInventory _inventory = inventory;
+
     public async Task CloseDeliveryWindow()
     {
-        await viewStateMachine.BackToPrevious();
-        dialogueFeature.FinishDialogue();
-        uiContext.DeliveryPointInfo.SelectedPoint = null;
-        ordersWindowPresenter.DeselectLocomotive();
+        await _viewStateMachine.BackToPrevious();
+        _dialogues.FinishDialogue();
+        _uiContext.DeliveryPointInfo.SelectedPoint = null;
+        _ordersWindowPresenter.DeselectLocomotive();
     }
 
     public async Task CloseMiningWindow()
     {
-        await viewStateMachine.BackToPrevious();
-        uiContext.MiningPointInfo.SelectedPoint = null;
-        ordersWindowPresenter.DeselectLocomotive();
+        await _viewStateMachine.BackToPrevious();
+        _uiContext.MiningPointInfo.SelectedPoint = null;
+        _ordersWindowPresenter.DeselectLocomotive();
     }
 
     public Task ShowDeliveryRewardsPopup(string deliveryConfigId) =>
-        viewStateMachine.SwitchTo(nameof(ViewStates.OrdersRewardsPopup));
+        _viewStateMachine.SwitchTo(nameof(ViewStates.OrdersRewardsPopup));
 
     public Task ShowFinishDeliveryWindow(DeliveryConfig config)
     {
-        uiContext.DeliveryPointInfo.FinishedPoint = config;
-        return viewStateMachine.SwitchTo(nameof(ViewStates.DeliveryFinished));
+        _uiContext.DeliveryPointInfo.FinishedPoint = config;
+        return _viewStateMachine.SwitchTo(nameof(ViewStates.DeliveryFinished));
     }
 
     public Task ShowFinishDeliveryWindow(string deliveryConfigId) =>
@@ -53,33 +60,33 @@ public sealed class OrdersView(
 
     public Task CloseFinishDeliveryWindow()
     {
-        uiContext.DeliveryPointInfo.FinishedPoint = null;
-        return viewStateMachine.BackToPrevious();
+        _uiContext.DeliveryPointInfo.FinishedPoint = null;
+        return _viewStateMachine.BackToPrevious();
     }
 
     public Task ShowConfirmBoostOrderJob(OrderJob job)
     {
-        uiContext.SelectedBoostInfo.JobForBoost = job;
-        return viewStateMachine.SwitchTo(nameof(ViewStates.ConfirmOrderBoost));
+        _uiContext.SelectedBoostInfo.JobForBoost = job;
+        return _viewStateMachine.SwitchTo(nameof(ViewStates.ConfirmOrderBoost));
     }
 
     public Task ShowNotEnoughMoneyForBoostOrderJob(OrderJob job)
     {
-        uiContext.SelectedBoostInfo.JobForBoost = job;
-        return viewStateMachine.SwitchTo(nameof(ViewStates.NotEnoughMoneyForSkipOrder));
+        _uiContext.SelectedBoostInfo.JobForBoost = job;
+        return _viewStateMachine.SwitchTo(nameof(ViewStates.NotEnoughMoneyForSkipOrder));
     }
 
     public Task CloseConfirmBoostOrderJob()
     {
-        uiContext.SelectedBoostInfo.JobForBoost = null;
-        return viewStateMachine.BackToPrevious();
+        _uiContext.SelectedBoostInfo.JobForBoost = null;
+        return _viewStateMachine.BackToPrevious();
     }
 
     public Task OpenMiningWindow(string miningConfigId)
     {
-        uiContext.MiningPointInfo.SelectedPoint = configService.Get<MiningConfig>(miningConfigId);
-        uiContext.DeliveryPointInfo.SelectedPoint = null;
-        return viewStateMachine.SwitchTo(nameof(ViewStates.MiningOrderStart));
+        _uiContext.MiningPointInfo.SelectedPoint = _configService.Get<MiningConfig>(miningConfigId);
+        _uiContext.DeliveryPointInfo.SelectedPoint = null;
+        return _viewStateMachine.SwitchTo(nameof(ViewStates.MiningOrderStart));
     }
 
     /// <summary>
@@ -90,16 +97,16 @@ public sealed class OrdersView(
     {
         if (Resolve(deliveryConfigId) is not { } config)
             return Task.CompletedTask;
-        dialogueFeature.EnqueueDialogue(DialogueDataBuilder.InitEmpty(config.Person).Build());
-        dialogueFeature.SetupDialogueWasShownToPlayer(config.Id);
-        uiContext.DeliveryPointInfo.SelectedPoint = config;
-        uiContext.MiningPointInfo.SelectedPoint = null;
-        uiContext.DeliveryPointInfo.DeliveryPointForDisplayReward = config;
-        return viewStateMachine.SwitchTo(nameof(ViewStates.DeliveryStart));
+        _dialogues.EnqueueDialogue(DialogueDataBuilder.InitEmpty(config.Person).Build());
+        _dialogues.SetupDialogueWasShownToPlayer(config.Id);
+        _uiContext.DeliveryPointInfo.SelectedPoint = config;
+        _uiContext.MiningPointInfo.SelectedPoint = null;
+        _uiContext.DeliveryPointInfo.DeliveryPointForDisplayReward = config;
+        return _viewStateMachine.SwitchTo(nameof(ViewStates.DeliveryStart));
     }
 
     private DeliveryConfig? Resolve(string id) =>
-        inventory.Get<GeneratedOrder>(id)?.GeneratedConfig ?? configService.Get<DeliveryConfig>(id);
+        _inventory.Get<GeneratedOrder>(id)?.GeneratedConfig ?? _configService.Get<DeliveryConfig>(id);
 }
 
 public sealed class OrdersViewInstaller : IGameFeature

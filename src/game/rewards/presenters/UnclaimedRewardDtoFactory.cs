@@ -75,6 +75,7 @@ public sealed class UnclaimedRewardDtoFactory(
             IEventPassPremiumUnclaimedRewardModel premium => new EventPassUnclaimedRewardDto(premium, asyncAssets),
             IEventPassCompensationUnclaimedRewardModel compensation => new EventPassCompensationUnclaimedRewardDto(
                 compensation,
+                asyncAssets,
                 countablesPresenter
             ),
             IExpansionCompensationUnclaimedRewardModel compensation => new ExpansionCompensationUnclaimedRewardDto(

@@ -2,62 +2,46 @@ using Quarrin.Presenters.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards;
 
-/// <summary>A resource given up in an exchange: its icon and how much went.</summary>
-public sealed class CompensationResourceTemplate : BaseViewModelTemplate<CompensationResourceDto>
+/// <summary>A resource given up in an exchange: its picture and how much went.</summary>
+public sealed class CompensationResourceTemplate : ReactiveViewModelTemplate<CompensationResourceDto>
 {
-    private string _icon = "";
-    private int _amount;
+    [Wired]
+    internal ResourceIconWidget _resource = null!;
 
-    public string IconPath
-    {
-        get => _icon;
-        private set => SetField(ref _icon, value);
-    }
+    [Wired]
+    internal LocalizedProperty _amount = null!;
 
-    public int Amount
+    protected override void Subscribe(SubscriptionHandler handler)
     {
-        get => _amount;
-        private set => SetField(ref _amount, value);
-    }
-
-    public override void UpdateModel()
-    {
-        if (Model is { } resource)
-            (IconPath, Amount) = (resource.Countable.IconPath, resource.Amount);
+        var resource = Model.Resource;
+        _resource.SetModel(handler, resource.BgIcon, resource.Icon, resource.Name, resource.NameColor);
+        handler.BindToText(Model.Amount, _amount);
     }
 }
 
 /// <summary>The arrow between what went and what came.</summary>
-public sealed class CompensationArrowTemplate : BaseViewModelTemplate<CompensationArrowDto>
+public sealed class CompensationArrowTemplate : ReactiveViewModelTemplate<CompensationArrowDto>
 {
-    public override void UpdateModel() { }
+    protected override void Subscribe(SubscriptionHandler handler) { }
 }
 
 /// <summary>What an exchange turned into: its icon and amount.</summary>
-public sealed class CompensationCountableTemplate : BaseViewModelTemplate<ResultCountableDto>
+public sealed class CompensationCountableTemplate : ReactiveViewModelTemplate<ResultCountableDto>
 {
-    private string _icon = "";
-    private int _amount;
+    [Wired]
+    internal Image _icon = null!;
 
-    public string IconPath
-    {
-        get => _icon;
-        private set => SetField(ref _icon, value);
-    }
+    [Wired]
+    internal LocalizedProperty _amount = null!;
 
-    public int Amount
+    protected override void Subscribe(SubscriptionHandler handler)
     {
-        get => _amount;
-        private set => SetField(ref _amount, value);
-    }
-
-    public override void UpdateModel()
-    {
-        if (Model is { } result)
-            (IconPath, Amount) = (result.IconPath, result.Amount);
+        handler.Bind(Model.Icon, _icon);
+        handler.BindToText(Model.Amount, _amount);
     }
 }
 

@@ -19,9 +19,16 @@ internal static class TaskProgress
     public static Task Complete<T>(this IBattlePassTaskEntityHandler writer, IReadOnlyList<T> tasks, Func<T, bool> matches)
         where T : IBattlePassTaskModel => Write(writer, tasks, matches, _ => 1);
 
-    /// <summary>For a reading of the saved game: each open task that is behind it takes its value, and none goes back.</summary>
+    /// <summary>
+    /// For a reading of the saved game: each open task that is behind it takes its value, up to what the task needs, as its
+    /// events would have left it; none goes back.
+    /// </summary>
     public static Task RaiseTo<T>(this IBattlePassTaskEntityHandler writer, IReadOnlyList<T> tasks, Func<T, int> reached)
-        where T : IBattlePassTaskModel => Write(writer, tasks, task => reached(task) > task.Progress, reached);
+        where T : IBattlePassTaskModel
+    {
+        int Capped(T task) => Math.Min(reached(task), task.RequiredProgress);
+        return Write(writer, tasks, task => Capped(task) > task.Progress, Capped);
+    }
 
     /// <summary>A task that names no ids accepts any.</summary>
     public static bool Admits(this IReadOnlySet<string> ids, string id) => ids.Count == 0 || ids.Contains(id);

@@ -1,43 +1,49 @@
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.Orders;
 
-/// <summary>One group of cards in the orders list; it shows while its list has cards, and hands them on sorted every frame.</summary>
-public sealed class OrderGroupViewModelTemplate : ViewModelBehaviour
+/// <summary>
+/// One group of cards in the orders list: its object shows while the list has cards, its texts carry how many, and every
+/// frame it hands the sorted cards to its container, which keeps the card views of cards it already shows.
+/// </summary>
+public sealed class OrderGroupViewModelTemplate : Component
 {
+    [Wired]
+    internal Node? activeObject;
+
+    [Wired]
+    internal List<LocalizedProperty> amountText = [];
+
     [Wired]
     internal CollectionContainer ordersContainer = null!;
 
     private readonly List<BaseOrderCardDto> _shown = [];
     private OrderListDto? _dto;
 
-    public OrderListDto? Dto
+    /// <summary>Binds the group to its list for as long as the owner's bindings live.</summary>
+    public void Subscribe(SubscriptionHandler handler, OrderListDto dto)
     {
-        get => _dto;
-        set
-        {
-            _dto = value;
-            _dto?.UpdateFilteredOrders();
-        }
+        _dto = dto;
+        handler.Subscribe(dto.HasAny, any => activeObject?.SetActive(any));
+        handler.Subscribe(
+            dto.Count,
+            count =>
+            {
+                foreach (var text in amountText)
+                    text.AddArgs(count).Build();
+            }
+        );
+        handler.Handle(() => _dto = null);
     }
 
-    private bool _hasAny;
-    private int _count;
+    protected override void OnEnable() => _dto?.UpdateFilteredOrders();
 
-    public bool HasAny
-    {
-        get => _hasAny;
-        private set => SetField(ref _hasAny, value);
-    }
+    protected override void Update() => Refresh();
 
-    public int Count
-    {
-        get => _count;
-        private set => SetField(ref _count, value);
-    }
-
+    /// <summary>Hands the list's sorted cards to the container; cards it already shows only refresh.</summary>
     public void Refresh()
     {
         if (_dto is null)
@@ -52,7 +58,5 @@ public sealed class OrderGroupViewModelTemplate : ViewModelBehaviour
             _shown.AddRange(sorted);
             ordersContainer.SyncWithCollection(_shown);
         }
-        HasAny = _dto.HasAny.Value;
-        Count = _dto.Count.Value;
     }
 }

@@ -24,6 +24,10 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
     [Wired]
     internal CollectionContainer? resourcesContainer;
 
+    /// <summary>Card lists whose templates take the look of the running event; a list without such looks is not named here.</summary>
+    [Wired]
+    internal StatefulCollectionContainer[] collectionContainers = [];
+
     [Wired]
     internal OrderGroupSplitViewModelTemplate? eventOrdersSplits,
         storyOrdersSplits,
@@ -53,17 +57,27 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
     protected override void OnEnable()
     {
         _closing = false;
-        completedOrders.Dto = _presenter.CompletedOrders;
-        eventOrders.Dto = _presenter.EventOrders;
-        storyOrders.Dto = _presenter.StoryOrders;
-        generatedOrders.Dto = _presenter.GeneratedOrders;
         _subscriptions = new();
         var handler = new SubscriptionHandler(_subscriptions, this);
+        handler.Subscribe(_presenter.CurrentEventId, ShowEventLooks);
         var (completed, events, story) = (_presenter.CompletedOrders, _presenter.EventOrders, _presenter.StoryOrders);
+        completedOrders.Subscribe(handler, completed);
+        eventOrders.Subscribe(handler, events);
+        storyOrders.Subscribe(handler, story);
+        generatedOrders.Subscribe(handler, _presenter.GeneratedOrders);
         eventOrdersSplits?.Subscribe(handler, [completed]);
         storyOrdersSplits?.Subscribe(handler, [completed, events]);
         generatedOrdersSplits?.Subscribe(handler, [completed, events, story]);
         Update();
+    }
+
+    private void ShowEventLooks(string eventId)
+    {
+        foreach (var container in collectionContainers)
+            if (string.IsNullOrEmpty(eventId))
+                container.SetDefaultState();
+            else
+                container.SetState(eventId);
     }
 
     /// <summary>Lets go of the lists' bindings, as hiding the window does.</summary>
@@ -74,10 +88,6 @@ public sealed class OrderListWindow : ViewModelBehaviour, IDisposable
     protected override void Update()
     {
         _presenter.Update();
-        completedOrders.Refresh();
-        eventOrders.Refresh();
-        storyOrders.Refresh();
-        generatedOrders.Refresh();
         resourcesContainer?.SyncWithCollection(_presenter.ActiveDeliveryResources);
         if (_presenter.ActiveDeliveryResources.Count > 0 != HasActiveResources)
         {

@@ -1,6 +1,7 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Rewards.Models;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Tolvek.Rx;
 using Tolvek.Rx.Collections;
 
 namespace Quarrin.Presenters.Rewards;
@@ -54,29 +55,59 @@ public sealed class EventPassUnclaimedRewardDto(IEventPassPremiumUnclaimedReward
     public void Dispose() => TicketIcon.Dispose();
 }
 
-/// <summary>A resource given up in an exchange, with how much of it went.</summary>
-public sealed class CompensationResourceDto(CountableDto countable, int amount)
+/// <summary>One entry of an exchange's list: a resource given up, the arrow, or what came in their place.</summary>
+public abstract class BaseCompensationDto
 {
-    public CountableDto Countable => countable;
-    public int Amount => amount;
+    public string Id { get; protected init; } = "";
+}
+
+/// <summary>A resource given up in an exchange, with how much of it went.</summary>
+public sealed class CompensationResourceDto : BaseCompensationDto
+{
+    private readonly ReactiveProperty<int> _amount = new();
+
+    public CompensationResourceDto(CountableDto resource, int amount)
+    {
+        Resource = resource;
+        Id = resource.Id;
+        _amount.Value = amount;
+    }
+
+    public CountableDto Resource { get; }
+    public IReactiveProperty<int> Amount => _amount;
 }
 
 /// <summary>Stands between what was given up and what came in its place.</summary>
-public sealed class CompensationArrowDto;
+public sealed class CompensationArrowDto : BaseCompensationDto;
 
-/// <summary>What an exchange turned into.</summary>
-public sealed class ResultCountableDto(string iconPath, int amount)
+/// <summary>What an exchange turned into; disposing it lets go of its picture.</summary>
+public sealed class ResultCountableDto : BaseCompensationDto, IDisposable
 {
-    public string IconPath => iconPath;
-    public int Amount => amount;
+    private readonly ReactiveProperty<int> _amount = new();
+
+    public ResultCountableDto(IAsyncAssets asyncAssets, string iconPath, int amount)
+    {
+        Icon = asyncAssets.Create<Sprite>(iconPath);
+        _amount.Value = amount;
+    }
+
+    public IAsyncAssetProperty<Sprite> Icon { get; }
+    public IReactiveProperty<int> Amount => _amount;
+
+    public void SetAmount(int amount) => _amount.Value = amount;
+
+    public void Dispose() => Icon.Dispose();
 }
 
-public sealed class EventPassCompensationUnclaimedRewardDto : NotificationRewardDto
+/// <summary>An exchange at a pass's end; disposing it lets go of the picture of what came.</summary>
+public sealed class EventPassCompensationUnclaimedRewardDto : NotificationRewardDto, IDisposable
 {
-    private readonly ReactiveList<object> _compensation = new([]);
+    private readonly ReactiveList<BaseCompensationDto> _compensation = new([]);
+    private readonly ResultCountableDto _result;
 
     public EventPassCompensationUnclaimedRewardDto(
         IEventPassCompensationUnclaimedRewardModel model,
+        IAsyncAssets asyncAssets,
         ICountablesPresenter countablesPresenter
     )
         : base(model)
@@ -84,13 +115,18 @@ public sealed class EventPassCompensationUnclaimedRewardDto : NotificationReward
         foreach (var resource in model.CompensationResources)
             _compensation.Add(new CompensationResourceDto(countablesPresenter.GetCountable(resource.Id), resource.Amount));
         _compensation.Add(new CompensationArrowDto());
-        _compensation.Add(
-            new ResultCountableDto(countablesPresenter.GetCountable(model.Compensation.Id).IconPath, model.Compensation.Amount)
+        _result = new ResultCountableDto(
+            asyncAssets,
+            countablesPresenter.GetCountable(model.Compensation.Id).IconPath,
+            model.Compensation.Amount
         );
+        _compensation.Add(_result);
     }
 
     /// <summary>What was given up, one entry each, an arrow, then what it was turned into.</summary>
-    public IReactiveList<object> Compensation => _compensation;
+    public IReactiveList<BaseCompensationDto> Compensation => _compensation;
+
+    public void Dispose() => _result.Dispose();
 }
 
 public sealed class ExpansionCompensationUnclaimedRewardDto : NotificationRewardDto

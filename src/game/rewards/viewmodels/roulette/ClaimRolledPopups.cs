@@ -1,10 +1,10 @@
 using Quarrin.Presenters.Rewards;
 using Quarrin.RewardPopup;
-using Quarrin.UiLibrary;
 using Quarrin.UiLibrary.Animations;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.Views.Currencies;
+using Quarrin.Views.ViewModels.DailyRewards;
 using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards.Roulette;
@@ -18,13 +18,13 @@ public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
     private static readonly string[] HeaderCurrencies = ["NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails"];
 
     [Inject]
-    private readonly ICountablesPresenter _countablesPresenter = null!;
+    private readonly ICountablesPresenter _countablePresenter = null!;
 
     [Inject]
     private protected readonly IOpenLootBoxPresenter _openLootBoxPresenter = null!;
 
     [Wired]
-    internal ClaimPopupCurrencyHeaderPanel _header = null!;
+    internal ClaimPopupCurrencyHeaderPanel _headerPanel = null!;
 
     [Wired]
     internal ClaimRolledDetailPopupAnimations _animations = null!;
@@ -76,12 +76,12 @@ public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
     {
         SetClaimed(false);
         var item = _openLootBoxPresenter.GetLastGrantedItem();
-        var countable = _countablesPresenter.GetCountable(item.RewardId);
+        var countable = _countablePresenter.GetCountable(item.RewardId);
         IsAnimationState = false;
         DetailIcon = HeaderRewardIcon = countable.IconPath;
         DetailIconBig = countable.BgIconPath;
         DetailCount = item.Amount;
-        _header.SetData(HeaderCurrencies);
+        _headerPanel.SetData(HeaderCurrencies);
         _animations.HideBG.Reset();
     }
 
@@ -93,8 +93,8 @@ public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
             return;
         SetClaimed(true);
         var item = _openLootBoxPresenter.GetLastGrantedItem();
-        var countable = _countablesPresenter.GetCountable(item.RewardId);
-        if (_header.TryGetElementTemplate(countable.Id, out var element))
+        var countable = _countablePresenter.GetCountable(item.RewardId);
+        if (_headerPanel.TryGetElementTemplate(countable.Id, out var element))
             await _animations.StartCollectAnimation(element, countable.Amount - item.Amount, countable.Amount);
         await MoveOn();
     }
@@ -133,35 +133,6 @@ public sealed class ClaimDetailPopup : ClaimRolledDetailPopupBase
         RewardPopupEvents.ClickClaimRolledDetailLootBoxReward.Fire();
         return Task.CompletedTask;
     }
-}
-
-/// <summary>The currencies at the top of the parts' claim popup, into which the rolled parts fly.</summary>
-public sealed class ClaimPopupCurrencyHeaderPanel : ViewModelBehaviour
-{
-    [Inject]
-    private readonly ICountablesPresenter _countablesPresenter = null!;
-
-    [Wired]
-    internal CollectionContainer _currencies = null!;
-
-    private readonly List<CountableDto> _currentCountable = [];
-
-    protected override void OnEnable() => HandleUpdateCollection();
-
-    public void SetData(IEnumerable<string> ids)
-    {
-        _currentCountable.Clear();
-        _countablesPresenter.GetCountables(ids.Where(id => !string.IsNullOrEmpty(id)), _currentCountable);
-        HandleUpdateCollection();
-    }
-
-    public bool TryGetElementTemplate(string id, out CurrencyElementTemplate element)
-    {
-        element = _currencies.ForEach<CurrencyElementTemplate>().FirstOrDefault(candidate => candidate.Model?.Id == id)!;
-        return element is not null;
-    }
-
-    public void HandleUpdateCollection() => _currencies.SyncWithCollection(_currentCountable);
 }
 
 /// <summary>The parts' collect: the icons fly to their counter, which then counts up from what it held before.</summary>

@@ -58,7 +58,11 @@ namespace Quarrin.CameraModule.Debugger
                 debugger.DrawDebugLine -= DrawLine;
         }
 
-        protected override void OnDisable() => drawing.Clear();
+        protected override void OnDisable()
+        {
+            drawing.Clear();
+            _asked.Clear();
+        }
 
         protected override void LateUpdate()
         {
@@ -72,7 +76,12 @@ namespace Quarrin.CameraModule.Debugger
             _asked.Clear();
         }
 
-        private void DrawLine(Vector3 start, Vector3 end, Color color) => _asked.Add((start, end, color));
+        /// <summary>A line asked for while the overlay is hidden is dropped, so that none piles up until it shows.</summary>
+        private void DrawLine(Vector3 start, Vector3 end, Color color)
+        {
+            if (Node.ActiveInHierarchy)
+                _asked.Add((start, end, color));
+        }
 
         private void DebugBorders(Camera camera)
         {

@@ -2,30 +2,34 @@ using Silk.NET.OpenGL;
 
 namespace Quarrin.Desktop.Rendering;
 
-/// <summary>The world's last picture, kept off the window so that it can be shown again while it does not change.</summary>
-internal sealed class KeptPicture : IDisposable
+/// <summary>
+/// A picture off the window that the world is drawn into: multisampled for smooth edges and then copied into the window, or, with no
+/// samples, the world's last picture kept to be shown again while it does not change.
+/// </summary>
+internal sealed class PictureTarget : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _color;
     private readonly uint _depth;
 
-    public KeptPicture(GL gl, int width, int height)
+    public PictureTarget(GL gl, int width, int height, int samples = 0)
     {
-        (_gl, Size, Framebuffer) = (gl, (width, height), gl.GenFramebuffer());
+        (_gl, Shape, Framebuffer) = (gl, (width, height, samples), gl.GenFramebuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         _color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         _depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
-    public (int Width, int Height) Size { get; }
+    public (int Width, int Height, int Samples) Shape { get; }
     public uint Framebuffer { get; }
 
-    public void CopyToWindow()
+    /// <summary>Resolves the picture into the window, or into another framebuffer of its size.</summary>
+    public void CopyTo(uint framebuffer = 0)
     {
-        var (width, height) = Size;
+        var (width, height, _) = Shape;
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         _gl.BlitFramebuffer(
             0,
             0,
@@ -51,7 +55,11 @@ internal sealed class KeptPicture : IDisposable
     {
         var buffer = _gl.GenRenderbuffer();
         _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)Size.Width, (uint)Size.Height);
+        var (width, height, samples) = Shape;
+        if (samples > 0)
+            _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)width, (uint)height);
+        else
+            _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)width, (uint)height);
         _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         return buffer;
     }
