@@ -15,6 +15,11 @@ public sealed class KillJourneys
     /// <summary>How many kills the long run makes; CI makes a few.</summary>
     public const string KillsVariable = "QUARRIN_KILLS";
 
+    // Each start's clock begins this much after the one before (longer than any one start plays), as a real clock moves on between
+    // starts. Were every start to begin at one date, a copy saved late in a long start would look later than a newer one saved early
+    // in the next, and the start's choice between the device's and the server's copy would rightly take the older one.
+    private static readonly TimeSpan StartGap = TimeSpan.FromMinutes(3);
+
     private const string Saved = "@saved ";
     private const string Started = "@started ";
 
@@ -29,7 +34,7 @@ public sealed class KillJourneys
         var clock = Stopwatch.StartNew();
         for (var kill = 0; kill <= kills; kill++)
         {
-            using var child = ChildProcess.OfTests([nameof(KillJourneys), folder.Path]);
+            using var child = ChildProcess.OfTests([nameof(KillJourneys), folder.Path, $"{kill}"]);
             using var lines = new BlockingCollection<string>();
             var output = new ConcurrentQueue<string>();
             _ = Task.Run(async () =>
@@ -93,9 +98,9 @@ public sealed class KillJourneys
     /// The game side, on the battle pass's line with the season pass and the event running on the built-in backend, which dies with
     /// it: it starts, says what it has, then saves a rising amount for ever, saying each that is on disk.
     /// </summary>
-    public static int Play(string folder)
+    public static int Play(string folder, int start)
     {
-        using var game = new Driver(new(folder)) { PlaysPasses = true };
+        using var game = new Driver(new(folder), Driver.DefaultStartTime + start * StartGap) { PlaysPasses = true };
         PassLine.WithThePass(game);
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
