@@ -61,6 +61,16 @@ public sealed class ClanWarWindowJourneys
 
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
+        // The list reaches the buttons of three quests; the wheel brings up the last one, and a drag takes the list back.
+        const string first = "Finish any orders > GoTo",
+            last = "Collect coins from mines > GoTo";
+        game.WaitUntil(() => game.CanClick(first), null, "the first quest's button");
+        Assert.False(game.CanClick(last));
+        game.Wheel(-5, "QuestList");
+        game.WaitUntil(() => game.CanClick(last), null, "the last quest's button");
+        Assert.False(game.CanClick(first));
+        game.Drag("Produce iron", "+0,+300");
+        game.WaitUntil(() => game.CanClick(first), null, "the first quest's button again");
         game.Click("QuestCard > GoTo");
         game.Wait("OrderListWindow");
     }

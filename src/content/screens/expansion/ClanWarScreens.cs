@@ -191,9 +191,10 @@ public static class ClanWarScreens
             out var info,
             out var league,
             Row(Paragraph("exp_registration_text").Flex(), TimeLeftIn("exp_registration_ends", out var ends)).Gap(14),
-            progress,
-            Scroll(Column().Gap(12).Items(tasks, QuestCard).Named("QuestList")).Size(1120, 330),
-            Rewards(out var rewards)
+            // The season's rewards stand beside the points bar, and the quest list takes the room that is left in the window:
+            // enough for three quests' buttons, the rest reached by scrolling.
+            Row(progress.Flex(), Rewards(out var rewards)).Gap(28).Align(Place.Center),
+            Scroll(Column().Gap(12).Items(tasks, QuestCard).Named("QuestList")).Width(1120)
         );
         view.totalCard = widget;
         view.rewards = rewards;
@@ -212,8 +213,14 @@ public static class ClanWarScreens
         shortKey.LocalizationKey = "exp_quest_name";
         var truncated = shortText.Add(new ShortTextWidget { _textField = shortField, descriptions = [shortKey] });
         var full = Paragraph("exp_quest_full").Localized(out var fullText).Width(560).Named("QuestFull");
-        var brief = Row(shortText, IconButton("info", Tone.Act, out var more, 48).Named("QuestMore")).Gap(8).Hug();
-        var detail = Row(full, IconButton("back", Palette.Quiet, out var back, 48).Named("QuestBack")).Gap(8).Hug();
+        var brief = Row(shortText, IconButton("info", Tone.Act, out var more, 48).Named("QuestMore"))
+            .Gap(8)
+            .Hug()
+            .Named("QuestBrief");
+        var detail = Row(full, IconButton("back", Palette.Quiet, out var back, 48).Named("QuestBack"))
+            .Gap(8)
+            .Hug()
+            .Named("QuestDetail");
         var bar = ProgressBar(Tone.Act).Height(22).Width(360).Named("QuestBar");
         var slider = bar.Get<Slider>()!;
         var claim = ActionButton("exp_quest_claim", Tone.Confirm, out var claimButton).Named("Claim").Hug();
