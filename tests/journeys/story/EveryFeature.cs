@@ -241,10 +241,16 @@ internal static partial class EveryFeature
             Press(game, "CorporationsHudButton");
             game.Wait("RegistrationPanel");
             game.Wait(TimeSpan.FromSeconds(1));
-            while (game.CanClick("QuestCard > Claim"))
+            // A finished quest further down the list is brought up by the wheel.
+            for (var turn = 0; turn < 3 && QuestsToClaim(game); turn++)
             {
-                game.Click("QuestCard > Claim");
-                game.Wait(TimeSpan.FromSeconds(1.5));
+                while (game.CanClick("QuestCard > Claim"))
+                {
+                    game.Click("QuestCard > Claim");
+                    game.Wait(TimeSpan.FromSeconds(1.5));
+                }
+                game.Wheel(-3, "QuestList");
+                game.Wait(TimeSpan.FromSeconds(0.5));
             }
             game.Press(Key.Escape);
             game.WaitGone("CorporationMainWindow");
