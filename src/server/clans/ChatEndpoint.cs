@@ -24,7 +24,10 @@ internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Ca
         try
         {
             await foreach (var block in listener.Queue.Reader.ReadAllAsync(ending.Token))
+            {
                 await responseStream.WriteAsync(block, ending.Token);
+                hub.Written(listener, block);
+            }
         }
         catch (OperationCanceledException) when (context.CancellationToken.IsCancellationRequested)
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Threading.Channels;
+using Microsoft.Extensions.Logging;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 
 namespace Quarrin.Server;
@@ -8,7 +9,8 @@ namespace Quarrin.Server;
 /// The open chat streams of this process, each following the chat of its player's clan. What is written reaches them through
 /// the bus, from whichever process stored it; each message is read from the database and goes only to the clan's members.
 /// </summary>
-internal sealed class ChatHub
+/// <remarks>Its debug entries follow each stream and each message handed on, for a reader after a message that never showed.</remarks>
+internal sealed partial class ChatHub
 {
     private readonly ConcurrentDictionary<ChatListener, byte> _listeners = new();
 
@@ -17,12 +19,14 @@ internal sealed class ChatHub
     private readonly ServerBus _bus;
     private readonly ClanChat _chat;
     private readonly Database _database;
+    private readonly ILogger<ChatHub> _log;
 
-    public ChatHub(ServerBus bus, ClanChat chat, Database database)
+    public ChatHub(ServerBus bus, ClanChat chat, Database database, ILogger<ChatHub> log)
     {
         _bus = bus;
         _chat = chat;
         _database = database;
+        _log = log;
         bus.Heard += OnHeard;
         bus.Resumed += OnResumed;
     }
@@ -31,16 +35,22 @@ internal sealed class ChatHub
     {
         var listener = new ChatListener(playerId);
         _listeners[listener] = 0;
+        StreamOpened(listener.Number, playerId, _listeners.Count);
         return listener;
     }
 
-    public void Close(ChatListener listener) => _listeners.TryRemove(listener, out _);
+    public void Close(ChatListener listener)
+    {
+        _listeners.TryRemove(listener, out _);
+        StreamClosed(listener.Number, listener.PlayerId, _listeners.Count);
+    }
 
     /// <summary>From now on the listener hears the clan's new messages. Runs inside the clan action that checked the membership.</summary>
     public void Follow(ChatListener listener, long clanId)
     {
         _newest.TryAdd(clanId, _chat.NewestId(clanId));
         listener.Follow(clanId);
+        StreamFollows(listener.Number, listener.PlayerId, clanId);
     }
 
     /// <summary>Tells every process of a stored message; called once it is committed.</summary>
@@ -59,7 +69,10 @@ internal sealed class ChatHub
             // Unless the player has come back to the clan since, as the database says: then his stream follows it still.
             case BusTopic.Departure when !IsMember(note.Subject, note.Detail):
                 foreach (var listener in _listeners.Keys.Where(listener => listener.PlayerId == note.Subject))
+                {
                     listener.Forget(note.Detail);
+                    StreamForgets(listener.Number, listener.PlayerId, note.Detail);
+                }
                 break;
         }
     }
@@ -85,20 +98,57 @@ internal sealed class ChatHub
         if (followers.Count == 0)
         {
             _newest.TryRemove(clanId, out _);
+            HandedOn(clanId, afterId, upToId, "none");
             return;
         }
         // Read from the database by the clan too, so that a note can name no other clan's message.
         if (_chat.Between(clanId, afterId, upToId) is not var (block, newest))
+        {
+            NotFound(clanId, afterId, upToId);
             return;
+        }
         _newest.AddOrUpdate(clanId, newest, (_, known) => Math.Max(known, newest));
         foreach (var listener in followers)
             listener.Offer(block);
+        if (_log.IsEnabled(LogLevel.Debug))
+            HandedOn(clanId, afterId, upToId, string.Join(' ', followers.Select(listener => listener.Number)));
     }
+
+    /// <summary>Tells the log that the stream wrote a block to its game.</summary>
+    public void Written(ChatListener listener, DtoConnect.Types.Response block)
+    {
+        if (_log.IsEnabled(LogLevel.Debug))
+            StreamWrote(listener.Number, string.Join(' ', block.Messages.Select(MessageId)));
+    }
+
+    private static string MessageId(DtoChatMessage message) =>
+        message.PlayerMessage?.MessageId ?? message.SystemMessage?.MessageId ?? "?";
 
     private bool IsMember(long playerId, long clanId) =>
         _database.Number("SELECT 1 FROM members WHERE player_id = $1 AND clan_id = $2", playerId, clanId) is not null;
 
     private List<ChatListener> Followers(long clanId) => [.. _listeners.Keys.Where(listener => listener.ClanId == clanId)];
+
+    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} opened; {Open} open")]
+    private partial void StreamOpened(long stream, long player, int open);
+
+    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} closed; {Open} open")]
+    private partial void StreamClosed(long stream, long player, int open);
+
+    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} follows clan {Clan}")]
+    private partial void StreamFollows(long stream, long player, long clan);
+
+    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} no longer follows clan {Clan}")]
+    private partial void StreamForgets(long stream, long player, long clan);
+
+    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} wrote messages: {Messages}")]
+    private partial void StreamWrote(long stream, string messages);
+
+    [LoggerMessage(LogLevel.Debug, "chat of clan {Clan} after {After} up to {UpTo} handed to streams: {Streams}")]
+    private partial void HandedOn(long clan, long after, long upTo, string streams);
+
+    [LoggerMessage(LogLevel.Debug, "chat of clan {Clan} after {After} up to {UpTo} has no message stored")]
+    private partial void NotFound(long clan, long after, long upTo);
 }
 
 /// <summary>One Connect call's queue of messages to send.</summary>
@@ -107,7 +157,11 @@ internal sealed class ChatListener(long playerId)
     // A game that falls this far behind loses its stream, reconnects and catches up from the history.
     private const int Backlog = 256;
 
+    private static long _count;
     private long _clanId;
+
+    /// <summary>Names the stream in the log.</summary>
+    public long Number { get; } = Interlocked.Increment(ref _count);
 
     public long PlayerId => playerId;
     public long? ClanId => Interlocked.Read(ref _clanId) is var id and > 0 ? id : null;

@@ -49,7 +49,7 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(["a", "b", "c", "d"], _held.Ids);
         Assert.Equal(["GetNewerMessages a", "GetNewerMessages c"], _chat.Calls);
 
-        _chat.Push!(new ChatMessageBlock { Messages = [M("e", 5)], Profiles = new Dictionary<string, PlayerShortProfile>() });
+        _chat.Push!(Block(M("e", 5)));
         Assert.Equal(["b", "c", "d", "e"], _held.Ids);
         stop.Cancel();
         Assert.True(_engine.Run(run.WasCancelled()));
@@ -71,6 +71,54 @@ public sealed class ChatTests : IDisposable
 
         Assert.Equal(["GetNewerMessages b", "GetLaterMessages b"], _chat.Calls);
         Assert.Equal(["a", "b", "c"], _held.Ids);
+        stop.Cancel();
+        Assert.True(_engine.Run(run.WasCancelled()));
+    }
+
+    [Fact]
+    public void ASentMessageThatTheStreamMissesComesFromTheHistoryOnceAndOneThatCameAsksForNothing()
+    {
+        _held.Messages.Add(Model("a", 1));
+        _chat.Pages.Enqueue(Page(false));
+        using var listener = Listener(limit: 2);
+        using var stop = new CancellationTokenSource();
+        var run = listener.Run(stop.Token);
+        _engine.Step();
+
+        _engine.Run(listener.SendMessage("lost", CancellationToken.None));
+        _chat.Pages.Enqueue(Page(false, M("b", 2, "lost")));
+        _engine.Play(3);
+        Assert.Equal(["a", "b"], _held.Ids);
+        Assert.Equal(["GetNewerMessages a", "GetNewerMessages a"], _chat.Calls);
+
+        // The stream brings it after all: it is held already, and pushes no older message out of the full chat.
+        _chat.Push!(Block(M("b", 2, "lost")));
+        _chat.Writing = text => _chat.Push!(Block(M("c", 3, text)));
+        _engine.Run(listener.SendMessage("came", CancellationToken.None));
+        _engine.Play(3);
+        Assert.Equal(["b", "c"], _held.Ids);
+        Assert.Equal(2, _chat.Calls.Count);
+
+        stop.Cancel();
+        Assert.True(_engine.Run(run.WasCancelled()));
+    }
+
+    [Fact]
+    public void TheServersAnswerToTheStreamsRequestCatchesUpOnWhatCameBetweenTheHeadLoadAndIt()
+    {
+        _held.Messages.Add(Model("a", 1));
+        _chat.Pages.Enqueue(Page(false));
+        _chat.Pages.Enqueue(Page(false, M("b", 2)));
+        using var listener = Listener(limit: 0);
+        using var stop = new CancellationTokenSource();
+        var run = listener.Run(stop.Token);
+        _engine.Step();
+
+        _chat.Push!(Block());
+        _engine.Step();
+
+        Assert.Equal(["a", "b"], _held.Ids);
+        Assert.Equal(["GetNewerMessages a", "GetNewerMessages a"], _chat.Calls);
         stop.Cancel();
         Assert.True(_engine.Run(run.WasCancelled()));
     }
@@ -98,14 +146,17 @@ public sealed class ChatTests : IDisposable
             Replying.Create<IServerInternalServices>(("ChatService", _chat))
         );
 
-    private static ChatMessage M(string id, long time) =>
+    private static ChatMessage M(string id, long time, string? text = null) =>
         new()
         {
             Id = id,
             Type = ChatMessage.Types.Type.Player,
             Timestamp = time,
-            Union = new() { PlayerInfo = new("p", id) },
+            Union = new() { PlayerInfo = new("p", text ?? id) },
         };
+
+    private static ChatMessageBlock Block(params ChatMessage[] messages) =>
+        new() { Messages = messages, Profiles = new Dictionary<string, PlayerShortProfile>() };
 
     private static IMessageModel Model(string id, long time) => MessageFactory.CreateMessage(M(id, time));
 
@@ -124,6 +175,8 @@ public sealed class ChatTests : IDisposable
         public string? TailMsgId => Messages.Count == 0 ? null : Messages[0].Id;
         public int MessageCount => Messages.Count;
 
+        public bool Holds(string messageId) => Messages.Any(message => message.Id == messageId);
+
         public void AddHeadMessage(IMessageModel message) => Messages.Add(message);
 
         public void AddTailMessage(IMessageModel message) => Messages.Insert(0, message);
@@ -137,6 +190,9 @@ public sealed class ChatTests : IDisposable
         public List<string> Calls { get; } = [];
         public Action<ChatMessageBlock>? Push { get; private set; }
         public WriteChatMessageResponse WriteAnswer { get; set; }
+
+        /// <summary>Runs as the server takes a message, which its stream may bring before the call's answer.</summary>
+        public Action<string>? Writing { get; set; }
 
         public async Task Run(Func<Task> onStreamOpen, Action<ChatMessageBlock>? onMessage, CancellationToken token)
         {
@@ -165,7 +221,10 @@ public sealed class ChatTests : IDisposable
             return Task.FromResult(Pages.Dequeue());
         }
 
-        public Task<WriteChatMessageResponse> Write(string chatId, string message, CancellationToken token) =>
-            Task.FromResult(WriteAnswer);
+        public Task<WriteChatMessageResponse> Write(string chatId, string message, CancellationToken token)
+        {
+            Writing?.Invoke(message);
+            return Task.FromResult(WriteAnswer);
+        }
     }
 }

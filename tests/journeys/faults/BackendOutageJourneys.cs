@@ -128,10 +128,10 @@ public sealed class BackendOutageJourneys
                     Write(game, cut);
             }
             var text = $"Back {outage}";
-            WaitInTheChat(game, chat, cut);
+            WaitInTheChat(game, backend, chat, cut);
             Write(game, text);
             written.AddRange([cut, text]);
-            WaitInTheChat(game, chat, text);
+            WaitInTheChat(game, backend, chat, text);
             // The trip runs on through the outages, and may end in one of the long run's later rounds.
             Assert.True(schedule.Deliveries.Count <= 1, $"{schedule.Deliveries.Count} deliveries under way");
         }
@@ -208,7 +208,7 @@ public sealed class BackendOutageJourneys
         BackInTheChat(game);
         game.Expect("Hung");
         game.Click("CorporationChatWindow > Send");
-        WaitInTheChat(game, chat, "Hung");
+        WaitInTheChat(game, backend, chat, "Hung");
         PlayFor(game, TimeSpan.FromSeconds(3));
         Assert.Equal(1, Shown(chat, "Hung"));
         game.Expect("Write to the clan");
@@ -226,8 +226,10 @@ public sealed class BackendOutageJourneys
         game.Logged.Allow("The request was aborted");
     }
 
-    private static Backend Start(string folder, Driver game, bool developer = false) =>
-        new(
+    private static Backend Start(string folder, Driver game, bool developer = false)
+    {
+        var log = new ServerLines();
+        return new(
             LocalBackend
                 .StartAsync(
                     new()
@@ -235,11 +237,15 @@ public sealed class BackendOutageJourneys
                         DataFolder = Path.Combine(folder, "server"),
                         Clock = game.Time,
                         Developer = developer,
+                        Logging = log.Factory,
+                        OnError = log.Failed,
                     }
                 )
                 .GetAwaiter()
-                .GetResult()
+                .GetResult(),
+            log
         );
+    }
 
     /// <summary>Plays frames for that much real time, since the network's time-outs run on the real clock. No frame waits for the network.</summary>
     private static void PlayFor(Driver game, TimeSpan time)
@@ -280,20 +286,33 @@ public sealed class BackendOutageJourneys
         game.Click("Send");
     }
 
-    /// <summary>Waits for the message in the chat; if it never comes, the failure tells what the chat logged last.</summary>
-    private static void WaitInTheChat(Driver game, IChatModel chat, string text)
+    /// <summary>
+    /// Plays until the message shows, for at most half a minute of real time; if it never comes, the failure tells what the game's
+    /// chat and the backend logged last. Real time, as in <see cref="PlayFor"/>: the driver waits for no message on its way on
+    /// the chat's stream, so meanwhile the simulated clock may run many times faster than the real one, and on a loaded machine
+    /// half a minute of it can pass before the message could come.
+    /// </summary>
+    private static void WaitInTheChat(Driver game, Backend backend, IChatModel chat, string text)
     {
-        try
+        var patience = TimeSpan.FromSeconds(30);
+        var clock = Stopwatch.StartNew();
+        while (Shown(chat, text) == 0)
         {
-            game.WaitUntil(() => Shown(chat, text) > 0, TimeSpan.FromSeconds(30), $"\"{text}\" in the chat");
-        }
-        catch (DriveException failure)
-        {
-            var said = game
-                .Logged.Entries.Select(entry => entry.Message)
-                .Where(line => line.Contains("chat", StringComparison.OrdinalIgnoreCase))
-                .TakeLast(40);
-            throw new DriveException($"{failure.Message}\nThe chat's last lines in the log:\n{string.Join("\n", said)}");
+            if (clock.Elapsed > patience)
+            {
+                var said = game
+                    .Logged.Entries.Select(entry => entry.Message)
+                    .Where(line => line.Contains("chat", StringComparison.OrdinalIgnoreCase))
+                    .TakeLast(40);
+                var served = backend.Log.Last(60, "chat").Concat(backend.Log.Last(10, "failure"));
+                throw new DriveException(
+                    $"Waited {patience.TotalSeconds} s in vain for \"{text}\" in the chat.\nThe screen shows:\n{game.Tree()}"
+                        + $"\nThe chat's last lines in the log:\n{string.Join("\n", said)}"
+                        + $"\nThe backend's last lines of the chat and its failures:\n{string.Join("\n", served)}"
+                );
+            }
+            game.Step();
+            Thread.Sleep(5);
         }
     }
 
@@ -352,10 +371,15 @@ public sealed class BackendOutageJourneys
         );
     }
 
-    private sealed class Backend(LocalBackend backend) : IDisposable
+    private sealed class Backend(LocalBackend backend, ServerLines log) : IDisposable
     {
         public Uri Address => backend.Address;
+        public ServerLines Log => log;
 
-        public void Dispose() => backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        public void Dispose()
+        {
+            backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            log.Dispose();
+        }
     }
 }

@@ -184,6 +184,8 @@ public sealed class CorporationChatDataProvider : ICorporationChatDataProvider, 
         public string? TailMsgId => owner._corporations.Chat.TailMsgId;
         public int MessageCount => owner._corporations.Chat.Messages.Count;
 
+        public bool Holds(string messageId) => owner._corporations.Chat.TryGetMessage(messageId, out _);
+
         public void AddHeadMessage(IMessageModel message) => owner._corporations.TryAddChatHeadMessage(message);
 
         public void AddTailMessage(IMessageModel message) => owner._corporations.TryAddChatTailMessage(message);

@@ -9,6 +9,9 @@ public interface IChatDataProvider
     string? TailMsgId { get; }
     int MessageCount { get; }
 
+    /// <summary>Whether the chat holds the message already, as when it came both on the stream and in a page.</summary>
+    bool Holds(string messageId);
+
     void AddHeadMessage(IMessageModel message);
     void AddTailMessage(IMessageModel message);
     void RemoveTailMessage();
