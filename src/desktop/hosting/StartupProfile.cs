@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -13,9 +14,10 @@ namespace Quarrin.Desktop.Hosting;
 /// </summary>
 /// <remarks>
 /// The assemblies are compiled ahead, but not the runtime's generic code over the game's value types (lists of them, dictionaries,
-/// the boxes of async methods), which the runtime's own start-up profile does not bring back either. A line names a compiled
-/// method by its declaring type and its token in that type's module, and the module by its version id, so a file from another
-/// build of a module is not replayed for it.
+/// the boxes of async methods), which the runtime's own start-up profile does not bring back either; and code compiled ahead still
+/// has its types and references settled at its first call. Both kinds are kept. A line names a method by its declaring type and
+/// its token in that type's module, and the module by its version id, so a file from another build of a module is not replayed
+/// for it.
 /// </remarks>
 public static class StartupProfile
 {
@@ -26,6 +28,8 @@ public static class StartupProfile
     private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     private static readonly TimeSpan Lag = TimeSpan.FromSeconds(1);
+
+    private static readonly ConcurrentDictionary<string, Type?> Loaded = [];
 
     private static Recorder? _recorder;
 
@@ -77,7 +81,7 @@ public static class StartupProfile
     {
         try
         {
-            if (Type.GetType(entry.Type, throwOnError: false) is not { } type)
+            if (Load(entry.Type) is not { } type)
                 return false;
             var definition = Definition(type);
             if (definition.Module.ModuleVersionId != entry.Module)
@@ -87,7 +91,7 @@ public static class StartupProfile
             if (method is null || method.IsGenericMethodDefinition != entry.Arguments.Length > 0)
                 return false;
             foreach (var name in entry.Arguments)
-                if (Type.GetType(name, throwOnError: false) is { } argument)
+                if (Load(name) is { } argument)
                     arguments = [.. arguments, argument];
                 else
                     return false;
@@ -104,6 +108,9 @@ public static class StartupProfile
             return false;
         }
     }
+
+    /// <summary>Many lines name the same types, and reading a name costs more than looking it up.</summary>
+    private static Type? Load(string name) => Loaded.GetOrAdd(name, static name => Type.GetType(name, throwOnError: false));
 
     internal static IReadOnlyList<Entry> Read(string file)
     {
@@ -134,17 +141,8 @@ public static class StartupProfile
         var names = new TypeNames();
         var seen = new HashSet<string>();
         foreach (var method in methods)
-            if (names.Find(method.Type) is { } type && Arguments(type, method) is { } arguments)
-            {
-                var entry = new Entry(
-                    type.AssemblyQualifiedName!,
-                    Definition(type).Module.ModuleVersionId,
-                    method.Token,
-                    arguments
-                );
-                if (seen.Add(entry.ToString()))
-                    text.AppendLine(entry.ToString());
-            }
+            if (names.Find(method.Type) is { } type && Named(type, method) is { } entry && seen.Add(entry.ToString()))
+                text.AppendLine(entry.ToString());
         try
         {
             var temporary = file + ".new";
@@ -160,22 +158,32 @@ public static class StartupProfile
     private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
     /// <summary>
-    /// The generic arguments of the method itself, which the runtime's events do not name: read off the compiled method, which
-    /// lives as long as the process.
+    /// The line for a method: the runtime's events name neither the generic arguments of the method itself nor, for a method
+    /// compiled ahead, its token, so those are read off the method, which lives as long as the process.
     /// </summary>
-    private static string[]? Arguments(Type type, Compiled compiled)
+    private static Entry? Named(Type type, Compiled compiled)
     {
         try
         {
-            if (Definition(type).Module.ResolveMethod(compiled.Token) is not { IsGenericMethodDefinition: true })
-                return [];
-            var handle = RuntimeMethodHandle.FromIntPtr(compiled.Method);
-            var method = type.IsGenericType
-                ? MethodBase.GetMethodFromHandle(handle, type.TypeHandle)
-                : MethodBase.GetMethodFromHandle(handle);
-            return method is { IsGenericMethod: true }
-                ? Array.ConvertAll(method.GetGenericArguments(), argument => Unshared(argument).AssemblyQualifiedName!)
-                : null;
+            var module = Definition(type).Module;
+            string[] arguments = [];
+            var token = compiled.Token;
+            if (token == 0 || module.ResolveMethod(token) is { IsGenericMethodDefinition: true })
+            {
+                var handle = RuntimeMethodHandle.FromIntPtr(compiled.Method);
+                var method = type.IsGenericType
+                    ? MethodBase.GetMethodFromHandle(handle, type.TypeHandle)
+                    : MethodBase.GetMethodFromHandle(handle);
+                if (method is null || method.Module != module)
+                    return null;
+                token = method.MetadataToken;
+                if (method.IsGenericMethod)
+                    arguments = Array.ConvertAll(
+                        method.GetGenericArguments(),
+                        argument => Unshared(argument).AssemblyQualifiedName!
+                    );
+            }
+            return new Entry(type.AssemblyQualifiedName!, module.ModuleVersionId, token, arguments);
         }
         catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or NotSupportedException)
         {
@@ -208,8 +216,8 @@ public static class StartupProfile
     }
 
     /// <summary>
-    /// A method that the runtime compiled, as its events name it: the declaring type's name without assemblies, the token, and
-    /// the runtime's handle of the method.
+    /// A method that the runtime compiled or took compiled ahead, as its events name it: the declaring type's name without
+    /// assemblies, the token where the event gives it, and the runtime's handle of the method.
     /// </summary>
     internal sealed record Compiled(string Type, int Token, nint Method);
 
@@ -217,6 +225,10 @@ public static class StartupProfile
     private sealed class Recorder : EventListener
     {
         private const EventKeywords Compilation = (EventKeywords)0x10;
+
+        // Tells when the runtime takes a method's code from the ahead-compiled image: preparing it beforehand settles the types
+        // and the references that the code needs.
+        private const EventKeywords CompiledAhead = (EventKeywords)0x2000000000;
 
         // The method's flags: 0x1 marks a method made at run time, and bits 7 to 9 the tier; 1 to 3 are the first compilations,
         // the others compile again what was already running or was compiled ahead.
@@ -238,11 +250,20 @@ public static class StartupProfile
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, Compilation);
+                EnableEvents(source, EventLevel.Verbose, Compilation | CompiledAhead);
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs data)
         {
+            if (data is { EventName: "R2RGetEntryPoint", Payload: [var id, string ahead, ..] } && ahead.Length > 0)
+            {
+                lock (_compiled)
+                    if (!_stopped)
+                        _compiled.Add(
+                            new(ahead, 0, (nint)Convert.ToUInt64(id, System.Globalization.CultureInfo.InvariantCulture))
+                        );
+                return;
+            }
             if (
                 data.EventName is not ("MethodLoadVerbose_V1" or "MethodLoadVerbose_V2")
                 || data.Payload is not { Count: > 7 } payload

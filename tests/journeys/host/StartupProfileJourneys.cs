@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime;
 using Quarrin.Desktop.Hosting;
 using Quarrin.StartApp;
@@ -18,7 +19,14 @@ public sealed class StartupProfileJourneys
         for (var waited = 0; !File.Exists(file) && waited < 200; waited++)
             Thread.Sleep(50);
 
-        var kept = StartupProfile.Read(file).Where(entry => entry.ToString().Contains(nameof(Kept))).ToList();
+        var entries = StartupProfile.Read(file);
+        // A method compiled ahead is kept too, to be prepared beforehand.
+        var report = typeof(StartEnd).GetMethod(nameof(StartEnd.Report), BindingFlags.Static | BindingFlags.NonPublic)!;
+        Assert.Contains(
+            entries,
+            entry => entry.Type == typeof(StartEnd).AssemblyQualifiedName && entry.Token == report.MetadataToken
+        );
+        var kept = entries.Where(entry => entry.ToString().Contains(nameof(Kept))).ToList();
         var holder = Assert.Single(
             kept,
             entry => entry.Type.StartsWith(typeof(Holder<>).FullName!) && entry.Arguments.Length == 0 && Name(entry) == "Value"
