@@ -227,6 +227,9 @@ internal static class Bench
                 Thread.Sleep(10);
             watch.Stop();
             var over = LoadingIsOver(log);
+            // A player plays on for a while, in which the game keeps what its start compiled, for the next start.
+            if (over)
+                process.WaitForExit(TimeSpan.FromSeconds(3));
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
             if (!over)

@@ -1,28 +1,364 @@
-using System.Runtime;
+using System.Collections.Concurrent;
+using System.Diagnostics.Tracing;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
 using Quarrin.StartApp;
 
 namespace Quarrin.Desktop.Hosting;
 
 /// <summary>
-/// What the runtime had to compile while the game started, kept in the data folder: the next start compiles it again on the other
-/// cores before the game asks for it, so the first frames wait less for the compiler. Recording ends once the HUD is up, so that the
+/// What the runtime had to compile while the game started, kept in the data folder: the next start compiles it again on other cores
+/// before the game asks for it, so the start waits less for the compiler. Recording ends a moment after the HUD is up, so that the
 /// file holds the start and not what one run played after it.
 /// </summary>
+/// <remarks>
+/// The assemblies are compiled ahead, but not the runtime's generic code over the game's value types (lists of them, dictionaries,
+/// the boxes of async methods), which the runtime's own start-up profile does not bring back either; and code compiled ahead still
+/// has its types and references settled at its first call. Both kinds are kept. A line names a method by its declaring type and
+/// its token in that type's module, and the module by its version id, so a file from another build of a module is not replayed
+/// for it.
+/// </remarks>
 public static class StartupProfile
 {
-    private const string FileName = "startup.jit";
+    internal const string FileName = "startup.jit";
+    private const string Header = "quarrin start-up methods 1";
+
+    /// <summary>The compiling threads leave cores for the game's own, the window's and the backend's threads.</summary>
+    private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
+    private static readonly TimeSpan Lag = TimeSpan.FromSeconds(1);
+
+    private static readonly ConcurrentDictionary<string, Type?> Loaded = [];
+
+    private static Recorder? _recorder;
 
     public static void Begin(string dataFolder)
     {
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(FileName);
+        var file = Path.Combine(dataFolder, FileName);
+        Replay(file);
+        var recorder = new Recorder();
+        _recorder = recorder;
         StartEnd.Reached += End;
+
+        void End()
+        {
+            StartEnd.Reached -= End;
+            new Thread(() =>
+            {
+                // The runtime hands its events to a listener a little after they happen, so the start's last ones come later.
+                Thread.Sleep(Lag);
+                if (Interlocked.Exchange(ref _recorder, null) is { } ended)
+                    Write(file, ended.Stop());
+            })
+            {
+                IsBackground = true,
+                Name = "Start profile writer",
+            }.Start();
+        }
     }
 
-    private static void End()
+    /// <summary>Compiles the methods that the last start compiled, in its order, on a few threads that also read the file.</summary>
+    private static void Replay(string file) =>
+        Compiler(() =>
+        {
+            var entries = Read(file);
+            var next = -1;
+            void Compile()
+            {
+                for (var at = Interlocked.Increment(ref next); at < entries.Count; at = Interlocked.Increment(ref next))
+                    Prepare(entries[at]);
+            }
+            for (var i = 1; i < Compilers && entries.Count > 0; i++)
+                Compiler(Compile);
+            Compile();
+        });
+
+    private static void Compiler(Action work) =>
+        new Thread(() => work()) { IsBackground = true, Name = "Start profile compiler" }.Start();
+
+    internal static bool Prepare(Entry entry)
     {
-        StartEnd.Reached -= End;
-        // No name ends the recording and writes what it holds.
-        ProfileOptimization.StartProfile(null);
+        try
+        {
+            if (Load(entry.Type) is not { } type)
+                return false;
+            var definition = Definition(type);
+            if (definition.Module.ModuleVersionId != entry.Module)
+                return false;
+            var method = definition.Module.ResolveMethod(entry.Token);
+            var arguments = type.IsGenericType ? type.GetGenericArguments() : [];
+            if (method is null || method.IsGenericMethodDefinition != entry.Arguments.Length > 0)
+                return false;
+            foreach (var name in entry.Arguments)
+                if (Load(name) is { } argument)
+                    arguments = [.. arguments, argument];
+                else
+                    return false;
+            RuntimeHelpers.PrepareMethod(
+                method.MethodHandle,
+                arguments.Length > 0 ? Array.ConvertAll(arguments, argument => argument.TypeHandle) : null
+            );
+            return true;
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // A method that this build or this runtime no longer has, or cannot compile on its own: the game compiles it when it
+            // asks for it, as without the file.
+            return false;
+        }
+    }
+
+    /// <summary>Many lines name the same types, and reading a name costs more than looking it up.</summary>
+    private static Type? Load(string name) => Loaded.GetOrAdd(name, static name => Type.GetType(name, throwOnError: false));
+
+    internal static IReadOnlyList<Entry> Read(string file)
+    {
+        try
+        {
+            using var reader = new StreamReader(file);
+            if (reader.ReadLine() != Header)
+                return [];
+            var entries = new List<Entry>();
+            while (reader.ReadLine() is { } line)
+                if (Entry.Parse(line) is { } entry)
+                    entries.Add(entry);
+            return entries;
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    internal static void Write(string file, IEnumerable<Compiled> methods)
+    {
+        var text = new StringBuilder().AppendLine(Header);
+        var names = new TypeNames();
+        var seen = new HashSet<string>();
+        foreach (var method in methods)
+            if (names.Find(method.Type) is { } type && Named(type, method) is { } entry && seen.Add(entry.ToString()))
+                text.AppendLine(entry.ToString());
+        try
+        {
+            var temporary = file + ".new";
+            File.WriteAllText(temporary, text.ToString());
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The start's profile could not be kept: {failure.Message}");
+        }
+    }
+
+    private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+
+    /// <summary>
+    /// The line for a method: the runtime's events name neither the generic arguments of the method itself nor, for a method
+    /// compiled ahead, its token, so those are read off the method, which lives as long as the process.
+    /// </summary>
+    private static Entry? Named(Type type, Compiled compiled)
+    {
+        try
+        {
+            var module = Definition(type).Module;
+            string[] arguments = [];
+            var token = compiled.Token;
+            if (token == 0 || module.ResolveMethod(token) is { IsGenericMethodDefinition: true })
+            {
+                var handle = RuntimeMethodHandle.FromIntPtr(compiled.Method);
+                var method = type.IsGenericType
+                    ? MethodBase.GetMethodFromHandle(handle, type.TypeHandle)
+                    : MethodBase.GetMethodFromHandle(handle);
+                if (method is null || method.Module != module)
+                    return null;
+                token = method.MetadataToken;
+                if (method.IsGenericMethod)
+                    arguments = Array.ConvertAll(
+                        method.GetGenericArguments(),
+                        argument => Unshared(argument).AssemblyQualifiedName!
+                    );
+            }
+            return new Entry(type.AssemblyQualifiedName!, module.ModuleVersionId, token, arguments);
+        }
+        catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Code shared by all classes is compiled for any one of them.</summary>
+    private static Type Unshared(Type type) =>
+        type.FullName == "System.__Canon" ? typeof(object)
+        : type.IsArray ? Unshared(type.GetElementType()!).MakeArrayType()
+        : type.IsGenericType && !type.IsGenericTypeDefinition
+            ? type.GetGenericTypeDefinition().MakeGenericType(Array.ConvertAll(type.GetGenericArguments(), Unshared))
+        : type;
+
+    /// <summary>
+    /// One method to compile: its declaring type, assembly-qualified, with its module's version id, its token there and the
+    /// generic arguments of the method itself.
+    /// </summary>
+    internal sealed record Entry(string Type, Guid Module, int Token, string[] Arguments)
+    {
+        public override string ToString() => string.Join('\t', [$"{Module:N}", $"{Token:x8}", Type, .. Arguments]);
+
+        public static Entry? Parse(string line) =>
+            line.Split('\t') is [var module, var token, var type, .. var arguments]
+            && Guid.TryParseExact(module, "N", out var id)
+            && int.TryParse(token, System.Globalization.NumberStyles.HexNumber, null, out var value)
+                ? new Entry(type, id, value, arguments)
+                : null;
+    }
+
+    /// <summary>
+    /// A method that the runtime compiled or took compiled ahead, as its events name it: the declaring type's name without
+    /// assemblies, the token where the event gives it, and the runtime's handle of the method.
+    /// </summary>
+    internal sealed record Compiled(string Type, int Token, nint Method);
+
+    /// <summary>Hears the runtime's first compilation of each method, from any thread, until it is stopped.</summary>
+    private sealed class Recorder : EventListener
+    {
+        private const EventKeywords Compilation = (EventKeywords)0x10;
+
+        // Tells when the runtime takes a method's code from the ahead-compiled image: preparing it beforehand settles the types
+        // and the references that the code needs.
+        private const EventKeywords CompiledAhead = (EventKeywords)0x2000000000;
+
+        // The method's flags: 0x1 marks a method made at run time, and bits 7 to 9 the tier; 1 to 3 are the first compilations,
+        // the others compile again what was already running or was compiled ahead.
+        private const int Dynamic = 0x1;
+
+        private readonly List<Compiled> _compiled = [];
+        private bool _stopped;
+
+        public List<Compiled> Stop()
+        {
+            lock (_compiled)
+            {
+                _stopped = true;
+                Dispose();
+                return [.. _compiled];
+            }
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Verbose, Compilation | CompiledAhead);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs data)
+        {
+            if (data is { EventName: "R2RGetEntryPoint", Payload: [var id, string ahead, ..] } && ahead.Length > 0)
+            {
+                lock (_compiled)
+                    if (!_stopped)
+                        _compiled.Add(
+                            new(ahead, 0, (nint)Convert.ToUInt64(id, System.Globalization.CultureInfo.InvariantCulture))
+                        );
+                return;
+            }
+            if (
+                data.EventName is not ("MethodLoadVerbose_V1" or "MethodLoadVerbose_V2")
+                || data.Payload is not { Count: > 7 } payload
+            )
+                return;
+            var flags = Convert.ToInt32(payload[5], System.Globalization.CultureInfo.InvariantCulture);
+            var tier = (flags >> 7) & 0x7;
+            if ((flags & Dynamic) != 0 || tier is < 1 or > 3 || payload[6] is not string type || type.Length == 0)
+                return;
+            var token = Convert.ToInt32(payload[4], System.Globalization.CultureInfo.InvariantCulture);
+            var method = (nint)Convert.ToUInt64(payload[0], System.Globalization.CultureInfo.InvariantCulture);
+            lock (_compiled)
+                if (!_stopped)
+                    _compiled.Add(new(type, token, method));
+        }
+    }
+
+    /// <summary>
+    /// Finds a type by the name that the runtime's events give it: namespace and nesting, with generic arguments in brackets and
+    /// no assembly, among the loaded assemblies. Shared code over reference types is named for a stand-in, which any class replaces.
+    /// </summary>
+    internal sealed class TypeNames
+    {
+        private readonly Assembly[] _assemblies = AppDomain.CurrentDomain.GetAssemblies();
+        private readonly Dictionary<string, Type?> _known = [];
+
+        public Type? Find(string name)
+        {
+            if (_known.TryGetValue(name, out var known))
+                return known;
+            Type? found;
+            try
+            {
+                var at = 0;
+                found = Parse(name, ref at);
+                if (at != name.Length)
+                    found = null;
+            }
+            catch (Exception failure) when (failure is ArgumentException or TypeLoadException or NotSupportedException)
+            {
+                found = null;
+            }
+            _known[name] = found;
+            return found;
+        }
+
+        private Type? Parse(string name, ref int at)
+        {
+            var start = at;
+            while (at < name.Length && name[at] is not ('[' or ']' or ','))
+                at++;
+            var plain = name[start..at];
+            Type[]? arguments = null;
+            if (at < name.Length && name[at] == '[' && at + 1 < name.Length && name[at + 1] != ']')
+            {
+                at++;
+                var list = new List<Type>();
+                while (true)
+                {
+                    if (Parse(name, ref at) is not { } argument)
+                        return null;
+                    list.Add(argument);
+                    if (at < name.Length && name[at] == ',')
+                    {
+                        at++;
+                        continue;
+                    }
+                    if (at < name.Length && name[at] == ']')
+                    {
+                        at++;
+                        break;
+                    }
+                    return null;
+                }
+                arguments = [.. list];
+            }
+            var type = plain == "System.__Canon" ? typeof(object) : Named(plain);
+            if (type is null)
+                return null;
+            if (arguments is not null)
+                type = type.MakeGenericType(arguments);
+            while (at + 1 < name.Length && name[at] == '[' && name[at + 1] == ']')
+            {
+                type = type.MakeArrayType();
+                at += 2;
+            }
+            return type;
+        }
+
+        private Type? Named(string name)
+        {
+            foreach (var assembly in _assemblies)
+                if (assembly.GetType(name, throwOnError: false) is { } type)
+                    return type;
+            return null;
+        }
     }
 }
