@@ -1,1 +1,2 @@
+Quarrin.Desktop.Rendering.NativeHeap.BoundArenas();
 return Quarrin.Bench.Bench.Run(args);

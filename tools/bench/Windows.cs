@@ -97,7 +97,7 @@ internal static class Windows
         var sets = string.Join(", ", samples.Select(sample => $"{Mebibytes(sample.WorkingSet):0}"));
         var meshes = string.Join(", ", samples.Select(sample => $"{sample.Meshes} ({Mebibytes(sample.MeshBytes):0} MiB)"));
         Console.WriteLine(
-            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 450 MiB, and flat); meshes held by the renderer: {meshes}"
+            $"peak memory {where}, over {Openings} window openings and {RegionSwitches} trips to New York{(winter is null ? "" : " and the winter region")} and back: {Mebibytes(peak):0} MiB at most for the whole process; after 10, 50, 100, 150 and 200 openings, {heaps} MiB of live objects and {sets} MiB in use (target 450 MiB, and flat); meshes held by the renderer: {meshes}; a trip's time: median {TripTime(0.5):0} ms, slowest {TripTime(1):0} ms of {Trips.Count}"
         );
         game.Quit();
     }
@@ -119,10 +119,15 @@ internal static class Windows
         game.WaitUntil(() => game.Sees(Home) && game.CanClick(Bench.Hud));
     }
 
+    /// <summary>How long each trip took, from the request to the first frame that shows the region entered.</summary>
+    private static readonly List<TimeSpan> Trips = [];
+
     private static void Travel(Driver game, IRegionCheatPresenter regions, string region)
     {
+        var clock = Stopwatch.StartNew();
         game.Run(regions.EnterToRegionCheat(region));
         game.Wait(region);
+        Trips.Add(clock.Elapsed);
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
@@ -138,6 +143,12 @@ internal static class Windows
             RenderCounters.Meshes,
             RenderCounters.MeshBytes
         );
+    }
+
+    private static double TripTime(double share)
+    {
+        var sorted = Trips.Select(trip => trip.TotalMilliseconds).Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[(int)Math.Round(share * (sorted.Count - 1))];
     }
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;

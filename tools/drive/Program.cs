@@ -1,1 +1,2 @@
+Quarrin.Desktop.Rendering.NativeHeap.BoundArenas();
 return Quarrin.Drive.DriveCommand.Run(args);
