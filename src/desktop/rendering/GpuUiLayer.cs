@@ -13,6 +13,9 @@ internal interface IUiLayer : IDisposable
 
     /// <summary>Lays the picture over the window.</summary>
     void Draw();
+
+    /// <summary>Whether this frame keeps the last picture after a frame of long work; it then stands for the frame's refresh.</summary>
+    bool HoldsLastPicture();
 }
 
 /// <summary>Lets Skia paint the UI on the graphics card, straight into the window.</summary>
@@ -35,6 +38,8 @@ internal sealed class GpuUiLayer : IUiLayer
         _mayWait = mayWait;
         return null;
     }
+
+    public bool HoldsLastPicture() => _painter.HoldsLastPicture(mayWait: true);
 
     public void Draw()
     {

@@ -3,21 +3,22 @@ using Silk.NET.OpenGL;
 namespace Quarrin.Desktop.Rendering;
 
 /// <summary>
-/// A picture off the window that the world is drawn into: multisampled for smooth edges and then copied into the window, or, with no
-/// samples, the world's last picture kept to be shown again while it does not change.
+/// A picture off the window: one that the world is drawn into, multisampled for smooth edges and then copied into the window, or
+/// one that the world's last picture is copied into from the window, kept to be shown again while it does not change.
 /// </summary>
 internal sealed class PictureTarget : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _color;
-    private readonly uint _depth;
+    private readonly uint? _depth;
 
-    public PictureTarget(GL gl, int width, int height, int samples = 0)
+    /// <param name="drawnInto">Whether the world is drawn into it, which needs depth; a picture only copied into needs none.</param>
+    public PictureTarget(GL gl, int width, int height, int samples = 0, bool drawnInto = true)
     {
         (_gl, Shape, Framebuffer) = (gl, (width, height, samples), gl.GenFramebuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         _color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        _depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        _depth = drawnInto ? Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment) : null;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -25,11 +26,16 @@ internal sealed class PictureTarget : IDisposable
     public uint Framebuffer { get; }
 
     /// <summary>Resolves the picture into the window, or into another framebuffer of its size.</summary>
-    public void CopyTo(uint framebuffer = 0)
+    public void CopyTo(uint framebuffer = 0) => Copy(Framebuffer, framebuffer);
+
+    /// <summary>Takes the picture of the window's corner of its size, as drawn so far.</summary>
+    public void CopyFrom() => Copy(0, Framebuffer);
+
+    private void Copy(uint from, uint to)
     {
         var (width, height, _) = Shape;
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         _gl.BlitFramebuffer(
             0,
             0,
@@ -48,7 +54,7 @@ internal sealed class PictureTarget : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffer(Framebuffer);
-        _gl.DeleteRenderbuffers([_color, _depth]);
+        _gl.DeleteRenderbuffers(_depth is { } depth ? [_color, depth] : [_color]);
     }
 
     private uint Attach(InternalFormat format, FramebufferAttachment attachment)

@@ -38,6 +38,8 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
 
     public void Dispose() => _painter.Dispose();
 
+    public bool HoldsLastPicture() => _painter.HoldsLastPicture(mayWait: true);
+
     private void Upload()
     {
         const TextureTarget flat = TextureTarget.Texture2D;

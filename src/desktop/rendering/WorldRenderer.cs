@@ -25,6 +25,12 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     /// <summary>Whether the kept picture is that of the frame that the world last remembered.</summary>
     private bool _keptIsShown;
 
+    /// <summary>Whether the copies between the window and a kept picture have been made once, while nothing of the world showed.</summary>
+    private bool _copiesReady;
+
+    /// <summary>A frame whose own work took no longer than this was spent waiting, as a start waits for its backend.</summary>
+    private static readonly TimeSpan IdleStep = TimeSpan.FromMilliseconds(2);
+
     /// <summary>
     /// Draws the world as the camera sees it, leaving out what lies wholly behind the opaque parts of the interface. While these
     /// cover some of it and the world stands still, its picture is kept, and shown again for as long as drawing it anew would give
@@ -43,6 +49,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         if (covered?.Covers(SKRectI.Create(width, height)) == true)
         {
             Forget();
+            PrepareCopies();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             gl.Viewport(0, 0, (uint)width, (uint)height);
             _meshes.EndFrame();
@@ -71,7 +78,9 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         }
         _keptIsShown = kept is not null;
 
-        Clear(_smooth?.Framebuffer ?? kept?.Framebuffer ?? 0, width, height, _frame.SkyTop);
+        // The world is drawn into the window alone, and the picture to keep is copied from there: on a renderer that runs on the
+        // processor, the first frame drawn into a target of another format took several times as long as the frames around it.
+        Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
         var shader =
             !hasShadows ? _unshadowed
             : _settings.SoftShadows ? _softShadowed
@@ -84,9 +93,25 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         gl.DepthMask(false);
         DrawMeshes(shader, seeThrough: true);
 
-        _smooth?.CopyTo(kept?.Framebuffer ?? 0);
-        kept?.CopyTo();
+        _smooth?.CopyTo();
+        kept?.CopyFrom();
         _meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Makes the copies into a kept picture and back once on a small one, on a frame that shows none of the world, such as the
+    /// loading screen's: a renderer on the processor compiles what a copy between two formats needs at its first use, which would
+    /// otherwise fall in the frame where the first window covers the world.
+    /// </summary>
+    private void PrepareCopies()
+    {
+        if (_copiesReady || FrameLoop.LastStepWork > IdleStep)
+            return;
+        _copiesReady = true;
+        using var small = new PictureTarget(gl, 16, 16, drawnInto: false);
+        Clear(small.Framebuffer, 16, 16, Vector4.UnitW);
+        small.CopyFrom();
+        small.CopyTo();
     }
 
     /// <summary>
@@ -113,7 +138,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         if (_kept?.Shape != (width, height, 0))
         {
             _kept?.Dispose();
-            _kept = new(gl, width, height);
+            _kept = new(gl, width, height, drawnInto: false);
             _keptIsShown = false;
         }
         return _kept;

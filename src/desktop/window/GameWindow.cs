@@ -98,9 +98,15 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.PollInputEvents();
     }
 
-    /// <summary>Shows the next frame. After a frame of long work, the interface may show its last picture for this one frame.</summary>
+    /// <summary>
+    /// Shows the next frame. After a frame of long work, such as one that builds a window, the window shows its last frame again
+    /// for this one frame, world and interface alike, and the next draws what the work made: a frame that neither draws nor swaps
+    /// ends sooner, and the one that shows the new window comes sooner with it.
+    /// </summary>
     public void Draw()
     {
+        if (_ui.HoldsLastPicture())
+            return;
         Paint(mayWait: true);
         Raylib.SwapScreenBuffer();
     }

@@ -269,6 +269,40 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A frame of long work may keep the whole last picture, asked before any refresh, once; that stands for its refresh, so the next
+    /// refresh paints what changed, and a frame that may not wait never keeps it.
+    /// </summary>
+    [Fact]
+    public void ALongStepHoldsTheLastPictureForOneFrameInPlaceOfItsRefresh()
+    {
+        var panel = Box(Root, new(0, 0, 100, 100), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter();
+        SKColor Pixel() => painter.Surface.PeekPixels().GetPixelColor(50, 670);
+        try
+        {
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            Assert.False(painter.HoldsLastPicture(mayWait: true));
+            painter.Refresh(mayWait: true);
+
+            panel.Color = Blue;
+            Assert.False(painter.HoldsLastPicture(mayWait: false));
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            Assert.Empty(painter.Damage);
+            Assert.Equal(SKColors.Red, Pixel());
+            Assert.False(painter.HoldsLastPicture(mayWait: true));
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Blue, Pixel());
+
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(2);
+            Assert.False(painter.HoldsLastPicture(mayWait: true));
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     /// <summary>A drawing takes screen points from the lower left, and wherever its rectangle lies, they land on those pixels.</summary>
     [Fact]
     public void ALineDrawingPutsItsStrokesOnTheScreenPointsItWasGiven()

@@ -77,12 +77,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public bool Refresh(bool mayWait = false)
     {
-        if (mayWait && !_waited && _surface is not null && FrameLoop.LastStepWork >= LongStep)
-        {
-            _waited = true;
-            _damage.Clear();
+        if (HoldsLastPicture(mayWait))
             return false;
-        }
         _waited = false;
         if (DrawsAhead && !_drewAhead)
         {
@@ -103,6 +99,20 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
                 Opaque.Update(pixels, _pixels.RowBytes, _size, patch);
         }
         return _damage.Count > 0;
+    }
+
+    /// <summary>
+    /// Whether this frame shows the picture as it was, after a long step (see <see cref="LongStep"/>): then nothing was repainted,
+    /// and a window may show its whole last frame again rather than draw it anew. Asked instead of <see cref="Refresh"/>, it
+    /// counts as that frame's refresh.
+    /// </summary>
+    public bool HoldsLastPicture(bool mayWait)
+    {
+        if (!mayWait || _waited || _surface is null || FrameLoop.LastStepWork < LongStep)
+            return false;
+        _waited = true;
+        _damage.Clear();
+        return true;
     }
 
     public void Dispose()
