@@ -22,7 +22,7 @@ public sealed class TrainElementPositioningSystem(IGameStateProvider state) : IT
 
     private static void LayCars(TrainModel train)
     {
-        var head = train.SegmentInterpolation * train.GetCurrentNode().Length + train.StationMovingOffset;
+        var head = train.SegmentInterpolation * train.GetNodeLength(train.CurrentSegmentIndex) + train.StationMovingOffset;
         var rails = train.Rails;
         var points = rails.Points;
         var carsAhead = 0f;
@@ -44,7 +44,7 @@ public sealed class TrainElementPositioningSystem(IGameStateProvider state) : IT
         point.IsNotStarted = false;
         if (alongHeadNode >= 0)
         {
-            var length = train.GetCurrentNode().Length;
+            var length = train.GetNodeLength(train.CurrentSegmentIndex);
             Place(ref point, train.CurrentSegmentIndex, alongHeadNode / length);
             point.IsReturnedToStation = train.IsOnLastSegment() && alongHeadNode > length;
             return;
@@ -53,7 +53,7 @@ public sealed class TrainElementPositioningSystem(IGameStateProvider state) : IT
         var behind = -alongHeadNode;
         for (var index = train.CurrentSegmentIndex - 1; index >= 0; index--)
         {
-            var length = train.GetNode(index).Length;
+            var length = train.GetNodeLength(index);
             if (behind <= length)
             {
                 Place(ref point, index, 1 - behind / length);
