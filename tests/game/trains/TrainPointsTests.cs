@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Quarrin.Model.Trains;
 using Quarrin.Trains;
 
@@ -39,6 +40,36 @@ public sealed class TrainPointsTests
 
         Assert.Throws<ArgumentOutOfRangeException>(() => train.GetCenterPoint());
         Assert.Equal(12, train.GetTailSegmentIndex());
+    }
+
+    [Fact]
+    public void CarsThatANewTrainTakesOverKeepTheirValuesAndEveryReaderSeesWhatTheSimulationWrites()
+    {
+        // A train that comes home is made again from a request that shares its cars.
+        var cars = Cars(2, 2);
+        var before = new TrainModel { TrainElements = cars, CenterData = new() };
+        before.TailState().IsReturnedToStation = true;
+        cars[0].CurrentSpeedRatio = 1;
+        Assert.True(cars[1].PointOnRailsPositionData[1].IsReturnedToStation);
+
+        var after = new TrainModel { TrainElements = cars, CenterData = new() };
+        Assert.True(after.IsReturnedToStation);
+        Assert.Equal(1, after.Rails.CarStates[0].CurrentSpeedRatio);
+        after.HeadState().SegmentInterpolation = 0.5f;
+        after.HeadState().CurrentSegmentIndex = 7;
+        Assert.Equal(7, cars[0].PointOnRailsPositionData[0].CurrentSegmentIndex);
+        Assert.Equal(7, before.HeadState().CurrentSegmentIndex);
+
+        // The save holds the values where the simulation left them, in the form that saves always had.
+        Assert.Equal(
+            """{"IsReturnedToStation":false,"IsNotStarted":false,"SegmentInterpolation":0.5,"CurrentSegmentIndex":7}""",
+            JsonConvert.SerializeObject(cars[0].PointOnRailsPositionData[0])
+        );
+        var read = JsonConvert.DeserializeObject<TrainElementData>(JsonConvert.SerializeObject(cars[1]))!;
+        Assert.Equal(
+            [(12, true)],
+            read.PointOnRailsPositionData.Skip(1).Select(point => (point.CurrentSegmentIndex, point.IsReturnedToStation))
+        );
     }
 
     /// <summary>Each point stands on a segment of its own, numbered from the head back, so that a test can tell them apart.</summary>

@@ -10,26 +10,29 @@ public sealed class CrossroadRouteNode(
     IReadOnlyList<SegmentDirection> dependentDirections
 ) : RouteNode(segment, isInverse, isStopNode, stopPositionValue, builtCondition)
 {
-    public IReadOnlyList<SegmentDirection> DependentDirections => dependentDirections;
+    // Every moving train takes, holds and frees its nodes each frame: walked as an array, the crossed ways cost no enumerator.
+    private readonly SegmentDirection[] _dependentDirections = [.. dependentDirections];
+
+    public IReadOnlyList<SegmentDirection> DependentDirections => _dependentDirections;
 
     public override void Capture()
     {
         base.Capture();
-        foreach (var direction in dependentDirections)
+        foreach (var direction in _dependentDirections)
             direction.IsCaptured = true;
     }
 
     public override void Release()
     {
         base.Release();
-        foreach (var direction in dependentDirections)
+        foreach (var direction in _dependentDirections)
             direction.IsBusy = false;
     }
 
     public override void MarkAsBusy()
     {
         base.MarkAsBusy();
-        foreach (var direction in dependentDirections)
+        foreach (var direction in _dependentDirections)
             (direction.IsBusy, direction.IsCaptured) = (true, false);
     }
 }

@@ -8,6 +8,23 @@ public sealed class RouteModel(Func<RouteNode[], bool>? builtCondition) : IRoadT
     public RouteNode[] RouteNodes = [];
     public float RouteLength;
 
+    private RouteNode[]? _measuredNodes;
+    private float[] _nodeLengths = [];
+
+    /// <summary>
+    /// The lengths of <see cref="RouteNodes"/>, side by side: every frame lays each train's cars back over them, and a thousand trains
+    /// going from node to node for them would wait for memory.
+    /// </summary>
+    public float[] NodeLengths
+    {
+        get
+        {
+            if (!ReferenceEquals(_measuredNodes, RouteNodes))
+                (_nodeLengths, _measuredNodes) = ([.. RouteNodes.Select(node => node.Length)], RouteNodes);
+            return _nodeLengths;
+        }
+    }
+
     public string RouteModelId => ModelId;
 
     public string Id => RouteId;

@@ -58,54 +58,53 @@ public sealed class TrainModel
         set => _regionConfig = value;
     }
 
-    /// <summary>The train's own rail points that the simulation reads every frame, found again whenever its cars or centre change.</summary>
     [JsonIgnore]
-    private KeyPoints _points;
+    private TrainRails? _rails;
+
+    /// <summary>The train's cars and rail points, packed; packed anew when its cars or centre change, or another train took its cars.</summary>
+    [JsonIgnore]
+    public TrainRails Rails
+    {
+        get
+        {
+            var rails = _rails;
+            if (rails is null || !rails.Holds(TrainElements, CenterData))
+                _rails = rails = new(TrainElements, CenterData);
+            return rails;
+        }
+    }
 
     [JsonIgnore]
-    public bool IsReturnedToStation => TailPoint.IsReturnedToStation;
+    public bool IsReturnedToStation => TailState().IsReturnedToStation;
 
     /// <summary>The front point of the first car.</summary>
     [JsonIgnore]
-    public PointOnRailsPositionData HeadPoint => Points.Head ?? TrainElements[0].PointOnRailsPositionData[0];
+    public PointOnRailsPositionData HeadPoint => TrainElements[0].PointOnRailsPositionData[0];
 
     /// <summary>The rear point of the last car.</summary>
     [JsonIgnore]
-    public PointOnRailsPositionData TailPoint => Points.Tail ?? TrainElements[^1].PointOnRailsPositionData[^1];
+    public PointOnRailsPositionData TailPoint => TrainElements[^1].PointOnRailsPositionData[^1];
 
     /// <summary>The point that <see cref="CenterData"/> names.</summary>
     [JsonIgnore]
     public PointOnRailsPositionData CenterPoint =>
-        Points.Center ?? TrainElements[CenterData.IndexOfTrainElement].PointOnRailsPositionData[CenterData.IndexOfPointOnRails];
+        TrainElements[CenterData.IndexOfTrainElement].PointOnRailsPositionData[CenterData.IndexOfPointOnRails];
 
-    private ref readonly KeyPoints Points
-    {
-        get
-        {
-            // The cars of a thousand trains lie far apart in memory, and a frame that went down the lists for each of these points
-            // would wait for memory several times a train.
-            if (!ReferenceEquals(_points.Cars, TrainElements) || !ReferenceEquals(_points.CenterData, CenterData))
-                _points = new(TrainElements, CenterData);
-            return ref _points;
-        }
-    }
+    /// <summary>The values of <see cref="HeadPoint"/>, read where the simulation keeps them.</summary>
+    public ref RailPoint HeadState() => ref StateOf(Rails.Head, static train => train.HeadPoint);
 
-    /// <summary>Null where the cars do not have the point; the cars and points of a train never change once it is made.</summary>
-    private readonly struct KeyPoints(List<TrainElementData>? cars, TrainCenterData? center)
+    /// <summary>The values of <see cref="TailPoint"/>, read where the simulation keeps them.</summary>
+    public ref RailPoint TailState() => ref StateOf(Rails.Tail, static train => train.TailPoint);
+
+    /// <summary>The values of <see cref="CenterPoint"/>, read where the simulation keeps them.</summary>
+    public ref RailPoint CenterState() => ref StateOf(Rails.Center, static train => train.CenterPoint);
+
+    /// <summary>A point that the cars do not have fails as looking it up in the cars' lists does.</summary>
+    private ref RailPoint StateOf(int point, Func<TrainModel, PointOnRailsPositionData> lookUp)
     {
-        public List<TrainElementData>? Cars { get; } = cars;
-        public TrainCenterData? CenterData { get; } = center;
-        public PointOnRailsPositionData? Head { get; } = cars is [{ PointOnRailsPositionData: [var head, ..] }, ..] ? head : null;
-        public PointOnRailsPositionData? Tail { get; } = cars is [.., { PointOnRailsPositionData: [.., var tail] }] ? tail : null;
-        public PointOnRailsPositionData? Center { get; } =
-            center is { IndexOfTrainElement: var car, IndexOfPointOnRails: var point }
-            && cars is not null
-            && car >= 0
-            && car < cars.Count
-            && point >= 0
-            && point < cars[car].PointOnRailsPositionData.Length
-                ? cars[car].PointOnRailsPositionData[point]
-                : null;
+        if (point < 0)
+            _ = lookUp(this);
+        return ref _rails!.Points[point];
     }
 
     [JsonIgnore]

@@ -32,8 +32,8 @@ public sealed class TrainCargoSystem(IGameStateProvider state, TrainSettings set
 
     private static bool HasReachedStop(TrainModel train)
     {
-        var center = train.GetCenterPoint();
-        var node = train.GetNode(center);
+        ref readonly var center = ref train.CenterState();
+        var node = train.GetNode(center.CurrentSegmentIndex);
         return node.IsStopNode && center.SegmentInterpolation >= node.StopPositionValue;
     }
 

@@ -22,27 +22,30 @@ public sealed class TrainElementPositioningSystem(IGameStateProvider state) : IT
 
     private static void LayCars(TrainModel train)
     {
-        var head = train.SegmentInterpolation * train.GetCurrentNode().Length + train.StationMovingOffset;
+        var head = train.SegmentInterpolation * train.GetNodeLength(train.CurrentSegmentIndex) + train.StationMovingOffset;
+        var rails = train.Rails;
+        var points = rails.Points;
         var carsAhead = 0f;
-        foreach (var element in train.TrainElements)
+        foreach (ref readonly var car in rails.CarStates.AsSpan())
         {
             var withinCar = 0f;
-            foreach (var point in element.PointOnRailsPositionData)
+            for (var at = car.FirstPoint; at < car.FirstPoint + car.PointCount; at++)
             {
+                ref var point = ref points[at];
                 withinCar += point.Offset;
-                LayPoint(train, point, head - (carsAhead + withinCar));
+                LayPoint(train, ref point, head - (carsAhead + withinCar));
             }
-            carsAhead += element.Length;
+            carsAhead += car.Length;
         }
     }
 
-    private static void LayPoint(TrainModel train, PointOnRailsPositionData point, float alongHeadNode)
+    private static void LayPoint(TrainModel train, ref RailPoint point, float alongHeadNode)
     {
         point.IsNotStarted = false;
         if (alongHeadNode >= 0)
         {
-            var length = train.GetCurrentNode().Length;
-            Place(point, train.CurrentSegmentIndex, alongHeadNode / length);
+            var length = train.GetNodeLength(train.CurrentSegmentIndex);
+            Place(ref point, train.CurrentSegmentIndex, alongHeadNode / length);
             point.IsReturnedToStation = train.IsOnLastSegment() && alongHeadNode > length;
             return;
         }
@@ -50,20 +53,20 @@ public sealed class TrainElementPositioningSystem(IGameStateProvider state) : IT
         var behind = -alongHeadNode;
         for (var index = train.CurrentSegmentIndex - 1; index >= 0; index--)
         {
-            var length = train.GetNode(index).Length;
+            var length = train.GetNodeLength(index);
             if (behind <= length)
             {
-                Place(point, index, 1 - behind / length);
+                Place(ref point, index, 1 - behind / length);
                 return;
             }
             behind -= length;
         }
 
-        Place(point, 0, 0);
+        Place(ref point, 0, 0);
         point.IsReturnedToStation = false;
         point.IsNotStarted = true;
     }
 
-    private static void Place(PointOnRailsPositionData point, int segmentIndex, float fraction) =>
+    private static void Place(ref RailPoint point, int segmentIndex, float fraction) =>
         (point.CurrentSegmentIndex, point.SegmentInterpolation) = (segmentIndex, Math.Clamp(fraction, 0, 1));
 }

@@ -20,7 +20,16 @@ public sealed class TrainElementSpeedSetupSystem(IGameStateProvider state) : ITr
 
     public void Update(TrainModel train, float dt)
     {
-        foreach (var element in train.TrainElements)
-            element.CurrentSpeedRatio = element.IsReturnedToStation ? 0 : train.CurrentSpeedRatio;
+        var rails = train.Rails;
+        var cars = rails.CarStates;
+        for (var index = 0; index < cars.Length; index++)
+        {
+            ref var car = ref cars[index];
+            var isHome =
+                car.PointCount > 0
+                    ? rails.Points[car.FirstPoint + car.PointCount - 1].IsReturnedToStation
+                    : train.TrainElements[index].IsReturnedToStation;
+            car.CurrentSpeedRatio = isHome ? 0 : train.CurrentSpeedRatio;
+        }
     }
 }
