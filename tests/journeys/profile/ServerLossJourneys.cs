@@ -39,8 +39,10 @@ public sealed class ServerLossJourneys
                 Scenes.Loaded.Any(scene => scene.Container.HasBinding<IWallet>())
                 && (int)game.Resolve<IWallet>().GetCurrencyAmount("Level") == 5
         );
+        // The HUD of the offline start may still show for a frame or two before the main scene loads again with the server's
+        // progress, so the level is awaited on the HUD rather than read at the first sight of it.
+        UntilBack(game, () => game.Sees("LevelMedallion") && game.Texts("LevelMedallion") is ["5"]);
         game.Wait("Orders");
-        Assert.Equal(["5"], game.Texts("LevelMedallion"));
     }
 
     [Journey]
