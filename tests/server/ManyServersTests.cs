@@ -1,5 +1,9 @@
 using Grpc.Net.Client;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
+using ChatStream = Grpc.Core.AsyncDuplexStreamingCall<
+    Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoConnect.Types.Request,
+    Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoConnect.Types.Response
+>;
 
 namespace Quarrin.Tests.Server;
 
@@ -163,10 +167,24 @@ public sealed class ManyServersTests : ClanWarTest
         var cut = CutBuses();
         Assert.Equal(2, cut.Count);
         await WriteAsync(leader, clan.ChatId, "While you were away");
-        Assert.Equal("While you were away", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+        Assert.Equal("While you were away", await NextWordsAsync(matesChat));
         await WaitForBusesAsync(except: cut);
         await WriteAsync(leader, clan.ChatId, "And after");
-        Assert.Equal("And after", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
+        Assert.Equal("And after", await NextWordsAsync(matesChat));
+    }
+
+    /// <summary>
+    /// The next player's message on the stream. The note of the mate's joining can reach the stream after it follows the chat, when
+    /// the bus is slow, and the game takes such a message once by its id; so the clan's own notices are passed over.
+    /// </summary>
+    private static async Task<string> NextWordsAsync(ChatStream stream)
+    {
+        while (true)
+        {
+            var words = (await NextAsync(stream)).Messages.Where(message => message.PlayerMessage is not null).ToList();
+            if (words.Count > 0)
+                return words.Single().PlayerMessage.Text;
+        }
     }
 
     /// <returns>The sessions of this test's buses, which it ended.</returns>
