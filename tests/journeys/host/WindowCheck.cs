@@ -28,12 +28,12 @@ public sealed class WindowCheck
         await screen.Shows("window", picture => Share(picture, IsPaper) > 0.12 && Share(picture, IsGrass) < 0.05);
         await screen.Shows(
             "window-at-rest",
-            picture => IsPaper(picture.GetPixel(258, 400)) && IsPaper(picture.GetPixel(640, 612))
+            picture => IsPaper(picture.GetPixel(258, 438)) && IsPaper(picture.GetPixel(640, 650))
         );
-        await screen.Do("mousemove 390 490 click 1 mousemove 640 580 click 1 mousemove 640 660 type Coal");
+        await screen.Do("mousemove 390 528 click 1 mousemove 640 618 click 1 mousemove 640 698 type Coal");
         await screen.Do("key ctrl+a ctrl+c End ctrl+v");
-        await screen.Shows("pasted-text", picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 581).Red < 120));
-        await screen.Do("mousemove 992 128 click 1");
+        await screen.Shows("pasted-text", picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 619).Red < 120));
+        await screen.Do("mousemove 992 166 click 1");
         await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05);
 
         await screen.Do("mousemove 640 100 click --repeat 14 --delay 1 4");
