@@ -30,6 +30,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowInput _input = new();
     private bool _hadFocus;
 
+    /// <summary>Whether the frame before this one also did long work.</summary>
+    private bool _longBefore;
+
     public GameWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -99,13 +102,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the next frame. After a frame of long work, such as one that builds a window, the window shows its last frame again
-    /// for this one frame, world and interface alike, and the next draws what the work made: a frame that neither draws nor swaps
-    /// ends sooner, and the one that shows the new window comes sooner with it.
+    /// Shows the next frame. After a frame of long work that follows a short one, such as one that builds a window, the window
+    /// shows its last frame again for this one frame, world and interface alike, and the next draws what the work made: a frame
+    /// that neither draws nor swaps ends sooner, and the one that shows the new window comes sooner with it. While every frame
+    /// works long, the world is drawn each time and only the interface may keep its picture, so that it moves as smoothly as it can.
     /// </summary>
     public void Draw()
     {
-        if (_ui.HoldsLastPicture())
+        var longBefore = _longBefore;
+        _longBefore = FrameLoop.LastStepWork >= UiPainter.LongStep;
+        if (!longBefore && _ui.HoldsLastPicture())
             return;
         Paint(mayWait: true);
         Raylib.SwapScreenBuffer();
