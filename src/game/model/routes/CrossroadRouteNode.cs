@@ -19,20 +19,20 @@ public sealed class CrossroadRouteNode(
     {
         base.Capture();
         foreach (var direction in _dependentDirections)
-            direction.IsCaptured = true;
+            direction.Capture();
     }
 
     public override void Release()
     {
         base.Release();
         foreach (var direction in _dependentDirections)
-            direction.IsBusy = false;
+            direction.Release();
     }
 
     public override void MarkAsBusy()
     {
         base.MarkAsBusy();
         foreach (var direction in _dependentDirections)
-            (direction.IsBusy, direction.IsCaptured) = (true, false);
+            direction.MarkAsBusy();
     }
 }

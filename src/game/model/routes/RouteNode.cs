@@ -33,10 +33,10 @@ public class RouteNode(
     public void GetPositionAndRotation(double percent, out Vector3 position, out Quaternion rotation) =>
         segment.Spline.GetPositionAndRotation(isInverse, percent, out position, out rotation);
 
-    public virtual void Capture() => _direction.IsCaptured = true;
+    public virtual void Capture() => _direction.Capture();
 
     /// <summary>Frees the way of a train that has left it; a reservation stays.</summary>
-    public virtual void Release() => _direction.IsBusy = false;
+    public virtual void Release() => _direction.Release();
 
-    public virtual void MarkAsBusy() => (_direction.IsBusy, _direction.IsCaptured) = (true, false);
+    public virtual void MarkAsBusy() => _direction.MarkAsBusy();
 }
