@@ -22,7 +22,12 @@ namespace Quarrin.Desktop.Hosting;
 public static class StartupProfile
 {
     internal const string FileName = "startup.jit";
-    private const string Header = "quarrin start-up methods 1";
+
+    /// <summary>A file of another build of the game, or for another runtime, is made again; and, as the game changes, one of yesterday.</summary>
+    private static readonly string Header =
+        $"quarrin start-up methods 2 {Environment.Version} {typeof(StartEnd).Assembly.ManifestModule.ModuleVersionId:N}";
+
+    private static readonly TimeSpan Freshness = TimeSpan.FromDays(1);
 
     /// <summary>The compiling threads leave cores for the game's own, the window's and the backend's threads.</summary>
     private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
@@ -33,28 +38,35 @@ public static class StartupProfile
 
     private static Recorder? _recorder;
 
+    internal static bool IsRecording => Volatile.Read(ref _recorder) is not null;
+
+    /// <summary>
+    /// Compiles what the file names, and records this start when the file is missing, stale or of another build: listening to the
+    /// runtime costs every compilation a little, so a start that has a good file only uses it.
+    /// </summary>
     public static void Begin(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
         Replay(file);
-        var recorder = new Recorder();
-        _recorder = recorder;
+        if (IsFresh(file))
+            return;
+        // Starting to listen takes a while, which the main thread need not wait for.
+        Behind(() => Interlocked.CompareExchange(ref _recorder, new Recorder(), null), "Start profile recorder");
         StartEnd.Reached += End;
 
         void End()
         {
             StartEnd.Reached -= End;
-            new Thread(() =>
-            {
-                // The runtime hands its events to a listener a little after they happen, so the start's last ones come later.
-                Thread.Sleep(Lag);
-                if (Interlocked.Exchange(ref _recorder, null) is { } ended)
-                    Write(file, ended.Stop());
-            })
-            {
-                IsBackground = true,
-                Name = "Start profile writer",
-            }.Start();
+            Behind(
+                () =>
+                {
+                    // The runtime hands its events to a listener a little after they happen, so the start's last ones come later.
+                    Thread.Sleep(Lag);
+                    if (Interlocked.Exchange(ref _recorder, null) is { } ended)
+                        Write(file, ended.Stop());
+                },
+                "Start profile writer"
+            );
         }
     }
 
@@ -74,8 +86,13 @@ public static class StartupProfile
             Compile();
         });
 
-    private static void Compiler(Action work) =>
-        new Thread(() => work()) { IsBackground = true, Name = "Start profile compiler" }.Start();
+    private static void Compiler(Action work) => Behind(work, "Start profile compiler");
+
+    /// <summary>
+    /// A thread of the game's own priority: one of lower priority that the machine's other work held back would keep the
+    /// runtime's locks, for loading types and compiling, from the game's threads that wait for them.
+    /// </summary>
+    private static void Behind(Action work, string name) => new Thread(() => work()) { IsBackground = true, Name = name }.Start();
 
     internal static bool Prepare(Entry entry)
     {
@@ -111,6 +128,19 @@ public static class StartupProfile
 
     /// <summary>Many lines name the same types, and reading a name costs more than looking it up.</summary>
     private static Type? Load(string name) => Loaded.GetOrAdd(name, static name => Type.GetType(name, throwOnError: false));
+
+    private static bool IsFresh(string file)
+    {
+        try
+        {
+            using var reader = new StreamReader(file);
+            return reader.ReadLine() == Header && Clock.UtcNow - File.GetLastWriteTimeUtc(file) < Freshness;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     internal static IReadOnlyList<Entry> Read(string file)
     {

@@ -14,6 +14,8 @@ public sealed class StartupProfileJourneys
         var folder = game.Options.DataFolder;
         var file = Path.Combine(folder, StartupProfile.FileName);
         StartupProfile.Begin(folder);
+        for (var waited = 0; !StartupProfile.IsRecording && waited < 200; waited++)
+            Thread.Sleep(10);
         Assert.Equal(new Kept(2), Generic.First([new Holder<Kept>(new Kept(2)).Value()]));
         StartEnd.Report();
         for (var waited = 0; !File.Exists(file) && waited < 200; waited++)
