@@ -90,9 +90,25 @@ public static class StartupProfile
 
     /// <summary>
     /// A thread of the game's own priority: one of lower priority that the machine's other work held back would keep the
-    /// runtime's locks, for loading types and compiling, from the game's threads that wait for them.
+    /// runtime's locks, for loading types and compiling, from the game's threads that wait for them. What goes wrong on it costs
+    /// the next start some speed, never this game.
     /// </summary>
-    private static void Behind(Action work, string name) => new Thread(() => work()) { IsBackground = true, Name = name }.Start();
+    private static void Behind(Action work, string name) =>
+        new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception failure)
+            {
+                Log.Warning($"The start's profile: {name} stopped: {failure.Message}");
+            }
+        })
+        {
+            IsBackground = true,
+            Name = name,
+        }.Start();
 
     internal static bool Prepare(Entry entry)
     {
