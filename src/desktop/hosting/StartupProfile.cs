@@ -14,10 +14,9 @@ namespace Quarrin.Desktop.Hosting;
 /// </summary>
 /// <remarks>
 /// The assemblies are compiled ahead, but not the runtime's generic code over the game's value types (lists of them, dictionaries,
-/// the boxes of async methods), which the runtime's own start-up profile does not bring back either; and code compiled ahead still
-/// has its types and references settled at its first call. Both kinds are kept. A line names a method by its declaring type and
-/// its token in that type's module, and the module by its version id, so a file from another build of a module is not replayed
-/// for it.
+/// the boxes of async methods), which the runtime's own start-up profile does not bring back either. A line names a method by its
+/// declaring type and its token in that type's module, and the module by its version id, so a file from another build of a module
+/// is not replayed for it.
 /// </remarks>
 public static class StartupProfile
 {
@@ -204,8 +203,8 @@ public static class StartupProfile
     private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
     /// <summary>
-    /// The line for a method: the runtime's events name neither the generic arguments of the method itself nor, for a method
-    /// compiled ahead, its token, so those are read off the method, which lives as long as the process.
+    /// The line for a method: the runtime's events do not name the generic arguments of the method itself, so those are read off
+    /// the compiled method, which lives as long as the process.
     /// </summary>
     private static Entry? Named(Type type, Compiled compiled)
     {
@@ -213,8 +212,7 @@ public static class StartupProfile
         {
             var module = Definition(type).Module;
             string[] arguments = [];
-            var token = compiled.Token;
-            if (token == 0 || module.ResolveMethod(token) is { IsGenericMethodDefinition: true })
+            if (module.ResolveMethod(compiled.Token) is { IsGenericMethodDefinition: true })
             {
                 var handle = RuntimeMethodHandle.FromIntPtr(compiled.Method);
                 var method = type.IsGenericType
@@ -222,14 +220,13 @@ public static class StartupProfile
                     : MethodBase.GetMethodFromHandle(handle);
                 if (method is null || method.Module != module)
                     return null;
-                token = method.MetadataToken;
                 if (method.IsGenericMethod)
                     arguments = Array.ConvertAll(
                         method.GetGenericArguments(),
                         argument => Unshared(argument).AssemblyQualifiedName!
                     );
             }
-            return new Entry(type.AssemblyQualifiedName!, module.ModuleVersionId, token, arguments);
+            return new Entry(type.AssemblyQualifiedName!, module.ModuleVersionId, compiled.Token, arguments);
         }
         catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or NotSupportedException)
         {
@@ -262,8 +259,8 @@ public static class StartupProfile
     }
 
     /// <summary>
-    /// A method that the runtime compiled or took compiled ahead, as its events name it: the declaring type's name without
-    /// assemblies, the token where the event gives it, and the runtime's handle of the method.
+    /// A method that the runtime compiled, as its events name it: the declaring type's name without assemblies, the token, and the
+    /// runtime's handle of the method.
     /// </summary>
     internal sealed record Compiled(string Type, int Token, nint Method);
 
@@ -271,10 +268,6 @@ public static class StartupProfile
     private sealed class Recorder : EventListener
     {
         private const EventKeywords Compilation = (EventKeywords)0x10;
-
-        // Tells when the runtime takes a method's code from the ahead-compiled image: preparing it beforehand settles the types
-        // and the references that the code needs.
-        private const EventKeywords CompiledAhead = (EventKeywords)0x2000000000;
 
         // The method's flags: 0x1 marks a method made at run time, and bits 7 to 9 the tier; 1 to 3 are the first compilations,
         // the others compile again what was already running or was compiled ahead.
@@ -296,20 +289,11 @@ public static class StartupProfile
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, Compilation | CompiledAhead);
+                EnableEvents(source, EventLevel.Verbose, Compilation);
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs data)
         {
-            if (data is { EventName: "R2RGetEntryPoint", Payload: [var id, string ahead, ..] } && ahead.Length > 0)
-            {
-                lock (_compiled)
-                    if (!_stopped)
-                        _compiled.Add(
-                            new(ahead, 0, (nint)Convert.ToUInt64(id, System.Globalization.CultureInfo.InvariantCulture))
-                        );
-                return;
-            }
             if (
                 data.EventName is not ("MethodLoadVerbose_V1" or "MethodLoadVerbose_V2")
                 || data.Payload is not { Count: > 7 } payload

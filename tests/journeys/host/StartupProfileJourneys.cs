@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime;
 using Quarrin.Desktop.Hosting;
 using Quarrin.StartApp;
@@ -22,12 +21,6 @@ public sealed class StartupProfileJourneys
             Thread.Sleep(50);
 
         var entries = StartupProfile.Read(file);
-        // A method compiled ahead is kept too, to be prepared beforehand.
-        var report = typeof(StartEnd).GetMethod(nameof(StartEnd.Report), BindingFlags.Static | BindingFlags.NonPublic)!;
-        Assert.Contains(
-            entries,
-            entry => entry.Type == typeof(StartEnd).AssemblyQualifiedName && entry.Token == report.MetadataToken
-        );
         var kept = entries.Where(entry => entry.ToString().Contains(nameof(Kept))).ToList();
         var holder = Assert.Single(
             kept,
