@@ -21,6 +21,7 @@ public static class Launcher
         GameWindow.RequireDisplay();
         using var folder = DataFolderLock.Take(options.DataFolder);
         StartupProfile.Begin(options.DataFolder);
+        GameSession.ReadAhead();
         using var window = new GameWindow();
         using var session = new GameSession(options, TimeProvider.System);
         using var speaker = Speaker.Open();

@@ -19,29 +19,33 @@ public static class PackagedConfig
 
     /// <summary>
     /// Starts reading the rows on the thread pool, while the host does other work, so that the first who asks for them waits only
-    /// for what is left; then the rows of the configuration and of the routes are read into objects there for their first readers,
-    /// and the regions' layouts are made.
-    /// A failure is kept for that caller.
+    /// for what is left: the rows of the configuration and of the routes are read into objects there for their first readers, and
+    /// the regions' layouts are made beside them. Only the first call starts it. A failure is kept for that caller.
     /// </summary>
     public static void ReadAhead()
     {
-        if (Packaged.IsValueCreated)
+        if (Interlocked.Exchange(ref _readingAhead, 1) == 1 || Packaged.IsValueCreated)
             return;
+        Ahead(() => BinaryConfig.ReadAhead(Packaged.Value));
+        Ahead(() => BinaryConfig.ReadAhead(Regions.RouteAsset.Asset));
+        // The map's assets are made from the regions' layouts, which the packaged rows no longer need: beside them.
+        Ahead(() => _ = Regions.RegionLayout.All);
+    }
+
+    private static int _readingAhead;
+
+    private static void Ahead(Action read) =>
         Task.Run(() =>
         {
             try
             {
-                BinaryConfig.ReadAhead(Packaged.Value);
-                BinaryConfig.ReadAhead(Regions.RouteAsset.Asset);
-                // The map's assets are made from the regions' layouts, which the packaged rows no longer needed.
-                _ = Regions.RegionLayout.All;
+                read();
             }
             catch (Exception)
             {
-                // The lazy value keeps it and throws it again to the configuration's first reader.
+                // The lazy value keeps it and throws it again to its first reader.
             }
         });
-    }
 
     public static RowSet Read()
     {

@@ -33,11 +33,19 @@ public sealed class GameSession : IDisposable
     /// <summary>The backend inside this process, if there is one; waits for it while it starts.</summary>
     public LocalBackend? Backend => _backend?.GetAwaiter().GetResult();
 
-    public void Start(Action<Uri?> startGame)
+    /// <summary>
+    /// The game's first needs are its configuration and the regions' layouts, which can be made while the window opens and the
+    /// backend starts; the build packaged the configuration already.
+    /// </summary>
+    public static void ReadAhead()
     {
-        // The game's first need is its configuration, which can be read while the backend starts; the build packaged it already.
         PreparedAssets.Use(name => typeof(GameSession).Assembly.GetManifestResourceStream($"prepared/{name}"));
         PackagedConfig.ReadAhead();
+    }
+
+    public void Start(Action<Uri?> startGame)
+    {
+        ReadAhead();
         // The built-in backend starts beside the game, which connects to it only once its own services are up.
         if (_options is { Server: null, Offline: false, IsViewer: false })
             _backend = StartBackend();

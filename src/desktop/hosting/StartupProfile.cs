@@ -14,15 +14,19 @@ namespace Quarrin.Desktop.Hosting;
 /// </summary>
 /// <remarks>
 /// The assemblies are compiled ahead, but not the runtime's generic code over the game's value types (lists of them, dictionaries,
-/// the boxes of async methods), which the runtime's own start-up profile does not bring back either; and code compiled ahead still
-/// has its types and references settled at its first call. Both kinds are kept. A line names a method by its declaring type and
-/// its token in that type's module, and the module by its version id, so a file from another build of a module is not replayed
-/// for it.
+/// the boxes of async methods), which the runtime's own start-up profile does not bring back either. A line names a method by its
+/// declaring type and its token in that type's module, and the module by its version id, so a file from another build of a module
+/// is not replayed for it.
 /// </remarks>
 public static class StartupProfile
 {
     internal const string FileName = "startup.jit";
-    private const string Header = "quarrin start-up methods 1";
+
+    /// <summary>A file of another build of the game, or for another runtime, is made again; and, as the game changes, one of yesterday.</summary>
+    private static readonly string Header =
+        $"quarrin start-up methods 2 {Environment.Version} {typeof(StartEnd).Assembly.ManifestModule.ModuleVersionId:N}";
+
+    private static readonly TimeSpan Freshness = TimeSpan.FromDays(1);
 
     /// <summary>The compiling threads leave cores for the game's own, the window's and the backend's threads.</summary>
     private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
@@ -33,28 +37,35 @@ public static class StartupProfile
 
     private static Recorder? _recorder;
 
+    internal static bool IsRecording => Volatile.Read(ref _recorder) is not null;
+
+    /// <summary>
+    /// Compiles what the file names, and records this start when the file is missing, stale or of another build: listening to the
+    /// runtime costs every compilation a little, so a start that has a good file only uses it.
+    /// </summary>
     public static void Begin(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
         Replay(file);
-        var recorder = new Recorder();
-        _recorder = recorder;
+        if (IsFresh(file))
+            return;
+        // Starting to listen takes a while, which the main thread need not wait for.
+        Behind(() => Interlocked.CompareExchange(ref _recorder, new Recorder(), null), "Start profile recorder");
         StartEnd.Reached += End;
 
         void End()
         {
             StartEnd.Reached -= End;
-            new Thread(() =>
-            {
-                // The runtime hands its events to a listener a little after they happen, so the start's last ones come later.
-                Thread.Sleep(Lag);
-                if (Interlocked.Exchange(ref _recorder, null) is { } ended)
-                    Write(file, ended.Stop());
-            })
-            {
-                IsBackground = true,
-                Name = "Start profile writer",
-            }.Start();
+            Behind(
+                () =>
+                {
+                    // The runtime hands its events to a listener a little after they happen, so the start's last ones come later.
+                    Thread.Sleep(Lag);
+                    if (Interlocked.Exchange(ref _recorder, null) is { } ended)
+                        Write(file, ended.Stop());
+                },
+                "Start profile writer"
+            );
         }
     }
 
@@ -74,8 +85,29 @@ public static class StartupProfile
             Compile();
         });
 
-    private static void Compiler(Action work) =>
-        new Thread(() => work()) { IsBackground = true, Name = "Start profile compiler" }.Start();
+    private static void Compiler(Action work) => Behind(work, "Start profile compiler");
+
+    /// <summary>
+    /// A thread of the game's own priority: one of lower priority that the machine's other work held back would keep the
+    /// runtime's locks, for loading types and compiling, from the game's threads that wait for them. What goes wrong on it costs
+    /// the next start some speed, never this game.
+    /// </summary>
+    private static void Behind(Action work, string name) =>
+        new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception failure)
+            {
+                Log.Warning($"The start's profile: {name} stopped: {failure.Message}");
+            }
+        })
+        {
+            IsBackground = true,
+            Name = name,
+        }.Start();
 
     internal static bool Prepare(Entry entry)
     {
@@ -111,6 +143,19 @@ public static class StartupProfile
 
     /// <summary>Many lines name the same types, and reading a name costs more than looking it up.</summary>
     private static Type? Load(string name) => Loaded.GetOrAdd(name, static name => Type.GetType(name, throwOnError: false));
+
+    private static bool IsFresh(string file)
+    {
+        try
+        {
+            using var reader = new StreamReader(file);
+            return reader.ReadLine() == Header && Clock.UtcNow - File.GetLastWriteTimeUtc(file) < Freshness;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     internal static IReadOnlyList<Entry> Read(string file)
     {
@@ -158,8 +203,8 @@ public static class StartupProfile
     private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
     /// <summary>
-    /// The line for a method: the runtime's events name neither the generic arguments of the method itself nor, for a method
-    /// compiled ahead, its token, so those are read off the method, which lives as long as the process.
+    /// The line for a method: the runtime's events do not name the generic arguments of the method itself, so those are read off
+    /// the compiled method, which lives as long as the process.
     /// </summary>
     private static Entry? Named(Type type, Compiled compiled)
     {
@@ -167,8 +212,7 @@ public static class StartupProfile
         {
             var module = Definition(type).Module;
             string[] arguments = [];
-            var token = compiled.Token;
-            if (token == 0 || module.ResolveMethod(token) is { IsGenericMethodDefinition: true })
+            if (module.ResolveMethod(compiled.Token) is { IsGenericMethodDefinition: true })
             {
                 var handle = RuntimeMethodHandle.FromIntPtr(compiled.Method);
                 var method = type.IsGenericType
@@ -176,14 +220,13 @@ public static class StartupProfile
                     : MethodBase.GetMethodFromHandle(handle);
                 if (method is null || method.Module != module)
                     return null;
-                token = method.MetadataToken;
                 if (method.IsGenericMethod)
                     arguments = Array.ConvertAll(
                         method.GetGenericArguments(),
                         argument => Unshared(argument).AssemblyQualifiedName!
                     );
             }
-            return new Entry(type.AssemblyQualifiedName!, module.ModuleVersionId, token, arguments);
+            return new Entry(type.AssemblyQualifiedName!, module.ModuleVersionId, compiled.Token, arguments);
         }
         catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or NotSupportedException)
         {
@@ -216,8 +259,8 @@ public static class StartupProfile
     }
 
     /// <summary>
-    /// A method that the runtime compiled or took compiled ahead, as its events name it: the declaring type's name without
-    /// assemblies, the token where the event gives it, and the runtime's handle of the method.
+    /// A method that the runtime compiled, as its events name it: the declaring type's name without assemblies, the token, and the
+    /// runtime's handle of the method.
     /// </summary>
     internal sealed record Compiled(string Type, int Token, nint Method);
 
@@ -225,10 +268,6 @@ public static class StartupProfile
     private sealed class Recorder : EventListener
     {
         private const EventKeywords Compilation = (EventKeywords)0x10;
-
-        // Tells when the runtime takes a method's code from the ahead-compiled image: preparing it beforehand settles the types
-        // and the references that the code needs.
-        private const EventKeywords CompiledAhead = (EventKeywords)0x2000000000;
 
         // The method's flags: 0x1 marks a method made at run time, and bits 7 to 9 the tier; 1 to 3 are the first compilations,
         // the others compile again what was already running or was compiled ahead.
@@ -250,20 +289,11 @@ public static class StartupProfile
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, Compilation | CompiledAhead);
+                EnableEvents(source, EventLevel.Verbose, Compilation);
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs data)
         {
-            if (data is { EventName: "R2RGetEntryPoint", Payload: [var id, string ahead, ..] } && ahead.Length > 0)
-            {
-                lock (_compiled)
-                    if (!_stopped)
-                        _compiled.Add(
-                            new(ahead, 0, (nint)Convert.ToUInt64(id, System.Globalization.CultureInfo.InvariantCulture))
-                        );
-                return;
-            }
             if (
                 data.EventName is not ("MethodLoadVerbose_V1" or "MethodLoadVerbose_V2")
                 || data.Payload is not { Count: > 7 } payload

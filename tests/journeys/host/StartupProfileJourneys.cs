@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime;
 using Quarrin.Desktop.Hosting;
 using Quarrin.StartApp;
@@ -14,18 +13,14 @@ public sealed class StartupProfileJourneys
         var folder = game.Options.DataFolder;
         var file = Path.Combine(folder, StartupProfile.FileName);
         StartupProfile.Begin(folder);
+        for (var waited = 0; !StartupProfile.IsRecording && waited < 200; waited++)
+            Thread.Sleep(10);
         Assert.Equal(new Kept(2), Generic.First([new Holder<Kept>(new Kept(2)).Value()]));
         StartEnd.Report();
         for (var waited = 0; !File.Exists(file) && waited < 200; waited++)
             Thread.Sleep(50);
 
         var entries = StartupProfile.Read(file);
-        // A method compiled ahead is kept too, to be prepared beforehand.
-        var report = typeof(StartEnd).GetMethod(nameof(StartEnd.Report), BindingFlags.Static | BindingFlags.NonPublic)!;
-        Assert.Contains(
-            entries,
-            entry => entry.Type == typeof(StartEnd).AssemblyQualifiedName && entry.Token == report.MetadataToken
-        );
         var kept = entries.Where(entry => entry.ToString().Contains(nameof(Kept))).ToList();
         var holder = Assert.Single(
             kept,
