@@ -1,7 +1,7 @@
 using Quarrin.Desktop;
 using Quarrin.Desktop.Rendering;
 
-NativeHeap.BoundArenas();
+NativeHeap.Configure();
 
 var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 return new GameCommand("An idle railway game.", Path.Combine(home, Application.Name)).Run(

@@ -1,2 +1,2 @@
-Quarrin.Desktop.Rendering.NativeHeap.BoundArenas();
+Quarrin.Desktop.Rendering.NativeHeap.Configure();
 return Quarrin.Bench.Bench.Run(args);

@@ -1,2 +1,2 @@
-Quarrin.Desktop.Rendering.NativeHeap.BoundArenas();
+Quarrin.Desktop.Rendering.NativeHeap.Configure();
 return Quarrin.Drive.DriveCommand.Run(args);
