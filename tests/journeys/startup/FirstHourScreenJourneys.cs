@@ -26,6 +26,7 @@ public sealed class FirstHourScreenJourneys
         Look(game, "GameHud", "hud", faults);
 
         Open(game, "Orders", "OrderListWindow", faults, close: false);
+        faults.AddRange(RoomBesideTheCards(game, "OrderListWindow"));
         game.Click("Wake the coal mine > Send");
         game.Wait("OrderStartWindow");
         Look(game, "OrderStartWindow", "send_a_train", faults);
@@ -88,6 +89,19 @@ public sealed class FirstHourScreenJourneys
         if (close)
             Close(game, window);
     }
+
+    /// <summary>
+    /// The room that a list which scrolls sideways leaves empty beside or below its cards, as a window that stands larger than the
+    /// few orders it holds would; its few units of bleed for the cards' shadows and its scroll bar's room aside.
+    /// </summary>
+    internal static IEnumerable<string> RoomBesideTheCards(Driver game, string screen) =>
+        game.Find(screen)
+            .GetAllInChildren<ScrollView>()
+            .Where(view => view.Node.ActiveInHierarchy && view.Horizontal)
+            .Where(view => view.Viewport.Width > view.Content.Width + 8 || view.Viewport.Height > view.Content.Height + 8)
+            .Select(view =>
+                $"{screen}: its list of {view.Content.Size} stands in {view.Viewport.Size}, with empty room beside it"
+            );
 
     private static void Close(Driver game, string window)
     {
