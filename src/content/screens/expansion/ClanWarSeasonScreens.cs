@@ -171,9 +171,11 @@ public static class ClanWarSeasonScreens
         var rarity = Group("Rarity").With(new Panel { Color = Palette.Accent, Radius = 6 }, out var rarityImage).Size(10, 60);
         var name = Title().Localized(out var nameText).Named("TrainName").Out(out var nameNode);
         var route = Note("exp_route").Localized(out var routeText).Named("Route");
-        var price = PriceButton("exp_speed_up", Tone.Confirm, out var speedUp, out _, out var priceText).Named("SpeedUp");
-        var noMoney = PriceButton("exp_speed_up", Tone.Unavailable, out var speedUpPoor, out _, out var poorText)
+        var price = PriceButton("exp_speed_up", Tone.Confirm, out var speedUp, out var gem, out var priceText).Named("SpeedUp");
+        var noMoney = PriceButton("exp_speed_up", Tone.Unavailable, out var speedUpPoor, out var poorGem, out var poorText)
             .Named("SpeedUpPoor");
+        // A train is hurried for gems; the price shows their icon beside it, as every price in gems does.
+        gem.Sprite = poorGem.Sprite = Icons.Get("hard");
         var row = Strip(
                 "DriverTrain",
                 rarity,
