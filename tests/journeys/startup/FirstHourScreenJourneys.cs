@@ -135,6 +135,18 @@ public sealed class FirstHourScreenJourneys
         ];
     }
 
+    /// <summary>A price whose button leaves the room of its currency's icon empty, as one shown while the player has too little would.</summary>
+    private static IEnumerable<string> PricesWithoutTheirCurrency(Node screen) =>
+        screen
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node is { Name: "Price", ActiveInHierarchy: true, Parent: not null } && text.Value.Length > 0)
+            .Where(text =>
+                text.Node.Parent!.Children.Any(icon =>
+                    icon.ActiveInHierarchy && icon.Get<Image>() is { Enabled: true, Sprite: null }
+                )
+            )
+            .Select(text => $"the price \"{text.Value}\" at {text.Rect.ScreenArea} shows no currency beside it");
+
     /// <summary>
     /// The words of a screen that stand out too little from what lies behind them to be read, such as white letters on a card. Buttons'
     /// white captions on their enamel stand out by more than this.
@@ -228,6 +240,7 @@ public sealed class FirstHourScreenJourneys
                 faults.AddRange(
                     UnderBadges(game.Find(screen))
                         .Concat(Faint(game.Find(screen)))
+                        .Concat(PricesWithoutTheirCurrency(game.Find(screen)))
                         .Select(under => $"{name}, {language}, {width}x{height}: {under}")
                 );
                 faults.AddRange(
