@@ -126,7 +126,8 @@ public static class ClanWarSeasonScreens
             .Clickable(out var open);
         var trains = Column().Gap(8).Items(out var container, DriverTrain).Named("DriverTrains");
         var empty = Note("exp_drivers_none").Named("NoTrains");
-        var list = Column(Title("exp_drivers_list"), Stack(empty, Scroll(trains).Size(860, 300)).Hug())
+        // As tall as the deliveries under way, up to three of them; more scroll.
+        var list = Column(Title("exp_drivers_list"), Stack(empty, Scroll(trains).Width(860).MaxHeight(300)).Hug())
             .Gap(8)
             .OnCard()
             .Pad(16)
