@@ -335,6 +335,7 @@ public sealed class LateScreenJourneys
         game.Click("Orders");
         game.Wait("OrderListWindow");
         Look(game, "OrderListWindow", "ny_orders", faults);
+        faults.AddRange(FirstHourScreenJourneys.RoomBesideTheCards(game, "OrderListWindow"));
         game.Press(Key.Escape);
         game.WaitGone("OrderListWindow");
         game.Click("ScenarioOrderPin");

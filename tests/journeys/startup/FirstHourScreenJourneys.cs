@@ -26,6 +26,7 @@ public sealed class FirstHourScreenJourneys
         Look(game, "GameHud", "hud", faults);
 
         Open(game, "Orders", "OrderListWindow", faults, close: false);
+        faults.AddRange(RoomBesideTheCards(game, "OrderListWindow"));
         game.Click("Wake the coal mine > Send");
         game.Wait("OrderStartWindow");
         Look(game, "OrderStartWindow", "send_a_train", faults);
@@ -89,6 +90,19 @@ public sealed class FirstHourScreenJourneys
             Close(game, window);
     }
 
+    /// <summary>
+    /// The room that a list which scrolls sideways leaves empty beside or below its cards, as a window that stands larger than the
+    /// few orders it holds would; its few units of bleed for the cards' shadows and its scroll bar's room aside.
+    /// </summary>
+    internal static IEnumerable<string> RoomBesideTheCards(Driver game, string screen) =>
+        game.Find(screen)
+            .GetAllInChildren<ScrollView>()
+            .Where(view => view.Node.ActiveInHierarchy && view.Horizontal)
+            .Where(view => view.Viewport.Width > view.Content.Width + 8 || view.Viewport.Height > view.Content.Height + 8)
+            .Select(view =>
+                $"{screen}: its list of {view.Content.Size} stands in {view.Viewport.Size}, with empty room beside it"
+            );
+
     private static void Close(Driver game, string window)
     {
         game.Press(Key.Escape);
@@ -120,6 +134,18 @@ public sealed class FirstHourScreenJourneys
                 ),
         ];
     }
+
+    /// <summary>A price whose button leaves the room of its currency's icon empty, as one shown while the player has too little would.</summary>
+    private static IEnumerable<string> PricesWithoutTheirCurrency(Node screen) =>
+        screen
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node is { Name: "Price", ActiveInHierarchy: true, Parent: not null } && text.Value.Length > 0)
+            .Where(text =>
+                text.Node.Parent!.Children.Any(icon =>
+                    icon.ActiveInHierarchy && icon.Get<Image>() is { Enabled: true, Sprite: null }
+                )
+            )
+            .Select(text => $"the price \"{text.Value}\" at {text.Rect.ScreenArea} shows no currency beside it");
 
     /// <summary>
     /// The words of a screen that stand out too little from what lies behind them to be read, such as white letters on a card. Buttons'
@@ -214,6 +240,7 @@ public sealed class FirstHourScreenJourneys
                 faults.AddRange(
                     UnderBadges(game.Find(screen))
                         .Concat(Faint(game.Find(screen)))
+                        .Concat(PricesWithoutTheirCurrency(game.Find(screen)))
                         .Select(under => $"{name}, {language}, {width}x{height}: {under}")
                 );
                 faults.AddRange(

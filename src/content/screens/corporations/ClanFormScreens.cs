@@ -63,7 +63,7 @@ internal static class ClanFormScreens
     private static Node CreationWindow()
     {
         var nameEdit = TextBox("clan_form_name_hint", out var nameField).Width(520).Named("NameInput");
-        var nameRow = Row(Label("clan_form_name").Width(300).Out(out var nameLabel), nameEdit).Gap(16).Align(Place.Left);
+        var nameRow = Row(FormLabel("clan_form_name").Out(out var nameLabel), nameEdit).Gap(16).Align(Place.Left);
         var nameErrors = Errors(
             "NameError",
             out var nameGroup,
@@ -131,7 +131,7 @@ internal static class ClanFormScreens
         where T : class, ViewLayer.PresentersLayer.Corporations.ICorporationEditingWindowPresenter
     {
         descriptionEdit = TextBox("clan_form_description_hint", out var description).Width(520).Named("DescriptionInput");
-        var descriptionRow = Row(Label("clan_form_description").Width(300).Out(out var descriptionLabel), descriptionEdit)
+        var descriptionRow = Row(FormLabel("clan_form_description").Out(out var descriptionLabel), descriptionEdit)
             .Gap(16)
             .Align(Place.Left);
         var errors = Errors(
@@ -143,7 +143,7 @@ internal static class ClanFormScreens
         var (joinType, joinRow) = JoinTypeRow();
         var (language, languageRow) = LanguageRow(out var languageName, out var languageIcon);
         var logotypeRow = Row(
-                Label("clan_form_logotype").Width(300),
+                FormLabel("clan_form_logotype"),
                 Medallion(Icon(out var logotype, 80), 96),
                 ActionButton("clan_form_choose", Tone.Act, out var chooseLogotype).Named("ChooseLogotype").Hug()
             )
@@ -167,7 +167,10 @@ internal static class ClanFormScreens
         return Column(descriptionRow, errorGroup, joinRow, languageRow, logotypeRow, minLevelRow).Gap(10).Width(1000);
     }
 
-    private static Node FormRow(string key, Node control) => Row(Label(key).Width(300), control).Gap(16).Align(Place.Left);
+    /// <summary>A field's name, in a column of its own and beside its field, as in a printed form.</summary>
+    private static Node FormLabel(string key) => Label(key).Width(300).Align(Place.Right);
+
+    private static Node FormRow(string key, Node control) => Row(FormLabel(key), control).Gap(16).Align(Place.Left);
 
     /// <summary>The error lines of a field: the group shows while an error is visible, and one line per kind in it.</summary>
     private static (Node[] Items, Node Group) Errors(string name, out Node group, params (string Key, string Name)[] kinds)
@@ -182,7 +185,7 @@ internal static class ClanFormScreens
     private static (JoinTypeStepper Stepper, Node Row) JoinTypeRow()
     {
         var row = Row(
-                Label("clan_form_join").Width(300),
+                FormLabel("clan_form_join"),
                 IconButton("arrow_left", Tone.Act, out var previous, 56).Named("PrevJoinType"),
                 Stack(
                         Label("clan_join_open").Named("JoinOpen").Out(out var open),
@@ -208,7 +211,7 @@ internal static class ClanFormScreens
     private static (Button Choose, Node Row) LanguageRow(out LocalizedProperty name, out Image icon)
     {
         var row = Row(
-                Label("clan_form_language").Width(300),
+                FormLabel("clan_form_language"),
                 Icon(out icon, 52).Named("LanguageIcon"),
                 Label("clan_language").Localized(out name).Named("LanguageName").Width(200),
                 ActionButton("clan_form_choose", Tone.Act, out var choose).Named("ChooseLanguage").Hug()
@@ -221,7 +224,7 @@ internal static class ClanFormScreens
     private static (ChoiceStepper Stepper, Node Row) StepperRow(string titleKey, string valueKey, string name)
     {
         var row = Row(
-                Label(titleKey).Width(300),
+                FormLabel(titleKey),
                 Stack(
                     IconButton("arrow_left", Tone.Act, out var previous, 56).Named("Active"),
                     IconButton("arrow_left", Tone.Unavailable, 56).Named("Inactive")

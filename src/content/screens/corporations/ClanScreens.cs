@@ -216,7 +216,7 @@ public static class ClanScreens
                 Title(out var name).NoMarkup().Tint(Palette.Ink).Named("ClanName").Flex(),
                 Icon("lock", 44).Named("ByRequest").Out(out var locked),
                 Icon(out var language, 52).Named("Language"),
-                Label("clan_members_count").Localized(out var members).Width(220).Named("Members")
+                Label("clan_members_count").Localized(out var members).Width(280).Named("Members")
             )
             .Gap(18)
             .OnClick(nameof(CorporationViewModel.OnClick))

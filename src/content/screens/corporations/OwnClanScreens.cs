@@ -236,7 +236,7 @@ internal static class OwnClanScreens
                     .Align(Place.Left)
                     .Flex(),
                 Icon(out var language, 52),
-                Label("clan_members_count").Localized(out var members).Width(220),
+                Label("clan_members_count").Localized(out var members).Width(280),
                 ActionButton("clan_withdraw", Tone.Alert).OnClick(nameof(MyInviteViewModel.OnClick)).Named("Withdraw").Hug()
             )
             .Gap(16)

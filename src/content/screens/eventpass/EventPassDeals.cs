@@ -19,7 +19,7 @@ internal static class EventPassDeals
             .Named("UpdateAllDeals")
             .Hug();
         updateCost.Node.Localized(out var updateCostText);
-        var poor = PriceButton("ep_deals_update_all", Tone.Unavailable, out var poorButton, out _, out var poorCost)
+        var poor = PriceButton("ep_deals_update_all", Tone.Unavailable, out var poorButton, out var poorIcon, out var poorCost)
             .Named("UpdateAllDealsPoor")
             .Hug();
         poorCost.Node.Localized(out var poorCostText);
@@ -30,6 +30,7 @@ internal static class EventPassDeals
             _updateAllDealsPriceIcon = updateIcon,
             _updateAllDealsPriceCost = updateCostText,
             _notEnoughCost = poorCostText,
+            _notEnoughPriceIcon = poorIcon,
             _allDealsUpdateTimeWidget = timeWidget,
             _categories = categories.Require<AnimatedCollectionContainer>(),
             _categoryTabs = tabs.Require<AnimatedCollectionContainer>(),
@@ -103,7 +104,7 @@ internal static class EventPassDeals
         var make = ActionButton("ep_deal_make", Tone.Confirm, out var makeButton).Hug().Named("MakeDeal");
         var renew = PriceButton("ep_deal_renew", Tone.Act, out var renewButton, out var renewIcon, out var renewCost).Hug();
         renewCost.Node.Localized(out var renewCostText);
-        var poor = PriceButton("ep_deal_renew", Tone.Unavailable, out var poorButton, out _, out var poorCost).Hug();
+        var poor = PriceButton("ep_deal_renew", Tone.Unavailable, out var poorButton, out var poorIcon, out var poorCost).Hug();
         poorCost.Node.Localized(out var poorCostText);
         var time = Social.ClanTimeLeft("ep_deal_renew_in", out var timeWidget);
         var used = Column(Chip(Tone.Unavailable, Label("ep_deal_done").Light()).Hug(), time, renew, poor)
@@ -136,6 +137,7 @@ internal static class EventPassDeals
                 _speedUpCurrencyIcon = renewIcon,
                 _speedUpCost = renewCostText,
                 _notEnoushCost = poorCostText,
+                _notEnoughCurrencyIcon = poorIcon,
                 _updateTime = timeWidget,
                 _speedUpButton = renewButton,
                 _makeDealButton = makeButton,

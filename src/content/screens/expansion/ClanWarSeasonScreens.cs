@@ -126,7 +126,8 @@ public static class ClanWarSeasonScreens
             .Clickable(out var open);
         var trains = Column().Gap(8).Items(out var container, DriverTrain).Named("DriverTrains");
         var empty = Note("exp_drivers_none").Named("NoTrains");
-        var list = Column(Title("exp_drivers_list"), Stack(empty, Scroll(trains).Size(860, 300)).Hug())
+        // As tall as the deliveries under way, up to three of them; more scroll.
+        var list = Column(Title("exp_drivers_list"), Stack(empty, Scroll(trains).Width(860).MaxHeight(300)).Hug())
             .Gap(8)
             .OnCard()
             .Pad(16)
@@ -171,9 +172,11 @@ public static class ClanWarSeasonScreens
         var rarity = Group("Rarity").With(new Panel { Color = Palette.Accent, Radius = 6 }, out var rarityImage).Size(10, 60);
         var name = Title().Localized(out var nameText).Named("TrainName").Out(out var nameNode);
         var route = Note("exp_route").Localized(out var routeText).Named("Route");
-        var price = PriceButton("exp_speed_up", Tone.Confirm, out var speedUp, out _, out var priceText).Named("SpeedUp");
-        var noMoney = PriceButton("exp_speed_up", Tone.Unavailable, out var speedUpPoor, out _, out var poorText)
+        var price = PriceButton("exp_speed_up", Tone.Confirm, out var speedUp, out var gem, out var priceText).Named("SpeedUp");
+        var noMoney = PriceButton("exp_speed_up", Tone.Unavailable, out var speedUpPoor, out var poorGem, out var poorText)
             .Named("SpeedUpPoor");
+        // A train is hurried for gems; the price shows their icon beside it, as every price in gems does.
+        gem.Sprite = poorGem.Sprite = Icons.Get("hard");
         var row = Strip(
                 "DriverTrain",
                 rarity,

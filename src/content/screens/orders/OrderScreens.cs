@@ -158,7 +158,8 @@ public static class OrderScreens
                             )
                             .Gap(Metrics.Gap)
                             .Hug(),
-                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).Size(1500, 640),
+                        // As wide and as tall as its cards, up to the widest that the window takes, and in its middle; more cards scroll.
+                        ScrollAcross(Row(completed, events, story, generated).Gap(Metrics.Gap).Pad(4)).MaxWidth(1500).Hug(),
                         EmptyNote("orders", "orders_empty").BindHidden(nameof(OrderListWindow.HasAnyOrder))
                     )
                     .OnClose(nameof(OrderListWindow.Close))

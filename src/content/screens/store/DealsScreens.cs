@@ -24,7 +24,7 @@ public static class DealsScreens
         var categories = Row().Gap(ColumnGap).Pad(4).Items(container, Category).Named("DealCategories");
         var renew = PriceButton("deals_renew_all", Tone.Confirm, out var renewButton, out var renewIcon, out var renewPrice)
             .Named("RenewAll");
-        var renewPoor = PriceButton("deals_renew_all", Tone.Unavailable, out var poorButton, out _, out var poorPrice)
+        var renewPoor = PriceButton("deals_renew_all", Tone.Unavailable, out var poorButton, out var poorIcon, out var poorPrice)
             .Named("RenewAllTooDear");
         var timer = Corporations.ClanScreens.TimeLeft("clan_time_left", out var renewsIn);
         var footer = Row(Note("deals_renew_in"), timer, Spacer(), Stack(renew, renewPoor).Hug()).Gap(10).Width(BoardWidth);
@@ -35,6 +35,7 @@ public static class DealsScreens
                 _updateAllDealsPriceIcon = renewIcon,
                 _updateAllDealsPriceCost = Caption(renewPrice),
                 _notEnoughCost = Caption(poorPrice),
+                _notEnoughPriceIcon = poorIcon,
                 _allDealsUpdateTimeWidget = renewsIn,
                 _categories = container,
                 _updateAllDealsButton = renewButton,
@@ -89,7 +90,7 @@ public static class DealsScreens
         var fresh = Row(give, Icon("arrow_right", 28), take, Spacer(), make).Gap(6).Width(DealWidth).Named("NewDeal");
         var speedUp = PriceButton("deals_renew", Tone.Act, out var speedUpButton, out var speedUpIcon, out var speedUpPrice)
             .Named("RenewDeal");
-        var tooDear = PriceButton("deals_renew", Tone.Unavailable, out var poorButton, out _, out var poorPrice)
+        var tooDear = PriceButton("deals_renew", Tone.Unavailable, out var poorButton, out var poorIcon, out var poorPrice)
             .Named("RenewDealTooDear");
         var renewsIn = Corporations.ClanScreens.TimeLeft("clan_time_left", out var update);
         var used = Row(Column(Note("deals_used"), renewsIn).Gap(2).Hug(), Spacer(), Stack(speedUp, tooDear).Hug())
@@ -113,6 +114,7 @@ public static class DealsScreens
                     _speedUpCurrencyIcon = speedUpIcon,
                     _speedUpCost = Caption(speedUpPrice),
                     _notEnoushCost = Caption(poorPrice),
+                    _notEnoughCurrencyIcon = poorIcon,
                     _updateTime = update,
                     _speedUpButton = speedUpButton,
                     _makeDealButton = makeButton,

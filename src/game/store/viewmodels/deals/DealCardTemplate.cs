@@ -45,6 +45,10 @@ public sealed class DealCardTemplate : ReactiveViewModelTemplate<DealCardDto>
     [Wired]
     internal LocalizedProperty? _notEnoushCost;
 
+    /// <summary>The currency beside the price on the button that shows while the player has too little of it.</summary>
+    [Wired]
+    internal Image? _notEnoughCurrencyIcon;
+
     [Wired]
     internal UntilDateTimeWidget? _updateTime;
 
@@ -86,7 +90,14 @@ public sealed class DealCardTemplate : ReactiveViewModelTemplate<DealCardDto>
         );
         if (Model.SpeedUpPriceDto.InGame is { } price)
         {
-            subscriptionHandler.Subscribe(price.Icon, path => ShowIcon(_speedUpCurrencyIcon, path));
+            subscriptionHandler.Subscribe(
+                price.Icon,
+                path =>
+                {
+                    ShowIcon(_speedUpCurrencyIcon, path);
+                    ShowIcon(_notEnoughCurrencyIcon, path);
+                }
+            );
             subscriptionHandler.BindToText(price.Amount, _speedUpCost);
             subscriptionHandler.BindToText(price.Amount, _notEnoushCost);
             subscriptionHandler.BindActivity(price.HasEnough, _speedUpButton?.Node, _notEnoughButton?.Node);

@@ -21,6 +21,10 @@ public sealed class DealsWidget : Component
     [Wired]
     internal LocalizedProperty? _notEnoughCost;
 
+    /// <summary>The currency beside the price on the button that shows while the player has too little of it.</summary>
+    [Wired]
+    internal Image? _notEnoughPriceIcon;
+
     [Wired]
     internal UntilDateTimeWidget? _allDealsUpdateTimeWidget;
 
@@ -185,7 +189,10 @@ public sealed class DealsWidget : Component
 
     private void ShowPriceIcon(string? path)
     {
+        var sprite = Assets.Exists(path) ? Assets.Load<Sprite>(path) : null;
         if (_updateAllDealsPriceIcon is not null)
-            _updateAllDealsPriceIcon.Sprite = Assets.Exists(path) ? Assets.Load<Sprite>(path) : null;
+            _updateAllDealsPriceIcon.Sprite = sprite;
+        if (_notEnoughPriceIcon is not null)
+            _notEnoughPriceIcon.Sprite = sprite;
     }
 }
