@@ -119,13 +119,13 @@ public sealed class ClanPeerJourneys
         game.WaitGone("CorporationWelcomePopup");
     }
 
-    /// <summary>Writes a line in the open chat and sees it there.</summary>
+    /// <summary>Writes a line in the open chat and sees it there, once it has come back on the chat's stream.</summary>
     internal static void Say(Driver game, string line)
     {
         game.Click("MessageInput");
         game.Type(line);
         game.Click("Send");
-        game.Wait(line);
+        PeerGames.RealWait(game, () => game.Sees(line), $"\"{line}\" in the chat");
     }
 
     private static void Join(Driver game, string signals)

@@ -287,34 +287,25 @@ public sealed class BackendOutageJourneys
     }
 
     /// <summary>
-    /// Plays until the message shows, for at most half a minute of real time; if it never comes, the failure tells what the game's
-    /// chat and the backend logged last. Real time, as in <see cref="PlayFor"/>: the driver waits for no message on its way on
-    /// the chat's stream, so meanwhile the simulated clock may run many times faster than the real one, and on a loaded machine
-    /// half a minute of it can pass before the message could come.
+    /// Plays until the message shows, for at most half a minute of real time as well; if it never comes, the failure tells what
+    /// the game's chat and the backend logged last.
     /// </summary>
-    private static void WaitInTheChat(Driver game, Backend backend, IChatModel chat, string text)
-    {
-        var patience = TimeSpan.FromSeconds(30);
-        var clock = Stopwatch.StartNew();
-        while (Shown(chat, text) == 0)
-        {
-            if (clock.Elapsed > patience)
+    private static void WaitInTheChat(Driver game, Backend backend, IChatModel chat, string text) =>
+        game.WaitInRealTime(
+            () => Shown(chat, text) > 0,
+            TimeSpan.FromSeconds(30),
+            $"\"{text}\" in the chat",
+            () =>
             {
                 var said = game
                     .Logged.Entries.Select(entry => entry.Message)
                     .Where(line => line.Contains("chat", StringComparison.OrdinalIgnoreCase))
                     .TakeLast(40);
                 var served = backend.Log.Last(60, "chat").Concat(backend.Log.Last(10, "failure"));
-                throw new DriveException(
-                    $"Waited {patience.TotalSeconds} s in vain for \"{text}\" in the chat.\nThe screen shows:\n{game.Tree()}"
-                        + $"\nThe chat's last lines in the log:\n{string.Join("\n", said)}"
-                        + $"\nThe backend's last lines of the chat and its failures:\n{string.Join("\n", served)}"
-                );
+                return $"The chat's last lines in the log:\n{string.Join("\n", said)}"
+                    + $"\nThe backend's last lines of the chat and its failures:\n{string.Join("\n", served)}";
             }
-            game.Step();
-            Thread.Sleep(5);
-        }
-    }
+        );
 
     private static int Shown(IChatModel chat, string text) =>
         chat.Messages.OfType<IPlayerMessageModel>().Count(message => message.Text == text);

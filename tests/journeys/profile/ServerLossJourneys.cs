@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -82,23 +81,14 @@ public sealed class ServerLossJourneys
     }
 
     /// <summary>
-    /// Plays until the game has found the server again. The connection's own waits run on the real clock, so the frames are spread
-    /// over real time: on a busy machine the simulated minutes would otherwise pass before the network has tried once more.
+    /// Plays until the game has found the server again, for two minutes on both clocks: the connection's own waits run on the
+    /// real clock, and the game tries the server again after a minute on its own.
     /// </summary>
     private static void UntilBack(
         Driver game,
         Func<bool> condition,
         [CallerArgumentExpression(nameof(condition))] string what = ""
-    )
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"Waited two minutes in vain for {what}.");
-            game.Step(5);
-            Thread.Sleep(20);
-        }
-    }
+    ) => game.WaitInRealTime(condition, TimeSpan.FromMinutes(2), what);
 
     internal sealed class StoppableServer(string folder, string? overrides = null) : IDisposable
     {
