@@ -210,8 +210,8 @@ public sealed class ClanJourneys
         game.Click("Ask");
         game.Wait("Your request is waiting.");
         // A resident clan answers a request about a minute after it comes.
-        game.WaitInRealTime(() => game.Sees("CorporationWelcomePopup"), ResidentAnswer);
-        game.Expect("Welcome to Sleepers");
+        // The popup shows a moment before its words, so the words are what is awaited.
+        game.WaitInRealTime(() => game.Sees("Welcome to Sleepers"), ResidentAnswer);
     }
 
     [Journey(Backends = Backends.Offline)]

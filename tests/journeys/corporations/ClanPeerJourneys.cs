@@ -113,8 +113,8 @@ public sealed class ClanPeerJourneys
         // A accepts: B is welcomed on the clan window.
         game.Click("CorporationInfoWindow > Close");
         game.Click("CorporationSearchWindow > Close");
-        PeerGames.RealWait(game, () => game.Sees("CorporationWelcomePopup"), "the welcome");
-        game.Expect($"Welcome to {name}");
+        // The popup shows a moment before its words, so the words are what is awaited.
+        PeerGames.RealWait(game, () => game.Sees($"Welcome to {name}"), "the welcome");
         game.Click("WelcomeOk");
         game.WaitGone("CorporationWelcomePopup");
     }
