@@ -270,14 +270,21 @@ public sealed class BackendOutageJourneys
         game.Step();
     }
 
-    /// <summary>Whatever the game says of the connection, the player can get back to the HUD.</summary>
-    private static void AtHud(Driver game)
-    {
-        if (game.Sees("Play offline"))
-            game.Click("Play offline");
-        game.Wait("Orders");
-        Assert.True(game.CanClick("Orders"), string.Join(" | ", game.Texts()));
-    }
+    /// <summary>
+    /// Whatever the game says of the connection, the player can get back to the HUD. The notice of a lost connection may come
+    /// while the HUD already shows, a moment after a failed call, so it is answered whenever it shows.
+    /// </summary>
+    private static void AtHud(Driver game) =>
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanClick("Play offline"))
+                    game.Click("Play offline");
+                return game.CanClick("Orders");
+            },
+            TimeSpan.FromSeconds(30),
+            "the HUD"
+        );
 
     private static void Write(Driver game, string text)
     {
