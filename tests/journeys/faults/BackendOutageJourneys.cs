@@ -197,8 +197,10 @@ public sealed class BackendOutageJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         game.Expect("Hung");
         Assert.Equal(0, Shown(chat, "Hung"));
-        // Still waiting on the first call, the window takes no second one.
-        game.Click("CorporationChatWindow > Send");
+        // Still waiting on the first call, the window takes no second one. The call gives up after a few seconds of real time,
+        // which a loaded machine may have spent on the way here: then its notice shows already, and no call is left to wait on.
+        if (!game.Sees("Something went wrong with the corporation*"))
+            game.Click("CorporationChatWindow > Send");
         game.Wait("Something went wrong with the corporation*", TimeSpan.FromSeconds(30));
         game.Click("InformationPopup > OK");
         game.WaitGone("InformationPopup");

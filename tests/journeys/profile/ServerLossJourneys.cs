@@ -90,6 +90,10 @@ public sealed class ServerLossJourneys
         [CallerArgumentExpression(nameof(condition))] string what = ""
     ) => game.WaitInRealTime(condition, TimeSpan.FromMinutes(2), what);
 
+    /// <summary>
+    /// A backend that stops and starts again on the same port. The port is one below the range that the system hands to outgoing
+    /// connections: one from that range, freed while the server is stopped, may be taken meanwhile by any process's connection.
+    /// </summary>
     internal sealed class StoppableServer(string folder, string? overrides = null) : IDisposable
     {
         private LocalBackend? _backend;
@@ -97,15 +101,28 @@ public sealed class ServerLossJourneys
 
         public Uri Start()
         {
-            var options = new LocalBackendOptions
+            for (var attempt = 0; ; attempt++)
             {
-                DataFolder = folder,
-                Port = _port,
-                OverridesFolder = overrides,
-            };
-            _backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
-            _port = _backend.Address.Port;
-            return _backend.Address;
+                var port = _port != 0 ? _port : Random.Shared.Next(10000, FirstEphemeralPort());
+                var options = new LocalBackendOptions
+                {
+                    DataFolder = folder,
+                    Port = port,
+                    OverridesFolder = overrides,
+                };
+                LocalBackend backend;
+                try
+                {
+                    backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+                }
+                // Another listener may have that port: the first start tries another, a later one fails.
+                catch (IOException) when (_port == 0 && attempt < 20)
+                {
+                    continue;
+                }
+                (_backend, _port) = (backend, backend.Address.Port);
+                return backend.Address;
+            }
         }
 
         public void Stop()
@@ -115,5 +132,13 @@ public sealed class ServerLossJourneys
         }
 
         public void Dispose() => Stop();
+
+        private static int FirstEphemeralPort()
+        {
+            const string range = "/proc/sys/net/ipv4/ip_local_port_range";
+            return File.Exists(range) && int.TryParse(File.ReadAllText(range).Split('\t', ' ')[0], out var first) && first > 10100
+                ? first
+                : 32768;
+        }
     }
 }
