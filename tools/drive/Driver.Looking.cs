@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Tolvek.Engine.World;
@@ -64,6 +65,36 @@ public sealed partial class Driver
             var between = frames < QuickLooks ? FramesBetweenLooks : FramesBetweenLateLooks;
             Step(between);
             frames += between;
+        }
+    }
+
+    /// <summary>
+    /// Plays until the condition holds, and fails with what the screen shows, and what <paramref name="more"/> tells, only once
+    /// that long has passed both on the simulated clock and in real time. This is the wait for what comes from outside the game's
+    /// frames: a message on its way on a stream, another process, the network's own real-time waits. The driver waits for none of
+    /// these before a frame, so meanwhile the simulated clock may run many times faster than the real one, and on a loaded machine
+    /// a wait on it alone would give up before the thing could come; the game's own timers still get their simulated time.
+    /// </summary>
+    public void WaitInRealTime(
+        Func<bool> condition,
+        TimeSpan atMost,
+        [CallerArgumentExpression(nameof(condition))] string what = "",
+        Func<string>? more = null
+    )
+    {
+        Start();
+        var clock = Stopwatch.StartNew();
+        var start = Time.GetUtcNow();
+        while (!condition())
+        {
+            if (clock.Elapsed > atMost && Time.GetUtcNow() - start > atMost)
+            {
+                var failure = Failure($"Waited {atMost.TotalSeconds} s, in real time too, in vain for {what}.");
+                throw more is null ? failure : new DriveException($"{failure.Message}\n{more()}");
+            }
+            Step(FramesBetweenLooks);
+            // What is on its way gets the cores for a moment, however fast the frames go.
+            Thread.Sleep(5);
         }
     }
 

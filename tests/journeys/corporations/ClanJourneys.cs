@@ -6,6 +6,7 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>Clans as a player meets them: the lesson and the button, the browser, a clan of one's own, and its chat.</summary>
 public sealed class ClanJourneys
 {
+    /// <summary>A resident answers a request, or asks to join, about a minute after; what it does comes on the inbox's stream.</summary>
     private static readonly TimeSpan ResidentAnswer = TimeSpan.FromSeconds(90);
 
     [Journey]
@@ -134,7 +135,7 @@ public sealed class ClanJourneys
         game.Click("MyClan");
         game.Wait("MyCorporationInfoWindow");
         // A resident asks to join a closed clan about a minute after it is founded.
-        game.Wait("RequestsBadge", ResidentAnswer);
+        game.WaitInRealTime(() => game.Sees("RequestsBadge"), ResidentAnswer);
         game.Click("JoinRequestsTab");
         game.Wait("RequestRow");
         Shot(game, "request");
@@ -209,8 +210,8 @@ public sealed class ClanJourneys
         game.Click("Ask");
         game.Wait("Your request is waiting.");
         // A resident clan answers a request about a minute after it comes.
-        game.Wait("CorporationWelcomePopup", ResidentAnswer);
-        game.Expect("Welcome to Sleepers");
+        // The popup shows a moment before its words, so the words are what is awaited.
+        game.WaitInRealTime(() => game.Sees("Welcome to Sleepers"), ResidentAnswer);
     }
 
     [Journey(Backends = Backends.Offline)]

@@ -113,19 +113,19 @@ public sealed class ClanPeerJourneys
         // A accepts: B is welcomed on the clan window.
         game.Click("CorporationInfoWindow > Close");
         game.Click("CorporationSearchWindow > Close");
-        PeerGames.RealWait(game, () => game.Sees("CorporationWelcomePopup"), "the welcome");
-        game.Expect($"Welcome to {name}");
+        // The popup shows a moment before its words, so the words are what is awaited.
+        PeerGames.RealWait(game, () => game.Sees($"Welcome to {name}"), "the welcome");
         game.Click("WelcomeOk");
         game.WaitGone("CorporationWelcomePopup");
     }
 
-    /// <summary>Writes a line in the open chat and sees it there.</summary>
+    /// <summary>Writes a line in the open chat and sees it there, once it has come back on the chat's stream.</summary>
     internal static void Say(Driver game, string line)
     {
         game.Click("MessageInput");
         game.Type(line);
         game.Click("Send");
-        game.Wait(line);
+        PeerGames.RealWait(game, () => game.Sees(line), $"\"{line}\" in the chat");
     }
 
     private static void Join(Driver game, string signals)

@@ -197,8 +197,10 @@ public sealed class BackendOutageJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         game.Expect("Hung");
         Assert.Equal(0, Shown(chat, "Hung"));
-        // Still waiting on the first call, the window takes no second one.
-        game.Click("CorporationChatWindow > Send");
+        // Still waiting on the first call, the window takes no second one. The call gives up after a few seconds of real time,
+        // which a loaded machine may have spent on the way here: then its notice shows already, and no call is left to wait on.
+        if (!game.Sees("Something went wrong with the corporation*"))
+            game.Click("CorporationChatWindow > Send");
         game.Wait("Something went wrong with the corporation*", TimeSpan.FromSeconds(30));
         game.Click("InformationPopup > OK");
         game.WaitGone("InformationPopup");
@@ -270,14 +272,21 @@ public sealed class BackendOutageJourneys
         game.Step();
     }
 
-    /// <summary>Whatever the game says of the connection, the player can get back to the HUD.</summary>
-    private static void AtHud(Driver game)
-    {
-        if (game.Sees("Play offline"))
-            game.Click("Play offline");
-        game.Wait("Orders");
-        Assert.True(game.CanClick("Orders"), string.Join(" | ", game.Texts()));
-    }
+    /// <summary>
+    /// Whatever the game says of the connection, the player can get back to the HUD. The notice of a lost connection may come
+    /// while the HUD already shows, a moment after a failed call, so it is answered whenever it shows.
+    /// </summary>
+    private static void AtHud(Driver game) =>
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanClick("Play offline"))
+                    game.Click("Play offline");
+                return game.CanClick("Orders");
+            },
+            TimeSpan.FromSeconds(30),
+            "the HUD"
+        );
 
     private static void Write(Driver game, string text)
     {
@@ -287,34 +296,25 @@ public sealed class BackendOutageJourneys
     }
 
     /// <summary>
-    /// Plays until the message shows, for at most half a minute of real time; if it never comes, the failure tells what the game's
-    /// chat and the backend logged last. Real time, as in <see cref="PlayFor"/>: the driver waits for no message on its way on
-    /// the chat's stream, so meanwhile the simulated clock may run many times faster than the real one, and on a loaded machine
-    /// half a minute of it can pass before the message could come.
+    /// Plays until the message shows, for at most half a minute of real time as well; if it never comes, the failure tells what
+    /// the game's chat and the backend logged last.
     /// </summary>
-    private static void WaitInTheChat(Driver game, Backend backend, IChatModel chat, string text)
-    {
-        var patience = TimeSpan.FromSeconds(30);
-        var clock = Stopwatch.StartNew();
-        while (Shown(chat, text) == 0)
-        {
-            if (clock.Elapsed > patience)
+    private static void WaitInTheChat(Driver game, Backend backend, IChatModel chat, string text) =>
+        game.WaitInRealTime(
+            () => Shown(chat, text) > 0,
+            TimeSpan.FromSeconds(30),
+            $"\"{text}\" in the chat",
+            () =>
             {
                 var said = game
                     .Logged.Entries.Select(entry => entry.Message)
                     .Where(line => line.Contains("chat", StringComparison.OrdinalIgnoreCase))
                     .TakeLast(40);
                 var served = backend.Log.Last(60, "chat").Concat(backend.Log.Last(10, "failure"));
-                throw new DriveException(
-                    $"Waited {patience.TotalSeconds} s in vain for \"{text}\" in the chat.\nThe screen shows:\n{game.Tree()}"
-                        + $"\nThe chat's last lines in the log:\n{string.Join("\n", said)}"
-                        + $"\nThe backend's last lines of the chat and its failures:\n{string.Join("\n", served)}"
-                );
+                return $"The chat's last lines in the log:\n{string.Join("\n", said)}"
+                    + $"\nThe backend's last lines of the chat and its failures:\n{string.Join("\n", served)}";
             }
-            game.Step();
-            Thread.Sleep(5);
-        }
-    }
+        );
 
     private static int Shown(IChatModel chat, string text) =>
         chat.Messages.OfType<IPlayerMessageModel>().Count(message => message.Text == text);

@@ -122,22 +122,23 @@ internal static class PeerGames
         return game.Logged.Unexpected.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Plays until the condition holds, by the wall clock; with the signals, it stops at once when another game failed.</summary>
-    public static void RealWait(Driver game, Func<bool> condition, string what, string? signals = null)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (signals is not null && Directory.EnumerateFiles(signals, "failure-*").FirstOrDefault() is { } failure)
-                throw new InvalidOperationException(
-                    $"Another player failed while this one waited for {what}: {File.ReadAllText(failure)}"
-                );
-            if (watch.Elapsed > Patience)
-                throw new TimeoutException($"Waited {Patience.TotalSeconds} s in vain for {what}");
-            game.Wait(TimeSpan.FromSeconds(0.2));
-            Thread.Sleep(20);
-        }
-    }
+    /// <summary>
+    /// Plays until the condition holds, by the wall clock as well as the game's; with the signals, it stops at once when another
+    /// game failed.
+    /// </summary>
+    public static void RealWait(Driver game, Func<bool> condition, string what, string? signals = null) =>
+        game.WaitInRealTime(
+            () =>
+            {
+                if (signals is not null && Directory.EnumerateFiles(signals, "failure-*").FirstOrDefault() is { } failure)
+                    throw new InvalidOperationException(
+                        $"Another player failed while this one waited for {what}: {File.ReadAllText(failure)}"
+                    );
+                return condition();
+            },
+            Patience,
+            what
+        );
 
     /// <summary>Waits for another game's signal, and jumps this game's clock to the time that it holds.</summary>
     public static void Follow(Driver game, string signals, string name)

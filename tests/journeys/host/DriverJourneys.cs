@@ -74,6 +74,26 @@ public sealed class DriverJourneys
     }
 
     [Journey]
+    public void AWaitForWhatComesFromOutsideGivesUpOnlyOnceItsTimeHasPassedOnBothClocks(Driver game)
+    {
+        game.Game = SampleGame.Start;
+        game.Start();
+        // A timer brings it on the real clock, whatever the frames do meanwhile.
+        var outside = Task.Delay(TimeSpan.FromSeconds(1.5));
+        game.WaitInRealTime(() => outside.IsCompleted, TimeSpan.FromSeconds(2), "the outside");
+
+        var (clock, simulated) = (System.Diagnostics.Stopwatch.StartNew(), game.Time.GetUtcNow());
+        var failure = Assert.Throws<DriveException>(() =>
+            game.WaitInRealTime(() => false, TimeSpan.FromSeconds(1), "nothing", () => "What else went on.")
+        );
+        Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(1), $"It gave up after {clock.Elapsed} of real time.");
+        Assert.True(game.Time.GetUtcNow() - simulated >= TimeSpan.FromSeconds(1), "It gave up before a simulated second.");
+        Assert.Contains("in vain for nothing", failure.Message);
+        Assert.Contains("\"Orders\"", failure.Message);
+        Assert.EndsWith("What else went on.", failure.Message);
+    }
+
+    [Journey]
     public void TheLogFileKeepsItsNewestLinesWithinItsLimit(Driver game)
     {
         using (new LogFile(game.Options.DataFolder, limit: 1000))

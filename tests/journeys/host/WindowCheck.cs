@@ -24,16 +24,17 @@ public sealed class WindowCheck
         using var second = ChildProcess.OfTests(command, screen.Display);
         Assert.Equal((1, "", $"Another Quarrin is already running with the data folder {folder.Path}.\n"), await second.Ended());
 
+        // Windows stand in the room below the HUD's counters, a little below the screen's middle.
         await screen.Do("mousemove 70 650 click 1");
         await screen.Shows("window", picture => Share(picture, IsPaper) > 0.12 && Share(picture, IsGrass) < 0.05);
         await screen.Shows(
             "window-at-rest",
-            picture => IsPaper(picture.GetPixel(258, 438)) && IsPaper(picture.GetPixel(640, 650))
+            picture => IsPaper(picture.GetPixel(258, 440)) && IsPaper(picture.GetPixel(640, 651))
         );
-        await screen.Do("mousemove 390 528 click 1 mousemove 640 618 click 1 mousemove 640 698 type Coal");
+        await screen.Do("mousemove 390 529 click 1 mousemove 640 619 click 1 mousemove 640 699 type Coal");
         await screen.Do("key ctrl+a ctrl+c End ctrl+v");
-        await screen.Shows("pasted-text", picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 619).Red < 120));
-        await screen.Do("mousemove 992 166 click 1");
+        await screen.Shows("pasted-text", picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 620).Red < 120));
+        await screen.Do("mousemove 992 167 click 1");
         await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05);
 
         await screen.Do("mousemove 640 100 click --repeat 14 --delay 1 4");

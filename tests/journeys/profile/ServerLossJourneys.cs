@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -82,24 +81,19 @@ public sealed class ServerLossJourneys
     }
 
     /// <summary>
-    /// Plays until the game has found the server again. The connection's own waits run on the real clock, so the frames are spread
-    /// over real time: on a busy machine the simulated minutes would otherwise pass before the network has tried once more.
+    /// Plays until the game has found the server again, for two minutes on both clocks: the connection's own waits run on the
+    /// real clock, and the game tries the server again after a minute on its own.
     /// </summary>
     private static void UntilBack(
         Driver game,
         Func<bool> condition,
         [CallerArgumentExpression(nameof(condition))] string what = ""
-    )
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), $"Waited two minutes in vain for {what}.");
-            game.Step(5);
-            Thread.Sleep(20);
-        }
-    }
+    ) => game.WaitInRealTime(condition, TimeSpan.FromMinutes(2), what);
 
+    /// <summary>
+    /// A backend that stops and starts again on the same port. The port is one below the range that the system hands to outgoing
+    /// connections: one from that range, freed while the server is stopped, may be taken meanwhile by any process's connection.
+    /// </summary>
     internal sealed class StoppableServer(string folder, string? overrides = null) : IDisposable
     {
         private LocalBackend? _backend;
@@ -107,15 +101,28 @@ public sealed class ServerLossJourneys
 
         public Uri Start()
         {
-            var options = new LocalBackendOptions
+            for (var attempt = 0; ; attempt++)
             {
-                DataFolder = folder,
-                Port = _port,
-                OverridesFolder = overrides,
-            };
-            _backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
-            _port = _backend.Address.Port;
-            return _backend.Address;
+                var port = _port != 0 ? _port : Random.Shared.Next(10000, FirstEphemeralPort());
+                var options = new LocalBackendOptions
+                {
+                    DataFolder = folder,
+                    Port = port,
+                    OverridesFolder = overrides,
+                };
+                LocalBackend backend;
+                try
+                {
+                    backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+                }
+                // Another listener may have that port: the first start tries another, a later one fails.
+                catch (IOException) when (_port == 0 && attempt < 20)
+                {
+                    continue;
+                }
+                (_backend, _port) = (backend, backend.Address.Port);
+                return backend.Address;
+            }
         }
 
         public void Stop()
@@ -125,5 +132,13 @@ public sealed class ServerLossJourneys
         }
 
         public void Dispose() => Stop();
+
+        private static int FirstEphemeralPort()
+        {
+            const string range = "/proc/sys/net/ipv4/ip_local_port_range";
+            return File.Exists(range) && int.TryParse(File.ReadAllText(range).Split('\t', ' ')[0], out var first) && first > 10100
+                ? first
+                : 32768;
+        }
     }
 }

@@ -281,13 +281,8 @@ public sealed class SeasonPassJourneys
         game.WaitGone("SeasonPassWindow");
 
         server.Start();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value)
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(2), "Waited two minutes in vain for the server.");
-            game.Step(5);
-            Thread.Sleep(20);
-        }
+        // The connection's own waits run on the real clock.
+        game.WaitInRealTime(() => game.Resolve<IOnlineModeAdapter>().IsInOnlineMode.Value, TimeSpan.FromMinutes(2), "the server");
         game.Click("hud_seasonpass");
         game.Click("SeasonPassOfferTab");
         game.Wait("$4.99");
