@@ -20,7 +20,8 @@ internal static class ViewStateAssets
                     new(region.ToString())
                     {
                         isDefault = true,
-                        makeWidgets = () => [hud.Value],
+                        makeWidgets = () => [HudScreen.Template().Require<Widget>()],
+                        openShared = () => [hud.Value],
                         changeView = true,
                         gameViewId = region.ToString(),
                         cameraType = CameraType.Gameplay,
@@ -33,7 +34,8 @@ internal static class ViewStateAssets
                 new(nameof(ViewStates.station))
                 {
                     isDefault = true,
-                    makeWidgets = () => [hud.Value],
+                    makeWidgets = () => [HudScreen.Template().Require<Widget>()],
+                    openShared = () => [hud.Value],
                     changeView = true,
                     gameViewId = nameof(ViewStates.station),
                     cameraType = CameraType.Station,

@@ -8,6 +8,10 @@ public sealed partial class Node
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
     private bool _held;
+    private bool _spawned;
+
+    /// <summary>How the tree stood when it was built, kept once the tree itself is taken, so that its copies do not follow it.</summary>
+    private (bool Active, Quaternion Rotation, Vector3 Scale, Vector3? Position)? _asBuilt;
 
     public Node(string name, params ReadOnlySpan<Node?> children)
     {
@@ -62,25 +66,50 @@ public sealed partial class Node
         return node;
     }
 
+    /// <summary>
+    /// A template that its owner reads for nothing else: the first instance asked of it through <see cref="CopyOrTake"/> is the
+    /// tree itself, which spares building it a second time in the frame that first shows it.
+    /// </summary>
+    public bool IsSpare { get; set; }
+
     /// <summary>Builds this node again, with its name, place and active flag. <paramref name="prepare"/> runs before the copy wakes.</summary>
     public Node Copy(Node? parent, Container? container = null, Action<Node>? prepare = null)
     {
         var copy = Template(
             Builder ?? throw new InvalidOperationException($"{Path} cannot be copied: build it with Node.Template.")
         );
+        var (active, rotation, scale, position) = _asBuilt ?? Standing();
         copy.Name = Name;
-        copy.ActiveSelf = ActiveSelf;
-        (copy.LocalRotation, copy.LocalScale) = (LocalRotation, LocalScale);
-        // A rectangle finds its place by its anchors, which suit any parent.
-        if (Get<Ui.Rect>() is null)
-            copy.LocalPosition = LocalPosition;
+        copy.ActiveSelf = active;
+        (copy.LocalRotation, copy.LocalScale) = (rotation, scale);
+        if (position is { } place)
+            copy.LocalPosition = place;
         return copy.Spawn(parent, container, prepare);
     }
+
+    /// <summary>
+    /// Spawns a spare template itself the first time, as its first instance; any other time, or for a template that is not spare,
+    /// makes a <see cref="Copy"/>. Copies made after the tree was taken are made as it was built, not as it stands then.
+    /// </summary>
+    public Node CopyOrTake(Node? parent, Container? container = null, Action<Node>? prepare = null)
+    {
+        if (!IsSpare || _spawned || Parent is not null || Scene is not null || IsDestroyed)
+            return Copy(parent, container, prepare);
+        if (Builder is null)
+            throw new InvalidOperationException($"{Path} cannot be taken as a copy: build it with Node.Template.");
+        _asBuilt = Standing();
+        return Spawn(parent, container, prepare);
+    }
+
+    // A rectangle finds its place by its anchors, which suit any parent, so only other nodes pass their position on.
+    private (bool, Quaternion, Vector3, Vector3?) Standing() =>
+        (ActiveSelf, LocalRotation, LocalScale, Get<Ui.Rect>() is null ? LocalPosition : null);
 
     /// <summary>Puts an inert tree under a parent, or into the active scene: injects it, prepares it, then wakes it.</summary>
     public Node Spawn(Node? parent = null, Container? container = null, Action<Node>? prepare = null)
     {
         OwnContainer = container ?? OwnContainer;
+        _spawned = true;
         _held = true;
         try
         {

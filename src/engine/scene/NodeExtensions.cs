@@ -17,4 +17,15 @@ public static class NodeExtensions
         T Counterpart(Node copy) => (T)copy.Components.First(candidate => candidate.GetType() == type);
         return Counterpart(component.Node.Copy(parent, container, prepare is null ? null : copy => prepare(Counterpart(copy))));
     }
+
+    /// <summary>Takes or copies the component's node (see <see cref="Node.CopyOrTake"/>) and answers the same component of it.</summary>
+    public static T CopyOrTake<T>(this T component, Node? parent, Container? container = null, Action<T>? prepare = null)
+        where T : Component
+    {
+        var type = component.GetType();
+        T Counterpart(Node copy) => (T)copy.Components.First(candidate => candidate.GetType() == type);
+        return Counterpart(
+            component.Node.CopyOrTake(parent, container, prepare is null ? null : copy => prepare(Counterpart(copy)))
+        );
+    }
 }

@@ -63,6 +63,30 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ASpareTemplateIsItsOwnFirstInstanceAndLaterCopiesAreMadeAsItWasBuilt()
+    {
+        _engine.Step();
+        var spare = Fading("spare");
+        spare.Node.IsSpare = true;
+
+        _engine.Run(_layer.ShowWidgetsAsync([spare, _a]));
+        Assert.Same(spare, _layer.Active[0]);
+        Assert.NotSame(_a, _layer.Active[1]);
+        Assert.Null(_a.Node.Scene);
+        _engine.Run(_layer.ShowWidgetsAsync([_b]));
+        Assert.Same(_pool.Node, spare.Node.Parent);
+        _engine.Run(_layer.ShowWidgetsAsync([spare]));
+        Assert.Same(spare, Assert.Single(_layer.Active));
+
+        // A second pool's instance starts as the template was built (inactive), not as the shown one stands.
+        var other = new WidgetsPool();
+        _engine.Spawn(new Node("Other").With(other));
+        var second = other.GetInstance(spare, other.Node);
+        Assert.NotSame(spare, second);
+        Assert.Equal((false, true), (second.Node.ActiveSelf, spare.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void AShowDuringAHideSurvivesItAndASecondHideJoinsTheFirst()
     {
         _engine.Step();

@@ -88,7 +88,8 @@ public sealed class SwitchingTests : IDisposable
                 },
             };
         var widgets = new ScriptedWidgets();
-        var machine = Machine(widgets, new CountingLoadingScreen(), Counted("Region", true), Counted("Shop"), Counted("Unseen"));
+        var shop = Counted("Shop");
+        var machine = Machine(widgets, new CountingLoadingScreen(), Counted("Region", true), shop, Counted("Unseen"));
         _engine.Step();
 
         _engine.Run(machine.SwitchTo("Region"));
@@ -97,6 +98,12 @@ public sealed class SwitchingTests : IDisposable
 
         Assert.Equal(["Region", "Shop"], built);
         Assert.Equal(["Region", "Shop", "Region", "Shop"], widgets.Opened);
+        // What a state opens is the pool's to take as its instances; a reader of its templates gets trees of its own.
+        Assert.All(widgets.Given, widget => Assert.True(widget.Node.IsSpare));
+        var template = Assert.Single(shop.widgets);
+        Assert.Equal(["Region", "Shop", "Shop"], built);
+        Assert.False(template.Node.IsSpare);
+        Assert.DoesNotContain(template, widgets.Given);
     }
 
     [Fact]
@@ -230,12 +237,14 @@ public sealed class SwitchingTests : IDisposable
     {
         public Exception? Failure { get; set; }
         public List<string> Opened { get; } = [];
+        public List<Widget> Given { get; } = [];
         public Node? Root => null;
 
         public Task OpenAsWindowAsync(IEnumerable<Widget> widgets)
         {
             if (Failure is not null)
                 return Task.FromException(Failure);
+            Given.AddRange(widgets);
             Opened.AddRange(widgets.Select(widget => widget.Name));
             return Task.CompletedTask;
         }

@@ -19,8 +19,8 @@ public static class OrderScreens
     {
         State(ViewStates.OrderListWindow, OrderListWindowScreen);
         var start = new Lazy<Widget>(() => Node.Template(OrderStartScreen.Build).Require<Widget>());
-        State(ViewStates.DeliveryStart, () => start.Value);
-        State(ViewStates.MiningOrderStart, () => start.Value);
+        State(ViewStates.DeliveryStart, OrderStartScreen.Build, () => start.Value);
+        State(ViewStates.MiningOrderStart, OrderStartScreen.Build, () => start.Value);
         State(ViewStates.DeliveryFinished, DeliveryFinishedScreen);
         State(ViewStates.OrdersRewardsPopup, RewardsPreviewScreen);
         State(ViewStates.MiningPointAvailable, MiningPointAvailableScreen);
@@ -115,13 +115,28 @@ public static class OrderScreens
             .With(new Widget(), new MiningPointAvailableViewModel { resourceViewModel = resource });
     }
 
-    private static void State(ViewStates state, Func<Node> screen) => State(state, () => Node.Template(screen).Require<Widget>());
-
-    private static void State(ViewStates state, Func<Widget> widget) =>
+    private static void State(ViewStates state, Func<Node> screen) =>
         Assets.Register(
             $"{ViewStateService.ConfigurationsPath}/{state}",
             () =>
-                new ViewStateConfiguration(state.ToString()) { uiLayer = ViewStateUiLayer.Popup, makeWidgets = () => [widget()] }
+                new ViewStateConfiguration(state.ToString())
+                {
+                    uiLayer = ViewStateUiLayer.Popup,
+                    makeWidgets = () => [Node.Template(screen).Require<Widget>()],
+                }
+        );
+
+    /// <summary>A state that opens the same window as others: <paramref name="shared"/> answers that one window's template.</summary>
+    private static void State(ViewStates state, Func<Node> screen, Func<Widget> shared) =>
+        Assets.Register(
+            $"{ViewStateService.ConfigurationsPath}/{state}",
+            () =>
+                new ViewStateConfiguration(state.ToString())
+                {
+                    uiLayer = ViewStateUiLayer.Popup,
+                    makeWidgets = () => [Node.Template(screen).Require<Widget>()],
+                    openShared = () => [shared()],
+                }
         );
 
     public static Node OrderListWindowScreen()

@@ -22,7 +22,8 @@ public static class DialogueScreens
                 new ViewStateConfiguration(nameof(ViewStates.DialogueState))
                 {
                     uiLayer = ViewStateUiLayer.Popup,
-                    makeWidgets = () => [screen.Value],
+                    makeWidgets = () => [Node.Template(DialogueWindow).Require<Widget>()],
+                    openShared = () => [screen.Value],
                 }
         );
     }

@@ -8,11 +8,14 @@ public class WidgetsPool : Component
 
     private readonly Dictionary<Widget, Widget> _cache = [];
 
-    /// <param name="template">A widget whose node was built with <see cref="Node.Template"/>.</param>
+    /// <param name="template">
+    /// A widget whose node was built with <see cref="Node.Template"/>. A spare one (<see cref="Node.IsSpare"/>) becomes its own
+    /// instance.
+    /// </param>
     public virtual Widget GetInstance(Widget template, Node parent)
     {
         if (!_cache.TryGetValue(template, out var instance))
-            _cache[template] = instance = template.Copy(Node, _container);
+            _cache[template] = instance = template.CopyOrTake(Node, _container);
         instance.Node.SetParent(parent);
         return instance;
     }

@@ -136,8 +136,8 @@ public sealed class ViewStateService(
                 await contentCache.Preload(state.dynamicContentRegionId);
         }
 
-        if (state.widgets.Length > 0)
-            await OpenWidgets(state.uiLayer, state.widgets);
+        if (state.shownWidgets.Length > 0)
+            await OpenWidgets(state.uiLayer, state.shownWidgets);
 
         if (_history.IndexOf(state) is >= 0 and var index)
             _history.RemoveRange(index, _history.Count - index);
