@@ -35,8 +35,14 @@ public abstract class BackendTest : IAsyncLifetime
             SignUpsPerMinute = 1000,
         };
 
-    /// <summary>The test's own PostgreSQL schema when the run is on PostgreSQL, made when first asked for.</summary>
-    protected string? Postgres => TestStore.OnPostgres ? _postgres ??= NewSchema() : null;
+    /// <summary>
+    /// Whether the test's server keeps its data in PostgreSQL: where the run names a server, unless the test checks the SQLite
+    /// file itself and so keeps its data in SQLite in every run.
+    /// </summary>
+    protected virtual bool KeepsDataInPostgres => TestStore.OnPostgres;
+
+    /// <summary>The test's own PostgreSQL schema when its data is kept in PostgreSQL, made when first asked for.</summary>
+    protected string? Postgres => KeepsDataInPostgres ? _postgres ??= NewSchema() : null;
 
     public virtual Task InitializeAsync() => RestartAsync();
 
@@ -54,7 +60,7 @@ public abstract class BackendTest : IAsyncLifetime
         Options with
         {
             DataFolder = PathOf(folder),
-            Postgres = TestStore.OnPostgres ? NewSchema() : null,
+            Postgres = KeepsDataInPostgres ? NewSchema() : null,
         };
 
     /// <summary>What a copy of the stopped server's database shows as text.</summary>

@@ -1,10 +1,13 @@
 namespace Quarrin.Tests.Server;
 
+/// <summary>The operator's backup copies the SQLite file of a running server, so these tests keep their data in SQLite in every run.</summary>
 public sealed class BackupTests : BackendTest
 {
     private const int Players = 4;
 
-    [SqliteFact]
+    protected override bool KeepsDataInPostgres => false;
+
+    [Fact]
     public async Task ABackupOfARunningServerUnderLoadStartsAServerWithEveryonesProgress()
     {
         var players = new DtoCreateProfileResponse[Players];
@@ -41,7 +44,7 @@ public sealed class BackupTests : BackendTest
         }
     }
 
-    [SqliteFact]
+    [Fact]
     public async Task ABackupOfAFolderWithoutADatabaseFailsAndWritesNothing()
     {
         var (code, output) = await BackUpAsync(PathOf("nothing"), PathOf("copy.db"));

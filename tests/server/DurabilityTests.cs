@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Grpc.Health.V1;
-using Microsoft.Data.Sqlite;
 
 namespace Quarrin.Tests.Server;
 
@@ -69,61 +68,6 @@ public sealed class DurabilityTests : BackendTest
             if (!server.HasExited)
                 server.Kill();
         }
-    }
-
-    [SqliteFact]
-    public async Task ADamagedDatabaseFailsTheStartAndIsKept()
-    {
-        var damage = new string('?', 5000);
-        WriteFile("data/backend.db", damage);
-
-        await Assert.ThrowsAsync<SqliteException>(() => RestartAsync());
-
-        Assert.Equal(damage, File.ReadAllText(PathOf("data/backend.db")));
-    }
-
-    [SqliteTheory]
-    [InlineData("noise")]
-    [InlineData("cut")]
-    public async Task AGameKeepsItsDamagedDatabaseAsideAndStartsANewOne(string damage)
-    {
-        await RestartAsync();
-        await SaveAsync(await SignInAsync("device"), "{\"a\":1}");
-        await StopAsync();
-        var path = PathOf("data/backend.db");
-        var old = File.ReadAllBytes(path);
-        var damaged = damage == "cut" ? old[..(old.Length / 3)] : [.. Enumerable.Repeat((byte)'?', 5000)];
-        File.WriteAllBytes(path, damaged);
-        File.Delete(path + "-wal");
-
-        await RestartAsync(Options with { KeepDamagedDatabaseAside = true });
-
-        Assert.Equal("backend.db.damaged", Backend.DamagedDatabaseKeptAs);
-        Assert.Equal(damaged, File.ReadAllBytes(PathOf("data/backend.db.damaged")));
-        Assert.Equal("", (await SignInAsync("device")).Persistent);
-    }
-
-    [SqliteFact]
-    public async Task ASaveThatCannotBeWrittenIsNotAcknowledged()
-    {
-        await RestartAsync();
-        var player = await SignInAsync("device");
-        await using (var other = new SqliteConnection($"Data Source={PathOf("data/backend.db")};Pooling=False"))
-        {
-            other.Open();
-            using var sabotage = new SqliteCommand(
-                "CREATE TRIGGER jam BEFORE UPDATE ON players BEGIN SELECT RAISE(ABORT, 'disk full'); END",
-                other
-            );
-            sabotage.ExecuteNonQuery();
-        }
-
-        var refusal = await RefusalOf(SaveAsync(player, "{}"));
-
-        Assert.Equal(StatusCode.Internal, refusal.StatusCode);
-        Assert.DoesNotContain("disk full", refusal.Detail);
-        Assert.True(Errors.TryDequeue(out var reported));
-        Assert.Contains("disk full", reported.Message);
     }
 
     /// <summary>The server's own command on the test's store, as an operator starts it.</summary>

@@ -60,26 +60,6 @@ internal static class TestStore
     }
 }
 
-/// <summary>A test of the SQLite file itself, which a run on PostgreSQL leaves out and says so.</summary>
-public sealed class SqliteFactAttribute : FactAttribute
-{
-    public SqliteFactAttribute()
-    {
-        if (TestStore.OnPostgres)
-            Skip = "It checks the SQLite file, and this run keeps the data in PostgreSQL.";
-    }
-}
-
-/// <inheritdoc cref="SqliteFactAttribute"/>
-public sealed class SqliteTheoryAttribute : TheoryAttribute
-{
-    public SqliteTheoryAttribute()
-    {
-        if (TestStore.OnPostgres)
-            Skip = "It checks the SQLite file, and this run keeps the data in PostgreSQL.";
-    }
-}
-
 /// <summary>A test that needs a PostgreSQL server, which a run without one leaves out and says why.</summary>
 public sealed class PostgresFactAttribute : FactAttribute
 {

@@ -1,0 +1,69 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quarrin.Tests.Server;
+
+/// <summary>
+/// The SQLite file itself: a damaged file, one kept aside, and a write that the file refuses. These tests keep their data in
+/// SQLite in every run, also where the run names a PostgreSQL server for the others.
+/// </summary>
+public sealed class SqliteFileTests : BackendTest
+{
+    protected override bool KeepsDataInPostgres => false;
+
+    public override Task InitializeAsync() => Task.CompletedTask;
+
+    [Fact]
+    public async Task ADamagedDatabaseFailsTheStartAndIsKept()
+    {
+        var damage = new string('?', 5000);
+        WriteFile("data/backend.db", damage);
+
+        await Assert.ThrowsAsync<SqliteException>(() => RestartAsync());
+
+        Assert.Equal(damage, File.ReadAllText(PathOf("data/backend.db")));
+    }
+
+    [Theory]
+    [InlineData("noise")]
+    [InlineData("cut")]
+    public async Task AGameKeepsItsDamagedDatabaseAsideAndStartsANewOne(string damage)
+    {
+        await RestartAsync();
+        await SaveAsync(await SignInAsync("device"), "{\"a\":1}");
+        await StopAsync();
+        var path = PathOf("data/backend.db");
+        var old = File.ReadAllBytes(path);
+        var damaged = damage == "cut" ? old[..(old.Length / 3)] : [.. Enumerable.Repeat((byte)'?', 5000)];
+        File.WriteAllBytes(path, damaged);
+        File.Delete(path + "-wal");
+
+        await RestartAsync(Options with { KeepDamagedDatabaseAside = true });
+
+        Assert.Equal("backend.db.damaged", Backend.DamagedDatabaseKeptAs);
+        Assert.Equal(damaged, File.ReadAllBytes(PathOf("data/backend.db.damaged")));
+        Assert.Equal("", (await SignInAsync("device")).Persistent);
+    }
+
+    [Fact]
+    public async Task ASaveThatCannotBeWrittenIsNotAcknowledged()
+    {
+        await RestartAsync();
+        var player = await SignInAsync("device");
+        await using (var other = new SqliteConnection($"Data Source={PathOf("data/backend.db")};Pooling=False"))
+        {
+            other.Open();
+            using var sabotage = new SqliteCommand(
+                "CREATE TRIGGER jam BEFORE UPDATE ON players BEGIN SELECT RAISE(ABORT, 'disk full'); END",
+                other
+            );
+            sabotage.ExecuteNonQuery();
+        }
+
+        var refusal = await RefusalOf(SaveAsync(player, "{}"));
+
+        Assert.Equal(StatusCode.Internal, refusal.StatusCode);
+        Assert.DoesNotContain("disk full", refusal.Detail);
+        Assert.True(Errors.TryDequeue(out var reported));
+        Assert.Contains("disk full", reported.Message);
+    }
+}
