@@ -59,6 +59,7 @@ internal static class HudScreen
                     .Gap(36)
                     .Align(Place.Center)
                     .Named("Counters")
+                    .With(new WindowRoom.CountersAbove())
                     .Anchor(Place.TopRight, 36, 34),
                 Revealed(EntryPoint.Station, People()).Anchor(Place.TopRight, 36, 214),
                 Row(

@@ -5,16 +5,19 @@ public static class Metrics
 {
     public static readonly Vector2 Reference = new(1920, 1080);
 
+    /// <summary>The largest window, which stands in the screen's middle over a view that hides the HUD.</summary>
+    public static readonly Vector2 LargestWindow = new(1840, 1020);
+
     /// <summary>
-    /// Windows stand in the room below the HUD's row of counters (free drivers and currencies), so that the counters stay whole
-    /// above the dimming; a window's foot may lie over the top of the HUD's bottom buttons.
+    /// Windows shown over the HUD stand in the room below its row of counters (free drivers and currencies), so that the counters
+    /// stay whole above the dimming; a window's foot may lie over the top of the HUD's bottom buttons.
     /// </summary>
     public const float WindowRoomTop = 128;
     public const float WindowRoomBottom = 12;
 
-    public static readonly Vector2 LargestWindow = new(1840, Reference.Y - WindowRoomTop - WindowRoomBottom);
+    public static readonly float LargestWindowBelowCounters = Reference.Y - WindowRoomTop - WindowRoomBottom;
 
-    /// <summary>How far above the screen's middle the middle of the windows' room lies.</summary>
+    /// <summary>How far above the screen's middle the middle of the windows' room below the counters lies.</summary>
     public const float WindowRoomRise = (WindowRoomBottom - WindowRoomTop) / 2;
 
     public const float Gap = 16;

@@ -4,7 +4,8 @@ public static partial class Pieces
 {
     /// <summary>
     /// A window over a dimmed backdrop, as large as its body, which is a column. Its parts are "Frame", "TitleBar", "Heading",
-    /// "Close" and "Body". A click on the backdrop counts as one on the close button.
+    /// "Close" and "Body". A click on the backdrop counts as one on the close button. It stands below the HUD's counters while they
+    /// show, and in the screen's middle over a view that hides them (see <see cref="WindowRoom"/>).
     /// </summary>
     public static Node Window(string? icon, string titleKey, out Button close, params ReadOnlySpan<Node?> body)
     {
@@ -130,7 +131,8 @@ public static partial class Pieces
             .MinWidth(720)
             .MaxWidth(Metrics.LargestWindow.X)
             .MaxHeight(Metrics.LargestWindow.Y)
-            .Anchor(Place.Center, 0, Metrics.WindowRoomRise)
+            .Anchor(Place.Center)
+            .With(new WindowRoom())
             .PopsIn()
             .Named("Frame");
         return Group("Window", Backdrop(), frame);

@@ -43,6 +43,29 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
+    public void AWindowStandsBelowTheCountersWhileTheyShowAndInTheMiddleOverAViewThatHidesThem()
+    {
+        Screen.Resize(1920, 1080);
+        var counters = Row(Counter("soft")).With(new WindowRoom.CountersAbove()).Anchor(Place.TopRight, 36, 34);
+        _engine.Spawn(Page("Hud", 0, counters));
+        var rows = Enumerable.Range(0, 30).Select(_ => Strip("Row", Title("Train")));
+        var window = Show(Window(null, "Depot", Scroll(Column([.. rows]))));
+        var frame = window.Part("Frame").Rect();
+
+        Assert.False(frame.ScreenArea.Overlaps(counters.Rect().ScreenArea));
+        Assert.Equal(Metrics.LargestWindowBelowCounters, frame.Height, 0.1);
+
+        // The same window, shown again once a view has hidden the counters.
+        window.SetActive(false);
+        counters.SetActive(false);
+        _engine.Step();
+        window.SetActive(true);
+        _engine.Play(0.5);
+        Assert.Equal(Metrics.LargestWindow.Y, frame.Height, 0.1);
+        Assert.Equal(new Vector2(960, 540), frame.ScreenArea.Center);
+    }
+
+    [Fact]
     public void ClicksReachTheViewModelAndOnlyTheBackdropCloses()
     {
         var model = new Model();

@@ -34,7 +34,7 @@ internal static class SampleGame
             0,
             Plate(Title("Sample Valley").Light()).Pad(56, 16, 28, 22).Anchor(Place.TopLeft, 96, 38),
             Medallion(Icon("train", 80)).Anchor(Place.TopLeft, 24, 20),
-            Counter("soft", out coins, out _).Anchor(Place.TopRight, 36, 34),
+            Counter("soft", out coins, out _).With(new WindowRoom.CountersAbove()).Anchor(Place.TopRight, 36, 34),
             Row(
                     HudButton("orders", "Orders", out orders).Put(Badge()),
                     HudButton("storage", "Storage"),
