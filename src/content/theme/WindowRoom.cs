@@ -1,9 +1,12 @@
+using Tolvek.Widgets;
+
 namespace Quarrin.Content.Theme;
 
 /// <summary>
-/// Places a framed window each time it is shown. While a row of counters that windows leave whole is on the screen (the HUD's), the
-/// window stands in the room below that row, so that the counters stay whole above the dimming; over a view that hides them, such as
-/// the clan's windows, it stands in the screen's middle at its full height, so that as little of the world as may be shows around it.
+/// Places a framed window each time it is shown. While a row of counters that windows leave whole stands behind it (the HUD's),
+/// the window stands in the room below that row, so that the counters stay whole above the dimming; over a view that hides them,
+/// such as the clan's windows, it stands in the screen's middle at its full height, so that as little of the world as may be shows
+/// around it.
 /// </summary>
 public sealed class WindowRoom : Component
 {
@@ -11,18 +14,30 @@ public sealed class WindowRoom : Component
 
     static WindowRoom() => EngineHost.Stopped += Shown.Clear;
 
-    /// <summary>Whether a row of counters that windows stand below is on the screen now.</summary>
-    public static bool BelowCounters => Shown.Exists(row => row.IsActiveAndEnabled);
-
-    protected override void OnEnable()
+    /// <summary>
+    /// Whether a row of counters stands behind a window at this place: one that is on the screen, outside the window's own widgets
+    /// layer, since a layer shows one set of widgets at a time and a window in the HUD's layer takes the HUD's place. A window's
+    /// first instance is built while the HUD still shows, and only then put into its layer.
+    /// </summary>
+    public static bool BelowCounters(Node window)
     {
-        var below = BelowCounters;
+        var layer = window.GetInParent<WidgetsLayer>();
+        return Shown.Exists(row => row.IsActiveAndEnabled && (layer is null || row.Node.GetInParent<WidgetsLayer>() != layer));
+    }
+
+    protected override void OnEnable() => Place();
+
+    protected override void OnParentChanged() => Place();
+
+    private void Place()
+    {
+        var below = BelowCounters(Node);
         var rect = Node.Rect();
         rect.MaxSize = rect.MaxSize with { Y = below ? Metrics.LargestWindowBelowCounters : Metrics.LargestWindow.Y };
         rect.AnchoredPosition = new(0, below ? Metrics.WindowRoomRise : 0);
     }
 
-    /// <summary>Marks a row of counters: a window shown while it is on the screen stands below it.</summary>
+    /// <summary>Marks a row of counters: a window shown while it stands behind stands below it.</summary>
     public sealed class CountersAbove : Component
     {
         protected override void OnEnable() => Shown.Add(this);

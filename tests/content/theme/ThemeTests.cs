@@ -1,4 +1,6 @@
 using Quarrin.Content.Theme;
+using Tolvek.Widgets;
+using Tolvek.Widgets.Api;
 using static Quarrin.Content.Theme.Pieces;
 
 namespace Quarrin.Tests.Content.Theme;
@@ -43,26 +45,53 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
-    public void AWindowStandsBelowTheCountersWhileTheyShowAndInTheMiddleOverAViewThatHidesThem()
+    public void AWindowStandsBelowTheCountersBehindItAndInTheMiddleOverAViewThatTakesTheHudsPlace()
     {
         Screen.Resize(1920, 1080);
-        var counters = Row(Counter("soft")).With(new WindowRoom.CountersAbove()).Anchor(Place.TopRight, 36, 34);
-        _engine.Spawn(Page("Hud", 0, counters));
-        var rows = Enumerable.Range(0, 30).Select(_ => Strip("Row", Title("Train")));
-        var window = Show(Window(null, "Depot", Scroll(Column([.. rows]))));
-        var frame = window.Part("Frame").Rect();
-
-        Assert.False(frame.ScreenArea.Overlaps(counters.Rect().ScreenArea));
-        Assert.Equal(Metrics.LargestWindowBelowCounters, frame.Height, 0.1);
-
-        // The same window, shown again once a view has hidden the counters.
-        window.SetActive(false);
-        counters.SetActive(false);
+        var pool = new WidgetsPool();
+        var layer = Node.Template(() => new Node("Layer").With(new Canvas(), new WidgetsLayer { Pool = pool })).Hidden();
+        var root = new WidgetsRoot { widgetsPool = pool, layerTemplate = layer.Require<WidgetsLayer>() };
+        _engine.Spawn(Page("Widgets", 10, new Node("Pool").With(pool), layer).With(root));
+        var (views, popups) = (Tolvek.Widgets.Utils.Widgets!.GetLayer(0), Tolvek.Widgets.Utils.Widgets.GetLayer(20));
+        Widget Template(string name, Func<Node> build) =>
+            Node.Template(() => Group(name, build()).With(new Widget())).Require<Widget>();
+        Node Tall(string title) =>
+            Window(null, title, Scroll(Column([.. Enumerable.Range(0, 30).Select(_ => Strip("Row", Title("Train")))])));
+        var hud = Template(
+            "Hud",
+            () => Row(Counter("soft")).With(new WindowRoom.CountersAbove()).Anchor(Place.TopRight, 36, 34).Named("Counters")
+        );
+        var (clan, message) = (Template("Clan", () => Tall("Clan")), Template("Message", () => Tall("Message")));
         _engine.Step();
-        window.SetActive(true);
-        _engine.Play(0.5);
-        Assert.Equal(Metrics.LargestWindow.Y, frame.Height, 0.1);
-        Assert.Equal(new Vector2(960, 540), frame.ScreenArea.Center);
+
+        Node Open(IWidgetsLayer shown, Widget widget)
+        {
+            _engine.Run(shown.ShowWidgetsAsync([widget]));
+            _engine.Play(0.5);
+            return shown.Active.Single().Node;
+        }
+        Rect Frame(IWidgetsLayer shown, Widget widget) => Open(shown, widget).Part("Frame").Rect();
+        void Below(Rect frame)
+        {
+            var counters = views.Active.Single().Node.Part("Counters").Rect();
+            Assert.False(frame.ScreenArea.Overlaps(counters.ScreenArea));
+            Assert.Equal(Metrics.LargestWindowBelowCounters, frame.Height, 0.1);
+        }
+        void Middle(Rect frame)
+        {
+            Assert.Equal(Metrics.LargestWindow.Y, frame.Height, 0.1);
+            Assert.Equal(new Vector2(960, 540), frame.ScreenArea.Center);
+        }
+
+        Open(views, hud);
+        Below(Frame(popups, message));
+        _engine.Run(popups.HideWidgetsAsync());
+        // Its first instance is built while the HUD still shows, and its later ones are taken from the pool.
+        Middle(Frame(views, clan));
+        Middle(Frame(popups, message));
+        _engine.Run(popups.HideWidgetsAsync());
+        Open(views, hud);
+        Middle(Frame(views, clan));
     }
 
     [Fact]
