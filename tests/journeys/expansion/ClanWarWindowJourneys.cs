@@ -61,13 +61,18 @@ public sealed class ClanWarWindowJourneys
 
         game.Click("CorporationsHudButton");
         game.Wait("RegistrationPanel");
-        // The list reaches the buttons of three quests; the wheel brings up the last one, and a drag takes the list back.
+        // The list shows three quests whole and the top of the next; the wheel brings the list up to the last one, and a drag takes
+        // it back.
         const string first = "Finish any orders > GoTo",
             last = "Collect coins from mines > GoTo";
         game.WaitUntil(() => game.CanClick(first), null, "the first quest's button");
-        Assert.False(game.CanClick(last));
+        var top = game.Find("QuestList").Rect().ScreenArea.Y;
         game.Wheel(-5, "QuestList");
-        game.WaitUntil(() => game.CanClick(last), null, "the last quest's button");
+        game.WaitUntil(
+            () => game.CanClick(last) && game.Find("QuestList").Rect().ScreenArea.Y > top + 40,
+            null,
+            "the list to bring up the last quest's button"
+        );
         Assert.False(game.CanClick(first));
         game.Drag("Produce iron", "+0,+300");
         game.WaitUntil(() => game.CanClick(first), null, "the first quest's button again");
