@@ -19,7 +19,7 @@ public sealed class WindowRoom : Component
     /// layer, since a layer shows one set of widgets at a time and a window in the HUD's layer takes the HUD's place. A window's
     /// first instance is built while the HUD still shows, and only then put into its layer.
     /// </summary>
-    public static bool BelowCounters(Node window)
+    private static bool BelowCounters(Node window)
     {
         var layer = window.GetInParent<WidgetsLayer>();
         return Shown.Exists(row => row.IsActiveAndEnabled && (layer is null || row.Node.GetInParent<WidgetsLayer>() != layer));
@@ -27,7 +27,11 @@ public sealed class WindowRoom : Component
 
     protected override void OnEnable() => Place();
 
-    protected override void OnParentChanged() => Place();
+    protected override void OnParentChanged()
+    {
+        if (Node.ActiveInHierarchy)
+            Place();
+    }
 
     private void Place()
     {
