@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quarrin.Content.Configuration;
 using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Server;
+using Tolvek.Core;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Framework;
 using Tolvek.Engine.Platform;
@@ -41,6 +42,8 @@ public sealed class GameSession : IDisposable
     {
         PreparedAssets.Use(name => typeof(GameSession).Assembly.GetManifestResourceStream($"prepared/{name}"));
         PackagedConfig.ReadAhead();
+        // The profile is read with the saves' own list of types.
+        StoredTypeBinder.Saves.ReadAhead();
     }
 
     public void Start(Action<Uri?> startGame)

@@ -42,11 +42,47 @@ public static class Scenes
     internal static bool HasProject => _project is not null;
 
     /// <param name="ownsWaits">When this scene ends, the frame waits begun since it started are dropped.</param>
-    public static void Register(string name, Func<IEnumerable<Node>> build, bool ownsWaits = false) =>
+    public static void Register(string name, Func<IEnumerable<Node>> build, bool ownsWaits = false)
+    {
         Definitions[name] = new(build, ownsWaits);
+        lock (BuiltAhead)
+            BuiltAhead.Remove(name);
+    }
 
-    /// <summary>A scene's roots, fresh and inert.</summary>
-    public static List<Node> Build(string name) => [.. Define(name).Build()];
+    /// <summary>A scene's roots, fresh and inert: those built ahead, once, if <see cref="BuildAhead"/> was asked for them.</summary>
+    public static List<Node> Build(string name)
+    {
+        var definition = Define(name);
+        Task<List<Node>>? ahead;
+        lock (BuiltAhead)
+            if (BuiltAhead.Remove(name, out ahead) && ahead.Status is TaskStatus.Faulted or TaskStatus.Canceled)
+                ahead = null;
+        try
+        {
+            // The roots are inert, so another thread can make them; this one waits only for what is left.
+            if (ahead is not null)
+                return ahead.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Built again here, where the failure is met as it always was.
+        }
+        return [.. definition.Build()];
+    }
+
+    /// <summary>
+    /// Starts building a scene's roots on the thread pool, for its next load: a scene whose nodes take long to make is then
+    /// ready sooner after the work that must come before its load. Nothing joins a scene until that load.
+    /// </summary>
+    public static void BuildAhead(string name)
+    {
+        var definition = Define(name);
+        lock (BuiltAhead)
+            if (!BuiltAhead.ContainsKey(name))
+                BuiltAhead[name] = Task.Run(() => (List<Node>)[.. definition.Build()]);
+    }
+
+    private static readonly Dictionary<string, Task<List<Node>>> BuiltAhead = [];
 
     public static Scene? Get(string name) => LoadedScenes.Find(scene => scene.Name == name);
 

@@ -29,6 +29,18 @@ public sealed class StoredTypeBinder : ISerializationBinder
     /// <summary>For configuration: rows and whatever their members can hold.</summary>
     public static StoredTypeBinder Configs { get; } = new(IsRow);
 
+    /// <summary>
+    /// Starts making the list of the types that stored text may name on the thread pool, so that its first reader waits only for
+    /// what is left of it. Only the first call starts it.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (Interlocked.Exchange(ref _readingAhead, 1) == 0)
+            Task.Run(() => _allowed.Find(string.Empty));
+    }
+
+    private int _readingAhead;
+
     public bool Allows(Type type) =>
         type.IsSZArray ? Allows(type.GetElementType()!)
         : type.IsConstructedGenericType ? Allows(type.GetGenericTypeDefinition()) && type.GenericTypeArguments.All(Allows)

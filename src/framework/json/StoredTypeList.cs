@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Serialization;
 using Tolvek.Core.Api;
@@ -55,7 +57,8 @@ internal sealed class StoredTypeList
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Type> _types = PlainTypes.ToDictionary(type => type.FullName!);
     private readonly Dictionary<string, Type> _outerTypes = [];
-    private int _assembliesSeen;
+    private readonly HashSet<Assembly> _assembliesSeen = [];
+    private readonly HashSet<Assembly> _ours = [];
 
     public StoredTypeList(Func<Type, bool> isRoot) => _isRoot = isRoot;
 
@@ -93,15 +96,22 @@ internal sealed class StoredTypeList
         }
     }
 
+    /// <summary>
+    /// Only an assembly of ours can add a type that stored text may name: the others' types are reached through our members, loaded
+    /// or not. So the list is made again only once another of ours has loaded, and not for every assembly that the game loads.
+    /// </summary>
     private void ScanNewAssemblies()
     {
-        var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-        if (assemblies.Length == _assembliesSeen)
+        var grown = false;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            if (_assembliesSeen.Add(assembly) && IsOurs(assembly))
+                grown |= _ours.Add(assembly);
+        if (!grown)
             return;
 
-        _assembliesSeen = assemblies.Length;
-        var ours = assemblies.Where(IsOurs).ToHashSet();
-        var candidates = ours.SelectMany(App.TypesOf).ToArray();
+        var ours = _ours;
+        var candidates = TypesOf([.. ours]);
+        var subTypes = SubTypesIn(candidates);
         var visited = new HashSet<Type>();
         foreach (var root in candidates.Where(_isRoot))
             Visit(root);
@@ -124,13 +134,87 @@ internal sealed class StoredTypeList
 
             if (!type.IsSealed)
             {
-                foreach (var subType in candidates.Where(type.IsAssignableFrom))
+                // A variant interface also takes types that do not name it; the index holds only those that do.
+                var assignable = IsVariant(type)
+                    ? candidates.Where(type.IsAssignableFrom)
+                    : subTypes.GetValueOrDefault(type) ?? [];
+                foreach (var subType in assignable)
                     Visit(subType);
             }
             foreach (var member in SavedMembersOf(type))
                 Visit(member);
         }
     }
+
+    /// <summary>
+    /// The types of these assemblies, loaded on several threads: the runtime loads each type on its first use, and reading them one
+    /// by one on one thread cost the first reader of stored text more than the rest of its reading.
+    /// </summary>
+    private static Type[] TypesOf(Assembly[] assemblies)
+    {
+        var slices = assemblies.SelectMany(Slices).ToArray();
+        Parallel.ForEach(
+            slices,
+            slice =>
+            {
+                for (var row = slice.From; row < slice.To; row++)
+                {
+                    try
+                    {
+                        slice.Module.ResolveType(TypeDefinitionToken | row);
+                    }
+                    catch (Exception)
+                    {
+                        // Reading all its types below meets the same failure, where it always did.
+                    }
+                }
+            }
+        );
+        return [.. assemblies.SelectMany(App.TypesOf)];
+    }
+
+    private const int TypeDefinitionToken = 0x02000000;
+    private const int SliceRows = 400;
+
+    private static IEnumerable<(Module Module, int From, int To)> Slices(Assembly assembly)
+    {
+        var rows = TypeDefinitionRows(assembly);
+        for (var from = 1; from <= rows; from += SliceRows)
+            yield return (assembly.ManifestModule, from, Math.Min(rows + 1, from + SliceRows));
+    }
+
+    private static unsafe int TypeDefinitionRows(Assembly assembly) =>
+        assembly.TryGetRawMetadata(out var blob, out var length)
+            ? new MetadataReader(blob, length).GetTableRowCount(TableIndex.TypeDef)
+            : 0;
+
+    /// <summary>For each type, the candidates that derive from it or implement it, in their order, each with itself.</summary>
+    private static Dictionary<Type, List<Type>> SubTypesIn(Type[] candidates)
+    {
+        var index = new Dictionary<Type, List<Type>>();
+        void Add(Type key, Type candidate)
+        {
+            if (!index.TryGetValue(key, out var list))
+                index[key] = list = [];
+            list.Add(candidate);
+        }
+        foreach (var candidate in candidates)
+        {
+            Add(candidate, candidate);
+            for (var parent = candidate.BaseType; parent != null; parent = parent.BaseType)
+                Add(parent, candidate);
+            foreach (var face in candidate.GetInterfaces())
+                Add(face, candidate);
+        }
+        return index;
+    }
+
+    private static bool IsVariant(Type type) =>
+        type.IsInterface
+        && type.IsConstructedGenericType
+        && type.GetGenericTypeDefinition()
+            .GetGenericArguments()
+            .Any(parameter => (parameter.GenericParameterAttributes & GenericParameterAttributes.VarianceMask) != 0);
 
     private static IEnumerable<Type?> SavedMembersOf(Type type) =>
         type.IsAbstract

@@ -152,6 +152,39 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void Roots_built_ahead_on_another_thread_serve_one_load_and_a_failure_there_is_met_at_the_load()
+    {
+        var builds = new List<int>();
+        var fails = true;
+        Scenes.Register(
+            "ahead",
+            () =>
+            {
+                lock (builds)
+                    builds.Add(Environment.CurrentManagedThreadId);
+                return fails ? throw new InvalidOperationException("not yet") : [Probed("a")];
+            }
+        );
+        Scenes.BuildAhead("ahead");
+        SpinWait.SpinUntil(() => builds.Count == 1, TimeSpan.FromSeconds(10));
+        fails = false;
+        // What failed ahead is built again at the load, which finds it as it always did.
+        _engine.Run(Scenes.Load("ahead").Task);
+        Assert.Equal(2, builds.Count);
+
+        Scenes.BuildAhead("ahead");
+        Scenes.BuildAhead("ahead");
+        SpinWait.SpinUntil(() => builds.Count == 3, TimeSpan.FromSeconds(10));
+        _engine.Run(Scenes.Load("ahead").Task);
+        _engine.Run(Scenes.Load("ahead").Task);
+
+        Assert.Equal(4, builds.Count);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, builds[2]);
+        Assert.Equal(Environment.CurrentManagedThreadId, builds[3]);
+        Assert.NotNull(Scenes.FindNode("a"));
+    }
+
+    [Fact]
     public void An_additive_load_can_be_held_back_and_takes_extra_bindings()
     {
         Scenes.Register("view", () => [Probed("v")]);

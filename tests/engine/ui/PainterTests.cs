@@ -87,6 +87,34 @@ public sealed class PainterTests : UiTest
         Assert.Empty(ParticleEffect.Active);
     }
 
+    /// <summary>The game registers the pictures drawn ahead after the window's first frame, and they are drawn ahead all the same.</summary>
+    [Fact]
+    public void PicturesRegisteredAfterTheFirstFrameAreDrawnAhead()
+    {
+        using var painter = new UiPainter { DrawsAhead = true };
+        painter.Refresh();
+        using var drawn = new ManualResetEventSlim();
+        var path = $"pictures/drawn-ahead-{Guid.NewGuid():N}";
+        Assets.Register(
+            path,
+            () =>
+                Sprite.FromBitmap(
+                    path,
+                    new(4, 4),
+                    () =>
+                    {
+                        drawn.Set();
+                        return SKImage.Create(new SKImageInfo(4, 4));
+                    }
+                ),
+            Sprite.DrawnAhead
+        );
+
+        painter.Refresh();
+
+        Assert.True(drawn.Wait(TimeSpan.FromSeconds(10)));
+    }
+
     [Fact]
     public void RepaintingOnlyTheDamageGivesThePictureOfAFreshPainter()
     {

@@ -40,6 +40,12 @@ public sealed class StoredJsonTests
         var ore = Assert.IsType<OreRow>(JsonConvert.DeserializeObject<object>(row, App.ConfigJsonSettings));
 
         Assert.Equal(3, Assert.IsType<FixedYield>(ore.Yield).Amount);
+        // A type that a member can hold only through a covariant interface is a part too.
+        var supplied = JsonConvert.DeserializeObject<object>(
+            """{"$type":"Quarrin.Tests.Framework.OreRow, M","Supply":{"$type":"Quarrin.Tests.Framework.SteadySupply, M","Next":{"Amount":2}}}""",
+            App.ConfigJsonSettings
+        );
+        Assert.Equal(2, Assert.IsType<SteadySupply>(Assert.IsType<OreRow>(supplied).Supply).Next!.Amount);
         Assert.Throws<JsonSerializationException>(() =>
             JsonConvert.DeserializeObject<object>("""{"$type":"Quarrin.Tests.Framework.Wagon, Yard"}""", App.ConfigJsonSettings)
         );

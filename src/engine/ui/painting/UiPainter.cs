@@ -82,9 +82,11 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         _waited = false;
         if (DrawsAhead && !_drewAhead)
         {
-            _drewAhead = true;
             Sprite.ReadsAhead = true;
-            Sprite.MakeInBackground(Assets.LoadLabelled<Sprite>(Sprite.DrawnAhead).Select(picture => picture.Asset));
+            // The game registers the pictures that it draws once it starts, after the window's first frame.
+            var pictures = Assets.LoadLabelled<Sprite>(Sprite.DrawnAhead);
+            _drewAhead = pictures.Count > 0;
+            Sprite.MakeInBackground(pictures.Select(picture => picture.Asset));
         }
         var items = _list.Collect(forHits: false);
         _damage.Clear();

@@ -48,6 +48,8 @@ public sealed class BootInitializationFlow(
         progressLoading.SetReport(value => loading.Progress = value);
         technicalAnalytics.Send("loading_screen_shown");
 
+        // The main scene's nodes are made on another thread while the initial load works and waits.
+        nextSceneLoader.BuildAhead();
         await RunStep("initial loading", () => initialLoader.Load(progressLoading));
         await RunStep("main scene loading", () => nextSceneLoader.Load(progressLoading));
     }

@@ -7,6 +7,13 @@ public sealed class NextSceneLoader(ILoadingTechService techService, string scen
     public string Name => "loading main scene";
     public float Weight => 1;
 
+    /// <summary>Starts making the next scene's nodes on another thread; the scene itself still loads only in <see cref="Load"/>.</summary>
+    public void BuildAhead()
+    {
+        if (!string.IsNullOrEmpty(sceneName))
+            Scenes.BuildAhead(sceneName);
+    }
+
     public Task Load(IProgress<float> progress) =>
         string.IsNullOrEmpty(sceneName) ? Task.CompletedTask : techService.LoadScene(sceneName, progress);
 }
