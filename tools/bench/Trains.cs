@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quarrin.Adapters.Trains;
 using Quarrin.Data.Trains;
 using Quarrin.DataLayer.Glimra;
@@ -60,6 +61,7 @@ internal static class Trains
                 // A first tick lays them on their rails; those ticks also warm the code up.
                 for (var i = 0; i < 60; i++)
                     Play(systems, cleanups);
+                Settle(() => Play(systems, cleanups));
                 var onRails = state.Trains.Count;
                 var times = new double[Ticks];
                 var moved = 0;
@@ -88,6 +90,23 @@ internal static class Trains
             state.TrainCreationRequests.AddRange(ownRequests);
         }
         game.Quit();
+    }
+
+    /// <summary>
+    /// Plays until the runtime compiles nothing more. It compiles hot code a second time, optimised, in the background and only once no
+    /// new code has been compiled for a while, which the game's start keeps putting off for seconds: timed before then, the first
+    /// counts ran partly on the first, slower code, and 1,000 trains cost more a train than 3,000 timed after them.
+    /// </summary>
+    private static void Settle(Action play)
+    {
+        for (int round = 0, quiet = 0; round < 300 && quiet < 3; round++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            Thread.Sleep(100);
+            for (var i = 0; i < 10; i++)
+                play();
+            quiet = JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
+        }
     }
 
     /// <summary>Plays one tick as the simulation service does.</summary>

@@ -7,6 +7,7 @@ using Quarrin.Simulation;
 using Quarrin.Trains;
 using Quarrin.Trains.Simulation;
 using Tolvek.Core.Optional.Configs;
+using Tolvek.Rx.Collections;
 
 namespace Quarrin.Tests.Content.Regions;
 
@@ -80,6 +81,38 @@ public sealed class RegionTrafficTests
         }
         Assert.Contains(oneByOne.Railway.GameState.Trains, train => train.CurrentStopTime > 0);
         Assert.Contains(oneByOne.Railway.GameState.Trains, train => train.CurrentSpeedRatio == 0 && !train.IsStopped);
+    }
+
+    [Fact]
+    public void EachTrainPlacedInAFrameGoesOnTheMapWhileItsOwnRequestStillWaitsAndTheEarlierOnesAreGone()
+    {
+        using var engine = new TestEngine();
+        var store = new RoutesConfigService(new BinaryConfig(RouteAsset.Asset));
+        engine.Run(store.Initialize());
+        var traffic = new Traffic(store);
+        var state = traffic.Railway.GameState;
+        List<string> seen = [];
+        state.ReactiveTrains.CollectionChanged += (in ReactiveCollectionChangedArgs<TrainModel> change) =>
+        {
+            var waiting = state.TrainCreationRequests.Select(request => request.TrainElements).ToHashSet();
+            seen.Add(
+                $"{state.Trains.Count} on the map, own request waits {waiting.Contains(change.NewItem.TrainElements)}, "
+                    + $"earlier requests waiting {state.Trains.SkipLast(1).Count(train => waiting.Contains(train.TrainElements))}"
+            );
+        };
+        var requests = state.TrainCreationRequests.Count;
+
+        traffic.Systems[0].DoUpdate(FrameTime);
+
+        // The first frame places one train on every route at once.
+        Assert.True(state.Trains.Count > 1);
+        Assert.Equal(requests - state.Trains.Count, state.TrainCreationRequests.Count);
+        Assert.Equal(
+            Enumerable
+                .Range(1, state.Trains.Count)
+                .Select(count => $"{count} on the map, own request waits True, earlier requests waiting 0"),
+            seen
+        );
     }
 
     /// <summary>The region's routes with three trains asked for on each, and the simulation's systems in their order.</summary>

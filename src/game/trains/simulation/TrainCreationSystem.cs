@@ -11,8 +11,13 @@ public sealed class TrainCreationSystem(IGameStateProvider state, IRoadsDataProv
 {
     public int Order => Constants.SystemsOrder.PreparationSystem;
 
+    /// <summary>The trains placed in this frame, with the places of their requests, before any is on the map.</summary>
+    private readonly List<(int Request, TrainModel Train)> _placed = [];
+
     public void DoUpdate(float dt)
     {
+        // Every train of the frame is made before the first goes on the map, where its views are built: made one after another,
+        // the trains lie side by side in memory, and the frames after walk them without waiting for memory at each.
         var requests = state.GameState.TrainCreationRequests;
         for (var i = 0; i < requests.Count; i++)
         {
@@ -20,10 +25,22 @@ public sealed class TrainCreationSystem(IGameStateProvider state, IRoadsDataProv
             if (RoutesOf(request).Find(route => route.Nodes[0].IsFree()) is not { } freeRoute)
                 continue;
 
-            var train = CreateTrain(request, freeRoute);
+            _placed.Add((i, CreateTrain(request, freeRoute)));
             freeRoute.Nodes[0].Capture();
-            state.GameState.Trains.Add(train);
-            requests.RemoveAt(i--);
+        }
+
+        // Each goes on the map and leaves the requests as before, one by one: whoever looks on sees the lists as then.
+        try
+        {
+            for (var placed = 0; placed < _placed.Count; placed++)
+            {
+                state.GameState.Trains.Add(_placed[placed].Train);
+                requests.RemoveAt(_placed[placed].Request - placed);
+            }
+        }
+        finally
+        {
+            _placed.Clear();
         }
     }
 
