@@ -3,6 +3,8 @@ using Quarrin.Content;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Tutorial;
+using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 using Tolvek.Core.Model;
@@ -358,12 +360,17 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
-    /// <summary>Opens the clan window on the running war; while the first war runs, its lesson leads there and shows the help.</summary>
+    /// <summary>
+    /// Opens the clan window on the running war; while the first war runs, its lesson leads there and shows the help. Whether the
+    /// lesson comes is read from the lessons' progress, not from the screen, where it may show a moment after the button.
+    /// </summary>
     internal static void OpenTheWar(Driver game)
     {
         game.Wait("CorporationsHudButton");
-        game.Wait(TimeSpan.FromSeconds(1));
-        var lesson = game.Sees("TutorialPress");
+        var progress = game.Resolve<ITutorialAdapter>();
+        var lesson = !progress[ExpansionsPhase.PhaseName] && !progress[Constants.ExpansionsPhase.ExpansionsTutorialInfo];
+        if (lesson)
+            game.Wait("TutorialPress");
         game.Click(lesson ? "TutorialPress" : "CorporationsHudButton");
         game.Wait("ExpansionSeasonPanel");
         if (lesson)

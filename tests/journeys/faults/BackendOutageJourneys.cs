@@ -6,6 +6,7 @@ using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Server;
 using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
+using Tolvek.Server.Grpc.Common;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -14,6 +15,9 @@ public sealed class BackendOutageJourneys
 {
     /// <summary>How many outages the long run plays, ten at most within the time limit; CI plays one.</summary>
     public const string OutagesVariable = "QUARRIN_OUTAGES";
+
+    /// <summary>How long a call into the hang waits for its answer, in real time.</summary>
+    private static readonly TimeSpan HungCall = TimeSpan.FromSeconds(30);
 
     private static int Outages => int.TryParse(Environment.GetEnvironmentVariable(OutagesVariable), out var many) ? many : 1;
 
@@ -188,6 +192,11 @@ public sealed class BackendOutageJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
 
+        // The call gives up only after this long, so that it still waits when Send is pressed again, however slowly a loaded
+        // machine gets there; its usual few seconds of real time may pass on the way.
+        var settings = game.Resolve<GrpcSettings>();
+        var usual = settings.TimeoutMs;
+        settings.TimeoutMs = (int)HungCall.TotalMilliseconds;
         link.Hang();
         Write(game, "Hung");
         game.Click("CorporationChatWindow > Close");
@@ -197,11 +206,15 @@ public sealed class BackendOutageJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         game.Expect("Hung");
         Assert.Equal(0, Shown(chat, "Hung"));
-        // Still waiting on the first call, the window takes no second one. The call gives up after a few seconds of real time,
-        // which a loaded machine may have spent on the way here: then its notice shows already, and no call is left to wait on.
-        if (!game.Sees("Something went wrong with the corporation*"))
-            game.Click("CorporationChatWindow > Send");
-        game.Wait("Something went wrong with the corporation*", TimeSpan.FromSeconds(30));
+        // Still waiting on the first call, the window takes no second one.
+        game.ExpectNo("Something went wrong with the corporation*");
+        game.Click("CorporationChatWindow > Send");
+        game.WaitInRealTime(
+            () => game.Sees("Something went wrong with the corporation*"),
+            2 * HungCall,
+            "the clan's notice of the call that gave up"
+        );
+        settings.TimeoutMs = usual;
         game.Click("InformationPopup > OK");
         game.WaitGone("InformationPopup");
 

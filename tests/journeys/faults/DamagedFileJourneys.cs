@@ -83,15 +83,8 @@ public sealed class DamagedFileJourneys
         game.Logged.Allow("The local backend could not start");
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
-        game.Start();
         // A lost account or a replaced database is told in a notice first.
-        game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline") || game.Sees("Notice > OK"), null, "the HUD");
-        if (game.Sees("Notice > OK"))
-            game.Click("Notice > OK");
-        game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline"), null, "the HUD");
-        if (game.Sees("Play offline"))
-            game.Click("Play offline");
-        game.Wait("Orders");
+        StartNotices.StartAndAnswer(game, game.Start);
 
         Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
         if (game.Options.Offline && damage == "cache noise")
@@ -140,8 +133,7 @@ public sealed class DamagedFileJourneys
         game.Wait("Orders");
         Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
 
-        game.Restart();
-        game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline"), null, "the HUD");
+        StartNotices.StartUntilTold(game, () => game.Restart(), notice);
         game.Wait(TimeSpan.FromSeconds(3));
         // Told once: what was replaced says nothing more. A server that still cannot start says so at every start.
         Assert.Equal(damage.StartsWith("serverkey", StringComparison.Ordinal), game.Sees(notice));

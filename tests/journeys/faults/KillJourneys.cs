@@ -104,11 +104,7 @@ public sealed class KillJourneys
         PassLine.WithThePass(game);
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.WaitUntil(() => game.Sees("Play offline") || game.Sees("Orders"), null, "the HUD");
-        if (game.Sees("Play offline"))
-            game.Click("Play offline");
-        game.Wait("Orders");
+        StartNotices.StartAndAnswer(game, game.Start);
         var wallet = game.Resolve<IWallet>();
         var save = game.Resolve<ISaveProfileUseCase>();
         var amount = (int)wallet.GetCurrencyAmount("Soft");
