@@ -274,24 +274,11 @@ public static class ClanWarSeasonScreens
         resource.Find("ResourceBg")!.SetActive(false);
         var region = Icon(out var regionIcon, 40).Named("OrderRegion");
         // One bar, as on every order: the clan's cargo fills it, and the player's own share shows in it from the left.
-        var total = ProgressBar(Tone.Confirm, out var totalFill, out var amount).Width(420).Named("OrderProgress");
+        var total = ProgressBar(Tone.Confirm, Tone.Act, out var totalFill, out var mineFill, out var amount)
+            .Width(420)
+            .Named("OrderProgress");
         Captions.Show(amount, "exp_order_progress", []);
         amount.Node.Name = "OrderAmount";
-        var mine = Group("MyShare")
-            .With(
-                new Panel
-                {
-                    Color = Tone.Act,
-                    Radius = Metrics.Round,
-                    Gradient = 0.2f,
-                    Gloss = 0.35f,
-                    RaycastTarget = false,
-                },
-                out var mineFill
-            )
-            .Fill(3);
-        total.Put(mine);
-        mine.SiblingIndex = 1;
         amount.Node.Localized(out var valueText);
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("TripTime");
         var ends = ClanWarMapScreens.TimeLeft(out var endsWidget);
