@@ -436,7 +436,8 @@ public static class ClanWarSeasonScreens
             .Named("RarityRule");
         var container = new AnimatedCollectionContainer();
         var cards = Row().Gap(Metrics.Gap).Pad(4).Items(container, LocomotiveCard).Named("OrderLocomotives");
-        var selection = ScrollAcross(cards).Size(1180, 350).Named("TrainSelection");
+        // Tall enough for a card under way: its button face over the trip's bar, time, cargo and price.
+        var selection = ScrollAcross(cards).Size(1180, 410).Named("TrainSelection");
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
