@@ -10,14 +10,16 @@ public static partial class Pieces
 
     /// <summary>A button around any row of icons and light texts.</summary>
     public static Node ActionButton(Color tone, out Button button, params ReadOnlySpan<Node?> content) =>
-        Row(content)
-            .With(Enamel(tone))
-            .Clickable(out button)
-            .Pad(24, 4, 24, 10)
-            .Gap(10)
-            .Height(Metrics.ControlHeight)
-            .MinWidth(180)
-            .Named("Button");
+        ButtonFace(tone, content).Clickable(out button);
+
+    /// <summary>
+    /// How a button looks, without the button: for a card that is pressed as a whole, whose face tells what a press of it does.
+    /// </summary>
+    public static Node ButtonFace(Color tone, params ReadOnlySpan<Node?> content) =>
+        Row(content).With(Enamel(tone)).Pad(24, 4, 24, 10).Gap(10).Height(Metrics.ControlHeight).MinWidth(180).Named("Button");
+
+    public static Node ButtonFace(string key, Color tone) =>
+        ButtonFace(tone, Title(key).Light().Named("Caption")).Named(key.Length > 0 ? key : "Button");
 
     /// <summary>A button that names a price, after its caption unless the key is empty. Its parts are "Caption", "Icon" and "Price".</summary>
     public static Node PriceButton(string key, Color tone, out Button button, out Image currency, out Text price) =>

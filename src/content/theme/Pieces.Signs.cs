@@ -5,14 +5,7 @@ public static partial class Pieces
     /// <summary>A bar with a caption on it. Its parts are "Fill" and "Caption"; code that wants a slider finds one on it.</summary>
     public static Node ProgressBar(Color tone, out Image fill, out Text caption)
     {
-        fill = new Panel
-        {
-            Color = tone,
-            Radius = Metrics.Round,
-            Gradient = 0.2f,
-            Gloss = 0.35f,
-            RaycastTarget = false,
-        };
+        fill = BarFill(tone);
         return Hollow(
                 "ProgressBar",
                 Palette.Groove,
@@ -25,6 +18,28 @@ public static partial class Pieces
     }
 
     public static Node ProgressBar(Color tone, out Image fill) => ProgressBar(tone, out fill, out _);
+
+    /// <summary>A bar with a second fill over the first from the left, for a part of the whole: its part "Share".</summary>
+    public static Node ProgressBar(Color tone, Color partTone, out Image fill, out Image part, out Text caption)
+    {
+        var bar = ProgressBar(tone, out fill, out caption);
+        part = BarFill(partTone);
+        var share = Group("Share").With(part).Fill(3);
+        bar.Put(share);
+        // Over the whole's fill, under the caption.
+        share.SiblingIndex = 1;
+        return bar;
+    }
+
+    private static Panel BarFill(Color tone) =>
+        new()
+        {
+            Color = tone,
+            Radius = Metrics.Round,
+            Gradient = 0.2f,
+            Gloss = 0.35f,
+            RaycastTarget = false,
+        };
 
     public static Node ProgressBar(Color tone) => ProgressBar(tone, out _, out _);
 

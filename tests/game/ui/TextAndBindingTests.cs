@@ -1,5 +1,9 @@
 using Quarrin.UiLibrary;
+using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Optional.Localization;
 using Tolvek.Core.Ui;
+using ZodiDovovodez.Ui.Adapters;
 
 namespace Quarrin.Tests.Game.Ui;
 
@@ -80,6 +84,52 @@ public sealed class TextAndBindingTests : IDisposable
     }
 
     [Fact]
+    public void ATypedTextSpeaksANewLanguageAtOnceWhetherHiddenOrWhole()
+    {
+        var localization = EnglishAndRussian();
+        var (label, typing) = Typing(
+            new AnimationText { _localizationKey = "snow", _viewModelPropertyName = [nameof(Lines.Greeting)] },
+            richText: true
+        );
+        _lines.Greeting = "town";
+        typing.Connect();
+
+        typing.ResetAnimation();
+        localization.Locale = "Russian";
+        Assert.Equal("<color=#00000000>Снег над Балтимором!</color>", label.Value);
+
+        typing.FinishAnimation();
+        localization.Locale = "English";
+        Assert.Equal("Snow over Baltimore!", label.Value);
+
+        // A change of the view model still waits for the next typing, and a disconnected text no longer follows the language.
+        _lines.Greeting = "Annapolis";
+        Assert.Equal("Snow over Baltimore!", label.Value);
+        typing.Disconnect();
+        localization.Locale = "Russian";
+        Assert.Equal("Snow over Baltimore!", label.Value);
+    }
+
+    [Fact]
+    public void ACountdownThatStandsStillFollowsANewLanguage()
+    {
+        var localization = EnglishAndRussian();
+        var label = new Text();
+        var caption = new LocalizedProperty { LocalizationKey = "left" };
+        new Node("Countdown").With(label, caption).Spawn(_screen);
+        var format = new TimeSpanToStringFormattedTo2OptionsAdapterOptions
+        {
+            defaultFormat = "{0}",
+            ranges = [new(int.MinValue, 0, "over")],
+        };
+
+        new FormattedTimeSpanProperty(caption, format).UpdatePropertyValue(TimeSpan.Zero);
+        Assert.Equal("Left: ending", label.Value);
+        localization.Locale = "Russian";
+        Assert.Equal("Осталось: завершается", label.Value);
+    }
+
+    [Fact]
     public void ADropdownFollowsANewListOfOptions()
     {
         _lines.Options = ["low", "high"];
@@ -140,6 +190,19 @@ public sealed class TextAndBindingTests : IDisposable
         _lines.Stops.Add("f");
         Assert.Equal(6, content.Children.Count);
         Assert.Equal(1, wrapped);
+    }
+
+    private LocalizationService EnglishAndRussian()
+    {
+        const string rows = """
+            [{"$type":"Tolvek.Core.Optional.Localization.LocaleConfigData, Tolvek.Core","Id":"localeEnglish","DeviceLanguage":"English",
+              "Keys":{"snow":"Snow over {0}!","town":"Baltimore","left":"Left: {0}","over":"ending"}},
+             {"$type":"Tolvek.Core.Optional.Localization.LocaleConfigData, Tolvek.Core","Id":"localeRussian","DeviceLanguage":"Russian",
+              "Keys":{"snow":"Снег над {0}!","town":"Балтимором","left":"Осталось: {0}","over":"завершается"}}]
+            """;
+        var config = new ConfigService(new BinaryConfig(new TextAsset(rows)));
+        _engine.Run(config.Initialize());
+        return new LocalizationService(config) { Locale = "English" };
     }
 
     private (Text Label, T Typing) Typing<T>(T typing, bool richText)

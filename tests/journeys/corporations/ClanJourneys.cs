@@ -259,7 +259,7 @@ public sealed class ClanJourneys
     }
 
     /// <summary>Losing the focus saves the profile, and so tells the backend the player's level too.</summary>
-    private static void Reach(Driver game, int level)
+    internal static void Reach(Driver game, int level)
     {
         game.Resolve<IWallet>().SetCurrency("Level", level);
         game.Blur();

@@ -302,7 +302,7 @@ public sealed class ClanWarMapJourneys
     }
 
     /// <summary>
-    /// In each shown row of that name in the window no picture or text lies on another, no text runs out of its box, and no word
+    /// In each shown row of that name in the window no picture or text lies on another (a progress bar counting as one), no text runs out of its box, and no word
     /// is broken over lines, as a row that is too narrow for its parts makes them.
     /// </summary>
     internal static void RowsHoldTheirWords(Driver game, string window, string row)
@@ -315,6 +315,8 @@ public sealed class ClanWarMapJourneys
                 .Where(part => part.ActiveInHierarchy && part.Get<Graphic>() is not null)
                 .Where(part => part.Get<Text>() is not { Value.Length: 0 })
                 .Where(part => part.Get<Tolvek.Engine.Ui.Rect>() is { } rect && !rect.ScreenArea.IsEmpty)
+                // A bar's fills and its caption lie on each other by design: the bar is one piece.
+                .Where(part => part.Parent?.GetInParent<Slider>() is null)
                 .ToList();
             foreach (var (a, b) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
                 if (!a.SelfAndDescendants().Contains(b) && !b.SelfAndDescendants().Contains(a))

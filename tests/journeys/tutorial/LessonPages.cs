@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Pointers;
@@ -103,6 +104,38 @@ internal static class LessonPages
         // No shop tip lies under the page.
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
     }
+
+    /// <summary>
+    /// What is wrong with the words of the lesson's page on the screen: a word cut, over its box's edge or off the screen; and, in a
+    /// language other than English, a run of English letters, which shows a text that was never translated or a bubble that kept
+    /// the words of the language before.
+    /// </summary>
+    public static IEnumerable<string> BubbleFaults(Driver game, string at)
+    {
+        var button = game.Sees(TutorialWindows.PressButton) ? TutorialWindows.PressButton : TutorialWindows.MainButton;
+        if (!game.Sees(button))
+            return [];
+        var shown = game.Find(button);
+        while (shown.Parent is { } parent && shown.Name is not ("Speech" or "Point" or "Hint" or "Message"))
+            shown = parent;
+        var locale = game.Resolve<ILocalizationService>().Locale;
+        var texts = shown
+            .GetAllInChildren<Text>()
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+            .ToList();
+        return
+        [
+            .. texts
+                .Where(text => text.Overflows || Screen.SafeArea.Grow(1).Intersect(text.Rect.ScreenArea) != text.Rect.ScreenArea)
+                .Select(text => $"{at}: \"{text.Value}\" at {text.Rect.ScreenArea} in {text.Rect.Size}"),
+            .. texts
+                .Where(text => locale != "English" && EnglishWord.IsMatch(Markup.Replace(text.Value, "")))
+                .Select(text => $"{at}: \"{text.Value}\" is not in {locale}"),
+        ];
+    }
+
+    private static readonly Regex Markup = new("<.*?>");
+    private static readonly Regex EnglishWord = new("[A-Za-z]{3,}");
 
     /// <summary>
     /// The guide's bubble, talking over a window, leaves every button and word of that window in sight, such as an order's chat

@@ -86,21 +86,7 @@ public sealed class LessonSizeJourneys
                     faults.Add($"{at}: {fault.Message}");
                 }
             }
-            var button = game.Sees(TutorialWindows.PressButton) ? TutorialWindows.PressButton : TutorialWindows.MainButton;
-            if (!game.Sees(button))
-                continue;
-            var shown = game.Find(button);
-            while (shown.Parent is { } parent && shown.Name is not ("Speech" or "Point" or "Hint" or "Message"))
-                shown = parent;
-            faults.AddRange(
-                shown
-                    .GetAllInChildren<Text>()
-                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
-                    .Where(text =>
-                        text.Overflows || Screen.SafeArea.Grow(1).Intersect(text.Rect.ScreenArea) != text.Rect.ScreenArea
-                    )
-                    .Select(text => $"{at}: \"{text.Value}\" at {text.Rect.ScreenArea} in {text.Rect.Size}")
-            );
+            faults.AddRange(LessonPages.BubbleFaults(game, at));
         }
     }
 }

@@ -41,13 +41,18 @@ internal static class PassLine
         game.WaitGone("hud_battlepass");
     }
 
-    /// <summary>The picture in the language asked for; the journeys read the pages in English.</summary>
+    /// <summary>
+    /// The picture in the language asked for, the lesson's words checked whole and in that language; the journeys read the pages in
+    /// English.
+    /// </summary>
     internal static void Shot(Driver game, string name, string language = "English")
     {
         var localization = game.Resolve<ILocalizationService>();
         localization.Locale = language;
         game.Wait(TimeSpan.FromSeconds(0.3));
         game.Picture(Path.Combine("passline", $"{name}_{language}"));
+        var faults = LessonPages.BubbleFaults(game, $"{name} in {language}").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
         localization.Locale = "English";
         game.Wait(TimeSpan.FromSeconds(0.1));
     }

@@ -273,9 +273,13 @@ public static class ClanWarSeasonScreens
             .Named("OrderCargo");
         resource.Find("ResourceBg")!.SetActive(false);
         var region = Icon(out var regionIcon, 40).Named("OrderRegion");
-        var total = ProgressBar(Tone.Confirm, out var totalFill).Height(26).Width(420).Named("OrderProgress");
-        var mine = ProgressBar(Tone.Act, out var mineFill).Height(12).Width(420).Named("MyShare");
-        var values = Label("exp_order_progress").Localized(out var valueText).Named("OrderAmount");
+        // One bar, as on every order: the clan's cargo fills it, and the player's own share shows in it from the left.
+        var total = ProgressBar(Tone.Confirm, Tone.Act, out var totalFill, out var mineFill, out var amount)
+            .Width(420)
+            .Named("OrderProgress");
+        Captions.Show(amount, "exp_order_progress", []);
+        amount.Node.Name = "OrderAmount";
+        amount.Node.Localized(out var valueText);
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("TripTime");
         var ends = ClanWarMapScreens.TimeLeft(out var endsWidget);
         var rarity = Row(Note("exp_order_rarity"), Label().Localized(out var rarityAmount))
@@ -294,7 +298,7 @@ public static class ClanWarSeasonScreens
                     .Gap(6)
                     .Align(Place.Left)
                     .Flex(),
-                Column(Row(values, anchor).Gap(4).Hug(), total, mine, Row(trip, Row(ends).Hug().Named("OrderEnds")).Gap(14).Hug())
+                Column(Row(total, anchor).Gap(4).Hug(), Row(trip, Row(ends).Hug().Named("OrderEnds")).Gap(14).Hug())
                     .Gap(4)
                     .Align(Place.Right)
                     .Hug()
@@ -432,7 +436,8 @@ public static class ClanWarSeasonScreens
             .Named("RarityRule");
         var container = new AnimatedCollectionContainer();
         var cards = Row().Gap(Metrics.Gap).Pad(4).Items(container, LocomotiveCard).Named("OrderLocomotives");
-        var selection = ScrollAcross(cards).Size(1180, 350).Named("TrainSelection");
+        // Tall enough for a card under way: its button face over the trip's bar, time, cargo and price.
+        var selection = ScrollAcross(cards).Size(1180, 410).Named("TrainSelection");
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
@@ -473,9 +478,10 @@ public static class ClanWarSeasonScreens
         var partial = Label("exp_load_partial").Localized(out var partialText).Named("LoadPartial");
         var none = Label("exp_load_none").Tint(Tone.Alert).Localized(out var noneText).Named("LoadNone");
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("LocomotiveTrip");
-        var pick = Chip(Tone.Act, Label("exp_pick").Light()).Hug().Named("PickState");
-        var confirm = Chip(Tone.Confirm, Label("exp_send").Light()).Hug().Named("SendState");
-        var speedUp = Chip(Tone.Busy, Label("exp_under_way").Light()).Hug().Named("UnderWayState");
+        // The whole card is pressed; its face says what a press does now, as the buttons of the region's order cards do.
+        var pick = ButtonFace("exp_pick", Tone.Act).Named("PickState");
+        var confirm = ButtonFace("exp_send", Tone.Confirm).Named("SendState");
+        var speedUp = ButtonFace("exp_under_way", Tone.Busy).Named("UnderWayState");
         var delivery = DeliveryStrip();
         var unavailable = Group(
                 "Unavailable",
@@ -491,7 +497,7 @@ public static class ClanWarSeasonScreens
                 name,
                 Row(Icon(out var cargoIcon, 36), Stack(full, partial, none).Hug()).Gap(6).Hug(),
                 trip,
-                Stack(pick, confirm, speedUp).Hug(),
+                Stack(pick, confirm, speedUp),
                 delivery
             )
             .Gap(6)

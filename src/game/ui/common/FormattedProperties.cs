@@ -28,5 +28,11 @@ public sealed class FormattedTimeSpanProperty(
     public void Subscribe(SubscriptionHandler handler, IReactiveProperty<TimeSpan> time) =>
         handler.Subscribe(time, UpdatePropertyValue);
 
-    public void UpdatePropertyValue(TimeSpan time) => localizedProperty.AddArgs(formatOption.GetFormattedValue(time)).Build();
+    /// <summary>The span is written in the language of each writing, so a time that stands still follows a new language too.</summary>
+    public void UpdatePropertyValue(TimeSpan time) => localizedProperty.AddArgs(new Span(formatOption, time)).Build();
+
+    private sealed class Span(TimeSpanToStringFormattedTo2OptionsAdapterOptions format, TimeSpan time)
+    {
+        public override string ToString() => format.GetFormattedValue(time);
+    }
 }

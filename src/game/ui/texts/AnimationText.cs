@@ -2,7 +2,10 @@ using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.UiLibrary;
 
-/// <summary>Types out a key's text with view-model properties as its arguments; changes show at the next typing.</summary>
+/// <summary>
+/// Types out a key's text with view-model properties as its arguments. A change of the properties shows at the next typing; a
+/// change of language shows at once.
+/// </summary>
 public sealed class AnimationText : AnimationTextBase, ILocalizationBehaviour
 {
     [Wired]
@@ -29,7 +32,7 @@ public sealed class AnimationText : AnimationTextBase, ILocalizationBehaviour
         try
         {
             _textComponent = Node.Get<Text>();
-            Keep(Translation.Watch(Refresh));
+            Keep(Translation.Watch(LocaleChanged));
             var sources = _viewModelPropertyName.ConvertAll(name => ViewModelEndPoint(name));
             foreach (var source in sources)
                 Keep(source.Watch(Refresh));
@@ -53,6 +56,14 @@ public sealed class AnimationText : AnimationTextBase, ILocalizationBehaviour
     }
 
     private void Refresh() => _sync?.Invoke();
+
+    private void LocaleChanged()
+    {
+        if (_sync is null)
+            return;
+        _sync();
+        ShowAnew();
+    }
 
     private void Sync(List<EndPoint> sources)
     {

@@ -26,6 +26,15 @@ public abstract partial class AnimationTextBase : MemberBinding
     private protected string _txtLocalized = "";
     private bool _isInited;
     private StringBuilder? _stringBuilder;
+    private Shown _shown;
+
+    /// <summary>What the label holds while no reveal runs: a new language writes that form of the new text at once.</summary>
+    private enum Shown
+    {
+        Nothing,
+        Hidden,
+        Whole,
+    }
 
     public bool IsPlay { get; private set; }
 
@@ -43,7 +52,7 @@ public abstract partial class AnimationTextBase : MemberBinding
     {
         if (!_isInited)
             Init();
-        Write(HexTransparency + Tags().Replace(_txtLocalized, "") + "</color>");
+        WriteHidden();
     }
 
     /// <summary>Cancelling ends the typing with the whole text.</summary>
@@ -51,8 +60,34 @@ public abstract partial class AnimationTextBase : MemberBinding
 
     public void FinishAnimation()
     {
-        Write(_txtLocalized);
+        WriteWhole();
         AnimationEnded?.Invoke();
+    }
+
+    /// <summary>
+    /// Writes the text anew in the form that the label holds, hidden or whole, once the text has changed with the language: a
+    /// bubble that stays on the screen speaks the language that the player has just chosen. A reveal under way ends with the new text.
+    /// </summary>
+    private protected void ShowAnew()
+    {
+        if (IsPlay)
+            return;
+        if (_shown == Shown.Whole)
+            WriteWhole();
+        else if (_shown == Shown.Hidden)
+            WriteHidden();
+    }
+
+    private void WriteHidden()
+    {
+        Write(HexTransparency + Tags().Replace(_txtLocalized, "") + "</color>");
+        _shown = Shown.Hidden;
+    }
+
+    private void WriteWhole()
+    {
+        Write(_txtLocalized);
+        _shown = Shown.Whole;
     }
 
     [GeneratedRegex(TagsPattern)]
@@ -67,6 +102,7 @@ public abstract partial class AnimationTextBase : MemberBinding
     private async Task Reveal(CancellationToken token)
     {
         IsPlay = true;
+        _shown = Shown.Nothing;
         try
         {
             await Wait.Until(() => _textComponent is not null, token);
@@ -80,7 +116,7 @@ public abstract partial class AnimationTextBase : MemberBinding
         finally
         {
             IsPlay = false;
-            Write(_txtLocalized);
+            WriteWhole();
             AnimationEnded?.Invoke();
         }
     }
