@@ -57,6 +57,23 @@ public sealed class PlayerFeatureTests
         Assert.All(heard, level => Assert.Equal(3, level));
     }
 
+    /// <summary>The window takes its first level off the queue as it opens, so the level-up is announced before it opens.</summary>
+    [Fact]
+    public void The_level_up_is_announced_while_the_queue_still_holds_every_level_reached()
+    {
+        IPlayerFeature? player = null;
+        var windows = new OpeningWindow(() => player!.UnacceptedLevels.Dequeue());
+        using var game = new GameFixture(bind: container => container.Replace<IViewStateMachine>(windows));
+        player = game.Get<IPlayerFeature>();
+        int[] heard = [];
+        using var _ = PlayerFeatureEvents.LevelUp.Subscribe(() => heard = [.. player.UnacceptedLevels]);
+        game.Engine.Run(game.Get<IPlayerDataProvider>().AddExperience(75));
+
+        Assert.True(game.Engine.Run(player.HandleExperienceChange()));
+        Assert.Equal([1, 2], heard);
+        Assert.Equal([2], player.UnacceptedLevels);
+    }
+
     [Fact]
     public void At_the_last_level_any_experience_is_emptied_without_a_level_up()
     {
@@ -109,6 +126,26 @@ public sealed class PlayerFeatureTests
     private sealed class ProgressWatch(Action changed) : IProfileProgressEventsHandler
     {
         public void HandleExperienceChanged() => changed();
+    }
+
+    private sealed class OpeningWindow(Action opened) : IViewStateMachine
+    {
+        public bool Ignore3D { get; set; }
+        public string CurrentStateId => "";
+        public bool IsLoading => false;
+        public bool IsOnDefaultState => true;
+
+        public Task SwitchTo(string stateId)
+        {
+            opened();
+            return Task.CompletedTask;
+        }
+
+        public Task SwitchToDefault() => Task.CompletedTask;
+
+        public Task BackToPrevious() => Task.CompletedTask;
+
+        public void ClearHistory() { }
     }
 
     private sealed class PendingWindows : IViewStateMachine

@@ -53,6 +53,28 @@ public sealed class PlayerControllerTests
         Assert.Single(Inert.CallsTo(saves), call => call.Name == nameof(ISaveProfileUseCase.Save) && call.Arguments.Length == 0);
     }
 
+    [Fact]
+    public void ALevelStillQueuedAtTheNextLevelUpIsNotReportedAgain()
+    {
+        var reported = new Reported();
+        var player = new Player();
+        using var game = new GameFixture(bind: container =>
+        {
+            container.Replace<IWalletAnalytics>(reported);
+            container.Replace(Inert.Create<ISaveProfileUseCase>());
+            container.Replace<IPlayerFeature>(player);
+        });
+        player.UnacceptedLevels.Enqueue(2);
+        PlayerFeatureEvents.LevelUp.Fire();
+        player.UnacceptedLevels.Enqueue(3);
+        PlayerFeatureEvents.LevelUp.Fire();
+
+        Assert.Equal(
+            ["Soft PlayerLevel_2 250", "Soft PlayerLevel_3 500"],
+            reported.Lines.Where(line => line.StartsWith("Soft "))
+        );
+    }
+
     private sealed class Reported : IWalletAnalytics
     {
         public List<string> Lines { get; } = [];

@@ -24,7 +24,7 @@ public sealed class RateUsJourneys
         game.Wait(TimeSpan.FromSeconds(0.3));
         game.Picture("rate_us_feedback");
         game.Click("Send");
-        game.Wait("Thank you! Your feedback has been sent.");
+        game.Wait("Thank you for your feedback!");
         Assert.False(shown.IsCompleted);
         game.Click("OK");
         game.Run(shown);

@@ -12,7 +12,7 @@ namespace Quarrin.Tests.Journeys;
 /// The whole game with every feature that the packaged rows switch on, played by the pointer as a new player meets it: the clock
 /// only skips ahead, and nothing is granted.
 /// </summary>
-internal static partial class EveryFeature
+internal static class EveryFeature
 {
     /// <summary>The lessons of the line with the battle pass, from the first train to New York, with the packaged rows.</summary>
     internal static void PlayToNewYork(Driver game)
@@ -365,42 +365,12 @@ internal static partial class EveryFeature
     /// Each reward card of the passes, the battle pass's, the season pass's and the event's, paid each currency at most once, as
     /// the game reports what it pays.
     /// </summary>
-    internal static void ExpectEachPassRewardPaidOnce(Driver game)
-    {
-        var paid = game
-            .Logged.Entries.Select(entry => Payment(entry.Message))
-            .OfType<string>()
-            .Where(payment => payment.Contains("pass", StringComparison.Ordinal))
-            .ToList();
-        Assert.True(
-            paid.Count > 0,
-            "no reward of a pass was reported:\n"
-                + string.Join(
-                    '\n',
-                    game.Logged.Entries.Select(entry => entry.Message).Where(line => line.Contains("_currency")).Take(5)
-                )
+    internal static void ExpectEachPassRewardPaidOnce(Driver game) =>
+        Payments.ExpectEachPaidOnce(
+            game,
+            payment => $"{payment.Item} {payment.Category}".Contains("pass", StringComparison.Ordinal),
+            "reward of a pass"
         );
-        Assert.Empty(paid.GroupBy(card => card).Where(card => card.Count() > 1).Select(card => card.Key));
-    }
-
-    /// <summary>What a report of a currency paid in says: the currency, the card and the category, or nothing for another line.</summary>
-    private static string? Payment(string line)
-    {
-        if (PaidCurrency().Match(line) is not { Success: true } match)
-            return null;
-        using var report = System.Text.Json.JsonDocument.Parse(match.Groups["report"].Value);
-        var fields = report.RootElement;
-        return
-            fields.TryGetProperty("item_id", out var item)
-            && fields.TryGetProperty("category", out var category)
-            && fields.TryGetProperty("value", out var value)
-            && !value.ToString().StartsWith('-')
-            ? $"{match.Groups["currency"].Value} {item.GetString()} {category.GetString()}"
-            : null;
-    }
-
-    [System.Text.RegularExpressions.GeneratedRegex("""^\[ANALYTICS\] (?<currency>\w+) (?<report>\{.*\})$""")]
-    private static partial System.Text.RegularExpressions.Regex PaidCurrency();
 
     /// <summary>Presses a button of the HUD once what opens by itself after an order, such as a new level, is answered.</summary>
     internal static void Press(Driver game, string button)

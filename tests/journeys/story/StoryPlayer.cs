@@ -114,14 +114,15 @@ internal static class StoryPlayer
         }
     }
 
-    /// <summary>No coin, gem, key or resource is held below zero.</summary>
+    /// <summary>
+    /// No currency that the profile holds, coins, gems, keys, resources, tickets and fair goods alike, is below zero. The amounts are
+    /// read as the profile keeps them, loaded or changed, not through the wallet, which refuses a negative amount only on its own way in.
+    /// </summary>
     public static void ExpectNoNegativeBalance(Driver game)
     {
-        var wallet = game.Resolve<IWallet>();
-        var negative = new[] { "Soft", "Hard", "Keys" }
-            .Concat(game.Resolve<IConfigService>().Get<ResourceConfig>().Select(resource => resource.Id))
-            .Where(currency => wallet.GetCurrencyAmount(currency) < 0);
-        Assert.Empty(negative);
+        var held = game.Resolve<IPersistenDataService>().Get<WalletData>().Currencies;
+        Assert.NotEmpty(held);
+        Assert.Empty(held.Where(currency => currency.Value < 0).Select(currency => $"{currency.Key} {currency.Value}"));
     }
 
     /// <summary>No story order was finished, and so paid, twice.</summary>
@@ -130,6 +131,21 @@ internal static class StoryPlayer
         var orders = game.Resolve<IPersistenDataService>().Get<FinishedOrderData>().Orders;
         Assert.NotEmpty(orders);
         Assert.Empty(orders.GroupBy(order => order).Where(order => order.Count() > 1).Select(order => order.Key));
+    }
+
+    /// <summary>
+    /// No story order's reward and no level's reward was paid twice, as the game reports what it pays: a collect pressed twice, or a
+    /// level's rewards given again after a restart, shows here though the order is recorded finished once.
+    /// </summary>
+    public static void ExpectEachStoryRewardPaidOnce(Driver game)
+    {
+        var story = game.Resolve<IConfigService>().Get<ScenarioDeliveryConfig>().Select(order => order.Id).ToHashSet();
+        Payments.ExpectEachPaidOnce(
+            game,
+            payment => payment.Category == "order_job_completion" && story.Contains(payment.Item),
+            "story order's reward"
+        );
+        Payments.ExpectEachPaidOnce(game, payment => payment.Category == "level_up", "level's reward");
     }
 
     /// <summary>Sends, waits, fetches what is missing and sends again, until the order is finished and its rewards collected.</summary>

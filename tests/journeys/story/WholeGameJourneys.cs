@@ -28,9 +28,12 @@ public sealed class WholeGameJourneys
             game.Logged.Entries,
             entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
         );
-        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.StartsWith("[ANALYTICS] payment"));
+        Payments.ExpectNothingPaidInMoney(game);
         StoryPlayer.ExpectEachOrderFinishedOnce(game);
+        StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
         LessonPages.RestartedWithEveryButton(game);
+        StoryPlayer.ExpectNoNegativeBalance(game);
+        StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
     }
 
     /// <summary>
@@ -59,14 +62,16 @@ public sealed class WholeGameJourneys
         EveryFeature.FinishTheSeason(game);
         StoryPlayer.ExpectNoNegativeBalance(game);
 
-        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.StartsWith("[ANALYTICS] payment"));
+        Payments.ExpectNothingPaidInMoney(game);
         EveryFeature.ExpectEachPassRewardPaidOnce(game);
         StoryPlayer.ExpectEachOrderFinishedOnce(game);
+        StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
         LessonPages.RestartedWithEveryButton(game);
         foreach (var ended in new[] { "BattlePassEndPopup", "SeasonPassEndPopup", "EventPassFinishedWindow", "hud_battlepass" })
             game.ExpectNo(ended);
         Assert.True(game.CanClick("CorporationsHudButton"), "the clan button is not there after a restart");
         StoryPlayer.ExpectNoNegativeBalance(game);
         EveryFeature.ExpectEachPassRewardPaidOnce(game);
+        StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.GameLogicLayer.Adapters;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
@@ -327,8 +328,12 @@ internal static class LessonPages
             game.Wait(TimeSpan.FromSeconds(1));
         }
         Assert.False(game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton));
-        foreach (var button in new[] { "Orders", "Depot", "Storage", "Shop", "World", "Settings" })
+        string[] buttons = ["Orders", "Depot", "Storage", "Shop", "World", "Settings", "LevelMedallion"];
+        if (game.Resolve<IStationAdapter>().IsAvailable)
+            buttons = [.. buttons, "Station"];
+        foreach (var button in buttons)
             Assert.True(game.CanClick(button), $"\"{button}\" is not there after the lessons");
+        Assert.True(game.Sees("DriversCounter"), "the free drivers are not there after the lessons");
     }
 
     /// <summary>

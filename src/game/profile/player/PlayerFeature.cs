@@ -67,8 +67,10 @@ public sealed class PlayerFeature(
             UnacceptedLevels.Enqueue(level);
         // The window may wait behind other screens, and the HUD's level would lag behind the window's until it closed.
         profileProgressEventsHandler.HandleExperienceChanged();
+        // Announced before the window opens: the window takes its first level off the queue as it shows, and what hears of the
+        // level-up reads the levels just reached from the queue.
+        PlayerFeatureEvents.LevelUp.Fire();
         await viewStateMachine.SwitchTo(ViewStates.LevelUpWindow);
         profileProgressEventsHandler.HandleExperienceChanged();
-        PlayerFeatureEvents.LevelUp.Fire();
     }
 }

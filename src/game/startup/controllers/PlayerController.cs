@@ -38,11 +38,20 @@ public sealed class PlayerController(
     private const string EndGamePlayerLevelKey = "EndGamePlayerLevel";
     private const int DefaultEndGamePlayerLevel = 10;
 
+    private int _reportedUpTo;
+
+    /// <summary>
+    /// Reports the rewards of each level in the queue once: a level-up that comes while the last one's window still waits finds
+    /// that one's levels in the queue too.
+    /// </summary>
     [CustomEventHandler(typeof(PlayerFeatureEvents), nameof(PlayerFeatureEvents.LevelUp))]
     private void LevelUpHandler()
     {
-        foreach (var level in playerFeature.UnacceptedLevels)
+        foreach (var level in playerFeature.UnacceptedLevels.Where(level => level > _reportedUpTo).ToList())
+        {
             ReportRewards(level);
+            _reportedUpTo = level;
+        }
         playerProfileFeature.Save();
     }
 

@@ -25,7 +25,7 @@ public sealed class NoticeTests : IDisposable
         var shown = _stage.Get<IInformationPopupPresenter>().Show(InformationPopupType.Feedback);
         _stage.Settle();
         Assert.Equal(["InformationPopup"], _stage.Showing);
-        Assert.Equal(["Notice", "Thank you! Your feedback has been sent.", "OK"], _stage.Texts("InformationPopup"));
+        Assert.Equal(["Notice", "Thank you for your feedback!", "OK"], _stage.Texts("InformationPopup"));
 
         if (way == "Escape")
             _stage.PressEscape();
