@@ -50,7 +50,7 @@ public sealed class GameSession : IDisposable
     {
         ReadAhead();
         // The built-in backend starts beside the game, which connects to it only once its own services are up.
-        if (_options is { Server: null, Offline: false, IsViewer: false })
+        if (HasBuiltInBackend(_options))
             _backend = StartBackend();
         Quarrin.Content.GameSetup.StartingServer = _backend?.ContinueWith(
             started => started.Result?.Address,
@@ -106,22 +106,46 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    private static bool HasBuiltInBackend(GameOptions options) => options is { Server: null, Offline: false, IsViewer: false };
+
+    private static (string DataFolder, Task<LocalBackend> Starting)? _startedAhead;
+
+    /// <summary>
+    /// Starts the built-in backend before the window opens, for a game on the real clock: it needs neither the window nor the
+    /// engine, and the game's first call waits for it. The session of that data folder takes it, and logs what it met.
+    /// </summary>
+    public static void StartBackendAhead(GameOptions options)
+    {
+        if (HasBuiltInBackend(options) && _startedAhead is null)
+            _startedAhead = (options.DataFolder, Task.Run(() => LocalBackend.StartAsync(BackendOptions(options))));
+    }
+
+    private static LocalBackendOptions BackendOptions(GameOptions options) =>
+        new()
+        {
+            DataFolder = Path.Combine(options.DataFolder, "server"),
+            OverridesFolder = Path.Combine(options.DataFolder, "server", "overrides"),
+            Clock = Clock.Provider,
+            OnError = Log.Exception,
+            Developer = options.Cheats,
+            // The game's own save fills a new database again, as it does when the server folder is gone.
+            KeepDamagedDatabaseAside = true,
+        };
+
+    private Task<LocalBackend>? TakeStartedAhead()
+    {
+        if (_startedAhead is not { } ahead || ahead.DataFolder != _options.DataFolder)
+            return null;
+        _startedAhead = null;
+        return ahead.Starting;
+    }
+
     /// <summary>Never fails: a backend that cannot start leaves the game offline.</summary>
     private async Task<LocalBackend?> StartBackend()
     {
         try
         {
-            var options = new LocalBackendOptions
-            {
-                DataFolder = Path.Combine(_options.DataFolder, "server"),
-                OverridesFolder = Path.Combine(_options.DataFolder, "server", "overrides"),
-                Clock = Clock.Provider,
-                OnError = Log.Exception,
-                Developer = _options.Cheats,
-                // The game's own save fills a new database again, as it does when the server folder is gone.
-                KeepDamagedDatabaseAside = true,
-            };
-            var backend = await LocalBackend.StartAsync(options).ConfigureAwait(false);
+            var backend = await (TakeStartedAhead() ?? LocalBackend.StartAsync(BackendOptions(_options))).ConfigureAwait(false);
             ServerTrouble.BuiltInServer = true;
             if (backend.DamagedDatabaseKeptAs is { } kept)
             {
