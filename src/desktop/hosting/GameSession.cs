@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Grpc.Core;
+using Grpc.Net.Client;
+using Orvane.ZodiDovovodez.Meta.Protocol;
 using Quarrin.Content.Configuration;
 using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Server;
@@ -117,8 +120,48 @@ public sealed class GameSession : IDisposable
     public static void StartBackendAhead(GameOptions options)
     {
         if (HasBuiltInBackend(options) && _startedAhead is null)
-            _startedAhead = (options.DataFolder, Task.Run(() => LocalBackend.StartAsync(BackendOptions(options))));
+            _startedAhead = (options.DataFolder, Task.Run(() => StartWarm(BackendOptions(options))));
     }
+
+    private static async Task<LocalBackend> StartWarm(LocalBackendOptions options)
+    {
+        var backend = await LocalBackend.StartAsync(options).ConfigureAwait(false);
+        _ = Task.Run(() => WarmUp(backend.Address));
+        return backend;
+    }
+
+    /// <summary>
+    /// A server that has just started spends a few hundred milliseconds on its first call, in setting up its connection and the
+    /// call's path at both ends. The built-in backend is asked once for the configuration that anyone may ask for, beside the
+    /// window, so that the game's own first call finds both ends ready; it goes through every check that the game's does.
+    /// </summary>
+    private static async Task WarmUp(Uri address)
+    {
+        if (address.Scheme != Uri.UriSchemeHttp)
+            return;
+        try
+        {
+            using var channel = GrpcChannel.ForAddress(
+                address,
+                new GrpcChannelOptions
+                {
+                    HttpHandler = new SocketsHttpHandler { UseProxy = false },
+                    DisposeHttpClient = true,
+                }
+            );
+            await new ConfigService.ConfigServiceClient(channel).GetBinConfigAsync(
+                new DtoGetBinConfig.Types.Request(),
+                deadline: DateTime.UtcNow + WarmUpPatience
+            );
+        }
+        catch (Exception failure) when (failure is RpcException or HttpRequestException or ObjectDisposedException)
+        {
+            // The game's own first call meets whatever this met, and reports it.
+            Log.Info($"The built-in backend's first call did not answer: {failure.Message}");
+        }
+    }
+
+    private static readonly TimeSpan WarmUpPatience = TimeSpan.FromSeconds(10);
 
     private static LocalBackendOptions BackendOptions(GameOptions options) =>
         new()
