@@ -22,6 +22,7 @@ public static class Launcher
         using var folder = DataFolderLock.Take(options.DataFolder);
         StartupProfile.Begin(options.DataFolder);
         GameSession.ReadAhead();
+        GameSession.StartBackendAhead(options);
         using var window = new GameWindow();
         using var session = new GameSession(options, TimeProvider.System);
         using var speaker = Speaker.Open();

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Grpc.Core;
+using Grpc.Net.Client;
+using Orvane.ZodiDovovodez.Meta.Protocol;
 using Quarrin.Content.Configuration;
 using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Server;
@@ -50,7 +53,7 @@ public sealed class GameSession : IDisposable
     {
         ReadAhead();
         // The built-in backend starts beside the game, which connects to it only once its own services are up.
-        if (_options is { Server: null, Offline: false, IsViewer: false })
+        if (HasBuiltInBackend(_options))
             _backend = StartBackend();
         Quarrin.Content.GameSetup.StartingServer = _backend?.ContinueWith(
             started => started.Result?.Address,
@@ -106,22 +109,86 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    private static bool HasBuiltInBackend(GameOptions options) => options is { Server: null, Offline: false, IsViewer: false };
+
+    private static (string DataFolder, Task<LocalBackend> Starting)? _startedAhead;
+
+    /// <summary>
+    /// Starts the built-in backend before the window opens, for a game on the real clock: it needs neither the window nor the
+    /// engine, and the game's first call waits for it. The session of that data folder takes it, and logs what it met.
+    /// </summary>
+    public static void StartBackendAhead(GameOptions options)
+    {
+        if (HasBuiltInBackend(options) && _startedAhead is null)
+            _startedAhead = (options.DataFolder, Task.Run(() => StartWarm(BackendOptions(options))));
+    }
+
+    private static async Task<LocalBackend> StartWarm(LocalBackendOptions options)
+    {
+        var backend = await LocalBackend.StartAsync(options).ConfigureAwait(false);
+        _ = Task.Run(() => WarmUp(backend.Address));
+        return backend;
+    }
+
+    /// <summary>
+    /// A server that has just started spends a few hundred milliseconds on its first call, in setting up its connection and the
+    /// call's path at both ends. The built-in backend is asked once for the configuration that anyone may ask for, beside the
+    /// window, so that the game's own first call finds both ends ready; it goes through every check that the game's does.
+    /// </summary>
+    private static async Task WarmUp(Uri address)
+    {
+        if (address.Scheme != Uri.UriSchemeHttp)
+            return;
+        try
+        {
+            using var channel = GrpcChannel.ForAddress(
+                address,
+                new GrpcChannelOptions
+                {
+                    HttpHandler = new SocketsHttpHandler { UseProxy = false },
+                    DisposeHttpClient = true,
+                }
+            );
+            await new ConfigService.ConfigServiceClient(channel).GetBinConfigAsync(
+                new DtoGetBinConfig.Types.Request(),
+                deadline: DateTime.UtcNow + WarmUpPatience
+            );
+        }
+        catch (Exception failure) when (failure is RpcException or HttpRequestException or ObjectDisposedException)
+        {
+            // The game's own first call meets whatever this met, and reports it.
+            Log.Info($"The built-in backend's first call did not answer: {failure.Message}");
+        }
+    }
+
+    private static readonly TimeSpan WarmUpPatience = TimeSpan.FromSeconds(10);
+
+    private static LocalBackendOptions BackendOptions(GameOptions options) =>
+        new()
+        {
+            DataFolder = Path.Combine(options.DataFolder, "server"),
+            OverridesFolder = Path.Combine(options.DataFolder, "server", "overrides"),
+            Clock = Clock.Provider,
+            OnError = Log.Exception,
+            Developer = options.Cheats,
+            // The game's own save fills a new database again, as it does when the server folder is gone.
+            KeepDamagedDatabaseAside = true,
+        };
+
+    private Task<LocalBackend>? TakeStartedAhead()
+    {
+        if (_startedAhead is not { } ahead || ahead.DataFolder != _options.DataFolder)
+            return null;
+        _startedAhead = null;
+        return ahead.Starting;
+    }
+
     /// <summary>Never fails: a backend that cannot start leaves the game offline.</summary>
     private async Task<LocalBackend?> StartBackend()
     {
         try
         {
-            var options = new LocalBackendOptions
-            {
-                DataFolder = Path.Combine(_options.DataFolder, "server"),
-                OverridesFolder = Path.Combine(_options.DataFolder, "server", "overrides"),
-                Clock = Clock.Provider,
-                OnError = Log.Exception,
-                Developer = _options.Cheats,
-                // The game's own save fills a new database again, as it does when the server folder is gone.
-                KeepDamagedDatabaseAside = true,
-            };
-            var backend = await LocalBackend.StartAsync(options).ConfigureAwait(false);
+            var backend = await (TakeStartedAhead() ?? LocalBackend.StartAsync(BackendOptions(_options))).ConfigureAwait(false);
             ServerTrouble.BuiltInServer = true;
             if (backend.DamagedDatabaseKeptAs is { } kept)
             {

@@ -82,6 +82,16 @@ public static class Scenes
                 BuiltAhead[name] = Task.Run(() => (List<Node>)[.. definition.Build()]);
     }
 
+    /// <summary>
+    /// Lets go of every scene built ahead that no load has taken, such as one built for a guess that proved wrong, so that its
+    /// nodes do not stay in memory. One still being built is let go once it is done.
+    /// </summary>
+    public static void DropBuiltAhead()
+    {
+        lock (BuiltAhead)
+            BuiltAhead.Clear();
+    }
+
     private static readonly Dictionary<string, Task<List<Node>>> BuiltAhead = [];
 
     public static Scene? Get(string name) => LoadedScenes.Find(scene => scene.Name == name);

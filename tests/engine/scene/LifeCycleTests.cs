@@ -185,6 +185,28 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void Roots_built_ahead_and_then_dropped_serve_no_load()
+    {
+        var threads = new List<int>();
+        Scenes.Register(
+            "guessed",
+            () =>
+            {
+                lock (threads)
+                    threads.Add(Environment.CurrentManagedThreadId);
+                return [Probed("g")];
+            }
+        );
+        Scenes.BuildAhead("guessed");
+        SpinWait.SpinUntil(() => threads.Count == 1, TimeSpan.FromSeconds(10));
+        Scenes.DropBuiltAhead();
+        _engine.Run(Scenes.Load("guessed").Task);
+
+        Assert.Equal(2, threads.Count);
+        Assert.Equal(Environment.CurrentManagedThreadId, threads[1]);
+    }
+
+    [Fact]
     public void An_additive_load_can_be_held_back_and_takes_extra_bindings()
     {
         Scenes.Register("view", () => [Probed("v")]);

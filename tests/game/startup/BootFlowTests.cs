@@ -9,6 +9,7 @@ using Quarrin.Startup.Loading;
 using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Api.Features.Services;
+using Tolvek.Core.DataSaver;
 using Tolvek.Rx;
 
 namespace Quarrin.Tests.Game;
@@ -99,7 +100,8 @@ public sealed class BootFlowTests : IDisposable
             new Online(),
             _analytics,
             Inert.Create<IAuthInfo>(),
-            Inert.Create<ICrashReportsWrapper>()
+            Inert.Create<ICrashReportsWrapper>(),
+            Inert.Create<IPersistenDataService>()
         );
         return new(tech, _stages, new LoadingAnalytics(_analytics), new Watched(_screen, _bar), _progress, loader, new(tech, ""));
     }

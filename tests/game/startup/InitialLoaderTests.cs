@@ -6,6 +6,7 @@ using Quarrin.Startup.Features;
 using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Api.Features.Services;
+using Tolvek.Core.DataSaver;
 using Tolvek.Rx;
 
 namespace Quarrin.Tests.Game;
@@ -101,7 +102,8 @@ public sealed class InitialLoaderTests : IDisposable
             new OnlineMode(_online),
             new RecordingAnalytics(),
             Inert.Create<IAuthInfo>(),
-            Inert.Create<ICrashReportsWrapper>()
+            Inert.Create<ICrashReportsWrapper>(),
+            Inert.Create<IPersistenDataService>()
         );
 
     private sealed class Services : IServicesInfo

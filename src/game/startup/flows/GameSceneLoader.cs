@@ -35,6 +35,11 @@ public sealed class GameSceneLoader(
             // The fall-back to the last opened region is silent.
             await regionPresenter.EnterToRegion(glimraQuarrin.Regions.LastRegion.Id);
         }
+        finally
+        {
+            // A region built ahead for a save that named another is not kept.
+            Scenes.DropBuiltAhead();
+        }
         technicalAnalytics.Send("scene_load_completed");
 
         technicalAnalytics.Send("quality_service_initialize_start");

@@ -1,10 +1,13 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.Analytics.CrashReports;
+using Quarrin.Model.Items;
 using Quarrin.Presenters.Profile;
 using Quarrin.ViewLayer.PresentersLayer.ConsentFlow;
 using Quarrin.ViewLayer.PresentersLayer.OfflineMode;
 using Tolvek.Core.Analytics;
 using Tolvek.Core.Api.Features.Services;
+using Tolvek.Core.DataSaver;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Analytics;
 
 namespace Quarrin.StartApp.Impl;
@@ -20,7 +23,8 @@ public sealed class InitialLoader(
     IOnlineModeAdapter onlineModeAdapter,
     IAnalyticsService analyticsService,
     IAuthInfo authInfo,
-    ICrashReportsWrapper crashReports
+    ICrashReportsWrapper crashReports,
+    IPersistenDataService persistentData
 )
 {
     public async Task Load(IProgress<float> progress)
@@ -41,6 +45,7 @@ public sealed class InitialLoader(
             offlineModeFeature.SetDisplayStatus(true);
         Log.Info("[Flow] Complete init server data");
         progress.Report(0.5f);
+        BuildRegionAhead();
 
         Log.Info("[Flow] Start concent");
         await consentFlowService.ShowOnStart();
@@ -54,6 +59,17 @@ public sealed class InitialLoader(
         crashReports.SetPlayerId(authInfo.PlayerId);
         technicalAnalytics.Send("initial_analytics_key");
         technicalAnalytics.Send("initial_load_completed");
+    }
+
+    /// <summary>
+    /// The region that the profile names is the one the main scene will most likely enter, so its view is built on another
+    /// thread while consent and analytics wait; the main scene's load lets it go if it entered another.
+    /// </summary>
+    private void BuildRegionAhead()
+    {
+        var active = persistentData.Get<InventoryData>().Items.GetValueOrDefault(Model.Constants.Inventory.ActiveRegion);
+        if (active is ActiveRegion { RegionId: { } region } && Scenes.Names.Contains(region))
+            Scenes.BuildAhead(region);
     }
 
     public async Task<string> ResolveConflictInProfiles(string localProfile, string remoteProfile)
