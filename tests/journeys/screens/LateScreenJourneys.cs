@@ -397,7 +397,7 @@ public sealed class LateScreenJourneys
 
     /// <summary>
     /// Once the screen has settled, besides what the first hour's screens are held to, no text of the screen shrinks below the least readable height to fit
-    /// its box, in either language.
+    /// its box, and no button's words wrap onto a second line, in either language.
     /// </summary>
     private static void Look(Driver game, string screen, string name, List<string> faults)
     {
@@ -416,6 +416,18 @@ public sealed class LateScreenJourneys
                     .Select(text =>
                         $"{name}, {language}: \"{text.Value}\" shrinks to {text.FittedFontSize:0.#} in {text.Rect.Size}"
                     )
+            );
+            faults.AddRange(
+                game.Find(screen)
+                    .GetAllInChildren<Text>()
+                    // The words on a button's face, not those of a card that is pressed as a whole, nor the small caption of a
+                    // HUD sign, which has room for two lines.
+                    .Where(text => text.Node.ActiveInHierarchy && text.Node.Parent?.Get<Button>() is not null)
+                    .Where(text => text.FontSize >= Quarrin.Content.Theme.Metrics.BodyText)
+                    .Where(text => !string.IsNullOrWhiteSpace(text.Value) && !text.Value.Contains('\n'))
+                    // At the size it is drawn, one line of its words is wider than its box.
+                    .Where(text => text.MeasureWidth() * text.FittedFontSize / text.FontSize > text.Rect.Width + 1)
+                    .Select(text => $"{name}, {language}: the button's \"{text.Value}\" wraps in {text.Rect.Size}")
             );
         }
         FirstHourScreenJourneys.Look(game, screen, "late_" + name, faults);

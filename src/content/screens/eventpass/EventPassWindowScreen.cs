@@ -193,7 +193,7 @@ public static class EventPassWindowScreen
     private static BattlePassPremiumTicketWidget PremiumTicket(out Node node)
     {
         var collect = ActionButton("ep_collect_all", Tone.Confirm, out var collectButton).Hug().Named("CollectAllPremium");
-        // Under the card's own "Premium" the button needs no more than the verb, which a narrow card has room for in every language.
+        // Under the card's own "Premium" the button needs no more than the verb, which the narrow card has room for on one line.
         var buy = ActionButton("ep_get_premium_ticket", Tone.Busy, out var buyButton).Hug().Named("GetEventPremium");
         var nothing = Note("ep_nothing_to_collect");
         var ticket = Icon(out var image, 88).Named("PremiumTicket");
