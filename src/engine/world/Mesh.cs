@@ -18,10 +18,13 @@ public sealed class Mesh
     // worked out again from the same three places, to the same bits, whenever a vertex is asked for. The corners that
     // triangles share are kept once, with each vertex an index into them; a flat mesh whose every triangle has one colour, as
     // most painted shapes do, keeps that colour once for the triangle and its corners by place alone.
+    // The colours, of the triangles or of the corners, are few in a painted shape: each distinct one is kept once, and every
+    // triangle or corner holds a byte that names it, while there are no more than a byte names.
     private readonly MeshVertex[]? _vertices;
     private readonly Vector3[]? _corners;
-    private readonly Vector4[]? _cornerColors;
-    private readonly Vector4[]? _faceColors;
+    private readonly bool _isColoredByFace;
+    private readonly Vector4[]? _colors;
+    private readonly byte[]? _colorIndices;
     private readonly ushort[]? _shortIndices;
     private readonly int[]? _indices;
 
@@ -35,12 +38,13 @@ public sealed class Mesh
     {
         if (faces.Length % 3 != 0)
             throw new ArgumentException("A mesh needs three vertices for each triangle.", "vertices");
-        var byFace = IsColoredByFace(faces);
+        var byFace = _isColoredByFace = IsColoredByFace(faces);
         if (byFace)
         {
-            _faceColors = new Vector4[faces.Length / 3];
-            for (var i = 0; i < _faceColors.Length; i++)
-                _faceColors[i] = faces[i * 3].Color;
+            var faceColors = new Vector4[faces.Length / 3];
+            for (var i = 0; i < faceColors.Length; i++)
+                faceColors[i] = faces[i * 3].Color;
+            (_colors, _colorIndices) = Paint(faceColors);
         }
         // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given. The
         // table holds, for each corner, the first vertex that has it; it is open addressed, as meshes are made by the thousand.
@@ -72,9 +76,10 @@ public sealed class Mesh
                 _corners[corner] = faces[firsts[corner]].Position;
             if (!byFace)
             {
-                _cornerColors = new Vector4[count];
+                var cornerColors = new Vector4[count];
                 for (var corner = 0; corner < count; corner++)
-                    _cornerColors[corner] = faces[firsts[corner]].Color;
+                    cornerColors[corner] = faces[firsts[corner]].Color;
+                (_colors, _colorIndices) = Paint(cornerColors);
             }
         }
         finally
@@ -149,7 +154,51 @@ public sealed class Mesh
 
     private int Corner(int index) => _shortIndices?[index] ?? _indices![index];
 
-    private Vector4 FlatColor(int index) => _faceColors?[index / 3] ?? _cornerColors![Corner(index)];
+    private Vector4 FlatColor(int index)
+    {
+        var at = _isColoredByFace ? index / 3 : Corner(index);
+        return _colors![_colorIndices is null ? at : _colorIndices[at]];
+    }
+
+    /// <summary>
+    /// The distinct colours, each the first with its bits, and for each colour given the byte that names it; or the colours as
+    /// they are, when a byte cannot name them all.
+    /// </summary>
+    private static (Vector4[] Colors, byte[]? Indices) Paint(Vector4[] colors)
+    {
+        const int MostColors = byte.MaxValue + 1;
+        // Open addressed by the colour's bits, at most half full.
+        Span<short> slots = stackalloc short[MostColors * 2];
+        slots.Clear();
+        Span<Vector4> distinct = stackalloc Vector4[MostColors];
+        var indices = new byte[colors.Length];
+        var count = 0;
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var color = colors[i];
+            var slot = Hash(color) & (slots.Length - 1);
+            while (slots[slot] != 0 && !IsSame(distinct[slots[slot] - 1], color))
+                slot = (slot + 1) & (slots.Length - 1);
+            if (slots[slot] == 0)
+            {
+                if (count == MostColors)
+                    return (colors, null);
+                distinct[count] = color;
+                slots[slot] = (short)++count;
+            }
+            indices[i] = (byte)(slots[slot] - 1);
+        }
+        return (distinct[..count].ToArray(), indices);
+
+        static int Hash(Vector4 color) =>
+            (int)(
+                (uint)(Bits(color.X) * 31 + Bits(color.Y)) * 0x9E3779B1u
+                ^ (uint)(Bits(color.Z) * 31 + Bits(color.W)) * 0x85EBCA77u
+            ) >>> 7;
+
+        static bool IsSame(Vector4 a, Vector4 b) =>
+            Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+    }
 
     private static bool IsColoredByFace(ReadOnlySpan<FaceVertex> faces)
     {

@@ -90,6 +90,42 @@ public sealed class MeshTests
         Assert.Equal(read[^1], mesh.Vertex(vertices.Length - 1));
     }
 
+    /// <summary>
+    /// Colours apart only in the sign of a zero stay apart, whether a byte names each of a few or there are more than it names,
+    /// for colours of whole triangles and for colours that run between the corners.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(3, false)]
+    [InlineData(300, true)]
+    [InlineData(300, false)]
+    public void EveryColourReadsBackToTheBit(int colours, bool byTriangle)
+    {
+        Vector4 Colour(int i) => new(i % 2 == 0 ? 0f : -0f, i / 2 / 255f, 1, 1);
+        FaceVertex[] vertices =
+        [
+            .. Enumerable
+                .Range(0, 1000)
+                .SelectMany(i =>
+                    new FaceVertex[]
+                    {
+                        new(new(0, 0, i), Colour(i % colours)),
+                        new(new(0, 1, i), Colour(byTriangle ? i % colours : (i + 1) % colours)),
+                        new(new(1, 0, i), Colour(i % colours)),
+                    }
+                ),
+        ];
+        var mesh = Mesh.Flat(vertices);
+
+        var read = mesh.CopyVertices();
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            Assert.Equal(BitConverter.SingleToInt32Bits(vertices[i].Color.X), BitConverter.SingleToInt32Bits(read[i].Color.X));
+            Assert.Equal(vertices[i].Color, read[i].Color);
+            Assert.Equal(vertices[i].Color, mesh.Vertex(i).Color);
+        }
+    }
+
     [Fact]
     public void AMeshWithNormalsOfItsOwnKeepsThem()
     {
