@@ -58,6 +58,33 @@ public sealed partial class Node
 
     private List<Node>? Siblings => Parent?._children ?? Scene?.RootList;
 
+    /// <summary>
+    /// Puts these children first, in this order, and the others after them in the order they had, as giving each its sibling index
+    /// in turn does, but moving each child once and telling of the change once: a long list that lost one child in its middle no
+    /// longer moves every child after it. False, changing nothing, where one of them is not a child of this node.
+    /// </summary>
+    public bool PlaceChildrenFirst(IReadOnlyList<Node> first)
+    {
+        var inPlace = true;
+        for (var i = 0; i < first.Count; i++)
+        {
+            if (first[i].Parent != this)
+                return false;
+            inPlace &= i < _children.Count && _children[i] == first[i];
+        }
+        if (inPlace)
+            return true;
+        var placed = new HashSet<Node>(first, ReferenceEqualityComparer.Instance);
+        if (placed.Count != first.Count)
+            return false;
+        var rest = _children.Where(child => !placed.Contains(child)).ToArray();
+        _children.Clear();
+        _children.AddRange(first);
+        _children.AddRange(rest);
+        NotifyChildrenChanged();
+        return true;
+    }
+
     /// <summary>Builds a node that remembers its builder, so that <see cref="Copy"/> can make more of it.</summary>
     public static Node Template(Func<Node> build)
     {

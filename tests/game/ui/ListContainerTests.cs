@@ -42,6 +42,30 @@ public sealed class ListContainerTests : IDisposable
     }
 
     [Fact]
+    public void ALongListKeepsTheViewOfEachModelThatStays()
+    {
+        var list = Spawn(new CollectionContainer());
+        string[] models = [.. Enumerable.Range(0, 40).Select(i => $"m{i}")];
+        list.SyncWithCollection(models);
+        var views = Enumerable.Range(0, list.Count).Select(i => list[i]).ToArray();
+
+        int[] staying = [.. Enumerable.Range(0, 40).Where(i => i is not (0 or 7 or 8 or 39))];
+        list.SyncWithCollection(staying.Select(i => models[i]).Append("back").Prepend("front").ToArray());
+
+        Assert.Equal($"front {string.Join(' ', staying.Select(i => models[i]))} back", Shown(list));
+        Assert.Equal(staying.Select(i => views[i]), Enumerable.Range(1, staying.Length).Select(i => list[i]));
+        Assert.DoesNotContain(list[0], views);
+        Assert.Equal(Enumerable.Range(0, list.Count), Enumerable.Range(0, list.Count).Select(i => list[i].Node.SiblingIndex));
+
+        list.SyncWithCollection(new[] { "b", "a", "a" });
+        var (b, a) = (list[0], list[1]);
+        list.SyncWithCollection(new[] { "a", "b", "a" });
+        Assert.Equal("a b a", Shown(list));
+        Assert.Equal((a, b), (list[0], list[1]));
+        Assert.NotSame(list[0], list[2]);
+    }
+
+    [Fact]
     public void AReactiveItemSubscribesOncePerModelObject()
     {
         var list = Spawn(new CollectionContainer());

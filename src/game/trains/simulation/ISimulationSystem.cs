@@ -21,12 +21,21 @@ public interface ICleanupSystem
 
 /// <summary>
 /// A system that does its work train by train, in the order of the trains' list, and neither adds nor removes trains. When it keeps to
-/// its train (it reads and writes nothing of the other trains nor of the rails), it may do its part for each train right after the
-/// system before it has done that train: the frame ends the same.
+/// its train (it reads and writes nothing of the other trains nor of the rails, or writes only what no system before it reads), it may
+/// do its part for each train right after the system before it has done that train: the frame ends the same.
 /// </summary>
 public interface ITrainSystem : ISimulationSystem
 {
     bool KeepsToItsTrain { get; }
 
     void Update(Model.Trains.TrainModel train, float dt);
+}
+
+/// <summary>
+/// A train system with work left once every train has had its turn, done before any system after it runs. Played train by train
+/// within a pass, it is the last system of that pass.
+/// </summary>
+public interface ITrainPassEnd
+{
+    void EndPass(float dt);
 }

@@ -24,7 +24,11 @@ public sealed class SimulationPasses
                 continue;
             }
             List<ITrainSystem> group = [first];
-            while (i + 1 < systems.Count && systems[i + 1] is ITrainSystem { KeepsToItsTrain: true } next)
+            while (
+                group[^1] is not ITrainPassEnd
+                && i + 1 < systems.Count
+                && systems[i + 1] is ITrainSystem { KeepsToItsTrain: true } next
+            )
             {
                 group.Add(next);
                 i++;
@@ -50,5 +54,6 @@ public sealed class SimulationPasses
                 foreach (var system in group)
                     system.Update(train, dt);
             }
+            (group[^1] as ITrainPassEnd)?.EndPass(dt);
         };
 }
