@@ -51,6 +51,20 @@ public sealed class StoredJsonTests
         );
     }
 
+    /// <summary>A member's type takes more than the types that name it as their base or interface.</summary>
+    [Theory]
+    [InlineData(nameof(OreRow.Sink), nameof(AnySink))]
+    [InlineData(nameof(OreRow.Batch), nameof(OreBatch))]
+    public void ARowsMemberHoldsWhateverItsTypeTakes(string member, string part)
+    {
+        var row =
+            $$$"""{"$type":"Quarrin.Tests.Framework.OreRow, M","{{{member}}}":{"$type":"Quarrin.Tests.Framework.{{{part}}}, M"}}""";
+
+        var ore = Assert.IsType<OreRow>(JsonConvert.DeserializeObject<object>(row, App.ConfigJsonSettings));
+
+        Assert.Equal(part, typeof(OreRow).GetField(member)!.GetValue(ore)?.GetType().Name);
+    }
+
     [Fact]
     public void CollectionsBehindInterfacesComeBackWhateverBuiltThem()
     {
