@@ -418,8 +418,11 @@ public sealed class ExpansionOrderStartPresenter : ExpansionWindowPresenter, IEx
         {
             if (!locomotive.IsBusy || !order.IsSuitable(locomotive) || string.IsNullOrEmpty(locomotive.JobId))
                 continue;
+            // A job can be over, its timer gone, a moment before its locomotive shows free: there is nothing to wait for then.
+            if (!_timerService.HasTimer(locomotive.JobId))
+                continue;
             var timer = _timerService.GetTimer(locomotive.JobId);
-            if (timer is null || (keptTimer is not null && timer.EndDateTime >= keptTimer.EndDateTime))
+            if (keptTimer is not null && timer.EndDateTime >= keptTimer.EndDateTime)
                 continue;
             kept = locomotive;
             keptTimer = timer;
