@@ -44,6 +44,8 @@ public sealed class RandomPlayer(Driver game, int seed)
         "Ok",
         "To the map",
         "TutorialPress",
+        // A lesson's own button, by its name, since its words follow the language the player may have chosen.
+        "TutorialMain",
         "Main",
         "Open",
         "Choose",
