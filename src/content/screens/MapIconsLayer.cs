@@ -108,7 +108,8 @@ internal static class MapIconsLayer
     {
         var sign = MapPin(Tone.Confirm, out var button, out var placeholder, out var caption);
         var face = placeholder.Node.Parent!;
-        placeholder.Node.Destroy();
+        // Taken out at once: this tree may be built on another thread, ahead of the scene that will hold it.
+        placeholder.Node.DestroyNow();
         var main = Group("Main").Size(0).Anchor(Place.Center);
         var lifted = Group("InProgress").Size(0).Anchor(Place.Center, 0, 16);
         var resource = Group("Resource", Icon(out var background, 76).Fill(), Icon(out var icon, 60).Anchor(Place.Center))

@@ -28,6 +28,9 @@ public static class FrameLoop
     private static readonly Queue<object> Doomed = [];
     private static float _fixedTimeOwed;
 
+    // The thread that runs the frames, once one has run: destruction waits in a queue that only it reads.
+    private static int _frameThread;
+
     /// <summary>How long the last frame's own work took on the processor's clock, whatever clock the game runs on.</summary>
     public static TimeSpan LastStepWork { get; internal set; }
 
@@ -39,6 +42,7 @@ public static class FrameLoop
 
     internal static void Step(MainThread mainThread)
     {
+        _frameThread = Environment.CurrentManagedThreadId;
         Clock.BeginFrame();
         mainThread.RunPosted();
         Scenes.ServeRequests();
@@ -70,7 +74,23 @@ public static class FrameLoop
         LateUpdates.Add(component);
     }
 
-    internal static void DestroyLater(object nodeOrComponent) => Doomed.Enqueue(nodeOrComponent);
+    /// <summary>
+    /// Queues a node or component for the end of the frame. A tree that no scene holds yet may be being built on another thread,
+    /// ahead of its scene: there the frame would take it apart while that thread goes on building it, so such a builder is refused
+    /// and destroys at once instead.
+    /// </summary>
+    internal static void DestroyLater(object nodeOrComponent)
+    {
+        if (
+            _frameThread != 0
+            && Environment.CurrentManagedThreadId != _frameThread
+            && (nodeOrComponent as Node ?? ((Component)nodeOrComponent).Node)?.Scene is null
+        )
+            throw new InvalidOperationException(
+                $"{nodeOrComponent} is being built on another thread than the frames': destroy it at once, not at the frame's end."
+            );
+        Doomed.Enqueue(nodeOrComponent);
+    }
 
     internal static void Reset()
     {
@@ -78,6 +98,7 @@ public static class FrameLoop
             list.Clear();
         Doomed.Clear();
         _fixedTimeOwed = 0;
+        _frameThread = 0;
     }
 
     private static void DestroyDoomed()

@@ -207,6 +207,35 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_built_ahead_cannot_leave_a_part_of_it_to_the_frame_to_destroy()
+    {
+        var threads = new List<int>();
+        Scenes.Register(
+            "pruned",
+            () =>
+            {
+                lock (threads)
+                    threads.Add(Environment.CurrentManagedThreadId);
+                var spare = new Node("spare");
+                var root = Probed("p", spare);
+                spare.Destroy();
+                return [root];
+            }
+        );
+        _engine.Step();
+        Scenes.BuildAhead("pruned");
+        SpinWait.SpinUntil(() => threads.Count == 1, TimeSpan.FromSeconds(10));
+        _engine.Run(Scenes.Load("pruned").Task);
+        _engine.Step();
+
+        // Refused there, as the frame would take the tree apart while that thread still builds it: built again at the load.
+        Assert.Equal(2, threads.Count);
+        Assert.Equal(Environment.CurrentManagedThreadId, threads[1]);
+        Assert.NotNull(Scenes.FindNode("p"));
+        Assert.Null(Scenes.FindNode("spare"));
+    }
+
+    [Fact]
     public void An_additive_load_can_be_held_back_and_takes_extra_bindings()
     {
         Scenes.Register("view", () => [Probed("v")]);
