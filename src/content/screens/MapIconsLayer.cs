@@ -86,8 +86,11 @@ internal static class MapIconsLayer
             Tone.Alert
         );
         pin._stateRoot = caption.Node.Parent!;
+        // An empty argument for each of the key's places, or the text fails to format if it wakes before its numbers come.
         pin._lowerPanelCommonTemplate = new Template(() =>
-            Caption().Localized(out var points).With(new TwoValueWidget { _currentPoints = points.AddKey("map_pin_progress") })
+            Caption()
+                .Localized(out var points)
+                .With(new TwoValueWidget { _currentPoints = points.AddKey("map_pin_progress").AddArgs("", "") })
         );
         pin._lowerPanelDoneTemplate = new Template(() => Caption("map_pin_ready"));
         pin._lowerPanelNewTemplate = new Template(() => Caption("map_pin_new"));

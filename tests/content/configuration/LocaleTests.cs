@@ -1,6 +1,7 @@
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Theme;
 using Quarrin.Model.Configs;
+using Quarrin.ViewLayer.ViewModelsLayer.OrderViewModels;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Optional.Localization;
 using static Quarrin.Content.Theme.Pieces;
@@ -56,5 +57,30 @@ public sealed class LocaleTests
         service.Locale = "Russian";
 
         Assert.Equal(("Балтимор", "Нью-Йорк"), (title.Value, value.Value));
+    }
+
+    /// <summary>Texts that code gives a key of two places, and that may wake before code gives them their numbers.</summary>
+    [Fact]
+    public void ATextKeyedAheadOfItsNumbersWakesWithoutAFault()
+    {
+        using var engine = new TestEngine();
+        var config = new ConfigService(new BinaryConfig(PackagedConfig.Asset));
+        engine.Run(config.Initialize());
+        _ = new LocalizationService(config) { Locale = "English" };
+        var pin = Quarrin.Content.Screens.MapIconsLayer.Build().GetInChildren<DeliveryPointViewModel>(includeInactive: true)!;
+        var capacity = Quarrin
+            .Content.Screens.Storage.StorageScreens.StorageWindow()
+            .GetInChildren<Quarrin.Views.ViewModels.Storage.StorageCapacityViewModel>(includeInactive: true)!
+            .capacityProperty.Node;
+        capacity.SetParent(null);
+
+        var texts = new[]
+        {
+            pin._lowerPanelCommonTemplate.Instantiate(engine.Spawn(new Node("Pin"))),
+            engine.Spawn(capacity),
+        }.Select(node => node.GetInChildren<Text>()!.Value.Trim());
+
+        Assert.Empty(engine.TakeErrors());
+        Assert.All(texts, text => Assert.DoesNotContain("{", text));
     }
 }

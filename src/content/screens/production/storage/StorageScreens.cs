@@ -161,7 +161,8 @@ public static class StorageScreens
         var nearlyFullHolder = Stack(nearlyFull).Hug().Named("NearlyFullHolder");
         var bar = ProgressBar(Tone.Act, out var fill).Height(36).Named("Fill");
         var line = Label().Localized(out var text).Named("CapacityText");
-        text.AddKey("storage_capacity");
+        // An empty argument for each of the key's places, or the text fails to format if it wakes before its numbers come.
+        text.AddKey("storage_capacity").AddArgs("", "");
         viewModel = new StorageWindowCapacityViewModel
         {
             capacityProgressImages = [fill],
