@@ -86,7 +86,39 @@ public sealed class BootFlowTests : IDisposable
         _engine.TakeErrors();
     }
 
-    private BootInitializationFlow Flow(IServerDataLoader serverData)
+    [Fact]
+    public void AStartThatFailsLetsGoOfTheSceneItBuiltAhead()
+    {
+        var builds = new List<int>();
+        Scenes.Register(
+            "Main",
+            () =>
+            {
+                lock (builds)
+                    builds.Add(Environment.CurrentManagedThreadId);
+                return [new Node("MainRoot")];
+            }
+        );
+        Flow(new ServerData(new InvalidOperationException("Not supported app version 1.0.0")), "Main").Initialize();
+        SpinWait.SpinUntil(
+            () =>
+            {
+                lock (builds)
+                    return builds.Count == 1;
+            },
+            TimeSpan.FromSeconds(10)
+        );
+        _engine.Step(10);
+        Assert.Contains("game.log", StartFailures.Message);
+        _engine.TakeErrors();
+
+        // A load after that builds the scene anew, on the frames' thread: the tree made for the failed start was not kept.
+        _engine.Run(Scenes.Load("Main").Task);
+        Assert.Equal(2, builds.Count);
+        Assert.Equal(Environment.CurrentManagedThreadId, builds[1]);
+    }
+
+    private BootInitializationFlow Flow(IServerDataLoader serverData, string nextScene = "")
     {
         var tech = new LoadingTechService(_analytics);
         _progress.SetReport(_ => { });
@@ -103,7 +135,15 @@ public sealed class BootFlowTests : IDisposable
             Inert.Create<ICrashReportsWrapper>(),
             Inert.Create<IPersistenDataService>()
         );
-        return new(tech, _stages, new LoadingAnalytics(_analytics), new Watched(_screen, _bar), _progress, loader, new(tech, ""));
+        return new(
+            tech,
+            _stages,
+            new LoadingAnalytics(_analytics),
+            new Watched(_screen, _bar),
+            _progress,
+            loader,
+            new(tech, nextScene)
+        );
     }
 
     private sealed class Watched(LoadingScreen screen, List<float> bar) : ILoadingScreen

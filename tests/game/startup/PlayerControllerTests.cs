@@ -75,6 +75,30 @@ public sealed class PlayerControllerTests
         );
     }
 
+    [Fact]
+    public void ALevelWhoseReportFailsIsLoggedAndTheProfileStillSaved()
+    {
+        var reported = new Reported();
+        var saves = Inert.Create<ISaveProfileUseCase>();
+        var player = new Player();
+        using var game = new GameFixture(bind: container =>
+        {
+            container.Replace<IWalletAnalytics>(reported);
+            container.Replace<ISaveProfileUseCase>(saves);
+            container.Replace<IPlayerFeature>(player);
+        });
+        player.UnacceptedLevels.Enqueue(2);
+        player.UnacceptedLevels.Enqueue(99);
+
+        // The event comes before the level-up window opens, so a failure here must not reach the one who fired it.
+        PlayerFeatureEvents.LevelUp.Fire();
+
+        Assert.Contains("Soft PlayerLevel_2 250", reported.Lines);
+        Assert.Single(Inert.CallsTo(saves), call => call.Name == nameof(ISaveProfileUseCase.Save));
+        Assert.Single(game.Engine.Errors, error => error.Contains("No player level row for level 99"));
+        game.Engine.Errors.Clear();
+    }
+
     private sealed class Reported : IWalletAnalytics
     {
         public List<string> Lines { get; } = [];

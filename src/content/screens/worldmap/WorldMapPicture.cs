@@ -26,13 +26,14 @@ internal static class WorldMapPicture
         if (_document is not null)
             return;
         _size = new(width + Margin * 2, height + Margin * 2);
-        var document = new Lazy<SKSvg>(
-            () => SKSvg.CreateFromSvg(Svg(width, height, railways)),
-            LazyThreadSafetyMode.ExecutionAndPublication
-        );
+        var document = new Lazy<SKSvg>(() => Read(width, height, railways), LazyThreadSafetyMode.ExecutionAndPublication);
         _document = document;
         ThreadPool.QueueUserWorkItem(_ => _ = document.Value.Picture);
     }
+
+    /// <summary>Read as the icons are, one document at a time, since it is read on the pool while they are read on their thread.</summary>
+    internal static SKSvg Read(float width, float height, IReadOnlyList<(Vector2 From, Vector2 To, Vector2 Bend)> railways) =>
+        Sprite.ReadSvg(() => Svg(width, height, railways));
 
     public static Sprite Create()
     {

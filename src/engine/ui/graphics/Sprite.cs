@@ -56,15 +56,7 @@ public sealed class Sprite
     public static Sprite FromSvg(string name, Func<string> read)
     {
         // The document owns its picture, so it is the document that is kept. A thread that needs it while another reads it waits.
-        var document = new Lazy<SKSvg>(
-            () =>
-            {
-                // The reader keeps caches of its own, so two files are never read at once.
-                lock (OneReadAtATime)
-                    return SKSvg.CreateFromSvg(read());
-            },
-            LazyThreadSafetyMode.ExecutionAndPublication
-        );
+        var document = new Lazy<SKSvg>(() => ReadSvg(read), LazyThreadSafetyMode.ExecutionAndPublication);
         SKPicture Picture() =>
             document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
         return new(
@@ -73,6 +65,16 @@ public sealed class Sprite
             canvas => canvas.DrawPicture(Picture()),
             document: document
         );
+    }
+
+    /// <summary>
+    /// Reads an SVG document. The reader keeps caches of its own, so two documents are never read at once, whichever threads read
+    /// them: a picture read outside a sprite must come through here too.
+    /// </summary>
+    public static SKSvg ReadSvg(Func<string> read)
+    {
+        lock (OneReadAtATime)
+            return SKSvg.CreateFromSvg(read());
     }
 
     /// <summary>

@@ -47,9 +47,10 @@ public sealed class PlayerController(
     [CustomEventHandler(typeof(PlayerFeatureEvents), nameof(PlayerFeatureEvents.LevelUp))]
     private void LevelUpHandler()
     {
+        // A report that fails is logged and left: the level-up window opens after this, and the level must still be saved.
         foreach (var level in playerFeature.UnacceptedLevels.Where(level => level > _reportedUpTo).ToList())
         {
-            ReportRewards(level);
+            Log.Guard(() => ReportRewards(level));
             _reportedUpTo = level;
         }
         playerProfileFeature.Save();

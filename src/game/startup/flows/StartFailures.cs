@@ -21,6 +21,8 @@ public static class StartFailures
             return;
         Log.Error($"[Flow] The game could not start: {failure}");
         Message = Describe(failure, Application.DataFolder);
+        // Nothing will load the scenes that the start built ahead for itself, so their trees are not kept.
+        Scenes.DropBuiltAhead();
         Failed?.Invoke(Message);
     }
 
