@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Quarrin.Content;
+using Tolvek.Core.DataSaver;
 using Tolvek.Core.Model;
 
 namespace Quarrin.Drive;
@@ -17,8 +18,7 @@ public sealed class RandomPlayer(Driver game, int seed)
 
     /// <summary>However far each try takes it, a way back ends at last.</summary>
     private const int WayBackLongest = 200;
-    private static readonly string[] Currencies = ["Soft", "Hard", "Keys"];
-    private static readonly string[] Regions = ["baltimore", "new_york"];
+    private static readonly string[] Regions = ["baltimore", "new_york", "baltimore_christmas"];
 
     /// <summary>
     /// Errors that the game logs on purpose: a purchase with no purchase dialog to ask, which the store reports as an error; the
@@ -71,9 +71,13 @@ public sealed class RandomPlayer(Driver game, int seed)
 
     private readonly Random _chance = new(seed);
     private readonly Queue<string> _recent = new();
+    private readonly SortedSet<string> _met = new(StringComparer.Ordinal);
 
     public int Done { get; private set; }
     public int TimesBackAtHud { get; private set; }
+
+    /// <summary>The screens that the player found itself on after an action: regions, windows and popups, by their view state.</summary>
+    public IReadOnlyCollection<string> Met => _met;
 
     /// <summary>Does that many things; throws with the seed and the last of them when the game breaks.</summary>
     public void Play(int actions)
@@ -85,6 +89,8 @@ public sealed class RandomPlayer(Driver game, int seed)
         {
             Act();
             Done++;
+            if (GameSetup.ViewState is { } state)
+                _met.Add(state);
             if (Done % 10 == 0)
                 CheckBalance();
             if (Done % 50 == 0)
@@ -265,11 +271,11 @@ public sealed class RandomPlayer(Driver game, int seed)
     /// <summary>The lessons show the HUD's buttons one at a time, but Settings is there from the start, in whatever language.</summary>
     private bool IsAtHud() => Regions.Contains(GameSetup.ViewState) && game.CanClick("hud_settings");
 
+    /// <summary>Every amount that the profile holds, coins, gems and keys, resources, tickets and fair goods alike, read as it is kept.</summary>
     private void CheckBalance()
     {
-        var wallet = game.Resolve<IWallet>();
-        foreach (var currency in Currencies)
-            if (wallet.GetCurrencyAmount(currency) is var amount && amount < 0)
+        foreach (var (currency, amount) in game.Resolve<IPersistenDataService>().Get<WalletData>().Currencies)
+            if (amount < 0)
                 throw Broken($"The balance of {currency} is {amount}.");
     }
 

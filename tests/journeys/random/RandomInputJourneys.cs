@@ -8,7 +8,7 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>
 /// A careless player, from a seed, at several moments of the game: the first start with the lessons to come, a lesson under way, the
 /// game after the lessons, in New York at level 10 and late in Baltimore, and, in the long run only, at levels 4 and 7. The player fails
-/// on a logged error, a negative balance or a screen that leads nowhere.
+/// on a logged error, a negative balance or a screen that leads nowhere, and tells which screens it met.
 /// </summary>
 public sealed class RandomInputJourneys
 {
@@ -30,6 +30,7 @@ public sealed class RandomInputJourneys
         "passes and clans",
         "plain line",
         "clan war",
+        "winter fair",
     ];
 
     private static int Actions => int.TryParse(Environment.GetEnvironmentVariable(ActionsVariable), out var many) ? many : 300;
@@ -60,12 +61,13 @@ public sealed class RandomInputJourneys
 
     /// <summary>
     /// The new windows with their features running: the battle pass's line with the season pass and the event on the schedule, from
-    /// the clan window at the clans' level; in the long run also the plain line at the season pass's level, and a running clan war.
+    /// the clan window at the clans' level; in the long run also the plain line at the season pass's level, a running clan war, and
+    /// the winter fair's map with its window open after its lesson.
     /// </summary>
     [Journey("passes and clans")]
     public void RandomInputLeavesTheNewWindowsWhole(Driver game, string stage) => PlayNewWindows(game, stage);
 
-    [Journey("plain line", "clan war", OnlyWith = ActionsVariable)]
+    [Journey("plain line", "clan war", "winter fair", OnlyWith = ActionsVariable)]
     public void RandomInputLeavesThePlainLineAndTheWarWhole(Driver game, string stage) => PlayNewWindows(game, stage);
 
     private static void PlayNewWindows(Driver game, string stage)
@@ -93,6 +95,13 @@ public sealed class RandomInputJourneys
                 game.Restart();
                 game.Wait("hud_orders", TimeSpan.FromSeconds(60));
                 ClanWarMapJourneys.OpenTheWar(game);
+                break;
+            case "winter fair":
+                EventPassJourneys.PrepareAPlayerOfTheEvent(game);
+                EventPassJourneys.ReachTheEventWeek(game);
+                game.Wait("EventPassStartedWindow", TimeSpan.FromSeconds(60));
+                EventPassJourneys.GoToTheFair(game);
+                EventPassJourneys.PlayTheLesson(game);
                 break;
         }
         Play(game, stage);
@@ -154,7 +163,7 @@ public sealed class RandomInputJourneys
         var at = $"{GameSetup.ViewState} at level {game.Resolve<IWallet>().GetCurrencyAmount(PlayerDataProvider.LevelId)}";
         player.Play(Actions);
         Console.WriteLine(
-            $"{stage} ({at}): {player.Done} actions from seed {seed}, back at the HUD {player.TimesBackAtHud} times."
+            $"{stage} ({at}): {player.Done} actions from seed {seed}, back at the HUD {player.TimesBackAtHud} times; met {string.Join(", ", player.Met)}."
         );
         Assert.Equal(Actions, player.Done);
         Assert.True(player.TimesBackAtHud > Actions / 250, $"Back at the HUD only {player.TimesBackAtHud} times.");

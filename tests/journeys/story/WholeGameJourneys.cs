@@ -31,7 +31,7 @@ public sealed class WholeGameJourneys
         Payments.ExpectNothingPaidInMoney(game);
         StoryPlayer.ExpectEachOrderFinishedOnce(game);
         StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
-        LessonPages.RestartedWithEveryButton(game);
+        LessonPages.RestartedWithEveryButton(game, stationLessonsPlayed: true);
         StoryPlayer.ExpectNoNegativeBalance(game);
         StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
     }
@@ -66,7 +66,7 @@ public sealed class WholeGameJourneys
         EveryFeature.ExpectEachPassRewardPaidOnce(game);
         StoryPlayer.ExpectEachOrderFinishedOnce(game);
         StoryPlayer.ExpectEachStoryRewardPaidOnce(game);
-        LessonPages.RestartedWithEveryButton(game);
+        LessonPages.RestartedWithEveryButton(game, stationLessonsPlayed: true);
         foreach (var ended in new[] { "BattlePassEndPopup", "SeasonPassEndPopup", "EventPassFinishedWindow", "hud_battlepass" })
             game.ExpectNo(ended);
         Assert.True(game.CanClick("CorporationsHudButton"), "the clan button is not there after a restart");

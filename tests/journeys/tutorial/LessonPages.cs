@@ -307,9 +307,10 @@ internal static class LessonPages
 
     /// <summary>
     /// After the last lesson and a restart, no page shows, and every button that the lessons opened is there, once the player has
-    /// taken the day's rewards if a new day brought them.
+    /// taken the day's rewards if a new day brought them. The station's button is wanted where the player played the station's
+    /// lessons; elsewhere only if the restarted game has a station.
     /// </summary>
-    public static void RestartedWithEveryButton(Driver game)
+    public static void RestartedWithEveryButton(Driver game, bool stationLessonsPlayed = false)
     {
         game.Restart();
         game.WaitUntil(
@@ -329,7 +330,7 @@ internal static class LessonPages
         }
         Assert.False(game.Sees(TutorialWindows.PressButton) || game.Sees(TutorialWindows.MainButton));
         string[] buttons = ["Orders", "Depot", "Storage", "Shop", "World", "Settings", "LevelMedallion"];
-        if (game.Resolve<IStationAdapter>().IsAvailable)
+        if (stationLessonsPlayed || game.Resolve<IStationAdapter>().IsAvailable)
             buttons = [.. buttons, "Station"];
         foreach (var button in buttons)
             Assert.True(game.CanClick(button), $"\"{button}\" is not there after the lessons");

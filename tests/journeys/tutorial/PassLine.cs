@@ -398,7 +398,7 @@ public sealed class PassLineJourneys
             game.Logged.Entries,
             entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
         );
-        LessonPages.RestartedWithEveryButton(game);
+        LessonPages.RestartedWithEveryButton(game, stationLessonsPlayed: true);
         Assert.True(game.CanClick("hud_battlepass"), "the pass's button is not there after the lessons");
     }
 
