@@ -126,7 +126,10 @@ public sealed class RegionLayout
     {
         var forSites = Plan.Sites.Where(site => LeadsTo(site.Line)).Select(site => Finished(site.OrderId(1)) - 1);
         var forTowns = Plan.Towns.Where(town => LeadsTo(town.Line)).Select(_ => Finished(Plan.TownsReachedBy));
-        return forSites.Concat(forTowns).Append(Finished(road.Line.LaidBy ?? orderIds[^1])).Min();
+        var forMines = Plan
+            .Sites.Where(site => Plan.MinesOpenAtStart && site.Mine is not null && LeadsTo(site.Line))
+            .Select(_ => 0);
+        return forSites.Concat(forTowns).Concat(forMines).Append(Finished(road.Line.LaidBy ?? orderIds[^1])).Min();
 
         bool LeadsTo(string? line) => line is not null && Track.RoadsTo(line).Contains(road);
         int Finished(string? orderId) =>

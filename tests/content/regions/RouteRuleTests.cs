@@ -125,6 +125,30 @@ public sealed class RouteRuleTests
         Assert.Empty(region.InitialRoads.Intersect(region.Track.RoadsTo(region.Plan.Sites[^1].Line).TakeLast(1)));
     }
 
+    /// <summary>An event opens every mine of its map at its start; any other mine opens once its required orders are finished.</summary>
+    [Fact]
+    public void EveryMineIsReachedOnceItOpens()
+    {
+        var rows = PackagedConfig.Read().Rows.Select(source => source.Row).ToList();
+        var eventRegions = rows.OfType<EventRegionConfig>().Select(region => region.Id).ToHashSet();
+        var mines = rows.OfType<MiningConfig>().ToList();
+        Assert.Contains(mines, mine => eventRegions.Contains(mine.Region.Id));
+        Assert.All(
+            mines,
+            mine =>
+            {
+                var region = RegionLayout.Of(mine.Region.Id);
+                var orders = region.Orders.Select(order => order.OrderId).ToList();
+                var finished = eventRegions.Contains(region.Id)
+                    ? 0
+                    : mine.RequiredOrders.Select(id => orders.IndexOf(id) + 1).DefaultIfEmpty(0).Max();
+                var laid = region.InitialRoads.Concat(region.Orders.Take(finished).SelectMany(order => order.Roads));
+                var line = Assert.Single(region.Points, point => point.Id == mine.AppearancePointId).Line;
+                Assert.Subset(laid.ToHashSet(), region.Track.RoadsTo(line).ToHashSet());
+            }
+        );
+    }
+
     [Fact]
     public void TheStorysRowsOpenEveryStageAndRoadOnce()
     {

@@ -46,6 +46,9 @@ public sealed class RegionPlan
     /// <summary>Whether the region runs its event's train, which starts with the region's scene.</summary>
     public bool EventTrain { get; init; }
 
+    /// <summary>Whether every mine of the region opens with it, as an event's do, so that the track to each is there from the start.</summary>
+    public bool MinesOpenAtStart { get; init; }
+
     /// <summary>How flat a face must be for snow to settle on it.</summary>
     public float? SnowAbove => Snow ? 0.45f : null;
     public Piece[] Scenery { get; init; } = [];

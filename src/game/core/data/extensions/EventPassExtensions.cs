@@ -3,6 +3,7 @@ using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
+using ZodiDovovodez.Core.Configs;
 
 namespace Quarrin.DataLayer.CommandsExtension;
 
@@ -45,6 +46,7 @@ public static class EventPassExtensions
     {
         var region = pass.SeasonConfig.EventRegion?.Instance;
         context.OpenNewEventRegion(region);
+        context.LayStartingRoads(region);
         foreach (var order in pass.SeasonConfig.ScenarioOrdersOnStart.Select(reference => reference.Instance))
         {
             context.OpenOrder(order);
@@ -142,6 +144,24 @@ public static class EventPassExtensions
             .ToUnclaimedReward(source, canAutoCollect: true);
         item.Metadata.SetSource(RewardSource).SetClaimedFrom(claimedFrom);
         context.AddUnclaimedReward(item);
+    }
+
+    /// <summary>
+    /// The track that the region's map starts with. Every mine of an event's map opens with it, and a profile made before a road
+    /// joined the starting track has only what it was made with.
+    /// </summary>
+    private static void LayStartingRoads(this CommandContext context, RegionConfig? region)
+    {
+        if (region is null)
+            return;
+        var initialId = context.Config.GetString(Model.Constants.MetaConfigs.InitialConfigId, "init_1");
+        if (context.Config.Get<InitialConfig>(initialId) is not { } initial)
+            return;
+        context
+            .PersistentData.Get<MapContentData>()
+            .Routes.UnionWith(
+                initial.Roads.Where(road => context.Config.Get<DynamicMapContentRoadConfig>(road)?.RegionId == region.Id)
+            );
     }
 
     private static IEnumerable<T> OrdersOf<T>(this CommandContext context, RegionConfig? region)
