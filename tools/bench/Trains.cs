@@ -12,9 +12,10 @@ using Quarrin.Trains;
 namespace Quarrin.Bench;
 
 /// <summary>
-/// Measures the train simulation itself: the game's own systems, taken from the running game, play that many trains on the region's
-/// real routes, built or not yet. One route holds only a few trains at a time, so each train runs on a copy of a route with rails of
-/// its own: every train moves, and none waits for another.
+/// Measures the train simulation itself: the game's own systems, taken from the running game, play that many trains on the regions'
+/// real routes, built or not yet, twice: on the routes themselves, as a game sends them, where one route holds only a few trains at a
+/// time and the others wait; then with each train on a copy of a route with rails of its own, where every train moves and none waits
+/// for another.
 /// </summary>
 internal static class Trains
 {
@@ -32,7 +33,7 @@ internal static class Trains
             () => state.Trains
         );
         var cleanups = scene.ResolveAll<ICleanupSystem>().ToArray();
-        var routes = game.Resolve<IRoadsDataProvider>().GetAllRoutes().ToArray();
+        var routes = game.Resolve<IRoadsDataProvider>().GetAllRoutes().Cast<RouteModel>().ToArray();
         var glimra = game.Resolve<GlimraQuarrin>();
         var order = glimra.Orders.ScenarioOrders.First(open => open.Id == "coal_mine_1");
         var trains = game.Resolve<TrainService>();
@@ -40,16 +41,18 @@ internal static class Trains
         // The game's own trains and requests stand aside, so only the measured ones are played.
         List<Model.Trains.TrainModel> ownTrains = [.. state.Trains];
         List<Model.Trains.TrainCreationRequest> ownRequests = [.. state.TrainCreationRequests];
-        var perTrain = new List<double>();
-        try
+
+        void Measure(string onWhat, Func<RouteModel, int, RouteModel> routeFor, string layout)
         {
+            var perTrain = new List<double>();
             foreach (var count in new[] { 10, 100, 1000 })
             {
                 state.Trains.Clear();
                 state.TrainCreationRequests.Clear();
+                FreeAll(routes);
                 for (var i = 0; i < count; i++)
                     trains.CreateTrainTo(
-                        OwnRails(routes[i % routes.Length], i),
+                        routeFor(routes[i % routes.Length], i),
                         glimra.Locomotives.All[0].Blueprint,
                         order.TargetResource,
                         10,
@@ -58,29 +61,40 @@ internal static class Trains
                         order.Region.Id
                     );
 
-                // A first tick lays them on their rails; those ticks also warm the code up.
+                // The first ticks lay them on their rails; those ticks also warm the code up.
                 for (var i = 0; i < 60; i++)
                     Play(systems, cleanups);
                 Settle(() => Play(systems, cleanups));
                 var onRails = state.Trains.Count;
                 var times = new double[Ticks];
-                var moved = 0;
+                var (moving, waiting) = (0, 0);
                 for (var i = 0; i < Ticks; i++)
                 {
                     var watch = Stopwatch.StartNew();
                     Play(systems, cleanups);
                     times[i] = watch.Elapsed.TotalMilliseconds * 1000;
-                    moved += state.Trains.Count(train => train.CurrentSpeedRatio > 0);
+                    moving += state.Trains.Count(train => train.CurrentSpeedRatio > 0);
+                    waiting += state.TrainCreationRequests.Count;
                 }
                 var median = Bench.Percentile(times, 0.5);
                 perTrain.Add(median / count);
                 Console.WriteLine(
-                    $"train simulation with {count} trains on copies of the {routes.Length} routes of both regions, {onRails} laid on them and {state.Trains.Count} still out at the end, {moved / (double)Ticks:0} of them moving in the mean tick: median tick {median:0.0} microseconds, {median / count:0.00} microseconds a train, 99th percentile {Bench.Percentile(times, 0.99) / count:0.00} over {Ticks} ticks (target linear, 1 microsecond a train)"
+                    $"train simulation with {count} trains on {onWhat} {routes.Length} routes of both regions, {onRails} on the rails after the start and {state.Trains.Count} at the end; in the mean tick {moving / (double)Ticks:0} moving and {waiting / (double)Ticks:0} waiting for a free route: median tick {median:0.0} microseconds, {median / count:0.00} microseconds a train, 99th percentile {Bench.Percentile(times, 0.99) / count:0.00} over {Ticks} ticks (target linear, 1 microsecond a train)"
                 );
             }
             Console.WriteLine(
-                $"train simulation, linear: a train costs {perTrain[0]:0.00}, {perTrain[1]:0.00} and {perTrain[2]:0.00} microseconds with 10, 100 and 1,000 trains, so 1,000 trains cost {perTrain[2] / perTrain[0]:0.00} times as much a train as 10 (target linear, 1 microsecond a train)"
+                $"train simulation on {layout}, linear: a train costs {perTrain[0]:0.00}, {perTrain[1]:0.00} and {perTrain[2]:0.00} microseconds with 10, 100 and 1,000 trains, so 1,000 trains cost {perTrain[2] / perTrain[0]:0.00} times as much a train as 10 (target linear, 1 microsecond a train)"
             );
+        }
+        try
+        {
+            // A game's routes are the region files' own, shared by every train sent on them: a route holds only the few trains that fit
+            // on its rails, and the others wait for its first way to be free.
+            Measure("the", (route, _) => route, "the game's own routes");
+
+            // A thousand trains all moving at once: a game cannot hold them, since its routes come from the region files, but each of
+            // them costs what a moving train costs.
+            Measure("copies of the", OwnRails, "copies of the routes, one for each train, so that every train moves");
         }
         finally
         {
@@ -117,10 +131,18 @@ internal static class Trains
             cleanup.DoClean();
     }
 
-    /// <summary>The same route on rails of its own: its shape, stops and crossings, but ways that no other train uses.</summary>
-    private static RouteModel OwnRails(IRoadTempEntity route, int copy)
+    /// <summary>Frees every way of the routes, which the game's own trains held.</summary>
+    private static void FreeAll(RouteModel[] routes)
     {
-        RouteNode[] nodes = [.. ((RouteModel)route).RouteNodes.Select(Copy)];
+        foreach (var route in routes)
+        foreach (var node in route.RouteNodes)
+            node.Vacate();
+    }
+
+    /// <summary>The same route on rails of its own: its shape, stops and crossings, but ways that no other train uses.</summary>
+    private static RouteModel OwnRails(RouteModel route, int copy)
+    {
+        RouteNode[] nodes = [.. route.RouteNodes.Select(Copy)];
         return new RouteModel(_ => true)
         {
             ModelId = $"{route.RouteModelId}_bench_{copy}",

@@ -51,6 +51,23 @@ public static class TrainRouteExtensions
     public static bool IsFree(this IRoadNodeTempEntity node) =>
         node.GetDirection() is { IsBusyDirection: false, IsCapturedDirection: false };
 
+    /// <inheritdoc cref="IsFree(IRoadNodeTempEntity)"/>
+    public static bool IsFree(this RouteNode node) => node.IsWayFree;
+
+    /// <summary>
+    /// The first of the routes whose first node is free. With a thousand trains in a game most wait for their route, and every frame
+    /// asks again for each of them: the game's own routes are read straight, not through their interfaces and a predicate.
+    /// </summary>
+    public static IRoadTempEntity? FirstFree(this List<IRoadTempEntity> routes)
+    {
+        foreach (var route in routes)
+        {
+            if (route is RouteModel { RouteNodes: [var first, ..] } ? first.IsWayFree : route.Nodes[0].IsFree())
+                return route;
+        }
+        return null;
+    }
+
     /// <summary>Clears both flags of the node: releasing alone would leave it captured.</summary>
     public static void Vacate(this IRoadNodeTempEntity node)
     {

@@ -30,6 +30,9 @@ public class RouteNode(
 
     public ISegmentDirection GetDirection() => _direction;
 
+    /// <summary>Whether no train is on this node's way or has reserved it, read without going through the way's interfaces.</summary>
+    public bool IsWayFree => _direction is { IsBusy: false, IsCaptured: false };
+
     public void GetPositionAndRotation(double percent, out Vector3 position, out Quaternion rotation) =>
         segment.Spline.GetPositionAndRotation(isInverse, percent, out position, out rotation);
 

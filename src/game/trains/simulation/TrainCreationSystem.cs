@@ -22,7 +22,7 @@ public sealed class TrainCreationSystem(IGameStateProvider state, IRoadsDataProv
         for (var i = 0; i < requests.Count; i++)
         {
             var request = requests[i];
-            if (RoutesOf(request).Find(route => route.Nodes[0].IsFree()) is not { } freeRoute)
+            if (RoutesOf(request).FirstFree() is not { } freeRoute)
                 continue;
 
             _placed.Add((i, CreateTrain(request, freeRoute)));
