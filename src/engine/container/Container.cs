@@ -43,6 +43,25 @@ public sealed partial class Container : IDisposable
 
     public Binding Bind(Type concrete, params Type[] contracts) => Add(new Binding(this, concrete, contracts));
 
+    /// <summary>
+    /// Reads what the classes bound here want injected on the thread pool, in the order of their bindings, and then what these
+    /// components want, while the caller goes on to make and fill them: the reading is the same wherever it runs, and a class that
+    /// the caller reaches first is read by the caller.
+    /// </summary>
+    internal void ReadPlansAhead(IEnumerable<Component> components)
+    {
+        var classes = new List<Type>(_bindings.Count);
+        var seen = new HashSet<Type>();
+        foreach (var binding in _bindings)
+            if (binding.Owner == this && seen.Add(binding.Concrete))
+                classes.Add(binding.Concrete);
+        foreach (var component in components)
+            if (seen.Add(component.GetType()))
+                classes.Add(component.GetType());
+        if (classes.Count > 0)
+            ThreadPool.UnsafeQueueUserWorkItem(InjectionPlan.ReadAhead, classes, preferLocal: false);
+    }
+
     /// <summary>One object for its class and all its interfaces, the life-cycle ones included.</summary>
     public Binding BindAll<T>() => BindAll(typeof(T));
 

@@ -46,6 +46,20 @@ internal sealed class InjectionPlan
 
     public static InjectionPlan Of(Type type) => Known.GetOrAdd(type, static type => new(type));
 
+    /// <summary>Reads the plans of these classes ahead of their first use; a class that cannot be read fails again where it is used.</summary>
+    internal static void ReadAhead(List<Type> classes)
+    {
+        foreach (var type in classes)
+            try
+            {
+                Of(type);
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                // Its first user reads it again and meets the same failure there.
+            }
+    }
+
     private static InjectAttribute? Mark(MemberInfo member) => member.GetCustomAttribute<InjectAttribute>(inherit: false);
 
     private static Need[] NeedsOf(MethodBase method) =>

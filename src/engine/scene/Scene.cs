@@ -46,6 +46,7 @@ public sealed class Scene
         Container.ContextNode = context.Node;
         extraBindings?.Invoke(Container);
         context.Install(Container);
+        Container.ReadPlansAhead(FindAll<Component>(includeInactive: true));
 
         IsInstalled = true;
         Container.CreateEagerInstances();
