@@ -130,7 +130,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         var change = shadows is null
             ? (ShadowChange?)null
             : new ShadowChange(shadows.ToClip, shadows.Redrawn, shadows.Lift, shadows.Size, shadows.Moved, covered);
-        if (!_same.Check(_frame, _visible, change, width, height))
+        if (!_same.Check(_frame, _visible, change, width, height, covered))
         {
             _keptIsShown = false;
             return null;

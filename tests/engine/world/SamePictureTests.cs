@@ -70,6 +70,36 @@ public sealed class SamePictureTests : UiTest
         Assert.False(Check());
     }
 
+    /// <summary>
+    /// A window that grows over the crate, as one does while it opens, leaves the picture as it was: the crate is then drawn only
+    /// under the window, wherever it moves there. A crate that leaves the view where the world shows, or a change to the ground,
+    /// needs a new picture.
+    /// </summary>
+    [Fact]
+    public void AWindowThatGrowsOverTheWorldKeepsThePicture()
+    {
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.Equal([false, true], [Check(), Check()]);
+
+        _window.LocalScale = Vector3.One;
+        Assert.Equal([true, true], [Check(), Check()]);
+
+        // The picture kept is still the one with the crate drawn.
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.True(Check());
+
+        _frame.Items[1] = _frame.Items[1] with { Transform = Matrix4x4.CreateTranslation(0, 1, -500) };
+        Assert.False(Check());
+
+        _frame.Items[1] = _frame.Items[1] with { Transform = Matrix4x4.CreateTranslation(0, 1, 0) };
+        Check();
+        _window.LocalScale = Vector3.One;
+        _frame.Items[1] = _frame.Items[1] with { Transform = Matrix4x4.CreateTranslation(1, 1, 0) };
+        Assert.True(Check());
+        _frame.Items[0] = _frame.Items[0] with { Tint = new(1, 0, 0, 1) };
+        Assert.False(Check());
+    }
+
     /// <summary>A shadow that moves under the window leaves the picture as it was; one that moves where the ground shows does not.</summary>
     [Fact]
     public void OnlyAShadowThatMovesWhereTheWorldShowsChangesThePicture()

@@ -22,7 +22,19 @@ public sealed class SamePicture
     /// picture that its renderer could not keep is forgotten with <see cref="Forget"/>.
     /// </summary>
     /// <param name="shadows">Where the frame's shadows were looked up, or none when it has none.</param>
-    public bool Check(WorldFrame frame, List<(float Order, int Item)> drawn, ShadowChange? shadows, int width, int height)
+    /// <param name="covered">
+    /// Where the interface hides the world this frame, if anywhere: an item that the remembered picture shows and this frame leaves
+    /// out, since it now lies wholly under the interface, leaves that picture as good as a new one. So a window that grows over the
+    /// world as it opens need not have the world drawn anew at each frame of its growth.
+    /// </param>
+    public bool Check(
+        WorldFrame frame,
+        List<(float Order, int Item)> drawn,
+        ShadowChange? shadows,
+        int width,
+        int height,
+        Ui.OpaqueTiles? covered = null
+    )
     {
         var view = new View(
             frame.Pose,
@@ -40,7 +52,11 @@ public sealed class SamePicture
             shadows?.ToClip,
             shadows?.Redrawn ?? 0
         );
-        var same = _kept && view == _view && SameItems(frame, drawn) && ShadowsStill(frame, drawn, shadows, width, height);
+        var same =
+            _kept
+            && view == _view
+            && SameItems(frame, drawn, covered ?? shadows?.Covered, width, height)
+            && ShadowsStill(frame, drawn, shadows, width, height);
         if (!same)
             Remember(frame, drawn, view);
         return same;
@@ -49,24 +65,47 @@ public sealed class SamePicture
     /// <summary>What was remembered no longer stands for a picture, as when the renderer let it go.</summary>
     public void Forget() => _kept = false;
 
-    private bool SameItems(WorldFrame frame, List<(float Order, int Item)> drawn)
+    /// <summary>
+    /// Whether these items are those remembered, in the same order and places. Those remembered may also include items that this
+    /// frame leaves out because they lie wholly under the interface: the picture shows them only where the interface paints over.
+    /// </summary>
+    private bool SameItems(WorldFrame frame, List<(float Order, int Item)> drawn, Ui.OpaqueTiles? covered, int width, int height)
     {
-        if (drawn.Count != _drawn.Count)
+        if (drawn.Count > _drawn.Count || (drawn.Count < _drawn.Count && covered is not { Any: true }))
             return false;
         var lamp = 0;
-        for (var i = 0; i < drawn.Count; i++)
+        var remembered = 0;
+        for (var i = 0; i < drawn.Count; i++, remembered++)
         {
             var item = frame.Items[drawn[i].Item];
-            if (!_drawn[i].Matches(item))
-                return false;
+            while (!_drawn[remembered].Matches(item))
+            {
+                if (
+                    !HiddenNow(_drawn[remembered], frame, covered, width, height)
+                    || _drawn.Count - ++remembered < drawn.Count - i
+                )
+                    return false;
+                lamp += _drawn[remembered - 1].LampCount;
+            }
             for (var j = 0; j < item.LampCount; j++, lamp++)
             {
                 if (_lamps[lamp] != item.LampPositions[j] with { W = item.LampRadii[j] })
                     return false;
             }
         }
+        for (; remembered < _drawn.Count; remembered++)
+        {
+            if (!HiddenNow(_drawn[remembered], frame, covered, width, height))
+                return false;
+        }
         return true;
     }
+
+    /// <summary>Whether an item of the remembered picture lies wholly under the interface now.</summary>
+    private static bool HiddenNow(in Drawn item, WorldFrame frame, Ui.OpaqueTiles? covered, int width, int height) =>
+        covered is { Any: true }
+        && WorldFrame.OnScreen(item.Mesh.Bounds.Transformed(item.Transform), frame.ViewProjection, width, height) is { } pixels
+        && covered.Covers(pixels);
 
     /// <summary>
     /// Whether no shadow that moved falls on a drawn item where the picture shows. A moved shadow changes the lookups of the part of
