@@ -190,7 +190,7 @@ public sealed class KillJourneys
         );
         var clan = model.Corporations.MyCorporation!;
         var orders = model.Expansion.Event.Orders;
-        return $"clan {clan.Name} ({clan.MemberCount} member), war: {orders.Sum(order => order.ResourceCount)} counted, "
+        return $"clan {clan.Name} with {clan.MemberCount} in it, war: {orders.Sum(order => order.ResourceCount)} counted, "
             + $"{orders.Sum(order => order.PersonalContribution)} by the player";
     }
 
