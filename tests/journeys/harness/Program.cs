@@ -10,6 +10,7 @@ return args switch
         int.Parse(index),
         folder
     ),
+    [nameof(KillJourneys), var folder, "setup"] => KillJourneys.SetUp(folder),
     [nameof(KillJourneys), var folder, var start] => KillJourneys.Play(folder, int.Parse(start)),
     [nameof(ClanPeerJourneys), var folder, var server, var signals, var part, var start] => ClanPeerJourneys.Play(
         folder,
