@@ -36,6 +36,25 @@ public sealed class EventMineTests
         Assert.Equal(Mine, roads.GetRouteModel(request.RoutesToSelectIn[0])!.Id);
     }
 
+    /// <summary>A profile saved while the fair ran, before its map's track to the toy works was laid from the start.</summary>
+    [Fact]
+    public void A_fair_that_had_started_before_its_maps_track_grew_gets_that_track_at_its_next_start()
+    {
+        using var game = new GameFixture();
+        var roads = game.Get<IRoadsDataProvider>();
+        roads.Init();
+        var track = roads.GetRoutesTo(Mine).SelectMany(route => route.Nodes).Select(node => node.Id).ToHashSet();
+        var pass = new EventPassItem { Id = "pass", SeasonConfig = game.Config.Require<EventSeasonConfig>("christmas_event") };
+        game.Edit(context => context.Inventory.Add(pass));
+        game.Execute(new MarkPassAsStartedCommand(pass.Id));
+        var saved = game.Saved<MapContentData>().Routes;
+        saved.ExceptWith(track);
+
+        game.Execute(new UpdateEventSeasonDateCommand(pass.Id, new DateTime(2031, 1, 1)));
+
+        Assert.Subset(saved, track);
+    }
+
     /// <summary>A trip that finds no track runs no train, but it still comes in on its timer and lets its locomotive go.</summary>
     [Fact]
     public void A_trip_to_a_mine_that_no_track_reaches_still_arrives_and_frees_its_locomotive()

@@ -147,6 +147,16 @@ public static class EventPassExtensions
     }
 
     /// <summary>
+    /// Lays again the track that a started event's map starts with: a profile whose event had started before a road joined that
+    /// track would otherwise miss it until the event ends, as the event's start, which lays it, has already run.
+    /// </summary>
+    public static void LayEventMapTrack(this CommandContext context, EventPassItem pass)
+    {
+        if (pass.StartShown)
+            context.LayStartingRoads(pass.SeasonConfig.EventRegion?.Instance);
+    }
+
+    /// <summary>
     /// The track that the region's map starts with. Every mine of an event's map opens with it, and a profile made before a road
     /// joined the starting track has only what it was made with.
     /// </summary>

@@ -1,3 +1,4 @@
+using Quarrin.DataLayer.CommandsExtension;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
@@ -15,7 +16,10 @@ public sealed class UpdateEventSeasonDateCommand(string seasonId, DateTime endDa
 
     public Task Run(CommandContext context)
     {
-        context.Inventory.Require<EventPassItem>(seasonId).EndTime = endDate;
+        var pass = context.Inventory.Require<EventPassItem>(seasonId);
+        pass.EndTime = endDate;
+        // Each start of a running event comes here: a profile saved in mid-event before its map's track grew gets the new track.
+        context.LayEventMapTrack(pass);
         return Task.CompletedTask;
     }
 }
