@@ -39,5 +39,6 @@ public sealed class TolvekOffersService(
     public async Task AckOffers(IReadOnlyList<string> offerIds) =>
         await Execute(new DtoAckOffers.Types.Request { OfferIds = { offerIds } }, ServiceClient.AckOffersAsync);
 
+    // The offer service has no "use": the call stays on the interface that both clients share, and fails as unsupported.
     public Task UseOffers(IReadOnlyList<string> offerIds) => Task.FromException(new NotImplementedException());
 }

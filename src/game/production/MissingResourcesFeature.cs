@@ -10,7 +10,10 @@ using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.BuyMissingResourcesFeature.Impl;
 
-/// <summary>Works out what an action lacks, prices the shortage in "Hard", and buys it past the storage's limit.</summary>
+/// <summary>
+/// Works out what an action lacks, prices the shortage in "Hard", and buys it past the storage's limit. Not to be mixed up with its
+/// namesake in `Quarrin.ViewLayer.ViewServices.MissingResourceFlow`, the game feature that binds the two buy-missing flows for the main scene.
+/// </summary>
 public sealed class MissingResourcesFeature(
     IWallet wallet,
     IConfigService configService,

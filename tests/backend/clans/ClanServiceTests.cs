@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using Grpc.Core;
 using Orvane.ZodiDovovodez.Meta.Protocol.Idle;
+using Tolvek.Core;
 using Tolvek.Server.Internal;
 
 namespace Quarrin.Tests.Backend;
@@ -79,7 +80,7 @@ public sealed class ClanServiceTests : ScriptedTest
     }
 
     [Theory]
-    [InlineData("{}", typeof(NotImplementedException))]
+    [InlineData("{}", typeof(UnexpectedAnswerException))]
     [InlineData("{ 'joinError': 1 }", typeof(KeyNotFoundException))]
     [InlineData("{ 'clan': { 'members': [{ 'shortProfile': {} }] } }", typeof(InvalidDataException))]
     [InlineData("{ 'clan': { 'clientAttrs': [{ 'key': 'icon' }, { 'key': 'icon' }] } }", typeof(ArgumentException))]

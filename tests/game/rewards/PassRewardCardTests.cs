@@ -8,6 +8,7 @@ using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewModelsLayer.BattlePassViewModels;
 using Quarrin.ViewLayer.ViewModelsLayer.SeasonPassViewModels;
+using Tolvek.Core;
 
 namespace Quarrin.Tests.Game.Rewards;
 
@@ -133,7 +134,7 @@ public sealed class PassRewardCardTests : IDisposable
     public void ARecordOfNoKnownKindFails()
     {
         var card = SeasonCard();
-        var failure = Assert.Throws<NotImplementedException>(() =>
+        var failure = Assert.Throws<UnexpectedAnswerException>(() =>
             card.SetModel(new StrangeReward(Inert.Create<ISeasonPassRewardModel>(), _assets))
         );
         Assert.Equal("Unknown reward type", failure.Message);

@@ -11,13 +11,38 @@ public class Replying : Inert
     {
         var standIn = Create<T, Replying>();
         foreach (var (member, answer) in answers)
-            ((Replying)(object)standIn!)._answers[member] = answer;
+            Set(standIn!, member, answer);
         return standIn;
     }
 
-    public static void Set(object standIn, string member, object? answer) => ((Replying)standIn)._answers[member] = answer;
+    /// <summary>Gives the member a reply; a name that the stand-in's interfaces lack fails, so a rename cannot quietly empty a fake.</summary>
+    public static void Set(object standIn, string member, object? answer)
+    {
+        if (!Declares(standIn.GetType(), member))
+            throw new ArgumentException(
+                $"{standIn.GetType().GetInterfaces()[0].Name} has no member {member} to reply with.",
+                nameof(member)
+            );
+        ((Replying)standIn)._answers[member] = answer;
+    }
 
-    public static object? Kept(object standIn, string member) => ((Replying)standIn)._answers.GetValueOrDefault(member);
+    private static bool Declares(Type standIn, string member) =>
+        standIn
+            .GetInterfaces()
+            .Any(contract =>
+                contract.GetMethods().Any(method => method.Name == member)
+                || contract.GetProperties().Any(property => property.Name == member)
+            );
+
+    public static object? Kept(object standIn, string member)
+    {
+        if (!Declares(standIn.GetType(), member))
+            throw new ArgumentException(
+                $"{standIn.GetType().GetInterfaces()[0].Name} has no member {member} to keep.",
+                nameof(member)
+            );
+        return ((Replying)standIn)._answers.GetValueOrDefault(member);
+    }
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {

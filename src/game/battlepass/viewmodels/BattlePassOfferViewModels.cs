@@ -165,7 +165,10 @@ public sealed class PremiumCompletionTimeLeftViewModel : UiSubscribedViewModel
     }
 }
 
-/// <summary>A small call to buy premium, which leads to the offer tab.</summary>
+/// <summary>
+/// A small call to buy premium, which leads to the offer tab. No screen shows it today (the window's header has its own "Get
+/// premium"); it stays as the piece that another screen's template can place.
+/// </summary>
 public sealed class BattlePassBuyPremiumViewModel : UiSubscribedViewModel
 {
     [Inject]

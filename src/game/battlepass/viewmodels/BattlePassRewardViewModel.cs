@@ -1,6 +1,7 @@
 using Quarrin.Presenters.BattlePass;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewModels.Rewards;
+using Tolvek.Core;
 using Tolvek.Rx;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.BattlePassViewModels;
@@ -32,7 +33,7 @@ public sealed class BattlePassRewardViewModel : PassRewardCardViewModel<BattlePa
                 LayOutCountable(handler, countable.Amount, countable.IsResource.Value, countable.LocalizationName);
                 break;
             default:
-                throw new NotImplementedException("Unknown reward type");
+                throw new UnexpectedAnswerException("Unknown reward type");
         }
     }
 

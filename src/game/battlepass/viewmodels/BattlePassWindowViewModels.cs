@@ -128,10 +128,13 @@ public sealed class BattlePassTabStateViewModel : UiSubscribedViewModel
     }
 }
 
-/// <summary>The content root of the reward strip's tab.</summary>
+/// <summary>
+/// The content root of the reward strip's tab. No template puts it on a node: the window's own view model switches the tabs, and
+/// this root stays so that a template that marks its tab's content has the type to do it with.
+/// </summary>
 public sealed class BattlePassMainTabStateViewModel : BaseViewModelStateTemplate;
 
-/// <summary>The content root of the tasks' tab.</summary>
+/// <summary>The content root of the tasks' tab; unused for the same reason as the reward strip's.</summary>
 public sealed class BattlePassTaskTabStateViewModel : BaseViewModelStateTemplate;
 
 /// <summary>The level and points header, read every frame so that it follows the count-up.</summary>

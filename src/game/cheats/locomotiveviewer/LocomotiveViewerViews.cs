@@ -1,10 +1,6 @@
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
-using Quarrin.Model;
 using Quarrin.Model.Configs;
-using Quarrin.Trains;
+using Quarrin.RegionViewDev;
 using Tolvek.Core.Optional.Configs;
-using Tolvek.Core.Optional.GameViews;
-using Tolvek.Rx.Collections;
 
 namespace Quarrin.LocomotivesViewDev;
 
@@ -188,22 +184,6 @@ public sealed class LocomotiveDisplayBehaviourView : Component
     private void OnInteract() => Interact().Forget();
 }
 
-/// <summary>Stands in for the game services that the depot's views ask for, in a scene without the rest of the game.</summary>
-public sealed class FakeClassToResolveDependencies : IGameStateProvider, IViewHolder, IRegions
-{
-    public event Action? CurrentRegionChanged;
-
-    public GameState GameState => null!;
-    public IRegionModel CurrentRegion => null!;
-    public IRegionModel LastRegion => null!;
-    public IReactiveList<IRegionModel> OpenedRegions => null!;
-    public IRegionModel? this[string id] => throw new NotImplementedException();
-
-    public void Add(Node gameViewRoot) { }
-
-    internal bool HasListeners => CurrentRegionChanged is not null;
-}
-
 /// <summary>The locomotive viewer's scene: the behaviours in the drop-down's order, the display service and its controller.</summary>
 public sealed class LocomotiveDisplayInstaller : InstallerComponent
 {
@@ -215,6 +195,7 @@ public sealed class LocomotiveDisplayInstaller : InstallerComponent
         Container.BindAll<LootBoxDisplayBehaviour>();
         Container.BindAll<LocomotiveDisplayService>();
         Container.BindAll<LocomotiveDisplayController>().Eager();
+        // The region viewer's stand-in covers the game-state provider, the view holder and the regions that the depot's views ask for.
         Container.BindAll<FakeClassToResolveDependencies>();
     }
 }

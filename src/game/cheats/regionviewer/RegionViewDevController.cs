@@ -68,7 +68,8 @@ public sealed class RegionViewDevController(
 
 /// <summary>
 /// Stands in for the game services that the region scene's views and the map's installers ask for, in a scene without the rest
-/// of the game. Only the region's scene data is kept; what the viewer does not support fails as not implemented.
+/// of the game; the locomotive viewer's scene binds it too, for the depot's views. Only the region's scene data is kept; what the
+/// viewers do not support fails as not implemented.
 /// </summary>
 public sealed class FakeClassToResolveDependencies
     : IMapTrainsPresenter,

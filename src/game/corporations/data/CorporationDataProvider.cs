@@ -3,6 +3,7 @@ using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations.Extensions;
 using Quarrin.GameLogicLayer.CommonTypes;
+using Tolvek.Core;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Timers;
 using Tolvek.Server.Internal;
@@ -46,7 +47,7 @@ public sealed class CorporationDataProvider(
                 ClearBrowser();
                 break;
             default:
-                throw new NotImplementedException($"Clan menu status {answer.Status}");
+                throw new UnexpectedAnswerException($"Clan menu status {answer.Status}");
         }
         PublishExpansionState(answer.ExpansionState);
     }
@@ -93,7 +94,7 @@ public sealed class CorporationDataProvider(
             case GetClanInfoResponse.Types.Status.Error:
                 throw new CorporationNotFoundException();
             default:
-                throw new NotImplementedException($"Clan info status {answer.Status}");
+                throw new UnexpectedAnswerException($"Clan info status {answer.Status}");
         }
     }
 
@@ -126,7 +127,7 @@ public sealed class CorporationDataProvider(
             case CreateClanResponse.Types.Status.JoinError:
                 throw JoinFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Clan creation status {answer.Status}");
+                throw new UnexpectedAnswerException($"Clan creation status {answer.Status}");
         }
         await CorporationMenu();
         await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
@@ -152,7 +153,7 @@ public sealed class CorporationDataProvider(
             case UpdateClanResponse.Types.Status.ValidationError:
                 throw ValidationFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Clan update status {answer.Status}");
+                throw new UnexpectedAnswerException($"Clan update status {answer.Status}");
         }
     }
 
@@ -167,7 +168,7 @@ public sealed class CorporationDataProvider(
             case JoinClanResponse.Types.Status.JoinError:
                 throw JoinFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Clan join status {answer.Status}");
+                throw new UnexpectedAnswerException($"Clan join status {answer.Status}");
         }
     }
 
@@ -205,7 +206,7 @@ public sealed class CorporationDataProvider(
             case CreatePlayerInvaiteResponse.Types.Status.InviteError:
                 throw InviteFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Join request status {answer.Status}");
+                throw new UnexpectedAnswerException($"Join request status {answer.Status}");
         }
     }
 
@@ -223,7 +224,7 @@ public sealed class CorporationDataProvider(
             case AcceptInviteResponse.Types.Status.InviteError:
                 throw InviteFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Accept status {answer.Status}");
+                throw new UnexpectedAnswerException($"Accept status {answer.Status}");
         }
     }
 
@@ -238,7 +239,7 @@ public sealed class CorporationDataProvider(
             case RevokeInviteResponse.Types.Status.InviteError:
                 throw InviteFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Revoke status {answer.Status}");
+                throw new UnexpectedAnswerException($"Revoke status {answer.Status}");
         }
     }
 
@@ -253,7 +254,7 @@ public sealed class CorporationDataProvider(
             case RejectInviteResponse.Types.Status.InviteError:
                 throw InviteFailure(answer.Failure.Error);
             default:
-                throw new NotImplementedException($"Reject status {answer.Status}");
+                throw new UnexpectedAnswerException($"Reject status {answer.Status}");
         }
     }
 
@@ -330,14 +331,14 @@ public sealed class CorporationDataProvider(
             ClanJoinError.AlreadyInClan => new AlreadyInCorporationException(),
             ClanJoinError.ClanNotFound => new CorporationNotFoundException(),
             ClanJoinError.ClanKickDelay => new CorporationKickDelayException(),
-            var other => new NotImplementedException($"Clan join error {other}"),
+            var other => new UnexpectedAnswerException($"Clan join error {other}"),
         };
 
     private static Exception ValidationFailure(int code) =>
         ClanValidationErrorXlat.API_TO_FEATURE[code] switch
         {
             ClanValidationError.NameTaken => new NameTakenException(),
-            var other => new NotImplementedException($"Clan validation error {other}"),
+            var other => new UnexpectedAnswerException($"Clan validation error {other}"),
         };
 
     private static Exception InviteFailure(int code) =>
@@ -347,6 +348,6 @@ public sealed class CorporationDataProvider(
             InviteError.Expired => new ExpiredException(),
             InviteError.ClanInviteLimit => new CorporationInviteLimitException(),
             InviteError.PlayerInviteLimit => new PlayerInviteLimitException(),
-            var other => new NotImplementedException($"Invite error {other}"),
+            var other => new UnexpectedAnswerException($"Invite error {other}"),
         };
 }

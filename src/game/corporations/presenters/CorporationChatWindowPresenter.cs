@@ -7,6 +7,7 @@ using Quarrin.ViewLayer.PresentersLayer.Chats;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations.Extensions;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core;
 using Tolvek.Core.Api;
 using Tolvek.Core.Timers;
 using Tolvek.Rx;
@@ -259,7 +260,7 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
                 await Confirmed(_kickPopupPresenter, "Kick", member.Id, () => _kickUseCase.Kick(member.Id), token);
                 break;
             default:
-                throw new NotImplementedException(choice.ToString());
+                throw new UnexpectedAnswerException(choice.ToString());
         }
     }
 
@@ -389,7 +390,7 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
                 kicked.SetTargetPlayerName(NameOf(kick.TargetPlayerProfileId));
                 return kicked;
             default:
-                throw new NotImplementedException(message.GetType().Name);
+                throw new UnexpectedAnswerException(message.GetType().Name);
         }
     }
 

@@ -7,6 +7,7 @@ using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core;
 using Tolvek.Core.Api;
 using Tolvek.Rx;
 using ZezUza.Extensions;
@@ -362,7 +363,7 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
                 await Kick(tracker.Member!.Id, token);
                 break;
             default:
-                throw new NotImplementedException(choice.ToString());
+                throw new UnexpectedAnswerException(choice.ToString());
         }
     }
 

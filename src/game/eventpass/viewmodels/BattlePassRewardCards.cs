@@ -3,6 +3,7 @@ using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common.Chances;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewCommon;
+using Tolvek.Core;
 using Tolvek.Core.Ui;
 using Tolvek.Widgets;
 
@@ -262,7 +263,7 @@ public sealed class BattlePassCardHolder : Component
             BattlePassLootboxRewardDto => lootboxPrefab,
             BattlePassResourceRewardDto => resourcePrefab,
             BattlePassCurrencyRewardDto => currencyPrefab,
-            _ => throw new NotImplementedException("reward type " + reward.GetType().Name + " not implemented"),
+            _ => throw new UnexpectedAnswerException("reward type " + reward.GetType().Name + " not implemented"),
         };
         var copy = Asleep(template, Node);
         var card = copy.Require<BaseBattlePassRewardWidget>();

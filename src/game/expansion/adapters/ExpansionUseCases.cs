@@ -8,7 +8,10 @@ public interface IExpansionFetchAllDataUseCase
     Task FetchInfo();
 }
 
-/// <summary>Developer entry points of the clan event; the server-side ones belong to the clan data provider.</summary>
+/// <summary>
+/// Developer entry points of the clan event; the server-side ones belong to the clan data provider. No screen calls these: they
+/// stay because the war's data provider is bound by this interface, and each does nothing and completes at once.
+/// </summary>
 public interface IExpansionCheats
 {
     Task StartWar();

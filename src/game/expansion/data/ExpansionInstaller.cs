@@ -4,7 +4,10 @@ using Quarrin.DataLayer.Glimra;
 
 namespace Quarrin.DataLayer.Expansion;
 
-/// <summary>Binds the clan event's read-model objects, builders, commands' providers and timer handlers.</summary>
+/// <summary>
+/// Binds the clan event's read-model objects, builders, commands' providers and timer handlers: the data layer's half. Its twin in
+/// `Quarrin.GameLogicLayer.Adapters.Expansions` binds the adapter layer's use cases; each layer installs its own.
+/// </summary>
 public sealed class ExpansionInstaller : Installer
 {
     public override void InstallBindings()

@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Tolvek.Core;
 using Tolvek.Server.Internal;
 
 namespace Quarrin.Profile.Login;
@@ -29,7 +30,7 @@ public sealed class EditorLoginService(AuthServiceAnalytics authServiceAnalytics
         {
             ProfilePlatform.GooglePlay => "[GoogleAuthService]",
             ProfilePlatform.AppleGameCenter => "[AppStoreAuthService]",
-            _ => throw new NotImplementedException($"Unknown platform {Platform}"),
+            _ => throw new UnexpectedAnswerException($"Unknown platform {Platform}"),
         };
         Log.Info($"{tag} {source}");
         IsPlatformSignedIn = !string.IsNullOrEmpty(Token);

@@ -5,6 +5,7 @@ using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.GameLogicLayer.Features.Rewards;
 using Quarrin.GameLogicLayer.Features.Rewards.Models;
+using Tolvek.Core;
 using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.Rewards;
@@ -79,7 +80,7 @@ public sealed class RewardClaimProvider(
             or ISeasonPassPremiumOpenUnclaimedRewardModel
             or IBattlePassPremiumUnclaimedRewardModel
             or IEventPassPremiumUnclaimedRewardModel => Task.CompletedTask,
-            _ => throw new NotImplementedException($"Unknown reward type {reward.GetType().Name}"),
+            _ => throw new UnexpectedAnswerException($"Unknown reward type {reward.GetType().Name}"),
         };
 
     private async Task GrantCurrency(IUnclaimedRewardModel reward)

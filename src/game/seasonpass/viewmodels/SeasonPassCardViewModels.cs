@@ -3,6 +3,7 @@ using Quarrin.Presenters.SeasonPass;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewModels.Rewards;
+using Tolvek.Core;
 using Tolvek.Core.Ui;
 using Tolvek.Rx;
 using Tolvek.Widgets;
@@ -43,7 +44,7 @@ public sealed class SeasonPassRewardViewModel : PassRewardCardViewModel<SeasonPa
                 LayOutCountable(handler, countable.Amount, countable.IsResource.Value, name: null);
                 break;
             default:
-                throw new NotImplementedException("Unknown reward type");
+                throw new UnexpectedAnswerException("Unknown reward type");
         }
     }
 

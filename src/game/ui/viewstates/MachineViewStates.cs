@@ -1,6 +1,10 @@
 namespace Quarrin.ViewStateMachine;
 
-/// <summary>The state names of those who use the machine directly. It meets the presenters' list by name only: the numbers differ.</summary>
+/// <summary>
+/// The state names of those who use the machine directly; its twin `Quarrin.Enums.ViewStates` is the presenters' list. They meet by
+/// name only, since the numbers differ: this one lacks the two failure popups that only presenters open and has the order boost's
+/// shortage popup, which only the machine opens (`ViewStatesTests` keeps the rest in step).
+/// </summary>
 public enum ViewStates
 {
     AuthErrorPopup,

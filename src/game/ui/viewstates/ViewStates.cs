@@ -1,6 +1,9 @@
 namespace Quarrin.Enums;
 
-/// <summary>The screens that presenters can ask for. A state is known by its name, never by its number.</summary>
+/// <summary>
+/// The screens that presenters can ask for. A state is known by its name, never by its number; its twin
+/// `Quarrin.ViewStateMachine.ViewStates` is the list of those who switch the machine directly.
+/// </summary>
 public enum ViewStates
 {
     AuthErrorPopup,

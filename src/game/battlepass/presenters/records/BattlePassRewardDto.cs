@@ -6,7 +6,10 @@ using Tolvek.Rx.Collections;
 
 namespace Quarrin.Presenters.BattlePass;
 
-/// <summary>A level's reward as its card sees it. The values are copied once, when the record is made.</summary>
+/// <summary>
+/// A level's reward of the battle pass as its card sees it. The values are copied once, when the record is made. Its namesake in
+/// `Quarrin.Presenters.EventPass` is a card of the event window, whose reached and available states stay live.
+/// </summary>
 public abstract class BattlePassRewardDto(IBattlePassAdapterLevelRewardModel model, IAsyncAssets assets) : IDisposable
 {
     private readonly IAsyncAssetProperty<Sprite> _icon = assets.Create<Sprite>(model.Icon);

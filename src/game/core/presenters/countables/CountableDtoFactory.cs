@@ -1,6 +1,7 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.ViewLayer.PresentersLayer.Common;
+using Tolvek.Core;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Countables;
 
@@ -44,7 +45,7 @@ public sealed class CountableDtoFactory : IDisposable
         {
             IPurseCurrencyModel currency => new CurrencyDto(currency, _asyncAssets),
             IStorageResourceModel resource => new StorageResourceDto(resource, _asyncAssets),
-            _ => throw new NotImplementedException("CountableDto for " + model.GetType().Name + " not implemented"),
+            _ => throw new UnexpectedAnswerException("CountableDto for " + model.GetType().Name + " not implemented"),
         };
 
     private void OnCountChanged(ICountableModel model) => Get(model).FetchData();

@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Impl.Chats;
+using Tolvek.Core;
 using Tolvek.Server.Internal;
 using ChatMessageError = Quarrin.GameLogicLayer.Adapters.Api.Chats.ChatMessageError;
 
@@ -113,7 +114,7 @@ public sealed class ChatListener(
                 };
             default:
                 _unseen.Remove(text);
-                throw new NotImplementedException($"Chat write status {answer.Status}");
+                throw new UnexpectedAnswerException($"Chat write status {answer.Status}");
         }
     }
 

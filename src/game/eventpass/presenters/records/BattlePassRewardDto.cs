@@ -8,7 +8,8 @@ namespace Quarrin.Presenters.EventPass;
 
 /// <summary>
 /// One reward card of the event window. Reached and available are its owner's values, which the card never disposes; claimed is
-/// its own, and changes only through the rewards track.
+/// its own, and changes only through the rewards track. Its namesake in `Quarrin.Presenters.BattlePass` is the battle pass's card,
+/// copied once.
 /// </summary>
 public abstract class BattlePassRewardDto(
     IReactiveProperty<bool> isReached,

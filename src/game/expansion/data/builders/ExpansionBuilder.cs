@@ -1,6 +1,7 @@
 using Quarrin.DataLayer.Expansion.Models;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
+using Tolvek.Core;
 using Tolvek.Server.Internal;
 using ServerStage = Tolvek.Server.Internal.ExpansionState.Types.Stage;
 
@@ -41,7 +42,7 @@ public sealed class ExpansionBuilder(
                 stage = ExpansionStage.NotParticipate;
                 break;
             default:
-                throw new NotImplementedException($"Unexpected expansion state in response: {state.Stage}");
+                throw new UnexpectedAnswerException($"Unexpected expansion state in response: {state.Stage}");
         }
         if (state.SeasonFinish is { } finish)
         {

@@ -5,6 +5,7 @@ using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model;
 using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Extensions;
+using Tolvek.Core;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;
 using Tolvek.Server.Internal;
@@ -67,7 +68,7 @@ public sealed class ExpansionDealsBuilder : DealsBuilderBase<ExpansionEventDeal>
         changed |= Set(model.TargetCount, deal.TargetCount, value => model.TargetCount = value);
         var status = (int)deal.Status;
         if (status is not (0 or 1))
-            throw new NotImplementedException($"Unknown expansion deal state: {status} for deal {deal.Id}");
+            throw new UnexpectedAnswerException($"Unknown expansion deal state: {status} for deal {deal.Id}");
         changed = DataExtensions.Any(
             changed,
             Set(model.State, (DealState)status, value => model.State = value),

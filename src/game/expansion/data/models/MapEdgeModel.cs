@@ -1,4 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
+using Tolvek.Core;
 using Tolvek.Rx.Collections;
 using Tolvek.Server.Internal;
 
@@ -23,7 +24,7 @@ public sealed class MapEdgeModel : IMapEdgeModel
         var changed = DataExtensions.SetField(ref _id, mapEdge.Id);
         var status = (int)mapEdge.Status;
         if (status is < 0 or > 2)
-            throw new NotImplementedException($"Unexpected expansion map edge state: {status}");
+            throw new UnexpectedAnswerException($"Unexpected expansion map edge state: {status}");
         changed |= DataExtensions.SetField(ref _state, (ExpansionMapEdgeState)status);
 
         var incoming = mapEdge.ClansProgress ?? [];

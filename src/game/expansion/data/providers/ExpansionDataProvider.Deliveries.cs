@@ -1,5 +1,6 @@
 using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Tolvek.Core;
 using OrderStatus = Tolvek.Server.Internal.ProcessExpansionOrderResponse.Types.Status;
 using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types.Status;
 
@@ -23,7 +24,7 @@ public sealed partial class ExpansionDataProvider
             throw answer.Status == OrderStatus.Error
             && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
                 ? new ExpiredException()
-                : new NotImplementedException($"Unexpected answer {answer.Status} to sending a locomotive");
+                : new UnexpectedAnswerException($"Unexpected answer {answer.Status} to sending a locomotive");
 
         var jobId = answer.Success.DeliveryId;
         var orders = answer.Success.Orders ?? [];
@@ -49,7 +50,7 @@ public sealed partial class ExpansionDataProvider
             throw answer.Status == SpeedUpStatus.Error
             && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
                 ? new ExpiredException()
-                : new NotImplementedException($"Unexpected answer {answer.Status} to speeding a delivery up");
+                : new UnexpectedAnswerException($"Unexpected answer {answer.Status} to speeding a delivery up");
 
         _deliveryDataProvider.FinishDelivery(locomotiveId);
         _ordersBuilder.Update(answer.Success.Orders);

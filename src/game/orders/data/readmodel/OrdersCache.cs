@@ -3,6 +3,7 @@ using Quarrin.Data.Orders;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Model.NewToPlayer;
+using Tolvek.Core;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Timers;
@@ -77,7 +78,7 @@ public sealed class OrdersCache : IDisposable
                 _miningOrders,
                 new(order, config, new GameTimerModel(() => config.ReloadTimerId, _timerService))
             ),
-            var config => throw new NotImplementedException($"Order {order.Id} has a row of the kind {config.GetType().Name}"),
+            var config => throw new UnexpectedAnswerException($"Order {order.Id} has a row of the kind {config.GetType().Name}"),
         };
     }
 

@@ -48,6 +48,7 @@ public sealed class BuySupplyPresenter : IBuySupplyPresenter, IDisposable
     public IReactiveProperty<int> RequiredAmount => _requiredAmount;
     public IReactiveProperty<int> Price => _price;
 
+    // The popup that would call these has no actions: no supply ship calls at the port, so the presenter only holds its figures.
     public Task BuyResources() => throw new NotImplementedException();
 
     public Task RouteToMining() => throw new NotImplementedException();

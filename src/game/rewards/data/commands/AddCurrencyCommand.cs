@@ -2,7 +2,10 @@ using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.Rewards;
 
-/// <summary>Adds an amount of a currency to the wallet.</summary>
+/// <summary>
+/// Adds an amount of a currency to the wallet, for the data layer's rewards. Its twin in `Quarrin.RewardFeature` grants the currency
+/// part of reward data; both names are kept since callers and saved commands know each by its namespace.
+/// </summary>
 public sealed class AddCurrencyCommand(string currencyId, int amount) : ICommand
 {
     public bool IsCanBeApplied(CommandContext context) => true;

@@ -2,6 +2,7 @@ using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.IapService;
 using Quarrin.Model.Impl;
+using Tolvek.Core;
 using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.Payments;
@@ -15,7 +16,7 @@ public sealed class PaymentService(IIapService iapService, IAdsService adsServic
             IInAppPriceModel inApp => PayInApp(inApp),
             IAdsPriceModel ads => PayWithAd(ads),
             IInGamePriceModel inGame => PayInGame(inGame),
-            _ => Task.FromException<PaymentResult>(new NotImplementedException($"Unable to pay {price}")),
+            _ => Task.FromException<PaymentResult>(new UnexpectedAnswerException($"Unable to pay {price}")),
         };
 
     private async Task<PaymentResult> PayInApp(IInAppPriceModel price)

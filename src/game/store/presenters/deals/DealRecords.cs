@@ -3,6 +3,7 @@ using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Common.Payment;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Tolvek.Core;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
 
@@ -257,7 +258,7 @@ public sealed class DealCardDto : IDisposable
                 TargetResourceCountDto.SetCount(Model.TargetCount);
                 break;
             default:
-                throw new NotImplementedException($"Unknown deal state {Model.State} for deal {Model}");
+                throw new UnexpectedAnswerException($"Unknown deal state {Model.State} for deal {Model}");
         }
     }
 

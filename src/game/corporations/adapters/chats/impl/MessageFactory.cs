@@ -1,4 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
+using Tolvek.Core;
 using Tolvek.Server.Internal;
 using Event = Tolvek.Server.Internal.ChatMessage.Types.SystemInfo.Types.Event;
 using MessageType = Tolvek.Server.Internal.ChatMessage.Types.Type;
@@ -13,7 +14,7 @@ public static class MessageFactory
         {
             MessageType.Player => new PlayerMessageModel(message),
             MessageType.System => new SystemMessageModel(message),
-            _ => throw new NotImplementedException($"Chat message type {message.Type}"),
+            _ => throw new UnexpectedAnswerException($"Chat message type {message.Type}"),
         };
 
     internal static IEventModel CreateEvent(ChatMessage.Types.SystemInfo info) =>
@@ -23,6 +24,6 @@ public static class MessageFactory
             Event.ClanLeave => new CorporationLeaveModel(info.Union.ClanLeaveInfo),
             Event.ClanSetRole => new CorporationSetRoleModel(info.Union.ClanSetRoleInfo),
             Event.ClanKick => new CorporationKickModel(info.Union.ClanKickInfo),
-            _ => throw new NotImplementedException($"Chat system event {info.Event}"),
+            _ => throw new UnexpectedAnswerException($"Chat system event {info.Event}"),
         };
 }

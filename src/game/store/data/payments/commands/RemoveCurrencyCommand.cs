@@ -2,7 +2,10 @@ using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.Payments;
 
-/// <summary>Takes an amount of a currency out of the wallet.</summary>
+/// <summary>
+/// Takes an amount of a currency out of the wallet, for the data layer's own payments. Its twin in `Quarrin.PaymentFeature` does the
+/// same for the payment feature's prices; both names are kept since saved commands and callers know each by its namespace.
+/// </summary>
 public sealed class RemoveCurrencyCommand(string currencyId, int amount) : ICommand
 {
     public bool IsCanBeApplied(CommandContext context) => context.Wallet.HasEnough(currencyId, amount);

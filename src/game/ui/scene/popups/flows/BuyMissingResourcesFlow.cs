@@ -59,7 +59,7 @@ public sealed class BuyMissingResourcesFlow(
     }
 }
 
-/// <summary>Binds both flows for the main scene.</summary>
+/// <summary>Binds both flows for the main scene; its namesake in `Quarrin.BuyMissingResourcesFeature.Impl` is the service that prices and buys a shortage.</summary>
 public sealed class MissingResourcesFeature : IGameFeature
 {
     public void BindGameLogic(Container container, bool isTesting)
