@@ -87,7 +87,10 @@ public sealed class LayerTests
         string[] own = ["Quarrin.Game.dll", "Quarrin.Content.dll"];
         var beside = Directory
             .EnumerateFiles(AppContext.BaseDirectory, "*.dll")
-            .Where(file => !own.Contains(Path.GetFileName(file)) && !Path.GetFileName(file).StartsWith("Quarrin.Tests"))
+            .Where(file =>
+                !own.Contains(Path.GetFileName(file))
+                && !Path.GetFileName(file).StartsWith("Quarrin.Tests", StringComparison.Ordinal)
+            )
             .Where(IsManaged);
         var framework = FrameworkReferences().ToList();
         var names = framework.Select(reference => Path.GetFileName(reference.Display)).ToHashSet();

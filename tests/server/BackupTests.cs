@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarrin.Tests.Server;
 
 /// <summary>The operator's backup copies the SQLite file of a running server, so these tests keep their data in SQLite in every run.</summary>
@@ -38,7 +40,7 @@ public sealed class BackupTests : BackendTest
         {
             var restored = await SignInAsync($"device-{i}");
             Assert.Equal(players[i].Profile.Id, restored.Profile.Id);
-            var round = int.Parse(restored.Persistent.Split(':')[2].TrimEnd('}'));
+            var round = int.Parse(restored.Persistent.Split(':')[2].TrimEnd('}'), CultureInfo.InvariantCulture);
             Assert.Equal(Progress(i, round), restored.Persistent);
             Assert.InRange(round, 1, saved[i]);
         }

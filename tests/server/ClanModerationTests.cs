@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarrin.Tests.Server;
 
 public sealed class ClanModerationTests : ClanTest
@@ -124,7 +126,10 @@ public sealed class ClanModerationTests : ClanTest
         var invite = (await Clans.IdleClanMenuAsync(new(), As(asker))).ClanMenu.NotInClan.Invites.First().Id;
         Assert.NotNull((await Clans.AcceptInviteAsync(new() { InviteId = invite }, As(first))).Clan);
 
-        Assert.Equal(other, (await NextAsync(secondsInbox)).Event.ClanInviteDeleted.InviteId.ToString());
+        Assert.Equal(
+            other,
+            (await NextAsync(secondsInbox)).Event.ClanInviteDeleted.InviteId.ToString(CultureInfo.InvariantCulture)
+        );
         Assert.Empty((await MyClanAsync(second)).Invites);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarrin.Tests.Server;
 
 public sealed class ClanSearchTests : ClanTest
@@ -46,7 +48,7 @@ public sealed class ClanSearchTests : ClanTest
         var rest = await Clans.ListClansAsync(
             new()
             {
-                Pagination = new() { Limit = 50, LastId = long.Parse(first.Clans[^1].Id) },
+                Pagination = new() { Limit = 50, LastId = long.Parse(first.Clans[^1].Id, CultureInfo.InvariantCulture) },
             },
             As(searcher)
         );

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarrin.Tests.Server;
 
 public sealed class ClanTests : ClanTest
@@ -12,7 +14,7 @@ public sealed class ClanTests : ClanTest
 
         var request = await RequestAsync(boris, clan.Id);
         var asked = (await NextAsync(annasInbox)).Event.ClanInviteRequested;
-        Assert.Equal((request, PlayerId(boris)), (asked.InviteId.ToString(), asked.Player.Id));
+        Assert.Equal((request, PlayerId(boris)), (asked.InviteId.ToString(CultureInfo.InvariantCulture), asked.Player.Id));
 
         long? welcomeId;
         using (var borisInbox = await ListenAsync(boris))
@@ -22,7 +24,10 @@ public sealed class ClanTests : ClanTest
             (var welcome, welcomeId) = await NextAsync(borisInbox);
             Assert.Equal(
                 (request, clan.Id),
-                (welcome.PlayerInviteAccepted.InviteId.ToString(), welcome.PlayerInviteAccepted.Clan.Id)
+                (
+                    welcome.PlayerInviteAccepted.InviteId.ToString(CultureInfo.InvariantCulture),
+                    welcome.PlayerInviteAccepted.Clan.Id
+                )
             );
             Assert.NotNull(welcomeId);
 

@@ -91,6 +91,6 @@ public sealed class DurabilityTests : BackendTest
         string? greeting;
         do greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
         while (greeting is not null && !greeting.Contains("Listening on", StringComparison.Ordinal));
-        Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://")).TrimEnd(',')));
+        Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://", StringComparison.Ordinal)).TrimEnd(',')));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Grpc.Net.Client;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 using ChatStream = Grpc.Core.AsyncDuplexStreamingCall<
@@ -69,7 +70,7 @@ public sealed class ManyServersTests : ClanWarTest
         // A join request made on the second process reaches the leader on the first, and the acceptance comes back.
         var request = (await SecondClans.CreateInviteAsync(new() { ClanId = clan.Id }, As(mate))).Invite.InviteId;
         var asked = (await NextAsync(leadersInbox)).Event.ClanInviteRequested;
-        Assert.Equal((request, PlayerId(mate)), (asked.InviteId.ToString(), asked.Player.Id));
+        Assert.Equal((request, PlayerId(mate)), (asked.InviteId.ToString(CultureInfo.InvariantCulture), asked.Player.Id));
         await Clans.AcceptInviteAsync(new() { InviteId = request }, As(leader));
         var (welcome, welcomeId) = await NextAsync(matesInbox);
         Assert.Equal(clan.Id, welcome.PlayerInviteAccepted.Clan.Id);

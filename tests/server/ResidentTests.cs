@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarrin.Tests.Server;
 
 public sealed class ResidentTests : ClanTest
@@ -43,7 +45,10 @@ public sealed class ResidentTests : ClanTest
         {
             var members = (await Clans.GetClanInfoAsync(new() { ClanId = clan.Id }, As(player))).Clan.Members;
             Assert.All(members, member => Assert.InRange(member.ShortProfile.Level, Math.Min(clan.MinLevel, 10), 10));
-            Assert.All(members, member => Assert.InRange(int.Parse(member.ShortProfile.Attributes[1].Value), 0, 39));
+            Assert.All(
+                members,
+                member => Assert.InRange(int.Parse(member.ShortProfile.Attributes[1].Value, CultureInfo.InvariantCulture), 0, 39)
+            );
         }
     }
 
@@ -69,9 +74,12 @@ public sealed class ResidentTests : ClanTest
         Clock.Advance(TimeSpan.FromMinutes(1));
 
         var welcome = (await NextAsync(firstsInbox)).Event.PlayerInviteAccepted;
-        Assert.Equal((taken, "Sleepers"), (welcome.InviteId.ToString(), welcome.Clan.Name));
+        Assert.Equal((taken, "Sleepers"), (welcome.InviteId.ToString(CultureInfo.InvariantCulture), welcome.Clan.Name));
         Assert.Equal(7, (await MyClanAsync(first)).CurrentMembersCount);
-        Assert.Equal(refused, (await NextAsync(secondsInbox)).Event.PlayerInviteRejected.InviteId.ToString());
+        Assert.Equal(
+            refused,
+            (await NextAsync(secondsInbox)).Event.PlayerInviteRejected.InviteId.ToString(CultureInfo.InvariantCulture)
+        );
         Assert.Empty((await Clans.IdleClanMenuAsync(new(), As(second))).ClanMenu.NotInClan.Invites);
     }
 
@@ -86,7 +94,11 @@ public sealed class ResidentTests : ClanTest
 
         var asked = (await NextAsync(inbox)).Event.ClanInviteRequested;
         Assert.Equal([asked.Player.Id], (await MyClanAsync(founder)).Invites.Select(invite => invite.Player.Id));
-        var members = (await Clans.AcceptInviteAsync(new() { InviteId = asked.InviteId.ToString() }, As(founder))).Clan.Members;
+        var members = (
+            await Clans.AcceptInviteAsync(new() { InviteId = asked.InviteId.ToString(CultureInfo.InvariantCulture) }, As(founder))
+        )
+            .Clan
+            .Members;
         Assert.Equal([founder.Profile.Id, asked.Player.Id], members.Select(member => member.ShortProfile.Id));
 
         await Clans.SetMemberRoleAsync(new() { PlayerId = asked.Player.Id, Role = "MODERATOR" }, As(founder));

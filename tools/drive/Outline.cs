@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Content;
 using Tolvek.Engine.World;
 
@@ -21,7 +22,7 @@ internal static class Outline
     {
         var place = node.Get<Rect>()?.ScreenArea is { } area
             ? $"{area.X:0},{Screen.Height - area.Max.Y:0} {area.Width:0}x{area.Height:0}"
-            : node.Position.ToString("0.#");
+            : node.Position.ToString("0.#", CultureInfo.InvariantCulture);
         var components = node
             .Components.Where(component => component is not Rect)
             .Select(component => component is Text text ? $"\"{Sight.Read(text)}\"" : component.GetType().Name);

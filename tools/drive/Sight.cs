@@ -48,7 +48,7 @@ internal sealed partial class Sight
         if (Matching(target) is { Count: > 0 } whole)
             return whole;
         if (Ordinal().Match(target) is { Success: true } nth)
-            return [.. Find(nth.Groups[1].Value).Skip(int.Parse(nth.Groups[2].Value) - 1).Take(1)];
+            return [.. Find(nth.Groups[1].Value).Skip(int.Parse(nth.Groups[2].Value, CultureInfo.InvariantCulture) - 1).Take(1)];
         var split = target.LastIndexOf('>');
         if (split < 0)
             return [];

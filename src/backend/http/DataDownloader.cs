@@ -36,7 +36,7 @@ public sealed class DataDownloader(string url, string method, IAuthWriter authWr
         using var reader = new JsonTextReader(new StringReader(body)) { DateParseHandling = DateParseHandling.None };
         var answer = JObject.Load(reader);
         if (answer["error"]?.ToString() is { Length: > 0 } error)
-            throw new Exception(error);
+            throw new InvalidOperationException(error);
 
         var data = Member(answer, "data");
         var config = Member(data, "config").ToObject<DownloadConfig>(_serializer) ?? new DownloadConfig();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvek.Engine.Animation;
 
 namespace Quarrin.Content.Theme;
@@ -152,6 +153,6 @@ public static class BindingWords
         {
             BigInteger big => (float)big,
             TimeSpan time => (float)time.TotalSeconds,
-            _ => Convert.ToSingle(value),
+            _ => Convert.ToSingle(value, CultureInfo.InvariantCulture),
         };
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Orvane.Common.Async.Operations;
 
@@ -40,7 +41,7 @@ public static class ApplicationIdentity
                 return result;
             }
 
-            failures.Append($"\n({attempt}) {result.Message}\n");
+            failures.Append(CultureInfo.InvariantCulture, $"\n({attempt}) {result.Message}\n");
             await Wait.RealSeconds(options.RetryInterval);
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Tolvek.Core.Api.Features.Services;
 using Tolvek.Core.Optional.Configs;
@@ -68,7 +69,7 @@ public sealed class LocalizationService : ILocalizationService, IService
             return "";
 
         var text = row.Keys.GetValueOrDefault(key, key);
-        return args is { Length: > 0 } ? string.Format(text, args) : text;
+        return args is { Length: > 0 } ? string.Format(CultureInfo.CurrentCulture, text, args) : text;
     }
 
     private static string? ReadSavedLocale()

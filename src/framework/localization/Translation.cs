@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvek.Core.Api;
 
 namespace Tolvek.Core.Optional.Localization;
@@ -11,7 +12,8 @@ internal static class Translation
     private static LocalizationService? Service => LocalizationService.Instance;
 
     public static string Of(string? key, params object?[] args) =>
-        Service?.GetString(key, args) ?? (args.Length > 0 ? string.Format(key ?? "", args) : key ?? "");
+        Service?.GetString(key, args)
+        ?? (args.Length > 0 ? string.Format(CultureInfo.CurrentCulture, key ?? "", args) : key ?? "");
 
     /// <summary>An argument that is a text is itself a key.</summary>
     public static object? OfArgument(object? value) => value is string key ? Of(key) : value;

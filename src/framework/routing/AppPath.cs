@@ -10,7 +10,7 @@ public sealed class AppPath
         var pathAndQuery = route.Split('?');
         var path = pathAndQuery[0].Split('/');
         if (path.Length < 2)
-            throw new IndexOutOfRangeException($"The route \"{route}\" names no action.");
+            throw new ArgumentOutOfRangeException(nameof(route), route, "The route names no action.");
 
         (Controller, Action) = (path[0], path[1]);
         if (pathAndQuery.Length == 1)

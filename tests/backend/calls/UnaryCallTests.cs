@@ -61,7 +61,9 @@ public sealed class UnaryCallTests : ScriptedTest
         var service = (TolvekItemsService)Game.Services.ItemsService;
         var call = service.Execute(new DtoBuyItemRequest(), 60_000, service.BuildMetadata(), service.ServiceClient.BuyItemAsync);
 
-        Game.Fails<NetworkException>(call.SetErrorHandler(NetworkError.Banned, () => throw new Exception("mine")).Run(default));
+        Game.Fails<NetworkException>(
+            call.SetErrorHandler(NetworkError.Banned, () => throw new InvalidOperationException("mine")).Run(default)
+        );
 
         Assert.Contains("mine", Assert.Single(Game.Engine.TakeErrors()));
     }

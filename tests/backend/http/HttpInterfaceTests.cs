@@ -49,7 +49,7 @@ public sealed class HttpInterfaceTests : IDisposable
 
     [Theory]
     [InlineData(500, "", typeof(ConnectionException))]
-    [InlineData(200, """{ "error": "No such player" }""", typeof(Exception))]
+    [InlineData(200, """{ "error": "No such player" }""", typeof(InvalidOperationException))]
     [InlineData(
         200,
         $$"""{ "data": { "playerId": 7, "jsonSettings": {}, "config": { "newEntities": [{ "$type": "{{Trap.TypeName}}" }] } } }""",

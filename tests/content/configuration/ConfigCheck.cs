@@ -90,7 +90,8 @@ internal sealed class ConfigCheck
                 if (!names.OrFactory || !IsFactory(id))
                     DemandRow(id, names.RowClass);
                 break;
-            case string { Length: > 0 } json when cell.Field.EndsWith("Json") && cell.Source.Row is not InitialConfig:
+            case string { Length: > 0 } json
+                when cell.Field.EndsWith("Json", StringComparison.Ordinal) && cell.Source.Row is not InitialConfig:
                 foreach (var (key, value) in JObject.Parse(json))
                 {
                     DemandRow(key, typeof(BaseConfigData));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Models;
@@ -274,7 +275,10 @@ public sealed class StoryTests : IDisposable
         // The lesson sends the player back from the mine holding what the order still wants and a little more.
         var storage = (string)
             JObject.Parse(Assert.Single(Initial.InventoryData, entry => entry.Type == nameof(StorageData)).Json!)["ConfigId"]!;
-        var overflow = int.Parse(_config.Require<MetaConfig>("MiningAndDeliveryPhase_Resource_Overflow").Value!);
+        var overflow = int.Parse(
+            _config.Require<MetaConfig>("MiningAndDeliveryPhase_Resource_Overflow").Value!,
+            CultureInfo.InvariantCulture
+        );
         Assert.True(_config.Require<StorageLevelConfig>(storage).Capacity >= Order("iron_mine_3").TargetResourceCount + overflow);
     }
 
@@ -297,7 +301,11 @@ public sealed class StoryTests : IDisposable
         foreach (
             var region in _config.Get<RegionConfig>().Where(region => !region.InDevelopment && region is not EventRegionConfig)
         )
-        foreach (var coin in _config.Get<CurrencyConfig>().Where(currency => currency.Id.EndsWith("LootBoxCoin")))
+        foreach (
+            var coin in _config
+                .Get<CurrencyConfig>()
+                .Where(currency => currency.Id.EndsWith("LootBoxCoin", StringComparison.Ordinal))
+        )
             Assert.Contains(boxes, box => box.Region == region.Id && box.PriceCurrency == coin.Id);
         // A box that refreshes without a price would open without end unless an ad and its timer stand in for it.
         Assert.All(

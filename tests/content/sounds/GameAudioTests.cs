@@ -18,7 +18,11 @@ public sealed class GameAudioTests : IDisposable
     }
 
     public static TheoryData<string> Effects =>
-        [.. SoundEvents.All.Where(name => !name.StartsWith("Music") && name != SoundEvents.TrainChuffStop)];
+        [
+            .. SoundEvents.All.Where(name =>
+                !name.StartsWith("Music", StringComparison.Ordinal) && name != SoundEvents.TrainChuffStop
+            ),
+        ];
 
     public void Dispose()
     {

@@ -104,9 +104,12 @@ public sealed class CheatRegistryTests : IDisposable
         Assert.Equal(4, service.CheatsRegister.Count);
         Assert.Contains(
             _engine.Logged,
-            entry => entry.Message.EndsWith("2 cheat classes found, registered 2 by context key: null")
+            entry => entry.Message.EndsWith("2 cheat classes found, registered 2 by context key: null", StringComparison.Ordinal)
         );
-        Assert.Contains(_engine.Logged, entry => entry.Message.EndsWith("Unregistered 4 cheats by context key: anything"));
+        Assert.Contains(
+            _engine.Logged,
+            entry => entry.Message.EndsWith("Unregistered 4 cheats by context key: anything", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -124,7 +127,7 @@ public sealed class CheatRegistryTests : IDisposable
         Assert.Empty(Service().RegisterCheats(null));
         Assert.Contains(
             _engine.Logged,
-            entry => entry.Message.EndsWith("0 cheat classes found, registered 0 by context key: null")
+            entry => entry.Message.EndsWith("0 cheat classes found, registered 0 by context key: null", StringComparison.Ordinal)
         );
     }
 
@@ -182,7 +185,10 @@ public sealed class CheatRegistryTests : IDisposable
         var custom = new CheatColorScheme("#FF0000", "nonsense");
         Assert.Equal(CheatColorSchemes.Custom, custom.Scheme);
         Assert.Equal(new(new Color(1, 0, 0), CheatColors.White), custom.Settings);
-        Assert.Contains(_engine.Logged, entry => entry.Message.StartsWith("Couldn't parse cheat color"));
+        Assert.Contains(
+            _engine.Logged,
+            entry => entry.Message.StartsWith("Couldn't parse cheat color", StringComparison.Ordinal)
+        );
     }
 
     private OrderedDictionary<CheatClassReference, List<CheatGroupReference>> Register(params Type[] types) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvek.Core.Cheats;
 using Tolvek.Core.Cheats.Api;
 
@@ -24,7 +25,7 @@ public sealed class CheatScreenRulesTests : IDisposable
             .Select(parts => new CheatClassReference(
                 new CheatClass(parts[0]),
                 new object(),
-                parts.Length > 1 ? long.Parse(parts[1]) : -1,
+                parts.Length > 1 ? long.Parse(parts[1], CultureInfo.InvariantCulture) : -1,
                 isHidden: false,
                 colorScheme: null
             ))

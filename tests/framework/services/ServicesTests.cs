@@ -46,7 +46,10 @@ public sealed class ServicesTests
 
         Assert.Equal((passes, ready, 1), (failing.SetUps, scene.IsInitialized, sound.Updates));
         Assert.Same(ready ? null : failure, scene.Failure);
-        Assert.Equal(passes - 1, engine.TakeErrors().Count(error => error.StartsWith("[SOFT_RESTART]")));
+        Assert.Equal(
+            passes - 1,
+            engine.TakeErrors().Count(error => error.StartsWith("[SOFT_RESTART]", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

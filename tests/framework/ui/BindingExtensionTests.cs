@@ -33,7 +33,10 @@ public sealed class BindingExtensionTests
         binding.Target = "Sink";
         button.OnClick.Invoke();
         run.Engine.Step();
-        Assert.Contains(run.Engine.TakeErrors(), error => error.StartsWith("AppRouter Binding error on 'load'"));
+        Assert.Contains(
+            run.Engine.TakeErrors(),
+            error => error.StartsWith("AppRouter Binding error on 'load'", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZodiDovovodez.Ui.Adapters;
 
 namespace Quarrin.Tests.Framework;
@@ -30,7 +31,10 @@ public sealed class ValueAdapterTests
     [InlineData("01:00:00", "01:00")]
     [InlineData("00:00:45", "00:45")]
     public void ATimeShowsItsTwoLargestUnits(string time, string expected) =>
-        Assert.Equal(expected, new TimeSpanToStringFormattedTo2OptionsAdapter().Convert(TimeSpan.Parse(time), null));
+        Assert.Equal(
+            expected,
+            new TimeSpanToStringFormattedTo2OptionsAdapter().Convert(TimeSpan.Parse(time, CultureInfo.InvariantCulture), null)
+        );
 
     [Theory]
     [InlineData(59, "59s")]

@@ -84,8 +84,11 @@ public sealed class AnalyticsBridgeTests
         var lines = engine.Logged.Select(entry => entry.Message).ToList();
         Assert.Contains("[ATTRIBUTION] event level_up_7", lines);
         Assert.DoesNotContain(lines, line => line.Contains("event pop_up"));
-        Assert.Contains(lines, line => line.StartsWith("[ATTRIBUTION] ad revenue net") && line.Contains("-1 USD"));
-        Assert.Single(lines, line => line.StartsWith("[CRASH_REPORTS] event ad_impression"));
+        Assert.Contains(
+            lines,
+            line => line.StartsWith("[ATTRIBUTION] ad revenue net", StringComparison.Ordinal) && line.Contains("-1 USD")
+        );
+        Assert.Single(lines, line => line.StartsWith("[CRASH_REPORTS] event ad_impression", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public sealed class SavedItemTests : IDisposable
             .. InventoryExtensions
                 .GetInventoryItemTypes()
                 .Values.Select(type => type.FullName!)
-                .Where(name => name.StartsWith("Quarrin.Model.")),
+                .Where(name => name.StartsWith("Quarrin.Model.", StringComparison.Ordinal)),
         ];
 
     public void Dispose() => _engine.Dispose();

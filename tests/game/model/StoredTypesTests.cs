@@ -20,7 +20,9 @@ public sealed class StoredTypesTests
         var types = typeof(OrderConfig)
             .Assembly.GetTypes()
             .Where(type =>
-                type.Namespace?.StartsWith("Quarrin.Model") == true && !type.IsAbstract && type.GetConstructor([]) != null
+                type.Namespace?.StartsWith("Quarrin.Model", StringComparison.Ordinal) == true
+                && !type.IsAbstract
+                && type.GetConstructor([]) != null
             )
             .Where(type => type.IsAssignableTo(typeof(IInventoryItem)) || type.IsAssignableTo(typeof(IConfigEntity)))
             .ToList();

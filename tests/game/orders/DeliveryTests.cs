@@ -108,7 +108,10 @@ public sealed class DeliveryTests : IDisposable
         _game.Edit(context => context.Inventory.Remove(Order));
         _game.Restart();
 
-        Assert.Contains(_game.Engine.Logged, entry => entry.Message.StartsWith($"[GLIMRA] order {Order} not found"));
+        Assert.Contains(
+            _game.Engine.Logged,
+            entry => entry.Message.StartsWith($"[GLIMRA] order {Order} not found", StringComparison.Ordinal)
+        );
         Assert.Single(_game.Inventory.Get<OrderJob>());
         Assert.DoesNotContain(_game.Glimra.Orders.ScenarioOrders, order => order.Id == Order);
     }

@@ -36,7 +36,7 @@ public sealed class GeneratedOrderTests : IDisposable
         Assert.Null(Held);
         Assert.Contains(
             _game.Engine.Logged,
-            entry => entry.Message.StartsWith("[GENERATED_ORDERS]") && entry.Message.Contains(Slot)
+            entry => entry.Message.StartsWith("[GENERATED_ORDERS]", StringComparison.Ordinal) && entry.Message.Contains(Slot)
         );
 
         OpenCoalMine();

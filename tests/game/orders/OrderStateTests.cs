@@ -33,7 +33,7 @@ public sealed class OrderStateTests
         );
         var states = typeof(HeaderOrderStateViewModel)
             .GetProperties()
-            .Where(property => property.PropertyType == typeof(bool) && property.Name.StartsWith("Is"))
+            .Where(property => property.PropertyType == typeof(bool) && property.Name.StartsWith("Is", StringComparison.Ordinal))
             .Where(property => (bool)property.GetValue(header)!)
             .Select(property => property.Name);
         Assert.Equal([shown], states);

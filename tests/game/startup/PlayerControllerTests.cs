@@ -71,7 +71,7 @@ public sealed class PlayerControllerTests
 
         Assert.Equal(
             ["Soft PlayerLevel_2 250", "Soft PlayerLevel_3 500"],
-            reported.Lines.Where(line => line.StartsWith("Soft "))
+            reported.Lines.Where(line => line.StartsWith("Soft ", StringComparison.Ordinal))
         );
     }
 

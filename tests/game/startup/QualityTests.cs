@@ -153,7 +153,10 @@ public sealed class QualityTests
         // The packaged levels are offered too; these rows keep their order among them.
         Assert.Equal(
             ["q_c", "q_b", "q_a"],
-            game.Get<IQualityFeature>().GetGameQualities().Select(row => row.Id).Where(id => id.StartsWith("q_"))
+            game.Get<IQualityFeature>()
+                .GetGameQualities()
+                .Select(row => row.Id)
+                .Where(id => id.StartsWith("q_", StringComparison.Ordinal))
         );
     }
 

@@ -106,7 +106,7 @@ public sealed class ListContainerTests : IDisposable
         button.OnClick.Invoke();
 
         Assert.Equal(1, clicks);
-        Assert.Single(_engine.Logged, entry => entry.Message.StartsWith("Reference is not valid"));
+        Assert.Single(_engine.Logged, entry => entry.Message.StartsWith("Reference is not valid", StringComparison.Ordinal));
     }
 
     [Fact]

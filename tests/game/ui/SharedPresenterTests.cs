@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Popups;
 using Quarrin.ViewLayer.PresentersLayer.Bandle;
 using Quarrin.ViewLayer.PresentersLayer.Common;
@@ -70,7 +71,11 @@ public sealed class SharedPresenterTests : IDisposable
         IReadOnlyList<string> stops = ["a", "b", "a"];
         Assert.Equal((0, -1), (stops.IndexOf("a"), stops.IndexOf("z")));
         List<string> target = [];
-        ShuffleHelper.MoveToAnotherList("b", many.ConvertAll(n => n.ToString()).Append("b").ToList(), target);
+        ShuffleHelper.MoveToAnotherList(
+            "b",
+            many.ConvertAll(n => n.ToString(CultureInfo.InvariantCulture)).Append("b").ToList(),
+            target
+        );
         Assert.Equal(["b"], target);
         Assert.Contains(ShuffleHelper.GetRandomElement(stops), stops);
     }

@@ -15,7 +15,7 @@ public sealed class AnalyticsJourneys
 
         var stages = game
             .Logged.Entries.Select(entry => entry.Message)
-            .Where(line => line.StartsWith("[ANALYTICS] technical "))
+            .Where(line => line.StartsWith("[ANALYTICS] technical ", StringComparison.Ordinal))
             .ToList();
         foreach (
             var stage in new[]
@@ -29,7 +29,9 @@ public sealed class AnalyticsJourneys
             Assert.Contains(stages, line => line.Contains($"\"step_name\":\"{stage}\""));
         Assert.Contains(
             game.Logged.Entries,
-            entry => entry.Message.StartsWith("[ANALYTICS] ") && entry.Message.Contains("\"global_region_id\":\"baltimore\"")
+            entry =>
+                entry.Message.StartsWith("[ANALYTICS] ", StringComparison.Ordinal)
+                && entry.Message.Contains("\"global_region_id\":\"baltimore\"")
         );
         Assert.False(game.Logged.Contains("Cant send"));
         Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains(Device.UniqueId));

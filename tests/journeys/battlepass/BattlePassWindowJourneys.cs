@@ -396,5 +396,5 @@ public sealed class BattlePassWindowJourneys
 
     /// <summary>How often the game has had the server's answer on which pass season runs.</summary>
     private static int SeasonsAsked(Driver game) =>
-        game.Logged.Entries.Count(entry => entry.Message.StartsWith("[PASSES] fetching"));
+        game.Logged.Entries.Count(entry => entry.Message.StartsWith("[PASSES] fetching", StringComparison.Ordinal));
 }

@@ -78,7 +78,7 @@ public sealed class KillJourneys
                     break;
                 if (line.StartsWith(Started, StringComparison.Ordinal))
                 {
-                    started = int.Parse(line[Started.Length..]);
+                    started = int.Parse(line[Started.Length..], CultureInfo.InvariantCulture);
                     // The save being written when the process died may have finished too.
                     Assert.True(
                         lastSaved < 0 || started == lastSaved || started == lastSaved + 1,
@@ -87,7 +87,7 @@ public sealed class KillJourneys
                 }
                 else if (line.StartsWith(Saved, StringComparison.Ordinal))
                 {
-                    lastSaved = int.Parse(line[Saved.Length..]);
+                    lastSaved = int.Parse(line[Saved.Length..], CultureInfo.InvariantCulture);
                     saves++;
                 }
                 else if (line.StartsWith(Standing, StringComparison.Ordinal))
@@ -117,7 +117,7 @@ public sealed class KillJourneys
                 // What the game said before it died is still in the pipe: each line is a save that was on disk.
                 while (lines.TryTake(out var said, TimeSpan.FromSeconds(10)))
                     if (said.StartsWith(Saved, StringComparison.Ordinal))
-                        lastSaved = int.Parse(said[Saved.Length..]);
+                        lastSaved = int.Parse(said[Saved.Length..], CultureInfo.InvariantCulture);
             }
             report.Add(
                 $"{kill}: {(duringStart ? $"start +{startDelay.TotalMilliseconds:0} ms" : $"{saves} saves")}, had {started}"

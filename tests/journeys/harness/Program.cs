@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Desktop;
 using Quarrin.Tests.Journeys;
 
@@ -7,11 +8,11 @@ return args switch
         type,
         method,
         Enum.Parse<Backends>(backend),
-        int.Parse(index),
+        int.Parse(index, CultureInfo.InvariantCulture),
         folder
     ),
     [nameof(KillJourneys), var folder, "setup"] => KillJourneys.SetUp(folder),
-    [nameof(KillJourneys), var folder, var start] => KillJourneys.Play(folder, int.Parse(start)),
+    [nameof(KillJourneys), var folder, var start] => KillJourneys.Play(folder, int.Parse(start, CultureInfo.InvariantCulture)),
     [nameof(ClanPeerJourneys), var folder, var server, var signals, var part, var start] => ClanPeerJourneys.Play(
         folder,
         server,

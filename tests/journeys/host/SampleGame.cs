@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Content.Theme;
 using Tolvek.Engine.World;
 using static Quarrin.Content.Theme.Pieces;
@@ -17,7 +18,7 @@ internal static class SampleGame
         coins.Value = Preferences.GetString(SavedCoins, "0");
         open.OnClick.AddListener(() => orders.SetActive(true));
         close.OnClick.AddListener(() => orders.SetActive(false));
-        collect.OnClick.AddListener(() => coins.Value = $"{int.Parse(coins.Value) + 350}");
+        collect.OnClick.AddListener(() => coins.Value = $"{int.Parse(coins.Value, CultureInfo.InvariantCulture) + 350}");
         note.OnValueChanged.AddListener(text => Preferences.SetString(SavedNote, text));
         Application.FocusChanged += _ => Preferences.SetString(SavedCoins, coins.Value);
         ProjectContext.Start([

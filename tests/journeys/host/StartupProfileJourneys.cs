@@ -24,9 +24,15 @@ public sealed class StartupProfileJourneys
         var kept = entries.Where(entry => entry.ToString().Contains(nameof(Kept))).ToList();
         var holder = Assert.Single(
             kept,
-            entry => entry.Type.StartsWith(typeof(Holder<>).FullName!) && entry.Arguments.Length == 0 && Name(entry) == "Value"
+            entry =>
+                entry.Type.StartsWith(typeof(Holder<>).FullName!, StringComparison.Ordinal)
+                && entry.Arguments.Length == 0
+                && Name(entry) == "Value"
         );
-        var first = Assert.Single(kept, entry => entry.Type.StartsWith(typeof(Generic).FullName!) && entry.Arguments.Length == 1);
+        var first = Assert.Single(
+            kept,
+            entry => entry.Type.StartsWith(typeof(Generic).FullName!, StringComparison.Ordinal) && entry.Arguments.Length == 1
+        );
         var constructor = Assert.Single(kept, entry => entry.Type == holder.Type && Name(entry) == ".ctor");
 
         // The same methods over another type, as a later build of the game would have them, are compiled on another thread.

@@ -152,7 +152,11 @@ public sealed class WindowCheck
             screen.Display
         );
         var (_, output, _) = await tool.Ended();
-        var size = output.Split('\n').Where(line => line.StartsWith("WIDTH=") || line.StartsWith("HEIGHT="));
+        var size = output
+            .Split('\n')
+            .Where(line =>
+                line.StartsWith("WIDTH=", StringComparison.Ordinal) || line.StartsWith("HEIGHT=", StringComparison.Ordinal)
+            );
         return string.Join("x", size.Select(line => line.Split('=')[1]));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Model.Extensions;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Stations;
@@ -54,7 +55,7 @@ public sealed class StationJourneys
             () =>
             {
                 if (game.Texts("StationPeople") is [var shown])
-                    people.Add(int.Parse(shown));
+                    people.Add(int.Parse(shown, CultureInfo.InvariantCulture));
                 return people is [.., 20];
             },
             TimeSpan.FromSeconds(10),
@@ -211,7 +212,7 @@ public sealed class StationJourneys
         game.WaitUntil(
             () =>
             {
-                shown.Add(int.Parse(game.Texts("Currencies")[1]));
+                shown.Add(int.Parse(game.Texts("Currencies")[1], CultureInfo.InvariantCulture));
                 return shown[^1] == coins + gained;
             },
             TimeSpan.FromSeconds(10),

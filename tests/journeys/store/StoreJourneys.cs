@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
@@ -70,7 +71,7 @@ public sealed class StoreJourneys
         var held = Details();
         game.Click("detail_chest > Free");
         game.Wait("ClaimDetailPopup > Collect");
-        var rolled = int.Parse(game.Texts("ClaimDetailPopup > Count").Single().TrimStart('x'));
+        var rolled = int.Parse(game.Texts("ClaimDetailPopup > Count").Single().TrimStart('x'), CultureInfo.InvariantCulture);
         Assert.True(rolled > 0);
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest > Ads");

@@ -26,7 +26,9 @@ public sealed class WholeGameJourneys
         // Played on without a restart, no lesson found its goal already reached, and no payment was even begun.
         Assert.DoesNotContain(
             game.Logged.Entries,
-            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
+            entry =>
+                entry.Message.StartsWith("[ANALYTICS] tutorial", StringComparison.Ordinal)
+                && entry.Message.Contains("\"step_name\":\"skip_")
         );
         Payments.ExpectNothingPaidInMoney(game);
         StoryPlayer.ExpectEachOrderFinishedOnce(game);

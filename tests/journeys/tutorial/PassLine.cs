@@ -396,7 +396,9 @@ public sealed class PassLineJourneys
         StoryLine.PlayToNewYork(game);
         Assert.DoesNotContain(
             game.Logged.Entries,
-            entry => entry.Message.StartsWith("[ANALYTICS] tutorial") && entry.Message.Contains("\"step_name\":\"skip_")
+            entry =>
+                entry.Message.StartsWith("[ANALYTICS] tutorial", StringComparison.Ordinal)
+                && entry.Message.Contains("\"step_name\":\"skip_")
         );
         LessonPages.RestartedWithEveryButton(game, stationLessonsPlayed: true);
         Assert.True(game.CanClick("hud_battlepass"), "the pass's button is not there after the lessons");

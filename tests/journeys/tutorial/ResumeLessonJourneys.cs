@@ -610,7 +610,7 @@ public sealed class ResumeLessonJourneys
     {
         var stopped = new HashSet<string>();
         var answersIn = milestones.ToDictionary(milestone => milestone, _ => 0);
-        var late = stop.EndsWith(" late");
+        var late = stop.EndsWith(" late", StringComparison.Ordinal);
         // "kill after iron_mine_1": stopped once, as soon as that order is finished, before the lesson marks what it waited for.
         var afterOrder = stop.Split(" after ") is [_, var order] ? order : null;
         var waited = 0;
@@ -626,7 +626,7 @@ public sealed class ResumeLessonJourneys
                 )
                 {
                     stopped.Add(afterOrder);
-                    if (stop.StartsWith("kill"))
+                    if (stop.StartsWith("kill", StringComparison.Ordinal))
                         game.Kill();
                     else
                         game.Quit();
@@ -652,7 +652,7 @@ public sealed class ResumeLessonJourneys
             var due = late ? into >= 3 || (into > 0 && waited > 10) : answered || waited > 10;
             if (stop != "end" && afterOrder is null && due && next is not null && stopped.Add(next))
             {
-                if (stop.StartsWith("kill"))
+                if (stop.StartsWith("kill", StringComparison.Ordinal))
                     game.Kill();
                 else
                     game.Quit();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
@@ -544,7 +545,9 @@ internal static class StoryLine
     private static void Build(Driver game, string section, string building)
     {
         ToTheStation(game);
-        var free = Sectors().First(sector => !sector.SelfAndDescendants().Any(node => node.Name.EndsWith("_building"))).Name;
+        var free = Sectors()
+            .First(sector => !sector.SelfAndDescendants().Any(node => node.Name.EndsWith("_building", StringComparison.Ordinal)))
+            .Name;
         for (var tries = 0; !game.Sees("StationStoreWindow"); tries++)
         {
             Assert.True(tries < 3, $"\"{free}\" opens no store");
@@ -734,7 +737,10 @@ internal static class StoryLine
     private static (int Done, int Of) Progress(Driver game)
     {
         var progress = Regex.Match(game.Texts("OrderProgress").Single(), @"^(\d+) / (\d+)$");
-        return (int.Parse(progress.Groups[1].Value), int.Parse(progress.Groups[2].Value));
+        return (
+            int.Parse(progress.Groups[1].Value, CultureInfo.InvariantCulture),
+            int.Parse(progress.Groups[2].Value, CultureInfo.InvariantCulture)
+        );
     }
 
     /// <summary>What the open order window says is in stock of what its order wants.</summary>
@@ -742,7 +748,7 @@ internal static class StoryLine
         game.Texts("OrderStartWindow")
             .Select(text => Regex.Match(text, @"^In stock: (\d+)$"))
             .Where(match => match.Success)
-            .Select(match => int.Parse(match.Groups[1].Value))
+            .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
             .DefaultIfEmpty(0)
             .Single();
 
@@ -776,7 +782,9 @@ internal static class StoryLine
         // The panel's summary counts down while a train is out, and marks the loads that wait.
         game.WaitUntil(
             () =>
-                game.Texts("TrainsSummary") is var summary && summary.Contains("!") && !summary.Any(text => text.EndsWith(" s")),
+                game.Texts("TrainsSummary") is var summary
+                && summary.Contains("!")
+                && !summary.Any(text => text.EndsWith(" s", StringComparison.Ordinal)),
             TimeSpan.FromMinutes(3),
             "the trains to come back"
         );
@@ -872,7 +880,12 @@ internal static class StoryLine
                 .Select(text => Regex.Match(text.PlainText.Trim(), @"^(\d+)/(\d+)$"))
                 .Where(match => match.Success)
                 .Select(
-                    (match, input) => (Input: input, Short: int.Parse(match.Groups[1].Value) < int.Parse(match.Groups[2].Value))
+                    (match, input) =>
+                        (
+                            Input: input,
+                            Short: int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
+                                < int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
+                        )
                 )
                 .Where(input => input.Short)
                 .Select(input => input.Input),
@@ -896,7 +909,7 @@ internal static class StoryLine
             .Groups[1]
             .Value
             is var pack
-            ? int.Parse(pack)
+            ? int.Parse(pack, CultureInfo.InvariantCulture)
             : 0;
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.ViewLayer.ViewServices.CharFilter;
 
 namespace Quarrin.Content.Screens.Profile;
@@ -34,7 +35,8 @@ public static class TypedTextAssets
         }
     }
 
-    private static int Unit(string hex) => int.Parse(hex.Trim(), System.Globalization.NumberStyles.HexNumber);
+    private static int Unit(string hex) =>
+        int.Parse(hex.Trim(), System.Globalization.NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 
     private static IEnumerable<string> Lines(string resource)
     {

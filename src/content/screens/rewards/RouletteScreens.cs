@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Tutorial.Buttons;
 using Quarrin.UI.Back;
@@ -140,13 +141,19 @@ public static class RouletteScreens
             .BindActive(nameof(LootBoxBuyButtonCurrencyViewModel.HasEnoughCurrency))
             .Named("Open");
         currency.Node.BindIcon(nameof(LootBoxBuyButtonCurrencyViewModel.IconCurrency));
-        amount.Node.BindText<int>(nameof(LootBoxBuyButtonCurrencyViewModel.Price), value => value.ToString());
+        amount.Node.BindText<int>(
+            nameof(LootBoxBuyButtonCurrencyViewModel.Price),
+            value => value.ToString(CultureInfo.CurrentCulture)
+        );
         var lacking = PriceButton("reward_open", Tone.Unavailable, out _, out var lackingCurrency, out var lackingAmount)
             .OnClick(nameof(LootBoxBuyButtonCurrencyViewModel.OpenNotEnoughCurrency))
             .BindActive(nameof(LootBoxBuyButtonCurrencyViewModel.LacksCurrency))
             .Named("Lacking");
         lackingCurrency.Node.BindIcon(nameof(LootBoxBuyButtonCurrencyViewModel.IconCurrency));
-        lackingAmount.Node.BindText<int>(nameof(LootBoxBuyButtonCurrencyViewModel.Price), value => value.ToString());
+        lackingAmount.Node.BindText<int>(
+            nameof(LootBoxBuyButtonCurrencyViewModel.Price),
+            value => value.ToString(CultureInfo.CurrentCulture)
+        );
 
         var states = Stack(
                 Stack(price, lacking).Named("Currency").With(new LootBoxBuyButtonCurrencyViewModel()).Hidden(),
@@ -282,7 +289,7 @@ public static class RouletteScreens
                                 .Tint(Palette.Ink)
                                 .BindText<int>(
                                     nameof(RouletteItemLocomotiveViewModelTemplate.Capacity),
-                                    value => value.ToString()
+                                    value => value.ToString(CultureInfo.CurrentCulture)
                                 )
                         )
                         .Gap(6)
@@ -389,7 +396,7 @@ public static class RouletteScreens
                     .Light()
                     .BindText<System.Numerics.BigInteger>(
                         nameof(Views.Currencies.CurrencyElementTemplate.CurrencyValue),
-                        value => value.ToString()
+                        value => value.ToString(CultureInfo.CurrentCulture)
                     )
             )
             .Gap(8)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.ConstructionOnStation;
 using Quarrin.Content.Screens.Popups;
 using Quarrin.Content.Screens.Tutorial;
@@ -196,7 +197,7 @@ internal static class StationStoreScreen
             .BindPicture(nameof(StoreResourceViewModelTemplate.ResourceIcon), image)
             .Bind<System.Numerics.BigInteger>(
                 nameof(StoreResourceViewModelTemplate.Count),
-                value => count.Value = value.ToString()
+                value => count.Value = value.ToString(CultureInfo.CurrentCulture)
             )
             .Named("Resource")
             .With(new StoreResourceViewModelTemplate());
@@ -221,7 +222,10 @@ internal static class StationStoreScreen
         Row(Icon(out var image, 40), Label(out var count))
             .Gap(4)
             .BindPicture(nameof(PriceViewModelTemplate.Icon), image)
-            .Bind<System.Numerics.BigInteger>(nameof(PriceViewModelTemplate.Count), value => count.Value = value.ToString())
+            .Bind<System.Numerics.BigInteger>(
+                nameof(PriceViewModelTemplate.Count),
+                value => count.Value = value.ToString(CultureInfo.CurrentCulture)
+            )
             .Bind<bool>(nameof(PriceViewModelTemplate.HasEnough), enough => count.Color = enough ? Palette.Ink : Tone.Alert)
             .Named("Price")
             .With(new PriceViewModelTemplate());

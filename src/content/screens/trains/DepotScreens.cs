@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quarrin.Content.Models;
 using Quarrin.Content.Screens.Popups;
@@ -182,7 +183,7 @@ public static partial class DepotScreens
                 Title()
                     .BindText<System.Numerics.BigInteger>(
                         nameof(Quarrin.Views.Currencies.CurrencyElementTemplate.CurrencyValue),
-                        value => value.ToString()
+                        value => value.ToString(CultureInfo.CurrentCulture)
                     )
             )
             .Gap(6)
@@ -467,7 +468,11 @@ public static partial class DepotScreens
     private static Node PriceLine()
     {
         var picture = Icon(out var icon, 52);
-        var amount = Title().BindText<int>(nameof(UpgradePriceViewModelTemplate.CurrencyValue), value => value.ToString());
+        var amount = Title()
+            .BindText<int>(
+                nameof(UpgradePriceViewModelTemplate.CurrencyValue),
+                value => value.ToString(CultureInfo.CurrentCulture)
+            );
         return Row(
                 picture.Bind<string>(
                     nameof(UpgradePriceViewModelTemplate.CurrencyIcon),

@@ -146,10 +146,12 @@ internal static class WorldMapPicture
         var sound = Smooth(Sound, closed: true);
         foreach (var shore in new[] { coast, sound })
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{shore}\" fill=\"none\" stroke=\"#{Hex(Palette.Shallows)}\" stroke-width=\"44\" stroke-linejoin=\"round\"/>"
             );
         foreach (var shore in new[] { coast, sound })
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{shore}\" fill=\"#{Hex(Palette.Land)}\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"4\" stroke-linejoin=\"round\"/>"
             );
 
@@ -184,9 +186,11 @@ internal static class WorldMapPicture
         {
             var line = Smooth(river, closed: false);
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{line}\" fill=\"none\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"13\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"
             );
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{line}\" fill=\"none\" stroke=\"#{Hex(Palette.Sea)}\" stroke-width=\"8\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"
             );
         }
@@ -199,9 +203,11 @@ internal static class WorldMapPicture
             var to = otherCentre + Vector2.Normalize(bend - otherCentre) * RegionReach;
             var line = Invariant($"M{from.X},{from.Y}Q{bend.X},{bend.Y} {to.X},{to.Y}");
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{line}\" fill=\"none\" stroke=\"#{Hex(Palette.Ink)}\" stroke-width=\"11\" stroke-linecap=\"round\"/>"
             );
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{line}\" fill=\"none\" stroke=\"#{Hex(Palette.Card)}\" stroke-width=\"5\" stroke-dasharray=\"16 12\"/>"
             );
         }
@@ -213,6 +219,7 @@ internal static class WorldMapPicture
     private static void Waves(StringBuilder svg, float left, float top, float wide, float high)
     {
         svg.Append(
+            CultureInfo.InvariantCulture,
             $"<g fill=\"none\" stroke=\"#{Hex(Palette.Waves)}\" stroke-width=\"3.5\" stroke-linecap=\"round\" stroke-linejoin=\"round\">"
         );
         var row = 0;
@@ -257,6 +264,7 @@ internal static class WorldMapPicture
             )
         );
         svg.Append(
+            CultureInfo.InvariantCulture,
             $"<circle r=\"52\" fill=\"none\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3\"/>"
                 + $"<path d=\"M0 -70L14 -14L70 0L14 14L0 70L-14 14L-70 0L-14 -14Z\" fill=\"#{Hex(Palette.Card)}\"/>"
                 + $"<path d=\"M0 -70L14 -14L0 0L-14 -14Z\" fill=\"#{Hex(Palette.Accent)}\"/>"

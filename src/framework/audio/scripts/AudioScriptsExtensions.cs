@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tolvek.Audio.Data;
 using Tolvek.Engine.Audio;
@@ -74,16 +75,19 @@ public static class AudioScriptsExtensions
     {
         var indent = new string(' ', level * 4);
         var tagBreak = step.TriggeredFromContainer.Count > 1 ? $"\n{indent}    " : "";
-        text.Append($"{indent}{step.GetType().Name}({tagBreak}{string.Join($",{tagBreak}", step.TriggeredFromContainer)})");
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{indent}{step.GetType().Name}({tagBreak}{string.Join($",{tagBreak}", step.TriggeredFromContainer)})"
+        );
         text.Append(step is PlayAudioClipStep play ? $" => {play.AudioClip?.Name}\n" : "\n");
         if (step is not (ICompositeStep or LoopStep))
             return;
 
-        text.Append($"{indent}[\n");
+        text.Append(CultureInfo.InvariantCulture, $"{indent}[\n");
         if (step is LoopStep { LoopedStep: { } pass })
             Describe(pass, level + 1, text);
         foreach (var child in (step as ICompositeStep)?.GetSteps() ?? [])
             Describe(child, level + 1, text);
-        text.Append($"{indent}]\n");
+        text.Append(CultureInfo.InvariantCulture, $"{indent}]\n");
     }
 }

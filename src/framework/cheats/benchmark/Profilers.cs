@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tolvek.Core.Cheats.Api;
 
@@ -86,7 +87,8 @@ public sealed class AudioProfiler : ProfilerView
     protected override IEnumerable<ProfilerRecorder> Recorders => [_clipCount, _usedMemory];
 
     protected override void Write(StringBuilder text) =>
-        text.Append($"AudioClip Count: {_clipCount.LastValue}\n").Append($"Audio Used Memory: {Mb(_usedMemory)} MB\n");
+        text.Append(CultureInfo.InvariantCulture, $"AudioClip Count: {_clipCount.LastValue}\n")
+            .Append(CultureInfo.InvariantCulture, $"Audio Used Memory: {Mb(_usedMemory)} MB\n");
 }
 
 /// <summary>What the renderer holds and drew. A frame that drew nothing leaves the last counts of vertices and triangles shown.</summary>
@@ -119,14 +121,14 @@ public sealed class GraphicsProfiler : ProfilerView
             _prevVerticesCount = _vertices.LastValue;
         if (_triangles.LastValue >= 1)
             _prevTrianglesCount = _triangles.LastValue;
-        text.Append($"Mesh Count: {_meshCount.LastValue}\n")
-            .Append($"Mesh Memory: {Mb(_meshMemory)} MB\n")
-            .Append($"Texture Count: {_textureCount.LastValue}\n")
-            .Append($"Texture Memory: {Mb(_textureMemory)} MB\n")
-            .Append($"Scene Object Count: {_sceneObjects.LastValue}\n")
-            .Append($"Vertices Count: {_prevVerticesCount}\n")
-            .Append($"Triangles Count: {_prevTrianglesCount}\n")
-            .Append($"Video Memory: {Mb(_videoMemory)} MB\n");
+        text.Append(CultureInfo.InvariantCulture, $"Mesh Count: {_meshCount.LastValue}\n")
+            .Append(CultureInfo.InvariantCulture, $"Mesh Memory: {Mb(_meshMemory)} MB\n")
+            .Append(CultureInfo.InvariantCulture, $"Texture Count: {_textureCount.LastValue}\n")
+            .Append(CultureInfo.InvariantCulture, $"Texture Memory: {Mb(_textureMemory)} MB\n")
+            .Append(CultureInfo.InvariantCulture, $"Scene Object Count: {_sceneObjects.LastValue}\n")
+            .Append(CultureInfo.InvariantCulture, $"Vertices Count: {_prevVerticesCount}\n")
+            .Append(CultureInfo.InvariantCulture, $"Triangles Count: {_prevTrianglesCount}\n")
+            .Append(CultureInfo.InvariantCulture, $"Video Memory: {Mb(_videoMemory)} MB\n");
     }
 }
 
@@ -150,11 +152,11 @@ public sealed class MemoryProfiler : ProfilerView
 
     protected override void Write(StringBuilder text) =>
         text.Append(System.Globalization.CultureInfo.InvariantCulture, $"Frame Time: {_mainThread.Mean * 0.001:F2} ms\n")
-            .Append($"GC Memory: {Mb(_gcReserved)} MB\n")
-            .Append($"RAM Reserved for app: {Mb(_systemUsed)} MB\n")
-            .Append($"RAM in use: {Mb(_totalUsed)} MB\n")
-            .Append($"RAM reserved: {Mb(_totalReserved)} MB\n")
-            .Append($"System RAM: {Device.MemoryMegabytes} MB\n");
+            .Append(CultureInfo.InvariantCulture, $"GC Memory: {Mb(_gcReserved)} MB\n")
+            .Append(CultureInfo.InvariantCulture, $"RAM Reserved for app: {Mb(_systemUsed)} MB\n")
+            .Append(CultureInfo.InvariantCulture, $"RAM in use: {Mb(_totalUsed)} MB\n")
+            .Append(CultureInfo.InvariantCulture, $"RAM reserved: {Mb(_totalReserved)} MB\n")
+            .Append(CultureInfo.InvariantCulture, $"System RAM: {Device.MemoryMegabytes} MB\n");
 }
 
 /// <summary>The benchmark overlay: it starts hidden, lives for the whole run, and logs a summary each period while shown.</summary>

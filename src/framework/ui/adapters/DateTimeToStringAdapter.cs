@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZodiDovovodez.Ui.Adapters;
 
 public sealed class DateTimeAdapterOptions : AdapterOptions
@@ -12,6 +14,6 @@ public sealed class DateTimeToStringAdapter : IValueAdapter
     public object Convert(object? value, AdapterOptions? options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return ((DateTime)value!).ToString(((DateTimeAdapterOptions)options).Format);
+        return ((DateTime)value!).ToString(((DateTimeAdapterOptions)options).Format, CultureInfo.CurrentCulture);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZodiDovovodez.Ui.Adapters;
 
 public sealed class TimeSpanAdapterOptions : AdapterOptions
@@ -12,6 +14,6 @@ public sealed class TimeSpanToStringAdapter : IValueAdapter
     public object Convert(object? value, AdapterOptions? options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return ((TimeSpan)value!).ToString(((TimeSpanAdapterOptions)options).Format);
+        return ((TimeSpan)value!).ToString(((TimeSpanAdapterOptions)options).Format, CultureInfo.CurrentCulture);
     }
 }

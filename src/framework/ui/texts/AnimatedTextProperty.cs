@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tolvek.Core.Optional.Localization;
 
@@ -152,7 +153,10 @@ public sealed partial class AnimatedTextProperty : Component, ILocalizationBehav
 
             _frame.Clear().Append(shown);
             if (IsPredictWordLength && shown.Length != text.Length)
-                _frame.Append($"<color={HexTransparency}>{Tags().Replace(text[maker.ConsumedChars..], "")}</color>");
+                _frame.Append(
+                    CultureInfo.InvariantCulture,
+                    $"<color={HexTransparency}>{Tags().Replace(text[maker.ConsumedChars..], "")}</color>"
+                );
             textComponent.Value = _frame.ToString();
         }
     }

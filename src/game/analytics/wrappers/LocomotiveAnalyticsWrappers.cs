@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Model;
 using Quarrin.Model.Extensions;
 using Quarrin.Model.Items;
@@ -20,10 +21,12 @@ public sealed class LocomotiveUpgradeAnalyticsWrapper(IAnalyticsService analytic
                 ["train_model"] = locomotive.LocomotiveConfigId,
                 ["train_type"] = locomotive.LocomotiveTypeConfig.Id,
                 ["required_details_type"] = details.Select(pair => pair.Key).ToList(),
-                ["required_details_quantity"] = details.Select(pair => pair.Value.ToString()).ToList(),
+                ["required_details_quantity"] = details
+                    .Select(pair => pair.Value.ToString(CultureInfo.InvariantCulture))
+                    .ToList(),
                 ["new_capacity"] = locomotive.Capacity,
                 ["max_capacity"] = locomotive.MaxCapacity,
-                ["price"] = money.Select(pair => pair.Value.ToString()).ToList(),
+                ["price"] = money.Select(pair => pair.Value.ToString(CultureInfo.InvariantCulture)).ToList(),
                 ["currency"] = money.Select(pair => pair.Key).ToList(),
             },
             flush: true

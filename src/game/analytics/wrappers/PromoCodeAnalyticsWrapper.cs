@@ -12,7 +12,7 @@ public sealed class PromoCodeAnalyticsWrapper(IAnalyticsService analytics, IConf
     {
         var config = configService
             .Get<PromoCodeConfig>()
-            .FirstOrDefault(row => string.Equals(row.Code, enteredPromoCode, StringComparison.InvariantCultureIgnoreCase));
+            .FirstOrDefault(row => string.Equals(row.Code, enteredPromoCode, StringComparison.OrdinalIgnoreCase));
         analytics.SendEvent("enter_promocode", config is null ? Unknown(enteredPromoCode) : Known(config, status), flush: true);
     }
 

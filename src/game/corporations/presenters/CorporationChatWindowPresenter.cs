@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
@@ -316,7 +317,14 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
             Log.Info($"[{LOG_TAG}] Update time");
             foreach (var message in _playerMessages.Values)
                 message.Dto.UpdateLifetime(now);
-            Log.Info(string.Format("[{0}] Next update in {1} seconds", LOG_TAG, TimeUpdateInterval.TotalSeconds));
+            Log.Info(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "[{0}] Next update in {1} seconds",
+                    LOG_TAG,
+                    TimeUpdateInterval.TotalSeconds
+                )
+            );
             await Wait.Seconds(TimeUpdateInterval, token);
         }
     }

@@ -39,9 +39,9 @@ public sealed class MiningAdapter : IMiningAdapter, IStartMiningJobUseCase, ICol
     async Task IStartMiningJobUseCase.Execute(string pointId, string locomotiveId)
     {
         if (!_drivers.CanDrive(locomotiveId))
-            throw new Exception("Not enough drivers for delivery");
+            throw new InvalidOperationException("Not enough drivers for delivery");
         if (await _mining.StartMining(pointId, locomotiveId) is null)
-            throw new Exception("Mining not started!!!");
+            throw new InvalidOperationException("Mining not started!!!");
     }
 
     async Task ICollectMiningJobUseCase.Execute(string miningJobId)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Quarrin.Model.Items;
 
@@ -23,8 +24,8 @@ public sealed class ProfileComparisonParametersModel
         var text = new StringBuilder();
         text.AppendLine();
         text.AppendLine("SessionId: " + SessionId);
-        text.AppendLine($"LastActivityTime: {LastActivityTime}");
-        text.AppendLine($"Level: {Level.Amount}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"LastActivityTime: {LastActivityTime}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Level: {Level.Amount}");
         text.AppendLine("Purchases: " + string.Join(",", Purchases.Select(purchase => purchase.ProductId)));
         text.AppendLine(
             "Currencies: " + string.Join(",", Currencies.Select(currency => $"{currency.Config.Id}: {currency.Amount}"))

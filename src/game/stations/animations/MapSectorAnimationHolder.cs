@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Flow;
 using Quarrin.ConstructionOnStation;
 using Quarrin.Model.Extensions;
@@ -73,7 +74,9 @@ public sealed class MapSectorAnimationHolder : Component
 
     private async Task Collect(FactoryResourceEventClickDto click)
     {
-        await _appRouter.Run(new AppPath(string.Format(CollectRoute, click.ResourceId, click.SlotIndex, Screen)));
+        await _appRouter.Run(
+            new AppPath(string.Format(CultureInfo.InvariantCulture, CollectRoute, click.ResourceId, click.SlotIndex, Screen))
+        );
         await productionAnimationService.PlayCollectAnimation(click.ResourceId, click.SourceTransform);
     }
 

@@ -26,7 +26,7 @@ public sealed class PromoCodeFeature(
     {
         var config = configService
             .Get<PromoCodeConfig>()
-            .FirstOrDefault(row => string.Equals(row.Code, code, StringComparison.InvariantCultureIgnoreCase));
+            .FirstOrDefault(row => string.Equals(row.Code, code, StringComparison.OrdinalIgnoreCase));
         var status = config is null ? PromoCodeStatus.UnknownPromoCode : await Judge(config);
         return new(status == PromoCodeStatus.Success ? config : null, status);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 
@@ -11,7 +12,13 @@ public sealed class CountablesStep(ICountablesAdapter countablesAdapter) : Defer
         var countable = GetCountable(currencyId);
         Store(
             token => countable.Amount >= amount ? Task.CompletedTask : Wait.Until(() => countable.Amount >= amount, token),
-            string.Format("Wait to has {0} amount {1} target {2}", currencyId, countable.Amount, amount)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "Wait to has {0} amount {1} target {2}",
+                currencyId,
+                countable.Amount,
+                amount
+            )
         );
         return this;
     }

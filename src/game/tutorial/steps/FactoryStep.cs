@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.GameLogicLayer.Adapters.Api.Factories;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl;
@@ -66,7 +67,7 @@ public sealed class FactoryStep(
     {
         Store(
             () => factoryAdapter.CollectProducedResources(factoryId, slotIndex),
-            string.Format("collect resource of {0} factory at slot {1}", factoryId, slotIndex)
+            string.Format(CultureInfo.InvariantCulture, "collect resource of {0} factory at slot {1}", factoryId, slotIndex)
         );
         return this;
     }

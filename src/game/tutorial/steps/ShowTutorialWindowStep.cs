@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.ContentLoader;
 using Quarrin.GameLogicLayer.Adapters.Api.ShopTips;
 using Quarrin.Tutorial;
@@ -113,5 +114,10 @@ public sealed class ShowTutorialWindowStep(IContentLoaderFeature contentLoader, 
     }
 
     public override string GetInfo() =>
-        string.Format("show window {0}:{1} step", _tutorialViewModel.IsAlive() ? _tutorialViewModel.Node.Name : "", _windowIndex);
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "show window {0}:{1} step",
+            _tutorialViewModel.IsAlive() ? _tutorialViewModel.Node.Name : "",
+            _windowIndex
+        );
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.GameLogicLayer.Adapters.Api.ShopTips;
 using Quarrin.Tutorial;
 
@@ -32,7 +33,8 @@ public sealed class TipsUnlockStep(ITipsAdapter tipsAdapter) : TutorialStep, IDi
         return Task.CompletedTask;
     }
 
-    public override string GetInfo() => string.Format("{0} state is {1}", nameof(TipsUnlockStep), _state);
+    public override string GetInfo() =>
+        string.Format(CultureInfo.InvariantCulture, "{0} state is {1}", nameof(TipsUnlockStep), _state);
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.ViewLayer.ViewCommon;
 
 namespace Quarrin.Tutorial.Window;
@@ -24,7 +25,12 @@ public sealed class TutorialViewModel : UiSubscribedViewModel
     {
         if (index < 0 || index >= windows.Length)
             throw new ArgumentException(
-                string.Format("Requested index:{0} is out of range. Collection length: {1}", index, windows.Length)
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Requested index:{0} is out of range. Collection length: {1}",
+                    index,
+                    windows.Length
+                )
             );
         _currentWindow?.SetActive(false);
         _currentWindow = windows[index];

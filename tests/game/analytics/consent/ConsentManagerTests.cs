@@ -30,7 +30,10 @@ public sealed class ConsentManagerTests
             {
                 var finished = Flow();
                 engine.StepUntil(() => finished.IsCompleted, maxFrames: 50);
-                Assert.Contains(engine.Logged, entry => entry.Message.EndsWith("Found GDPR consent, skip the step."));
+                Assert.Contains(
+                    engine.Logged,
+                    entry => entry.Message.EndsWith("Found GDPR consent, skip the step.", StringComparison.Ordinal)
+                );
                 Assert.False(UserConsentManager.Instance.Context.IsGdprShownThisTime);
             }
         }

@@ -27,7 +27,13 @@ public sealed class PopupTemplateTests : IDisposable
     {
         using var engine = new TestEngine();
         PopupScreens.Register();
-        return [.. Assets.Paths.Where(path => path.StartsWith(PopupsFactory.PATH) || path.StartsWith(ViewFactory.PATH))];
+        return
+        [
+            .. Assets.Paths.Where(path =>
+                path.StartsWith(PopupsFactory.PATH, StringComparison.Ordinal)
+                || path.StartsWith(ViewFactory.PATH, StringComparison.Ordinal)
+            ),
+        ];
     }
 
     [Theory]

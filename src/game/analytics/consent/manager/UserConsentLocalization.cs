@@ -69,7 +69,7 @@ public sealed class UserConsentLocalization
     private UserConsentLanguage Lookup(string code)
     {
         var language = code.Split('-')[0];
-        return localizations.FirstOrDefault(entry => entry.languageIso.ToLowerInvariant() == code)
+        return localizations.FirstOrDefault(entry => string.Equals(entry.languageIso, code, StringComparison.OrdinalIgnoreCase))
             ?? localizations.FirstOrDefault(entry => entry.languageIso.Split('-')[0] == language)
             ?? localizations.FirstOrDefault(entry => entry.languageIso == EnglishIso)
             ?? localizations[0];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -168,7 +169,7 @@ public sealed partial class CorporationAdapter
         if (Synchronized == value)
             return;
         Synchronized = value;
-        Log.Info(string.Format("[{0}] Synchronized = {1}", LOG_TAG, value));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[{0}] Synchronized = {1}", LOG_TAG, value));
     }
 
     /// <summary>Stale clan data: refresh in the background and let the caller see the same failure.</summary>

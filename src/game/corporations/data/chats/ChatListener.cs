@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Impl.Chats;
@@ -297,6 +298,7 @@ public sealed class ChatListener(
         var messages = answer.MessageBlock.Messages ?? [];
         Log.Info(
             string.Format(
+                CultureInfo.InvariantCulture,
                 "[{0}] Messages received: (M: {1}|P: {2}|Has more: {3})",
                 LOG_TAG,
                 messages.Count,

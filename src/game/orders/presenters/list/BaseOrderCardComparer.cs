@@ -14,7 +14,7 @@ public sealed class BaseOrderCardComparer : IComparer<BaseOrderCardDto>
         if (result != 0)
             return result;
         result = Ranked(y, x, card => card is CardOrderGeneratedCommonDto, GeneratedRank);
-        return result != 0 ? result : string.Compare(y.Id.Value, x.Id.Value, StringComparison.CurrentCulture);
+        return result != 0 ? result : string.Compare(y.Id.Value, x.Id.Value, StringComparison.Ordinal);
     }
 
     private static int Ranked(
@@ -27,7 +27,7 @@ public sealed class BaseOrderCardComparer : IComparer<BaseOrderCardDto>
         if (!applies(a) && !applies(b))
             return 0;
         var result = rank(a).CompareTo(rank(b));
-        return result != 0 ? result : string.Compare(a.Id.Value, b.Id.Value, StringComparison.CurrentCulture);
+        return result != 0 ? result : string.Compare(a.Id.Value, b.Id.Value, StringComparison.Ordinal);
     }
 
     private static int EventRank(BaseOrderCardDto card) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Presenters.Orders;
 using Quarrin.UiLibrary;
 
@@ -69,7 +70,7 @@ public abstract class OrderCardViewModel<T> : BaseViewModelTemplate<T>
             [
                 .. Model.Rewards.Select(reward => new OrderRewardItem(
                     reward.IconName,
-                    reward.Amount.Value.ToString(),
+                    reward.Amount.Value.ToString(CultureInfo.CurrentCulture),
                     reward.HasAmount.Value
                 )),
             ];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Quarrin.Adapters.Profile;
@@ -97,7 +98,7 @@ public sealed class ProfileNicknamePresenter : IProfileNicknamePresenter, IDispo
         if (_unauthorizedRegex.Count(text) < text.Length || _charFilter.HasUnsupportedChar(text))
             return ChangeNicknameResult.UnauthorizedCharacters;
         var status = await _changeNicknameUseCase.TryApplyNickname(text);
-        Log.Info(string.Format("[{0}] Change nickname result with status: {1}", LOG_TAG, status));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[{0}] Change nickname result with status: {1}", LOG_TAG, status));
         return status switch
         {
             ChangeNicknameStatus.ALREADY_USED => ChangeNicknameResult.NickIsOccupied,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Store;
 using Quarrin.UiLibrary;
@@ -187,7 +188,8 @@ public sealed class LootBoxBuyButtonTimeViewModel : BaseViewModelStateTemplate
         }
     }
 
-    public string TimeLeftText => _timeLeft.ToString(_timeLeft.TotalHours >= 1 ? @"h\:mm\:ss" : @"m\:ss");
+    public string TimeLeftText =>
+        _timeLeft.ToString(_timeLeft.TotalHours >= 1 ? @"h\:mm\:ss" : @"m\:ss", CultureInfo.CurrentCulture);
 
     public void Setup(LootBoxDto box) => TimeLeft = TimeSpan.FromSeconds(box.RefreshTimerSecondsLeft);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.AnalyticsFeature;
 using Quarrin.DataLayer.CommandsExtension;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
@@ -62,7 +63,7 @@ public sealed class LocomotiveDisassembleDataProvider(
         foreach (var currency in locomotive.RecycleConfig.CurrenciesForCompensation)
         {
             var refund = RefundOf(locomotive, currency.Id);
-            detailValues.Add(refund.ToString());
+            detailValues.Add(refund.ToString(CultureInfo.InvariantCulture));
             refunds[currency.Id] = refund;
             var reward = new Reward
             {

@@ -73,7 +73,7 @@ public sealed class TrainCardPanel : ViewModelBehaviour
         foreach (var job in _ordersJobs.ActiveJobsWithoutExpansions)
             if (_locomotives.GetLocomotiveFromJob(job) is not null)
                 _shown.Add(job);
-        _shown.Sort((a, b) => string.Compare(a.Id, b.Id, StringComparison.CurrentCulture));
+        _shown.Sort((a, b) => string.Compare(a.Id, b.Id, StringComparison.Ordinal));
         cardCollectionContainer.SyncWithCollection(_shown);
         if (cardCollectionContainer.Count == _oldCount)
             return;

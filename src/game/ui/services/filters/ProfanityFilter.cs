@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 
@@ -45,7 +46,7 @@ public sealed class ProfanityFilter : IProfanityFilter
             var lines = new List<string>();
             foreach (var (_, asset) in Assets.LoadLabelled<TextAsset>(Directory))
                 lines.AddRange(asset.Text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None));
-            var pattern = string.Format("(?:{0})", string.Join("|", lines).Replace("$", "\\$"));
+            var pattern = string.Format(CultureInfo.InvariantCulture, "(?:{0})", string.Join("|", lines).Replace("$", "\\$"));
             _profanityRegex = new Regex(
                 pattern,
                 RegexOptions.IgnoreCase | RegexOptions.CultureInvariant,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Cinematics;
 using Quarrin.ViewLayer.PresentersLayer.DynamicMapContent;
 using Quarrin.Views.Providers.Vfx;
@@ -100,7 +101,7 @@ public sealed class StageDynamicObject : Component, IDynamicStageContent
             default:
                 throw new ArgumentOutOfRangeException(
                     nameof(vfxType),
-                    string.Format("Unsupported shape for StageDynamicObject: {0} of grade", vfxType)
+                    string.Format(CultureInfo.InvariantCulture, "Unsupported shape for StageDynamicObject: {0} of grade", vfxType)
                 );
         }
     }
@@ -157,7 +158,7 @@ public sealed class RoadDynamicObject : Component, IDynamicRoadContent
             VfxType.None => new NoShape(),
             _ => throw new ArgumentOutOfRangeException(
                 nameof(vfxType),
-                string.Format("Unsupported shape for RoadDynamicObject: {0} of route", vfxType)
+                string.Format(CultureInfo.InvariantCulture, "Unsupported shape for RoadDynamicObject: {0} of route", vfxType)
             ),
         };
 }

@@ -97,7 +97,10 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(["OpenChangeLocalePopup", "RestorePurchases", "OpenMail"], _fired[2..]);
         // Restoring purchases has nothing to call on a desktop, which is no fault: the log says so plainly.
         Assert.Empty(_game.Engine.TakeErrors());
-        Assert.Contains(_game.Engine.Logged, entry => entry.Message.StartsWith("Restore purchases: there is no store"));
+        Assert.Contains(
+            _game.Engine.Logged,
+            entry => entry.Message.StartsWith("Restore purchases: there is no store", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
