@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 
 namespace Quarrin.Tests.Server;
@@ -40,6 +41,30 @@ public sealed class ClanChatTests : ClanTest
         Clock.Advance(TimeSpan.FromSeconds(10));
         await WriteAsync(leader, clan.ChatId, "again");
         Assert.DoesNotContain("too fast", Texts(await PageAsync(leader, clan.ChatId, 50)));
+    }
+
+    [Fact]
+    public async Task ManyWritesAtOnceStoreNoMoreThanTheAllowance()
+    {
+        var (leader, clan) = await ClanAsync();
+
+        var codes = await Task.WhenAll(Enumerable.Range(0, 50).Select(line => Write(leader, clan.ChatId, $"line {line}")));
+
+        Assert.Equal(5, codes.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
+        Assert.Equal(5, Texts(await PageAsync(leader, clan.ChatId, 100)).Count);
+    }
+
+    // Sends dated ahead of the clock, as after the clock is set back, are not the last ten seconds'.
+    [Fact]
+    public async Task AClockSetBackAnHourDoesNotHoldAWriterBack()
+    {
+        var (leader, clan) = await ClanAsync();
+        for (var line = 0; line < 5; line++)
+            await WriteAsync(leader, clan.ChatId, "fast");
+
+        await RestartAsync(Options with { Clock = new FakeTimeProvider(Clock.GetUtcNow() - TimeSpan.FromHours(1)) });
+
+        Assert.Equal(DtoWrite.Types.Response.Types.Code.Ok, (await Write(leader, clan.ChatId, "an hour back")).Code);
     }
 
     [Theory]
