@@ -7,7 +7,7 @@ namespace Quarrin.Server;
 /// <summary>Keeps secrets and identities unreadable in the database, under a key that lives in a file of its own.</summary>
 internal sealed class Vault
 {
-    private const string FileName = "backend.key";
+    public const string FileName = "backend.key";
     private const int KeyBytes = 32;
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
