@@ -128,12 +128,21 @@ var command = new RootCommand(
 };
 var settings = ServerSettings.AddTo(command);
 command.SetAction(RunAsync);
+
+// A setting that is wrong is told in one line, and ends the server with 2, as a command line that is wrong does.
+const int WrongUsage = 2;
 if (!settings.TryApply(args, out var arguments, out var wrongSettings))
 {
     Console.Error.WriteLine(wrongSettings);
-    return 1;
+    return WrongUsage;
 }
-return await command.Parse(arguments).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
+var parsed = command.Parse(arguments);
+if (parsed.Errors.Count > 0)
+{
+    Console.Error.WriteLine(settings.Explain(parsed.Errors[0]));
+    return WrongUsage;
+}
+return await parsed.InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
 
 async Task<int> RunAsync(ParseResult given, CancellationToken stop)
 {
