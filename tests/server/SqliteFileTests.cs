@@ -69,6 +69,28 @@ public sealed class SqliteFileTests : BackendTest
         Assert.Equal("", (await SignInAsync("device")).Persistent);
     }
 
+    // As the key: other users of the machine would read every save and chat. A file made readable before is made private again.
+    [Fact]
+    public async Task OnlyTheServersUserReadsTheDataFolderAndTheDatabase()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        await RestartAsync();
+        await StopAsync();
+        var database = PathOf("data/backend.db");
+        File.SetUnixFileMode(database, File.GetUnixFileMode(database) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        await RestartAsync();
+        await SignInAsync("device");
+
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(PathOf("data"))
+        );
+        foreach (var file in (string[])["backend.db", "backend.db-wal", "backend.db-shm", "backend.key"])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathOf($"data/{file}")));
+    }
+
     [Fact]
     public async Task ASaveThatCannotBeWrittenIsNotAcknowledged()
     {

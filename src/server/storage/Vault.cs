@@ -27,7 +27,7 @@ internal sealed class Vault
         {
             var path = Path.Combine(folder, FileName);
             // With the data in PostgreSQL, nothing else has made the folder.
-            Directory.CreateDirectory(folder);
+            PrivateFiles.MakeFolder(folder);
             var expected = database
                 .Query("SELECT fingerprint FROM key_check", row => row.GetFieldValue<byte[]>(0))
                 .FirstOrDefault();
