@@ -7,6 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Quarrin.Server;
@@ -66,7 +67,11 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         // The empty builder reads no settings files or environment variables, and logs only where the options say.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.Services.Replace(ServiceDescriptor.Singleton(options.Logging ?? NullLoggerFactory.Instance));
+        builder.Services.Replace(
+            ServiceDescriptor.Singleton<ILoggerFactory>(
+                options.Logging is { } logging ? new UnreadableRequestLog(logging) : NullLoggerFactory.Instance
+            )
+        );
         ListenOptions grpc = null!;
         ListenOptions page = null!;
         builder

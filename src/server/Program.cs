@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -93,6 +94,20 @@ var logFormat = new Option<string>("--log-format")
     Description = "How each line of the log is written on standard output.",
     DefaultValueFactory = _ => "text",
 }.AcceptOnlyFromAmong("text", "json");
+var logLevel = new Option<LogLevel?>("--log-level")
+{
+    HelpName = ServerLog.Levels,
+    Description =
+        "The least level that the log writes, information by default; warning leaves out the line for each call. "
+        + "The environment's Logging__LogLevel__… settings also apply, and this comes after them.",
+    CustomParser = result =>
+    {
+        if (ServerLog.TryParse(result.Tokens[0].Value, out var level))
+            return level;
+        result.AddError("--log-level takes a level.");
+        return null;
+    },
+};
 var backup = new Option<FileInfo>("--backup")
 {
     HelpName = "FILE",
@@ -124,6 +139,7 @@ var command = new RootCommand(
     developer,
     noResidents,
     logFormat,
+    logLevel,
     backup,
 };
 var settings = ServerSettings.AddTo(command);
@@ -146,7 +162,7 @@ return await parsed.InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.Fro
 
 async Task<int> RunAsync(ParseResult given, CancellationToken stop)
 {
-    using var logging = ServerLog.Create(given.GetValue(logFormat) == "json");
+    using var logging = ServerLog.Create(given.GetValue(logFormat) == "json", given.GetValue(logLevel));
     var log = logging.CreateLogger("Quarrin.Server");
     if (given.GetValue(backup) is { } copy)
     {
@@ -191,6 +207,8 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         }
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
+        // Processes share a PostgreSQL database, whose bus tells each of the others' changes; a SQLite file has one.
+        using var folder = store is null ? FolderLock.Take(given.GetRequiredValue(data)) : null;
         await using var backend = await LocalBackend.StartAsync(
             new()
             {
@@ -209,11 +227,7 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 Logging = logging,
             }
         );
-        log.LogInformation(
-            "Listening on {Address}, with the payment page on {PaymentPage}",
-            backend.Address.GetLeftPart(UriPartial.Authority),
-            backend.PaymentPageAddress.GetLeftPart(UriPartial.Authority)
-        );
+        TellWhereItListens(log, given.GetValue(listen)!, backend);
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         log.LogInformation("Stopping");
         return 0;
@@ -234,6 +248,51 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         return 1;
     }
 }
+
+// The first line of the log: the address that games join, or for a wildcard each address of this machine that it stands for.
+static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backend)
+{
+    var scheme = backend.Address.Scheme;
+    var everyIPv4 = listen.Equals(IPAddress.Any);
+    // A socket on the IPv6 wildcard takes IPv4 too.
+    var everywhere = everyIPv4 || listen.Equals(IPAddress.IPv6Any);
+    var served =
+        everyIPv4 || listen.AddressFamily == AddressFamily.InterNetwork ? "over IPv4 only, not IPv6"
+        : everywhere ? "over IPv4 and IPv6"
+        : "over IPv6 only, not IPv4";
+    if (!everywhere)
+    {
+        log.LogInformation(
+            "Listening on {Address}, with the payment page on {PaymentPage}, {Served}",
+            Url(scheme, listen, backend.Address.Port),
+            Url(scheme, listen, backend.PaymentPageAddress.Port),
+            served
+        );
+        return;
+    }
+    var addresses = NetworkInterface
+        .GetAllNetworkInterfaces()
+        .Where(card => card.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)
+        .SelectMany(card => card.GetIPProperties().UnicastAddresses)
+        .Select(unicast => unicast.Address)
+        .Where(address =>
+            address.AddressFamily == AddressFamily.InterNetwork
+            || (!everyIPv4 && address.AddressFamily == AddressFamily.InterNetworkV6 && !address.IsIPv6LinkLocal)
+        )
+        .Distinct()
+        .Select(address => Url(scheme, address, backend.Address.Port));
+    log.LogInformation(
+        "Listening on every {Family} address of this machine, port {Port}: {Addresses}, with the payment page on port {PaymentPagePort}, {Served}",
+        everyIPv4 ? "IPv4" : "IPv4 and IPv6",
+        backend.Address.Port,
+        string.Join(", ", addresses),
+        backend.PaymentPageAddress.Port,
+        served
+    );
+}
+
+static string Url(string scheme, IPAddress address, int port) =>
+    new UriBuilder(scheme, address.ToString(), port).Uri.GetLeftPart(UriPartial.Authority);
 
 // TLS on Windows cannot use a key that was read from PEM until it has been through PKCS #12.
 static X509Certificate2 LoadCertificate(FileInfo certificate, FileInfo? key)

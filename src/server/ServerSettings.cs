@@ -110,7 +110,8 @@ internal sealed class ServerSettings
             var type when type == typeof(System.Net.IPAddress) => "an IP address, as 127.0.0.1, 0.0.0.0 or ::",
             var type when type == typeof(DirectoryInfo) => "a folder that exists",
             var type when type == typeof(FileInfo) => "a file that exists",
-            _ when option.HelpName?.Contains('|', StringComparison.Ordinal) == true => option.HelpName.Replace("|", " or "),
+            _ when option.HelpName?.Split('|') is [.. var some, var last] && some.Length > 0 =>
+                $"{string.Join(", ", some)} or {last}",
             _ => option.HelpName ?? "another value",
         };
 
