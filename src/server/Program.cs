@@ -78,6 +78,17 @@ var signUps = new Option<int>("--sign-ups-per-minute")
     Description = "How many new players one address may make in a minute.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
 };
+var streams = new Option<int>("--streams-per-player")
+{
+    HelpName = "COUNT",
+    Description = "How many streams one player may hold open at once; a new one beyond them ends the oldest. A game holds two.",
+    DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.StreamsPerPlayer,
+};
+streams.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int>() < 1)
+        result.AddError("--streams-per-player takes at least 1.");
+});
 var developer = new Option<bool>("--developer")
 {
     Description = "Allow the cheat calls, with which any player can remove any profile.",
@@ -136,6 +147,7 @@ var command = new RootCommand(
     certificate,
     key,
     signUps,
+    streams,
     developer,
     noResidents,
     logFormat,
@@ -143,6 +155,7 @@ var command = new RootCommand(
     backup,
 };
 var settings = ServerSettings.AddTo(command);
+settings.Takes(streams, "a whole number from 1");
 command.SetAction(RunAsync);
 
 // A setting that is wrong is told in one line, and ends the server with 2, as a command line that is wrong does.
@@ -221,6 +234,7 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 PaymentPagePort = given.GetValue(pagePort),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
                 SignUpsPerMinute = given.GetValue(signUps),
+                StreamsPerPlayer = given.GetValue(streams),
                 Developer = given.GetValue(developer),
                 Residents = !given.GetValue(noResidents),
                 OnError = failure => log.LogError(failure, "A call failed"),

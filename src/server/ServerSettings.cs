@@ -16,6 +16,7 @@ internal sealed class ServerSettings
     private readonly RootCommand _command;
     private readonly Option<FileInfo> _file;
     private readonly Dictionary<Option, string> _sources = [];
+    private readonly Dictionary<Option, string> _takes = [];
 
     private ServerSettings(RootCommand command, Option<FileInfo> file) => (_command, _file) = (command, file);
 
@@ -101,19 +102,24 @@ internal sealed class ServerSettings
             : $"{source} is set to \"{given.Tokens[^1].Value}\", and takes {Takes(wrong)}.";
     }
 
-    private static string Takes(Option option) =>
-        option.ValueType switch
-        {
-            var type when type == typeof(bool) => "true or false",
-            var type when type == typeof(ushort) => "a whole number from 0 to 65535",
-            var type when type == typeof(int) => "a whole number",
-            var type when type == typeof(System.Net.IPAddress) => "an IP address, as 127.0.0.1, 0.0.0.0 or ::",
-            var type when type == typeof(DirectoryInfo) => "a folder that exists",
-            var type when type == typeof(FileInfo) => "a file that exists",
-            _ when option.HelpName?.Split('|') is [.. var some, var last] && some.Length > 0 =>
-                $"{string.Join(", ", some)} or {last}",
-            _ => option.HelpName ?? "another value",
-        };
+    /// <summary>Says what the option takes, where its type alone does not.</summary>
+    public void Takes(Option option, string what) => _takes[option] = what;
+
+    private string Takes(Option option) =>
+        _takes.TryGetValue(option, out var what)
+            ? what
+            : option.ValueType switch
+            {
+                var type when type == typeof(bool) => "true or false",
+                var type when type == typeof(ushort) => "a whole number from 0 to 65535",
+                var type when type == typeof(int) => "a whole number",
+                var type when type == typeof(System.Net.IPAddress) => "an IP address, as 127.0.0.1, 0.0.0.0 or ::",
+                var type when type == typeof(DirectoryInfo) => "a folder that exists",
+                var type when type == typeof(FileInfo) => "a file that exists",
+                _ when option.HelpName?.Split('|') is [.. var some, var last] && some.Length > 0 =>
+                    $"{string.Join(", ", some)} or {last}",
+                _ => option.HelpName ?? "another value",
+            };
 
     private IEnumerable<Option> Settable() =>
         _command.Options.Where(option => option != _file && option is not (System.CommandLine.Help.HelpOption or VersionOption));
