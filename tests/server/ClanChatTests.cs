@@ -71,7 +71,12 @@ public sealed class ClanChatTests : ClanTest
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("101")]
-    public async Task ABlankOrOverlongMessageIsRefused(string text)
+    [InlineData("two\nlines")]
+    [InlineData("bell\u0007")]
+    [InlineData("\u001B[2Jwiped")]
+    [InlineData("\u200B\u200B")]
+    [InlineData("\u3164 \u2060")]
+    public async Task ABlankOverlongOrUnprintableMessageIsRefused(string text)
     {
         var (leader, clan) = await ClanAsync();
         var message = text == "101" ? new string('a', 101) : text;
@@ -81,6 +86,8 @@ public sealed class ClanChatTests : ClanTest
             (await RefusalOf(Chats.WriteAsync(new() { ChatId = clan.ChatId, Message = message }, As(leader)))).StatusCode
         );
         await WriteAsync(leader, clan.ChatId, new string('a', 100));
+        // Joiners within what shows are the text's own.
+        await WriteAsync(leader, clan.ChatId, "Привет \U0001F468\u200D\U0001F469\u200D\U0001F467");
     }
 
     [Fact]
