@@ -12,7 +12,7 @@ using Quarrin.Server;
 var data = new Option<string>("--data")
 {
     HelpName = "FOLDER",
-    Description = "The folder for the database and its key.",
+    Description = "The folder for the database and its key, which one server holds at a time.",
     DefaultValueFactory = _ =>
         Path.Combine(
             Environment.GetFolderPath(
@@ -42,7 +42,7 @@ var overrides = new Option<DirectoryInfo>("--overrides")
 var listen = new Option<IPAddress?>("--listen")
 {
     HelpName = "ADDRESS",
-    Description = "The IP address to listen on; 0.0.0.0 lets other machines join.",
+    Description = "The IP address to listen on; 0.0.0.0 lets other machines join over IPv4, and :: over IPv4 and IPv6.",
     DefaultValueFactory = _ => IPAddress.Loopback,
     CustomParser = result =>
     {
@@ -102,15 +102,15 @@ var noResidents = new Option<bool>("--no-residents")
 var logFormat = new Option<string>("--log-format")
 {
     HelpName = "text|json",
-    Description = "How each line of the log is written on standard output.",
+    Description = "How each line of the log is written, on standard output, or standard error for a line that stops the server.",
     DefaultValueFactory = _ => "text",
 }.AcceptOnlyFromAmong("text", "json");
 var logLevel = new Option<LogLevel?>("--log-level")
 {
-    HelpName = ServerLog.Levels,
+    HelpName = "LEVEL",
     Description =
-        "The least level that the log writes, information by default; warning leaves out the line for each call. "
-        + "The environment's Logging__LogLevel__… settings also apply, and this comes after them.",
+        $"The least level that the log writes: {ServerLog.Levels.Replace("|", ", ")}; information by default, and warning "
+        + "leaves out the line for each call. The environment's Logging__LogLevel__… settings also apply, and this comes after them.",
     CustomParser = result =>
     {
         if (ServerLog.TryParse(result.Tokens[0].Value, out var level))
@@ -156,6 +156,7 @@ var command = new RootCommand(
 };
 var settings = ServerSettings.AddTo(command);
 settings.Takes(streams, "a whole number from 1");
+settings.Takes(logLevel, "one of " + ServerLog.Levels.Replace("|", ", "));
 command.SetAction(RunAsync);
 
 // A setting that is wrong is told in one line, and ends the server with 2, as a command line that is wrong does.
