@@ -221,7 +221,7 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         }
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
-        // Processes share a PostgreSQL database, whose bus tells each of the others' changes; a SQLite file has one.
+        // Processes on one PostgreSQL database hear each other's changes on its bus; a SQLite folder serves one process alone.
         using var folder = store is null ? FolderLock.Take(given.GetRequiredValue(data)) : null;
         await using var backend = await LocalBackend.StartAsync(
             new()
