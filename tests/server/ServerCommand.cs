@@ -21,7 +21,16 @@ internal static class ServerCommand
         using var server = Process.Start(Start(arguments, environment))!;
         var output = server.StandardOutput.ReadToEndAsync();
         var errors = server.StandardError.ReadToEndAsync();
-        await server.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        try
+        {
+            await server.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            // A server that was to end at once and runs on instead fails the test, and does not outlive it.
+            server.Kill();
+            throw;
+        }
         return (server.ExitCode, await output, await errors);
     }
 
