@@ -7,6 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Quarrin.Server;
@@ -66,7 +67,11 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         // The empty builder reads no settings files or environment variables, and logs only where the options say.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.Services.Replace(ServiceDescriptor.Singleton(options.Logging ?? NullLoggerFactory.Instance));
+        builder.Services.Replace(
+            ServiceDescriptor.Singleton<ILoggerFactory>(
+                options.Logging is { } logging ? new UnreadableRequestLog(logging) : NullLoggerFactory.Instance
+            )
+        );
         ListenOptions grpc = null!;
         ListenOptions page = null!;
         builder
@@ -124,9 +129,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(Catalog.Load(options.ConfigFolder))
             .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
             .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
-            .AddSingleton(_ =>
-                options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : Database.Open(options.DataFolder)
-            )
+            .AddSingleton(_ => options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : OpenSqlite(options))
             .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
             .AddSingleton<ServerIdentity>()
             .AddSingleton<ServerBus>(all =>
@@ -167,6 +170,22 @@ public sealed class LocalBackend : IAsyncDisposable
         services.AddHostedService(all => all.GetRequiredService<Presence>());
         if (options.Residents)
             services.AddHostedService<ResidentWorker>();
+    }
+
+    /// <summary>
+    /// Refuses a key whose database is missing or empty: the data is gone or has moved, and a new database would greet every
+    /// player as new. A first start has neither file. The game fills a new database again from its own save, so it goes on.
+    /// </summary>
+    private static Database OpenSqlite(LocalBackendOptions options)
+    {
+        var key = Path.Combine(options.DataFolder, Vault.FileName);
+        var file = new FileInfo(Path.Combine(options.DataFolder, SqliteDatabase.FileName));
+        if (!options.KeepDamagedDatabaseAside && File.Exists(key) && (!file.Exists || file.Length == 0))
+            throw new InvalidDataException(
+                $"{key} is there, and {file.FullName} is {(file.Exists ? "empty" : "missing")}: the data is gone or has moved. "
+                    + "Put the database back beside its key, or start a new server in an empty data folder."
+            );
+        return Database.Open(options.DataFolder);
     }
 
     private static void MapServices(WebApplication app)

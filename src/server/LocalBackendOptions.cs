@@ -44,6 +44,12 @@ public sealed record LocalBackendOptions
     /// <summary>How many new profiles one client address may make in a minute; signing in to a known one is not counted.</summary>
     public int SignUpsPerMinute { get; init; } = 10;
 
+    /// <summary>
+    /// How many streams one player may hold open at once on this process; a new one beyond them ends the player's oldest. A game
+    /// holds two, its inbox and its clan's chat.
+    /// </summary>
+    public int StreamsPerPlayer { get; init; } = 8;
+
     /// <summary>Allows the cheat calls and reading profiles by secret or identity.</summary>
     public bool Developer { get; init; }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -11,7 +12,7 @@ using Quarrin.Server;
 var data = new Option<string>("--data")
 {
     HelpName = "FOLDER",
-    Description = "The folder for the database and its key.",
+    Description = "The folder for the database and its key, which one server holds at a time.",
     DefaultValueFactory = _ =>
         Path.Combine(
             Environment.GetFolderPath(
@@ -41,7 +42,7 @@ var overrides = new Option<DirectoryInfo>("--overrides")
 var listen = new Option<IPAddress?>("--listen")
 {
     HelpName = "ADDRESS",
-    Description = "The IP address to listen on; 0.0.0.0 lets other machines join.",
+    Description = "The IP address to listen on; 0.0.0.0 lets other machines join over IPv4, and :: over IPv4 and IPv6.",
     DefaultValueFactory = _ => IPAddress.Loopback,
     CustomParser = result =>
     {
@@ -77,6 +78,17 @@ var signUps = new Option<int>("--sign-ups-per-minute")
     Description = "How many new players one address may make in a minute.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
 };
+var streams = new Option<int>("--streams-per-player")
+{
+    HelpName = "COUNT",
+    Description = "How many streams one player may hold open at once; a new one beyond them ends the oldest. A game holds two.",
+    DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.StreamsPerPlayer,
+};
+streams.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int>() < 1)
+        result.AddError("--streams-per-player takes at least 1.");
+});
 var developer = new Option<bool>("--developer")
 {
     Description = "Allow the cheat calls, with which any player can remove any profile.",
@@ -90,9 +102,23 @@ var noResidents = new Option<bool>("--no-residents")
 var logFormat = new Option<string>("--log-format")
 {
     HelpName = "text|json",
-    Description = "How each line of the log is written on standard output.",
+    Description = "How each line of the log is written, on standard output, or standard error for a line that stops the server.",
     DefaultValueFactory = _ => "text",
 }.AcceptOnlyFromAmong("text", "json");
+var logLevel = new Option<LogLevel?>("--log-level")
+{
+    HelpName = "LEVEL",
+    Description =
+        $"The least level that the log writes: {ServerLog.Levels.Replace("|", ", ")}; information by default, and warning "
+        + "leaves out the line for each call. The environment's Logging__LogLevel__… settings also apply, and this comes after them.",
+    CustomParser = result =>
+    {
+        if (ServerLog.TryParse(result.Tokens[0].Value, out var level))
+            return level;
+        result.AddError("--log-level takes a level.");
+        return null;
+    },
+};
 var backup = new Option<FileInfo>("--backup")
 {
     HelpName = "FILE",
@@ -121,23 +147,36 @@ var command = new RootCommand(
     certificate,
     key,
     signUps,
+    streams,
     developer,
     noResidents,
     logFormat,
+    logLevel,
     backup,
 };
 var settings = ServerSettings.AddTo(command);
+settings.Takes(streams, "a whole number from 1");
+settings.Takes(logLevel, "one of " + ServerLog.Levels.Replace("|", ", "));
 command.SetAction(RunAsync);
+
+// A setting that is wrong is told in one line, and ends the server with 2, as a command line that is wrong does.
+const int WrongUsage = 2;
 if (!settings.TryApply(args, out var arguments, out var wrongSettings))
 {
     Console.Error.WriteLine(wrongSettings);
-    return 1;
+    return WrongUsage;
 }
-return await command.Parse(arguments).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
+var parsed = command.Parse(arguments);
+if (parsed.Errors.Count > 0)
+{
+    Console.Error.WriteLine(settings.Explain(parsed.Errors[0]));
+    return WrongUsage;
+}
+return await parsed.InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(5) });
 
 async Task<int> RunAsync(ParseResult given, CancellationToken stop)
 {
-    using var logging = ServerLog.Create(given.GetValue(logFormat) == "json");
+    using var logging = ServerLog.Create(given.GetValue(logFormat) == "json", given.GetValue(logLevel));
     var log = logging.CreateLogger("Quarrin.Server");
     if (given.GetValue(backup) is { } copy)
     {
@@ -182,6 +221,8 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         }
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
+        // Processes on one PostgreSQL database hear each other's changes on its bus; a SQLite folder serves one process alone.
+        using var folder = store is null ? FolderLock.Take(given.GetRequiredValue(data)) : null;
         await using var backend = await LocalBackend.StartAsync(
             new()
             {
@@ -194,17 +235,14 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 PaymentPagePort = given.GetValue(pagePort),
                 Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
                 SignUpsPerMinute = given.GetValue(signUps),
+                StreamsPerPlayer = given.GetValue(streams),
                 Developer = given.GetValue(developer),
                 Residents = !given.GetValue(noResidents),
                 OnError = failure => log.LogError(failure, "A call failed"),
                 Logging = logging,
             }
         );
-        log.LogInformation(
-            "Listening on {Address}, with the payment page on {PaymentPage}",
-            backend.Address.GetLeftPart(UriPartial.Authority),
-            backend.PaymentPageAddress.GetLeftPart(UriPartial.Authority)
-        );
+        TellWhereItListens(log, given.GetValue(listen)!, backend);
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         log.LogInformation("Stopping");
         return 0;
@@ -225,6 +263,51 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         return 1;
     }
 }
+
+// The first line of the log: the address that games join, or for a wildcard each address of this machine that it stands for.
+static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backend)
+{
+    var scheme = backend.Address.Scheme;
+    var everyIPv4 = listen.Equals(IPAddress.Any);
+    // A socket on the IPv6 wildcard takes IPv4 too.
+    var everywhere = everyIPv4 || listen.Equals(IPAddress.IPv6Any);
+    var served =
+        everyIPv4 || listen.AddressFamily == AddressFamily.InterNetwork ? "over IPv4 only, not IPv6"
+        : everywhere ? "over IPv4 and IPv6"
+        : "over IPv6 only, not IPv4";
+    if (!everywhere)
+    {
+        log.LogInformation(
+            "Listening on {Address}, with the payment page on {PaymentPage}, {Served}",
+            Url(scheme, listen, backend.Address.Port),
+            Url(scheme, listen, backend.PaymentPageAddress.Port),
+            served
+        );
+        return;
+    }
+    var addresses = NetworkInterface
+        .GetAllNetworkInterfaces()
+        .Where(card => card.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown)
+        .SelectMany(card => card.GetIPProperties().UnicastAddresses)
+        .Select(unicast => unicast.Address)
+        .Where(address =>
+            address.AddressFamily == AddressFamily.InterNetwork
+            || (!everyIPv4 && address.AddressFamily == AddressFamily.InterNetworkV6 && !address.IsIPv6LinkLocal)
+        )
+        .Distinct()
+        .Select(address => Url(scheme, address, backend.Address.Port));
+    log.LogInformation(
+        "Listening on every {Family} address of this machine, port {Port}: {Addresses}, with the payment page on port {PaymentPagePort}, {Served}",
+        everyIPv4 ? "IPv4" : "IPv4 and IPv6",
+        backend.Address.Port,
+        string.Join(", ", addresses),
+        backend.PaymentPageAddress.Port,
+        served
+    );
+}
+
+static string Url(string scheme, IPAddress address, int port) =>
+    new UriBuilder(scheme, address.ToString(), port).Uri.GetLeftPart(UriPartial.Authority);
 
 // TLS on Windows cannot use a key that was read from PEM until it has been through PKCS #12.
 static X509Certificate2 LoadCertificate(FileInfo certificate, FileInfo? key)

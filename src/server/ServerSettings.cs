@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Text.Json;
 
 namespace Quarrin.Server;
@@ -14,6 +15,8 @@ internal sealed class ServerSettings
 
     private readonly RootCommand _command;
     private readonly Option<FileInfo> _file;
+    private readonly Dictionary<Option, string> _sources = [];
+    private readonly Dictionary<Option, string> _takes = [];
 
     private ServerSettings(RootCommand command, Option<FileInfo> file) => (_command, _file) = (command, file);
 
@@ -58,8 +61,12 @@ internal sealed class ServerSettings
         {
             if (given.GetResult(option) is { Implicit: false })
                 continue;
-            if ((Environment.GetEnvironmentVariable(EnvironmentName(name)) ?? file.GetValueOrDefault(name)) is not { } value)
+            var (value, source) = Environment.GetEnvironmentVariable(EnvironmentName(name)) is { } fromEnvironment
+                ? (fromEnvironment, EnvironmentName(name))
+                : (file.GetValueOrDefault(name), $"\"{name}\" in {path}");
+            if (value is null)
                 continue;
+            _sources[option] = source;
             if (option.ValueType != typeof(bool))
                 added.AddRange(option.Name, value);
             else if (bool.TryParse(value, out var on))
@@ -69,13 +76,50 @@ internal sealed class ServerSettings
             }
             else
             {
-                problem = $"{option.Name} is set to \"{value}\", and takes true or false.";
+                problem = $"{source} is set to \"{value}\", and takes {Takes(option)}.";
                 return false;
             }
         }
         arguments = [.. commandLine, .. added];
         return true;
     }
+
+    /// <summary>
+    /// One line for the first thing wrong in the settings: the setting as it was given (an option, a variable of the environment
+    /// or a name in the file), its value and what it takes.
+    /// </summary>
+    public string Explain(ParseError error)
+    {
+        var option = error.SymbolResult;
+        while (option is not (null or OptionResult))
+            option = option.Parent;
+        if (option is not OptionResult { Option: var wrong } given)
+            return $"{error.Message} See --help.";
+
+        var source = _sources.GetValueOrDefault(wrong, wrong.Name);
+        return given.Tokens.Count == 0
+            ? $"{source} needs a value: {Takes(wrong)}."
+            : $"{source} is set to \"{given.Tokens[^1].Value}\", and takes {Takes(wrong)}.";
+    }
+
+    /// <summary>Says what the option takes, where its type alone does not.</summary>
+    public void Takes(Option option, string what) => _takes[option] = what;
+
+    private string Takes(Option option) =>
+        _takes.TryGetValue(option, out var what)
+            ? what
+            : option.ValueType switch
+            {
+                var type when type == typeof(bool) => "true or false",
+                var type when type == typeof(ushort) => "a whole number from 0 to 65535",
+                var type when type == typeof(int) => "a whole number",
+                var type when type == typeof(System.Net.IPAddress) => "an IP address, as 127.0.0.1, 0.0.0.0 or ::",
+                var type when type == typeof(DirectoryInfo) => "a folder that exists",
+                var type when type == typeof(FileInfo) => "a file that exists",
+                _ when option.HelpName?.Split('|') is [.. var some, var last] && some.Length > 0 =>
+                    $"{string.Join(", ", some)} or {last}",
+                _ => option.HelpName ?? "another value",
+            };
 
     private IEnumerable<Option> Settable() =>
         _command.Options.Where(option => option != _file && option is not (System.CommandLine.Help.HelpOption or VersionOption));

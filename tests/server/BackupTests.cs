@@ -30,6 +30,8 @@ public sealed class BackupTests : BackendTest
         await stop.CancelAsync();
         await Task.WhenAll(load);
         Assert.True(code == 0, output);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathOf("copy.db")));
 
         Directory.CreateDirectory(PathOf("restored"));
         File.Copy(PathOf("copy.db"), PathOf("restored/backend.db"));

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 
 namespace Quarrin.Tests.Server;
@@ -42,11 +43,40 @@ public sealed class ClanChatTests : ClanTest
         Assert.DoesNotContain("too fast", Texts(await PageAsync(leader, clan.ChatId, 50)));
     }
 
+    [Fact]
+    public async Task ManyWritesAtOnceStoreNoMoreThanTheAllowance()
+    {
+        var (leader, clan) = await ClanAsync();
+
+        var codes = await Task.WhenAll(Enumerable.Range(0, 50).Select(line => Write(leader, clan.ChatId, $"line {line}")));
+
+        Assert.Equal(5, codes.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
+        Assert.Equal(5, Texts(await PageAsync(leader, clan.ChatId, 100)).Count);
+    }
+
+    // Sends dated ahead of the clock, as after the clock is set back, are not the last ten seconds'.
+    [Fact]
+    public async Task AClockSetBackAnHourDoesNotHoldAWriterBack()
+    {
+        var (leader, clan) = await ClanAsync();
+        for (var line = 0; line < 5; line++)
+            await WriteAsync(leader, clan.ChatId, "fast");
+
+        await RestartAsync(Options with { Clock = new FakeTimeProvider(Clock.GetUtcNow() - TimeSpan.FromHours(1)) });
+
+        Assert.Equal(DtoWrite.Types.Response.Types.Code.Ok, (await Write(leader, clan.ChatId, "an hour back")).Code);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("101")]
-    public async Task ABlankOrOverlongMessageIsRefused(string text)
+    [InlineData("two\nlines")]
+    [InlineData("bell\u0007")]
+    [InlineData("\u001B[2Jwiped")]
+    [InlineData("\u200B\u200B")]
+    [InlineData("\u3164 \u2060")]
+    public async Task ABlankOverlongOrUnprintableMessageIsRefused(string text)
     {
         var (leader, clan) = await ClanAsync();
         var message = text == "101" ? new string('a', 101) : text;
@@ -56,6 +86,8 @@ public sealed class ClanChatTests : ClanTest
             (await RefusalOf(Chats.WriteAsync(new() { ChatId = clan.ChatId, Message = message }, As(leader)))).StatusCode
         );
         await WriteAsync(leader, clan.ChatId, new string('a', 100));
+        // Joiners within what shows are the text's own.
+        await WriteAsync(leader, clan.ChatId, "Привет \U0001F468\u200D\U0001F469\u200D\U0001F467");
     }
 
     [Fact]

@@ -79,6 +79,31 @@ public sealed class InboxTests : BackendTest
     }
 
     [Fact]
+    public async Task ANewStreamBeyondThePlayersAllowanceEndsHisOldest()
+    {
+        await RestartAsync(Options with { StreamsPerPlayer = 2 });
+        var player = await SignInAsync("device");
+        var other = await SignInAsync("other");
+        using var others = await ListenAsync(other, Subscribe);
+        await others.ResponseHeadersAsync;
+        List<Stream> streams = [];
+        for (var open = 0; open < 3; open++)
+        {
+            streams.Add(await ListenAsync(player, Subscribe));
+            await streams[^1].ResponseHeadersAsync;
+        }
+
+        var ended = await Assert.ThrowsAsync<RpcException>(() => streams[0].ResponseStream.MoveNext());
+        Assert.Equal(StatusCode.ResourceExhausted, ended.StatusCode);
+        var posted = Post(player);
+        Assert.Equal(posted, (await NextAsync(streams[1])).Id);
+        Assert.Equal(posted, (await NextAsync(streams[2])).Id);
+        var theirs = Post(other);
+        Assert.Equal(theirs, (await NextAsync(others)).Id);
+        streams.ForEach(stream => stream.Dispose());
+    }
+
+    [Fact]
     public async Task AMalformedCommandEndsTheStream() =>
         Assert.Equal(
             StatusCode.InvalidArgument,

@@ -156,6 +156,26 @@ public sealed class ManyServersTests : ClanWarTest
     }
 
     [PostgresFact]
+    public async Task ManyWritesAtOnceOnBothProcessesStoreNoMoreThanTheAllowance()
+    {
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Crew");
+        var second = new ChatService.ChatServiceClient(_secondChannel);
+
+        var answers = await Task.WhenAll(
+            Enumerable
+                .Range(0, 50)
+                .Select(line =>
+                    (line % 2 == 0 ? Chats : second)
+                        .WriteAsync(new() { ChatId = clan.ChatId, Message = $"Line {line}" }, As(leader))
+                        .ResponseAsync
+                )
+        );
+
+        Assert.Equal(5, answers.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
+    }
+
+    [PostgresFact]
     public async Task AProcessWhoseBusLosesItsConnectionListensAgainAndMissesNoChat()
     {
         var leader = await PlayerAsync("leader");

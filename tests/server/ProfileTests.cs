@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Microsoft.Extensions.Time.Testing;
 using Verdict = Orvane.ZodiDovovodez.Meta.Protocol.DtoCheckNicknameResponse.Types.DtoError;
 
 namespace Quarrin.Tests.Server;
@@ -38,6 +39,20 @@ public sealed class ProfileTests : BackendTest
 
         Clock.Advance(TimeSpan.FromMinutes(1));
         await SignInAsync("fourth");
+    }
+
+    [Fact]
+    public async Task SignUpsDatedAheadOfAClockSetBackDoNotCount()
+    {
+        await RestartAsync(Options with { SignUpsPerMinute = 3 });
+        await SignInAsync("first");
+        await SignInAsync("second");
+        await SignInAsync("third");
+
+        var back = new FakeTimeProvider(Clock.GetUtcNow() - TimeSpan.FromHours(1));
+        await RestartAsync(Options with { SignUpsPerMinute = 3, Clock = back });
+
+        await SignInAsync("an hour back");
     }
 
     [Fact]

@@ -32,8 +32,8 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [InlineData("""{ "nothing": 1 }""", "sets \"nothing\", which is not an option")]
-    [InlineData("""{ "developer": "sometimes" }""", "--developer is set to \"sometimes\", and takes true or false")]
-    [InlineData("""{ "port": "many" }""", "Cannot parse argument 'many' for option '--port'")]
+    [InlineData("""{ "developer": "sometimes" }""", "\"developer\" in {file} is set to \"sometimes\", and takes true or false.")]
+    [InlineData("""{ "port": "many" }""", "\"port\" in {file} is set to \"many\", and takes a whole number from 0 to 65535.")]
     [InlineData("""[ 7420 ]""", "cannot be read")]
     public async Task AWrongSettingStopsTheStartAndSaysWhy(string json, string says)
     {
@@ -42,8 +42,34 @@ public sealed class SettingsTests : IDisposable
 
         var (code, output) = await ServerCommand.RunAsync(["--settings", settings, "--data", PathOf("data")], []);
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
+        Assert.Contains(says.Replace("{file}", settings), output);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.False(Directory.Exists(PathOf("data")));
+    }
+
+    // The setting is named as it was given, with the value and what it takes, in one line and without the help.
+    [Theory]
+    [InlineData("--port 99999", "", "--port is set to \"99999\", and takes a whole number from 0 to 65535.")]
+    [InlineData("", "QUARRIN_SERVER_PORT=abc", "QUARRIN_SERVER_PORT is set to \"abc\", and takes a whole number from 0")]
+    [InlineData("--listen here", "", "--listen is set to \"here\", and takes an IP address")]
+    [InlineData("--log-format xml", "", "--log-format is set to \"xml\", and takes text or json.")]
+    [InlineData("--port", "", "--port needs a value: a whole number from 0 to 65535.")]
+    [InlineData("--colour blue", "", "Unrecognized command or argument '--colour'")]
+    public async Task AWrongValueIsToldInOneLineAsAWrongCommandLine(string line, string variable, string says)
+    {
+        Dictionary<string, string> environment = [];
+        if (variable.Split('=') is [var name, var value])
+            environment[name] = value;
+
+        var (code, output) = await ServerCommand.RunAsync(
+            ["--data", PathOf("data"), .. line.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
+            environment
+        );
+
+        Assert.Equal(2, code);
         Assert.Contains(says, output);
+        Assert.Single(output.Trim().Split('\n'));
         Assert.False(Directory.Exists(PathOf("data")));
     }
 

@@ -24,6 +24,31 @@ public sealed class SqliteFileTests : BackendTest
     }
 
     [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    public async Task AKeyWithoutItsDatabaseFailsTheStart(string how)
+    {
+        await RestartAsync();
+        await SignInAsync("device");
+        await StopAsync();
+        var database = PathOf("data/backend.db");
+        File.Delete(database);
+        File.Delete(database + "-wal");
+        if (how == "empty")
+            File.WriteAllBytes(database, []);
+        var key = File.ReadAllBytes(PathOf("data/backend.key"));
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => RestartAsync());
+
+        Assert.Contains($"{database} is {how}: the data is gone or has moved", refusal.Message);
+        Assert.Equal(how == "empty", File.Exists(database));
+        Assert.Equal(key, File.ReadAllBytes(PathOf("data/backend.key")));
+        // The game fills a new database again from its own save.
+        await RestartAsync(Options with { KeepDamagedDatabaseAside = true });
+        Assert.Equal("", (await SignInAsync("device")).Persistent);
+    }
+
+    [Theory]
     [InlineData("noise")]
     [InlineData("cut")]
     public async Task AGameKeepsItsDamagedDatabaseAsideAndStartsANewOne(string damage)
@@ -42,6 +67,28 @@ public sealed class SqliteFileTests : BackendTest
         Assert.Equal("backend.db.damaged", Backend.DamagedDatabaseKeptAs);
         Assert.Equal(damaged, File.ReadAllBytes(PathOf("data/backend.db.damaged")));
         Assert.Equal("", (await SignInAsync("device")).Persistent);
+    }
+
+    // As the key: other users of the machine would read every save and chat. A file made readable before is made private again.
+    [Fact]
+    public async Task OnlyTheServersUserReadsTheDataFolderAndTheDatabase()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        await RestartAsync();
+        await StopAsync();
+        var database = PathOf("data/backend.db");
+        File.SetUnixFileMode(database, File.GetUnixFileMode(database) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        await RestartAsync();
+        await SignInAsync("device");
+
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(PathOf("data"))
+        );
+        foreach (var file in (string[])["backend.db", "backend.db-wal", "backend.db-shm", "backend.key"])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathOf($"data/{file}")));
     }
 
     [Fact]

@@ -142,7 +142,13 @@ public sealed partial class ServerUnderLoad : IAsyncDisposable
                     listening.TrySetResult(new(match.Groups[1].Value));
             }
         };
-        process.ErrorDataReceived += (_, _) => { };
+        // Where the line that says why the server cannot start goes.
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text && !listening.Task.IsCompleted)
+                lock (lastLines)
+                    lastLines.Enqueue(text);
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         try

@@ -4,15 +4,18 @@ namespace Quarrin.Server;
 
 /// <summary>
 /// Ends every open stream with UNAVAILABLE when the server stops, before the listener closes: a stream that is still open then
-/// would be reset, which a game reads as a fault of the server rather than as its going away.
+/// would be reset, which a game reads as a fault of the server rather than as its going away. Keeps each player to
+/// <see cref="LocalBackendOptions.StreamsPerPlayer"/> open streams: a new one beyond them ends the player's oldest, which is
+/// most likely one whose game has gone without a word.
 /// </summary>
-internal sealed class StreamEnding : Interceptor, IDisposable
+internal sealed class StreamEnding(LocalBackendOptions options) : Interceptor, IDisposable
 {
     private static readonly TimeSpan LastFramesOut = TimeSpan.FromMilliseconds(100);
 
     private readonly CancellationTokenSource _stopping = new();
     private readonly Lock _lock = new();
     private readonly TaskCompletionSource _allEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Dictionary<long, LinkedList<CancellationTokenSource>> _byPlayer = [];
     private int _open;
 
     public void Dispose() => _stopping.Dispose();
@@ -40,7 +43,7 @@ internal sealed class StreamEnding : Interceptor, IDisposable
         IServerStreamWriter<TResponse> responseStream,
         ServerCallContext context,
         ServerStreamingServerMethod<TRequest, TResponse> continuation
-    ) => RunAsync(context, ending => continuation(request, responseStream, ending));
+    ) => RunAsync(context, (ending, _) => continuation(request, responseStream, ending));
 
     public override Task DuplexStreamingServerHandler<TRequest, TResponse>(
         IAsyncStreamReader<TRequest> requestStream,
@@ -50,28 +53,60 @@ internal sealed class StreamEnding : Interceptor, IDisposable
     ) =>
         RunAsync(
             context,
-            ending => continuation(new EndingReader<TRequest>(requestStream, _stopping.Token), responseStream, ending)
+            (ending, ended) => continuation(new EndingReader<TRequest>(requestStream, ended), responseStream, ending)
         );
 
-    private async Task RunAsync(ServerCallContext context, Func<ServerCallContext, Task> stream)
+    /// <param name="stream">Runs the stream with its context and a token cancelled when the server ends it.</param>
+    private async Task RunAsync(ServerCallContext context, Func<ServerCallContext, CancellationToken, Task> stream)
     {
+        var player = context.GetHttpContext().Features.Get<Caller>()?.PlayerId;
+        using var crowded = new CancellationTokenSource();
+        LinkedListNode<CancellationTokenSource>? place = null;
+        CancellationTokenSource? oldest = null;
         lock (_lock)
         {
             if (_stopping.IsCancellationRequested)
                 throw Stopped();
             _open++;
+            if (player is { } id)
+            {
+                if (!_byPlayer.TryGetValue(id, out var streams))
+                    _byPlayer[id] = streams = [];
+                place = streams.AddLast(crowded);
+                if (streams.Count > options.StreamsPerPlayer)
+                {
+                    oldest = streams.First!.Value;
+                    streams.RemoveFirst();
+                }
+            }
         }
+        // Outside the lock, since cancelling runs what waits on the token.
+        EndCrowded(oldest);
         try
         {
-            using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.CancellationToken, _stopping.Token);
-            await stream(new EndingContext(context, ending.Token));
+            using var ended = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token, crowded.Token);
+            using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.CancellationToken, ended.Token);
+            await stream(new EndingContext(context, ending.Token), ended.Token);
         }
         catch (Exception) when (_stopping.IsCancellationRequested && !context.CancellationToken.IsCancellationRequested)
         {
             throw Stopped();
         }
+        catch (Exception) when (crowded.IsCancellationRequested && !context.CancellationToken.IsCancellationRequested)
+        {
+            throw Crowded();
+        }
         finally
         {
+            lock (_lock)
+            {
+                if (place?.List is { } streams)
+                {
+                    streams.Remove(place);
+                    if (streams.Count == 0)
+                        _byPlayer.Remove(player!.Value);
+                }
+            }
             // Open until its status has been sent, and not only until the handler returns. Kestrel closes a connection at once
             // when none of its streams runs as it begins to close; a stream that ends after that is counted only when the
             // client next sends something, which a client that still holds the finished stream never does.
@@ -89,7 +124,24 @@ internal sealed class StreamEnding : Interceptor, IDisposable
         }
         if (_stopping.IsCancellationRequested)
             throw Stopped();
+        if (crowded.IsCancellationRequested)
+            throw Crowded();
     }
+
+    private static void EndCrowded(CancellationTokenSource? stream)
+    {
+        try
+        {
+            stream?.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It has ended meanwhile.
+        }
+    }
+
+    private static RpcException Crowded() =>
+        Refusals.TryLater("The player has too many streams open; a newer one has taken the place of this, the oldest.");
 
     private static RpcException Stopped() => new(new Status(StatusCode.Unavailable, "The server is stopping."));
 

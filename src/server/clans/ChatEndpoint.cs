@@ -55,8 +55,7 @@ internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Ca
     {
         var player = context.PlayerId();
         var rules = catalog.Clans;
-        if (string.IsNullOrWhiteSpace(request.Message) || request.Message.Length > rules.MaxChatMessageLength)
-            throw Refusals.Invalid($"A chat message holds 1 to {rules.MaxChatMessageLength} characters, not only spaces.");
+        ClanTexts.CheckChatMessage(request.Message, rules);
 
         // The allowance is counted once, outside the transaction, which may run more than once.
         if (chat.ClanOfChat(player, request.ChatId) is null)

@@ -40,15 +40,27 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
 
     /// <summary>Counts the message against the player's allowance, which every server process on the database shares.</summary>
     /// <returns>False when the player has written too much of late.</returns>
+    /// <remarks>
+    /// The count and the new send are one transaction, so that writes at once, on any process, cannot all find room. Only
+    /// sends within the window on either side of now count: those dated ahead, as after the clock was set back, are dropped.
+    /// </remarks>
     public bool Allow(long playerId)
     {
         var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var since = now - (long)BurstTime.TotalMilliseconds;
-        database.Execute("DELETE FROM chat_sends WHERE player_id = $1 AND sent_ms <= $2", playerId, since);
-        if (database.Number("SELECT count(*) FROM chat_sends WHERE player_id = $1", playerId) >= BurstMessages)
-            return false;
-        database.Execute("INSERT INTO chat_sends (player_id, sent_ms) VALUES ($1, $2)", playerId, now);
-        return true;
+        var window = (long)BurstTime.TotalMilliseconds;
+        return database.InTransaction(() =>
+        {
+            database.Execute(
+                "DELETE FROM chat_sends WHERE player_id = $1 AND (sent_ms <= $2 OR sent_ms >= $3)",
+                playerId,
+                now - window,
+                now + window
+            );
+            if (database.Number("SELECT count(*) FROM chat_sends WHERE player_id = $1", playerId) >= BurstMessages)
+                return false;
+            database.Execute("INSERT INTO chat_sends (player_id, sent_ms) VALUES ($1, $2)", playerId, now);
+            return true;
+        });
     }
 
     /// <summary>The clan's newest message id, or 0 for a chat without messages.</summary>

@@ -37,6 +37,27 @@ internal static class ClanTexts
             throw Refusals.Invalid("A clan's description holds a character that the game cannot show.");
     }
 
+    /// <summary>
+    /// A chat message shows something and holds no control character, as the game's own field keeps it: a line break or an
+    /// escape would break the chat's lines for every member, and a line of only invisible characters shows nothing.
+    /// </summary>
+    public static void CheckChatMessage(string message, ClanRules rules)
+    {
+        if (message.Length > rules.MaxChatMessageLength || message.All(IsInvisible))
+            throw Refusals.Invalid(
+                $"A chat message holds 1 to {rules.MaxChatMessageLength} characters, not only spaces or invisible ones."
+            );
+        if (message.Any(char.IsControl))
+            throw Refusals.Invalid("A chat message cannot hold a control character.");
+    }
+
+    // Spaces, the characters that only shape the text around them, as the zero-width space, and the fillers that show as a space.
+    private static bool IsInvisible(char character) =>
+        char.IsWhiteSpace(character)
+        || char.IsControl(character)
+        || char.GetUnicodeCategory(character) == UnicodeCategory.Format
+        || character is '\u115F' or '\u1160' or '\u2800' or '\u3164' or '\uFFA0';
+
     /// <summary>One of the configuration's ids when it lists any; otherwise any short id.</summary>
     public static void CheckId(string id, IReadOnlyCollection<string> known, string what)
     {

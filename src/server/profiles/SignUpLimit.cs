@@ -21,8 +21,10 @@ internal sealed class SignUpLimit(Database database, LocalBackendOptions options
         var from = address.ToString();
         database.InTransaction(() =>
         {
-            // Sign-ups whose minute has passed are forgotten, so the table holds only the last minute's.
-            database.Execute("DELETE FROM sign_ups WHERE at_ms <= $1", now - (long)Window.TotalMilliseconds);
+            // Sign-ups whose minute has passed are forgotten, so the table holds only the last minute's; so are those a minute or
+            // more ahead, as after the clock was set back, which would otherwise count until the clock caught up with them.
+            var window = (long)Window.TotalMilliseconds;
+            database.Execute("DELETE FROM sign_ups WHERE at_ms <= $1 OR at_ms >= $2", now - window, now + window);
             if (database.Number("SELECT count(*) FROM sign_ups WHERE address = $1", from) >= options.SignUpsPerMinute)
                 throw Refusals.TryLater("Too many new profiles come from this address; try again in a minute.");
             database.Execute("INSERT INTO sign_ups (address, at_ms) VALUES ($1, $2)", from, now);

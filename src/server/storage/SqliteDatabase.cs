@@ -21,10 +21,13 @@ internal sealed class SqliteDatabase : Database
 
     public static new SqliteDatabase Open(string folder)
     {
-        Directory.CreateDirectory(folder);
+        PrivateFiles.MakeFolder(folder);
+        var path = Path.Combine(folder, FileName);
+        PrivateFiles.Keep(path);
+        PrivateFiles.KeepThose(path + "-wal", path + "-shm");
         var source = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, FileName),
+            DataSource = path,
             Pooling = false,
             ForeignKeys = true,
         };
@@ -159,6 +162,8 @@ internal sealed class SqliteDatabase : Database
             throw new FileNotFoundException($"There is no database at {source}.");
         var partial = $"{file}.partial";
         File.Delete(partial);
+        // A copy holds all that the database does.
+        PrivateFiles.Keep(partial);
         try
         {
             using (var from = Connect(source, SqliteOpenMode.ReadOnly))

@@ -7,7 +7,7 @@ namespace Quarrin.Server;
 /// <summary>Keeps secrets and identities unreadable in the database, under a key that lives in a file of its own.</summary>
 internal sealed class Vault
 {
-    private const string FileName = "backend.key";
+    public const string FileName = "backend.key";
     private const int KeyBytes = 32;
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
@@ -27,7 +27,7 @@ internal sealed class Vault
         {
             var path = Path.Combine(folder, FileName);
             // With the data in PostgreSQL, nothing else has made the folder.
-            Directory.CreateDirectory(folder);
+            PrivateFiles.MakeFolder(folder);
             var expected = database
                 .Query("SELECT fingerprint FROM key_check", row => row.GetFieldValue<byte[]>(0))
                 .FirstOrDefault();

@@ -1,0 +1,44 @@
+namespace Quarrin.Server;
+
+/// <summary>
+/// Keeps a SQLite data folder to one running server: the news of a change reaches only the streams of the process that made it.
+/// The system lets go of the lock however the process ends.
+/// </summary>
+internal static class FolderLock
+{
+    public const string FileName = "backend.lock";
+
+    /// <exception cref="IOException">Another server holds the folder, or it cannot be written to.</exception>
+    public static IDisposable Take(string folder)
+    {
+        PrivateFiles.MakeFolder(folder);
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.ReadWrite,
+                Share = FileShare.None,
+            };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return new FileStream(path, options);
+        }
+        catch (IOException failure) when (IsSharingViolation(failure))
+        {
+            throw new IOException(
+                $"Another server is already running with the data folder {folder}. Stop it first, or give this one "
+                    + "another folder; servers share one database only in PostgreSQL."
+            );
+        }
+    }
+
+    private static bool IsSharingViolation(IOException failure) =>
+        failure.HResult
+        == (
+            OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
+            : OperatingSystem.IsLinux() ? 11
+            : 35
+        );
+}
