@@ -44,6 +44,7 @@ public sealed class ClanWarCheckTests : ClanWarTest
             "the board renewed for free",
             "a price paid twice from one save",
             "a made-up locomotive",
+            "a train of the map as a locomotive",
             "a locomotive on a trip of its own",
             "a load beyond the locomotive",
             "a delivery sped up for free",
@@ -90,7 +91,13 @@ public sealed class ClanWarCheckTests : ClanWarTest
         );
         Assert.All(end.FinishSeason.Compensation.For, cargo => Assert.Equal(Cargo, cargo.CurrencyId));
         Assert.Equal(
-            forgery is "a made-up locomotive" or "a locomotive on a trip of its own" or "a load beyond the locomotive" ? 5 : 0,
+            forgery
+                is "a made-up locomotive"
+                    or "a train of the map as a locomotive"
+                    or "a locomotive on a trip of its own"
+                    or "a load beyond the locomotive"
+                ? 5
+                : 0,
             end.FinishSeason.Compensation.For.Sum(cargo => cargo.Count)
         );
     }
@@ -124,6 +131,7 @@ public sealed class ClanWarCheckTests : ClanWarTest
         return forgery switch
         {
             "a made-up locomotive" => await RefusalOf(SendAsync(player, order, 5, "ghost")),
+            "a train of the map as a locomotive" => await TrainAsync(),
             "a locomotive on a trip of its own" => await OnTheWayAsync(),
             "a load beyond the locomotive" => await BeyondAsync(),
             "a delivery sped up for free" => await SpedUpAsync(),
@@ -134,6 +142,20 @@ public sealed class ClanWarCheckTests : ClanWarTest
         {
             await SaveAsync(player, Depot(engines: [new("miner", Job: "job_1")]), level: 10);
             return await RefusalOf(SendAsync(player, order, 5, "miner"));
+        }
+
+        // A train on the map names its locomotive's row and has an id and a capacity, but the player owns it as no item.
+        async Task<Status> TrainAsync()
+        {
+            const string trains = """
+                "Quarrin.Model.GameState, Quarrin.Model": {"Trains": [{"_locomotiveConfig": {"Id": "Loco_N"}, "Id": "train-1", "Capacity": 60}]},
+                """;
+            await SaveAsync(
+                player,
+                Depot().Replace("\"Tolvek.Core.Model.WalletData", trains + "\"Tolvek.Core.Model.WalletData"),
+                level: 10
+            );
+            return await RefusalOf(SendAsync(player, order, 5, "train-1"));
         }
 
         async Task<Status> BeyondAsync()

@@ -13,6 +13,7 @@ internal sealed record SavedLocomotive(string Id, string? ConfigId, int Capacity
 internal sealed class SavedState
 {
     private const string WalletSection = "Tolvek.Core.Model.WalletData";
+    private const string LocomotiveType = "Quarrin.Model.Items.Locomotive,";
     private const int MaxDepth = 256;
 
     public static readonly SavedState Empty = new();
@@ -96,10 +97,17 @@ internal sealed class SavedState
             && type.GetString()!.StartsWith(WalletSection, StringComparison.Ordinal)
         );
 
+    /// <summary>
+    /// A locomotive that the player owns is an item of the inventory, which names its type; the trains on the map name their
+    /// locomotive's row too, but they are none.
+    /// </summary>
     private static SavedLocomotive? Locomotive(JsonElement item)
     {
         if (
-            !item.TryGetProperty("_locomotiveConfig", out var config)
+            !item.TryGetProperty("$type", out var type)
+            || type.ValueKind != JsonValueKind.String
+            || !type.GetString()!.StartsWith(LocomotiveType, StringComparison.Ordinal)
+            || !item.TryGetProperty("_locomotiveConfig", out var config)
             || !item.TryGetProperty("Id", out var id)
             || id.ValueKind != JsonValueKind.String
             || id.GetString() is not { Length: > 0 } uid
