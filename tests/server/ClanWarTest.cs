@@ -79,14 +79,42 @@ public abstract class ClanWarTest : ClanTest
     protected async Task<DtoClanSeasonState> StateAsync(DtoCreateProfileResponse player) =>
         (await Clans.IdleClanMenuAsync(new(), As(player))).State;
 
-    /// <summary>A player who founds a clan and fills its bar during registration.</summary>
+    /// <summary>
+    /// A player who founds a clan and fills its bar during registration, with three orders finished one after another, and
+    /// whose save holds the goods, the hard currency and the locomotives of <see cref="Depot"/>.
+    /// </summary>
     protected async Task<(DtoCreateProfileResponse Player, DtoMyClan Clan)> RegisteredAsync(string name)
     {
         var player = await PlayerAsync(name);
+        await SaveAsync(player, Depot(), level: 10);
         var clan = await FoundAsync(player, name);
-        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 3 }, As(player));
+        for (var order = 0; order < 3; order++)
+            await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 1 }, As(player));
         await Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_orders" }, As(player));
         return (player, clan);
+    }
+
+    /// <summary>The locomotives that the tests send, each of the normal kind with room for ten units.</summary>
+    protected static readonly string[] Locomotives = ["loco", "loco-1", "loco-2", "other", "third", "fourth", "fifth"];
+
+    protected sealed record Engine(string Id, string Config = "Loco_N", int Capacity = 10, string? Job = null);
+
+    /// <summary>A save as the game writes one, with a wallet at level 10 and the locomotives, by default those of <see cref="Locomotives"/>.</summary>
+    protected static string Depot(long coal = 1000, long hard = 100, params Engine[] engines)
+    {
+        var items = (engines.Length > 0 ? engines : [.. Locomotives.Select(id => new Engine(id))]).Select(engine =>
+            $$"""
+                "{{engine.Id}}": {"$type": "Quarrin.Model.Items.Locomotive, Quarrin.Model", "_locomotiveConfig": {"Id": "{{engine.Config}}"},
+                  "Capacity": {{engine.Capacity}}, "IsBusy": {{(engine.Job is null ? "false" : "true")}}, "JobId": "{{engine.Job
+                    ?? ""}}", "Id": "{{engine.Id}}"}
+                """
+        );
+        return $$$"""
+            {
+              "Tolvek.Core.Framework.Inventory.InventoryData, Tolvek.Core": {"Items": { {{{string.Join(",", items)}}} }},
+              "Tolvek.Core.Model.WalletData, Tolvek.Core": {"Currencies": {"Level": 10, "Coal": {{{coal}}}, "Hard": {{{hard}}}}}
+            }
+            """;
     }
 
     /// <summary>Makes the board's deal, then renews it, as often as it takes to hold the cargo.</summary>

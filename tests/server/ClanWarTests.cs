@@ -54,7 +54,7 @@ public sealed class ClanWarTests : ClanWarTest
         using var inbox = await ListenAsync(mate);
 
         var quest = (
-            await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 5 }, As(leader))
+            await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 1 }, As(leader))
         ).Quest;
         Assert.Equal((DtoClanRegistrationQuest.Types.QuestStatus.Completed, 1), (quest.Status, quest.CurrentActionsCount));
         var claim = await Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_soft" }, As(leader));
@@ -165,7 +165,15 @@ public sealed class ClanWarTests : ClanWarTest
         var (player, _) = await RegisteredAsync("Solo");
         await SaveAsync(
             player,
-            """{"INVENTORY": {"Items": [{"Id": "normal", "_locomotiveConfig": "Loco_N"}, {"Id": "rare", "_locomotiveConfig": "Loco_R"}]}}"""
+            Depot(
+                engines:
+                [
+                    new("normal"),
+                    new("rare", "Loco_R"),
+                    .. new[] { "third", "fourth", "fifth" }.Select(id => new Engine(id)),
+                ]
+            ),
+            level: 10
         );
         At(Awaiting + Registration);
         var rareOnly = OrderOn(await StateAsync(player), "a_m1");

@@ -62,6 +62,7 @@ public sealed class ManyServersTests : ClanWarTest
         At(Awaiting);
         // The leader plays on the first process, the mate on the second.
         var leader = await PlayerAsync("leader");
+        await SaveAsync(leader, Depot(), level: 10);
         var clan = await FoundAsync(leader, "Crew", ClanJoinType.InviteToClan);
         using var leadersInbox = await ListenAsync(leader);
         var mate = await PlayerOnSecondAsync("mate");
@@ -98,7 +99,8 @@ public sealed class ManyServersTests : ClanWarTest
         Assert.Equal("Thanks", (await NextAsync(matesChat)).Messages.Single().PlayerMessage.Text);
 
         // The clan event: the leader's claim and his delivery reach the mate.
-        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 3 }, As(leader));
+        for (var finished = 0; finished < 3; finished++)
+            await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 1 }, As(leader));
         await Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_orders" }, As(leader));
         Assert.Equal(30, (await NextAsync(matesInbox)).Event.ClanExpRegScoresChanged.UpdatedCount);
         At(Awaiting + Registration);

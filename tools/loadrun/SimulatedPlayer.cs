@@ -188,6 +188,14 @@ public sealed class SimulatedPlayer(int number, Uri address, string save, Pace p
         }
     }
 
+    /// <summary>Three locomotives of the save, each with room for the largest deal's cargo: the server sends only what the save holds.</summary>
+    private static readonly string[] SavedLocomotives =
+    [
+        "first_locomotive",
+        "bc9fea0b-c85e-4c8d-b24b-c3026089de1b",
+        "84d5e130-cb1f-427a-8c1f-66018efb64a7",
+    ];
+
     private async Task SaveAsync(CancellationToken stop) =>
         await timings.TimeAsync(
             "SetJsonSettings",
@@ -197,7 +205,8 @@ public sealed class SimulatedPlayer(int number, Uri address, string save, Pace p
                     {
                         Persistent = save,
                         ProfileVersion = 38,
-                        Level = 10,
+                        // The level of the save's wallet: the server takes no other.
+                        Level = 12,
                     },
                     Options(stop)
                 )
@@ -313,7 +322,7 @@ public sealed class SimulatedPlayer(int number, Uri address, string save, Pace p
             async () => await Clans.SpeedUpClanDealAsync(new() { Id = chosenDeal.Id }, Options(stop))
         );
         var busy = underWay.Skip(1).Select(item => item.delivery.LocomotiveUid).ToHashSet();
-        var locomotive = Enumerable.Range(1, 3).Select(i => $"Loco{i}").FirstOrDefault(uid => !busy.Contains(uid));
+        var locomotive = SavedLocomotives.FirstOrDefault(uid => !busy.Contains(uid));
         if (locomotive is null)
             return;
         await timings.TimeAsync(

@@ -14,33 +14,39 @@ internal sealed partial class ClanWar
         return Deals(playerId, clan, now);
     }
 
-    /// <summary>Turns ordinary goods into the event's cargo: the game takes the goods, the server keeps the cargo in the stock.</summary>
+    /// <summary>
+    /// Turns ordinary goods that the player's save holds into the event's cargo: the game takes the goods, the server keeps the
+    /// cargo in the stock.
+    /// </summary>
     public DtoClanDealsInfo Make(long playerId, string dealId)
     {
         var (clan, now) = Participant(playerId);
         var deal = Deal(playerId, now.Season, dealId);
         if (deal.UsedUntil is not null)
             throw Refusals.WrongState("This deal has been made.");
+        Take(playerId, new(deal.Source, deal.SourceCount), "The player holds too little of these goods.");
         database.Execute("UPDATE war_deals SET used_until = $2 WHERE id = $1", deal.Id, now.Now + DealWait);
         AddStock(playerId, now.Season, deal.Target, deal.TargetCount);
         return Deals(playerId, clan, now);
     }
 
-    /// <summary>Renews a used deal at once; the game takes the price.</summary>
+    /// <summary>Renews a used deal at once, for a price that the save holds; the game takes it.</summary>
     public DtoClanDealsInfo SpeedUpDeal(long playerId, string dealId)
     {
         var (clan, now) = Participant(playerId);
         var deal = Deal(playerId, now.Season, dealId);
         if (deal.UsedUntil is null)
             throw Refusals.WrongState("This deal has not been made.");
+        Take(playerId, Rules.DealPrices.GetValueOrDefault(deal.Template), "The player holds too little to renew this deal.");
         NewDeal(playerId, now.Season, deal.Slot, clan);
         return Deals(playerId, clan, now);
     }
 
-    /// <summary>Renews the whole board at once; the game takes the price.</summary>
+    /// <summary>Renews the whole board at once, for a price that the save holds; the game takes it.</summary>
     public DtoClanDealsInfo SpeedUpAllDeals(long playerId)
     {
         var (clan, now) = Participant(playerId);
+        Take(playerId, Rules.BoardPrice, "The player holds too little to renew the deals.");
         NewBoard(playerId, now.Season, now.Now, clan);
         return Deals(playerId, clan, now);
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Quarrin.Server;
 
 internal sealed record WarOrder(
@@ -153,8 +151,14 @@ internal sealed partial class ClanWar
             throw Refusals.WrongState("Every driver is on the way.");
         if (underWay.Contains(request.LocomotiveUid))
             throw Refusals.WrongState("This locomotive is on the way.");
+        var locomotive = LocomotiveFor(playerId, request.LocomotiveUid, request.TargetCount);
         var rarities = Rules.OrderTypes.FirstOrDefault(type => type.Id == order.TypeId)?.Rarities ?? [];
-        if (rarities.Count > 0 && RarityOf(playerId, request.LocomotiveUid) is { } rarity && !rarities.Contains(rarity))
+        if (
+            rarities.Count > 0
+            && locomotive.ConfigId is { } config
+            && Rules.Rarities.GetValueOrDefault(config) is { } rarity
+            && !rarities.Contains(rarity)
+        )
             throw Refusals.WrongState("This order does not take a locomotive of this rarity.");
         if (StockOf(playerId, now.Season, order.ResourceId) < request.TargetCount)
             throw Refusals.WrongState("The player holds too little of this cargo.");
@@ -187,15 +191,16 @@ internal sealed partial class ClanWar
         var now = moment.Now;
         if (OrderOf(clan, request.OrderId, request.PathId) is not { } order)
             throw Refusals.NotFound();
-        var changed = database.Execute(
-            "UPDATE war_deliveries SET arrives = $4 WHERE id = $1 AND order_id = $2 AND player_id = $3 AND settled = 0",
-            Number(request.DeliveryId, DeliveryPrefix),
-            order.Id,
-            playerId,
-            now
-        );
-        if (changed == 0)
-            throw Refusals.NotFound();
+        var deliveryId = Number(request.DeliveryId, DeliveryPrefix);
+        var arrives =
+            database.Number(
+                "SELECT arrives FROM war_deliveries WHERE id = $1 AND order_id = $2 AND player_id = $3 AND settled = 0",
+                deliveryId,
+                order.Id,
+                playerId
+            ) ?? throw Refusals.NotFound();
+        Take(playerId, SkipPrice(arrives - now), "The player holds too little hard currency to end this trip.");
+        database.Execute("UPDATE war_deliveries SET arrives = $2 WHERE id = $1", deliveryId, now);
         Settle(clan.GroupId, now);
         return new() { Orders = { Orders(playerId, clan, now) } };
     }
@@ -275,58 +280,4 @@ internal sealed partial class ClanWar
             resourceId,
             amount
         );
-
-    /// <summary>The rarity of a locomotive as the player's last save holds it; none when the save does not know it.</summary>
-    private string? RarityOf(long playerId, string uid)
-    {
-        var save = database.Query("SELECT save FROM players WHERE id = $1", row => row.GetString(0), playerId).FirstOrDefault();
-        if (string.IsNullOrEmpty(save))
-            return null;
-        try
-        {
-            using var document = JsonDocument.Parse(save, new() { MaxDepth = 256 });
-            return Find(document.RootElement) is { } config ? Rules.Rarities.GetValueOrDefault(config) : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-
-        string? Find(JsonElement element)
-        {
-            switch (element.ValueKind)
-            {
-                case JsonValueKind.Object:
-                    if (
-                        element.TryGetProperty("Id", out var id)
-                        && id.ValueKind == JsonValueKind.String
-                        && id.GetString() == uid
-                        && element.TryGetProperty("_locomotiveConfig", out var config)
-                    )
-                        return config.ValueKind == JsonValueKind.Object ? config.Text("Id") : config.GetString();
-                    foreach (var property in element.EnumerateObject())
-                        if (Find(property.Value) is { } found)
-                            return found;
-                    return null;
-                case JsonValueKind.Array:
-                    foreach (var item in element.EnumerateArray())
-                        if (Find(item) is { } found)
-                            return found;
-                    return null;
-                case JsonValueKind.String when element.GetString()!.TrimStart() is ['{' or '[', ..] text:
-                    // A section of the profile may itself be JSON written as text.
-                    try
-                    {
-                        using var inner = JsonDocument.Parse(text, new() { MaxDepth = 256 });
-                        return Find(inner.RootElement);
-                    }
-                    catch (JsonException)
-                    {
-                        return null;
-                    }
-                default:
-                    return null;
-            }
-        }
-    }
 }

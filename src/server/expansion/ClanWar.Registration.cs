@@ -29,6 +29,9 @@ internal sealed partial class ClanWar
         var quest = QuestRow(questId);
         if (increment is <= 0 or > MaxAmount)
             throw Refusals.Invalid($"A quest counts 1 to {MaxAmount} actions at a time.");
+        // An order finished or a mine of a currency is one event, and the game reports each on its own.
+        if (quest.CountsEvents && increment != 1)
+            throw Refusals.Invalid("This quest counts one event at a time.");
         if (Claimed(playerId, now.Season, questId))
             throw Refusals.WrongState("This quest has been claimed.");
         database.Execute(

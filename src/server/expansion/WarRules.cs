@@ -8,7 +8,22 @@ internal sealed record WarTown(string Id, string Name, float X, float Y, bool Ho
 /// <summary>A road of the event map and how many units a clan delivers along it to take it.</summary>
 internal sealed record WarRoad(string Id, string From, string To, int Cargo);
 
-internal sealed record WarQuest(string Id, int ActionLimit, int RewardCount);
+/// <param name="CountsEvents">The quest counts events (orders finished, mines of a currency), one a report, not quantities.</param>
+internal sealed record WarQuest(string Id, int ActionLimit, int RewardCount, bool CountsEvents = false);
+
+/// <summary>An amount of a currency or resource of the player's wallet, as a price of the configuration names it.</summary>
+internal sealed record WarPrice(string Currency, long Amount)
+{
+    /// <summary>A price as the configuration writes it, "Hard=5"; none when it is not one.</summary>
+    public static WarPrice? Parse(string? text)
+    {
+        if (text?.Split('=', 2) is not [var currency, var amount] || currency.Trim().Length == 0)
+            return null;
+        return long.TryParse(amount.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0
+            ? new(currency.Trim(), count)
+            : null;
+    }
+}
 
 internal sealed record WarOrderType(string Id, int TripSeconds, IReadOnlyList<string> Rarities);
 
@@ -40,6 +55,16 @@ internal sealed record WarRules
     public IReadOnlyList<WarOrderType> OrderTypes { get; init; } = [];
     public IReadOnlyList<string> DealTemplates { get; init; } = [];
 
+    /// <summary>The price of renewing a used deal of a template, by template.</summary>
+    public IReadOnlyDictionary<string, WarPrice> DealPrices { get; init; } = new Dictionary<string, WarPrice>();
+
+    /// <summary>The price of renewing the whole board, when the configuration names one.</summary>
+    public WarPrice? BoardPrice { get; init; }
+
+    /// <summary>What a second of a delivery's trip costs to skip, and the least that a skip costs, in hard currency.</summary>
+    public double SkipPerSecond { get; init; } = 0.01;
+    public int SkipMinimum { get; init; } = 1;
+
     /// <summary>Lowest first.</summary>
     public IReadOnlyList<string> Leagues { get; init; } = [];
     public IReadOnlyList<WarResource> EventResources { get; init; } = [];
@@ -58,6 +83,18 @@ internal sealed record WarRules
             row => (Resource: new WarResource(row.Id(), (int)row.Number("PlayerLevel")), Tag: row.Text("EventTag"))
         );
         var (towns, roads) = ReadMap(folder);
+        var meta = RowFiles
+            .Read(folder, "MetaConfig.json", row => (Id: row.Id(), Value: row.Text("Value")))
+            .GroupBy(row => row.Id)
+            .ToDictionary(group => group.Key, group => group.Last().Value);
+        var eventQuests = EventQuestFiles
+            .SelectMany(file => RowFiles.Read(folder, file, row => row.Id()))
+            .ToHashSet(StringComparer.Ordinal);
+        var templates = RowFiles.Read(
+            folder,
+            "ExpansionDealTemplateConfig.json",
+            row => (Id: row.Id(), Price: WarPrice.Parse(row.Text("SpeedUpPrice")))
+        );
         return new()
         {
             Season = ReadSeason(folder),
@@ -68,7 +105,12 @@ internal sealed record WarRules
                 .. RowFiles.Read(
                     folder,
                     "Expansion*TaskConfig.json",
-                    row => new WarQuest(row.Id(), (int)row.Number("ActionLimit"), (int)row.Number("RewardCount"))
+                    row => new WarQuest(
+                        row.Id(),
+                        (int)row.Number("ActionLimit"),
+                        (int)row.Number("RewardCount"),
+                        eventQuests.Contains(row.Id())
+                    )
                 ),
             ],
             OrderTypes = RowFiles.Read(
@@ -80,7 +122,14 @@ internal sealed record WarRules
                     References(row, "RequiredTrain")
                 )
             ),
-            DealTemplates = RowFiles.Read(folder, "ExpansionDealTemplateConfig.json", row => row.Id()),
+            DealTemplates = [.. templates.Select(template => template.Id)],
+            DealPrices = templates
+                .Where(template => template.Price is not null)
+                .GroupBy(template => template.Id)
+                .ToDictionary(group => group.Key, group => group.Last().Price!),
+            BoardPrice = WarPrice.Parse(meta.GetValueOrDefault(BoardPriceKey)),
+            SkipPerSecond = Real(meta.GetValueOrDefault("CostPerSecHard")) ?? 0.01,
+            SkipMinimum = (int)(Real(meta.GetValueOrDefault("SkipPriceMin")) ?? 1),
             Leagues =
             [
                 .. RowFiles
@@ -96,6 +145,14 @@ internal sealed record WarRules
                 .ToDictionary(group => group.Key, group => group.Last().Type),
         };
     }
+
+    private const string BoardPriceKey = "Expansions.AllDealsSpeedUpPrice";
+
+    /// <summary>The quests that count events; the others count quantities, many units to a report.</summary>
+    private static readonly string[] EventQuestFiles = ["ExpansionAnyOrderTaskConfig.json", "ExpansionMiningSoftTaskConfig.json"];
+
+    private static double? Real(string? text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     private static List<string> References(JsonElement row, string field) =>
         row.TryGetProperty(field, out var value) switch

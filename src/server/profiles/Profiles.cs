@@ -19,7 +19,7 @@ internal sealed record StoredProfile(DtoBaseProfile Profile, string Save, int Sa
 }
 
 /// <summary>What a player keeps on the server: the save, the nickname and the attributes.</summary>
-internal sealed partial class Profiles(Database database)
+internal sealed partial class Profiles(Database database, Catalog catalog)
 {
     private const int MinNicknameLength = 2;
     private const int MaxNicknameLength = 20;
@@ -60,9 +60,12 @@ internal sealed partial class Profiles(Database database)
     {
         if (version < 0 || level < 0)
             throw Refusals.Invalid("The version and the level of a save cannot be negative.");
+        CheckLevel(save, level);
 
         database.InTransaction(() =>
         {
+            // What the clan war took from the wallet counts against the save that it read, and the new save holds it.
+            database.Execute("DELETE FROM spent_since_save WHERE player_id = $1", playerId);
             database.Execute(
                 // What others see of a player carries a revision, which grows when any of it changes.
                 "UPDATE players SET save = $2, save_version = $3, level = $4, revision = revision + CASE WHEN level <> $4 THEN 1 ELSE 0 END WHERE id = $1",
@@ -74,6 +77,21 @@ internal sealed partial class Profiles(Database database)
             MergeAttributes(playerId, attributes);
         });
     }
+
+    /// <summary>
+    /// The level decides which clans a player may found and join, so it must be one that the game has, and the save's own: the
+    /// game sends the level that its wallet holds.
+    /// </summary>
+    private void CheckLevel(string save, long level)
+    {
+        if (catalog.Clans.Levels.Count > 0 && level > catalog.Clans.Levels.Max(row => row.Level))
+            throw Refusals.Invalid("The game has no such level.");
+        var state = SavedState.Read(save);
+        if (state.HasWallet && state.Held(LevelCurrency) != level)
+            throw Refusals.Invalid("The level differs from the one in the save.");
+    }
+
+    private const string LevelCurrency = "Level";
 
     public void MergeAttributes(long playerId, IReadOnlyList<DtoKeyValue> attributes)
     {

@@ -616,6 +616,25 @@ internal static class Schema
             );
             """
         ),
+        // What the clan war has taken from a player's wallet since the save that it reads: goods for deals, prices of speed-ups.
+        new(
+            """
+            CREATE TABLE spent_since_save (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                currency_id TEXT NOT NULL,
+                amount INTEGER NOT NULL,
+                PRIMARY KEY (player_id, currency_id)
+            ) STRICT;
+            """,
+            """
+            CREATE TABLE spent_since_save (
+                player_id BIGINT NOT NULL REFERENCES players ON DELETE CASCADE,
+                currency_id TEXT COLLATE "C" NOT NULL,
+                amount BIGINT NOT NULL,
+                PRIMARY KEY (player_id, currency_id)
+            );
+            """
+        ),
     ];
 
     public static void Upgrade(Database database) =>

@@ -4,7 +4,10 @@ using Quarrin.GameLogicLayer.CommonTypes;
 
 namespace Quarrin.DataLayer.Expansion;
 
-/// <summary>The event's deals: the server is told first, then the wallet changes, then the board mirrors the answer.</summary>
+/// <summary>
+/// The event's deals: the server is told first, then the wallet changes, then the board mirrors the answer. The server checks a
+/// deal's goods and a renewal's price against the save, so the save goes first.
+/// </summary>
 public sealed partial class ExpansionDataProvider
 {
     public async Task FetchDealsData()
@@ -18,6 +21,7 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State == DealState.Used)
             throw new InvalidOperationException($"deal {id} is already used");
+        await SaveForServer();
         var answer = await ClanService.MakeExpansionDeal(id);
         await _commandsProcessor.Execute(
             new ExchangeResourcesCommand(deal.SourceResource.Id, deal.SourceCount, deal.TargetResource.Id, deal.TargetCount)
@@ -30,6 +34,7 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State != DealState.Used)
             throw new InvalidOperationException($"deal {id} is not used");
+        await SaveForServer();
         var answer = await ClanService.SpeedUpExpansionDeal(id);
         await _commandsProcessor.Execute(
             new RemoveCurrencyCommand(deal.SpeedUpPrice.CountableModel.Id, deal.SpeedUpPrice.Amount)
@@ -40,6 +45,7 @@ public sealed partial class ExpansionDataProvider
     public async Task SpeedUpAllEventDeals()
     {
         RequireEvent();
+        await SaveForServer();
         var answer = await ClanService.SpeedUpAllExpansionDeals();
         var price = _expansions.Event.AllDeals.UpdateAllDealsPrice!;
         await _commandsProcessor.Execute(new RemoveCurrencyCommand(price.CountableModel.Id, price.Amount));

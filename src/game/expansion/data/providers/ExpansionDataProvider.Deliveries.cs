@@ -6,7 +6,10 @@ using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types
 
 namespace Quarrin.DataLayer.Expansion;
 
-/// <summary>Sending locomotives on the event's road orders and ending their deliveries early.</summary>
+/// <summary>
+/// Sending locomotives on the event's road orders and ending their deliveries early. The server checks the locomotive and the
+/// price against the save, so the save goes first.
+/// </summary>
 public sealed partial class ExpansionDataProvider
 {
     public async Task SendLocomotive(string locomotiveId, string orderId, int resourceCount)
@@ -18,6 +21,7 @@ public sealed partial class ExpansionDataProvider
             ?? throw new InvalidOperationException($"locomotive {locomotiveId} not found");
         if (locomotive.IsBusy)
             throw new InvalidOperationException($"locomotive {locomotiveId} is busy");
+        await SaveForServer();
 
         var answer = await ClanService.ProcessExpansionOrder(orderId, order.RoadId, locomotiveId, resourceCount);
         if (answer.Status != OrderStatus.OK)
@@ -45,6 +49,7 @@ public sealed partial class ExpansionDataProvider
             _expansions.Event.FindOrder(delivery!.OrderId)
             ?? throw new InvalidOperationException($"order {delivery.OrderId} not found");
 
+        await SaveForServer();
         var answer = await ClanService.SpeedUpExpansionOrder(order.Id, delivery.JobId, order.RoadId);
         if (answer.Status != SpeedUpStatus.OK)
             throw answer.Status == SpeedUpStatus.Error

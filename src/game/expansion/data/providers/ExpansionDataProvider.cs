@@ -111,6 +111,9 @@ public sealed partial class ExpansionDataProvider
 
     public Task FetchSeasonState() => _expansionFetchAllDataUseCase.FetchInfo();
 
+    /// <summary>Brings the server's copy of the save up to now, for a call that the server checks against it.</summary>
+    private Task SaveForServer() => _saveProfile.SaveAsync();
+
     public async Task RemoveEventResource(string resourceId, int count)
     {
         RequireEvent();
