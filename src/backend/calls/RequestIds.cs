@@ -1,0 +1,74 @@
+using Google.Protobuf;
+using Grpc.Core;
+
+namespace GrpcApi;
+
+/// <summary>
+/// The request ids of the game's writes. A write gets an id when it is first sent; the same write sent again while the answer
+/// to it is unknown, because its call timed out, lost its connection or was cancelled, carries the same id, so that the server
+/// carries it out once and answers the retry as it did the first call. Once an answer comes, the next such write is a new one.
+/// </summary>
+public static class RequestIds
+{
+    public const string Header = "x-request-id";
+
+    /// <summary>How many writes of unknown outcome are remembered; the oldest is forgotten first.</summary>
+    public const int Remembered = 64;
+
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, string> Open = [];
+    private static readonly LinkedList<string> Order = [];
+
+    /// <summary>Sends a write with its request id in the headers.</summary>
+    /// <param name="headers">The call's headers, a collection of its own, to which the id is added.</param>
+    public static async Task<TResponse> Run<TResponse>(IMessage request, Metadata headers, Func<Metadata, Task<TResponse>> call)
+    {
+        var write = request.Descriptor.FullName + ":" + Convert.ToBase64String(request.ToByteArray());
+        headers.Add(Header, IdOf(write));
+        try
+        {
+            var response = await call(headers);
+            Forget(write);
+            return response;
+        }
+        catch (Exception failure) when (!IsAnswerLost(failure))
+        {
+            Forget(write);
+            throw;
+        }
+    }
+
+    /// <summary>Whether the call failed without its answer, so that the server may or may not have carried it out.</summary>
+    public static bool IsAnswerLost(Exception failure) =>
+        failure
+            is NetworkException { Error: Tolvek.Server.Grpc.Common.NetworkError.ConnectionLoss }
+                or OperationCanceledException
+                or RpcException { StatusCode: StatusCode.DeadlineExceeded or StatusCode.Unavailable or StatusCode.Cancelled };
+
+    private static string IdOf(string write)
+    {
+        lock (Gate)
+        {
+            if (Open.TryGetValue(write, out var id))
+                return id;
+            id = Guid.NewGuid().ToString("N");
+            Open[write] = id;
+            Order.AddLast(write);
+            if (Order.Count > Remembered)
+            {
+                Open.Remove(Order.First!.Value);
+                Order.RemoveFirst();
+            }
+            return id;
+        }
+    }
+
+    private static void Forget(string write)
+    {
+        lock (Gate)
+        {
+            if (Open.Remove(write))
+                Order.Remove(write);
+        }
+    }
+}
