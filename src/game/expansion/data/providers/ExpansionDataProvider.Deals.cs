@@ -9,6 +9,7 @@ public sealed partial class ExpansionDataProvider
 {
     public async Task FetchDealsData()
     {
+        await SettleLostPurchases();
         var answer = await ClanService.GetExpansionDeals();
         _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
     }
@@ -18,11 +19,23 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State == DealState.Used)
             throw new InvalidOperationException($"deal {id} is already used");
-        var answer = await ClanService.MakeExpansionDeal(id);
-        await _commandsProcessor.Execute(
-            new ExchangeResourcesCommand(deal.SourceResource.Id, deal.SourceCount, deal.TargetResource.Id, deal.TargetCount)
+        var (source, sourceCount, target, targetCount) = (
+            deal.SourceResource.Id,
+            deal.SourceCount,
+            deal.TargetResource.Id,
+            deal.TargetCount
         );
-        _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+        var key = "deal " + id;
+        await SettleLostPurchases(except: key);
+        await Purchase(
+            key,
+            async () =>
+            {
+                var answer = await ClanService.MakeExpansionDeal(id);
+                await _commandsProcessor.Execute(new ExchangeResourcesCommand(source, sourceCount, target, targetCount));
+                _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+            }
+        );
     }
 
     public async Task SpeedUpDeal(string id)
@@ -30,20 +43,36 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State != DealState.Used)
             throw new InvalidOperationException($"deal {id} is not used");
-        var answer = await ClanService.SpeedUpExpansionDeal(id);
-        await _commandsProcessor.Execute(
-            new RemoveCurrencyCommand(deal.SpeedUpPrice.CountableModel.Id, deal.SpeedUpPrice.Amount)
+        var (currency, amount) = (deal.SpeedUpPrice.CountableModel.Id, deal.SpeedUpPrice.Amount);
+        var key = "deal speed-up " + id;
+        await SettleLostPurchases(except: key);
+        await Purchase(
+            key,
+            async () =>
+            {
+                var answer = await ClanService.SpeedUpExpansionDeal(id);
+                await _commandsProcessor.Execute(new RemoveCurrencyCommand(currency, amount));
+                _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+            }
         );
-        _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
     }
 
     public async Task SpeedUpAllEventDeals()
     {
         RequireEvent();
-        var answer = await ClanService.SpeedUpAllExpansionDeals();
         var price = _expansions.Event.AllDeals.UpdateAllDealsPrice!;
-        await _commandsProcessor.Execute(new RemoveCurrencyCommand(price.CountableModel.Id, price.Amount));
-        _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+        var (currency, amount) = (price.CountableModel.Id, price.Amount);
+        const string key = "deals speed-up";
+        await SettleLostPurchases(except: key);
+        await Purchase(
+            key,
+            async () =>
+            {
+                var answer = await ClanService.SpeedUpAllExpansionDeals();
+                await _commandsProcessor.Execute(new RemoveCurrencyCommand(currency, amount));
+                _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+            }
+        );
     }
 
     private Glimra.DealsCommon.DealModel RequireDeal(string id)

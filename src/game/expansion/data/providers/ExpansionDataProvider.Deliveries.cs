@@ -11,6 +11,7 @@ public sealed partial class ExpansionDataProvider
     public async Task SendLocomotive(string locomotiveId, string orderId, int resourceCount)
     {
         RequireEvent();
+        await SettleLostPurchases();
         var order = _expansions.Event.FindOrder(orderId) ?? throw new InvalidOperationException($"order {orderId} not found");
         var locomotive =
             _locomotives.All.Find(model => model.Uid == locomotiveId)
@@ -44,15 +45,26 @@ public sealed partial class ExpansionDataProvider
             _expansions.Event.FindOrder(delivery!.OrderId)
             ?? throw new InvalidOperationException($"order {delivery.OrderId} not found");
 
-        var answer = await ClanService.SpeedUpExpansionOrder(order.Id, delivery.JobId, order.RoadId);
-        if (answer.Status != SpeedUpStatus.OK)
-            throw answer.Status == SpeedUpStatus.Error
-            && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
-                ? new ExpiredException()
-                : new NotImplementedException($"Unexpected answer {answer.Status} to speeding a delivery up");
+        var (orderId, jobId, roadId) = (order.Id, delivery.JobId, order.RoadId);
+        var key = "delivery " + jobId;
+        await SettleLostPurchases(except: key);
+        await Purchase(
+            key,
+            async () =>
+            {
+                var answer = await ClanService.SpeedUpExpansionOrder(orderId, jobId, roadId);
+                if (answer.Status != SpeedUpStatus.OK)
+                    throw answer.Status == SpeedUpStatus.Error
+                    && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
+                        ? new ExpiredException()
+                        : new NotImplementedException($"Unexpected answer {answer.Status} to speeding a delivery up");
 
-        _deliveryDataProvider.FinishDelivery(locomotiveId);
-        _ordersBuilder.Update(answer.Success.Orders);
-        await _commandsProcessor.Execute(new RemoveCurrencyCommand(cost.Currency, cost.Amount));
+                // Sent again later, the delivery may have left the schedule meanwhile, or the locomotive be on another.
+                if (_expansions.Event.DeliverySchedule.TryGetDelivery(locomotiveId, out var running) && running!.JobId == jobId)
+                    _deliveryDataProvider.FinishDelivery(locomotiveId);
+                _ordersBuilder.Update(answer.Success.Orders);
+                await _commandsProcessor.Execute(new RemoveCurrencyCommand(cost.Currency, cost.Amount));
+            }
+        );
     }
 }

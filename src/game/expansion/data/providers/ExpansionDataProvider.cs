@@ -143,6 +143,9 @@ public sealed partial class ExpansionDataProvider
     {
         PushResponse(state).Forget();
         SetupTimer().Forget();
+        // The server answers again: what it may have done while its answers were lost is settled now.
+        if (_unsettled.Count > 0)
+            SettleLostPurchases().Forget();
     }
 
     private async Task PushResponse(ExpansionState state)
