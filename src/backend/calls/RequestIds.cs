@@ -15,14 +15,31 @@ public static class RequestIds
     /// <summary>How many writes of unknown outcome are remembered; the oldest is forgotten first.</summary>
     public const int Remembered = 64;
 
+    private static readonly AsyncLocal<string?> Given = new();
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, string> Open = [];
     private static readonly LinkedList<string> Order = [];
+
+    /// <summary>
+    /// Gives the writes sent in the scope this request id, in place of one of their own: for a write that the caller keeps
+    /// beyond this run, and asks again with the same id after a start.
+    /// </summary>
+    public static IDisposable Use(string requestId)
+    {
+        var outer = Given.Value;
+        Given.Value = requestId;
+        return new Scope(() => Given.Value = outer);
+    }
 
     /// <summary>Sends a write with its request id in the headers.</summary>
     /// <param name="headers">The call's headers, a collection of its own, to which the id is added.</param>
     public static async Task<TResponse> Run<TResponse>(IMessage request, Metadata headers, Func<Metadata, Task<TResponse>> call)
     {
+        if (Given.Value is { } given)
+        {
+            headers.Add(Header, given);
+            return await call(headers);
+        }
         var write = request.Descriptor.FullName + ":" + Convert.ToBase64String(request.ToByteArray());
         headers.Add(Header, IdOf(write));
         try
@@ -70,5 +87,10 @@ public static class RequestIds
             if (Open.Remove(write))
                 Order.Remove(write);
         }
+    }
+
+    private sealed class Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
     }
 }

@@ -3,6 +3,7 @@ using GrpcApi;
 using Orvane.ZodiDovovodez.Meta.Protocol;
 using Tolvek.Server.Grpc.Common;
 using Tolvek.Server.Grpc.Services;
+using Tolvek.Server.Internal;
 using Tolvek.Server.Services;
 
 namespace Quarrin.Tests.Backend;
@@ -109,6 +110,13 @@ public sealed class UnaryCallTests : ScriptedTest
         Assert.Equal(ids[0], ids[3]);
         Assert.Equal(ids[1], ids[8]);
         Assert.Equal(6, ids.Where((_, call) => call != 2).Distinct().Count());
+
+        // A write that its caller keeps beyond the run goes with the id that the caller gives it.
+        Task<SpeedUpExpansionOrderResponse> given;
+        using (RequestIds.Use("kept-id"))
+            given = clans.SpeedUpExpansionOrder("order", "job", "road");
+        Game.Run(given);
+        Assert.Equal("kept-id", Server.Calls.Last().Headers[RequestIds.Header]);
     }
 
     [Fact]

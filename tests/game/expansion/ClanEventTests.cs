@@ -225,17 +225,22 @@ public sealed class ClanEventTests : IDisposable
         Menu(EventState(Order("road_order", 10, trip)));
         _game.Engine.TakeErrors();
         _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
-        var deliveries = _game.Get<ExpansionDataProvider>();
         var lost = new NetworkException(
             NetworkError.ConnectionLoss,
             new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
         );
         Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
 
-        Assert.Throws<NetworkException>(() => _game.Engine.Run(deliveries.SpeedUpDelivery(Locomotive, ("Hard", 5))));
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
+        );
         Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        var kept = Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
 
-        // The server answers again, and its state shows the delivery done: the same speed-up goes again, and is paid once.
+        // After a start the server answers again, and its state shows the delivery done: the same speed-up goes again, under
+        // the same request id, and is paid once.
+        _game.Restart();
+        Assert.Equal(kept, Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId);
         Replying.Set(
             _clans,
             "SpeedUpExpansionOrder",
@@ -250,13 +255,16 @@ public sealed class ClanEventTests : IDisposable
         Assert.Equal(2, sent.Count);
         Assert.Equal(sent[0], sent[1]);
         Assert.Empty(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
 
         // One that the server turns down when it is sent again costs nothing, and is not sent a third time.
         Menu(EventState(Order("road_order", 14, trip with { Id = "later" })));
         Menu(EventState(Order("road_order", 14, trip with { Id = "later" })));
         _game.Engine.TakeErrors();
         Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
-        Assert.Throws<NetworkException>(() => _game.Engine.Run(deliveries.SpeedUpDelivery(Locomotive, ("Hard", 2))));
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 2)))
+        );
         Replying.Set(
             _clans,
             "SpeedUpExpansionOrder",
@@ -270,6 +278,7 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.Step();
         Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
         Assert.Equal(4, Calls("SpeedUpExpansionOrder").Count);
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
         _game.Engine.TakeErrors();
     }
 

@@ -1,6 +1,5 @@
-using Quarrin.DataLayer.Payments;
-using Quarrin.DataLayer.Storage;
 using Quarrin.GameLogicLayer.CommonTypes;
+using Quarrin.Model.Items;
 
 namespace Quarrin.DataLayer.Expansion;
 
@@ -19,21 +18,16 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State == DealState.Used)
             throw new InvalidOperationException($"deal {id} is already used");
-        var (source, sourceCount, target, targetCount) = (
-            deal.SourceResource.Id,
-            deal.SourceCount,
-            deal.TargetResource.Id,
-            deal.TargetCount
-        );
-        var key = "deal " + id;
-        await SettleLostPurchases(except: key);
-        await Purchase(
-            key,
-            async () =>
+        await Buy(
+            new()
             {
-                var answer = await ClanService.MakeExpansionDeal(id);
-                await _commandsProcessor.Execute(new ExchangeResourcesCommand(source, sourceCount, target, targetCount));
-                _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                Id = "deal " + id,
+                Kind = Deal,
+                DealId = id,
+                Currency = deal.SourceResource.Id,
+                Amount = deal.SourceCount,
+                TargetId = deal.TargetResource.Id,
+                TargetCount = deal.TargetCount,
             }
         );
     }
@@ -43,16 +37,14 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State != DealState.Used)
             throw new InvalidOperationException($"deal {id} is not used");
-        var (currency, amount) = (deal.SpeedUpPrice.CountableModel.Id, deal.SpeedUpPrice.Amount);
-        var key = "deal speed-up " + id;
-        await SettleLostPurchases(except: key);
-        await Purchase(
-            key,
-            async () =>
+        await Buy(
+            new()
             {
-                var answer = await ClanService.SpeedUpExpansionDeal(id);
-                await _commandsProcessor.Execute(new RemoveCurrencyCommand(currency, amount));
-                _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                Id = "deal speed-up " + id,
+                Kind = DealSpeedUp,
+                DealId = id,
+                Currency = deal.SpeedUpPrice.CountableModel.Id,
+                Amount = deal.SpeedUpPrice.Amount,
             }
         );
     }
@@ -61,18 +53,21 @@ public sealed partial class ExpansionDataProvider
     {
         RequireEvent();
         var price = _expansions.Event.AllDeals.UpdateAllDealsPrice!;
-        var (currency, amount) = (price.CountableModel.Id, price.Amount);
-        const string key = "deals speed-up";
-        await SettleLostPurchases(except: key);
-        await Purchase(
-            key,
-            async () =>
+        await Buy(
+            new()
             {
-                var answer = await ClanService.SpeedUpAllExpansionDeals();
-                await _commandsProcessor.Execute(new RemoveCurrencyCommand(currency, amount));
-                _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                Id = "all deals speed-up",
+                Kind = AllDealsSpeedUp,
+                Currency = price.CountableModel.Id,
+                Amount = price.Amount,
             }
         );
+    }
+
+    private async Task Buy(ExpansionPurchase purchase)
+    {
+        await SettleLostPurchases(except: purchase.Id);
+        await Purchase(purchase);
     }
 
     private Glimra.DealsCommon.DealModel RequireDeal(string id)

@@ -1,7 +1,6 @@
-using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.Model.Items;
 using OrderStatus = Tolvek.Server.Internal.ProcessExpansionOrderResponse.Types.Status;
-using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types.Status;
 
 namespace Quarrin.DataLayer.Expansion;
 
@@ -45,26 +44,18 @@ public sealed partial class ExpansionDataProvider
             _expansions.Event.FindOrder(delivery!.OrderId)
             ?? throw new InvalidOperationException($"order {delivery.OrderId} not found");
 
-        var (orderId, jobId, roadId) = (order.Id, delivery.JobId, order.RoadId);
-        var key = "delivery " + jobId;
-        await SettleLostPurchases(except: key);
-        await Purchase(
-            key,
-            async () =>
-            {
-                var answer = await ClanService.SpeedUpExpansionOrder(orderId, jobId, roadId);
-                if (answer.Status != SpeedUpStatus.OK)
-                    throw answer.Status == SpeedUpStatus.Error
-                    && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
-                        ? new ExpiredException()
-                        : new NotImplementedException($"Unexpected answer {answer.Status} to speeding a delivery up");
-
-                // Sent again later, the delivery may have left the schedule meanwhile, or the locomotive be on another.
-                if (_expansions.Event.DeliverySchedule.TryGetDelivery(locomotiveId, out var running) && running!.JobId == jobId)
-                    _deliveryDataProvider.FinishDelivery(locomotiveId);
-                _ordersBuilder.Update(answer.Success.Orders);
-                await _commandsProcessor.Execute(new RemoveCurrencyCommand(cost.Currency, cost.Amount));
-            }
-        );
+        var purchase = new ExpansionPurchase
+        {
+            Id = "delivery " + delivery.JobId,
+            Kind = DeliverySpeedUp,
+            OrderId = order.Id,
+            JobId = delivery.JobId,
+            RoadId = order.RoadId,
+            LocomotiveId = locomotiveId,
+            Currency = cost.Currency,
+            Amount = cost.Amount,
+        };
+        await SettleLostPurchases(except: purchase.Id);
+        await Purchase(purchase);
     }
 }

@@ -1,34 +1,136 @@
 using GrpcApi;
+using Quarrin.DataLayer.Expansion.Commands;
+using Quarrin.DataLayer.Payments;
+using Quarrin.DataLayer.Storage;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.Model.Items;
+using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types.Status;
 
 namespace Quarrin.DataLayer.Expansion;
 
 /// <summary>
-/// The event's purchases whose answer was lost: the call timed out or lost its connection, so the server may or may not have
-/// carried them out. Each is sent again as it was, with the same request id, once the server answers again (a new state of
-/// the event, or the next of the event's calls): the server answers as it did, or carries it out now, and the game pays only
-/// for what the server says it did. A purchase that the server turns down is forgotten without payment.
+/// The event's purchases (speed-ups and deals) as the server settles them. Each is kept in the save, with a request id of its
+/// own, from before its call until its answer; the game pays only once the server says that it did it. A call that times out
+/// or loses its connection leaves it kept: the player's retry of the same purchase sends the same id, and so does the game by
+/// itself when the server answers again (a new state of the event, or the next of the event's calls), in this run or after a
+/// start. The server answers such a retry as it answered the first call, or carries it out then; one that it turns down is
+/// forgotten without payment.
 /// </summary>
 public sealed partial class ExpansionDataProvider
 {
-    private readonly Dictionary<string, Func<Task>> _unsettled = [];
+    private const string DeliverySpeedUp = "delivery speed-up";
+    private const string Deal = "deal";
+    private const string DealSpeedUp = "deal speed-up";
+    private const string AllDealsSpeedUp = "all deals speed-up";
+
     private bool _settling;
 
-    /// <summary>Runs a purchase; when its answer is lost, keeps it to be sent again, and fails as the call did.</summary>
-    private async Task Purchase(string key, Func<Task> purchase)
+    private IReadOnlyList<ExpansionPurchase> Unsettled => _inventory.Get<ExpansionPurchase>();
+
+    /// <summary>Asks the server for the purchase, under the id of the same purchase kept before, or a new one.</summary>
+    private async Task Purchase(ExpansionPurchase purchase)
     {
-        _unsettled.Remove(key);
+        purchase.RequestId = _inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId ?? Guid.NewGuid().ToString("N");
+        await _commandsProcessor.Execute(new KeepExpansionPurchaseCommand(purchase));
+        // The purchase must be on the disk before its call, whose answer a kill could lose.
+        _saveProfile.Save();
+        await Settle(purchase);
+    }
+
+    private async Task Settle(ExpansionPurchase purchase)
+    {
+        Func<Task> payment;
         try
         {
-            await purchase();
+            using (RequestIds.Use(purchase.RequestId))
+                payment = await Ask(purchase);
         }
-        catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
+        catch (Exception failure) when (!RequestIds.IsAnswerLost(failure))
         {
-            _unsettled[key] = purchase;
+            await Forget(purchase);
             throw;
+        }
+        if (await Forget(purchase))
+            await payment();
+    }
+
+    /// <returns>False when another call of the same purchase, that ran at the same time, has settled it already.</returns>
+    private async Task<bool> Forget(ExpansionPurchase purchase)
+    {
+        if (_inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId != purchase.RequestId)
+            return false;
+        await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
+        return true;
+    }
+
+    /// <returns>What the game does and pays now that the server has done it.</returns>
+    private async Task<Func<Task>> Ask(ExpansionPurchase purchase)
+    {
+        switch (purchase.Kind)
+        {
+            case DeliverySpeedUp:
+            {
+                var answer = await ClanService.SpeedUpExpansionOrder(purchase.OrderId!, purchase.JobId!, purchase.RoadId!);
+                if (answer.Status != SpeedUpStatus.OK)
+                    throw answer.Status == SpeedUpStatus.Error
+                    && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
+                        ? new ExpiredException()
+                        : new NotImplementedException($"Unexpected answer {answer.Status} to speeding a delivery up");
+                return async () =>
+                {
+                    // Settled later, the delivery may have left the schedule meanwhile, or the locomotive be on another.
+                    if (
+                        _expansions.Event.DeliverySchedule.TryGetDelivery(purchase.LocomotiveId!, out var running)
+                        && running!.JobId == purchase.JobId
+                    )
+                        _deliveryDataProvider.FinishDelivery(purchase.LocomotiveId!);
+                    _ordersBuilder.Update(answer.Success.Orders);
+                    await Pay(purchase);
+                };
+            }
+            case Deal:
+            {
+                var answer = await ClanService.MakeExpansionDeal(purchase.DealId!);
+                return async () =>
+                {
+                    await _commandsProcessor.Execute(
+                        new ExchangeResourcesCommand(
+                            purchase.Currency!,
+                            purchase.Amount,
+                            purchase.TargetId!,
+                            purchase.TargetCount
+                        )
+                    );
+                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                };
+            }
+            case DealSpeedUp:
+            {
+                var answer = await ClanService.SpeedUpExpansionDeal(purchase.DealId!);
+                return async () =>
+                {
+                    await Pay(purchase);
+                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                };
+            }
+            case AllDealsSpeedUp:
+            {
+                var answer = await ClanService.SpeedUpAllExpansionDeals();
+                return async () =>
+                {
+                    await Pay(purchase);
+                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                };
+            }
+            default:
+                throw new InvalidOperationException($"unknown purchase {purchase.Kind}");
         }
     }
 
-    /// <summary>Sends again the purchases whose answer was lost, but for the one that is about to be made anew.</summary>
+    private Task Pay(ExpansionPurchase purchase) =>
+        _commandsProcessor.Execute(new RemoveCurrencyCommand(purchase.Currency!, purchase.Amount));
+
+    /// <summary>Asks again for the purchases whose answer has not come, but for the one that is about to be made anew.</summary>
     private async Task SettleLostPurchases(string? except = null)
     {
         if (_settling)
@@ -36,11 +138,11 @@ public sealed partial class ExpansionDataProvider
         _settling = true;
         try
         {
-            foreach (var (key, purchase) in _unsettled.Where(pair => pair.Key != except).ToList())
+            foreach (var purchase in Unsettled.Where(purchase => purchase.Id != except).ToList())
             {
                 try
                 {
-                    await Purchase(key, purchase);
+                    await Settle(purchase);
                 }
                 catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
                 {
@@ -49,7 +151,7 @@ public sealed partial class ExpansionDataProvider
                 }
                 catch (Exception failure)
                 {
-                    Log.Warning($"[EXPANSION] a purchase sent again was turned down: {failure.Message}");
+                    Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not made: {failure.Message}");
                 }
             }
         }
