@@ -311,6 +311,46 @@ public sealed class BackendOutageJourneys
         game.Expect("Write to the clan");
     }
 
+    /// <summary>
+    /// A message that the backend stores while its answers are lost: the call gives up, the text stays in the field, and the
+    /// player presses Send again once the backend is back; the message shows once.
+    /// </summary>
+    [Journey]
+    public void AMessageThatTheBackendStoredThoughItsAnswerWasLostShowsOnceWhenSentAgain(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanJourneys.OpenClans(game);
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+
+        link.LoseAnswers();
+        Write(game, "Said once");
+        game.WaitInRealTime(
+            () => game.Sees("Something went wrong with the corporation*"),
+            HungCall,
+            "the clan's notice of the call that gave up"
+        );
+        game.Click("InformationPopup > OK");
+        game.WaitGone("InformationPopup");
+
+        link.Mend();
+        PlayFor(game, TimeSpan.FromSeconds(8));
+        BackInTheChat(game);
+        if (game.CanClick("CorporationChatWindow > Send"))
+            game.Click("CorporationChatWindow > Send");
+        else
+            Write(game, "Said once");
+        WaitInTheChat(game, backend, chat, "Said once");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        Assert.Equal(1, Shown(chat, "Said once"));
+    }
+
     private static void AllowTheLostConnections(Driver game)
     {
         game.Logged.Allow("connection-loss");
