@@ -164,6 +164,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<Payins>()
             .AddSingleton<PaymentPage>()
             .AddSingleton<CallGate>()
+            .AddSingleton<Retries>()
             .AddSingleton<CallLog>()
             .AddSingleton<StreamEnding>()
             .AddSingleton<FailureInterceptor>();

@@ -130,6 +130,14 @@ public abstract class BackendTest : IAsyncLifetime
     protected static Metadata As(DtoCreateProfileResponse player) =>
         new() { { "rpc-secret-id", player.SecretKey }, { "rpc-player-id", player.Profile.Id } };
 
+    /// <summary>The player's headers for a write that carries a request id.</summary>
+    protected static Metadata Retry(DtoCreateProfileResponse player, string requestId)
+    {
+        var headers = As(player);
+        headers.Add("x-request-id", requestId);
+        return headers;
+    }
+
     protected static async Task<Status> RefusalOf(Task call) => (await Assert.ThrowsAsync<RpcException>(() => call)).Status;
 
     protected static Task<Status> RefusalOf<T>(AsyncUnaryCall<T> call) => RefusalOf(call.ResponseAsync);

@@ -197,6 +197,113 @@ public sealed class ManyServersTests : ClanWarTest
     }
 
     /// <summary>
+    /// A hostile client that makes each write many times at once, half on each process, with a request id of its own each time
+    /// or with the same one: no call does more than its rules allow, and one request id is carried out once.
+    /// </summary>
+    [PostgresFact]
+    public async Task AHostileClientsRacesOnBothProcessesDoNoMoreThanTheRulesAllow()
+    {
+        At(Awaiting);
+        var player = await PlayerAsync("player");
+        var clan = await FoundAsync(player, "Crew");
+        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 3 }, As(player));
+        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 1 }, As(player));
+        var chats = new[] { Chats, new ChatService.ChatServiceClient(_secondChannel) };
+        var clans = new[] { Clans, SecondClans };
+
+        var line = await RaceAsync(
+            (racer, _) => chats[racer % 2].WriteAsync(new() { ChatId = clan.ChatId, Message = "Once" }, Retry(player, "line"))
+        );
+        var lines = await RaceAsync(
+            (racer, id) => chats[racer % 2].WriteAsync(new() { ChatId = clan.ChatId, Message = $"Line {racer}" }, id)
+        );
+        var claims = await RaceAsync(
+            (racer, id) => clans[racer % 2].ClaimClanRegistrationQuestAsync(new() { QuestId = "q_orders" }, id)
+        );
+        var claim = await RaceAsync(
+            (racer, _) => clans[racer % 2].ClaimClanRegistrationQuestAsync(new() { QuestId = "q_soft" }, Retry(player, "claim"))
+        );
+
+        var written = (await HistoryAsync(player, clan.ChatId)).Where(message => message.PlayerMessage is not null).ToList();
+        // Each line answered Ok is stored once; the one sent again and again is stored once, though a copy of it that came
+        // while the first was being stored may have been held back by the chat's allowance.
+        Assert.Equal(Racers, line.Won.Count);
+        Assert.Contains(line.Won, answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok);
+        Assert.Single(written, message => message.PlayerMessage.Text == "Once");
+        Assert.Equal(lines.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok) + 1, written.Count);
+        Assert.Equal((1, Racers - 1), (claims.Won.Count, claims.Refused.Count(code => code == StatusCode.FailedPrecondition)));
+        Assert.Equal(Racers, claim.Won.Count(answer => answer.CurrentClanScores == 60));
+        Assert.Equal(60, (await StateAsync(player)).Registration.CurrentClanScores);
+
+        At(Awaiting + Registration);
+        await StockAsync(player, 2);
+        var order = OrderOn(await StateAsync(player), "a_b");
+        DtoProcessClanOrder.Types.Request Send(string locomotive) =>
+            new()
+            {
+                OrderId = order.Id,
+                PathId = order.PathId,
+                TargetCount = 1,
+                LocomotiveUid = locomotive,
+            };
+        var sends = await RaceAsync((racer, id) => clans[racer % 2].ProcessClanOrderAsync(Send("loco-1"), id));
+        var send = await RaceAsync((racer, _) => clans[racer % 2].ProcessClanOrderAsync(Send("loco-2"), Retry(player, "send")));
+        Assert.Single(sends.Won);
+        Assert.Equal(Racers, send.Won.Count(answer => answer.DeliveryId == send.Won[0].DeliveryId));
+        Assert.Equal(2, OrderOn(await StateAsync(player), "a_b").Deliveries.Count);
+
+        DtoSpeedUpClanOrder.Types.Request SpeedUp(string delivery) =>
+            new()
+            {
+                OrderId = order.Id,
+                PathId = order.PathId,
+                DeliveryId = delivery,
+            };
+        var speedUps = await RaceAsync(
+            (racer, id) => clans[racer % 2].SpeedUpClanOrderAsync(SpeedUp(sends.Won[0].DeliveryId), id)
+        );
+        var speedUp = await RaceAsync(
+            (racer, _) => clans[racer % 2].SpeedUpClanOrderAsync(SpeedUp(send.Won[0].DeliveryId), Retry(player, "speed-up"))
+        );
+        Assert.Equal(
+            (1, Racers - 1),
+            (speedUps.Won.Count, speedUps.Refused.Count(code => code == StatusCode.FailedPrecondition))
+        );
+        Assert.Equal(Racers, speedUp.Won.Count(answer => answer.Equals(speedUp.Won[0])));
+        Assert.Empty(OrderOn(await StateAsync(player), "a_b").Deliveries);
+        return;
+
+        // Racers calls at once, each with a request id of its own.
+        async Task<(List<T> Won, List<StatusCode> Refused)> RaceAsync<T>(Func<int, Metadata, AsyncUnaryCall<T>> call)
+        {
+            var outcomes = await Task.WhenAll(
+                Enumerable
+                    .Range(0, Racers)
+                    .Select(async racer =>
+                    {
+                        try
+                        {
+                            return (
+                                Answer: (T?)await call(racer, Retry(player, Guid.NewGuid().ToString())),
+                                Refusal: (StatusCode?)null
+                            );
+                        }
+                        catch (RpcException refusal)
+                        {
+                            return (Answer: default(T), Refusal: refusal.StatusCode);
+                        }
+                    })
+            );
+            return (
+                [.. outcomes.Where(outcome => outcome.Refusal is null).Select(outcome => outcome.Answer!)],
+                [.. outcomes.Select(outcome => outcome.Refusal).OfType<StatusCode>()]
+            );
+        }
+    }
+
+    private const int Racers = 8;
+
+    /// <summary>
     /// The next player's message on the stream. The note of the mate's joining can reach the stream after it follows the chat, when
     /// the bus is slow, and the game takes such a message once by its id; so the clan's own notices are passed over.
     /// </summary>

@@ -1,3 +1,5 @@
+using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
+
 namespace Quarrin.Tests.Server;
 
 /// <summary>
@@ -36,6 +38,27 @@ public sealed class RaceTests : ClanWarTest
             (claims.Won.Count, claims.Refused.Count(status => status == StatusCode.FailedPrecondition))
         );
         Assert.Equal(30, claims.Won[0].CurrentClanScores);
+        Assert.Equal(30, (await StateAsync(player)).Registration.CurrentClanScores);
+    }
+
+    [Fact]
+    public async Task OneWriteSentManyTimesAtOnceWithItsRequestIdIsDoneOnce()
+    {
+        At(Awaiting);
+        var player = await PlayerAsync("player");
+        var clan = await FoundAsync(player, "Crew");
+        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 1 }, As(player));
+
+        var lines = await RaceAsync(() =>
+            Chats.WriteAsync(new() { ChatId = clan.ChatId, Message = "Once" }, Retry(player, "line")).ResponseAsync
+        );
+        var claims = await RaceAsync(() =>
+            Clans.ClaimClanRegistrationQuestAsync(new() { QuestId = "q_soft" }, Retry(player, "claim")).ResponseAsync
+        );
+
+        Assert.Equal(Racers, lines.Won.Count(line => line.Code == DtoWrite.Types.Response.Types.Code.Ok));
+        Assert.Single(await HistoryAsync(player, clan.ChatId), message => message.PlayerMessage is not null);
+        Assert.Equal(Racers, claims.Won.Count(claim => claim.CurrentClanScores == 30));
         Assert.Equal(30, (await StateAsync(player)).Registration.CurrentClanScores);
     }
 

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Grpc.Core;
 using GrpcApi;
 using Tolvek.Server.Grpc.Api;
@@ -89,7 +90,23 @@ public abstract class GrpcInboxService<TGrpcServiceClient, TRQ, TRP>(
     )
     {
         ThrowIfDisposed();
-        return Run_Secure(request, grpcAsyncUnaryCall, token);
+        return Run_Secure(request, grpcAsyncUnaryCall, metadataProvider.BuildMetadata().Instance, token);
+    }
+
+    /// <summary>Runs a write as <see cref="Run{TRequest, TResponse}"/> does, with a request id (<see cref="RequestIds"/>).</summary>
+    public Task<TResponse> RunWrite<TRequest, TResponse>(
+        TRequest request,
+        GrpcAsyncUnaryCall<TRequest, TResponse> grpcAsyncUnaryCall,
+        CancellationToken token
+    )
+        where TRequest : IMessage
+    {
+        ThrowIfDisposed();
+        return RequestIds.Run(
+            request,
+            metadataProvider.BuildMetadata().Instance,
+            headers => Run_Secure(request, grpcAsyncUnaryCall, headers, token)
+        );
     }
 
     protected virtual void OnDispose() { }
@@ -120,6 +137,7 @@ public abstract class GrpcInboxService<TGrpcServiceClient, TRQ, TRP>(
     private async Task<TResponse> Run_Secure<TRequest, TResponse>(
         TRequest request,
         GrpcAsyncUnaryCall<TRequest, TResponse> start,
+        Metadata headers,
         CancellationToken token
     )
     {
@@ -127,10 +145,7 @@ public abstract class GrpcInboxService<TGrpcServiceClient, TRQ, TRP>(
         try
         {
             var deadline = Utils.GetDeadline(clientConfig.TimeoutMs);
-            using var call = start(
-                request,
-                Utils.MakeCallOptions(metadataProvider.BuildMetadata().Instance, deadline, linked.Token)
-            );
+            using var call = start(request, Utils.MakeCallOptions(headers, deadline, linked.Token));
             return await call.ResponseAsync;
         }
         catch (Exception failure) when (IsCancellation(failure))

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Grpc.Core;
 using GrpcApi;
 using Tolvek.Server.Grpc.Api;
@@ -30,4 +31,13 @@ public abstract class GrpcService<TService>(
         GrpcAsyncUnaryCall<TRequest, TResponse> call,
         CancellationToken token
     ) => Execute(request, clientConfig.TimeoutMs, BuildMetadata(), call).Run(token);
+
+    /// <summary>Runs a write, which carries a request id: sent again after its answer was lost, it is carried out once.</summary>
+    public Task<TResponse> ExecuteWrite<TRequest, TResponse>(TRequest request, GrpcAsyncUnaryCall<TRequest, TResponse> call)
+        where TRequest : IMessage =>
+        RequestIds.Run(
+            request,
+            MetadataProvider.BuildMetadata().Instance,
+            headers => Execute(request, clientConfig.TimeoutMs, headers, call).Run(DisposeToken)
+        );
 }

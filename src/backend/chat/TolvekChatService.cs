@@ -73,7 +73,7 @@ public sealed class TolvekChatService(
 
     public async Task<WriteChatMessageResponse> Write(string chatId, string message, CancellationToken token)
     {
-        var response = await Run(
+        var response = await RunWrite(
             new DtoWrite.Types.Request { ChatId = chatId, Message = message },
             GrpcServiceClient.WriteAsync,
             token

@@ -16,13 +16,13 @@ public sealed partial class TolvekClanService
             QuestId = questId,
             IncActionsCount = actionCounterIncrement,
         };
-        var response = await Execute(request, ServiceClient.ProcessClanRegistrationQuestAsync);
+        var response = await ExecuteWrite(request, ServiceClient.ProcessClanRegistrationQuestAsync);
         return new() { Quest = response.Quest.ToRecord(), Raw = new(response) };
     }
 
     public async Task<ClaimExpansionRegistrationQuestResponse> ClaimExpansionRegistrationQuest(string questId)
     {
-        var response = await Execute(
+        var response = await ExecuteWrite(
             new DtoClaimClanRegistrationQuest.Types.Request { QuestId = questId },
             ServiceClient.ClaimClanRegistrationQuestAsync
         );
@@ -42,19 +42,19 @@ public sealed partial class TolvekClanService
 
     public async Task<MakeExpansionDealResponse> MakeExpansionDeal(string id)
     {
-        var response = await Execute(new DtoMakeClanDeal.Types.Request { Id = id }, ServiceClient.MakeClanDealAsync);
+        var response = await ExecuteWrite(new DtoMakeClanDeal.Types.Request { Id = id }, ServiceClient.MakeClanDealAsync);
         return new() { DealsInfo = response.Deals.ToRecord(), Raw = new(response) };
     }
 
     public async Task<SpeedUpExpansionDealResponse> SpeedUpExpansionDeal(string id)
     {
-        var response = await Execute(new DtoSpeedUpClanDeal.Types.Request { Id = id }, ServiceClient.SpeedUpClanDealAsync);
+        var response = await ExecuteWrite(new DtoSpeedUpClanDeal.Types.Request { Id = id }, ServiceClient.SpeedUpClanDealAsync);
         return new() { DealsInfo = response.Deals.ToRecord(), Raw = new(response) };
     }
 
     public async Task<SpeedUpAllExpansionDealsResponse> SpeedUpAllExpansionDeals()
     {
-        var response = await Execute(new DtoSpeedUpAllClanDeals.Types.Request(), ServiceClient.SpeedUpAllClanDealsAsync);
+        var response = await ExecuteWrite(new DtoSpeedUpAllClanDeals.Types.Request(), ServiceClient.SpeedUpAllClanDealsAsync);
         return new() { DealsInfo = response.Deals.ToRecord(), Raw = new(response) };
     }
 
@@ -72,7 +72,7 @@ public sealed partial class TolvekClanService
             LocomotiveUid = locomotiveId,
             TargetCount = targetCount,
         };
-        var response = await Execute(request, ServiceClient.ProcessClanOrderAsync);
+        var response = await ExecuteWrite(request, ServiceClient.ProcessClanOrderAsync);
         if (OrderRefusal(response.Error) is { } error)
             return new()
             {
@@ -95,7 +95,7 @@ public sealed partial class TolvekClanService
             DeliveryId = jobId,
             PathId = pathId,
         };
-        var response = await Execute(request, ServiceClient.SpeedUpClanOrderAsync);
+        var response = await ExecuteWrite(request, ServiceClient.SpeedUpClanOrderAsync);
         if (OrderRefusal(response.Error) is { } error)
             return new()
             {
@@ -107,7 +107,7 @@ public sealed partial class TolvekClanService
     }
 
     public async Task RemoveExpansionEventResource(string resourceId, int conunt) =>
-        await Execute(
+        await ExecuteWrite(
             new DtoRemoveClanEventResource.Types.Request { ResourceId = resourceId, Count = conunt },
             ServiceClient.RemoveClanEventResourceAsync
         );

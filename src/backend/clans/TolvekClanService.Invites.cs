@@ -8,7 +8,7 @@ public sealed partial class TolvekClanService
 {
     public async Task<CreatePlayerInvaiteResponse> CreatePlayerInvaite(string clanId)
     {
-        var response = await Execute(new DtoCreateInvite.Types.Request { ClanId = clanId }, ServiceClient.CreateInviteAsync);
+        var response = await ExecuteWrite(new DtoCreateInvite.Types.Request { ClanId = clanId }, ServiceClient.CreateInviteAsync);
         CreatePlayerInvaiteResponse result = response switch
         {
             { Invite: { } invite } => new() { Success = { MyInvites = invite.PlayerInvites.Required().Invites.ToRecords() } },
@@ -29,7 +29,10 @@ public sealed partial class TolvekClanService
 
     public async Task<AcceptInviteResponse> AcceptInvite(string inviteId)
     {
-        var response = await Execute(new DtoAcceptInvite.Types.Request { InviteId = inviteId }, ServiceClient.AcceptInviteAsync);
+        var response = await ExecuteWrite(
+            new DtoAcceptInvite.Types.Request { InviteId = inviteId },
+            ServiceClient.AcceptInviteAsync
+        );
         AcceptInviteResponse result = response switch
         {
             { Clan: { } clan } => new() { Success = { MyClan = clan.ToRecord() } },
@@ -45,7 +48,10 @@ public sealed partial class TolvekClanService
 
     public async Task<RevokeInviteResponse> RevokeInvite(string inviteId)
     {
-        var response = await Execute(new DtoRevokeInvite.Types.Request { InviteId = inviteId }, ServiceClient.RevokeInviteAsync);
+        var response = await ExecuteWrite(
+            new DtoRevokeInvite.Types.Request { InviteId = inviteId },
+            ServiceClient.RevokeInviteAsync
+        );
         RevokeInviteResponse result = response switch
         {
             { ClanInvites: { } list } => new() { Success = { ClanInvites = list.Invites.ToRecords() } },
@@ -62,7 +68,10 @@ public sealed partial class TolvekClanService
 
     public async Task<RejectInviteResponse> RejectInvite(string inviteId)
     {
-        var response = await Execute(new DtoRejectInvite.Types.Request { InviteId = inviteId }, ServiceClient.RejectInviteAsync);
+        var response = await ExecuteWrite(
+            new DtoRejectInvite.Types.Request { InviteId = inviteId },
+            ServiceClient.RejectInviteAsync
+        );
         RejectInviteResponse result = response switch
         {
             { ClanInvites: { } list } => new() { Success = { ClanInvites = list.Invites.ToRecords() } },

@@ -93,7 +93,7 @@ public sealed partial class TolvekClanService(
             MinLevel = request.MinLevel,
             ClientAttrs = { IconAttribute(request.Icon) },
         };
-        var response = await Execute(message, ServiceClient.CreateClanAsync);
+        var response = await ExecuteWrite(message, ServiceClient.CreateClanAsync);
         CreateClanResponse result = response switch
         {
             { Clan: { } clan } => new() { Success = { MyClan = clan.ToRecord() } },
@@ -122,7 +122,7 @@ public sealed partial class TolvekClanService(
             MinLevel = request.MinLevel,
             ClientAttrs = { IconAttribute(request.Icon) },
         };
-        var response = await Execute(message, ServiceClient.UpdateClanInfoAsync);
+        var response = await ExecuteWrite(message, ServiceClient.UpdateClanInfoAsync);
         UpdateClanResponse result = response switch
         {
             { Clan: { } clan } => new() { Success = { MyClan = clan.ToRecord() } },
@@ -138,7 +138,7 @@ public sealed partial class TolvekClanService(
 
     public async Task<JoinClanResponse> JoinClan(string clanId)
     {
-        var response = await Execute(new DtoJoinClan.Types.Request { ClanId = clanId }, ServiceClient.JoinClanAsync);
+        var response = await ExecuteWrite(new DtoJoinClan.Types.Request { ClanId = clanId }, ServiceClient.JoinClanAsync);
         JoinClanResponse result = response switch
         {
             { Clan: { } clan } => new() { Success = { MyClan = clan.ToRecord() } },
@@ -154,19 +154,19 @@ public sealed partial class TolvekClanService(
 
     public async Task<LeaveClanResponse> LeaveClan()
     {
-        var response = await Execute(new DtoLeaveClan.Types.Request(), ServiceClient.LeaveClanAsync);
+        var response = await ExecuteWrite(new DtoLeaveClan.Types.Request(), ServiceClient.LeaveClanAsync);
         return new() { Clans = response.Clans.ToRecords(), Raw = new(response) };
     }
 
     public async Task<KickClanMemberResponse> Kick(string playerId)
     {
-        var response = await Execute(new DtoKick.Types.Request { PlayerId = playerId }, ServiceClient.KickAsync);
+        var response = await ExecuteWrite(new DtoKick.Types.Request { PlayerId = playerId }, ServiceClient.KickAsync);
         return new() { Members = response.Members.ToRecords(), Raw = new(response) };
     }
 
     public async Task<SetMemberRoleResponse> SetMemberRole(SetMemberRoleRequest request)
     {
-        var response = await Execute(
+        var response = await ExecuteWrite(
             new DtoSetMemberRole.Types.Request { PlayerId = request.Id, Role = request.Role },
             ServiceClient.SetMemberRoleAsync
         );

@@ -34,7 +34,7 @@ public sealed class TolvekClaimService(
 
     public async Task<IReadOnlyList<YooMoneyUnclaimedReward>> Claim(IEnumerable<int> rewardIds)
     {
-        var response = await Execute(new DtoClaim.Types.Request { RewardIds = { rewardIds } }, ServiceClient.ClaimAsync);
+        var response = await ExecuteWrite(new DtoClaim.Types.Request { RewardIds = { rewardIds } }, ServiceClient.ClaimAsync);
         return [.. response.Rewards.Select(ToRecord)];
     }
 

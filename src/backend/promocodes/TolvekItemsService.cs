@@ -25,5 +25,5 @@ public sealed class TolvekItemsService(
         IItemsService
 {
     public async Task BuyItem(string productId) =>
-        await Execute(new DtoBuyItemRequest { PositionId = productId }, ServiceClient.BuyItemAsync);
+        await ExecuteWrite(new DtoBuyItemRequest { PositionId = productId }, ServiceClient.BuyItemAsync);
 }

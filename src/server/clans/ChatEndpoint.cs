@@ -5,8 +5,14 @@ using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 namespace Quarrin.Server;
 
 /// <summary>The clan chat: a member's stream of new messages, the history in pages, and writing.</summary>
-internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Catalog catalog, IHostApplicationLifetime lifetime)
-    : ChatService.ChatServiceBase
+internal sealed class ChatEndpoint(
+    ClanChat chat,
+    ChatHub hub,
+    ClanDesk desk,
+    Catalog catalog,
+    Retries retries,
+    IHostApplicationLifetime lifetime
+) : ChatService.ChatServiceBase
 {
     public override async Task Connect(
         IAsyncStreamReader<DtoConnect.Types.Request> requestStream,
@@ -57,18 +63,32 @@ internal sealed class ChatEndpoint(ClanChat chat, ChatHub hub, ClanDesk desk, Ca
         var rules = catalog.Clans;
         ClanTexts.CheckChatMessage(request.Message, rules);
 
+        // A line sent again after its answer was lost is answered as before, and counts no more against the allowance.
+        if (retries.Stored<DtoWrite.Types.Response>(context, request) is { } earlier)
+            return Task.FromResult(earlier);
+
         // The allowance is counted once, outside the transaction, which may run more than once.
         if (chat.ClanOfChat(player, request.ChatId) is null)
             throw Refusals.NotFound();
         if (!chat.Allow(player))
-            return Task.FromResult(new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling });
+            // The same line sent at the same moment may have been stored meanwhile.
+            return Task.FromResult(
+                retries.Stored<DtoWrite.Types.Response>(context, request)
+                    ?? new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling }
+            );
         return Task.FromResult(
             desk.Act(news =>
-            {
-                var clanId = chat.ClanOfChat(player, request.ChatId) ?? throw Refusals.NotFound();
-                chat.Write(clanId, player, request.Message, news);
-                return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Ok };
-            })
+                retries.Once(
+                    context,
+                    request,
+                    () =>
+                    {
+                        var clanId = chat.ClanOfChat(player, request.ChatId) ?? throw Refusals.NotFound();
+                        chat.Write(clanId, player, request.Message, news);
+                        return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Ok };
+                    }
+                )
+            )
         );
     }
 

@@ -1,7 +1,10 @@
+using Google.Protobuf;
+
 namespace Quarrin.Server;
 
 /// <summary>Serves the clan calls that the game makes, and those of the clan war.</summary>
-internal sealed partial class ClanEndpoint(Clans clans, ClanWar war, ClanDesk desk) : IdleClanService.IdleClanServiceBase
+internal sealed partial class ClanEndpoint(Clans clans, ClanWar war, ClanDesk desk, Retries retries)
+    : IdleClanService.IdleClanServiceBase
 {
     public override Task<DtoIdleClanMenu.Types.Response> IdleClanMenu(
         DtoIdleClanMenu.Types.Request request,
@@ -38,46 +41,46 @@ internal sealed partial class ClanEndpoint(Clans clans, ClanWar war, ClanDesk de
     public override Task<DtoCreateClan.Types.Response> CreateClan(
         DtoCreateClan.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, news) => clans.Create(player, request, news));
+    ) => Act(request, context, (player, news) => clans.Create(player, request, news));
 
     public override Task<DtoUpdateClanInfo.Types.Response> UpdateClanInfo(
         DtoUpdateClanInfo.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, _) => clans.Update(player, request));
+    ) => Act(request, context, (player, _) => clans.Update(player, request));
 
     public override Task<DtoJoinClan.Types.Response> JoinClan(DtoJoinClan.Types.Request request, ServerCallContext context) =>
-        Answer(context, (player, news) => clans.Join(player, request.ClanId, news));
+        Act(request, context, (player, news) => clans.Join(player, request.ClanId, news));
 
     public override Task<DtoLeaveClan.Types.Response> LeaveClan(DtoLeaveClan.Types.Request request, ServerCallContext context) =>
-        Answer(context, clans.Leave);
+        Act(request, context, clans.Leave);
 
     public override Task<DtoSetMemberRole.Types.Response> SetMemberRole(
         DtoSetMemberRole.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, news) => clans.SetRole(player, request, news));
+    ) => Act(request, context, (player, news) => clans.SetRole(player, request, news));
 
     public override Task<DtoKick.Types.Response> Kick(DtoKick.Types.Request request, ServerCallContext context) =>
-        Answer(context, (player, news) => clans.Kick(player, request.PlayerId, news));
+        Act(request, context, (player, news) => clans.Kick(player, request.PlayerId, news));
 
     public override Task<DtoCreateInvite.Types.Response> CreateInvite(
         DtoCreateInvite.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, news) => clans.Request(player, request.ClanId, news));
+    ) => Act(request, context, (player, news) => clans.Request(player, request.ClanId, news));
 
     public override Task<DtoAcceptInvite.Types.Response> AcceptInvite(
         DtoAcceptInvite.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, news) => clans.Accept(player, request.InviteId, news));
+    ) => Act(request, context, (player, news) => clans.Accept(player, request.InviteId, news));
 
     public override Task<DtoRejectInvite.Types.Response> RejectInvite(
         DtoRejectInvite.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, news) => clans.Reject(player, request.InviteId, news));
+    ) => Act(request, context, (player, news) => clans.Reject(player, request.InviteId, news));
 
     public override Task<DtoRevokeInvite.Types.Response> RevokeInvite(
         DtoRevokeInvite.Types.Request request,
         ServerCallContext context
-    ) => Answer(context, (player, news) => clans.Revoke(player, request.InviteId, news));
+    ) => Act(request, context, (player, news) => clans.Revoke(player, request.InviteId, news));
 
     public override Task<DtoListInvites.Types.Response> ListInvites(
         DtoListInvites.Types.Request request,
@@ -88,5 +91,13 @@ internal sealed partial class ClanEndpoint(Clans clans, ClanWar war, ClanDesk de
     {
         var player = context.PlayerId();
         return Task.FromResult(desk.Act(news => action(player, news)));
+    }
+
+    /// <summary>A write, which a retry with the same request id does not carry out again.</summary>
+    private Task<T> Act<T>(IMessage request, ServerCallContext context, Func<long, ClanNews, T> action)
+        where T : IMessage<T>, new()
+    {
+        var player = context.PlayerId();
+        return Task.FromResult(desk.Act(news => retries.Once(context, request, () => action(player, news))));
     }
 }

@@ -1,7 +1,7 @@
 namespace Quarrin.Server;
 
 /// <summary>Holds the reward of a paid pay-in until the game has granted it.</summary>
-internal sealed class ClaimEndpoint(Payins payins) : ClaimService.ClaimServiceBase
+internal sealed class ClaimEndpoint(Payins payins, Database database, Retries retries) : ClaimService.ClaimServiceBase
 {
     public override Task<DtoGetUnclaimed.Types.Response> GetUnclaimed(
         DtoGetUnclaimed.Types.Request request,
@@ -13,7 +13,17 @@ internal sealed class ClaimEndpoint(Payins payins) : ClaimService.ClaimServiceBa
 
     public override Task<DtoClaim.Types.Response> Claim(DtoClaim.Types.Request request, ServerCallContext context) =>
         Task.FromResult(
-            new DtoClaim.Types.Response { Rewards = { payins.Claim(context.PlayerId(), request.RewardIds).Select(ToReward) } }
+            database.InTransaction(() =>
+                retries.Once(
+                    context,
+                    request,
+                    () =>
+                        new DtoClaim.Types.Response
+                        {
+                            Rewards = { payins.Claim(context.PlayerId(), request.RewardIds).Select(ToReward) },
+                        }
+                )
+            )
         );
 
     private static DtoUnclaimedReward ToReward(Payin payin) =>

@@ -635,6 +635,31 @@ internal static class Schema
             );
             """
         ),
+        // The answers of the writes that the game may send again, by the request id that it gives them.
+        new(
+            """
+            CREATE TABLE request_answers (
+                player_id INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+                request_id TEXT NOT NULL,
+                fingerprint BLOB NOT NULL,
+                answer BLOB NOT NULL,
+                at_ms INTEGER NOT NULL,
+                PRIMARY KEY (player_id, request_id)
+            ) STRICT;
+            CREATE INDEX request_answers_by_time ON request_answers (player_id, at_ms);
+            """,
+            """
+            CREATE TABLE request_answers (
+                player_id BIGINT NOT NULL REFERENCES players ON DELETE CASCADE,
+                request_id TEXT NOT NULL,
+                fingerprint BYTEA NOT NULL,
+                answer BYTEA NOT NULL,
+                at_ms BIGINT NOT NULL,
+                PRIMARY KEY (player_id, request_id)
+            );
+            CREATE INDEX request_answers_by_time ON request_answers (player_id, at_ms);
+            """
+        ),
     ];
 
     public static void Upgrade(Database database) =>

@@ -3,6 +3,7 @@ using GrpcApi;
 using Orvane.ZodiDovovodez.Meta.Protocol;
 using Tolvek.Server.Grpc.Common;
 using Tolvek.Server.Grpc.Services;
+using Tolvek.Server.Internal;
 using Tolvek.Server.Services;
 
 namespace Quarrin.Tests.Backend;
@@ -80,6 +81,44 @@ public sealed class UnaryCallTests : ScriptedTest
             Game.Fails<RpcException>(Game.Services.ChatService.Write("chat", "Hello", default)).StatusCode
         );
         Game.Engine.TakeErrors();
+    }
+
+    [Fact]
+    public void A_write_sent_again_after_its_answer_was_lost_carries_its_first_request_id_and_an_answered_one_does_not()
+    {
+        var clans = Game.Services.ClanService;
+        Server.StaySilent();
+        Game.Get<GrpcSettings>().TimeoutMs = 50;
+        Game.Fails<NetworkException>(clans.SpeedUpExpansionOrder("order", "job", "road"));
+        Game.Fails<RpcException>(Game.Services.ChatService.Write("chat", "Hello", default));
+        Game.Fails<NetworkException>(clans.ClanMenu());
+        Game.Engine.TakeErrors();
+        Game.Get<GrpcSettings>().TimeoutMs = 60_000;
+
+        Server.Answer(new Orvane.ZodiDovovodez.Meta.Protocol.Idle.DtoSpeedUpClanOrder.Types.Response());
+        Game.Run(clans.SpeedUpExpansionOrder("order", "job", "road"));
+        Game.Run(clans.SpeedUpExpansionOrder("order", "job", "road"));
+        Game.Run(clans.SpeedUpExpansionOrder("order", "other job", "road"));
+        Server.Refuse(StatusCode.FailedPrecondition, "NOT_FOUND", "3");
+        Game.Fails<Exception>(clans.SpeedUpExpansionOrder("order", "other job", "road"));
+        Game.Fails<Exception>(clans.SpeedUpExpansionOrder("order", "other job", "road"));
+        Server.Answer(new Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoWrite.Types.Response());
+        Game.Run(Game.Services.ChatService.Write("chat", "Hello", default));
+
+        var ids = Server.Calls.Select(call => call.Headers.GetValueOrDefault(RequestIds.Header)).ToList();
+        Assert.Null(ids[2]);
+        Assert.All(ids.Where((_, call) => call != 2), id => Assert.Matches("^[0-9a-f]{32}$", id));
+        // The lost speed-up and the lost line go again with their ids; once answered, or turned down, the same call is new.
+        Assert.Equal(ids[0], ids[3]);
+        Assert.Equal(ids[1], ids[8]);
+        Assert.Equal(6, ids.Where((_, call) => call != 2).Distinct().Count());
+
+        // A write that its caller keeps beyond the run goes with the id that the caller gives it.
+        Task<SpeedUpExpansionOrderResponse> given;
+        using (RequestIds.Use("kept-id"))
+            given = clans.SpeedUpExpansionOrder("order", "job", "road");
+        Game.Run(given);
+        Assert.Equal("kept-id", Server.Calls.Last().Headers[RequestIds.Header]);
     }
 
     [Fact]

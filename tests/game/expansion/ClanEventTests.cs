@@ -1,3 +1,4 @@
+using GrpcApi;
 using Quarrin.Adapters.Expansion;
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Expansion;
@@ -10,6 +11,7 @@ using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
+using Tolvek.Server.Grpc.Common;
 using Tolvek.Server.Internal;
 using static Quarrin.Tests.Game.Corporations.ClanRecords;
 using MenuTypes = Tolvek.Server.Internal.ClanMenuResponse.Types;
@@ -203,6 +205,81 @@ public sealed class ClanEventTests : IDisposable
         var calls = Inert.CallsTo(_clans).Count;
         Refused(deals.MakeEventDeal("d2"), "not in event");
         Assert.Equal(calls, Inert.CallsTo(_clans).Count);
+    }
+
+    /// <summary>
+    /// The server may have finished the delivery though its answer was lost: the game pays once the same call, sent again when
+    /// the server answers, says it was done, and never when it is turned down.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_whose_answer_was_lost_is_paid_only_when_the_server_says_it_was_done()
+    {
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 4,
+            TimeLeft = TimeSpan.FromMinutes(3),
+        };
+        Menu(EventState(Order("road_order", 10, trip)));
+        Menu(EventState(Order("road_order", 10, trip)));
+        _game.Engine.TakeErrors();
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        var lost = new NetworkException(
+            NetworkError.ConnectionLoss,
+            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
+        );
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
+
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
+        );
+        Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        var kept = Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
+
+        // After a start the server answers again, and its state shows the delivery done: the same speed-up goes again, under
+        // the same request id, and is paid once.
+        _game.Restart();
+        Assert.Equal(kept, Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId);
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromResult(new SpeedUpExpansionOrderResponse { Success = { Orders = [Order("road_order", 14)] } })
+        );
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        var sent = Calls("SpeedUpExpansionOrder");
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(sent[0], sent[1]);
+        Assert.Empty(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+
+        // One that the server turns down when it is sent again costs nothing, and is not sent a third time.
+        Menu(EventState(Order("road_order", 14, trip with { Id = "later" })));
+        Menu(EventState(Order("road_order", 14, trip with { Id = "later" })));
+        _game.Engine.TakeErrors();
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 2)))
+        );
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromException<SpeedUpExpansionOrderResponse>(
+                new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.FailedPrecondition, "NOT_FOUND"))
+            )
+        );
+        Menu(EventState(Order("road_order", 18)));
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 18)));
+        _game.Engine.Step();
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(4, Calls("SpeedUpExpansionOrder").Count);
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        _game.Engine.TakeErrors();
     }
 
     private void Refused(Task operation, string message) =>

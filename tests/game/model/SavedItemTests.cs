@@ -106,6 +106,11 @@ public sealed class SavedItemTests : IDisposable
         ("x", Items + "ExpansionOrderJob", "Id:'x',OrderId:'o',Score:1"),
         (
             "x",
+            Items + "ExpansionPurchase",
+            "Id:'x',Kind:'deal',RequestId:'r',OrderId:'o',JobId:'j',RoadId:'a_b',LocomotiveId:'l',DealId:'d',Currency:'Coal',Amount:1,TargetId:'Iron',TargetCount:2"
+        ),
+        (
+            "x",
             Items + "ExpansionOrder",
             "Id:'x',New:true,Outdated:true,RegionId:'Bay',RoadId:'r',TemplateId:'t',TripTime:'00:05:00',ResourceId:'Coal',ResourceCount:1,ResourceLimit:2,PersonalContribution:3"
         ),

@@ -174,6 +174,88 @@ public sealed class BackendOutageJourneys
     }
 
     /// <summary>
+    /// A speed-up that the backend carries out while its answers are lost: the game says that it has no connection and takes no
+    /// gems then; after a start, once the backend answers again, the game asks for the same speed-up again and pays it once.
+    /// </summary>
+    [Journey]
+    public void ASpeedUpDoneByTheBackendWhileItsAnswerWasLostIsPaidOnceItAnswersAgain(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanWarMapJourneys.ReachTheWar(game, "English");
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 500);
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var order = war.Orders[0];
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => order.Resource.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+        game.Click("ConfirmSend");
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitUntil(() => schedule.Deliveries.Count == 1, TimeSpan.FromSeconds(20), "the load to leave");
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+
+        var hard = wallet.GetCurrencyAmount("Hard");
+        game.Click("ExpansionSeasonPanel > Drivers");
+        game.Wait("DriverTrain");
+        var price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
+        link.LoseAnswers();
+        game.Click("DriverTrain > SpeedUp");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        Assert.Equal(hard, wallet.GetCurrencyAmount("Hard"));
+        // The player takes the notices; when the purchase is offered once more, the player, who thinks it failed, leaves it.
+        var quiet = Stopwatch.StartNew();
+        game.WaitInRealTime(
+            () =>
+            {
+                foreach (
+                    var button in new[]
+                    {
+                        "NoInternetPopup > popup_ok",
+                        "NoInternetPopup > popup_play_offline",
+                        "HardConfirmationPurchasePopup > popup_cancel",
+                    }
+                )
+                {
+                    if (game.CanClick(button))
+                    {
+                        game.Click(button);
+                        quiet.Restart();
+                    }
+                }
+                return quiet.Elapsed > TimeSpan.FromSeconds(12);
+            },
+            3 * HungCall,
+            "the notices to end"
+        );
+        Assert.Equal(hard, wallet.GetCurrencyAmount("Hard"));
+        game.Quit();
+
+        link.Mend();
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        wallet = game.Resolve<IWallet>();
+        game.WaitUntil(() => wallet.GetCurrencyAmount("Hard") < hard, TimeSpan.FromSeconds(30), "the speed-up to be paid");
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), Math.Max(price - 1, 1), price);
+        Assert.Empty(game.Resolve<IExpansionDeliverySchedule>().Deliveries);
+    }
+
+    /// <summary>
     /// A message written as the backend starts to hang waits out its call, also while the player closes the chat and opens it
     /// again: the text stays in the field, the clan's error notice tells of the failure, and once the backend is back the same
     /// press sends it, once.
@@ -227,6 +309,46 @@ public sealed class BackendOutageJourneys
         PlayFor(game, TimeSpan.FromSeconds(3));
         Assert.Equal(1, Shown(chat, "Hung"));
         game.Expect("Write to the clan");
+    }
+
+    /// <summary>
+    /// A message that the backend stores while its answers are lost: the call gives up, the text stays in the field, and the
+    /// player presses Send again once the backend is back; the message shows once.
+    /// </summary>
+    [Journey]
+    public void AMessageThatTheBackendStoredThoughItsAnswerWasLostShowsOnceWhenSentAgain(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanJourneys.OpenClans(game);
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+
+        link.LoseAnswers();
+        Write(game, "Said once");
+        game.WaitInRealTime(
+            () => game.Sees("Something went wrong with the corporation*"),
+            HungCall,
+            "the clan's notice of the call that gave up"
+        );
+        game.Click("InformationPopup > OK");
+        game.WaitGone("InformationPopup");
+
+        link.Mend();
+        PlayFor(game, TimeSpan.FromSeconds(8));
+        BackInTheChat(game);
+        if (game.CanClick("CorporationChatWindow > Send"))
+            game.Click("CorporationChatWindow > Send");
+        else
+            Write(game, "Said once");
+        WaitInTheChat(game, backend, chat, "Said once");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        Assert.Equal(1, Shown(chat, "Said once"));
     }
 
     private static void AllowTheLostConnections(Driver game)

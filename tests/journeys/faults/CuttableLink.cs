@@ -25,6 +25,7 @@ internal sealed class CuttableLink : IDisposable
         Open,
         Gone,
         Hanging,
+        Deaf,
     }
 
     public Uri Address { get; }
@@ -34,6 +35,12 @@ internal sealed class CuttableLink : IDisposable
 
     /// <summary>Connections stay up, but nothing gets through in either direction.</summary>
     public void Hang() => Set(State.Hanging, closeOpen: false);
+
+    /// <summary>
+    /// What the game sends still reaches the backend, but nothing comes back: as a backend that stops while it carries out the
+    /// calls, whose answers are lost when it resumes.
+    /// </summary>
+    public void LoseAnswers() => Set(State.Deaf, closeOpen: false);
 
     /// <summary>What hung is dropped, and new connections get through again.</summary>
     public void Mend() => Set(State.Open, closeOpen: true);
@@ -87,7 +94,7 @@ internal sealed class CuttableLink : IDisposable
         try
         {
             await server.ConnectAsync(_target.Host, _target.Port);
-            await Task.WhenAny(Pump(client, server), Pump(server, client));
+            await Task.WhenAny(Pump(client, server, toBackend: true), Pump(server, client, toBackend: false));
         }
         catch (Exception)
         {
@@ -97,13 +104,13 @@ internal sealed class CuttableLink : IDisposable
         server.Dispose();
     }
 
-    private async Task Pump(TcpClient from, TcpClient to)
+    private async Task Pump(TcpClient from, TcpClient to, bool toBackend)
     {
         var buffer = new byte[16384];
         var input = from.GetStream();
         var output = to.GetStream();
         while (await input.ReadAsync(buffer, _stop.Token) is var read and > 0)
-            if (_state == State.Open)
+            if (_state == State.Open || (_state == State.Deaf && toBackend))
                 await output.WriteAsync(buffer.AsMemory(0, read), _stop.Token);
     }
 }

@@ -33,6 +33,33 @@ public sealed class OrderBoostJourneys
         game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") > coal, null, "the coal to be stored");
     }
 
+    /// <summary>Two trips finished one after the other each cost the price that the button named.</summary>
+    [Journey]
+    public void TwoTripsFinishedOneAfterTheOtherEachCostTheirPrice(Driver game)
+    {
+        StoryProgress.OpenTheCoalMine(game);
+        var wallet = game.Resolve<IWallet>();
+        var hard = wallet.GetCurrencyAmount("Hard");
+        var paid = 0;
+        for (var trip = 0; trip < 2; trip++)
+        {
+            game.Click("Coal_resource");
+            game.Wait("Go!");
+            game.Click("Go!");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            var shown = game.Texts("Locomotive > Boost").Select(text => int.TryParse(text, out var price) ? price : 0).Max();
+            game.Click("Locomotive > Boost");
+            game.Click("HardConfirmationPurchasePopup > popup_spend");
+            game.Wait("CollectTrain");
+            paid += shown;
+            Assert.Equal(hard - paid, wallet.GetCurrencyAmount("Hard"));
+            var coal = wallet.GetCurrencyAmount("Coal");
+            game.Click("CollectTrain");
+            game.WaitUntil(() => wallet.GetCurrencyAmount("Coal") > coal, null, "the coal to be stored");
+            game.Press(Key.Escape);
+        }
+    }
+
     /// <summary>
     /// A boost asked for behind the game's own popups: without the gems it says so and boosts nothing; with them it names the
     /// price, and finishing takes exactly that and ends the trip.

@@ -327,6 +327,28 @@ public sealed class FactoryJourneys
         Assert.Equal(3, plant.ProductionSlots.Count);
     }
 
+    [Journey]
+    public void TwoPacksFinishedOneAfterTheOtherEachCostTheirPrice(Driver game)
+    {
+        StartOnTheMap(game);
+        BuildSmeltingPlant(game);
+        OpenPlant(game);
+        QueueIron(game, 2);
+        var wallet = game.Resolve<IWallet>();
+        var plant = game.Resolve<IInventory>().Require<Factory>("SmeltingPlant");
+        var gems = wallet.GetCurrencyAmount("Hard");
+        for (var pack = 1; pack <= 2; pack++)
+        {
+            game.Wait("FinishNow");
+            game.Click("FinishNow");
+            game.Wait("HardConfirmationPurchasePopup");
+            game.Click("HardConfirmationPurchasePopup > popup_spend");
+            game.WaitGone("HardConfirmationPurchasePopup");
+            game.WaitUntil(() => plant.ProductionSlots.Count == pack, null, "the pack finished");
+            Assert.Equal(gems - pack, wallet.GetCurrencyAmount("Hard"));
+        }
+    }
+
     private static int Waiting(Factory plant) => plant.QueueSlots.Count + (plant.ProcessId is null ? 0 : 1);
 
     private static void QueueIron(Driver game, int packs)

@@ -1,6 +1,5 @@
-using Quarrin.DataLayer.Payments;
-using Quarrin.DataLayer.Storage;
 using Quarrin.GameLogicLayer.CommonTypes;
+using Quarrin.Model.Items;
 
 namespace Quarrin.DataLayer.Expansion;
 
@@ -12,6 +11,7 @@ public sealed partial class ExpansionDataProvider
 {
     public async Task FetchDealsData()
     {
+        await SettleLostPurchases();
         var answer = await ClanService.GetExpansionDeals();
         _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
     }
@@ -21,12 +21,18 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State == DealState.Used)
             throw new InvalidOperationException($"deal {id} is already used");
-        await SaveForServer();
-        var answer = await ClanService.MakeExpansionDeal(id);
-        await _commandsProcessor.Execute(
-            new ExchangeResourcesCommand(deal.SourceResource.Id, deal.SourceCount, deal.TargetResource.Id, deal.TargetCount)
+        await Buy(
+            new()
+            {
+                Id = "deal " + id,
+                Kind = Deal,
+                DealId = id,
+                Currency = deal.SourceResource.Id,
+                Amount = deal.SourceCount,
+                TargetId = deal.TargetResource.Id,
+                TargetCount = deal.TargetCount,
+            }
         );
-        _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
     }
 
     public async Task SpeedUpDeal(string id)
@@ -34,22 +40,37 @@ public sealed partial class ExpansionDataProvider
         var deal = RequireDeal(id);
         if (deal.State != DealState.Used)
             throw new InvalidOperationException($"deal {id} is not used");
-        await SaveForServer();
-        var answer = await ClanService.SpeedUpExpansionDeal(id);
-        await _commandsProcessor.Execute(
-            new RemoveCurrencyCommand(deal.SpeedUpPrice.CountableModel.Id, deal.SpeedUpPrice.Amount)
+        await Buy(
+            new()
+            {
+                Id = "deal speed-up " + id,
+                Kind = DealSpeedUp,
+                DealId = id,
+                Currency = deal.SpeedUpPrice.CountableModel.Id,
+                Amount = deal.SpeedUpPrice.Amount,
+            }
         );
-        _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
     }
 
     public async Task SpeedUpAllEventDeals()
     {
         RequireEvent();
-        await SaveForServer();
-        var answer = await ClanService.SpeedUpAllExpansionDeals();
         var price = _expansions.Event.AllDeals.UpdateAllDealsPrice!;
-        await _commandsProcessor.Execute(new RemoveCurrencyCommand(price.CountableModel.Id, price.Amount));
-        _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+        await Buy(
+            new()
+            {
+                Id = "all deals speed-up",
+                Kind = AllDealsSpeedUp,
+                Currency = price.CountableModel.Id,
+                Amount = price.Amount,
+            }
+        );
+    }
+
+    private async Task Buy(ExpansionPurchase purchase)
+    {
+        await SettleLostPurchases(except: purchase.Id);
+        await Purchase(purchase);
     }
 
     private Glimra.DealsCommon.DealModel RequireDeal(string id)

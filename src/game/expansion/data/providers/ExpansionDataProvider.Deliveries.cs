@@ -1,8 +1,7 @@
-using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.Model.Items;
 using Tolvek.Core;
 using OrderStatus = Tolvek.Server.Internal.ProcessExpansionOrderResponse.Types.Status;
-using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types.Status;
 
 namespace Quarrin.DataLayer.Expansion;
 
@@ -15,6 +14,7 @@ public sealed partial class ExpansionDataProvider
     public async Task SendLocomotive(string locomotiveId, string orderId, int resourceCount)
     {
         RequireEvent();
+        await SettleLostPurchases();
         var order = _expansions.Event.FindOrder(orderId) ?? throw new InvalidOperationException($"order {orderId} not found");
         var locomotive =
             _locomotives.All.Find(model => model.Uid == locomotiveId)
@@ -49,16 +49,18 @@ public sealed partial class ExpansionDataProvider
             _expansions.Event.FindOrder(delivery!.OrderId)
             ?? throw new InvalidOperationException($"order {delivery.OrderId} not found");
 
-        await SaveForServer();
-        var answer = await ClanService.SpeedUpExpansionOrder(order.Id, delivery.JobId, order.RoadId);
-        if (answer.Status != SpeedUpStatus.OK)
-            throw answer.Status == SpeedUpStatus.Error
-            && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
-                ? new ExpiredException()
-                : new UnexpectedAnswerException($"Unexpected answer {answer.Status} to speeding a delivery up");
-
-        _deliveryDataProvider.FinishDelivery(locomotiveId);
-        _ordersBuilder.Update(answer.Success.Orders);
-        await _commandsProcessor.Execute(new RemoveCurrencyCommand(cost.Currency, cost.Amount));
+        var purchase = new ExpansionPurchase
+        {
+            Id = "delivery " + delivery.JobId,
+            Kind = DeliverySpeedUp,
+            OrderId = order.Id,
+            JobId = delivery.JobId,
+            RoadId = order.RoadId,
+            LocomotiveId = locomotiveId,
+            Currency = cost.Currency,
+            Amount = cost.Amount,
+        };
+        await SettleLostPurchases(except: purchase.Id);
+        await Purchase(purchase);
     }
 }

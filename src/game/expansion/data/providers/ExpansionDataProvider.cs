@@ -7,6 +7,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Timers;
 using Tolvek.Server.Internal;
 
@@ -56,6 +57,7 @@ public sealed partial class ExpansionDataProvider
     private readonly ExpansionRegistrationModelBuilder _registrationModelBuilder;
     private readonly IExpansionsAnalytics _analytics;
     private readonly ISaveProfileUseCase _saveProfile;
+    private readonly IInventory _inventory;
 
     public ExpansionDataProvider(
         IExpansionStateDataSource expansionStateDataSource,
@@ -75,7 +77,8 @@ public sealed partial class ExpansionDataProvider
         ExpansionOrdersBuilder ordersBuilder,
         ExpansionRegistrationModelBuilder registrationModelBuilder,
         IExpansionsAnalytics analytics,
-        ISaveProfileUseCase saveProfile
+        ISaveProfileUseCase saveProfile,
+        IInventory inventory
     )
     {
         _expansionStateDataSource = expansionStateDataSource;
@@ -96,6 +99,7 @@ public sealed partial class ExpansionDataProvider
         _registrationModelBuilder = registrationModelBuilder;
         _analytics = analytics;
         _saveProfile = saveProfile;
+        _inventory = inventory;
 
         _expansionStateDataSource.ReceiveEvent += OnExpansionStateReceive;
         _corporations.MyCorporationCreateEvent += OnMyCorporationCreate;
@@ -146,6 +150,9 @@ public sealed partial class ExpansionDataProvider
     {
         PushResponse(state).Forget();
         SetupTimer().Forget();
+        // The server answers again: what it may have done while its answers were lost is settled now.
+        if (Unsettled.Count > 0)
+            SettleLostPurchases().Forget();
     }
 
     private async Task PushResponse(ExpansionState state)

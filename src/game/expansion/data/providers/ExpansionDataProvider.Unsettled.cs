@@ -1,0 +1,167 @@
+using GrpcApi;
+using Quarrin.DataLayer.Expansion.Commands;
+using Quarrin.DataLayer.Payments;
+using Quarrin.DataLayer.Storage;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.Model.Items;
+using Tolvek.Core;
+using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types.Status;
+
+namespace Quarrin.DataLayer.Expansion;
+
+/// <summary>
+/// The event's purchases (speed-ups and deals) as the server settles them. Each is kept in the save, with a request id of its
+/// own, from before its call until its answer; the game pays only once the server says that it did it. A call that times out
+/// or loses its connection leaves it kept: the player's retry of the same purchase sends the same id, and so does the game by
+/// itself when the server answers again (a new state of the event, or the next of the event's calls), in this run or after a
+/// start. The server answers such a retry as it answered the first call, or carries it out then; one that it turns down is
+/// forgotten without payment.
+/// </summary>
+public sealed partial class ExpansionDataProvider
+{
+    private const string DeliverySpeedUp = "delivery speed-up";
+    private const string Deal = "deal";
+    private const string DealSpeedUp = "deal speed-up";
+    private const string AllDealsSpeedUp = "all deals speed-up";
+
+    private bool _settling;
+
+    private IReadOnlyList<ExpansionPurchase> Unsettled => _inventory.Get<ExpansionPurchase>();
+
+    /// <summary>Asks the server for the purchase, under the id of the same purchase kept before, or a new one.</summary>
+    private async Task Purchase(ExpansionPurchase purchase)
+    {
+        purchase.RequestId = _inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId ?? Guid.NewGuid().ToString("N");
+        await _commandsProcessor.Execute(new KeepExpansionPurchaseCommand(purchase));
+        // The purchase must be on the disk before its call, whose answer a kill could lose, and the server's copy of the save
+        // must hold what the call is checked against.
+        await SaveForServer();
+        await Settle(purchase);
+    }
+
+    private async Task Settle(ExpansionPurchase purchase)
+    {
+        Func<Task> payment;
+        try
+        {
+            using (RequestIds.Use(purchase.RequestId))
+                payment = await Ask(purchase);
+        }
+        catch (Exception failure) when (!RequestIds.IsAnswerLost(failure))
+        {
+            await Forget(purchase);
+            throw;
+        }
+        if (await Forget(purchase))
+            await payment();
+    }
+
+    /// <returns>False when another call of the same purchase, that ran at the same time, has settled it already.</returns>
+    private async Task<bool> Forget(ExpansionPurchase purchase)
+    {
+        if (_inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId != purchase.RequestId)
+            return false;
+        await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
+        return true;
+    }
+
+    /// <returns>What the game does and pays now that the server has done it.</returns>
+    private async Task<Func<Task>> Ask(ExpansionPurchase purchase)
+    {
+        switch (purchase.Kind)
+        {
+            case DeliverySpeedUp:
+            {
+                var answer = await ClanService.SpeedUpExpansionOrder(purchase.OrderId!, purchase.JobId!, purchase.RoadId!);
+                if (answer.Status != SpeedUpStatus.OK)
+                    throw answer.Status == SpeedUpStatus.Error
+                    && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
+                        ? new ExpiredException()
+                        : new UnexpectedAnswerException($"Unexpected answer {answer.Status} to speeding a delivery up");
+                return async () =>
+                {
+                    // Settled later, the delivery may have left the schedule meanwhile, or the locomotive be on another.
+                    if (
+                        _expansions.Event.DeliverySchedule.TryGetDelivery(purchase.LocomotiveId!, out var running)
+                        && running!.JobId == purchase.JobId
+                    )
+                        _deliveryDataProvider.FinishDelivery(purchase.LocomotiveId!);
+                    _ordersBuilder.Update(answer.Success.Orders);
+                    await Pay(purchase);
+                };
+            }
+            case Deal:
+            {
+                var answer = await ClanService.MakeExpansionDeal(purchase.DealId!);
+                return async () =>
+                {
+                    await _commandsProcessor.Execute(
+                        new ExchangeResourcesCommand(
+                            purchase.Currency!,
+                            purchase.Amount,
+                            purchase.TargetId!,
+                            purchase.TargetCount
+                        )
+                    );
+                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                };
+            }
+            case DealSpeedUp:
+            {
+                var answer = await ClanService.SpeedUpExpansionDeal(purchase.DealId!);
+                return async () =>
+                {
+                    await Pay(purchase);
+                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                };
+            }
+            case AllDealsSpeedUp:
+            {
+                var answer = await ClanService.SpeedUpAllExpansionDeals();
+                return async () =>
+                {
+                    await Pay(purchase);
+                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
+                };
+            }
+            default:
+                throw new InvalidOperationException($"unknown purchase {purchase.Kind}");
+        }
+    }
+
+    private Task Pay(ExpansionPurchase purchase) =>
+        _commandsProcessor.Execute(new RemoveCurrencyCommand(purchase.Currency!, purchase.Amount));
+
+    /// <summary>Asks again for the purchases whose answer has not come, but for the one that is about to be made anew.</summary>
+    private async Task SettleLostPurchases(string? except = null)
+    {
+        if (_settling)
+            return;
+        _settling = true;
+        try
+        {
+            if (Unsettled.Any(purchase => purchase.Id != except))
+                await SaveForServer();
+            foreach (var purchase in Unsettled.Where(purchase => purchase.Id != except).ToList())
+            {
+                try
+                {
+                    await Settle(purchase);
+                }
+                catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
+                {
+                    // Still no answer: it waits for the next.
+                    return;
+                }
+                catch (Exception failure)
+                {
+                    Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not made: {failure.Message}");
+                }
+            }
+        }
+        finally
+        {
+            _settling = false;
+        }
+    }
+}
