@@ -344,6 +344,68 @@ public sealed class BattlePassWindowJourneys
         NoNoticeFor(game, "after a restart");
     }
 
+    /// <summary>
+    /// The header's medallion is the level being filled, and its caption says so beside the levels reached, as the level-up
+    /// popup counts them: at 10 points the first level is reached and the second fills; at the top, all are reached.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void TheHeaderSaysWhichLevelFillsAndHowManyAreReached(Driver game, string language)
+    {
+        SwitchOn(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        RevealButton(game);
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new AddBattlePassPointsCommand(10)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var english = language == "English";
+        Assert.Contains(
+            english ? "Filling level 2 · levels reached: 1" : "Идёт уровень 2 · пройдено уровней: 1",
+            game.Texts("LevelHeader")
+        );
+        Shot(game, $"header_{language}");
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+
+        game.Run(commands.Execute(new AddBattlePassPointsCommand(300)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Contains(english ? "All 12 levels reached" : "Пройдены все уровни: 12", game.Texts("LevelHeader"));
+        Shot(game, $"header_top_{language}");
+    }
+
+    /// <summary>While a lesson holds the offer back, no "Get premium" shows that would do nothing when pressed.</summary>
+    [Journey("English", "Russian")]
+    public void WhileALessonHoldsTheOfferNoGetPremiumShows(Driver game, string language)
+    {
+        SwitchOn(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        RevealButton(game);
+        var active = game.Resolve<IBattlePassActivePresenter>();
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockWindowState(BattlePassMainWindowState.Tasks);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.False(game.Sees("GetPremium"), "a Get premium that cannot open the offer shows");
+        Assert.False(game.Sees("BattlePassOfferTab"));
+        Shot(game, $"offer_held_{language}");
+
+        // Once the lessons let the offer go, the button is there and leads to it.
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+        active.UnLockAll();
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Click("GetPremium");
+        game.Wait("OfferFinalReward");
+    }
+
     private static void NoNoticeFor(Driver game, string when)
     {
         for (var look = 0; look < 8; look++)
