@@ -82,16 +82,24 @@ public sealed class BattlePassWindowJourneys
         game.Click("BattlePassOfferTab");
         game.Wait("BuyPremium");
         game.Wait("$4.99");
+        game.Resolve<ILocalizationService>().Locale = "Russian";
         game.Click("BuyPremium");
         game.Wait("TestPurchasePopup");
         Assert.Contains("$4.99", game.Texts("TestPurchasePopup"));
+        game.Expect("TestPurchasePopup > Боевой пропуск: премиум");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "premium_dialog_Russian");
         game.Click("TestPurchasePopup > popup_cancel");
         game.WaitGone("TestPurchasePopup");
         Assert.False(game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium);
 
+        game.Resolve<ILocalizationService>().Locale = "English";
         game.Click("BuyPremium");
         game.Wait("TestPurchasePopup");
-        Shot(game, "premium_dialog");
+        // Titled with the product's name as the pass calls it.
+        game.Expect("TestPurchasePopup > Battle pass: premium");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "premium_dialog_English");
         game.Click("TestPurchasePopup > popup_buy");
         game.WaitUntil(() => game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium, null, "premium");
         game.Click("reward_notification > Collect");
