@@ -22,7 +22,14 @@ public sealed class BattlePassWindowJourneys
         game.Click("hud_battlepass");
         game.Wait("BattlePassWindow");
         game.Wait(TimeSpan.FromSeconds(1));
+        // A locked task says what opens it.
+        Assert.Contains(
+            language == "English" ? "Opens when its order comes up" : "Откроется, когда появится его заказ",
+            game.Texts("bp_task_complete_stage_tutorial_iron_mine_1")
+        );
         Shot(game, $"tasks_{language}");
+        // The pages turn by the tabs: no sideways bar lies under the task list as if it were the list's.
+        Assert.False(game.Find("Pages").Parent!.Parent!.Find("Bar")!.ActiveInHierarchy, "a sideways bar under the tasks");
         game.Click("BattlePassRewardsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
         Shot(game, $"rewards_{language}");
@@ -370,7 +377,7 @@ public sealed class BattlePassWindowJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         var english = language == "English";
         Assert.Contains(
-            english ? "Filling level 2 · levels reached: 1" : "Идёт уровень 2 · пройдено уровней: 1",
+            english ? "Filling level 2 · levels reached: 1" : "Идёт уровень 2 · пройдено: 1",
             game.Texts("LevelHeader")
         );
         Shot(game, $"header_{language}");
