@@ -392,6 +392,32 @@ public sealed class BattlePassWindowJourneys
         Shot(game, $"header_top_{language}");
     }
 
+    /// <summary>
+    /// A reward that is collected while the strip shows, but not by a tap on its card (as a lesson collects level one's), shows
+    /// as collected at once: its card stops glowing without a tab switch.
+    /// </summary>
+    [Journey]
+    public void ARewardCollectedBesideTheStripStopsGlowingAtOnce(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(10)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var glow = game.Find("Levels").Children.First(row => row.ActiveSelf).Find("FreeReward")!.Find("Ready")!;
+        Assert.True(glow.ActiveInHierarchy, "level one's free reward does not glow while it waits");
+
+        var collecting = game.Resolve<IBattlePassPurchasePresenter>().CollectFreeReward(new BattlePassLevelDto { Level = 1 });
+        game.Click("reward_countable_single > Collect");
+        game.WaitUntil(() => collecting.IsCompleted, TimeSpan.FromSeconds(10), "the collect to end");
+        game.Wait(TimeSpan.FromSeconds(1));
+        ShotInBoth(game, "collected_beside_the_strip");
+        Assert.False(glow.ActiveInHierarchy, "level one's free reward still glows after its collection");
+        game.ExpectNo("Collect all free");
+    }
+
     /// <summary>While a lesson holds the offer back, no "Get premium" shows that would do nothing when pressed.</summary>
     [Journey("English", "Russian")]
     public void WhileALessonHoldsTheOfferNoGetPremiumShows(Driver game, string language)
