@@ -59,8 +59,12 @@ public sealed class BattlePassFeature : IBattlePassFeature
         await _data.OpenPremium();
     }
 
+    /// <summary>
+    /// A task that is done is never locked, as the window shows it: what it needed to open may be gone (no Soft mine on the
+    /// map) while its count stands, and its points are still there to claim.
+    /// </summary>
     public int GetReadyToClaimTaskCount() =>
-        _tasks.GetAllTasks().Count(task => !task.IsLocked && !task.IsClaimed && task.Progress >= task.TotalProgress);
+        _tasks.GetAllTasks().Count(task => !task.IsClaimed && task.Progress >= task.TotalProgress);
 
     private void EndIfAllCollected(IBattlePassConfigEntity pass)
     {

@@ -23,6 +23,17 @@ public sealed class LocaleTests
         Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 
+    /// <summary>The test purchase's dialog is titled with the product's name: every product has one, never its id.</summary>
+    [Fact]
+    public void EveryProductHasItsNameForThePurchaseDialog()
+    {
+        var locales = new LocaleFiles();
+        var products = PackagedConfig.Read().Rows.Select(row => row.Row).OfType<InAppConfig>().Select(row => row.Id).ToList();
+
+        Assert.NotEmpty(products);
+        Assert.DoesNotContain(products, id => !locales.Has($"inapp_{id}"));
+    }
+
     [Theory]
     [InlineData("""{"b": ["{0} of {1:0}", "{1} {0} {{2}}"]}""", null)]
     [InlineData("""{"a": ["x", "y"]}""", "b.json:1, key a: This key is taken by a.json:1.")]

@@ -2,7 +2,10 @@ using Quarrin.Adapters.Core;
 using Quarrin.DataLayer.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
+using Quarrin.GameLogicLayer.Adapters.Api.Common;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
+using Quarrin.GameLogicLayer.Adapters.GameTasks;
+using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.BattlePass;
@@ -217,6 +220,61 @@ public sealed class BattlePassPresenterTests : IDisposable
         Assert.True(Pass.BattlePassIsEnded);
         Assert.False(entry.GetEntryPoint(EntryPoint.BattlePass).IsActive.Value);
         Assert.Equal([1], Saved.CollectedRewards);
+    }
+
+    /// <summary>
+    /// A task done by any path is announced once and counted on the badge as the window shows it: a task to own locomotives is
+    /// counted from the depot, which holds the new locomotive before its grant is heard (and a box reports the grant again),
+    /// and a task to collect Soft is done while the map has no Soft mine to open it.
+    /// </summary>
+    [Theory]
+    [InlineData("locomotive", "bp_task_own_loco_tutorial_first_buy")]
+    [InlineData("soft", "bp_task_mining_market")]
+    public void A_task_done_by_any_path_is_announced_once_and_counted_on_the_badge(string path, string task)
+    {
+        void Once()
+        {
+            var events = _game.Get<IGameTaskAction>();
+            if (path == "locomotive")
+            {
+                var depot = _game.Get<ILocomotiveDataProvider>();
+                var type = "";
+                using (depot.GrantedNewLocomotiveOfType.Subscribe(granted => type = granted))
+                    _game.Engine.Run(depot.AddLocomotiveAsync("Locomotive_1", 1, 0));
+                _game.Engine.Run(events.HandleGrantNewLocomotive(type));
+            }
+            else
+                for (var i = 0; i < 5; i++)
+                    _game.Engine.Run(events.HandleMineResource("Soft", 100));
+        }
+        var tasks = new BattlePassTaskPresenter(_game.Get<IBattlePassTaskAdapter>(), new BattlePassActivePresenter(), _assets);
+        List<string> announced = [];
+        using (
+            var notices = new BattlePassNotificationPresenter(
+                _game.Get<IBattlePassCategoryAdapter>(),
+                Pass,
+                tasks,
+                Inert.Create<IGeneralNotificationBlocker>(),
+                Inert.Create<IBattlePassPurchasePresenter>(),
+                _game.Get<IBattlePassRewardAdapter>(),
+                Inert.Create<IBattlePassRewardPresenter>()
+            )
+        )
+        using (notices.NewNotificationReceived.Subscribe(() => announced.Add(notices.NewCompletedTask!.Id)))
+        {
+            Once();
+            Assert.Equal([task], announced);
+            var shown = tasks.GetBattlePassTask(task)!;
+            Assert.True(shown.IsCompleted && !shown.IsLocked, "the window does not show the task ready to claim");
+            Assert.Equal(1, notices.NotificationCount.Value);
+        }
+
+        // Nor is it news again after a restart, when the next grant or collection comes.
+        _game.Restart();
+        announced.Clear();
+        using var heard = BattlePassCustomEvents.OnTaskCompleted.Subscribe(done => announced.Add(done.Id));
+        Once();
+        Assert.Equal(path == "locomotive" ? ["bp_task_own_loco_tutorial_second_buy"] : [], announced);
     }
 
     /// <summary>

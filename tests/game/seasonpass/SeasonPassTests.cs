@@ -220,6 +220,37 @@ public sealed class SeasonPassTests : IDisposable
         Assert.All(_game.Engine.TakeErrors(), error => Assert.Contains("Unable to apply", error));
     }
 
+    /// <summary>
+    /// A bought premium shows on the tab at once, while its unlock animation still runs: no "Locked" and no "Get premium" to
+    /// press again, and the tab's points agree with the header's.
+    /// </summary>
+    [Fact]
+    public void A_bought_premium_shows_on_the_tab_while_its_unlock_animation_runs()
+    {
+        StartSeason();
+        Deliver(120);
+        var tab = MainTab();
+        var record = tab.SeasonPassMainTabDto!;
+        Assert.False(record.HasPremium.Value);
+
+        (_purchase.Pays, _purchase.Grants) = (
+            true,
+            () =>
+                _game.Container.Create<SeasonPassPurchaseRewardHandler>().Execute(new("season_full", "", "", 0, 0, "season_pass"))
+        );
+        var buying = _game.Get<ISeasonPassPremiumPresenter>().BuyPremium();
+        _game.Engine.StepUntil(() => Pass.HasPremium, maxFrames: 100);
+        _game.Engine.Step(3);
+        Assert.True(tab.IsNeedToAnimate && !buying.IsCompleted, "the unlock animation is already over");
+        Assert.True(record.HasPremium.Value, "the tab still offers premium");
+        Assert.Equal(
+            (Pass.CurrentPointsOnThisLevel, Pass.PointsToReachNextLevel),
+            (record.CurrentPoints.Value, record.TotalPoints.Value)
+        );
+        Run(buying);
+        Assert.True(record.HasPremium.Value);
+    }
+
     [Fact]
     public void A_claim_of_all_during_the_bonus_count_up_ends_it_on_what_is_left()
     {
@@ -373,8 +404,13 @@ public sealed class SeasonPassTests : IDisposable
     {
         public bool Pays { get; set; }
 
+        /// <summary>What the store grants when the player pays; nothing unless a test says.</summary>
+        public Func<Task>? Grants { get; set; }
+
         public Task Execute() =>
-            Pays ? Task.CompletedTask : Task.FromException(new OperationCanceledException("Purchase cancelled"));
+            Pays
+                ? Grants?.Invoke() ?? Task.CompletedTask
+                : Task.FromException(new OperationCanceledException("Purchase cancelled"));
     }
 
     /// <summary>Reward popups that cannot be shown.</summary>

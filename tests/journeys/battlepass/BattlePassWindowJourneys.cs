@@ -22,7 +22,14 @@ public sealed class BattlePassWindowJourneys
         game.Click("hud_battlepass");
         game.Wait("BattlePassWindow");
         game.Wait(TimeSpan.FromSeconds(1));
+        // A locked task says what opens it.
+        Assert.Contains(
+            language == "English" ? "Opens when its order comes up" : "Откроется, когда появится его заказ",
+            game.Texts("bp_task_complete_stage_tutorial_iron_mine_1")
+        );
         Shot(game, $"tasks_{language}");
+        // The pages turn by the tabs: no sideways bar lies under the task list as if it were the list's.
+        Assert.False(game.Find("Pages").Parent!.Parent!.Find("Bar")!.ActiveInHierarchy, "a sideways bar under the tasks");
         game.Click("BattlePassRewardsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
         Shot(game, $"rewards_{language}");
@@ -82,16 +89,24 @@ public sealed class BattlePassWindowJourneys
         game.Click("BattlePassOfferTab");
         game.Wait("BuyPremium");
         game.Wait("$4.99");
+        game.Resolve<ILocalizationService>().Locale = "Russian";
         game.Click("BuyPremium");
         game.Wait("TestPurchasePopup");
         Assert.Contains("$4.99", game.Texts("TestPurchasePopup"));
+        game.Expect("TestPurchasePopup > Боевой пропуск: премиум");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "premium_dialog_Russian");
         game.Click("TestPurchasePopup > popup_cancel");
         game.WaitGone("TestPurchasePopup");
         Assert.False(game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium);
 
+        game.Resolve<ILocalizationService>().Locale = "English";
         game.Click("BuyPremium");
         game.Wait("TestPurchasePopup");
-        Shot(game, "premium_dialog");
+        // Titled with the product's name as the pass calls it.
+        game.Expect("TestPurchasePopup > Battle pass: premium");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "premium_dialog_English");
         game.Click("TestPurchasePopup > popup_buy");
         game.WaitUntil(() => game.Resolve<IInventory>().Get<BattlePassItem>().Single().Premium, null, "premium");
         game.Click("reward_notification > Collect");
@@ -342,6 +357,94 @@ public sealed class BattlePassWindowJourneys
         game.Restart();
         RevealButton(game);
         NoNoticeFor(game, "after a restart");
+    }
+
+    /// <summary>
+    /// The header's medallion is the level being filled, and its caption says so beside the levels reached, as the level-up
+    /// popup counts them: at 10 points the first level is reached and the second fills; at the top, all are reached.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void TheHeaderSaysWhichLevelFillsAndHowManyAreReached(Driver game, string language)
+    {
+        SwitchOn(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        RevealButton(game);
+        var commands = game.Resolve<ICommandsProcessor>();
+        game.Run(commands.Execute(new AddBattlePassPointsCommand(10)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var english = language == "English";
+        Assert.Contains(
+            english ? "Filling level 2 · levels reached: 1" : "Идёт уровень 2 · пройдено: 1",
+            game.Texts("LevelHeader")
+        );
+        Shot(game, $"header_{language}");
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+
+        game.Run(commands.Execute(new AddBattlePassPointsCommand(300)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.Contains(english ? "All 12 levels reached" : "Пройдены все уровни: 12", game.Texts("LevelHeader"));
+        Shot(game, $"header_top_{language}");
+    }
+
+    /// <summary>
+    /// A reward that is collected while the strip shows, but not by a tap on its card (as a lesson collects level one's), shows
+    /// as collected at once: its card stops glowing without a tab switch.
+    /// </summary>
+    [Journey]
+    public void ARewardCollectedBesideTheStripStopsGlowingAtOnce(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Run(game.Resolve<ICommandsProcessor>().Execute(new AddBattlePassPointsCommand(10)));
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var glow = game.Find("Levels").Children.First(row => row.ActiveSelf).Find("FreeReward")!.Find("Ready")!;
+        Assert.True(glow.ActiveInHierarchy, "level one's free reward does not glow while it waits");
+
+        var collecting = game.Resolve<IBattlePassPurchasePresenter>().CollectFreeReward(new BattlePassLevelDto { Level = 1 });
+        game.Click("reward_countable_single > Collect");
+        game.WaitUntil(() => collecting.IsCompleted, TimeSpan.FromSeconds(10), "the collect to end");
+        game.Wait(TimeSpan.FromSeconds(1));
+        ShotInBoth(game, "collected_beside_the_strip");
+        Assert.False(glow.ActiveInHierarchy, "level one's free reward still glows after its collection");
+        game.ExpectNo("Collect all free");
+    }
+
+    /// <summary>While a lesson holds the offer back, no "Get premium" shows that would do nothing when pressed.</summary>
+    [Journey("English", "Russian")]
+    public void WhileALessonHoldsTheOfferNoGetPremiumShows(Driver game, string language)
+    {
+        SwitchOn(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        RevealButton(game);
+        var active = game.Resolve<IBattlePassActivePresenter>();
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockWindowState(BattlePassMainWindowState.Tasks);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        Assert.False(game.Sees("GetPremium"), "a Get premium that cannot open the offer shows");
+        Assert.False(game.Sees("BattlePassOfferTab"));
+        Shot(game, $"offer_held_{language}");
+
+        // Once the lessons let the offer go, the button is there and leads to it.
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+        active.UnLockAll();
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassRewardsTab");
+        game.Click("GetPremium");
+        game.Wait("OfferFinalReward");
     }
 
     private static void NoNoticeFor(Driver game, string when)

@@ -322,6 +322,40 @@ public sealed class SeasonPassJourneys
         game.Wait("SeasonPassWindow");
     }
 
+    /// <summary>
+    /// A season that the schedule ends before its time, while its start popup is up and the backend's answers that it runs
+    /// still come (each one announces the unseen start again), ends with its end popup, and no start popup of a season whose
+    /// time is over follows it.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void ASeasonThatTheScheduleEndsEarlyEndsWithItsEndPopupAlone(Driver game, string language)
+    {
+        game.PlaysPasses = true;
+        StoryLine.WithoutThePass(game);
+        game.Wait("hud_shop");
+        game.Resolve<ILocalizationService>().Locale = language;
+        ReachLevel(game);
+        game.Wait("SeasonPassStartPopup");
+        Deliver(game, times: 3);
+        var data = game.Resolve<SeasonPassDataProvider>();
+        var season = Saved(game).Id;
+        game.Run(data.HandleCurrent(new(season, 3600)));
+        game.Run(data.HandleNoSeason());
+        game.Click("SeasonPassStartPopup > Later");
+        TakeTheLevelUp(game);
+
+        game.Wait("SeasonPassEndPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "ended_early_" + language);
+        game.Click("CollectEnd");
+        game.WaitUntil(() => Saved(game).IsEnded, null, "the pass ended");
+        for (var look = 0; look < 10; look++)
+        {
+            Assert.False(game.Sees("SeasonPassStartPopup"), "the start of a season that is over shows");
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
     /// <summary>The pass that the player is in, or the one that ended last.</summary>
     private static SeasonPassInventoryItem Saved(Driver game) =>
         game.Resolve<IInventory>().Get<SeasonPassInventoryItem>() is var passes

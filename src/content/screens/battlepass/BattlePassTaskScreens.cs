@@ -17,6 +17,8 @@ internal static class BattlePassTaskScreens
         var tabs = Row().Gap(12).Items(out var tabItems, CategoryTab).Named("CategoryTabs");
         var pages = Row().Items(out var pageItems, CategoryPage).Named("Pages");
         var scroll = ScrollAcross(pages, out var view).Size(PageWidth, PageHeight);
+        // The pages turn by the tabs and by drags; a bar under the task list would read as the list's own.
+        scroll.Children.Single(child => child.Name == "Bar").Hidden();
         var strip = new BattlePassCategoriesViewModel
         {
             _container = pageItems,
@@ -115,7 +117,8 @@ internal static class BattlePassTaskScreens
         progressCaption.Node.Localized(out var progressText);
         progressText.LocalizationKey = "bp_task_progress";
         var progressView = new BattlePassTaskProgressViewModel { progressText = progressText, progressSlider = progressFill };
-        var progress = Row(progressBar).Named("Progress").With(progressView);
+        var reason = Note().Localized(out var reasonText).Named("LockedReason").Hidden();
+        var progress = Row(progressBar, reason).Gap(16).Named("Progress").With(progressView);
         var completed = Chip(Tone.Confirm, Icon("check", 30), Label("bp_task_completed").Light()).Hidden().Named("Completed");
         var pointsText = Title("bp_task_points").Localized(out var pointsCaption).Named("PointsAmount");
         var pointsIcon = Icon("ticket", 44);
@@ -194,6 +197,7 @@ internal static class BattlePassTaskScreens
                     highlighted = highlight,
                     pointer = cardPointer,
                     descriptions = [descriptionText],
+                    lockedReason = reasonText,
                     _pointRewardViewModels = [pointsView],
                     _progressViewModels = [progressView],
                     buttonMain = button,

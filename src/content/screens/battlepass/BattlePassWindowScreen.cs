@@ -81,10 +81,22 @@ public static class BattlePassWindowScreen
             );
     }
 
-    /// <summary>The level in progress and its points, which count up as claimed points arrive.</summary>
+    /// <summary>
+    /// The level in progress and its points, which count up as claimed points arrive, under a caption that says the medallion
+    /// is the level being filled and how many are reached.
+    /// </summary>
     internal static Node Header()
     {
-        var header = PassWindowScreens.LevelHeader("bp", Tone.Busy, Icon("ticket", 40), 84, 300);
+        var filling = Note("bp_level_filling").Localized(out var fillingText).Named("LevelFilling");
+        var allReached = Note("bp_level_all_reached").Localized(out var allReachedText).Named("LevelsAllReached").Hidden();
+        var header = PassWindowScreens.LevelHeader(
+            "bp",
+            Tone.Busy,
+            Icon("ticket", 40),
+            84,
+            300,
+            Stack(filling, allReached).Align(Place.Left)
+        );
         header.Max.Hidden();
         header.Medal.Pointed("BattlePassLevel");
         return header
@@ -94,9 +106,11 @@ public static class BattlePassWindowScreen
                 {
                     pointsLbl = header.PointsText,
                     levelLbl = header.LevelText,
+                    captionLbl = fillingText,
+                    maxCaptionLbl = allReachedText,
                     fillSlider = header.Fill,
-                    maxLevelObjects = [header.Max],
-                    noMaxLevelbjects = [header.Bar],
+                    maxLevelObjects = [header.Max, allReached],
+                    noMaxLevelbjects = [header.Bar, filling],
                 }
             );
     }

@@ -64,8 +64,18 @@ internal static class PassWindowScreens
         Group(state.ToString(), Window(icon, title, out close, header, body).At("Close", node => node.With(new BackKeyButton())))
             .With([new Widget(), .. models]);
 
-    /// <summary>The level in a medallion, then its points beside the pass's currency, over the bar to the next level.</summary>
-    public static LevelParts LevelHeader(string keys, Color tone, Node currency, float medallion, float barWidth)
+    /// <summary>
+    /// The level in a medallion, then its points beside the pass's currency, over the bar to the next level; a caption, where
+    /// a pass gives one, stands above them and says what the medallion's number is.
+    /// </summary>
+    public static LevelParts LevelHeader(
+        string keys,
+        Color tone,
+        Node currency,
+        float medallion,
+        float barWidth,
+        Node? caption = null
+    )
     {
         // Dark on the medallion's pale sky, where white letters fade.
         var level = Title($"{keys}_level").Tint(Palette.Ink).Localized(out var levelText).Named("Level");
@@ -73,7 +83,8 @@ internal static class PassWindowScreens
         var bar = ProgressBar(tone, out var fill).Width(barWidth).Named("LevelBar");
         var max = Chip(Tone.Confirm, Label($"{keys}_max_level").Light()).Named("MaxLevel");
         var medal = Medallion(level, medallion);
-        var node = Row(medal, Column(Row(currency, points, max).Gap(8), bar).Gap(4)).Gap(12);
+        var column = Column(caption, Row(currency, points, max).Gap(8), bar).Gap(4);
+        var node = Row(medal, column).Gap(12);
         return new LevelParts(node, medal, level, levelText, pointsText, fill, bar, max);
     }
 

@@ -96,7 +96,14 @@ public sealed class BattlePassPurchasePresenter(
         // Otherwise the strip keeps its rows as they are when the window shows again, so the card plays its own change.
         strip.OpenWithoutUpdate = fromStrip;
         await WaitForWindow();
-        RewardCollected.Fire(new() { Level = level.Level, IsFree = free });
+        RewardCollected.Fire(
+            new()
+            {
+                Level = level.Level,
+                IsFree = free,
+                ByStrip = fromStrip,
+            }
+        );
     }
 
     private Task WaitForWindow() => Wait.Until(() => views.CurrentStateId == nameof(ViewStates.BattlePassWindow));

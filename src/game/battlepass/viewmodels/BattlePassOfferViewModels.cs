@@ -166,13 +166,16 @@ public sealed class PremiumCompletionTimeLeftViewModel : UiSubscribedViewModel
 }
 
 /// <summary>
-/// A small call to buy premium, which leads to the offer tab. No screen shows it today (the window's header has its own "Get
-/// premium"); it stays as the piece that another screen's template can place.
+/// A small call to buy premium, which leads to the offer tab; while a lesson holds that tab back, it is not shown. No screen
+/// places it today (the window's header has its own "Get premium"); it stays as the piece that another screen's template can place.
 /// </summary>
 public sealed class BattlePassBuyPremiumViewModel : UiSubscribedViewModel
 {
     [Inject]
     private readonly IBattlePassPresenter _battlePassPresenter = null!;
+
+    [Inject]
+    private readonly IBattlePassActivePresenter _active = null!;
 
     [Inject]
     private readonly IBattlePassPurchasePresenter _battlePassPurchasePresenter = null!;
@@ -187,24 +190,36 @@ public sealed class BattlePassBuyPremiumViewModel : UiSubscribedViewModel
     internal List<Button> purchaseClickedButtons = [];
 
     private readonly ReactiveProperty<bool> _hasPremium = new();
+    private readonly ReactiveProperty<bool> _canBuy = new();
 
     public void PurchaseClicked() => _battlePassPresenter.OpenBattlePassOfferWindow().Forget();
 
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
         handler.BindOnClick(purchaseClickedButtons, PurchaseClicked);
-        handler.BindActivity(_hasPremium, hasPremiumObjects, noPremiumObjects);
+        handler.BindActivity(_hasPremium, hasPremiumObjects, null);
+        handler.BindActivity(_canBuy, noPremiumObjects, null);
         UpdateView();
     }
 
     protected override void OnEnable() => UpdateView();
 
-    private void UpdateView() => _hasPremium.Value = _battlePassPurchasePresenter.HasPremium;
+    private void UpdateView()
+    {
+        _hasPremium.Value = _battlePassPurchasePresenter.HasPremium;
+        _canBuy.Value = !_hasPremium.Value && _active.IsActiveWindowState(BattlePassMainWindowState.Offer);
+    }
 }
 
-/// <summary>The pass's final locomotive, with the discount and premium look; it leads to the offer and to the preview.</summary>
+/// <summary>
+/// The pass's final locomotive, with the discount and premium look; it leads to the offer (its button is not shown while a
+/// lesson holds the offer back) and to the preview.
+/// </summary>
 public sealed class BattlePassFinalRewardViewModel : UiSubscribedViewModel
 {
+    [Inject]
+    private readonly IBattlePassActivePresenter _active = null!;
+
     [Inject]
     private readonly IBattlePassLevelPresenter _battlePassLevelPresenter = null!;
 
@@ -242,6 +257,7 @@ public sealed class BattlePassFinalRewardViewModel : UiSubscribedViewModel
     internal BattlePassRewardViewModel? rewardCard;
 
     private readonly ReactiveProperty<bool> _hasPremium = new();
+    private readonly ReactiveProperty<bool> _canBuy = new();
     private readonly ReactiveProperty<bool> _hasDiscount = new();
     private string _rewardId = "";
 
@@ -249,13 +265,15 @@ public sealed class BattlePassFinalRewardViewModel : UiSubscribedViewModel
     {
         handler.BindOnClick(purchaseBtn, () => _battlePassPresenter.OpenBattlePassOfferWindow().Forget());
         handler.BindOnClick(previewBtn, () => ClickOnReward().Forget());
-        handler.BindActivity(_hasPremium, hasPremiumObjs, noPremiumObjs);
+        handler.BindActivity(_hasPremium, hasPremiumObjs, null);
+        handler.BindActivity(_canBuy, noPremiumObjs, null);
         handler.BindActivity(_hasDiscount, hasDiscountObjs, noDiscountObjs);
     }
 
     protected override void OnEnable()
     {
         _hasPremium.Value = _battlePassPurchasePresenter.HasPremium;
+        _canBuy.Value = !_hasPremium.Value && _active.IsActiveWindowState(BattlePassMainWindowState.Offer);
         _hasDiscount.Value = _battlePassPurchasePresenter.HasDiscount;
         discountLbl?.AddArgs(_hasDiscount.Value ? _battlePassPurchasePresenter.GetDiscountAmountPercent() : 0).Build();
         var final = _battlePassLevelPresenter.GetFinalRewardData();

@@ -132,6 +132,9 @@ public sealed class BattlePassScrollViewModel : ViewModelBehaviour, IDisposable
     private readonly IBattlePassLevelPresenter _battlePassLevelPresenter = null!;
 
     [Inject]
+    private readonly IBattlePassPurchasePresenter _battlePassPurchasePresenter = null!;
+
+    [Inject]
     private readonly IBattlePassScrollRewardsPresenter _battlePassScrollRewardsPresenter = null!;
 
     [Inject]
@@ -169,6 +172,7 @@ public sealed class BattlePassScrollViewModel : ViewModelBehaviour, IDisposable
 
     private float _scrollValue;
     private CancellationTokenSource? _sliderAnimationToken;
+    private IDisposable? _collected;
 
     /// <summary>Stops the slider's animation and lets go of its source; destroying it does this too.</summary>
     public void Dispose()
@@ -179,9 +183,32 @@ public sealed class BattlePassScrollViewModel : ViewModelBehaviour, IDisposable
 
     protected override void OnDestroy() => Dispose();
 
-    protected override void OnEnable() => Open().Forget();
+    protected override void OnEnable()
+    {
+        _collected = _battlePassPurchasePresenter.RewardCollected.Subscribe(OnRewardCollected);
+        Open().Forget();
+    }
+
+    protected override void OnDisable()
+    {
+        _collected?.Dispose();
+        _collected = null;
+    }
 
     public void UpdateView() => _levels.SyncWithCollection(_battlePassScrollRewardsPresenter.GetLevelsData());
+
+    /// <summary>
+    /// A reward collected while the strip shows, but not by one of its rows (a lesson collects one), shows as collected at
+    /// once: no card keeps its glow until the tab is shown again.
+    /// </summary>
+    private void OnRewardCollected(BattlePassClaimRewardDto collected)
+    {
+        if (collected.ByStrip)
+            return;
+        UpdateView();
+        foreach (var row in _levels.ForEach<BattlePassLevelTemplate>())
+            row.UpdateState();
+    }
 
     public void SnapTo(ScrollRewardsAnimationType type)
     {

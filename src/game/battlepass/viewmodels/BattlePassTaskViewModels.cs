@@ -131,6 +131,10 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
     [Wired]
     internal List<LocalizedProperty> descriptions = [];
 
+    /// <summary>What opens the task, shown while it is locked.</summary>
+    [Wired]
+    internal LocalizedProperty? lockedReason;
+
     [Wired]
     internal List<BattlePassTaskPointRewardViewModel> _pointRewardViewModels = [];
 
@@ -204,6 +208,12 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
         taskPointReward.SetActive(look != Look.Claimed);
         taskProgress.SetActive(look is Look.Locked or Look.Active);
         taskProgressCompleted.SetActive(look == Look.Completed);
+        if (lockedReason is not null)
+        {
+            lockedReason.Node.SetActive(look == Look.Locked);
+            if (look == Look.Locked)
+                lockedReason.AddKey(Model.LockedReason).Build();
+        }
         showDescriptionButton?.SetActive(look is Look.Locked or Look.Active);
         showDescriptionIcon?.SetActive(look is Look.Locked or Look.Active);
         lineCompleted?.SetActive(look == Look.Completed);

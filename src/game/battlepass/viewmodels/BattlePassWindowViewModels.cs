@@ -149,6 +149,14 @@ public sealed class BattlePassLevelViewModel : UiSubscribedViewModel
     [Wired]
     internal LocalizedProperty? levelLbl;
 
+    /// <summary>Says that the medallion is the level being filled, and how many levels are reached.</summary>
+    [Wired]
+    internal LocalizedProperty? captionLbl;
+
+    /// <summary>At the top, how many levels are reached: all of them.</summary>
+    [Wired]
+    internal LocalizedProperty? maxCaptionLbl;
+
     [Wired]
     internal Image? fillSlider;
 
@@ -186,6 +194,9 @@ public sealed class BattlePassLevelViewModel : UiSubscribedViewModel
         _shown = (points, total, level);
         pointsLbl?.AddArgs(points, total).Build();
         levelLbl?.AddArgs(level).Build();
+        // Every level below the one in progress is reached.
+        captionLbl?.AddArgs(level, level - 1).Build();
+        maxCaptionLbl?.AddArgs(level - 1).Build();
         if (fillSlider is not null)
             fillSlider.FillAmount = total == 0 ? 0 : (float)points / total;
     }

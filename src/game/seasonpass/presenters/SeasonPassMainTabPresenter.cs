@@ -109,8 +109,9 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
             _builtFor = SeasonId;
             Record.ResetForNewSeason();
         }
-        if (!IsNeedToAnimate)
-            Record.UpdateDto();
+        // Even while an animation runs: the record's shown level and slider are the animation's, and only fall here, while
+        // what the tab offers (premium or not, the points) must be true at once, or a bought premium could be bought again.
+        Record.UpdateDto();
         UpdateRewards();
     }
 

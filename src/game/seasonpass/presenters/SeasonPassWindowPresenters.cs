@@ -57,7 +57,9 @@ public interface ISeasonPassEndFlow
 
 /// <summary>
 /// Turns the start and the end of a pass into events that the HUD shows when it is free; the end once. The start waits while
-/// a story lesson runs, so that its popup never covers a lesson's page: the pass's button on the HUD is there meanwhile.
+/// a story lesson runs, so that its popup never covers a lesson's page: the pass's button on the HUD is there meanwhile. An
+/// end outdates the start: a start still waiting is dropped, and none is announced until the end popup has closed, so that no
+/// "new season" whose time is over follows the end.
 /// </summary>
 public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter, Lazy<TutorialManager> tutorial)
     : ISeasonPassEventHandler,
@@ -70,6 +72,7 @@ public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter, La
 
     public void HandleSeasonPassEnd()
     {
+        handlerPresenter.Get<ShowSeasonPassStart>();
         if (_isShown)
             return;
         _isShown = true;
@@ -80,7 +83,7 @@ public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter, La
 
     private async Task AnnounceStart()
     {
-        if (_startWaiting)
+        if (_startWaiting || _isShown)
             return;
         _startWaiting = true;
         try
@@ -91,7 +94,8 @@ public sealed class SeasonPassEventHandler(IHudEventHandler handlerPresenter, La
         {
             _startWaiting = false;
         }
-        handlerPresenter.PushEvent(new ShowSeasonPassStart());
+        if (!_isShown)
+            handlerPresenter.PushEvent(new ShowSeasonPassStart());
     }
 }
 

@@ -25,6 +25,9 @@ public interface IOwnedLocomotiveTaskEntity : IBattlePassTaskEntity
 {
     IReadOnlySet<string> TargetRarities { get; }
     int NumberOfLocomotives { get; }
+
+    /// <summary>The saved progress, which the depot's count stands in for: it is written when the task is announced as done.</summary>
+    int AnnouncedProgress { get; }
 }
 
 public interface IBattlePassFactorySingleTaskEntity : IBattlePassTaskEntity

@@ -1,4 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Api.Common;
 using Quarrin.GameLogicLayer.Adapters.Impl.Models;
 using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
@@ -55,8 +56,21 @@ public sealed class LocomotiveBattlePassTaskAdapter : ILocomotiveBattlePassTaskA
     public Task HandleLocomotiveDisassemble(string locomotiveTypeId) =>
         _writer.Advance(DisassembleTasks, task => task.Rarities.Admits(locomotiveTypeId));
 
-    public Task HandleGrantNewLocomotive(string locomotiveTypeId) =>
-        _writer.Advance(OwnedTasks, task => task.Rarities.Admits(locomotiveTypeId));
+    /// <summary>
+    /// A task to own locomotives counts the depot, which already holds the new locomotive when its grant is heard: the task
+    /// that is done by then is announced once, and its saved progress records that it was, however many reports of the grant
+    /// come and whenever the game restarts.
+    /// </summary>
+    public async Task HandleGrantNewLocomotive(string locomotiveTypeId)
+    {
+        foreach (var task in OwnedTasks)
+        {
+            if (task.IsClaimed || !task.IsCompleted || task.IsAnnounced || !task.Rarities.Admits(locomotiveTypeId))
+                continue;
+            await _writer.SetTaskProgress(task.Id, task.RequiredProgress);
+            BattlePassCustomEvents.OnTaskCompleted.Fire(task);
+        }
+    }
 
     public void Dispose() => _subscription.Dispose();
 

@@ -55,4 +55,7 @@ public interface IDisassembleLocomotiveTaskModel : IBattlePassTaskModel
 public interface IOwnedLocomotiveTaskModel : IBattlePassTaskModel
 {
     IReadOnlySet<string> Rarities { get; }
+
+    /// <summary>Whether its completion has been announced: the depot's count alone cannot tell.</summary>
+    bool IsAnnounced { get; }
 }

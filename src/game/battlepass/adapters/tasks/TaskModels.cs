@@ -86,6 +86,7 @@ public sealed class BattlePassOwnedLocomotiveTaskModel(IOwnedLocomotiveTaskEntit
         IOwnedLocomotiveTaskModel
 {
     public IReadOnlySet<string> Rarities => Entity.TargetRarities;
+    public bool IsAnnounced => Entity.AnnouncedProgress >= RequiredProgress;
 }
 
 public sealed class BattlePassBuildBuildingsTaskModel(IBuildBuildingsTaskEntity entity)

@@ -13,6 +13,7 @@ public sealed class OwnedLocomotiveTaskEntity(IBattlePassOwnedLocomotiveTaskConf
     public IReadOnlySet<string> TargetRarities { get; } = config.TargetRarities.Select(rarity => rarity.Id).ToHashSet();
     public int NumberOfLocomotives => Config.NumberOfLocomotives;
     public override int TotalProgress => NumberOfLocomotives;
+    public int AnnouncedProgress => base.Progress;
     public override int Progress =>
         Math.Min(
             TotalProgress,

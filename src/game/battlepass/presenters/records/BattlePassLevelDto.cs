@@ -51,6 +51,9 @@ public sealed class BattlePassClaimRewardDto
 {
     public int Level;
     public bool IsFree;
+
+    /// <summary>Whether a row of the strip claimed it, which then plays the card's change itself.</summary>
+    public bool ByStrip;
 }
 
 /// <summary>The premium track's price now, and its full price before any discount.</summary>

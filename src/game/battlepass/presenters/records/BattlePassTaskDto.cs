@@ -24,6 +24,16 @@ public sealed class BattlePassTaskDto(IBattlePassTaskModel model, IAsyncAssets a
     public string CategoryId => model.CategoryId;
     public int Order => model.Order;
 
+    /// <summary>The text key that says what opens a locked task.</summary>
+    public string LockedReason =>
+        model switch
+        {
+            ICompleteOrderStageTaskModel or ICompleteOrderGroupTaskModel => "bp_task_locked_order",
+            IBattlePassMiningQuantityTaskModel or IBattlePassMiningSoftTaskModel => "bp_task_locked_mine",
+            IBattlePassFactoryQuantityTaskModel or IBattlePassFactorySingleTaskModel => "bp_task_locked_factory",
+            _ => "bp_task_locked_later",
+        };
+
     public void Dispose() => _icon.Dispose();
 }
 

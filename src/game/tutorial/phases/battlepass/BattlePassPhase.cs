@@ -59,6 +59,7 @@ public sealed class BattlePassPhase(
 
     protected override async Task FinishImpl()
     {
+        await battlePassNotificationStep.Unlock().Run(CancellationToken.None);
         await CompletePhase(CancellationToken.None);
         await highlightStep.UnhighlightAll().Run(CancellationToken.None);
         await mapIconDisplayStep.EnableAllIcons().Run(CancellationToken.None);
@@ -83,12 +84,15 @@ public sealed class BattlePassPhase(
                 await windowStep.LoadWindow(TemplatePath, token);
                 await mapIconDisplayStep.DisableAllIcons().Run(token);
                 SendAnalytics("01_new_task_available");
+                // While the guide speaks of the new task, the button says so too: a task done earlier waits with its notice.
+                await battlePassNotificationStep.Lock().Run(token);
                 await battlePassNotificationStep.ShowNewTaskAvailable().Run(token);
                 await windowStep.Show(0).Run(token);
                 await highlightStep.Highlight(HudButton).Run(token);
                 SendAnalytics("02_focus_new_task");
                 await windowStep.Show(1).Run(token);
                 SendAnalytics("03_tap_new_task");
+                await battlePassNotificationStep.Unlock().Run(token);
                 await highlightStep.Unhighlight(HudButton).Run(token);
                 await mapIconDisplayStep.EnableAllIcons().Run(token);
                 await BaseMilestoneSetup(token);
