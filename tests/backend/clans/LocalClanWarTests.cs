@@ -27,7 +27,19 @@ public sealed class LocalClanWarTests : IDisposable
         .With("config/ExpansionOrderTypesConfig.json", """[{"Id": "t_any", "TripTimeSeconds": 600}]""")
         .With("config/ExpansionDealTemplateConfig.json", """[{"Id": "d1", "Order": 1}]""")
         .With("config/ExpansionLeagueConfig.json", """[{"Id": "l1", "Order": 1}, {"Id": "l2", "Order": 2}]""")
-        .With("config/ResourceConfig.json", """[{"Id": "Coal", "PlayerLevel": 1}, {"Id": "Cargo", "EventTag": "Expansion"}]""");
+        .With("config/ResourceConfig.json", """[{"Id": "Coal", "PlayerLevel": 1}, {"Id": "Cargo", "EventTag": "Expansion"}]""")
+        .With("config/LocomotiveConfig.json", """[{"Id": "Loco_N", "TypeId": "Normal"}]""");
+
+    /// <summary>A save as the game writes one: the server checks the war's deals, sends and speed-ups against it.</summary>
+    private const string Save = """
+        {
+          "Tolvek.Core.Framework.Inventory.InventoryData, Tolvek.Core": {"Items": {
+            "loco": {"$type": "Quarrin.Model.Items.Locomotive, Quarrin.Model", "_locomotiveConfig": {"Id": "Loco_N"},
+              "Capacity": 10, "IsBusy": false, "JobId": "", "Id": "loco"}
+          }},
+          "Tolvek.Core.Model.WalletData, Tolvek.Core": {"Currencies": {"Level": 10, "Coal": 1000, "Hard": 10000}}
+        }
+        """;
 
     public void Dispose() => _server.Dispose();
 
@@ -36,7 +48,7 @@ public sealed class LocalClanWarTests : IDisposable
     {
         using var game = new GameSide(_server.Start(developer: true).Address);
         game.SignIn();
-        game.Run(game.Services.TolvekProfileService.SetJson(38, "{}", 10));
+        game.Run(game.Services.TolvekProfileService.SetJson(38, Save, 10));
         var clans = game.Services.ClanService;
         var cheats = game.Services.CheatsService;
         var created = game.Run(
@@ -58,7 +70,9 @@ public sealed class LocalClanWarTests : IDisposable
         game.Run(cheats.StartExpRegistration(""));
         var registration = game.Run(clans.ClanMenu()).ExpansionState.Registration;
         Assert.Equal((0, 20), (registration.CurrentScores, registration.RequiredScores));
-        var quest = game.Run(clans.ProcessExpansionRegistrationQuest("q_orders", 2)).Quest;
+        // The server counts a finished order one report at a time.
+        game.Run(clans.ProcessExpansionRegistrationQuest("q_orders", 1));
+        var quest = game.Run(clans.ProcessExpansionRegistrationQuest("q_orders", 1)).Quest;
         Assert.Equal(ExpansionRegistrationQuestStatus.Completed, quest.Status);
         var claimed = game.Run(clans.ClaimExpansionRegistrationQuest("q_orders"));
         Assert.Equal(40, claimed.CurrentScores);
