@@ -26,8 +26,7 @@ public sealed class ClanWarMapPictureTests
             );
         }
 
-        var picture = ClanWarMapPicture.Read(plan).Picture;
-        Assert.NotNull(picture);
+        var picture = ClanWarMapPicture.Read(plan);
         Assert.Equal(ClanWarMapPicture.Size, new Vector2(picture.CullRect.Width, picture.CullRect.Height));
     }
 

@@ -25,13 +25,16 @@ internal static class ClanWarMapPicture
 
     /// <summary>
     /// The pixels to a point of the picture that is drawn ahead: as many as the map shows when it first opens in a window up to
-    /// 1920x1080, so that the opening only copies it. Nearer in, the picture is drawn anew at the size it is shown.
+    /// 1920x1080, so that the opening only copies it.
     /// </summary>
     private const float DrawnAheadScale = 1;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    private static Lazy<SKSvg>? _document;
+    /// <summary>Standing things per document of the picture: the reader is shared with the icons, which wait for each document.</summary>
+    private const int StandingPerLayer = 300;
+
+    private static Lazy<SKPicture>? _document;
     private static Lazy<SKImage>? _drawnAhead;
 
     public static Vector2 Size => ExpansionMapPlan.Size + Margin * 2;
@@ -44,14 +47,33 @@ internal static class ClanWarMapPicture
     {
         if (_document is not null)
             return;
-        var document = new Lazy<SKSvg>(() => Read(plan), LazyThreadSafetyMode.ExecutionAndPublication);
-        var drawnAhead = new Lazy<SKImage>(() => Draw(Picture(document.Value)), LazyThreadSafetyMode.ExecutionAndPublication);
+        var document = new Lazy<SKPicture>(() => Read(plan), LazyThreadSafetyMode.ExecutionAndPublication);
+        var drawnAhead = new Lazy<SKImage>(() => Draw(document.Value), LazyThreadSafetyMode.ExecutionAndPublication);
         (_document, _drawnAhead) = (document, drawnAhead);
         ThreadPool.QueueUserWorkItem(_ => _ = drawnAhead.Value);
     }
 
-    /// <summary>Read as the icons are, one document at a time, since it is read on the pool while they are read on their thread.</summary>
-    internal static SKSvg Read(ExpansionMapPlan plan) => Sprite.ReadSvg(() => Svg(plan));
+    /// <summary>
+    /// Reads the picture's documents as the icons are, one at a time, since they are read on the pool while the icons are read on
+    /// their thread, and lays them into one picture. The picture is in several documents so that an icon waits for one at most.
+    /// </summary>
+    internal static SKPicture Read(ExpansionMapPlan plan)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
+        foreach (var layer in Layers(plan))
+        {
+            var document = Sprite.ReadSvg(() => layer);
+            canvas.DrawPicture(
+                document.Picture ?? throw new InvalidDataException("The clan war map's picture is not valid SVG.")
+            );
+            Documents.Add(document);
+        }
+        return recorder.EndRecording();
+    }
+
+    // The documents stay with the picture that draws from them.
+    private static readonly System.Collections.Concurrent.ConcurrentBag<SKSvg> Documents = [];
 
     /// <summary>Where the houses and trees that the picture lays for the map stand, by the middle of their feet.</summary>
     internal static IEnumerable<Vector2> Standing(ExpansionMapPlan plan) =>
@@ -59,8 +81,8 @@ internal static class ClanWarMapPicture
 
     /// <summary>
     /// A sprite over the picture. Where the map is shown no larger than the picture drawn ahead, it copies that; once it has shown
-    /// it, the picture is drawn on the pool at twice that size too, as zooming in shows it, so that the first zoom only copies as
-    /// well. Only a size beyond both draws the picture anew while painting.
+    /// it, the picture is drawn at twice that size too, on a thread of its own, as zooming in shows it, so that the first zoom
+    /// only copies as well. A size beyond both, or a zoom before that drawing is done, draws the picture anew while painting.
     /// </summary>
     public static Sprite Create()
     {
@@ -78,17 +100,17 @@ internal static class ClanWarMapPicture
                 if (scale <= DrawnAheadScale * 1.01f)
                 {
                     canvas.DrawImage(drawnAhead.Value, SKRect.Create(Size.X, Size.Y), Sampling);
-                    nearer.Prepare(() => Draw(Picture(document.Value), scale * 2), scale * 2);
+                    nearer.Prepare(() => Draw(document.Value, scale * 2), scale * 2);
                 }
                 else if (nearer.At(scale) is { } image)
                     canvas.DrawImage(image, SKRect.Create(Size.X, Size.Y), Sampling);
                 else
-                    canvas.DrawPicture(Picture(document.Value));
+                    canvas.DrawPicture(document.Value);
             }
         );
     }
 
-    /// <summary>The picture drawn on the pool at the size that zooming in shows, once it is ready.</summary>
+    /// <summary>The picture drawn at the size that zooming in shows, once it is ready.</summary>
     private sealed class Nearer
     {
         private SKImage? _image;
@@ -99,20 +121,23 @@ internal static class ClanWarMapPicture
         {
             if (Interlocked.Exchange(ref _started, 1) == 1)
                 return;
-            ThreadPool.QueueUserWorkItem(_ =>
+            // A thread of its own, below the painter's: the pool's threads paint the bands of the frames meanwhile.
+            new Thread(() =>
             {
                 var image = draw();
                 _scale = scale;
                 Volatile.Write(ref _image, image);
-            });
+            })
+            {
+                Name = "Clan war map drawn nearer",
+                IsBackground = true,
+                Priority = ThreadPriority.Lowest,
+            }.Start();
         }
 
         public SKImage? At(float scale) =>
             Volatile.Read(ref _image) is { } image && scale <= _scale * 1.01f && scale >= _scale * 0.7f ? image : null;
     }
-
-    private static SKPicture Picture(SKSvg document) =>
-        document.Picture ?? throw new InvalidDataException("The clan war map's picture is not valid SVG.");
 
     private static SKImage Draw(SKPicture picture, float scale = DrawnAheadScale)
     {
@@ -203,52 +228,76 @@ internal static class ClanWarMapPicture
             }
         );
 
-    /// <summary>The picture: each layer in turn, from the water up to the houses.</summary>
-    private static string Svg(ExpansionMapPlan plan)
+    /// <summary>
+    /// The picture's documents in the order that they are drawn: the ground with its water and the shadows on it, then what
+    /// stands on the land from the back to the front, so that nearer things hide the feet of farther ones, then the bridges.
+    /// </summary>
+    private static List<string> Layers(ExpansionMapPlan plan)
     {
         var country = new Country(plan);
         var (left, top) = (-Margin.X, -Margin.Y);
         var (wide, high) = (Size.X, Size.Y);
-        var svg = new StringBuilder(256 * 1024);
-        svg.Append(
-            Invariant(
-                $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{left} {top} {wide} {high}\" width=\"{wide}\" height=\"{high}\">"
-            )
-        );
+        var layers = new List<string>();
+        StringBuilder Begin(int capacity) =>
+            new StringBuilder(capacity).Append(
+                Invariant(
+                    $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{left} {top} {wide} {high}\" width=\"{wide}\" height=\"{high}\">"
+                )
+            );
+        void End(StringBuilder svg) => layers.Add(svg.Append("</svg>").ToString());
+
+        var ground = Begin(96 * 1024);
         var coast = Smooth(Coast, closed: false);
         var land = coast + Invariant($"L{left + wide},{top + high}L{left + wide},{top}Z");
-        svg.Append(Invariant($"<defs><clipPath id=\"land\"><path d=\"{land}\"/></clipPath></defs>"));
-        svg.Append(
+        ground.Append(Invariant($"<defs><clipPath id=\"land\"><path d=\"{land}\"/></clipPath></defs>"));
+        ground.Append(
             Invariant($"<rect x=\"{left}\" y=\"{top}\" width=\"{wide}\" height=\"{high}\" fill=\"#{Hex(Palette.Sea)}\"/>")
         );
-        Facets(svg, country, sea: true);
-        Waves(svg, country);
-        svg.Append(
+        Facets(ground, country, sea: true);
+        Waves(ground, country);
+        ground.Append(
             $"<path d=\"{coast}\" fill=\"none\" stroke=\"#{Hex(Palette.Shallows)}\" stroke-width=\"46\" stroke-linejoin=\"round\"/>"
         );
-        svg.Append($"<path d=\"{land}\" fill=\"#{Hex(Palette.Land)}\"/>");
-        Facets(svg, country, sea: false);
-        svg.Append(
+        ground.Append($"<path d=\"{land}\" fill=\"#{Hex(Palette.Land)}\"/>");
+        Facets(ground, country, sea: false);
+        ground.Append(
             $"<path d=\"{coast}\" fill=\"none\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3.5\" stroke-linejoin=\"round\"/>"
         );
-        Harbour(svg, plan);
+        End(ground);
+
+        ground = Begin(64 * 1024);
+        Harbour(ground, plan);
         foreach (var field in country.Fields)
-            Field(svg, field);
-        Water(svg);
+            Field(ground, field);
+        Water(ground);
         foreach (var town in plan.Towns)
-            svg.Append(
+            ground.Append(
                 Invariant(
                     $"<ellipse cx=\"{town.At.X}\" cy=\"{town.At.Y + 4}\" rx=\"{(town.Home ? 58 : 48)}\" ry=\"{(town.Home ? 40 : 34)}\" fill=\"#{Hex(Palette.Earth)}\" opacity=\"0.75\"/>"
                 )
             );
-        Rocks(svg, country);
-        // What stands on the land is drawn from the back to the front, so that nearer things hide the feet of farther ones.
-        foreach (var thing in country.Standing.OrderBy(thing => thing.At.Y))
-            thing.Draw(svg);
-        Bridges(svg, country);
-        Compass(svg, new(-200, 500));
-        svg.Append("</svg>");
-        return svg.ToString();
+        Rocks(ground, country);
+        // Every shadow in one path, so that where two fall on each other the ground is no darker.
+        var shadows = new StringBuilder();
+        foreach (var thing in country.Standing)
+            thing.Shadow(shadows);
+        ground.Append($"<path d=\"{shadows}\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.24\"/>");
+        End(ground);
+
+        var standing = country.Standing.OrderBy(thing => thing.At.Y).ToList();
+        for (var first = 0; first < standing.Count; first += StandingPerLayer)
+        {
+            var things = Begin(128 * 1024);
+            foreach (var thing in standing.Skip(first).Take(StandingPerLayer))
+                thing.Draw(things);
+            End(things);
+        }
+
+        var over = Begin(8 * 1024);
+        Bridges(over, country);
+        Compass(over, new(-200, 500));
+        End(over);
+        return layers;
     }
 
     // The coast, from the north running south; the land lies east of it, the harbour's town at its bend.
@@ -633,18 +682,49 @@ internal static class ClanWarMapPicture
     private abstract record Thing(Vector2 At)
     {
         public abstract void Draw(StringBuilder svg);
+
+        /// <summary>Adds the shadow that it casts on the ground, to the lower right, to the path of all shadows.</summary>
+        public abstract void Shadow(StringBuilder path);
+
+        protected static void Ellipse(StringBuilder path, float x, float y, float rx, float ry)
+        {
+            var points = new Vector2[12];
+            for (var i = 0; i < points.Length; i++)
+            {
+                var angle = i * MathF.Tau / points.Length;
+                points[i] = new(x + MathF.Cos(angle) * rx, y + MathF.Sin(angle) * ry);
+            }
+            Outline(path, points);
+        }
+
+        /// <summary>
+        /// A closed outline, always turning the same way, so that where the shadows in one path lie on each other they add up
+        /// instead of cutting holes.
+        /// </summary>
+        protected static void Outline(StringBuilder path, Vector2[] points)
+        {
+            var area = 0f;
+            for (var i = 0; i < points.Length; i++)
+            {
+                var (a, b) = (points[i], points[(i + 1) % points.Length]);
+                area += a.X * b.Y - b.X * a.Y;
+            }
+            if (area < 0)
+                Array.Reverse(points);
+            for (var i = 0; i < points.Length; i++)
+                path.Append(Invariant($"{(i == 0 ? 'M' : 'L')}{points[i].X:0.#},{points[i].Y:0.#}"));
+            path.Append('Z');
+        }
     }
 
     private sealed record Tree(Vector2 At, float Height, int Kind) : Thing(At)
     {
+        public override void Shadow(StringBuilder path) =>
+            Ellipse(path, At.X + Height * 0.28f, At.Y + 1, Height * 0.42f, Height * 0.16f);
+
         public override void Draw(StringBuilder svg)
         {
             var (x, y, h) = (At.X, At.Y, Height);
-            svg.Append(
-                Invariant(
-                    $"<ellipse cx=\"{x + h * 0.28f:0.#}\" cy=\"{y + 1:0.#}\" rx=\"{h * 0.42f:0.#}\" ry=\"{h * 0.16f:0.#}\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.28\"/>"
-                )
-            );
             if (Kind == 0)
             {
                 // A fir: a tall cone, its left side in the sun.
@@ -689,6 +769,15 @@ internal static class ClanWarMapPicture
     /// </summary>
     private sealed record Hill(Vector2 At, float Width, float Height, bool Mountain, float Lean) : Thing(At)
     {
+        public override void Shadow(StringBuilder path)
+        {
+            var (x, y, w, h) = (At.X, At.Y, Width / 2, Height);
+            if (Mountain)
+                Outline(path, [new(x + w * 0.2f, y + 3), new(x + w * 1.25f, y + 3), new(x + w * 0.7f, y - h * 0.3f)]);
+            else
+                Ellipse(path, x + w * 0.25f, y + 2, w * 1.05f, h * 0.22f);
+        }
+
         public override void Draw(StringBuilder svg)
         {
             var (x, y, w, h) = (At.X, At.Y, Width / 2, Height);
@@ -701,11 +790,6 @@ internal static class ClanWarMapPicture
             {
                 // A rolling hill: a low dome, sunlit on its left flank, with its shadow on the grass to the right.
                 var crown = x + Lean * w;
-                svg.Append(
-                    Invariant(
-                        $"<ellipse cx=\"{x + w * 0.25f:0.#}\" cy=\"{y + 2:0.#}\" rx=\"{w * 1.05f:0.#}\" ry=\"{h * 0.22f:0.#}\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.12\"/>"
-                    )
-                );
                 svg.Append(
                     Invariant(
                         $"<path d=\"M{x - w:0.#},{y:0.#}C{x - w * 0.7f:0.#},{y - h * 1.3f:0.#} {x + w * 0.7f:0.#},{y - h * 1.3f:0.#} {x + w:0.#},{y:0.#}Z\" fill=\"#{Hex(shade)}\" stroke=\"#{Hex(edge)}\" stroke-width=\"1.2\" stroke-opacity=\"0.35\"/>"
@@ -725,11 +809,6 @@ internal static class ClanWarMapPicture
             var top = outline[3];
             var foot = P(Lean * 0.5f + 0.1f, 0);
             var middle = Vector2.Lerp(top, foot, 0.5f) + new Vector2(-w * 0.12f, 0);
-            svg.Append(
-                Invariant(
-                    $"<path d=\"M{x + w * 0.2f:0.#},{y + 3:0.#}L{x + w * 1.25f:0.#},{y + 3:0.#}L{x + w * 0.7f:0.#},{y - h * 0.3f:0.#}Z\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.16\"/>"
-                )
-            );
             svg.Append(
                 $"<path d=\"{Polygon(outline)}\" fill=\"#{Hex(shade)}\" stroke=\"#{Hex(edge)}\" stroke-width=\"1.5\" stroke-linejoin=\"round\" stroke-opacity=\"0.6\"/>"
             );
@@ -766,6 +845,13 @@ internal static class ClanWarMapPicture
     /// <summary>A house seen from the front and a little above: its wall with windows, its roof, and its shadow.</summary>
     private sealed record House(Vector2 At, float Width, int Roof, bool Tall) : Thing(At)
     {
+        public override void Shadow(StringBuilder path)
+        {
+            var (x, y, w) = (At.X, At.Y, Width / 2);
+            var high = Tall ? 24f : 17f;
+            Outline(path, [new(x + w, y), new(x + w + 9, y + 3), new(x + w + 9, y - high + 8), new(x + w, y - high)]);
+        }
+
         public override void Draw(StringBuilder svg)
         {
             var (x, y, w) = (At.X, At.Y, Width / 2);
@@ -777,11 +863,6 @@ internal static class ClanWarMapPicture
                 1 => (Palette.RoofBrown, Palette.RoofBrown.Shade(0.78f)),
                 _ => (Palette.RoofSlate, Palette.RoofSlate.Shade(0.78f)),
             };
-            svg.Append(
-                Invariant(
-                    $"<path d=\"M{x + w:0.#},{y:0.#}L{x + w + 9:0.#},{y + 3:0.#}L{x + w + 9:0.#},{y - wall:0.#}L{x + w:0.#},{y - wall - roof:0.#}Z\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.22\"/>"
-                )
-            );
             svg.Append(
                 Invariant(
                     $"<rect x=\"{x - w:0.#}\" y=\"{y - wall:0.#}\" width=\"{Width:0.#}\" height=\"{wall:0.#}\" fill=\"#{Hex(Palette.Wall)}\" stroke=\"#{Hex(Palette.Ink)}\" stroke-width=\"1.2\"/>"
@@ -1016,11 +1097,11 @@ internal static class ClanWarMapPicture
         private void PlantWoods(Dice dice)
         {
             var trees = new List<Vector2>();
-            for (var clump = 0; clump < 120; clump++)
+            for (var clump = 0; clump < 170; clump++)
             {
                 var middle = new Vector2(dice.Range(-20, 1420), dice.Range(-60, 680));
                 var reach = dice.Range(26, 64);
-                var count = (int)dice.Range(6, 18);
+                var count = (int)dice.Range(8, 22);
                 var firs = middle.X > 940 || (middle.Y < 200 && middle.X > 380) || dice.Next() < 0.2f;
                 for (var i = 0; i < count * 2 && count > 0; i++)
                 {
