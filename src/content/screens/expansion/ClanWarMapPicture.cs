@@ -40,8 +40,10 @@ internal static class ClanWarMapPicture
     public static Vector2 Size => ExpansionMapPlan.Size + Margin * 2;
 
     /// <summary>
-    /// Reads the picture once in a process and draws it, on a thread of the pool, so that the map's first opening only copies it.
-    /// Each map gets a sprite of its own over it, whose bitmaps go with the map.
+    /// Reads the picture once in a process and draws it, on a thread of its own, so that the map's first opening only copies it.
+    /// That begins once the start has the HUD on the screen, so that the start's own pictures are not kept waiting for the
+    /// reader; a map shown before then reads and draws it as it is painted. Each map gets a sprite of its own over it, whose
+    /// bitmaps go with the map.
     /// </summary>
     public static void Prepare(ExpansionMapPlan plan)
     {
@@ -50,12 +52,26 @@ internal static class ClanWarMapPicture
         var document = new Lazy<SKPicture>(() => Read(plan), LazyThreadSafetyMode.ExecutionAndPublication);
         var drawnAhead = new Lazy<SKImage>(() => Draw(document.Value), LazyThreadSafetyMode.ExecutionAndPublication);
         (_document, _drawnAhead) = (document, drawnAhead);
-        ThreadPool.QueueUserWorkItem(_ => _ = drawnAhead.Value);
+        var started = 0;
+        void Begin()
+        {
+            if (Interlocked.Exchange(ref started, 1) == 1)
+                return;
+            Quarrin.StartApp.StartEnd.Reached -= Begin;
+            // A thread of its own rather than one of the pool, which the game needs for its own work meanwhile.
+            new Thread(() => _ = drawnAhead.Value)
+            {
+                Name = "Clan war map drawn ahead",
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+            }.Start();
+        }
+        Quarrin.StartApp.StartEnd.Reached += Begin;
     }
 
     /// <summary>
-    /// Reads the picture's documents as the icons are, one at a time, since they are read on the pool while the icons are read on
-    /// their thread, and lays them into one picture. The picture is in several documents so that an icon waits for one at most.
+    /// Reads the picture's documents as the icons are, one at a time, since they are read on a thread of their own while the icons
+    /// are read on theirs, and lays them into one picture. The picture is in several documents so that an icon waits for one at most.
     /// </summary>
     internal static SKPicture Read(ExpansionMapPlan plan)
     {
