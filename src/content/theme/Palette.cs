@@ -36,6 +36,31 @@ public static class Palette
     public static readonly Color Sea = Color.Hex(0xA9CFE3);
     public static readonly Color Coast = Color.Hex(0x5F8DA8);
     public static readonly Color Waves = Color.Hex(0x86B5CF);
+
+    // The clan war's map: relief, woods, towns and their railways, lit from the upper left.
+    public static readonly Color Rock = Color.Hex(0xBDB6A8);
+    public static readonly Color RockShade = Color.Hex(0x8E877B);
+    public static readonly Color RedRock = Color.Hex(0xC9795A);
+    public static readonly Color RedRockShade = Color.Hex(0x9C5640);
+    public static readonly Color Snow = Color.Hex(0xFBFBF6);
+    public static readonly Color SnowShade = Color.Hex(0xD5DEE8);
+    public static readonly Color Pine = Color.Hex(0x4F9150);
+    public static readonly Color PineShade = Color.Hex(0x356A3C);
+    public static readonly Color Leaf = Color.Hex(0x8DC35C);
+    public static readonly Color LeafShade = Color.Hex(0x5E9A43);
+    public static readonly Color Autumn = Color.Hex(0xEBA93C);
+    public static readonly Color AutumnShade = Color.Hex(0xC47E27);
+    public static readonly Color Earth = Color.Hex(0xE2D0A2);
+    public static readonly Color Wall = Color.Hex(0xF4E8CE);
+    public static readonly Color WallShade = Color.Hex(0xCDBB96);
+    public static readonly Color Roof = Color.Hex(0xD4563F);
+    public static readonly Color RoofShade = Color.Hex(0xA43F2F);
+    public static readonly Color RoofBrown = Color.Hex(0x9C5D3D);
+    public static readonly Color RoofSlate = Color.Hex(0x4E6985);
+    public static readonly Color Timber = Color.Hex(0x8A6A48);
+    public static readonly Color Sleeper = Color.Hex(0x5A4532);
+    public static readonly Color Rail = Color.Hex(0xEDEAE3);
+    public static readonly Color Shadow = Color.Hex(0x23361C);
 }
 
 /// <summary>The colours that say what a button, bar, pin or badge means.</summary>

@@ -26,12 +26,14 @@ public sealed class ClanWarMapJourneys
         Assert.Equal(map.TeamDtoCollection.Count, map.TeamDtoCollection.Select(team => team.Color.Value).Distinct().Count());
         Assert.False(map.CityNameVisible.Value);
         game.Picture(Path.Combine("clanwar", $"war-map-{language}"));
+        PictureAtOtherSizes(game, $"war-map-{language}");
 
         game.Wheel(8, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.True(map.CityNameVisible.Value);
         game.Picture(Path.Combine("clanwar", $"war-map-zoomed-{language}"));
+        PictureAtOtherSizes(game, $"war-map-zoomed-{language}");
 
         var before = map.OxShift.Value;
         // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
@@ -47,6 +49,19 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
         Assert.Equal(0, map.OxShift.Value);
         Assert.Equal(0, map.OyShift.Value);
+    }
+
+    /// <summary>The map as the smallest and the largest window that the game lays out for show it, and back to the first size.</summary>
+    private static void PictureAtOtherSizes(Driver game, string name)
+    {
+        foreach (var (width, height) in new[] { (960, 540), (1920, 1080) })
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Picture(Path.Combine("clanwar", $"{name}-{width}x{height}"));
+        }
+        game.Resize(1280, 720);
+        game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
     /// <summary>

@@ -5,8 +5,9 @@ using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 namespace Quarrin.Content.Screens.Expansion;
 
 /// <summary>
-/// The clan war's map, laid out from the same file as the backend's: a town per place and a road per link, named by their ids, the
-/// clans' markers on their home towns, the order icons on their roads, and the marker that points home from the edge.
+/// The clan war's map, laid out from the same file as the backend's: over the painted country, a town per place with its station
+/// and a railway per link, named by their ids, the clans' markers on their home towns, the order icons on their roads, and the
+/// marker that points home from the edge.
 /// </summary>
 public static class ClanWarMapScreens
 {
@@ -49,16 +50,8 @@ public static class ClanWarMapScreens
         {
             labelGroups = [.. cityViews.Select(view => view.Find("TownName")!.Require<CanvasGroup>())],
         };
-        var land = Group("Land")
-            .With(
-                new Panel
-                {
-                    Color = Palette.Land,
-                    Radius = 28,
-                    Gradient = 0.08f,
-                }
-            )
-            .Fill(-30);
+        var land = Group("Land").With(new Image { Sprite = ClanWarMapPicture.Create(), PreserveAspect = false });
+        Hang(land, Vector2.Zero, ClanWarMapPicture.Size);
         var content = Group(
                 ContentName,
                 land,
@@ -110,22 +103,28 @@ public static class ClanWarMapScreens
     {
         var (a, b) = (FromPlan(from), FromPlan(to));
         var along = b - a;
-        var line = Group("Rails")
+        var length = along.Length();
+        const float width = ClanWarMapPicture.RailwayWidth;
+        // The railway's bed takes the colour of the clan that holds it; the sleepers and rails lie on it as they are.
+        var track = Group("Track")
+            .With(new Image { Sprite = ClanWarMapPicture.Track(length), PreserveAspect = false })
+            .ClickThrough()
+            .Fill();
+        var line = Group("Rails", track)
             .With(
                 new Panel
                 {
-                    Color = Palette.Groove,
-                    Radius = 7,
+                    Color = Tone.Unavailable,
+                    Radius = 6,
                     EdgeWidth = 2,
-                    EdgeColor = Palette.PlateEdge,
                 },
                 out var image
             );
-        Hang(line, Vector2.Zero, new(along.Length(), 14));
-        var glow = Group("Glow").With(new Panel { Color = Palette.Glow, Radius = 12 }).Hidden();
-        Hang(glow, Vector2.Zero, new(along.Length() + 10, 24));
+        Hang(line, Vector2.Zero, new(length, width));
+        var glow = Group("Glow").With(new Panel { Color = Palette.Glow, Radius = 16 }).Hidden();
+        Hang(glow, Vector2.Zero, new(length + 14, width + 16));
         var mount = Group("OrderMount");
-        Hang(mount, new Vector2(0, 26), new(1, 1));
+        Hang(mount, new Vector2(0, 30), new(1, 1));
         var node = Group(road.Id, glow, line, mount)
             .With(
                 new RoadViewModel
@@ -135,7 +134,7 @@ public static class ClanWarMapScreens
                     highlight = new HighlightWidget { highlight = glow },
                 }
             );
-        Hang(node, (a + b) / 2, new(along.Length(), 14));
+        Hang(node, (a + b) / 2, new(length, width));
         node.LocalEuler = new Vector3(0, 0, MathF.Atan2(along.Y, along.X) * 180 / MathF.PI);
         // The order icon stands upright above the middle of the road whatever way the road runs.
         mount.LocalEuler = new Vector3(0, 0, -node.LocalEuler.Z);
@@ -144,18 +143,9 @@ public static class ClanWarMapScreens
 
     private static Node Town(ExpansionTown town)
     {
-        var dot = Group("TownDot")
-            .With(
-                new Panel
-                {
-                    Color = Palette.Card,
-                    Radius = 14,
-                    EdgeWidth = 4,
-                    EdgeColor = Palette.PlateEdge,
-                    Shadow = 2,
-                }
-            );
-        Hang(dot, Vector2.Zero, new(28, 28));
+        // The town's houses are in the painted country; its station stands where its railways meet.
+        var station = Group("Station").With(new Image { Sprite = ClanWarMapPicture.Station }).ClickThrough();
+        Hang(station, new(0, 6), new(48, 40));
         var label = Title().Localized(out var name).Named("TownLabel");
         var plate = Row(label)
             .OnPlate()
@@ -163,9 +153,9 @@ public static class ClanWarMapScreens
             .Hug()
             .Named("TownName")
             .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom });
-        plate.Anchor(Place.Center, 0, -40);
+        plate.Anchor(Place.Center, 0, -48);
         label.Tint(Palette.Card);
-        var node = Group(town.Id, dot, plate)
+        var node = Group(town.Id, station, plate)
             .With(
                 new CityViewModel
                 {

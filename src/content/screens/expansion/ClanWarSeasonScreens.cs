@@ -16,6 +16,7 @@ public static class ClanWarSeasonScreens
 {
     public static void Register()
     {
+        ClanWarMapPicture.Prepare(Quarrin.Content.Expansion.ExpansionMapPlan.Map);
         ClanScreens.RegisterPopup(ViewStates.ExpansionOrdersListPopup, OrdersListPopup);
         ClanScreens.RegisterPopup(ViewStates.ExpansionsOrderStartWindow, OrderStartWindow);
         ClanScreens.RegisterPopup(ViewStates.ExpansionOrderFailedPopup, OrderFailedPopup);

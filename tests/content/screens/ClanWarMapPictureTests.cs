@@ -1,0 +1,48 @@
+using Quarrin.Content.Expansion;
+using Quarrin.Content.Screens.Expansion;
+
+namespace Quarrin.Tests.Content.Screens;
+
+/// <summary>The painted country under the clan war's map, laid round whatever towns and roads the map's file gives.</summary>
+public sealed class ClanWarMapPictureTests
+{
+    /// <summary>The packaged map, and a small one whose railways cross the country where the packaged one has none.</summary>
+    public static TheoryData<string> Plans => ["packaged", "small"];
+
+    [Theory]
+    [MemberData(nameof(Plans))]
+    public void NoHouseOrTreeStandsOnARailwayAndThePictureReads(string which)
+    {
+        var plan = which == "packaged" ? ExpansionMapPlan.Map : Small;
+        var places = plan.Towns.ToDictionary(town => town.Id, town => town.At);
+        var standing = ClanWarMapPicture.Standing(plan).ToList();
+        Assert.NotEmpty(standing);
+        foreach (var road in plan.Roads)
+        {
+            var (from, to) = (places[road.From], places[road.To]);
+            Assert.All(
+                standing,
+                foot => Assert.True(ToSegment(foot, from, to) > ClanWarMapPicture.RailwayWidth / 2, $"{foot} on {road.Id}")
+            );
+        }
+
+        var picture = ClanWarMapPicture.Read(plan);
+        Assert.Equal(ClanWarMapPicture.Size, new Vector2(picture.CullRect.Width, picture.CullRect.Height));
+    }
+
+    private static readonly ExpansionMapPlan Small = new(
+        [
+            new("west", "West", new(200, 150), Home: true),
+            new("middle", "Middle", new(520, 330), Home: false),
+            new("east", "East", new(860, 520), Home: true),
+        ],
+        [new("west_middle", "west", "middle", 10), new("middle_east", "middle", "east", 10)]
+    );
+
+    private static float ToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + along * t);
+    }
+}
