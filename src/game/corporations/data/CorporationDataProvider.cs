@@ -120,6 +120,9 @@ public sealed class CorporationDataProvider(
         switch (answer.Status)
         {
             case CreateClanResponse.Types.Status.OK:
+                // The clan exists from this answer on, so its price is taken now: a refresh that fails after it must not
+                // leave the clan unpaid.
+                await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
                 break;
             case CreateClanResponse.Types.Status.ValidationError:
                 throw ValidationFailure(answer.Failure.Error);
@@ -129,7 +132,6 @@ public sealed class CorporationDataProvider(
                 throw new NotImplementedException($"Clan creation status {answer.Status}");
         }
         await CorporationMenu();
-        await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
     }
 
     public async Task UpdateCorporation(string icon, string language, string description, JoinType joinType, int minLevel)
