@@ -21,6 +21,7 @@ internal static class Notices
                 Message("profile", "popup_info_new_account"),
                 Message("warning", "popup_info_server_database"),
                 Message("shop", "popup_info_nothing_to_restore"),
+                Message("chat", "popup_info_chat_throttled"),
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();

@@ -23,4 +23,7 @@ public enum InformationPopupType
 
     /// <summary>The player asked to restore purchases, and there is none to restore.</summary>
     NothingToRestore,
+
+    /// <summary>The clan chat held a line back, since the player wrote too many too fast.</summary>
+    ChatThrottled,
 }
