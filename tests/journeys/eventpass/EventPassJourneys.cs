@@ -2,6 +2,7 @@ using System.Globalization;
 using Quarrin.Data.Profile;
 using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
@@ -137,6 +138,11 @@ public sealed class EventPassJourneys
         );
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"deal_made_{language}"));
+        // The board stays while the player looks at it: a made deal waits out its own cooldown, not a renewal of the whole set.
+        var made = passes.Current.AllDeals.Deals.Single(deal => deal.State == DealState.Used).Id;
+        game.Wait(TimeSpan.FromSeconds(90));
+        Assert.Contains(passes.Current.AllDeals.Deals, deal => deal.Id == made && deal.State == DealState.Used);
+        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains("Reference is not valid"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
