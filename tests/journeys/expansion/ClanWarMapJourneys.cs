@@ -3,10 +3,12 @@ using Quarrin.Content;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Items;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
@@ -227,6 +229,35 @@ public sealed class ClanWarMapJourneys
             game.WaitGone("ExpansionsOrderStartWindow");
         }
         Assert.True(refused, "a new road asks for a rarer locomotive");
+    }
+
+    /// <summary>
+    /// A player who has just opened New York gets the war's orders there, before owning a locomotive in it: the order's window
+    /// says so and names the region, rather than calling every locomotive busy.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void AnOrderInARegionWithoutTheLocomotivesOfThePlayerSaysWhere(Driver game, string language)
+    {
+        game.Options = game.Options with { Cheats = true };
+        ClanJourneys.OpenClans(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+        game.Wait("CorporationsHudButton", TimeSpan.FromSeconds(60));
+        RegisterByTheDevelopersPoints(game, 100);
+        OpenTheWar(game);
+
+        var start = game.Resolve<IExpansionOrderStartPresenter>();
+        game.Click("OrderPin");
+        game.Wait("ExpansionsOrderStartWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(OrderStartTrainsPanelState.NoTrainsInRegion, start.TrainsPanelState.Value);
+        game.Expect(language == "English" ? "*leave from New York*" : "*из региона Нью-Йорк*");
+        game.ExpectNo("*busy with region orders*");
+        game.Picture(Path.Combine("clanwar", $"war-no-locomotive-in-region-{language}"));
     }
 
     /// <summary>

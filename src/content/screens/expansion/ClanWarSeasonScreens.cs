@@ -441,9 +441,12 @@ public static class ClanWarSeasonScreens
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
+        var noneInRegion = EmptyNote("train", "exp_trains_none_in_region_text")
+            .Named("NoneInRegionPanel")
+            .Localized(out var noneInRegionWords);
         var node = Column(
                 Row(Stack(headers).Hug(), Spacer(), rarity).Width(1180),
-                Stack(selection, unable, noSuitable, noAvailable).Hug()
+                Stack(selection, unable, noSuitable, noAvailable, noneInRegion).Hug()
             )
             .Gap(8)
             .Named("TrainsPanel");
@@ -465,6 +468,8 @@ public static class ClanWarSeasonScreens
                 unableToSendTrainsPanelState = unable,
                 noSuitableTrainsPanelState = noSuitable,
                 noAvailableTrainsPanelState = noAvailable,
+                noTrainsInRegionPanelState = noneInRegion,
+                noTrainsInRegionText = noneInRegionWords,
             }
         );
         return node;

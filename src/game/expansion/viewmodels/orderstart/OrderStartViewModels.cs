@@ -104,7 +104,8 @@ public sealed class ExpansionsOrderStartWindow : CorporationWindowViewModel<IExp
             _presenter.TrainsList,
             card.RequiredLocomotive,
             _presenter.TrainsPanelHeaderState,
-            _presenter.TrainsPanelState
+            _presenter.TrainsPanelState,
+            card.Region?.Id
         );
         RebindMyTeamDto(_presenter.MyTeamDto.Value);
         UpdatedResourcePlusPanelVisibility();
@@ -187,14 +188,24 @@ public sealed class ExpansionOrderStartTrainsPanelWidget : UiSubscribedViewModel
     [Wired]
     internal Node noAvailableTrainsPanelState = null!;
 
+    [Wired]
+    internal Node noTrainsInRegionPanelState = null!;
+
+    /// <summary>Names the region that the order's trains leave from.</summary>
+    [Wired]
+    internal LocalizedProperty? noTrainsInRegionText;
+
     public void Setup(
         SubscriptionHandler handler,
         IReactiveList<OrderTrainCardDto> trains,
         CardOrderRequiredLocomotiveRarityDto requirement,
         IReactiveProperty<OrderStartTrainsPanelHeaderState> header,
-        IReactiveProperty<OrderStartTrainsPanelState> body
+        IReactiveProperty<OrderStartTrainsPanelState> body,
+        string? regionId
     )
     {
+        if (regionId is not null)
+            noTrainsInRegionText?.AddArgs("region_" + regionId).Build();
         handler.Bind(trains, trainsCollection);
         handler.Subscribe(
             header,
@@ -216,6 +227,7 @@ public sealed class ExpansionOrderStartTrainsPanelWidget : UiSubscribedViewModel
                 unableToSendTrainsPanelState.SetActive(state == OrderStartTrainsPanelState.UnableToSendTrains);
                 noSuitableTrainsPanelState.SetActive(state == OrderStartTrainsPanelState.NoSuitableTrains);
                 noAvailableTrainsPanelState.SetActive(state == OrderStartTrainsPanelState.NoAvailableTrains);
+                noTrainsInRegionPanelState.SetActive(state == OrderStartTrainsPanelState.NoTrainsInRegion);
             }
         );
         handler.BindActivity(requirement.IsSuitableRarity, hasRarityRestrictionsActiveObjects.Cast<Node?>().ToList());
