@@ -221,6 +221,10 @@ public sealed class ClanWarTests : ClanWarTest
         );
         // The road's far end opens the roads on from it.
         Assert.Contains("b_m1", (await StateAsync(first)).Event.Orders.Select(order => order.PathId));
+        // Each member's points are the loads of theirs that reached the road, and they add up to the clan's score.
+        var members = (await MyClanAsync(mate)).Members.ToDictionary(member => member.ShortProfile.Id, member => member.Score);
+        Assert.Equal((10, 0), (members[PlayerId(first)], members[PlayerId(mate)]));
+        Assert.Equal(5, (await MyClanAsync(second)).Members.Single().Score);
     }
 
     [Fact]
