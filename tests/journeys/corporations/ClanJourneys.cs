@@ -92,6 +92,39 @@ public sealed class ClanJourneys
     }
 
     [Journey]
+    public void ANameFindsAClanThatTakesRequestsUnlessThePlayerAsksForOpenOnes(Driver game)
+    {
+        OpenClans(game);
+        game.Click("FindClan");
+        game.Wait("ClanRow");
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Expect("Open or by request");
+        game.Click("NameInput");
+        game.Type("sleep");
+        Pictures(game, "filter-either-kind");
+        game.Click("Apply");
+        game.Wait("Found: 1");
+        game.Expect("Sleepers");
+
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Click("NextJoinType");
+        game.Expect("Open to all");
+        game.Click("Apply");
+        game.Wait("Found: 0");
+        game.ExpectNo("Sleepers");
+
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Click("NextJoinType");
+        game.Expect("By request");
+        game.Click("Apply");
+        game.Wait("Found: 1");
+        game.Expect("Sleepers");
+    }
+
+    [Journey]
     public void TheChatShowsItsLimitSendsOnEnterAndSaysToWaitWhenItHoldsALineBack(Driver game)
     {
         OpenClans(game);

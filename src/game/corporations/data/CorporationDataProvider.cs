@@ -56,7 +56,7 @@ public sealed class CorporationDataProvider(
         string language,
         int minMemberCount,
         int maxMemberCount,
-        JoinType joinType,
+        JoinType? joinType,
         int minLevel
     )
     {
@@ -64,7 +64,7 @@ public sealed class CorporationDataProvider(
         {
             Name = name,
             Language = language,
-            JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
+            JoinType = joinType is { } type ? JoinTypeXlat.FEATURE_TO_API[type] : null,
             MinMemberCount = minMemberCount,
             MaxMemberCount = maxMemberCount,
             MinLevel = minLevel,
