@@ -232,6 +232,74 @@ public sealed class ClanWarMapJourneys
     }
 
     /// <summary>
+    /// The load that fills a road, sped up while the clan window is open, colours the road and draws the roads that it opens on
+    /// the map at once, without the window being opened again.
+    /// </summary>
+    [Journey]
+    public void ARoadTakenBySpeedingUpTheLastLoadShowsOnTheOpenMapAtOnce(Driver game)
+    {
+        ReachTheWar(game, "English");
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var map = game.Resolve<IExpansionMapPresenter>();
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 5000);
+        var order = war.Orders.Single();
+        var road = map.RoadDtoMap[order.RoadId];
+        var home = map.GetMyTeam()!;
+        while (war.FindOrder(order.Id) is { } open && open.ResourceCount < open.ResourceLimit)
+        {
+            foreach (var deal in war.Deals.Deals)
+                wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+            game.Click("ExpansionSeasonPanel > Deals");
+            game.Wait("ExpansionDealsWindow");
+            game.Wait(TimeSpan.FromSeconds(1));
+            for (var i = 0; i < war.Deals.Deals.Count && game.Sees("MakeDeal"); i++)
+            {
+                game.Click("MakeDeal");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Click("ExpansionDealsWindow > Close");
+            game.WaitGone("ExpansionDealsWindow");
+            if (order.Resource.Count > 0)
+            {
+                var sent = open.ResourceCount;
+                game.Click("OrderPin");
+                game.Wait("ExpansionsOrderStartWindow");
+                game.Click("OrderLocomotive");
+                game.Wait("SendState");
+                game.Click("ConfirmSend");
+                game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > sent, TimeSpan.FromSeconds(20), "the load");
+                game.Click("ExpansionsOrderStartWindow > Close");
+                game.WaitGone("ExpansionsOrderStartWindow");
+                game.Click("ExpansionSeasonPanel > Drivers");
+                game.Wait("DriverTrain");
+                game.Click("DriverTrain > SpeedUp");
+                game.Wait("HardConfirmationPurchasePopup");
+                game.Click("HardConfirmationPurchasePopup > popup_spend");
+                game.WaitGone("HardConfirmationPurchasePopup");
+                game.Wait("Drivers 0 / 3");
+                if (game.CanClick("DriverTrainsCloser"))
+                    game.Click("DriverTrainsCloser");
+                game.WaitUntil(() => game.CanClick("ExpansionSeasonPanel > Deals"), null, "the drivers' list to close");
+            }
+            if (war.FindOrder(order.Id) is { } left && left.ResourceCount < left.ResourceLimit)
+            {
+                // The deals' wait passes.
+                game.Skip(TimeSpan.FromMinutes(31));
+                game.Wait(TimeSpan.FromSeconds(2));
+            }
+        }
+
+        game.WaitUntil(
+            () => road.Color.Value == home.Color.Value && map.RoadDtoMap.Values.Count(shown => shown.Visible.Value) > 1,
+            TimeSpan.FromSeconds(10),
+            "the open map to colour the road and draw the roads it opens"
+        );
+        game.Wait(TimeSpan.FromSeconds(1));
+        ClanJourneys.Pictures(game, "war-road-taken-at-once");
+    }
+
+    /// <summary>
     /// A player who has just opened New York gets the war's orders there, before owning a locomotive in it: the order's window
     /// says so and names the region, rather than calling every locomotive busy.
     /// </summary>

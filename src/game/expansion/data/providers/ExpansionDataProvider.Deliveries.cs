@@ -61,5 +61,7 @@ public sealed partial class ExpansionDataProvider
         _deliveryDataProvider.FinishDelivery(locomotiveId);
         _ordersBuilder.Update(answer.Success.Orders);
         await _commandsProcessor.Execute(new RemoveCurrencyCommand(cost.Currency, cost.Amount));
+        // The load has arrived and may have taken its road: the map is read again, as when a delivery's timer ends.
+        _expansionFetchAllDataUseCase.FetchInfo().Forget();
     }
 }
