@@ -297,6 +297,18 @@ public sealed class ClanWarMapJourneys
         );
         game.Wait(TimeSpan.FromSeconds(1));
         ClanJourneys.Pictures(game, "war-road-taken-at-once");
+
+        // The loads that took the road are the founder's points among the members.
+        var clan = game.Resolve<IGlimraQuarrin>().Corporations.MyCorporation!;
+        game.Click("MyClan");
+        game.Wait("MyCorporationInfoWindow");
+        game.WaitUntil(
+            () => clan.Members.Single().Score >= order.ResourceLimit,
+            TimeSpan.FromSeconds(10),
+            "the founder's points"
+        );
+        game.Wait($"MemberRow > {clan.Members.Single().Score}");
+        ClanJourneys.Pictures(game, "clan-member-points");
     }
 
     /// <summary>
