@@ -90,6 +90,23 @@ public sealed class ClanWarMapJourneys
         var cargo = order.Resource;
         Assert.Equal(0, cargo.Count);
 
+        // Without the cargo a locomotive cannot be picked, and its card says so; the orders list counts the cargo in ink.
+        game.Click("OrderPin");
+        game.Wait("ExpansionsOrderStartWindow");
+        game.Wait("OrderLocomotive");
+        game.Expect("NoCargoState");
+        game.ExpectNo("PickState");
+        Assert.False(game.CanClick("PickLocomotive"));
+        game.Picture(Path.Combine("clanwar", $"war-order-start-no-cargo-{language}"));
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+        game.Click("ExpansionSeasonPanel > Orders");
+        game.Wait("ExpansionOrdersListPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-orders-list-{language}"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("ExpansionOrdersListPopup");
+
         game.Click("ExpansionSeasonPanel > Deals");
         game.Wait("ExpansionDealsWindow");
         game.Wait("MakeDeal");
@@ -114,9 +131,11 @@ public sealed class ClanWarMapJourneys
         game.Click("ConfirmSend");
         game.WaitUntil(() => cargo.Count < stock, TimeSpan.FromSeconds(20), "the cargo to leave the stock");
         game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > 0, TimeSpan.FromSeconds(20), "the order to count the load");
-        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+        game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("clanwar", $"war-sent-{language}"));
+        // The card of the locomotive under way tells no load of its own: its strip shows what it carries.
+        game.ExpectNo("OrderLocomotive > LoadNone");
         Assert.True(made.TargetCount > 0);
 
         // Under way, the locomotive cannot be picked or sent again: its card offers only the speed-up.
@@ -130,7 +149,7 @@ public sealed class ClanWarMapJourneys
         game.Restart();
         game.Wait("hud_orders");
         OpenTheWar(game);
-        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+        game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");
 
         game.Click("ExpansionSeasonPanel > Drivers");
         game.Wait("DriverTrain");
@@ -144,7 +163,7 @@ public sealed class ClanWarMapJourneys
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Hard") < hard, TimeSpan.FromSeconds(20), "the speed-up to be paid");
         Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), price - 1, price);
-        game.Wait(language == "English" ? "Drivers 0 / 3" : "Машинисты 0 / 3");
+        game.Wait(language == "English" ? "Drivers out: 0 / 3" : "Машинисты в пути: 0 / 3");
         var arrived = game.Resolve<IGlimraQuarrin>().Expansion.Event.FindOrder(order.Id);
         Assert.Equal(5, arrived?.ResourceCount);
     }
@@ -277,7 +296,7 @@ public sealed class ClanWarMapJourneys
                 game.Wait("HardConfirmationPurchasePopup");
                 game.Click("HardConfirmationPurchasePopup > popup_spend");
                 game.WaitGone("HardConfirmationPurchasePopup");
-                game.Wait("Drivers 0 / 3");
+                game.Wait("Drivers out: 0 / 3");
                 if (game.CanClick("DriverTrainsCloser"))
                     game.Click("DriverTrainsCloser");
                 game.WaitUntil(() => game.CanClick("ExpansionSeasonPanel > Deals"), null, "the drivers' list to close");

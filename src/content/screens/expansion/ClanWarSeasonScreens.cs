@@ -220,8 +220,13 @@ public static class ClanWarSeasonScreens
         return node;
     }
 
-    private static Node CountableItem() =>
-        Row(Icon(out var icon, 40), Title().Light().Localized(out var count))
+    private static Node CountableItem() => Countable(Title().Light());
+
+    /// <summary>A count on the window's cream, in ink, where the plate's counts are light.</summary>
+    private static Node CargoItem() => Countable(Title());
+
+    private static Node Countable(Node title) =>
+        Row(Icon(out var icon, 40), title.Localized(out var count))
             .Gap(6)
             .Hug()
             .Named("Countable")
@@ -231,7 +236,7 @@ public static class ClanWarSeasonScreens
     {
         var view = new ExpansionOrdersListPopup();
         var cards = Column().Gap(12).Items(out var container, OrderCardItem).Named("OrderCards");
-        var resources = Row().Gap(24).Hug().Items(out var resourceContainer, CountableItem).Named("EventCargo");
+        var resources = Row().Gap(24).Hug().Items(out var resourceContainer, CargoItem).Named("EventCargo");
         var cargo = Row(Label("exp_cargo").Tint(Palette.Quiet), resources).Gap(10).Hug();
         var currencies = Currencies(out var header, withShop: true);
         var body = Column(
@@ -485,6 +490,7 @@ public static class ClanWarSeasonScreens
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("LocomotiveTrip");
         // The whole card is pressed; its face says what a press does now, as the buttons of the region's order cards do.
         var pick = ButtonFace("exp_pick", Tone.Act).Named("PickState");
+        var noCargo = ButtonFace("exp_pick", Tone.Unavailable).Named("NoCargoState").Hidden();
         var confirm = ButtonFace("exp_send", Tone.Confirm).Named("SendState");
         var speedUp = ButtonFace("exp_under_way", Tone.Busy).Named("UnderWayState");
         var delivery = DeliveryStrip();
@@ -502,7 +508,7 @@ public static class ClanWarSeasonScreens
                 name,
                 Row(Icon(out var cargoIcon, 36), Stack(full, partial, none).Hug()).Gap(6).Hug(),
                 trip,
-                Stack(pick, confirm, speedUp),
+                Stack(pick, noCargo, confirm, speedUp),
                 delivery
             )
             .Gap(6)
@@ -524,6 +530,7 @@ public static class ClanWarSeasonScreens
         view.amountNoResToOrder = [noneText];
         view.resourceIcn = [cargoIcon];
         view.defaultState = pick;
+        view.noCargoState = noCargo;
         view.confirmState = confirm;
         view.speedUpState = speedUp;
         view.unavailablePanel = unavailable;
