@@ -196,6 +196,22 @@ public sealed class EventPassJourneys
             game.Click("SpecialEventPassWindow > Close");
             game.WaitGone("SpecialEventPassWindow");
         }
+        // The orders list names the fair's order an event order, as its own window does.
+        game.Click("Orders");
+        game.Wait("OrderListWindow");
+        game.Wait("The fair square");
+        var listed = game.Texts("OrderListWindow").ToList();
+        Assert.Equal("Event order", listed[listed.IndexOf("The fair square") + 1]);
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            game.Resolve<ILocalizationService>().Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.4));
+            game.Picture(Path.Combine("eventpass", $"fair_orders_{language}"));
+        }
+        game.Resolve<ILocalizationService>().Locale = "English";
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("OrderListWindow");
+
         // The stock's plus leads an event good to the deals; the nursery lies west of the square, where the player drags the map.
         for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
             game.Drag("640,360", "+300,0");
