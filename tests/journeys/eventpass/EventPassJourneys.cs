@@ -64,6 +64,19 @@ public sealed class EventPassJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("DealsContent > MakeDeal");
         game.ExpectNo("EventLevels");
+
+        // On the world map the fair's label stands clear of Baltimore's plate and its badge.
+        game.Click("SpecialEventPassWindow > Close");
+        game.WaitGone("SpecialEventPassWindow");
+        game.Click("hud_world");
+        game.Wait("WorldMapWindow");
+        game.Wait("EventNotifier");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Picture(Path.Combine("eventpass", $"world_map_{language}"));
+        var label = game.Find("EventNotifier").Rect().ScreenArea;
+        foreach (var part in game.Find("baltimoreRegion").SelfAndDescendants().Where(node => node.ActiveInHierarchy))
+            if (part.Get<Tolvek.Engine.Ui.Graphic>() is not null && part.Rect().ScreenArea is { IsEmpty: false } area)
+                Assert.False(label.Grow(-1).Overlaps(area.Grow(-1)), $"the fair's label lies on {part.Path}");
     }
 
     /// <summary>The window at the smallest and the largest size it is laid out for, then back at the first one.</summary>
