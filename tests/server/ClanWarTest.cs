@@ -66,6 +66,11 @@ public abstract class ClanWarTest : ClanTest
             "config/ResourceConfig.json",
             $$"""[{"Id": "Coal", "PlayerLevel": 1}, {"Id": "{{Cargo}}", "EventTag": "Expansion"}]"""
         );
+        // As few emblems as a map has clans, so that a rival's emblem is easily one that another clan shows.
+        WriteFile(
+            "config/CorporationLogotypeConfig.json",
+            """[{"Id": "ClanLogo_1"}, {"Id": "ClanLogo_2"}, {"Id": "ClanLogo_3"}]"""
+        );
         WriteFile(
             "config/LocomotiveConfig.json",
             """[{"Id": "Loco_N", "TypeId": "Normal"}, {"Id": "Loco_R", "TypeId": "Rare"}]"""

@@ -102,6 +102,21 @@ public sealed class ClanWarTests : ClanWarTest
     {
         At(Awaiting);
         var (player, clan) = await RegisteredAsync("Solo");
+        // The emblem that the map's first rival would otherwise draw.
+        await Clans.UpdateClanInfoAsync(
+            new()
+            {
+                Lang = clan.Lang,
+                Desc = "",
+                JoinType = clan.JoinType,
+                MinLevel = clan.MinLevel,
+                ClientAttrs =
+                {
+                    new DtoKeyValue { Key = "icon", Value = "ClanLogo_3" },
+                },
+            },
+            As(player)
+        );
         var loner = await PlayerAsync("loner");
         At(Awaiting + Registration);
 
@@ -110,6 +125,11 @@ public sealed class ClanWarTests : ClanWarTest
         Assert.Equal(3, war.Clans.Count);
         Assert.Contains(war.Clans, listed => listed.ClanId == clan.Id && listed.StartNode == "a");
         Assert.Equal(3, war.Clans.Select(listed => listed.StartNode).Distinct().Count());
+        // No rival on the map shows the emblem of the player's clan, or of another rival.
+        Assert.Equal(
+            3,
+            war.Clans.Select(listed => listed.ClientAttrs.Single(attr => attr.Key == "icon").Value).Distinct().Count()
+        );
         Assert.Equal(["a_b", "a_m1"], war.Orders.Select(order => order.PathId).Order());
         Assert.All(war.Paths, path => Assert.Equal(DtoClanPath.Types.PathStatus.Free, path.Status));
         var rival = war.Clans.First(listed => listed.ClanId != clan.Id);
@@ -229,6 +249,10 @@ public sealed class ClanWarTests : ClanWarTest
         );
         // The road's far end opens the roads on from it.
         Assert.Contains("b_m1", (await StateAsync(first)).Event.Orders.Select(order => order.PathId));
+        // Each member's points are the loads of theirs that reached the road, and they add up to the clan's score.
+        var members = (await MyClanAsync(mate)).Members.ToDictionary(member => member.ShortProfile.Id, member => member.Score);
+        Assert.Equal((10, 0), (members[PlayerId(first)], members[PlayerId(mate)]));
+        Assert.Equal(5, (await MyClanAsync(second)).Members.Single().Score);
     }
 
     [Fact]

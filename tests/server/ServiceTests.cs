@@ -61,6 +61,23 @@ public sealed class ServiceTests : BackendTest, IDisposable
     }
 
     [Fact]
+    public async Task ARequestOnTheCallsPortThatIsNotACallIsNotLoggedAsThePaymentPages()
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            DefaultRequestVersion = System.Net.HttpVersion.Version20,
+            DefaultVersionPolicy = HttpVersionPolicy.RequestVersionExact,
+        };
+        using (await client.GetAsync(Backend.Address)) { }
+        using var page = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using (await page.GetAsync(Backend.PaymentPageAddress)) { }
+
+        await UntilAsync(() => _log.Lines.Any(line => line.StartsWith("payment page GET", StringComparison.Ordinal)));
+        await UntilAsync(() => _log.Lines.Any(line => line.StartsWith("not a call GET", StringComparison.Ordinal)));
+        Assert.Single(_log.Lines, line => line.StartsWith("payment page", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task StoppingEndsAnOpenStreamAsUnavailableAndLeavesTheWholeDatabaseInItsFile()
     {
         // Without a time limit, which would cut the stream off.
@@ -123,10 +140,12 @@ public sealed class ServiceTests : BackendTest, IDisposable
         return other;
     }
 
-    private async Task UntilLoggedAsync(string line)
+    private Task UntilLoggedAsync(string line) => UntilAsync(() => _log.Lines.Contains(line));
+
+    private static async Task UntilAsync(Func<bool> condition)
     {
         using var patience = new CancellationTokenSource(Patience);
-        while (!_log.Lines.Contains(line))
+        while (!condition())
             await Task.Delay(10, patience.Token);
     }
 

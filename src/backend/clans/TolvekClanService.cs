@@ -52,13 +52,14 @@ public sealed partial class TolvekClanService(
     {
         var filter = new DtoListClans.Types.Filter
         {
-            JoinType = ClanJoinTypeXlat.API_TO_DTO[request.JoinType],
             Name = request.Name ?? "",
             Lang = request.Language,
             MinMembersCount = request.MinMemberCount,
             MaxMembersCount = request.MaxMemberCount,
             MinLevel = request.MinLevel,
         };
+        if (request.JoinType is { } joinType)
+            filter.JoinType = ClanJoinTypeXlat.API_TO_DTO[joinType];
         var response = await Execute(
             new DtoListClans.Types.Request
             {

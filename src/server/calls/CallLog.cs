@@ -9,7 +9,7 @@ namespace Quarrin.Server;
 /// Logs each call in one line when it ends: the method, its status and how long it took. Never a header, a message or an
 /// address of the payment page, which hold secrets, identities and saves.
 /// </summary>
-internal sealed partial class CallLog(ILogger<CallLog> log)
+internal sealed partial class CallLog(ILogger<CallLog> log, PaymentPage page)
 {
     private const string StatusHeader = "grpc-status";
 
@@ -25,8 +25,10 @@ internal sealed partial class CallLog(ILogger<CallLog> log)
             var milliseconds = (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (IsGrpc(http.Request))
                 Answered(Printable(http.Request.Path.ToString()), StatusOf(http), milliseconds);
+            else if (http.Connection.LocalPort == page.Port)
+                PageShown(Printable(http.Request.Method), http.Response.StatusCode, milliseconds);
             else
-                PageShown(http.Request.Method, http.Response.StatusCode, milliseconds);
+                NotGrpc(Printable(http.Request.Method), http.Response.StatusCode, milliseconds);
         }
     }
 
@@ -35,6 +37,10 @@ internal sealed partial class CallLog(ILogger<CallLog> log)
 
     [LoggerMessage(LogLevel.Information, "payment page {Verb} {HttpStatus} {Milliseconds} ms")]
     private partial void PageShown(string verb, int httpStatus, long milliseconds);
+
+    /// <summary>A request on the port of the calls that is not a call, as a browser's or a probe's.</summary>
+    [LoggerMessage(LogLevel.Information, "not a call {Verb} {HttpStatus} {Milliseconds} ms")]
+    private partial void NotGrpc(string verb, int httpStatus, long milliseconds);
 
     /// <summary>A path is the caller's text: it must not start a line of its own or fill the log.</summary>
     private static string Printable(string path) =>

@@ -390,8 +390,34 @@ internal sealed partial class Clans(
     {
         var members = MembersOf(clanId);
         var named = profiles.Of(members.Select(member => member.PlayerId));
-        return [.. members.Select(member => Member(member, named))];
+        var scores = WarScoresOf(clanId);
+        return
+        [
+            .. members.Select(member =>
+            {
+                var shown = Member(member, named);
+                shown.Score = scores.GetValueOrDefault(member.PlayerId);
+                return shown;
+            }),
+        ];
     }
+
+    /// <summary>
+    /// What each member brought the clan in its latest war: the loads of theirs that have reached their road, which make the
+    /// clan's score in the standings.
+    /// </summary>
+    private Dictionary<long, long> WarScoresOf(long clanId) =>
+        database
+            .Query(
+                """
+                SELECT d.player_id, d.load FROM war_deliveries d JOIN war_orders o ON o.id = d.order_id
+                WHERE o.clan_id = $1 AND d.settled = 1 AND d.group_id = (SELECT max(group_id) FROM war_clans WHERE clan_id = $1)
+                """,
+                row => (Player: row.GetInt64(0), Load: row.GetInt64(1)),
+                clanId.ToString(CultureInfo.InvariantCulture)
+            )
+            .GroupBy(delivery => delivery.Player)
+            .ToDictionary(player => player.Key, player => player.Sum(delivery => delivery.Load));
 
     private static DtoClanMember Member(MemberRow member, Dictionary<long, DtoShortProfile> named) =>
         new()

@@ -41,11 +41,13 @@ internal sealed partial class ClanWar
             var groupId = database
                 .Number("INSERT INTO war_groups (season, league) VALUES ($1, $2) RETURNING id", now.Season, league.Key)!
                 .Value;
+            var shown = chunk.Select(clan => clan.Icon).ToHashSet(StringComparer.Ordinal);
             for (var i = 0; i < homes.Count; i++)
             {
                 var rival = i >= chunk.Length;
                 var name = rival ? RivalNames[(int)(Mix(groupId, i) % (ulong)RivalNames.Length)] : chunk[i].Name;
-                var icon = rival ? RivalIcon(groupId, i) : chunk[i].Icon;
+                var icon = rival ? RivalIcon(groupId, i, shown) : chunk[i].Icon;
+                shown.Add(icon);
                 database.Execute(
                     """
                     INSERT INTO war_clans (group_id, season, clan_id, name, icon, home, rival) VALUES ($1, $2, $3, $4, $5, $6, $7)
@@ -64,8 +66,20 @@ internal sealed partial class ClanWar
         }
     }
 
-    private string RivalIcon(long groupId, int index) =>
-        catalog.Clans.Logotypes is { Count: > 0 } icons ? icons[(int)(Mix(groupId, index, "icon") % (ulong)icons.Count)] : "";
+    /// <summary>A rival's emblem is one that no other clan of its map shows, while the catalogue has one to spare.</summary>
+    private string RivalIcon(long groupId, int index, IReadOnlySet<string> shown)
+    {
+        if (catalog.Clans.Logotypes is not { Count: > 0 } icons)
+            return "";
+        var first = (int)(Mix(groupId, index, "icon") % (ulong)icons.Count);
+        for (var step = 0; step < icons.Count; step++)
+        {
+            var icon = icons[(first + step) % icons.Count];
+            if (!shown.Contains(icon))
+                return icon;
+        }
+        return icons[first];
+    }
 
     /// <summary>A rival takes about three fifths of the roads that would be its share, and at least two, one after another.</summary>
     private long RivalPace(WarClan rival)

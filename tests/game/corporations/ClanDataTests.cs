@@ -131,7 +131,7 @@ public sealed class ClanDataTests : IDisposable
     }
 
     [Fact]
-    public void ACreationChargesOnlyAfterTheBackendMadeTheClanAndTheMenuCameBack()
+    public void ACreationChargesOnceTheBackendMadeTheClanEvenWhenTheMenuThenFails()
     {
         var (provider, node, clans) = Provider(out var commands);
         Answer(
@@ -149,6 +149,12 @@ public sealed class ClanDataTests : IDisposable
         Assert.Empty(Inert.CallsTo(commands));
 
         Answer(clans, "CreateClan", new CreateClanResponse { Status = CreateClanResponse.Types.Status.OK });
+        Replying.Set(clans, "ClanMenu", Task.FromException<ClanMenuResponse>(new TimeoutException("menu")));
+        Assert.Throws<TimeoutException>(() =>
+            _engine.Run(provider.CreateCorporation("n", "logo", "en", "", JoinType.Open, 1, ("Hard", 25)))
+        );
+        Assert.Equal(["Execute"], Inert.CallsTo(commands).Select(call => call.Name));
+
         Answer(
             clans,
             "ClanMenu",
@@ -161,7 +167,7 @@ public sealed class ClanDataTests : IDisposable
         _engine.Run(provider.CreateCorporation("n", "logo", "en", "", JoinType.Open, 1, ("Hard", 25)));
 
         Assert.Equal("new", node.MyCorporation!.Id);
-        Assert.Equal(["Execute"], Inert.CallsTo(commands).Select(call => call.Name));
+        Assert.Equal(["Execute", "Execute"], Inert.CallsTo(commands).Select(call => call.Name));
         Assert.Throws<KeyNotFoundException>(() => _engine.Run(provider.SetMemberRole("me", MemberRole.None)));
     }
 

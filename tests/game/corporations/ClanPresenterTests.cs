@@ -1,6 +1,7 @@
 using Grpc.Core;
 using GrpcApi;
 using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
@@ -18,6 +19,7 @@ public sealed class ClanPresenterTests : IDisposable
     private readonly TestEngine _engine = new();
     private readonly FakeAdapter _adapter = new();
     private readonly Popup _offline = new();
+    private readonly Notices _notices = new();
     private readonly Popup _error = new();
 
     public void Dispose() => _engine.Dispose();
@@ -258,6 +260,26 @@ public sealed class ClanPresenterTests : IDisposable
     }
 
     [Fact]
+    public void ALineTheChatHoldsBackIsKeptAndThePlayerIsToldToWaitNotThatItFailed()
+    {
+        _adapter.Synchronized = true;
+        var backend = new Sending();
+        var chat = ChatWindow(backend, new ViewStack());
+        chat.Enter();
+        chat.SetMessage("Hung");
+        chat.OnSendClick();
+        _engine.Step();
+
+        backend.Calls[0].SetException(new MessageSendThrottlingException());
+        _engine.Step();
+
+        Assert.Empty(_engine.TakeErrors());
+        Assert.Equal((0, "Hung"), (_error.Opened, chat.Message.Value));
+        Assert.Equal([Quarrin.Popups.InformationPopupType.ChatThrottled], _notices.Shown);
+        chat.Dispose();
+    }
+
+    [Fact]
     public void ASendWithoutTheBackendAsksOnceThenLeavesForTheMapWithTheTextKept()
     {
         var backend = new Sending();
@@ -311,8 +333,21 @@ public sealed class ClanPresenterTests : IDisposable
             Replying.Create<Tolvek.Core.Timers.IGlobalTime>(("Now", new DateTime(2030, 3, 4))),
             Inert.Create<ViewLayer.PresentersLayer.Common.IAsyncAssets>(),
             views,
-            new Quarrin.ViewLayer.ViewServices.CharFilter.CharFilter(letters)
+            new Quarrin.ViewLayer.ViewServices.CharFilter.CharFilter(letters),
+            _notices
         );
+    }
+
+    /// <summary>The notices that the game showed, by kind.</summary>
+    private sealed class Notices : Quarrin.Popups.IInformationPopupPresenter
+    {
+        public List<Quarrin.Popups.InformationPopupType> Shown { get; } = [];
+
+        public Task Show(Quarrin.Popups.InformationPopupType informationType)
+        {
+            Shown.Add(informationType);
+            return Task.CompletedTask;
+        }
     }
 
     /// <summary>A backend that answers each message when the test says so.</summary>

@@ -89,6 +89,41 @@ public sealed class ExpansionDispatchTests
         Assert.Equal(unavailable, card.IsUnavailable.Value);
     }
 
+    [Theory]
+    // locomotives in the order's region ("" for none, "busy" for one on a region order), can take part, panel, header
+    [InlineData("", true, OrderStartTrainsPanelState.NoTrainsInRegion, OrderStartTrainsPanelHeaderState.NoAvailableTrains)]
+    [InlineData("busy", true, OrderStartTrainsPanelState.NoAvailableTrains, OrderStartTrainsPanelHeaderState.NoAvailableTrains)]
+    [InlineData("busy;free", true, OrderStartTrainsPanelState.TrainSelection, OrderStartTrainsPanelHeaderState.SelectTrain)]
+    [InlineData("", false, OrderStartTrainsPanelState.UnableToSendTrains, OrderStartTrainsPanelHeaderState.UnableToSendTrains)]
+    public void APlayerWithoutALocomotiveInTheOrdersRegionIsToldSoNotThatAllAreBusy(
+        string locomotives,
+        bool canParticipate,
+        OrderStartTrainsPanelState panel,
+        OrderStartTrainsPanelHeaderState header
+    )
+    {
+        var inRegion = new ReactiveList<ILocomotiveModel>(
+            locomotives
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(state => new Locomotive(state, "Normal") { IsBusy = state == "busy" })
+        );
+        var order = new Order(new Cargo { Count = 10 })
+        {
+            ResourceLimit = 10,
+            Region = Replying.Create<IRegionModel>(("Id", "new_york"), ("Locomotives", inRegion)),
+        };
+
+        var states = ExpansionOrderStartPresenter.TrainsPanelStates(
+            order,
+            canParticipate,
+            allDriversBusy: false,
+            noResources: false,
+            locomotive => locomotive.IsBusy
+        );
+
+        Assert.Equal((header, panel), states);
+    }
+
     [Fact]
     public void ARecordThatLeavesItsListIsDisposedAndAResetDisposesThemAll()
     {
@@ -207,7 +242,7 @@ public sealed class ExpansionDispatchTests
         public bool New => false;
         public bool Outdated => false;
         public bool Closed => false;
-        public IRegionModel? Region => null;
+        public IRegionModel? Region { get; init; }
         public string RoadId => "a_b";
         public string TemplateId => "exp_order_freight";
         public TimeSpan TripTime => TimeSpan.FromMinutes(10);

@@ -3,9 +3,13 @@ using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Expansion.Map;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
+using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
+using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
@@ -50,6 +54,30 @@ public sealed class ExpansionMapPresenterTests
         presenter.OnScaleChange(-9);
         Assert.Equal((1f, false), (presenter.Scale.Value, presenter.CityNameVisible.Value));
         Assert.Throws<ArgumentOutOfRangeException>(() => presenter.SetScale(3));
+    }
+
+    [Fact]
+    public void AnOrderCardNamesATownWithoutANameRowAsTheMapDoes()
+    {
+        var road = new Road("b_d", "b", "d");
+        var order = Replying.Create<IExpansionOrderModel>(
+            ("RoadId", "b_d"),
+            ("Region", null),
+            ("LocomotiveRarities", Array.Empty<IRarityModel>()),
+            ("ResourceLimit", 10)
+        );
+        using var card = new ExpansionOrderCardDto(
+            order,
+            Inert.Create<IAsyncAssets>(),
+            Inert.Create<ICountablesPresenter>(),
+            Inert.Create<IRegionPresenter>(),
+            new Names(),
+            new Map([], ["b", "d"], [road])
+        );
+
+        Assert.Equal(("B", ExpansionMapPresenter.DEFAULT_CITY_NAME), (card.TownFrom.Value, card.TownTo.Value));
+        ((ReactiveProperty<bool>)road.BackwardDirection).Value = true;
+        Assert.Equal((ExpansionMapPresenter.DEFAULT_CITY_NAME, "B"), (card.TownFrom.Value, card.TownTo.Value));
     }
 
     private static ExpansionMapPresenter Presenter(Map map, string? ownClan)

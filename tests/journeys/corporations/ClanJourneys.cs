@@ -1,5 +1,6 @@
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -88,6 +89,94 @@ public sealed class ClanJourneys
         game.Click("Yes");
         game.Wait("CorporationMainWindow");
         game.Wait("Find a clan");
+    }
+
+    [Journey]
+    public void ANameFindsAClanThatTakesRequestsUnlessThePlayerAsksForOpenOnes(Driver game)
+    {
+        OpenClans(game);
+        game.Click("FindClan");
+        game.Wait("ClanRow");
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Expect("Open or by request");
+        game.Click("NameInput");
+        game.Type("sleep");
+        Pictures(game, "filter-either-kind");
+        game.Click("Apply");
+        game.Wait("Found: 1");
+        game.Expect("Sleepers");
+
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Click("NextJoinType");
+        game.Expect("Open to all");
+        game.Click("Apply");
+        game.Wait("Found: 0");
+        game.ExpectNo("Sleepers");
+
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Click("NextJoinType");
+        game.Expect("By request");
+        game.Click("Apply");
+        game.Wait("Found: 1");
+        game.Expect("Sleepers");
+    }
+
+    [Journey]
+    public void TheChatShowsItsLimitSendsOnEnterAndSaysToWaitWhenItHoldsALineBack(Driver game)
+    {
+        OpenClans(game);
+        game.Click("FindClan");
+        game.Wait("ClanRow");
+        game.Click("Search");
+        game.Wait("CorporationFilterWindow");
+        game.Click("NameInput");
+        game.Type("steam");
+        game.Click("Apply");
+        game.Wait("Found: 1");
+        game.Click("Steamers");
+        game.Wait("CorporationInfoWindow");
+        game.Click("Join");
+        game.Wait("CorporationWelcomePopup");
+        game.Click("WelcomeOk");
+        game.WaitGone("CorporationWelcomePopup");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Expect("MessageLength > 0/100");
+
+        // The field keeps the first hundred characters, and the player sees that the line is full before sending it.
+        var line = string.Concat(Enumerable.Repeat("Coal for the mill, then rails to New York. ", 3));
+        game.Click("MessageInput");
+        game.Type(line);
+        game.Expect("MessageLength > 100/100");
+        Pictures(game, "chat-full-line");
+        game.Press(Key.Enter);
+        game.Wait("MessageLength > 0/100");
+        game.Wait(line[..100]);
+        var sent = game.Find(line[..100]).Require<Text>();
+        Assert.Equal(Place.Left, sent.Alignment);
+        Pictures(game, "chat-long-line");
+
+        // The chat takes five lines in ten seconds: the sixth is held back, kept in the field, and the player is told to wait.
+        for (var count = 2; count <= 5; count++)
+        {
+            game.Click("MessageInput");
+            game.Type($"Line {count}");
+            game.Press(Key.Enter);
+            game.Wait("MessageLength > 0/100");
+        }
+        game.Click("MessageInput");
+        game.Type("Line 6");
+        game.Press(Key.Enter);
+        game.Wait("InformationPopup");
+        game.Expect("*Wait a moment*");
+        game.ExpectNo("*Something went wrong*");
+        Pictures(game, "chat-held-back");
+        game.Click("InformationPopup > OK");
+        game.WaitGone("InformationPopup");
+        game.Expect("MessageLength > 6/100");
     }
 
     [Journey]
@@ -276,4 +365,18 @@ public sealed class ClanJourneys
     }
 
     internal static void Shot(Driver game, string name) => game.Picture(Path.Combine("clans", name));
+
+    /// <summary>The screen's picture in each language that the game ships.</summary>
+    internal static void Pictures(Driver game, string name)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.4));
+            Shot(game, $"{name}_{language}");
+        }
+        localization.Locale = "English";
+        game.Wait(TimeSpan.FromSeconds(0.4));
+    }
 }

@@ -103,7 +103,7 @@ public sealed class ClanPeerJourneys
         game.Click("FindClan");
         game.Click("Search");
         game.Wait("CorporationFilterWindow");
-        game.Click("NextJoinType");
+        // The search takes clans of either join type at first, so the closed clan is among them.
         game.Click("Apply");
         game.Wait(name);
         game.Click(name);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quarrin.Data.Profile;
 using Quarrin.DataLayer.Passes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
@@ -63,6 +64,19 @@ public sealed class EventPassJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Expect("DealsContent > MakeDeal");
         game.ExpectNo("EventLevels");
+
+        // On the world map the fair's label stands clear of Baltimore's plate and its badge.
+        game.Click("SpecialEventPassWindow > Close");
+        game.WaitGone("SpecialEventPassWindow");
+        game.Click("hud_world");
+        game.Wait("WorldMapWindow");
+        game.Wait("EventNotifier");
+        game.Wait(TimeSpan.FromSeconds(2));
+        game.Picture(Path.Combine("eventpass", $"world_map_{language}"));
+        var label = game.Find("EventNotifier").Rect().ScreenArea;
+        foreach (var part in game.Find("baltimoreRegion").SelfAndDescendants().Where(node => node.ActiveInHierarchy))
+            if (part.Get<Tolvek.Engine.Ui.Graphic>() is not null && part.Rect().ScreenArea is { IsEmpty: false } area)
+                Assert.False(label.Grow(-1).Overlaps(area.Grow(-1)), $"the fair's label lies on {part.Path}");
     }
 
     /// <summary>The window at the smallest and the largest size it is laid out for, then back at the first one.</summary>
@@ -137,6 +151,11 @@ public sealed class EventPassJourneys
         );
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("eventpass", $"deal_made_{language}"));
+        // The board stays while the player looks at it: a made deal waits out its own cooldown, not a renewal of the whole set.
+        var made = passes.Current.AllDeals.Deals.Single(deal => deal.State == DealState.Used).Id;
+        game.Wait(TimeSpan.FromSeconds(90));
+        Assert.Contains(passes.Current.AllDeals.Deals, deal => deal.Id == made && deal.State == DealState.Used);
+        Assert.DoesNotContain(game.Logged.Entries, entry => entry.Message.Contains("Reference is not valid"));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("SpecialEventPassWindow");
 
@@ -190,6 +209,22 @@ public sealed class EventPassJourneys
             game.Click("SpecialEventPassWindow > Close");
             game.WaitGone("SpecialEventPassWindow");
         }
+        // The orders list names the fair's order an event order, as its own window does.
+        game.Click("Orders");
+        game.Wait("OrderListWindow");
+        game.Wait("The fair square");
+        var listed = game.Texts("OrderListWindow").ToList();
+        Assert.Equal("Event order", listed[listed.IndexOf("The fair square") + 1]);
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            game.Resolve<ILocalizationService>().Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.4));
+            game.Picture(Path.Combine("eventpass", $"fair_orders_{language}"));
+        }
+        game.Resolve<ILocalizationService>().Locale = "English";
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("OrderListWindow");
+
         // The stock's plus leads an event good to the deals; the nursery lies west of the square, where the player drags the map.
         for (var drag = 0; drag < 4 && !game.CanClick("FirTrees_resource"); drag++)
             game.Drag("640,360", "+300,0");

@@ -3,10 +3,12 @@ using Quarrin.Content;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Items;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
@@ -103,6 +105,23 @@ public sealed class ClanWarMapJourneys
         var cargo = order.Resource;
         Assert.Equal(0, cargo.Count);
 
+        // Without the cargo a locomotive cannot be picked, and its card says so; the orders list counts the cargo in ink.
+        game.Click("OrderPin");
+        game.Wait("ExpansionsOrderStartWindow");
+        game.Wait("OrderLocomotive");
+        game.Expect("NoCargoState");
+        game.ExpectNo("PickState");
+        Assert.False(game.CanClick("PickLocomotive"));
+        game.Picture(Path.Combine("clanwar", $"war-order-start-no-cargo-{language}"));
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+        game.Click("ExpansionSeasonPanel > Orders");
+        game.Wait("ExpansionOrdersListPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-orders-list-{language}"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("ExpansionOrdersListPopup");
+
         game.Click("ExpansionSeasonPanel > Deals");
         game.Wait("ExpansionDealsWindow");
         game.Wait("MakeDeal");
@@ -127,9 +146,11 @@ public sealed class ClanWarMapJourneys
         game.Click("ConfirmSend");
         game.WaitUntil(() => cargo.Count < stock, TimeSpan.FromSeconds(20), "the cargo to leave the stock");
         game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > 0, TimeSpan.FromSeconds(20), "the order to count the load");
-        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+        game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("clanwar", $"war-sent-{language}"));
+        // The card of the locomotive under way tells no load of its own: its strip shows what it carries.
+        game.ExpectNo("OrderLocomotive > LoadNone");
         Assert.True(made.TargetCount > 0);
 
         // Under way, the locomotive cannot be picked or sent again: its card offers only the speed-up.
@@ -143,7 +164,7 @@ public sealed class ClanWarMapJourneys
         game.Restart();
         game.Wait("hud_orders");
         OpenTheWar(game);
-        game.Wait(language == "English" ? "Drivers 1 / 3" : "Машинисты 1 / 3");
+        game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");
 
         game.Click("ExpansionSeasonPanel > Drivers");
         game.Wait("DriverTrain");
@@ -157,7 +178,7 @@ public sealed class ClanWarMapJourneys
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Hard") < hard, TimeSpan.FromSeconds(20), "the speed-up to be paid");
         Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), price - 1, price);
-        game.Wait(language == "English" ? "Drivers 0 / 3" : "Машинисты 0 / 3");
+        game.Wait(language == "English" ? "Drivers out: 0 / 3" : "Машинисты в пути: 0 / 3");
         var arrived = game.Resolve<IGlimraQuarrin>().Expansion.Event.FindOrder(order.Id);
         Assert.Equal(5, arrived?.ResourceCount);
     }
@@ -242,6 +263,115 @@ public sealed class ClanWarMapJourneys
             game.WaitGone("ExpansionsOrderStartWindow");
         }
         Assert.True(refused, "a new road asks for a rarer locomotive");
+    }
+
+    /// <summary>
+    /// The load that fills a road, sped up while the clan window is open, colours the road and draws the roads that it opens on
+    /// the map at once, without the window being opened again.
+    /// </summary>
+    [Journey]
+    public void ARoadTakenBySpeedingUpTheLastLoadShowsOnTheOpenMapAtOnce(Driver game)
+    {
+        ReachTheWar(game, "English");
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var map = game.Resolve<IExpansionMapPresenter>();
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 5000);
+        var order = war.Orders.Single();
+        var road = map.RoadDtoMap[order.RoadId];
+        var home = map.GetMyTeam()!;
+        while (war.FindOrder(order.Id) is { } open && open.ResourceCount < open.ResourceLimit)
+        {
+            foreach (var deal in war.Deals.Deals)
+                wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+            game.Click("ExpansionSeasonPanel > Deals");
+            game.Wait("ExpansionDealsWindow");
+            game.Wait(TimeSpan.FromSeconds(1));
+            for (var i = 0; i < war.Deals.Deals.Count && game.Sees("MakeDeal"); i++)
+            {
+                game.Click("MakeDeal");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Click("ExpansionDealsWindow > Close");
+            game.WaitGone("ExpansionDealsWindow");
+            if (order.Resource.Count > 0)
+            {
+                var sent = open.ResourceCount;
+                game.Click("OrderPin");
+                game.Wait("ExpansionsOrderStartWindow");
+                game.Click("OrderLocomotive");
+                game.Wait("SendState");
+                game.Click("ConfirmSend");
+                game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > sent, TimeSpan.FromSeconds(20), "the load");
+                game.Click("ExpansionsOrderStartWindow > Close");
+                game.WaitGone("ExpansionsOrderStartWindow");
+                game.Click("ExpansionSeasonPanel > Drivers");
+                game.Wait("DriverTrain");
+                game.Click("DriverTrain > SpeedUp");
+                game.Wait("HardConfirmationPurchasePopup");
+                game.Click("HardConfirmationPurchasePopup > popup_spend");
+                game.WaitGone("HardConfirmationPurchasePopup");
+                game.Wait("Drivers out: 0 / 3");
+                if (game.CanClick("DriverTrainsCloser"))
+                    game.Click("DriverTrainsCloser");
+                game.WaitUntil(() => game.CanClick("ExpansionSeasonPanel > Deals"), null, "the drivers' list to close");
+            }
+            if (war.FindOrder(order.Id) is { } left && left.ResourceCount < left.ResourceLimit)
+            {
+                // The deals' wait passes.
+                game.Skip(TimeSpan.FromMinutes(31));
+                game.Wait(TimeSpan.FromSeconds(2));
+            }
+        }
+
+        game.WaitUntil(
+            () => road.Color.Value == home.Color.Value && map.RoadDtoMap.Values.Count(shown => shown.Visible.Value) > 1,
+            TimeSpan.FromSeconds(10),
+            "the open map to colour the road and draw the roads it opens"
+        );
+        game.Wait(TimeSpan.FromSeconds(1));
+        ClanJourneys.Pictures(game, "war-road-taken-at-once");
+
+        // The loads that took the road are the founder's points among the members.
+        var clan = game.Resolve<IGlimraQuarrin>().Corporations.MyCorporation!;
+        game.Click("MyClan");
+        game.Wait("MyCorporationInfoWindow");
+        game.WaitUntil(
+            () => clan.Members.Single().Score >= order.ResourceLimit,
+            TimeSpan.FromSeconds(10),
+            "the founder's points"
+        );
+        game.Wait($"MemberRow > {clan.Members.Single().Score}");
+        ClanJourneys.Pictures(game, "clan-member-points");
+    }
+
+    /// <summary>
+    /// A player who has just opened New York gets the war's orders there, before owning a locomotive in it: the order's window
+    /// says so and names the region, rather than calling every locomotive busy.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void AnOrderInARegionWithoutTheLocomotivesOfThePlayerSaysWhere(Driver game, string language)
+    {
+        game.Options = game.Options with { Cheats = true };
+        ClanJourneys.OpenClans(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
+        game.Restart();
+        game.Wait("CorporationsHudButton", TimeSpan.FromSeconds(60));
+        RegisterByTheDevelopersPoints(game, 100);
+        OpenTheWar(game);
+
+        var start = game.Resolve<IExpansionOrderStartPresenter>();
+        game.Click("OrderPin");
+        game.Wait("ExpansionsOrderStartWindow");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(OrderStartTrainsPanelState.NoTrainsInRegion, start.TrainsPanelState.Value);
+        game.Expect(language == "English" ? "*leave from New York*" : "*из региона Нью-Йорк*");
+        game.ExpectNo("*busy with region orders*");
+        game.Picture(Path.Combine("clanwar", $"war-no-locomotive-in-region-{language}"));
     }
 
     /// <summary>

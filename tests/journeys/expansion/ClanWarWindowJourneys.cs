@@ -41,6 +41,40 @@ public sealed class ClanWarWindowJourneys
         game.ExpectNo("HelpPage2");
     }
 
+    /// <summary>
+    /// A quest whose Go has nowhere to lead, as coins from mines for a player without a coin mine, says why instead of doing
+    /// nothing.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void AQuestsGoWithNowhereToLeadSaysWhy(Driver game, string language)
+    {
+        ClanJourneys.OpenClans(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        FoundClan(game, "Pioneers");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Wait("ClanBadge");
+        game.Click("CorporationsHudButton");
+        game.Wait("RegistrationPanel");
+        var coins = language == "English" ? "Collect coins from mines > GoTo" : "Соберите монеты с шахт > GoTo";
+        game.WaitUntil(
+            () =>
+            {
+                game.Wheel(-5, "QuestList");
+                return game.CanClick(coins);
+            },
+            null,
+            "the coins quest's button"
+        );
+        game.Click(coins);
+        game.Wait("InformationPopup");
+        game.Expect(language == "English" ? "You have no mine for this quest yet.*" : "У вас пока нет шахты для этого задания.*");
+        game.Picture(Path.Combine("clanwar", $"war-quest-nowhere-{language}"));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("InformationPopup");
+    }
+
     [Journey]
     public void RegistrationOpensWithItsQuestsAndItsBadgeUntilTheWindowIsSeen(Driver game)
     {

@@ -289,10 +289,10 @@ public sealed class BackendOutageJourneys
         game.Expect("Hung");
         Assert.Equal(0, Shown(chat, "Hung"));
         // Still waiting on the first call, the window takes no second one.
-        game.ExpectNo("Something went wrong with the corporation*");
+        game.ExpectNo("Something went wrong with the clan*");
         game.Click("CorporationChatWindow > Send");
         game.WaitInRealTime(
-            () => game.Sees("Something went wrong with the corporation*"),
+            () => game.Sees("Something went wrong with the clan*"),
             2 * HungCall,
             "the clan's notice of the call that gave up"
         );

@@ -5,7 +5,9 @@ public record struct ClanListRequest
 {
     public string? Name;
     public string Language;
-    public int JoinType;
+
+    /// <summary>None finds clans of either join type.</summary>
+    public int? JoinType;
     public int MinMemberCount;
     public int MaxMemberCount;
     public int MinLevel;

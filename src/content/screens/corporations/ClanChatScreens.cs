@@ -37,6 +37,7 @@ internal static class ClanChatScreens
             .Named("Messages");
         var scroll = Scroll(list, out var view).Size(1200, 560).Named("ChatScroll");
         var input = TextBox("clan_chat_hint", out var field).Flex().Named("MessageInput");
+        var length = Note(out var lengthText).MinWidth(88).Named("MessageLength");
         var send = Stack(
                 ActionButton(Tone.Confirm, out var sendButton, Icon("send", 44), Title("clan_send").Light())
                     .Named("Send")
@@ -47,7 +48,7 @@ internal static class ClanChatScreens
             )
             .Hug();
         blocked.Interactable = false;
-        var window = Window("chat", "clan_chat_title", out var close, scroll, Row(input, send).Gap(16).Width(1200));
+        var window = Window("chat", "clan_chat_title", out var close, scroll, Row(input, length, send).Gap(16).Width(1200));
         return ClanScreens.Shell(
             "CorporationChatWindow",
             window,
@@ -56,6 +57,7 @@ internal static class ClanChatScreens
                 _messageViewModelContainer = messages,
                 _scrollRect = view,
                 _messageEdit = field,
+                _messageLength = lengthText,
                 _sendAvailableState = available,
                 _sendUnavailableState = unavailable,
                 _sendButton = sendButton,
@@ -95,7 +97,7 @@ internal static class ClanChatScreens
                     .Gap(10)
                     .Hug()
                     .Align(Place.Left),
-                Paragraph(out var text).NoMarkup().Named("Text").MaxWidth(900)
+                Paragraph(out var text).NoMarkup().Named("Text").MaxWidth(900).Align(Place.Left)
             )
             .Gap(4)
             .OnWash(wash)

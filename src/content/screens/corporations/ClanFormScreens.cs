@@ -20,7 +20,7 @@ internal static class ClanFormScreens
     private static Node FilterWindow()
     {
         var name = TextBox("clan_filter_name", out var nameEdit).Width(520).Named("NameInput");
-        var (joinType, joinRow) = JoinTypeRow();
+        var (joinType, joinRow) = JoinTypeRow(search: true);
         var (language, languageRow) = LanguageRow(out var languageName, out var languageIcon);
         var (minLevel, minLevelRow) = StepperRow("clan_form_min_level", "clan_min_level", "MinLevel");
         var (minCount, minCountRow) = StepperRow("clan_filter_min_members", "clan_count", "MinMembers");
@@ -182,14 +182,17 @@ internal static class ClanFormScreens
         return (items, group);
     }
 
-    private static (JoinTypeStepper Stepper, Node Row) JoinTypeRow()
+    /// <summary>The search's row also offers clans of either join type, which it shows first.</summary>
+    private static (JoinTypeStepper Stepper, Node Row) JoinTypeRow(bool search = false)
     {
+        var any = search ? Label("clan_join_any").Named("JoinAny") : null;
         var row = Row(
                 FormLabel("clan_form_join"),
                 IconButton("arrow_left", Tone.Act, out var previous, 56).Named("PrevJoinType"),
                 Stack(
                         Label("clan_join_open").Named("JoinOpen").Out(out var open),
-                        Label("clan_join_request").Named("JoinRequest").Out(out var request)
+                        Label("clan_join_request").Named("JoinRequest").Out(out var request),
+                        any
                     )
                     .Width(260),
                 IconButton("arrow_right", Tone.Act, out var next, 56).Named("NextJoinType")
@@ -203,6 +206,7 @@ internal static class ClanFormScreens
                 _prevJoinTypeButton = previous,
                 _joinTypeOpenState = open,
                 _joinTypeInviteToCorporationState = request,
+                _joinTypeAnyState = any,
             },
             row
         );

@@ -221,8 +221,13 @@ public static class ClanWarSeasonScreens
         return node;
     }
 
-    private static Node CountableItem() =>
-        Row(Icon(out var icon, 40), Title().Light().Localized(out var count))
+    private static Node CountableItem() => Countable(Title().Light());
+
+    /// <summary>A count on the window's cream, in ink, where the plate's counts are light.</summary>
+    private static Node CargoItem() => Countable(Title());
+
+    private static Node Countable(Node title) =>
+        Row(Icon(out var icon, 40), title.Localized(out var count))
             .Gap(6)
             .Hug()
             .Named("Countable")
@@ -232,7 +237,7 @@ public static class ClanWarSeasonScreens
     {
         var view = new ExpansionOrdersListPopup();
         var cards = Column().Gap(12).Items(out var container, OrderCardItem).Named("OrderCards");
-        var resources = Row().Gap(24).Hug().Items(out var resourceContainer, CountableItem).Named("EventCargo");
+        var resources = Row().Gap(24).Hug().Items(out var resourceContainer, CargoItem).Named("EventCargo");
         var cargo = Row(Label("exp_cargo").Tint(Palette.Quiet), resources).Gap(10).Hug();
         var currencies = Currencies(out var header, withShop: true);
         var body = Column(
@@ -442,9 +447,12 @@ public static class ClanWarSeasonScreens
         var unable = EmptyNote("lock", "exp_trains_unable_text").Named("UnableToSendPanel");
         var noSuitable = EmptyNote("train", "exp_trains_no_suitable_text").Named("NoSuitablePanel");
         var noAvailable = EmptyNote("train", "exp_trains_no_available_text").Named("NoAvailablePanel");
+        var noneInRegion = EmptyNote("train", "exp_trains_none_in_region_text")
+            .Named("NoneInRegionPanel")
+            .Localized(out var noneInRegionWords);
         var node = Column(
                 Row(Stack(headers).Hug(), Spacer(), rarity).Width(1180),
-                Stack(selection, unable, noSuitable, noAvailable).Hug()
+                Stack(selection, unable, noSuitable, noAvailable, noneInRegion).Hug()
             )
             .Gap(8)
             .Named("TrainsPanel");
@@ -466,6 +474,8 @@ public static class ClanWarSeasonScreens
                 unableToSendTrainsPanelState = unable,
                 noSuitableTrainsPanelState = noSuitable,
                 noAvailableTrainsPanelState = noAvailable,
+                noTrainsInRegionPanelState = noneInRegion,
+                noTrainsInRegionText = noneInRegionWords,
             }
         );
         return node;
@@ -481,6 +491,7 @@ public static class ClanWarSeasonScreens
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("LocomotiveTrip");
         // The whole card is pressed; its face says what a press does now, as the buttons of the region's order cards do.
         var pick = ButtonFace("exp_pick", Tone.Act).Named("PickState");
+        var noCargo = ButtonFace("exp_pick", Tone.Unavailable).Named("NoCargoState").Hidden();
         var confirm = ButtonFace("exp_send", Tone.Confirm).Named("SendState");
         var speedUp = ButtonFace("exp_under_way", Tone.Busy).Named("UnderWayState");
         var delivery = DeliveryStrip();
@@ -498,7 +509,7 @@ public static class ClanWarSeasonScreens
                 name,
                 Row(Icon(out var cargoIcon, 36), Stack(full, partial, none).Hug()).Gap(6).Hug(),
                 trip,
-                Stack(pick, confirm, speedUp),
+                Stack(pick, noCargo, confirm, speedUp),
                 delivery
             )
             .Gap(6)
@@ -520,6 +531,7 @@ public static class ClanWarSeasonScreens
         view.amountNoResToOrder = [noneText];
         view.resourceIcn = [cargoIcon];
         view.defaultState = pick;
+        view.noCargoState = noCargo;
         view.confirmState = confirm;
         view.speedUpState = speedUp;
         view.unavailablePanel = unavailable;

@@ -209,7 +209,8 @@ public static class OrderScreens
                 new OrderCardCommonViewModel(),
                 Palette.Sky,
                 Column(
-                        Note("order_story"),
+                        Note("order_story").BindHidden(nameof(OrderCardCommonViewModel.IsEvent)).Named("StoryKind"),
+                        Note("order_event").BindActive(nameof(OrderCardCommonViewModel.IsEvent)).Named("EventKind"),
                         Note()
                             .BindFormat(
                                 "order_stage_step",

@@ -21,6 +21,9 @@ internal static class Notices
                 Message("profile", "popup_info_new_account"),
                 Message("warning", "popup_info_server_database"),
                 Message("shop", "popup_info_nothing_to_restore"),
+                Message("chat", "popup_info_chat_throttled"),
+                Message("mine", "popup_info_no_mine_for_quest"),
+                Message("factory", "popup_info_no_factory_for_quest"),
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();

@@ -62,7 +62,8 @@ internal static class WorldMapScreens
                 Region("baltimore", Baltimore, FocusZoom),
                 Region("new_york", NewYork, FocusZoom),
                 Region("pennsylvania", Pennsylvania, FocusZoom),
-                EventPass.EventPassHud.MapNotifier().Anchor(Place.Center, Baltimore.X, Baltimore.Y - 200)
+                // The fair's label stands to the right of Baltimore's progress plate, clear of the plate and its badge.
+                EventPass.EventPassHud.MapNotifier().Anchor(Place.Center, Baltimore.X + 400, Baltimore.Y - 215)
             )
             .Size(ContentWidth, ContentHeight);
         var focus = new ScrollFocusProcessor { scrollTransform = content.Rect() };

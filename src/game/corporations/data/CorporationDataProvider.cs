@@ -57,7 +57,7 @@ public sealed class CorporationDataProvider(
         string language,
         int minMemberCount,
         int maxMemberCount,
-        JoinType joinType,
+        JoinType? joinType,
         int minLevel
     )
     {
@@ -65,7 +65,7 @@ public sealed class CorporationDataProvider(
         {
             Name = name,
             Language = language,
-            JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
+            JoinType = joinType is { } type ? JoinTypeXlat.FEATURE_TO_API[type] : null,
             MinMemberCount = minMemberCount,
             MaxMemberCount = maxMemberCount,
             MinLevel = minLevel,
@@ -121,6 +121,9 @@ public sealed class CorporationDataProvider(
         switch (answer.Status)
         {
             case CreateClanResponse.Types.Status.OK:
+                // The clan exists from this answer on, so its price is taken now: a refresh that fails after it must not
+                // leave the clan unpaid.
+                await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
                 break;
             case CreateClanResponse.Types.Status.ValidationError:
                 throw ValidationFailure(answer.Failure.Error);
@@ -130,7 +133,6 @@ public sealed class CorporationDataProvider(
                 throw new UnexpectedAnswerException($"Clan creation status {answer.Status}");
         }
         await CorporationMenu();
-        await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
     }
 
     public async Task UpdateCorporation(string icon, string language, string description, JoinType joinType, int minLevel)

@@ -4,6 +4,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
+using Quarrin.Popups;
 using Quarrin.ViewLayer.PresentersLayer.Chats;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations.Extensions;
@@ -59,6 +60,7 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
     private readonly IAsyncAssets _asyncAssets;
     private readonly IUiViewSwitchService _uiViewSwitchService;
     private readonly ICharFilter _charFilter;
+    private readonly IInformationPopupPresenter _informationPopupPresenter;
     private readonly ReactiveProperty<string> _message = new("");
     private CancellationTokenSource? _timeUpdateCancellation;
     private bool _restartTimeUpdate;
@@ -83,7 +85,8 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
         IGlobalTime globalTime,
         IAsyncAssets asyncAssets,
         IUiViewSwitchService uiViewSwitchService,
-        ICharFilter charFilter
+        ICharFilter charFilter,
+        IInformationPopupPresenter informationPopupPresenter
     )
         : base(glimraQuarrin, runner)
     {
@@ -106,6 +109,7 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
         _asyncAssets = asyncAssets;
         _uiViewSwitchService = uiViewSwitchService;
         _charFilter = charFilter;
+        _informationPopupPresenter = informationPopupPresenter;
         Chat.ClearEvent += OnClear;
         Chat.HeadMessageInsertEvent += OnHeadMessageInsert;
         Chat.TailMessageInsertEvent += OnTailMessageInsert;
@@ -214,7 +218,17 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
         var typed = _message.Value;
         _profanityFilter.ProcessSentence(typed, out var censored);
         _charFilter.HasUnsupportedChar(censored, out var text);
-        await _messageSendingUseCase.SendMessage(text).WaitForComplete(token);
+        try
+        {
+            await _messageSendingUseCase.SendMessage(text).WaitForComplete(token);
+        }
+        catch (MessageSendThrottlingException)
+        {
+            // Not a fault: the chat takes only so many lines at a time. The line stays in the field to be sent again.
+            Log.Info($"[{LOG_TAG}] The chat held the line back: too many too fast");
+            await _informationPopupPresenter.Show(InformationPopupType.ChatThrottled).WaitForComplete(token);
+            return;
+        }
         // A slow backend leaves the field open meanwhile: what the player wrote since then is not the message that went.
         if (_message.Value == typed)
             SetMessage("");

@@ -14,7 +14,9 @@ public interface ICorporationFilterWindowPresenter : ICorporationWindowPresenter
 {
     event Action? FilterApplyEvent;
     IReactiveProperty<string> Name { get; }
-    IReactiveProperty<JoinType> JoinType { get; }
+
+    /// <summary>None while the search takes clans of either join type, as it does at first.</summary>
+    IReactiveProperty<JoinType?> JoinType { get; }
     IReactiveProperty<string> LanguageLocalizationName { get; }
     IReactiveProperty<int> MinLevel { get; }
     IReactiveProperty<int> MinMemberCount { get; }
@@ -25,7 +27,7 @@ public interface ICorporationFilterWindowPresenter : ICorporationWindowPresenter
     IReadOnlyList<int> MemberCountCollection { get; }
     Task SelectLanguage();
     void SetName(string name);
-    void SetJoinType(JoinType joinType);
+    void SetJoinType(JoinType? joinType);
     void SetLanguage(string language);
     void SetMinLevel(int level);
     void SetMinMemberCount(int count);
@@ -50,7 +52,7 @@ public sealed class CorporationFilterWindowPresenter : CorporationWindowPresente
     private readonly ICorporationListResetUseCase _listResetUseCase;
     private readonly IUiViewSwitchService _uiViewSwitchService;
     private readonly ReactiveProperty<string> _name = new("");
-    private readonly ReactiveProperty<JoinType> _joinType = new(default);
+    private readonly ReactiveProperty<JoinType?> _joinType = new(null);
     private readonly ReactiveProperty<string> _languageLocalizationName = new("");
     private readonly ReactiveProperty<string> _language = new("");
     private readonly ReactiveProperty<int> _minLevel = new(0);
@@ -92,7 +94,7 @@ public sealed class CorporationFilterWindowPresenter : CorporationWindowPresente
     public event Action? FilterApplyEvent;
 
     public IReactiveProperty<string> Name => _name;
-    public IReactiveProperty<JoinType> JoinType => _joinType;
+    public IReactiveProperty<JoinType?> JoinType => _joinType;
     public IReactiveProperty<string> LanguageLocalizationName => _languageLocalizationName;
     public IReactiveProperty<int> MinLevel => _minLevel;
     public IReactiveProperty<int> MinMemberCount => _minMemberCount;
@@ -124,7 +126,7 @@ public sealed class CorporationFilterWindowPresenter : CorporationWindowPresente
 
     public void SetName(string name) => _name.Value = name;
 
-    public void SetJoinType(JoinType joinType) => _joinType.Value = joinType;
+    public void SetJoinType(JoinType? joinType) => _joinType.Value = joinType;
 
     public void SetLanguage(string language) => _language.Value = language;
 
@@ -137,7 +139,8 @@ public sealed class CorporationFilterWindowPresenter : CorporationWindowPresente
     public void SetDefaultParameters()
     {
         _name.Value = "";
-        _joinType.Value = Corporations.DefaultJoinType;
+        // A name finds its clan whether it is open or takes requests, unless the player narrows the search.
+        _joinType.Value = null;
         _minLevel.Value = Corporations.DefaultMinLevel;
         _language.Value =
             _languageProvider.GetLanguageCollectionForLocale(_localizationService.Locale, out var languages)

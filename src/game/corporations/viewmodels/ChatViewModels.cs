@@ -306,6 +306,10 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
     [Wired]
     internal InputField _messageEdit = null!;
 
+    /// <summary>How much of the line's limit is used, so that the player knows of the limit before the line is cut.</summary>
+    [Wired]
+    internal Text? _messageLength;
+
     [Wired]
     internal Node _sendAvailableState = null!;
 
@@ -331,6 +335,7 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
         handler.Bind(_scrollRect.OnValueChanged, OnScroll);
         handler.BindOnValueChanged(_messageEdit, _presenter.OnMessageChange);
         handler.Bind(_sendButton, _presenter.OnSendClick);
+        handler.Bind(_messageEdit.OnSubmit, OnSubmit);
         handler.Bind(_cancelButton, _presenter.OnCancelClick);
         _messageEdit.CharacterLimit = _presenter.MaxChatMessageLength;
     }
@@ -353,6 +358,18 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
         var sendable = NotBlank().IsMatch(text);
         _sendAvailableState.SetActive(sendable);
         _sendUnavailableState.SetActive(!sendable);
+        if (_messageLength is { } length)
+        {
+            var limit = _presenter.MaxChatMessageLength;
+            length.Value = limit > 0 ? $"{text.Length}/{limit}" : "";
+        }
+    }
+
+    /// <summary>Enter sends, as the send button does, unless there is nothing to send.</summary>
+    private void OnSubmit(string text)
+    {
+        if (NotBlank().IsMatch(text))
+            _presenter.OnSendClick();
     }
 
     protected override void Update()

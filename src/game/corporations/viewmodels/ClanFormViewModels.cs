@@ -73,10 +73,11 @@ public sealed class ChoiceStepper
     }
 }
 
-/// <summary>The two join types, stepped round by two arrows.</summary>
+/// <summary>The two join types, stepped round by two arrows; in the search, also the choice of either.</summary>
 public sealed class JoinTypeStepper
 {
     internal static readonly JoinType[] JOIN_TYPES = [JoinType.Open, JoinType.InviteToCorporation];
+    private static readonly JoinType?[] SearchChoices = [null, JoinType.Open, JoinType.InviteToCorporation];
 
     [Wired]
     internal Button _nextJoinTypeButton = null!;
@@ -90,19 +91,34 @@ public sealed class JoinTypeStepper
     [Wired]
     internal Node _joinTypeInviteToCorporationState = null!;
 
+    /// <summary>Only the search has it: the choice that takes clans of either join type.</summary>
+    [Wired]
+    internal Node? _joinTypeAnyState;
+
     private int _joinTypeIndex;
 
-    internal void Bind(SubscriptionHandler handler, Action<JoinType> set)
+    private JoinType?[] Choices => _joinTypeAnyState is null ? [.. JOIN_TYPES.Select(type => (JoinType?)type)] : SearchChoices;
+
+    internal void Bind(SubscriptionHandler handler, Action<JoinType> set) =>
+        BindChoice(handler, joinType => set(joinType ?? JoinType.Open));
+
+    /// <summary>Where the choice of either join type is offered, it comes as none.</summary>
+    internal void BindChoice(SubscriptionHandler handler, Action<JoinType?> set)
     {
-        handler.Bind(_nextJoinTypeButton, () => set(JOIN_TYPES[(_joinTypeIndex + 1) % JOIN_TYPES.Length]));
-        handler.Bind(_prevJoinTypeButton, () => set(JOIN_TYPES[(_joinTypeIndex + JOIN_TYPES.Length - 1) % JOIN_TYPES.Length]));
+        handler.Bind(_nextJoinTypeButton, () => set(Choices[(_joinTypeIndex + 1) % Choices.Length]));
+        handler.Bind(_prevJoinTypeButton, () => set(Choices[(_joinTypeIndex + Choices.Length - 1) % Choices.Length]));
     }
 
-    internal void Show(JoinType joinType)
+    internal void Show(JoinType joinType) => ShowChoice(joinType);
+
+    internal void ShowChoice(JoinType? joinType)
     {
-        _joinTypeIndex = Math.Max(0, Array.IndexOf(JOIN_TYPES, joinType));
-        _joinTypeOpenState.SetActive(JOIN_TYPES[_joinTypeIndex] == JoinType.Open);
-        _joinTypeInviteToCorporationState.SetActive(JOIN_TYPES[_joinTypeIndex] == JoinType.InviteToCorporation);
+        var choices = Choices;
+        _joinTypeIndex = Math.Max(0, Array.IndexOf(choices, joinType));
+        var shown = choices[_joinTypeIndex];
+        _joinTypeOpenState.SetActive(shown == JoinType.Open);
+        _joinTypeInviteToCorporationState.SetActive(shown == JoinType.InviteToCorporation);
+        _joinTypeAnyState?.SetActive(shown is null);
     }
 }
 
@@ -144,7 +160,7 @@ public sealed class CorporationFilterWindowViewModel : CorporationWindowViewMode
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
         handler.BindOnValueChanged(_nameEdit, _presenter.SetName);
-        _joinType.Bind(handler, _presenter.SetJoinType);
+        _joinType.BindChoice(handler, _presenter.SetJoinType);
         handler.Bind(_selectLanguageButton, () => _presenter.SelectLanguage().Forget());
         _minLevel.Bind(handler, _presenter.MinLevelCollection, _presenter.SetMinLevel);
         _minMemberCount.Bind(handler, _presenter.MemberCountCollection, _presenter.SetMinMemberCount);
@@ -165,7 +181,7 @@ public sealed class CorporationFilterWindowViewModel : CorporationWindowViewMode
                     _nameEdit.SetValueWithoutNotify(name);
             }
         );
-        handler.Subscribe(_presenter.JoinType, _joinType.Show);
+        handler.Subscribe(_presenter.JoinType, _joinType.ShowChoice);
         handler.Subscribe(_presenter.LanguageLocalizationName, name => _languageNameLocalizedProperty.AddArgs(name).Build());
         handler.Bind(_presenter.LanguageIcon, _languageIcon);
         handler.Subscribe(_presenter.MinLevel, level => _minLevel.Show(_presenter.MinLevelCollection, level));

@@ -67,7 +67,7 @@ public interface ICorporationListGettingUseCase
         string languageId,
         int minMemberCount,
         int maxMemberCount,
-        JoinType joinType,
+        JoinType? joinType,
         int minLevel
     );
 }

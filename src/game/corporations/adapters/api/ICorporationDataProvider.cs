@@ -7,7 +7,9 @@ namespace Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 public interface ICorporationDataProvider
 {
     Task CorporationMenu();
-    Task CorporationList(string name, string language, int minMemberCount, int maxMemberCount, JoinType joinType, int minLevel);
+
+    /// <summary>A search; without a join type it finds clans of either kind.</summary>
+    Task CorporationList(string name, string language, int minMemberCount, int maxMemberCount, JoinType? joinType, int minLevel);
     Task ClearCorporationList();
     Task<CorporationInfo> GetCorporationInfo(string id);
     Task CreateCorporation(

@@ -91,7 +91,7 @@ public sealed partial class CorporationAdapter
         string languageId,
         int minMemberCount,
         int maxMemberCount,
-        JoinType joinType,
+        JoinType? joinType,
         int minLevel
     ) => _dataProvider.CorporationList(name, languageId, minMemberCount, maxMemberCount, joinType, minLevel);
 

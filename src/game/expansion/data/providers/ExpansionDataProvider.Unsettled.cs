@@ -88,6 +88,8 @@ public sealed partial class ExpansionDataProvider
                         _deliveryDataProvider.FinishDelivery(purchase.LocomotiveId!);
                     _ordersBuilder.Update(answer.Success.Orders);
                     await Pay(purchase);
+                    // The load has arrived and may have taken its road: the map is read again, as when a delivery's timer ends.
+                    _expansionFetchAllDataUseCase.FetchInfo().Forget();
                 };
             }
             case Deal:

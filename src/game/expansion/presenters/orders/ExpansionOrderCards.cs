@@ -5,6 +5,7 @@ using Quarrin.Presenters.Orders;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Countables;
+using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 using Quarrin.ViewLayer.PresentersLayer.RegionPresenter;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
@@ -171,8 +172,8 @@ public sealed class ExpansionOrderCardDto : IDisposable
             return;
         }
         var (from, to) = _road.BackwardDirection.Value ? (_road.CityId2, _road.CityId1) : (_road.CityId1, _road.CityId2);
-        _townFrom.Value = _cityNameProvider.NameMap[from];
-        _townTo.Value = _cityNameProvider.NameMap[to];
+        _townFrom.Value = _cityNameProvider.NameMap.GetValueOrDefault(from, ExpansionMapPresenter.DEFAULT_CITY_NAME);
+        _townTo.Value = _cityNameProvider.NameMap.GetValueOrDefault(to, ExpansionMapPresenter.DEFAULT_CITY_NAME);
     }
 }
 

@@ -34,6 +34,9 @@ public enum OrderStartTrainsPanelState
     UnableToSendTrains,
     NoSuitableTrains,
     NoAvailableTrains,
+
+    /// <summary>The player has no locomotive at all in the region that the order's trains leave from.</summary>
+    NoTrainsInRegion,
 }
 
 /// <summary>The order start window: one shared order, the locomotives that could serve it, and sending one.</summary>
@@ -310,30 +313,51 @@ public sealed class ExpansionOrderStartPresenter : ExpansionWindowPresenter, IEx
 
     private void UpdateTrainsPanel(ExpansionOrderDto orderDto, ILocomotiveModel? usedLocomotive)
     {
-        var order = orderDto.Model;
-        var canParticipate = _eventInfoFactory.CanParticipateInEvent.Value;
-        var allDriversBusy = AllDriversBusy;
         var noResources = (_orderCardDto.Value?.Resource.Count.Value ?? orderDto.Resource.Count.Value) < 1;
+        UpdateTrainCards(orderDto, usedLocomotive);
+        (_trainsPanelHeaderState.Value, _trainsPanelState.Value) = TrainsPanelStates(
+            orderDto.Model,
+            _eventInfoFactory.CanParticipateInEvent.Value,
+            AllDriversBusy,
+            noResources,
+            IsBusyOnRegionOrder
+        );
+    }
+
+    /// <summary>
+    /// What the trains panel says of an order. A region where the player has no locomotive at all is told apart from one where
+    /// every locomotive that fits is busy with the region's own orders.
+    /// </summary>
+    internal static (OrderStartTrainsPanelHeaderState Header, OrderStartTrainsPanelState Panel) TrainsPanelStates(
+        IExpansionOrderModel order,
+        bool canParticipate,
+        bool allDriversBusy,
+        bool noResources,
+        Func<ILocomotiveModel, bool> isBusyOnRegionOrder
+    )
+    {
+        var inRegion = order.Region?.Locomotives ?? (IReadOnlyList<ILocomotiveModel>)[];
+        var noTrainsInRegion = order.Region is not null && inRegion.Count == 0;
         var hasRarityRestrictions = order.LocomotiveRarities.Count > 0;
-        var suitable = (order.Region?.Locomotives ?? (IReadOnlyList<ILocomotiveModel>)[]).Where(order.IsSuitable).ToList();
+        var suitable = inRegion.Where(order.IsSuitable).ToList();
         var noSuitableTrains = suitable.Count == 0;
-        var noAvailableTrains = suitable.All(IsBusyOnRegionOrder);
+        var noAvailableTrains = suitable.All(isBusyOnRegionOrder);
         var noIdleSuitableTrains = suitable.All(locomotive => locomotive.IsBusy);
 
-        UpdateTrainCards(orderDto, usedLocomotive);
-
-        _trainsPanelHeaderState.Value =
+        var header =
             !canParticipate ? OrderStartTrainsPanelHeaderState.UnableToSendTrains
             : allDriversBusy ? OrderStartTrainsPanelHeaderState.AllDriversBusy
             : noResources ? OrderStartTrainsPanelHeaderState.NoResources
             : noSuitableTrains || noAvailableTrains ? OrderStartTrainsPanelHeaderState.NoAvailableTrains
             : noIdleSuitableTrains || order.Closed ? OrderStartTrainsPanelHeaderState.WaitTrainsArriving
             : OrderStartTrainsPanelHeaderState.SelectTrain;
-        _trainsPanelState.Value =
+        var panel =
             !canParticipate ? OrderStartTrainsPanelState.UnableToSendTrains
+            : noTrainsInRegion ? OrderStartTrainsPanelState.NoTrainsInRegion
             : hasRarityRestrictions && noSuitableTrains ? OrderStartTrainsPanelState.NoSuitableTrains
             : noAvailableTrains ? OrderStartTrainsPanelState.NoAvailableTrains
             : OrderStartTrainsPanelState.TrainSelection;
+        return (header, panel);
     }
 
     private void UpdateTrainCards(ExpansionOrderDto orderDto, ILocomotiveModel? usedLocomotive)

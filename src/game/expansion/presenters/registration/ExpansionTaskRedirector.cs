@@ -2,6 +2,7 @@ using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Popups;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Stations;
@@ -9,13 +10,17 @@ using Quarrin.ViewLayer.PresentersLayer.Services;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Expansion;
 
-/// <summary>Takes the player to where a registration quest moves on: the orders, a factory or a mine.</summary>
+/// <summary>
+/// Takes the player to where a registration quest moves on: the orders, a factory or a mine; where there is none yet, it says
+/// so.
+/// </summary>
 public sealed class ExpansionTaskRedirector(
     IUiViewSwitchService uiViewSwitchService,
     IGlimraQuarrin glimraQuarrin,
     IBattlePassGoToFactoryPresenter goToFactoryPresenter,
     IStationPresenter stationPresenter,
-    IMiningPointSelection miningPointSelection
+    IMiningPointSelection miningPointSelection,
+    IInformationPopupPresenter informationPopup
 )
 {
     public IGlimraQuarrin GlimraQuarrin => glimraQuarrin;
@@ -32,7 +37,10 @@ public sealed class ExpansionTaskRedirector(
                 if (factory is { IsBuilt: true })
                     await goToFactoryPresenter.SelectFactory(factory.Id);
                 else
+                {
                     Log.Warning($"[EXPANSION] factory {factory?.Id} was not built");
+                    await informationPopup.Show(InformationPopupType.NoFactoryForQuest);
+                }
                 break;
             case IMiningQuantityTaskModel miningTask:
                 await GoToMining(miningTask);
@@ -59,6 +67,7 @@ public sealed class ExpansionTaskRedirector(
             return;
         }
         Log.Warning($"[EXPANSION] resource {task.RequiredResource?.Id} couldn't be mined or produced");
+        await informationPopup.Show(InformationPopupType.NoMineForQuest);
     }
 
     private async Task GoToSoftMining(IMiningSoftTaskModel task)
@@ -67,12 +76,14 @@ public sealed class ExpansionTaskRedirector(
         if (orders is null || orders.Count == 0)
         {
             Log.Warning("[EXPANSION] there are no one valid mining order");
+            await informationPopup.Show(InformationPopupType.NoMineForQuest);
             return;
         }
         var available = orders.FirstOrDefault(order => miningPointSelection.IsAvailable(order.Id));
         if (available is null)
         {
             Log.Warning("[EXPANSION] there are no one available mining order");
+            await informationPopup.Show(InformationPopupType.NoMineForQuest);
             return;
         }
         await stationPresenter.ExitFromStation(available.Id);

@@ -104,7 +104,8 @@ public sealed class ExpansionsOrderStartWindow : CorporationWindowViewModel<IExp
             _presenter.TrainsList,
             card.RequiredLocomotive,
             _presenter.TrainsPanelHeaderState,
-            _presenter.TrainsPanelState
+            _presenter.TrainsPanelState,
+            card.Region?.Id
         );
         RebindMyTeamDto(_presenter.MyTeamDto.Value);
         UpdatedResourcePlusPanelVisibility();
@@ -187,14 +188,24 @@ public sealed class ExpansionOrderStartTrainsPanelWidget : UiSubscribedViewModel
     [Wired]
     internal Node noAvailableTrainsPanelState = null!;
 
+    [Wired]
+    internal Node noTrainsInRegionPanelState = null!;
+
+    /// <summary>Names the region that the order's trains leave from.</summary>
+    [Wired]
+    internal LocalizedProperty? noTrainsInRegionText;
+
     public void Setup(
         SubscriptionHandler handler,
         IReactiveList<OrderTrainCardDto> trains,
         CardOrderRequiredLocomotiveRarityDto requirement,
         IReactiveProperty<OrderStartTrainsPanelHeaderState> header,
-        IReactiveProperty<OrderStartTrainsPanelState> body
+        IReactiveProperty<OrderStartTrainsPanelState> body,
+        string? regionId
     )
     {
+        if (regionId is not null)
+            noTrainsInRegionText?.AddArgs("region_" + regionId).Build();
         handler.Bind(trains, trainsCollection);
         handler.Subscribe(
             header,
@@ -216,6 +227,7 @@ public sealed class ExpansionOrderStartTrainsPanelWidget : UiSubscribedViewModel
                 unableToSendTrainsPanelState.SetActive(state == OrderStartTrainsPanelState.UnableToSendTrains);
                 noSuitableTrainsPanelState.SetActive(state == OrderStartTrainsPanelState.NoSuitableTrains);
                 noAvailableTrainsPanelState.SetActive(state == OrderStartTrainsPanelState.NoAvailableTrains);
+                noTrainsInRegionPanelState.SetActive(state == OrderStartTrainsPanelState.NoTrainsInRegion);
             }
         );
         handler.BindActivity(requirement.IsSuitableRarity, hasRarityRestrictionsActiveObjects.Cast<Node?>().ToList());
@@ -269,6 +281,10 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
     [Wired]
     internal Node defaultState = null!;
 
+    /// <summary>The face of a card that has nothing to carry: the player holds none of the order's cargo.</summary>
+    [Wired]
+    internal Node? noCargoState;
+
     [Wired]
     internal Node confirmState = null!;
 
@@ -310,9 +326,11 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
         subscriptionHandler.BindToText(Model.ResourceToSend, amountResToOrderPartialLoad);
         subscriptionHandler.BindToText(Model.ResourceToSend, amountNoResToOrder);
         subscriptionHandler.Subscribe(Model.NoResourceToSend, _ => UpdateResourceAmountState());
+        subscriptionHandler.Subscribe(Model.NoResourceToSend, _ => StateChanged());
         subscriptionHandler.Subscribe(Model.IsPartialLoad, _ => UpdateResourceAmountState());
         subscriptionHandler.Subscribe(Model.IsConfirm, _ => StateChanged());
         subscriptionHandler.Subscribe(locomotive.IsBusyOnExpansionDelivery, _ => StateChanged());
+        subscriptionHandler.Subscribe(locomotive.IsBusyOnExpansionDelivery, _ => UpdateResourceAmountState());
         subscriptionHandler.Subscribe(Model.IsUnavailable, _ => StateChanged());
         subscriptionHandler.BindActivity(Model.IsUnavailable, unavailablePanel);
         subscriptionHandler.Subscribe(
@@ -346,13 +364,19 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
         handler.Bind(order.Resource.Icon, resourceIcn.Cast<Image?>().ToList());
     }
 
+    /// <summary>
+    /// What the locomotive would take if sent now. One under way says nothing of it: its strip shows the cargo that it carries.
+    /// </summary>
     private void UpdateResourceAmountState()
     {
+        var away = Model.Locomotive.IsBusyOnExpansionDelivery.Value;
         var none = Model.NoResourceToSend.Value;
         var partial = !none && Model.IsPartialLoad.Value;
-        SetTextsActivity(amountNoResToOrder, none);
-        SetTextsActivity(amountResToOrderPartialLoad, partial);
-        SetTextsActivity(amountResToOrder, !none && !partial);
+        SetTextsActivity(amountNoResToOrder, !away && none);
+        SetTextsActivity(amountResToOrderPartialLoad, !away && partial);
+        SetTextsActivity(amountResToOrder, !away && !none && !partial);
+        foreach (var icon in resourceIcn)
+            icon.Node.SetActive(!away);
     }
 
     private static void SetTextsActivity(IEnumerable<LocalizedProperty> texts, bool active)
@@ -368,7 +392,12 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
         confirmButton.Node.SetActive(selected);
         var outOnDelivery = Model.Locomotive.IsBusyOnExpansionDelivery.Value;
         confirmState.SetActive(selected);
-        defaultState.SetActive(!selected && (!outOnDelivery || Model.IsUnavailable.Value));
+        var idle = !selected && (!outOnDelivery || Model.IsUnavailable.Value);
+        // Without cargo there is nothing to pick the locomotive for: the face says so and the card takes no press.
+        var nothingToCarry = noCargoState is not null && idle && !outOnDelivery && Model.NoResourceToSend.Value;
+        defaultState.SetActive(idle && !nothingToCarry);
+        noCargoState?.SetActive(nothingToCarry);
+        button.Interactable = !nothingToCarry;
         speedUpState.SetActive(!selected && outOnDelivery && !Model.IsUnavailable.Value);
     }
 }

@@ -6,6 +6,7 @@ public sealed class OrderCardCommonViewModel : OrderCardRunningViewModel<CardOrd
 {
     private int _step;
     private int _totalStep;
+    private bool _isEvent;
 
     public int StageStep
     {
@@ -19,9 +20,17 @@ public sealed class OrderCardCommonViewModel : OrderCardRunningViewModel<CardOrd
         private set => SetField(ref _totalStep, value);
     }
 
+    /// <summary>An event's order, as the fair's, which the card names as the order's own window does.</summary>
+    public bool IsEvent
+    {
+        get => _isEvent;
+        private set => SetField(ref _isEvent, value);
+    }
+
     protected override void Refresh(CardOrderDeliveryCommonDto card)
     {
         base.Refresh(card);
+        IsEvent = card.IsEventOrder.Value;
         StageStep = card.StageStep.Value;
         StageStepTotal = card.StageStepTotal.Value;
     }

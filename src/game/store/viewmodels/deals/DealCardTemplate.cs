@@ -74,11 +74,14 @@ public sealed class DealCardTemplate : ReactiveViewModelTemplate<DealCardDto>
     {
         var (source, target, card) = (Model.SourceResourceCountDto, Model.TargetResourceCountDto, Model);
         subscriptionHandler.Bind(source.Resource.Icon, _sourceResourceIcon);
-        subscriptionHandler.Bind(source.Resource.BgIcon, _sourceResourceBgIcon);
+        // A card that draws no backdrop behind its goods leaves the backdrops out: that is no missing reference.
+        if (_sourceResourceBgIcon is not null)
+            subscriptionHandler.Bind(source.Resource.BgIcon, _sourceResourceBgIcon);
         subscriptionHandler.Subscribe(source.StorageCount, _ => ShowSourceCount(source));
         subscriptionHandler.Subscribe(source.Count, _ => ShowSourceCount(source));
         subscriptionHandler.Bind(target.Resource.Icon, _targetResourceIcon);
-        subscriptionHandler.Bind(target.Resource.BgIcon, _targetResourceBgIcon);
+        if (_targetResourceBgIcon is not null)
+            subscriptionHandler.Bind(target.Resource.BgIcon, _targetResourceBgIcon);
         subscriptionHandler.BindToText(target.Count, _targetResourceCount);
         subscriptionHandler.Subscribe(
             Model.DealState,

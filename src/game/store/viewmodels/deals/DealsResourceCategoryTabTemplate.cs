@@ -25,7 +25,9 @@ public sealed class DealsResourceCategoryTabTemplate : ReactiveViewModelTemplate
     protected override void Subscribe(SubscriptionHandler subscriptionHandler)
     {
         subscriptionHandler.Bind(Model.TargetResourceDto.Icon, _targetResourceIcon);
-        subscriptionHandler.Bind(Model.TargetResourceDto.BgIcon, _targetResourceBgIcon);
+        // A tab that draws no backdrop behind its good leaves it out: that is no missing reference.
+        if (_targetResourceBgIcon is not null)
+            subscriptionHandler.Bind(Model.TargetResourceDto.BgIcon, _targetResourceBgIcon);
         subscriptionHandler.BindActivity(Model.IsSelected, _selectedState, _defaultState);
         var id = Model.Id;
         subscriptionHandler.BindOnClick(_button, () => Node.GetInParent<DealsWidget>()?.ClickTab(id));

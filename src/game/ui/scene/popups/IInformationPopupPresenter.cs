@@ -23,4 +23,13 @@ public enum InformationPopupType
 
     /// <summary>The player asked to restore purchases, and there is none to restore.</summary>
     NothingToRestore,
+
+    /// <summary>The clan chat held a line back, since the player wrote too many too fast.</summary>
+    ChatThrottled,
+
+    /// <summary>A quest's lead has no mine to go to: none of the player's mines yields what it asks for yet.</summary>
+    NoMineForQuest,
+
+    /// <summary>A quest's lead has no factory to go to: the one that makes what it asks for is not built.</summary>
+    NoFactoryForQuest,
 }
