@@ -272,11 +272,13 @@ internal static class ClanWarMapPicture
         Facets(ground, country, sea: true);
         Waves(ground, country);
         ground.Append(
+            CultureInfo.InvariantCulture,
             $"<path d=\"{coast}\" fill=\"none\" stroke=\"#{Hex(Palette.Shallows)}\" stroke-width=\"46\" stroke-linejoin=\"round\"/>"
         );
-        ground.Append($"<path d=\"{land}\" fill=\"#{Hex(Palette.Land)}\"/>");
+        ground.Append(CultureInfo.InvariantCulture, $"<path d=\"{land}\" fill=\"#{Hex(Palette.Land)}\"/>");
         Facets(ground, country, sea: false);
         ground.Append(
+            CultureInfo.InvariantCulture,
             $"<path d=\"{coast}\" fill=\"none\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3.5\" stroke-linejoin=\"round\"/>"
         );
         End(ground);
@@ -297,7 +299,7 @@ internal static class ClanWarMapPicture
         var shadows = new StringBuilder();
         foreach (var thing in country.Standing)
             thing.Shadow(shadows);
-        ground.Append($"<path d=\"{shadows}\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.24\"/>");
+        ground.Append(CultureInfo.InvariantCulture, $"<path d=\"{shadows}\" fill=\"#{Hex(Palette.Shadow)}\" opacity=\"0.24\"/>");
         End(ground);
 
         var standing = country.Standing.OrderBy(thing => thing.At.Y).ToList();
@@ -408,6 +410,7 @@ internal static class ClanWarMapPicture
     private static void Waves(StringBuilder svg, Country country)
     {
         svg.Append(
+            CultureInfo.InvariantCulture,
             $"<g fill=\"none\" stroke=\"#{Hex(Palette.Waves)}\" stroke-width=\"3\" stroke-linecap=\"round\" stroke-linejoin=\"round\">"
         );
         var dice = new Dice(23);
@@ -522,7 +525,10 @@ internal static class ClanWarMapPicture
                 )
             );
         }
-        svg.Append($"<path d=\"{lake}\" fill=\"#{Hex(Palette.Sea)}\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3\"/>");
+        svg.Append(
+            CultureInfo.InvariantCulture,
+            $"<path d=\"{lake}\" fill=\"#{Hex(Palette.Sea)}\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3\"/>"
+        );
         svg.Append(
             Invariant(
                 $"<g fill=\"none\" stroke=\"#{Hex(Palette.Waves)}\" stroke-width=\"2.5\" stroke-linecap=\"round\"><path d=\"M{LakeMiddle.X - 30},{LakeMiddle.Y - 10}q6 -5 12 0t12 0M{LakeMiddle.X + 8},{LakeMiddle.Y + 14}q6 -5 12 0t12 0\"/></g>"
@@ -583,6 +589,7 @@ internal static class ClanWarMapPicture
             )
         );
         svg.Append(
+            CultureInfo.InvariantCulture,
             $"<circle r=\"44\" fill=\"none\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3\"/>"
                 + $"<path d=\"M0 -60L12 -12L60 0L12 12L0 60L-12 12L-60 0L-12 -12Z\" fill=\"#{Hex(Palette.Card)}\"/>"
                 + $"<path d=\"M0 -60L12 -12L0 0L-12 -12Z\" fill=\"#{Hex(Palette.Accent)}\"/>"
@@ -826,13 +833,21 @@ internal static class ClanWarMapPicture
             var foot = P(Lean * 0.5f + 0.1f, 0);
             var middle = Vector2.Lerp(top, foot, 0.5f) + new Vector2(-w * 0.12f, 0);
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{Polygon(outline)}\" fill=\"#{Hex(shade)}\" stroke=\"#{Hex(edge)}\" stroke-width=\"1.5\" stroke-linejoin=\"round\" stroke-opacity=\"0.6\"/>"
             );
             // The sunlit side in two facets, the upper one brighter.
-            svg.Append($"<path d=\"{Polygon([outline[0], outline[1], outline[2], top, middle, foot])}\" fill=\"#{Hex(lit)}\"/>");
-            svg.Append($"<path d=\"{Polygon([outline[1], outline[2], top, middle])}\" fill=\"#{Hex(lit.Shade(1.07f))}\"/>");
+            svg.Append(
+                CultureInfo.InvariantCulture,
+                $"<path d=\"{Polygon([outline[0], outline[1], outline[2], top, middle, foot])}\" fill=\"#{Hex(lit)}\"/>"
+            );
+            svg.Append(
+                CultureInfo.InvariantCulture,
+                $"<path d=\"{Polygon([outline[1], outline[2], top, middle])}\" fill=\"#{Hex(lit.Shade(1.07f))}\"/>"
+            );
             // A darker facet low on the shaded side.
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{Polygon([foot, middle, outline[4], outline[5], outline[6]])}\" fill=\"#{Hex(shade.Shade(0.93f))}\" opacity=\"0.6\"/>"
             );
             if (!Mountain || h < 60)
@@ -842,9 +857,11 @@ internal static class ClanWarMapPicture
             var snowRight = Vector2.Lerp(top, outline[4], 0.8f);
             var snowFoot = Vector2.Lerp(top, middle, 0.62f);
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{Polygon([top, snowRight, Vector2.Lerp(snowRight, snowFoot, 0.5f) + new Vector2(0, -5), snowFoot])}\" fill=\"#{Hex(Palette.SnowShade)}\"/>"
             );
             svg.Append(
+                CultureInfo.InvariantCulture,
                 $"<path d=\"{Polygon([top, snowFoot, Vector2.Lerp(snowLeft, snowFoot, 0.5f) + new Vector2(0, 6), snowLeft])}\" fill=\"#{Hex(Palette.Snow)}\"/>"
             );
         }
