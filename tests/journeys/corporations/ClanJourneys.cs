@@ -221,7 +221,6 @@ public sealed class ClanJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();
-        game.Click("Play offline");
         game.Wait("Orders");
         Reach(game, 5);
         // The lesson presses the button for the player; without a backend it ends there, and its locks go.

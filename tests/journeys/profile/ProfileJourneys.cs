@@ -50,8 +50,6 @@ public sealed class ProfileJourneys
         Assert.Equal(soft + 350, (int)wallet.GetCurrencyAmount("Soft"));
 
         game.Restart();
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("Orders");
         game.ExpectNo("LevelUpWindow");
         Assert.Equal(["3"], game.Texts("LevelMedallion"));
@@ -150,8 +148,6 @@ public sealed class ProfileJourneys
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
 
         game.Restart();
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("Orders");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
     }
@@ -185,7 +181,6 @@ public sealed class ProfileJourneys
             game.Logged.Allow("connection-loss");
             game.Logged.Allow("Connection lost");
             game.Start();
-            game.Click("Play offline");
         }
         game.Wait("Orders");
     }
