@@ -58,9 +58,10 @@ public sealed class CheatJourneys
     {
         game.Options = game.Options with { Cheats = true };
         OpenOverTheOrders(game);
+        // In the order in which the developer tools' guide lists them.
         Assert.Equal(
-            ["Log Sender", "Benchmark", "Cheat Settings"],
-            game.Texts(Screen).Where(text => text is "Log Sender" or "Benchmark" or "Cheat Settings")
+            ["Log Sender", "Benchmark", "Cheat Settings", "Camera"],
+            game.Texts(Screen).Where(text => text is "Log Sender" or "Benchmark" or "Cheat Settings" or "Camera")
         );
         Assert.False(game.Sees("CheatScreen > Back"), "The main page shows the back button.");
         game.Picture("cheats_main");
