@@ -230,6 +230,9 @@ public sealed class ClanJourneys
         game.Wait("CorporationsHudButton");
 
         game.Click("CorporationsHudButton");
+        // Offline by the player's choice, the popup says so, not that the server cannot be reached.
+        game.Wait("You chose to play offline*");
+        Assert.False(game.Sees("*cannot reach*"));
         Shot(game, "offline");
         Dismiss(game);
         game.ExpectNo("CorporationMainWindow");
