@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the downloads: for each platform, a self-contained archive of the game and one of the server, which run on a
-# machine without .NET. They go to artifacts/packages. Usage: tools/package.sh [PLATFORM...]; by default linux-x64 and win-x64.
+# machine without .NET, each with the licences of what it carries. They go to artifacts/packages, with SHA256SUMS beside
+# them. Usage: tools/package.sh [PLATFORM...]; by default linux-x64 and win-x64.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 parts=$root/tools/package
@@ -46,10 +47,16 @@ for platform in "${platforms[@]}"; do
   else
     cp "$parts/game-windows.txt" "$game/HOW-TO-START.txt"
   fi
+  cp "$root/THIRD-PARTY-NOTICES.txt" "$game/"
   pack "$game" "quarrin-$version-$platform"
 
   server=$stage/$platform/quarrin-server
   publish src/server/Quarrin.LocalBackend.csproj "$platform" "$server"
   cp "$parts/server.txt" "$server/HOW-TO-START.txt"
+  cp "$root/THIRD-PARTY-NOTICES.txt" "$server/"
   pack "$server" "quarrin-server-$version-$platform"
 done
+
+# The checksums of every download of this version, so that a copy can be checked with sha256sum -c SHA256SUMS.
+(cd "$out" && shopt -s nullglob && sha256sum -- quarrin-*"$version"-*.tar.gz quarrin-*"$version"-*.zip >SHA256SUMS)
+echo "$out/SHA256SUMS"

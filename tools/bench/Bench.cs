@@ -179,8 +179,8 @@ internal static class Bench
         process.WaitForExit();
         Console.WriteLine(
             first is not null && first.StartsWith("view state", StringComparison.Ordinal)
-                ? $"launch to a usable HUD with an existing save, local backend included, in a new process: {watch.Elapsed.TotalSeconds:0.00} s of work, to which a player's start adds the waits that the drive tool skips on its clock (target 4 s, of which the game waits 2)"
-                : $"launch in a new process: not measured, the drive tool said \"{first}\" (target 4 s)"
+                ? $"launch to a usable HUD with an existing save, local backend included, in a new process: {watch.Elapsed.TotalSeconds:0.00} s of work, to which a player's start adds the waits that the drive tool skips on its clock (target 2.5 s)"
+                : $"launch in a new process: not measured, the drive tool said \"{first}\" (target 2.5 s)"
         );
     }
 
@@ -235,14 +235,14 @@ internal static class Bench
             if (!over)
             {
                 Console.WriteLine(
-                    $"launch in the window on the real clock {what}: not measured, the game's log never said that its loading was over (target 4 s)"
+                    $"launch in the window on the real clock {what}: not measured, the game's log never said that its loading was over (target 2.5 s)"
                 );
                 return;
             }
             times.Add(watch.Elapsed.TotalSeconds);
         }
         Console.WriteLine(
-            $"launch to a usable HUD {what}, local backend included, in the window on the real clock, its waits included: {string.Join(", ", times.Select(time => $"{time:0.00}"))} s over three starts (target 4 s, of which the game waits 2)"
+            $"launch to a usable HUD {what}, local backend included, in the window on the real clock, its waits included: {string.Join(", ", times.Select(time => $"{time:0.00}"))} s over three starts (target 2.5 s)"
         );
     }
 
@@ -276,7 +276,7 @@ internal static class Bench
         watch.Stop();
         var simulated = game.Time.GetUtcNow() - started;
         Console.WriteLine(
-            $"launch to a usable HUD with an existing save, local backend included: {watch.Elapsed.TotalSeconds:0.00} s of work in a process that has started the game once, while the game's own clock ran {simulated.TotalSeconds:0.00} s (target 4 s, of which the game waits 2)"
+            $"launch to a usable HUD with an existing save, local backend included: {watch.Elapsed.TotalSeconds:0.00} s of work in a process that has started the game once, while the game's own clock ran {simulated.TotalSeconds:0.00} s (target 2.5 s)"
         );
         game.Quit();
     }

@@ -1,3 +1,4 @@
+using Grpc.Core;
 using GrpcApi;
 using Orvane.ZodiDovovodez.Meta.Protocol;
 using Tolvek.Server.Grpc.Api;
@@ -28,14 +29,39 @@ public sealed class ProfileService(
 {
     public async Task<bool> ChangeNickname(string nickname)
     {
+        DtoErrorCode refusal = default;
         try
         {
             await Execute(new DtoChangeNicknameRequest { Nickname = nickname }, ServiceClient.ChangeNicknameAsync);
             return true;
         }
+        catch (RpcException failure) when (IsNicknameRefusal(failure, out refusal)) { }
         catch (Exception)
         {
             return false;
+        }
+        // The server turned the name down, which is no fault of the connection: the player is told why.
+        var reason = refusal is DtoErrorCode.DuplicateName ? CheckNicknameResponse.ALREADY_USED : await ReasonToRefuse(nickname);
+        return reason is null or CheckNicknameResponse.OK ? false : throw new NicknameRefusedException(reason.Value);
+    }
+
+    private static bool IsNicknameRefusal(RpcException failure, out DtoErrorCode code)
+    {
+        if (!failure.TryGetErrorCode(out code) && failure.StatusCode == StatusCode.AlreadyExists)
+            code = DtoErrorCode.DuplicateName;
+        return code is DtoErrorCode.DuplicateName or DtoErrorCode.BadName;
+    }
+
+    /// <summary>A refusal names no reason of its own but a taken name, so the check is asked which rule the name breaks.</summary>
+    private async Task<CheckNicknameResponse?> ReasonToRefuse(string nickname)
+    {
+        try
+        {
+            return await CheckNickname(nickname);
+        }
+        catch (ConnectionException)
+        {
+            return null;
         }
     }
 

@@ -90,12 +90,36 @@ internal static class MainScene
     private static Node Effects()
     {
         var locker = Group("Locker").With(new Panel { Color = Color.Clear }).Fill();
-        var vignette = Group("Vignette").With(new Animator());
+        var vignette = Vignette();
         return Page("Effects", 60, vignette, locker)
             .With(
                 new UIInputBlocker { locker = locker },
                 new VignetteEffect { vignetteAnimation = vignette.Require<Animator>() }
             );
+    }
+
+    /// <summary>A dark frame round the screen's edges that comes and goes in a moment; it never takes the pointer.</summary>
+    private static Node Vignette()
+    {
+        // Frames of growing width over each other darken the edge most and fade towards the middle.
+        var vignette = Group("Vignette").Fill();
+        for (var step = 1; step <= 8; step++)
+            Group("Frame")
+                .With(
+                    new Panel
+                    {
+                        Hollow = true,
+                        EdgeWidth = 9 * step,
+                        EdgeColor = new Color(0, 0, 0, 0.06f),
+                        RaycastTarget = false,
+                    }
+                )
+                .Fill()
+                .SetParent(vignette);
+        var group = vignette.Add<CanvasGroup>();
+        (group.Alpha, group.BlocksRaycasts) = (0, false);
+        var clip = new AnimationClip(VignetteEffect.ClipName).Fade(vignette, (0, 0), (0.15f, 1), (0.6f, 0));
+        return vignette.With(new Animator(Clips.Idle(), clip));
     }
 
     private static Node Widgets()

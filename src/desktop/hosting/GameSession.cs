@@ -52,6 +52,7 @@ public sealed class GameSession : IDisposable
     public void Start(Action<Uri?> startGame)
     {
         ReadAhead();
+        ServerTrouble.ChosenOffline = _options.Offline;
         // The built-in backend starts beside the game, which connects to it only once its own services are up.
         if (HasBuiltInBackend(_options))
             _backend = StartBackend();

@@ -38,7 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnRaylibWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Screen.Width, Screen.Height, Application.Name);
+        OpenWindow();
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
         ShowIcon();
@@ -159,13 +159,22 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.UnloadImage(icon);
     }
 
+    /// <summary>Opens the window; a refusal of the windowing library ends the start while it is reported (below).</summary>
+    private static void OpenWindow()
+    {
+        Raylib.InitWindow(Screen.Width, Screen.Height, Application.Name);
+        if (!Raylib.IsWindowReady())
+            throw new StartFailure($"{Application.Name} could not open its window. It needs OpenGL 3.3.");
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
-        // Raylib would go on without a window, and crash.
-        if (!NoWindowWarnings.Any(Logging.GetLogMessage((nint)format, (nint)arguments).Contains))
+        // Raylib would go on without a window, and crash, so the start ends here, with the library's own reason.
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (!NoWindowWarnings.Any(message.Contains))
             return;
-        Console.Error.WriteLine($"{Application.Name} could not open its window. It needs OpenGL 3.3.");
+        Console.Error.WriteLine($"{Application.Name} could not open its window ({message.Trim()}). It needs OpenGL 3.3.");
         Environment.Exit(1);
     }
 

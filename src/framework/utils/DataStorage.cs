@@ -10,6 +10,10 @@ public interface IDataStorage<T> : IEnumerable<T>
     TItem? Get<TItem>(string? id)
         where TItem : class;
 
+    /// <summary>The record with this id, or null without a word: for a question whose answer may well be no.</summary>
+    TItem? Find<TItem>(string? id)
+        where TItem : class;
+
     /// <summary>All records of a class and its subclasses; always empty for an interface.</summary>
     IReadOnlyList<TItem> Get<TItem>()
         where TItem : class;
@@ -37,6 +41,9 @@ public abstract class DataStorage<T> : IDataStorage<T>
                 Log.Warning($"Couldn't find {typeof(TItem).Name} id={id}");
         return null;
     }
+
+    public TItem? Find<TItem>(string? id)
+        where TItem : class => id != null ? Dictionary.GetValueOrDefault(id) as TItem : null;
 
     public IReadOnlyList<TItem> Get<TItem>()
         where TItem : class => _cache.Get<TItem>();

@@ -122,7 +122,11 @@ public sealed class LocalBackendTests : IDisposable
         );
         Assert.Equal(CheckNicknameResponse.ALREADY_USED, game.Run(names.CheckNickname("Taken")));
         Assert.Equal(CheckNicknameResponse.OK, game.Run(names.CheckNickname("Free")));
-        Assert.False(game.Run(names.ChangeNickname("Taken")));
+        // A name that the server refuses when it is to be stored (taken since the check, say) is refused with its reason.
+        foreach (
+            var (name, reason) in new[] { ("Taken", CheckNicknameResponse.ALREADY_USED), ("x", CheckNicknameResponse.SHORT_NAME) }
+        )
+            Assert.Equal(reason, Assert.Throws<NicknameRefusedException>(() => game.Run(names.ChangeNickname(name))).Reason);
     }
 
     [Fact]

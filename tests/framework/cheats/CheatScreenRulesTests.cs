@@ -70,7 +70,7 @@ public sealed class CheatScreenRulesTests : IDisposable
     }
 
     [Fact]
-    public void TheMeterCountsFramesOverItsPeriodAndCarriesTheRestOver()
+    public void TheMeterCountsFramesOverItsPeriodAndAgreesWithTheFrameTime()
     {
         var meter = Spawn(out Text text, new FPSMeter());
         meter._fpsText = text;
@@ -79,9 +79,23 @@ public sealed class CheatScreenRulesTests : IDisposable
         meter.Count(0.2f);
         Assert.Equal(5, meter.FpsCount, 3);
         Assert.Equal("FPS: 05", text.Value);
+        // The time past the period belongs to the frames just counted: none of it is divided among the next ones.
         meter.Count(0.2f);
-        Assert.Equal(1 / 0.35f, meter.FpsCount, 3);
-        Assert.Equal("FPS: 03", text.Value);
+        Assert.Equal("FPS: 05", text.Value);
+        meter.Count(0.2f);
+        Assert.Equal(5, meter.FpsCount, 3);
+
+        // Frames of 20 ms are fifty a second, beside a frame time of 20 ms.
+        var profiler = new MemoryProfiler { _mainThread = new(() => 20_000, 15) };
+        profiler._mainThread.Start();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            meter.Count(0.02f);
+            profiler._mainThread.Sample();
+            if (frame > 20)
+                Assert.Equal("FPS: 50", text.Value);
+        }
+        Assert.StartsWith("Frame Time: 20.00 ms\n", profiler.Written());
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Quarrin.Model.Configs;
 using Quarrin.ViewLayer.ViewServices.ConsentFlowService;
 using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
 using Tolvek.Core.Analytics;
+using Tolvek.Core.Optional.Analytics.Internal;
 using Tolvek.Core.Optional.Configs;
 using TolvekSdkPackage;
 
@@ -89,6 +90,25 @@ public sealed class AnalyticsBridgeTests
             line => line.StartsWith("[ATTRIBUTION] ad revenue net", StringComparison.Ordinal) && line.Contains("-1 USD")
         );
         Assert.Single(lines, line => line.StartsWith("[CRASH_REPORTS] event ad_impression", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheAttributionSdkStartsAtOnceAndHearsOfEarlierEventsOnlyOnceItHasStarted()
+    {
+        using var engine = new TestEngine();
+        var attribution = new AttributionSdkWrapper();
+        var service = new AnalyticsService([attribution], [attribution], [attribution]);
+
+        service.SendEvent("level_up_3");
+        Assert.DoesNotContain(engine.Logged, entry => entry.Message.Contains("event level_up_3"));
+        var start = service.Initialize();
+        engine.StepUntil(() => start.IsCompleted, maxFrames: 5);
+
+        Assert.True(start.IsCompletedSuccessfully);
+        var lines = engine.Logged.Select(entry => entry.Message).ToList();
+        var started = lines.FindIndex(line => line.StartsWith("[ATTRIBUTION] version", StringComparison.Ordinal));
+        var delivered = lines.IndexOf("[ATTRIBUTION] event level_up_3");
+        Assert.InRange(started, 0, delivered - 1);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class AnalyticsJourneys
             foreach (var text in new[] { "connection-loss", "The game is offline", "Connection lost" })
                 game.Logged.Allow(text);
         game.Start();
-        game.WaitUntil(() => game.Sees("Orders") || game.Sees("Play offline"), atMost: null, "the HUD");
+        game.WaitUntil(() => game.Sees("Orders"), atMost: null, "the HUD");
 
         var stages = game
             .Logged.Entries.Select(entry => entry.Message)

@@ -259,7 +259,6 @@ public sealed class BattlePassWindowJourneys
     public void OfflineTheOfferWaitsForTheConnection(Driver game)
     {
         // Offline no row of the server's applies: the packaged rows have the pass on.
-        game.Click("NoInternetPopup > Play offline");
         RevealButton(game);
         Assert.True(game.Resolve<Quarrin.Adapters.Core.IFeaturesAdapter>().IsBattlePassEnabled, "the pass is off");
         game.Click("hud_battlepass");

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quarrin.Data.Profile;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
@@ -56,9 +58,10 @@ public sealed class CheatJourneys
     {
         game.Options = game.Options with { Cheats = true };
         OpenOverTheOrders(game);
+        // In the order in which the developer tools' guide lists them.
         Assert.Equal(
-            ["Log Sender", "Benchmark", "Cheat Settings"],
-            game.Texts(Screen).Where(text => text is "Log Sender" or "Benchmark" or "Cheat Settings")
+            ["Log Sender", "Benchmark", "Cheat Settings", "Camera"],
+            game.Texts(Screen).Where(text => text is "Log Sender" or "Benchmark" or "Cheat Settings" or "Camera")
         );
         Assert.False(game.Sees("CheatScreen > Back"), "The main page shows the back button.");
         game.Picture("cheats_main");
@@ -98,6 +101,14 @@ public sealed class CheatJourneys
         Assert.Matches(@"^FPS: \d\d+$", Assert.Single(game.Texts("BenchmarkPlate > FPS")));
         foreach (var line in (string[])["Frame Time: ", "RAM in use: ", "Mesh Count: ", "Triangles Count: ", "AudioClip Count: "])
             Assert.Contains(game.Texts("BenchmarkPlate"), text => text.Contains(line));
+        // The journey's frames are all alike, so the rate and the frame time tell the same.
+        game.Wait(TimeSpan.FromSeconds(2));
+        var rate = int.Parse(Assert.Single(game.Texts("BenchmarkPlate > FPS"))["FPS: ".Length..], CultureInfo.InvariantCulture);
+        var frameTime = double.Parse(
+            Regex.Match(string.Join("\n", game.Texts("BenchmarkPlate > Memory")), @"Frame Time: ([\d.]+) ms").Groups[1].Value,
+            CultureInfo.InvariantCulture
+        );
+        Assert.InRange(rate, 1000 / frameTime - 1, 1000 / frameTime + 1);
         var before = string.Join("\n", game.Texts("BenchmarkPlate > Memory"));
         game.Wait(TimeSpan.FromSeconds(6));
         Assert.True(game.Logged.Contains("[Benchmark] Ram: "), "No summary was logged in a period.");

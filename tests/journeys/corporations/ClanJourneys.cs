@@ -310,7 +310,6 @@ public sealed class ClanJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();
-        game.Click("Play offline");
         game.Wait("Orders");
         Reach(game, 5);
         // The lesson presses the button for the player; without a backend it ends there, and its locks go.
@@ -320,6 +319,9 @@ public sealed class ClanJourneys
         game.Wait("CorporationsHudButton");
 
         game.Click("CorporationsHudButton");
+        // Offline by the player's choice, the popup says so, not that the server cannot be reached.
+        game.Wait("You chose to play offline*");
+        Assert.False(game.Sees("*cannot reach*"));
         Shot(game, "offline");
         Dismiss(game);
         game.ExpectNo("CorporationMainWindow");

@@ -67,7 +67,6 @@ public sealed class DamagedFileJourneys
             game.Logged.Allow("connection-loss");
             game.Logged.Allow("Connection lost");
             game.Start();
-            game.Click("Play offline");
         }
         game.Wait("Orders");
         game.Resolve<IWallet>().SetCurrency("Soft", Progress);

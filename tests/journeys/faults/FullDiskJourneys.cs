@@ -20,7 +20,6 @@ public sealed class FullDiskJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();
-        PlayOffline(game);
         game.Wait("Orders");
         game.Resolve<IWallet>().SetCurrency("Soft", Progress);
         // Twice, so that the backup holds the progress too.
@@ -35,10 +34,9 @@ public sealed class FullDiskJourneys
             game.Start();
             if (game.Options.Offline)
             {
-                // The backend's answer is awaited before the region shows, and a save fails meanwhile.
-                game.Wait(OfflineAndUnsaved);
-                Assert.False(game.Sees("*is kept on this computer*"));
-                game.Click("Play offline");
+                // A save fails while the region loads; offline by the player's choice, only the disk's own notice tells it.
+                TakeTheNotice(game);
+                Assert.False(game.Sees("NoInternetPopup"));
             }
             else
             {
@@ -57,7 +55,6 @@ public sealed class FullDiskJourneys
         Assert.Empty(Directory.GetFiles(game.Options.DataFolder, "*.tmp", SearchOption.AllDirectories));
 
         game.Start();
-        PlayOffline(game);
         game.Wait("Orders");
         Assert.Equal(Progress, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
         Assert.False(game.Sees(SaveFailed));
@@ -117,14 +114,6 @@ public sealed class FullDiskJourneys
         game.Wait(SaveFailed);
         game.Click("Notice > OK");
         game.WaitGone(SaveFailed);
-    }
-
-    private static void PlayOffline(Driver game)
-    {
-        if (!game.Options.Offline)
-            return;
-        game.Wait("Play offline");
-        game.Click("Play offline");
     }
 
     private static void Save(Driver game)

@@ -13,11 +13,24 @@ internal sealed class VirtualScreen : IDisposable
     private readonly TemporaryFolder _folder = new();
     private readonly ChildProcess _server;
 
-    public VirtualScreen()
+    /// <param name="withOpenGL">False leaves OpenGL out of the server, as a machine without it would.</param>
+    public VirtualScreen(bool withOpenGL = true)
     {
         _server = new(
             "Xvfb",
-            ["-displayfd", "1", "-noreset", "-nolisten", "tcp", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path]
+            [
+                "-displayfd",
+                "1",
+                "-noreset",
+                "-nolisten",
+                "tcp",
+                "-screen",
+                "0",
+                $"{Width}x{Height}x24",
+                "-fbdir",
+                _folder.Path,
+                .. withOpenGL ? Array.Empty<string>() : ["-extension", "GLX"],
+            ]
         );
         Display = $":{_server.ReadLine().GetAwaiter().GetResult()}";
     }

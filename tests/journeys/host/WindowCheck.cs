@@ -81,6 +81,26 @@ public sealed class WindowCheck
         }
     }
 
+    /// <summary>A screen without OpenGL: the game says in one line what the windowing library said, beside what it needs.</summary>
+    [LinuxFact]
+    public async Task AScreenWithoutOpenGLIsToldWithTheLibrarysOwnReason()
+    {
+        using var screen = new VirtualScreen(withOpenGL: false);
+        using var folder = new TemporaryFolder();
+        using var game = ChildProcess.OfAssembly(
+            typeof(Launcher).Assembly.GetName().Name!,
+            ["--data-dir", folder.Path, "--offline"],
+            screen.Display
+        );
+        var (code, output, errors) = await game.Ended();
+
+        Assert.Equal(1, code);
+        var said = Assert.Single((output + errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("could not open its window", said);
+        Assert.Contains("GLX extension not found", said);
+        Assert.EndsWith("It needs OpenGL 3.3.", said);
+    }
+
     [LinuxFact]
     public async Task F11AndAltEnterSwitchBetweenWindowAndFullScreenAndTheNextStartKeepsTheChoice()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Presenters.Stations;
 using Quarrin.Profile;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
@@ -50,12 +51,43 @@ public sealed class ProfileJourneys
         Assert.Equal(soft + 350, (int)wallet.GetCurrencyAmount("Soft"));
 
         game.Restart();
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("Orders");
         game.ExpectNo("LevelUpWindow");
         Assert.Equal(["3"], game.Texts("LevelMedallion"));
         Assert.Equal(soft + 350, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
+    }
+
+    /// <summary>
+    /// Level-ups to the fourth pay rewards of every kind, and a visit to the station plays its vignette on the way in and out:
+    /// none of it asks for a row or a state that is not there.
+    /// </summary>
+    [Journey]
+    public void LevellingUpAndVisitingTheStationWarnOfNothingMissing(Driver game)
+    {
+        game.Wait("Orders");
+        game.Run(game.Resolve<IPlayerDataProvider>().AddExperience(400));
+        game.Run(game.Resolve<IPlayerFeature>().HandleExperienceChange());
+        game.WaitUntil(
+            () =>
+            {
+                if (game.CanClick("Continue"))
+                    game.Click("Continue");
+                return game.CanClick("Orders");
+            },
+            TimeSpan.FromSeconds(60),
+            "the level-up windows to close"
+        );
+        Assert.True(game.Resolve<IPlayerFeature>().Level >= 4, $"Level {game.Resolve<IPlayerFeature>().Level}");
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !game.Resolve<IStationPresenter>().IsEnabled, null, "the map");
+        game.Wait("Orders");
+
+        Assert.DoesNotContain(
+            game.Logged.Entries,
+            entry => entry.Message.Contains("Couldn't find") || entry.Message.Contains("has no state")
+        );
     }
 
     [Journey("English", "Russian")]
@@ -150,8 +182,6 @@ public sealed class ProfileJourneys
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
 
         game.Restart();
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("Orders");
         Assert.Equal("Locomotive_2_avatart", game.Resolve<IGlimraQuarrin>().Player.Avatar?.Id);
     }
@@ -185,7 +215,6 @@ public sealed class ProfileJourneys
             game.Logged.Allow("connection-loss");
             game.Logged.Allow("Connection lost");
             game.Start();
-            game.Click("Play offline");
         }
         game.Wait("Orders");
     }

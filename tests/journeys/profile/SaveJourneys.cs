@@ -15,8 +15,6 @@ public sealed class SaveJourneys
         game.Wait("Orders");
         game.Resolve<IWallet>().SetCurrency("Soft", 4321);
         game.Restart();
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("Orders");
 
         Assert.Equal(4321, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
@@ -35,8 +33,6 @@ public sealed class SaveJourneys
         game.Quit();
         File.Delete(Path.Combine(game.Options.DataFolder, "preferences.json"));
         game.Start();
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("Orders");
 
         Assert.Equal(2468, (int)game.Resolve<IWallet>().GetCurrencyAmount("Soft"));
@@ -65,6 +61,5 @@ public sealed class SaveJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("Connection lost");
         game.Start();
-        game.Click("Play offline");
     }
 }

@@ -13,10 +13,7 @@ public sealed class DailyRewardJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
 
         // The lesson that opens daily rewards waits for the factory's; declared done, it opens them at once, as after that lesson.
         game.Run(game.Resolve<DailyRewardPhase>().Finish());
@@ -76,21 +73,16 @@ public sealed class DailyRewardJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         Collect(game);
 
         game.Restart(away: TimeSpan.FromDays(1));
-        game.Click("Play offline");
         Open(game);
         game.Wait("DailyRewardsWindow > Collect");
         Assert.Equal(["Day 2"], CollectableDays());
         Collect(game, open: false);
 
         game.Restart(away: TimeSpan.FromDays(2));
-        game.Click("Play offline");
         Open(game);
         game.Wait("DailyRewardsWindow > Collect");
         Assert.Equal(["Day 1"], CollectableDays());
@@ -102,16 +94,12 @@ public sealed class DailyRewardJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         Collect(game);
         // The counter counts the days on which the game is played; the seventh holds the first milestone, a wooden chest.
         for (var day = 2; day <= 7; day++)
         {
             game.Restart(away: TimeSpan.FromDays(1));
-            game.Click("Play offline");
             game.Wait("baltimore");
         }
         Open(game);
@@ -142,8 +130,6 @@ public sealed class DailyRewardJourneys
         foreach (var away in (TimeSpan[])[TimeSpan.FromHours(1), TimeSpan.FromDays(1)])
         {
             game.Restart(away);
-            if (game.Options.Offline)
-                game.Click("Play offline");
             game.Click("DailyRewardsWindow > Close");
             game.WaitGone("DailyRewardsWindow");
             game.Expect("hud_daily");
@@ -176,7 +162,6 @@ public sealed class DailyRewardJourneys
 
         // Past the lessons, a start on a later day opens the window by itself, over the map.
         game.Restart(away: TimeSpan.FromDays(1));
-        game.Click("Play offline");
         game.Wait("DailyRewardsWindow > Collect");
         Assert.Equal(["Day 2"], CollectableDays());
         Collect(game, open: false, fromShop: false);
@@ -191,8 +176,6 @@ public sealed class DailyRewardJourneys
 
     private static void PlayOn(Driver game)
     {
-        if (game.Options.Offline)
-            game.Click("Play offline");
         game.Wait("hud_shop");
     }
 

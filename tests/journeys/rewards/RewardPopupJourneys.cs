@@ -19,10 +19,7 @@ public sealed class RewardPopupJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         var wallet = game.Resolve<IWallet>();
         var (soft, coal, hard) = (
             wallet.GetCurrencyAmount("Soft"),
@@ -82,10 +79,7 @@ public sealed class RewardPopupJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         var configs = game.Resolve<IConfigService>();
         var rewards = game.Resolve<IUiContext>().RewardInfo;
         rewards.AddReward(configs.Get<RewardConfig>("Soft_reward")!, 100, false, 0);
@@ -115,10 +109,7 @@ public sealed class RewardPopupJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         var rewards = game.Resolve<IUiContext>().RewardInfo;
         rewards.AddReward(game.Resolve<IConfigService>().Get<RewardConfig>("MaxDrivers_reward")!, 1, true, 86400);
         var popup = game.Resolve<IRewardPopupFeature>().ShowReward();

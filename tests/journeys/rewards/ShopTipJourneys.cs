@@ -11,10 +11,7 @@ public sealed class ShopTipJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         game.ExpectNo("ShopTip");
 
         game.Resolve<IWallet>().SetCurrency("Keys", 25);

@@ -12,10 +12,9 @@ namespace Quarrin.Tests.Journeys;
 public sealed class StartupJourneys
 {
     private const string StartupScreen = "StartupLoadingScreen";
-    private const string OfflineButton = "Play offline";
     private const string Intro = "IntroTapArea";
 
-    /// <summary>Offline, one notice says so, and the HUD answers once its button has been pressed.</summary>
+    /// <summary>Played offline by the player's choice, no notice tells them what they chose: the HUD answers at once.</summary>
     [Journey(Backends = Backends.Both)]
     public void TheBarFillsAndGivesWayToTheHudOverBaltimore(Driver game)
     {
@@ -45,7 +44,7 @@ public sealed class StartupJourneys
             shown = showing;
             return until();
         }
-        bool AtHud() => game.Sees("baltimore") && (game.Sees("Orders") || game.Sees(OfflineButton));
+        bool AtHud() => game.Sees("baltimore") && game.Sees("Orders");
         game.WaitUntil(() => Sample(() => game.Sees(Intro) || AtHud()), atMost: null, "the intro or the HUD");
         while (game.Sees(Intro))
         {
@@ -55,11 +54,13 @@ public sealed class StartupJourneys
         }
         game.WaitUntil(() => Sample(AtHud), atMost: null, "the HUD over Baltimore");
 
-        if (game.Options.Offline)
-        {
-            game.ExpectNo("Orders");
-            game.Click(OfflineButton);
-        }
+        // The start has told all it had to once its mark is logged.
+        game.WaitUntil(
+            () => game.Logged.Entries.Any(entry => entry.Message.Contains("offline_mode_notification_shown")),
+            TimeSpan.FromSeconds(30),
+            "the start's notices"
+        );
+        game.ExpectNo("NoInternetPopup");
         game.Wait("Orders");
         Assert.NotEmpty(showings);
         foreach (var bar in showings)
@@ -74,7 +75,7 @@ public sealed class StartupJourneys
             Assert.Equal(initial.WalletData.Find(data => data.Id == currency)?.Amount ?? 0, amount);
             Assert.Contains($"{amount}", game.Texts("GameHud"));
         }
-        Assert.Equal(game.Options.Offline ? 1 : 0, notices);
+        Assert.Equal(0, notices);
         game.Click("Settings");
         game.Wait("RedesignedSettings");
     }

@@ -106,9 +106,10 @@ internal static class Notices
                 "warning",
                 "popup_no_internet_certificate",
                 ActionButton("popup_play_offline", Tone.Confirm, out var certificate).Hug()
-            )
+            ),
+            Message("offline", "popup_no_internet_chosen_offline", ActionButton("popup_ok", Tone.Confirm, out var chosen).Hug())
         );
-        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved, tryLater, serverKey, certificate })
+        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved, tryLater, serverKey, certificate, chosen })
             button.Node.Add(new BackKeyButton());
         return PopupScreens.Shell(
             "NoInternetPopup",
@@ -119,7 +120,7 @@ internal static class Notices
                 _restart = restart,
                 _offlineMode = offline,
                 _offlineModeUnsaved = offlineUnsaved,
-                _offlineWithCause = [tryLater, serverKey, certificate],
+                _offlineWithCause = [tryLater, serverKey, certificate, chosen],
                 _states = [.. window.Part("Body").Children],
             }
         );

@@ -4,7 +4,10 @@ using Tolvek.Core.Cheats.Api;
 
 namespace Tolvek.Core.Cheats;
 
-/// <summary>Frames per second, counted over a quarter of a second by default; what is left over carries on.</summary>
+/// <summary>
+/// Frames per second, counted over a quarter of a second by default: the frames of each period over the time that they took, so
+/// that the rate agrees with the frame time shown beside it.
+/// </summary>
 public sealed class FPSMeter : Component
 {
     [Wired]
@@ -27,8 +30,9 @@ public sealed class FPSMeter : Component
         if (_dt <= period)
             return;
         _fps = _frameCount / _dt;
+        // The time past the period was spent by the frames just counted, so it starts no later period.
         _frameCount = 0;
-        _dt -= period;
+        _dt = 0;
         _fpsText.Value = $"FPS: {_fps:00}";
     }
 }

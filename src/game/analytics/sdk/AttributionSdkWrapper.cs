@@ -5,7 +5,10 @@ using TolvekSdkPackage.Local;
 
 namespace TolvekSdkPackage;
 
-/// <summary>Starts the attribution SDK and gives it level-ups, purchases and ad revenue.</summary>
+/// <summary>
+/// Starts the attribution SDK and gives it level-ups, purchases and ad revenue. The desktop's stand-in needs no time to come up,
+/// so it starts at once; the analytics service still holds every event back until it has started.
+/// </summary>
 public sealed class AttributionSdkWrapper : IAnalyticEventsConsumer, IAnalyticsConsumer, IAnalyticsRevenueConsumer
 {
     private const string MediationNetwork = "local_mediation";
@@ -13,7 +16,6 @@ public sealed class AttributionSdkWrapper : IAnalyticEventsConsumer, IAnalyticsC
     public async Task Initialize()
     {
         Log.Info("[ATTRIBUTION] start");
-        await Wait.Seconds(2);
         var identity = await ApplicationIdentity.RequestAsync();
         if (identity.IsSuccess)
         {

@@ -12,14 +12,15 @@ public static class ConfigExtensions
 {
     public static bool IsMoney(this string currencyId) => currencyId is Constants.Currencies.Soft or Constants.Currencies.Hard;
 
-    public static bool IsCurrency(this IConfigService configs, string id) => configs.Get<BaseConfigData>(id) is CurrencyConfig;
+    // These ask what kind of row an id names, and an id of another kind, or of none, is an answer too.
+    public static bool IsCurrency(this IConfigService configs, string id) => configs.Find<BaseConfigData>(id) is CurrencyConfig;
 
-    public static bool IsResource(this IConfigService configs, string id) => configs.Get<BaseConfigData>(id) is ResourceConfig;
+    public static bool IsResource(this IConfigService configs, string id) => configs.Find<BaseConfigData>(id) is ResourceConfig;
 
     public static bool IsLocomotive(this IConfigService configs, string id) =>
-        configs.Get<BaseConfigData>(id) is LocomotiveConfig;
+        configs.Find<BaseConfigData>(id) is LocomotiveConfig;
 
-    public static bool IsRegion(this IConfigService configs, string id) => configs.Get<BaseConfigData>(id) is RegionConfig;
+    public static bool IsRegion(this IConfigService configs, string id) => configs.Find<BaseConfigData>(id) is RegionConfig;
 
     public static PlayerLevelConfig? GetPlayerLevelConfig(this IConfigService configs, int level) =>
         configs.Get<PlayerLevelConfig>().FirstOrDefault(row => row.Level == level);

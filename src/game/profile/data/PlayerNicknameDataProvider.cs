@@ -20,7 +20,17 @@ public sealed class PlayerNicknameDataProvider(IServerInternalServices serverInt
         if (verdict != CheckNicknameResponse.OK)
             return verdict;
         Log.Info($"[{LOG_TAG}] Change nickname started");
-        var changed = await service.ChangeNickname(nickname);
+        bool changed;
+        try
+        {
+            changed = await service.ChangeNickname(nickname);
+        }
+        catch (NicknameRefusedException refused)
+        {
+            // Taken by another player since the check, say: the player reads the server's reason.
+            Log.Info($"[{LOG_TAG}] Change nickname refused: {refused.Reason}");
+            return refused.Reason;
+        }
         Log.Info($"[{LOG_TAG}] Change nickname result: {changed}");
         // A name that the backend did not store must not be announced as the player's.
         if (!changed)

@@ -4,6 +4,7 @@ using Quarrin.Adapters.Profile;
 using Quarrin.AnalyticsFeature;
 using Quarrin.CustomEvents;
 using Quarrin.Model.Configs;
+using Quarrin.Model.Extensions;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Profile;
@@ -96,7 +97,7 @@ public sealed class PlayerController(
             if (string.IsNullOrEmpty(id))
                 continue;
             BigInteger reported = amount;
-            if (configManager.Get<ResourceConfig>(id) is not null)
+            if (configManager.IsResource(id))
                 reported = BigInteger.Min(reported, FreeStorage());
             walletAnalytics.SendCurrencyAnalyticData(id, row.Id, "level_up", reported, "level_up_popup");
         }

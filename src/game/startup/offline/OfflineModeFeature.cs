@@ -35,7 +35,8 @@ public sealed class OfflineModeFeature(
 
     public async Task ShowOfflineNotificationIfNeeded()
     {
-        if (!_started || _wasShownInThisSession || !_needShow)
+        // A player who chose to play offline knows it; a full disk still gets its own notice.
+        if (!_started || _wasShownInThisSession || !_needShow || ServerTrouble.ChosenOffline)
             return;
         _wasShownInThisSession = true;
         // One notice at a time: a full disk's notice already on the screen is read first.

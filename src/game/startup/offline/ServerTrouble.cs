@@ -27,7 +27,11 @@ public enum OfflineCause
 public static class ServerTrouble
 {
     static ServerTrouble() =>
-        EngineHost.Stopped += () => (Cause, DamagedDatabaseKeptAs, NewAccount, BuiltInServer) = (default, null, false, false);
+        EngineHost.Stopped += () =>
+            (Cause, DamagedDatabaseKeptAs, NewAccount, BuiltInServer, ChosenOffline) = (default, null, false, false, false);
+
+    /// <summary>The player started the game to play without a server, so there is nothing to tell them about it.</summary>
+    public static bool ChosenOffline { get; set; }
 
     /// <summary>The server runs inside the game, on this computer's disk, so a full disk stops it too.</summary>
     public static bool BuiltInServer { get; set; }

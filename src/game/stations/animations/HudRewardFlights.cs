@@ -30,7 +30,7 @@ public sealed class HudRewardFlights(
                     await Fly(TransferAnimationType.ThreeIconsLine, config.Get<ResourceConfig>(id)?.Icon ?? "", start, storage);
                 continue;
             }
-            var currency = config.Get<CurrencyConfig>(id);
+            var currency = config.Find<CurrencyConfig>(id);
             if (currency is not null && targets.FindCurrencyElement(id) is { } element)
             {
                 var now = wallet.GetCurrencyAmount(id);
@@ -50,7 +50,7 @@ public sealed class HudRewardFlights(
     public void Hold(IReadOnlyDictionary<string, int> rewards)
     {
         foreach (var (id, amount) in rewards)
-            if (config.Get<CurrencyConfig>(id) is not null && targets.FindCurrencyElement(id) is { } element)
+            if (config.Find<CurrencyConfig>(id) is not null && targets.FindCurrencyElement(id) is { } element)
                 element.Hold(wallet.GetCurrencyAmount(id) - amount);
     }
 

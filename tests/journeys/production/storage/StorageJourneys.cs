@@ -16,10 +16,7 @@ public sealed class StorageJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
 
         // A new player reaches no mine or factory yet, but the starting coal is stored, listed and counted.
         var coal = (int)game.Resolve<IWallet>().GetCurrencyAmount("Coal");
@@ -71,10 +68,7 @@ public sealed class StorageJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
 
         game.Click("hud_storage");
         // Until level 3 the button looks unavailable, and a press says why.

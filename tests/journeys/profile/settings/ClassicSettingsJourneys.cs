@@ -12,10 +12,7 @@ public sealed class ClassicSettingsJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         var quality = game.Resolve<IQualityFeature>();
         var other = quality.CurrentQualityLevel == 0 ? "Medium" : "Low";
 

@@ -32,8 +32,8 @@ public sealed class SettingsChoiceJourneys
         game.Expect("Настройки");
 
         game.Restart();
-        Enter(game, "Играть без сети");
-        game.Wait("baltimore");
+        // The region's name on the HUD is in the language that was applied.
+        game.Wait("Балтимор");
         Assert.Equal("Russian", game.Resolve<ILocalizationService>().Locale);
     }
 
@@ -128,19 +128,18 @@ public sealed class SettingsChoiceJourneys
     private static void OpenSettings(Driver game, bool started = false)
     {
         if (!started)
-            Enter(game, "Play offline");
+            Enter(game);
         game.Click("hud_settings");
         game.Wait("RedesignedSettings");
     }
 
-    private static void Enter(Driver game, string offlineButton)
+    /// <summary>Offline by the player's choice, the game says nothing of it and goes straight to the region.</summary>
+    private static void Enter(Driver game)
     {
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait(offlineButton);
-        game.Click(offlineButton);
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
+        game.ExpectNo("NoInternetPopup");
     }
 }

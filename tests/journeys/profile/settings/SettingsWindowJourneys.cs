@@ -12,10 +12,7 @@ public sealed class SettingsWindowJourneys
         game.Logged.Allow("connection-loss");
         game.Logged.Allow("The game is offline");
         game.Logged.Allow("Connection lost");
-        game.Start();
-        game.Wait("Play offline");
-        game.Click("Play offline");
-        game.Wait("baltimore");
+        StartNotices.StartAndAnswer(game, game.Start);
         game.Click("hud_settings");
         game.Wait("RedesignedSettings");
         var audio = game.Resolve<IInventory>().Single<AudioData>();
@@ -53,7 +50,6 @@ public sealed class SettingsWindowJourneys
             game.Logged.Allow("The game is offline");
             game.Logged.Allow("Connection lost");
             game.Start();
-            game.Click("Play offline");
         }
         game.Wait("Orders");
         game.Click("Settings");

@@ -17,6 +17,9 @@ public enum NoInternetType
 
     /// <summary>Offline, because this computer does not trust the server's certificate.</summary>
     CertificateNotTrusted = 6,
+
+    /// <summary>What needs the server, in a game that the player started to play offline.</summary>
+    ChosenOffline = 7,
 }
 
 /// <summary>The popup that says the server cannot be reached.</summary>

@@ -1,3 +1,4 @@
+using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Presenters.Popups;
 
 namespace Quarrin.Popups;
@@ -57,7 +58,12 @@ public sealed class NoInternetPresenter(IPopupsFactory popupsFactory)
                 whileShown.Add(popup.OnOfflineModeUnsavedClicked.Watch(Close));
                 foreach (var clicked in popup.OnOfflineWithCauseClicked)
                     whileShown.Add(clicked.Watch(Close));
-                popup.SetNoInternetState(noInternetType);
+                // A player who chose to play offline is told so, not that the server cannot be reached.
+                popup.SetNoInternetState(
+                    noInternetType == NoInternetType.Confirm && ServerTrouble.ChosenOffline
+                        ? NoInternetType.ChosenOffline
+                        : noInternetType
+                );
             }
         );
 }
