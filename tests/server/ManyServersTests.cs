@@ -118,6 +118,38 @@ public sealed class ManyServersTests : ClanWarTest
     }
 
     [PostgresFact]
+    public async Task AStreamThatFollowsTheChatBeforeTheBusBringsWhatWasWrittenGetsNothingOfItTwice()
+    {
+        var leader = await PlayerAsync("leader");
+        var clan = await FoundAsync(leader, "Crew");
+        using var leadersChat = await ConnectAsync(leader, clan.ChatId);
+        var mate = await PlayerOnSecondAsync("mate");
+
+        // The buses fall behind: what is written now is stored, and its notes come after the mate follows the chat.
+        ChatStream matesChat;
+        using (HoldBuses())
+        {
+            await WriteAsync(leader, clan.ChatId, "Before you came");
+            await SecondClans.JoinClanAsync(new() { ClanId = clan.Id }, As(mate));
+            matesChat = await ConnectOnAsync(_secondChannel!, mate, clan.ChatId);
+        }
+        using (matesChat)
+        {
+            await WriteAsync(leader, clan.ChatId, "Welcome aboard");
+
+            // The mate reads what came before his stream's start in the history; the leader had all of it as it came.
+            Assert.Equal("Welcome aboard", (await NextAsync(matesChat)).Messages.Single().PlayerMessage?.Text);
+            Assert.Equal("Before you came", (await NextAsync(leadersChat)).Messages.Single().PlayerMessage?.Text);
+            Assert.Equal(PlayerId(mate), (await NextAsync(leadersChat)).Messages.Single().SystemMessage?.ClanJoin?.PlayerId);
+            Assert.Equal("Welcome aboard", (await NextAsync(leadersChat)).Messages.Single().PlayerMessage?.Text);
+            Assert.Equal(
+                ["Before you came", "Welcome aboard"],
+                (await HistoryAsync(mate, clan.ChatId)).Select(message => message.PlayerMessage?.Text).OfType<string>()
+            );
+        }
+    }
+
+    [PostgresFact]
     public async Task ResidentsOfBothProcessesAskToJoinAClosedClanOnce()
     {
         await RestartAsync(Options with { Residents = true });
@@ -329,6 +361,38 @@ public sealed class ManyServersTests : ClanWarTest
             Assert.True(DateTime.UtcNow < deadline, "The buses did not connect again.");
             await Task.Delay(50);
         }
+    }
+
+    /// <summary>
+    /// Keeps both processes' buses from handing on notes until disposed: each stops at a note whose body waits in a table that
+    /// this holds locked, and then finds no such body, so that the note is passed over and those after it follow.
+    /// </summary>
+    private Npgsql.NpgsqlConnection HoldBuses()
+    {
+        var holding = new Npgsql.NpgsqlConnection(Postgres);
+        holding.Open();
+        // Closing the connection undoes the transaction, and the lock goes with it.
+        using (
+            var locking = new Npgsql.NpgsqlCommand(
+                "LOCK TABLE bus_bodies IN ACCESS EXCLUSIVE MODE",
+                holding,
+                holding.BeginTransaction()
+            )
+        )
+            locking.ExecuteNonQuery();
+
+        using var sending = new Npgsql.NpgsqlConnection(Postgres);
+        sending.Open();
+        using var where = new Npgsql.NpgsqlCommand("SELECT current_database() || '/' || current_schema()", sending);
+        var hash = System.Security.Cryptography.SHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes((string)where.ExecuteScalar()!)
+        );
+        using var note = new Npgsql.NpgsqlCommand("SELECT pg_notify($1, '1:0:0:#0')", sending)
+        {
+            Parameters = { new() { Value = "quarrin_" + Convert.ToHexStringLower(hash)[..24] } },
+        };
+        note.ExecuteNonQuery();
+        return holding;
     }
 
     private List<int> BusSessions(string sql)

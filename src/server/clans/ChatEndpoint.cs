@@ -26,7 +26,7 @@ internal sealed class ChatEndpoint(
         var player = context.PlayerId();
         var listener = hub.Open(player);
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.CancellationToken);
-        var reading = ReadAsync(requestStream, listener, player, ending.Token);
+        var reading = ReadAsync(requestStream, listener, ending.Token);
         try
         {
             await foreach (var block in listener.Queue.Reader.ReadAllAsync(ending.Token))
@@ -96,7 +96,6 @@ internal sealed class ChatEndpoint(
     private async Task ReadAsync(
         IAsyncStreamReader<DtoConnect.Types.Request> requests,
         ChatListener listener,
-        long player,
         CancellationToken token
     )
     {
@@ -104,21 +103,11 @@ internal sealed class ChatEndpoint(
         {
             await foreach (var request in requests.ReadAllAsync(token))
             {
-                // Inside a clan action, so that a departure stored meanwhile is seen here or forgotten after this.
-                var followed = desk.Act(_ =>
-                {
-                    if (chat.ClanOfChat(player, request.ChatId) is not { } clanId)
-                        return false;
-                    hub.Follow(listener, clanId);
-                    return true;
-                });
-                if (!followed)
+                if (!hub.Follow(listener, request.ChatId))
                 {
                     listener.Queue.Writer.TryComplete(Refusals.NotFound());
                     return;
                 }
-                // An empty answer tells that every later message of the chat comes on this stream.
-                listener.Offer(new());
             }
         }
         catch (InvalidProtocolBufferException)

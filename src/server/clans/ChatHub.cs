@@ -14,8 +14,9 @@ internal sealed partial class ChatHub
 {
     private readonly ConcurrentDictionary<ChatListener, byte> _listeners = new();
 
-    // For each clan followed here, the newest message handed on, from which a lost connection to the bus catches up.
-    private readonly ConcurrentDictionary<long, long> _newest = new();
+    // A stream starts to follow a chat between two notes of the bus, never while one is handed on, so that each message
+    // is either in the history that the stream's start tells of or comes on the stream, once.
+    private readonly Lock _handing = new();
     private readonly ServerBus _bus;
     private readonly ClanChat _chat;
     private readonly Database _database;
@@ -45,12 +46,25 @@ internal sealed partial class ChatHub
         StreamClosed(listener.Number, listener.PlayerId, _listeners.Count);
     }
 
-    /// <summary>From now on the listener hears the clan's new messages. Runs inside the clan action that checked the membership.</summary>
-    public void Follow(ChatListener listener, long clanId)
+    /// <summary>
+    /// From now on the listener hears the clan's messages written after the newest that its player can read in the history, and
+    /// is told so by an empty answer. False when the chat is not that of the player's clan.
+    /// </summary>
+    public bool Follow(ChatListener listener, string chatId)
     {
-        _newest.TryAdd(clanId, _chat.NewestId(clanId));
-        listener.Follow(clanId);
-        StreamFollows(listener.Number, listener.PlayerId, clanId);
+        lock (_handing)
+        {
+            // Read afresh after the notes handed on so far: a departure stored meanwhile is seen here, or its note comes later.
+            var followed = _database.InTransaction(() =>
+                _chat.ClanOfChat(listener.PlayerId, chatId) is { } clanId ? (clanId, _chat.NewestId(clanId)) : ((long, long)?)null
+            );
+            if (followed is not var (clan, newest))
+                return false;
+            listener.Follow(clan, newest);
+            listener.Offer(new());
+            StreamFollows(listener.Number, listener.PlayerId, clan, newest);
+            return true;
+        }
     }
 
     /// <summary>Tells every process of a stored message; called once it is committed.</summary>
@@ -61,57 +75,66 @@ internal sealed partial class ChatHub
 
     private void OnHeard(BusNote note)
     {
-        switch (note.Topic)
-        {
-            case BusTopic.Chat:
-                Deliver(note.Subject, note.Detail - 1, note.Detail);
-                break;
-            // Unless the player has come back to the clan since, as the database says: then his stream follows it still.
-            case BusTopic.Departure when !IsMember(note.Subject, note.Detail):
-                foreach (var listener in _listeners.Keys.Where(listener => listener.PlayerId == note.Subject))
-                {
-                    listener.Forget(note.Detail);
-                    StreamForgets(listener.Number, listener.PlayerId, note.Detail);
-                }
-                break;
-        }
+        lock (_handing)
+            switch (note.Topic)
+            {
+                case BusTopic.Chat:
+                    Deliver(note.Subject, note.Detail);
+                    break;
+                // Unless the player has come back to the clan since, as the database says: then his stream follows it still.
+                case BusTopic.Departure when !IsMember(note.Subject, note.Detail):
+                    foreach (var listener in _listeners.Keys.Where(listener => listener.PlayerId == note.Subject))
+                    {
+                        listener.Forget(note.Detail);
+                        StreamForgets(listener.Number, listener.PlayerId, note.Detail);
+                    }
+                    break;
+            }
     }
 
     // Departures may have been missed too: the database says who still belongs to the clan that each stream follows.
     private void OnResumed()
     {
-        foreach (var listener in _listeners.Keys)
-            if (listener.ClanId is { } clanId && !IsMember(listener.PlayerId, clanId))
-                listener.Forget(clanId);
-        foreach (var (clanId, newest) in _newest)
-            Deliver(clanId, newest, long.MaxValue);
+        lock (_handing)
+        {
+            foreach (var listener in _listeners.Keys)
+                if (listener.Following is (var clanId, _) && !IsMember(listener.PlayerId, clanId))
+                    listener.Forget(clanId);
+            foreach (var clanId in _listeners.Keys.Select(listener => listener.Following?.ClanId).OfType<long>().Distinct())
+                Deliver(clanId, long.MaxValue);
+        }
     }
 
     /// <summary>
-    /// Hands the messages to the streams that follow the clan: each began to follow it inside the clan action that found its
-    /// player a member, and forgets it when the player's departure is heard, which the bus brings after the messages written
-    /// before it and before those written after.
+    /// Hands each stream that follows the clan the messages up to the one named that it has not had yet, oldest first: each
+    /// began to follow the clan after the history that its start told of, and forgets it when the player's departure is heard,
+    /// which the bus brings after the messages written before it and before those written after. A note that comes late, or
+    /// was lost, so takes nothing twice and leaves nothing out.
     /// </summary>
-    private void Deliver(long clanId, long afterId, long upToId)
+    private void Deliver(long clanId, long upToId)
     {
         var followers = Followers(clanId);
         if (followers.Count == 0)
         {
-            _newest.TryRemove(clanId, out _);
-            HandedOn(clanId, afterId, upToId, "none");
+            NoFollower(clanId, upToId);
             return;
         }
-        // Read from the database by the clan too, so that a note can name no other clan's message.
-        if (_chat.Between(clanId, afterId, upToId) is not var (block, newest))
+        foreach (var group in followers.GroupBy(listener => listener.Following!.AfterId))
         {
-            NotFound(clanId, afterId, upToId);
-            return;
+            var afterId = group.Key;
+            if (afterId >= upToId)
+                continue;
+            // Read from the database by the clan too, so that a note can name no other clan's message.
+            if (_chat.Between(clanId, afterId, upToId) is not var (block, newest))
+            {
+                NotFound(clanId, afterId, upToId);
+                continue;
+            }
+            foreach (var listener in group)
+                listener.Handed(clanId, newest, block);
+            if (_log.IsEnabled(LogLevel.Debug))
+                HandedOn(clanId, afterId, upToId, string.Join(' ', group.Select(listener => listener.Number)));
         }
-        _newest.AddOrUpdate(clanId, newest, (_, known) => Math.Max(known, newest));
-        foreach (var listener in followers)
-            listener.Offer(block);
-        if (_log.IsEnabled(LogLevel.Debug))
-            HandedOn(clanId, afterId, upToId, string.Join(' ', followers.Select(listener => listener.Number)));
     }
 
     /// <summary>Tells the log that the stream wrote a block to its game.</summary>
@@ -127,7 +150,8 @@ internal sealed partial class ChatHub
     private bool IsMember(long playerId, long clanId) =>
         _database.Number("SELECT 1 FROM members WHERE player_id = $1 AND clan_id = $2", playerId, clanId) is not null;
 
-    private List<ChatListener> Followers(long clanId) => [.. _listeners.Keys.Where(listener => listener.ClanId == clanId)];
+    private List<ChatListener> Followers(long clanId) =>
+        [.. _listeners.Keys.Where(listener => listener.Following?.ClanId == clanId)];
 
     [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} opened; {Open} open")]
     private partial void StreamOpened(long stream, long player, int open);
@@ -135,8 +159,8 @@ internal sealed partial class ChatHub
     [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} closed; {Open} open")]
     private partial void StreamClosed(long stream, long player, int open);
 
-    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} follows clan {Clan}")]
-    private partial void StreamFollows(long stream, long player, long clan);
+    [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} follows clan {Clan} after {After}")]
+    private partial void StreamFollows(long stream, long player, long clan, long after);
 
     [LoggerMessage(LogLevel.Debug, "chat stream {Stream} of player {Player} no longer follows clan {Clan}")]
     private partial void StreamForgets(long stream, long player, long clan);
@@ -147,35 +171,56 @@ internal sealed partial class ChatHub
     [LoggerMessage(LogLevel.Debug, "chat of clan {Clan} after {After} up to {UpTo} handed to streams: {Streams}")]
     private partial void HandedOn(long clan, long after, long upTo, string streams);
 
+    [LoggerMessage(LogLevel.Debug, "chat of clan {Clan} up to {UpTo} followed by no stream")]
+    private partial void NoFollower(long clan, long upTo);
+
     [LoggerMessage(LogLevel.Debug, "chat of clan {Clan} after {After} up to {UpTo} has no message stored")]
     private partial void NotFound(long clan, long after, long upTo);
 }
 
 /// <summary>One Connect call's queue of messages to send.</summary>
+/// <remarks>What it follows changes only under the hub's lock.</remarks>
 internal sealed class ChatListener(long playerId)
 {
     // A game that falls this far behind loses its stream, reconnects and catches up from the history.
     private const int Backlog = 256;
 
     private static long _count;
-    private long _clanId;
+    private volatile Followed? _followed;
 
     /// <summary>Names the stream in the log.</summary>
     public long Number { get; } = Interlocked.Increment(ref _count);
 
     public long PlayerId => playerId;
-    public long? ClanId => Interlocked.Read(ref _clanId) is var id and > 0 ? id : null;
+
+    /// <summary>The clan whose chat the stream follows, and the newest of its messages that the stream has had.</summary>
+    public Followed? Following => _followed;
 
     public Channel<DtoConnect.Types.Response> Queue { get; } =
         Channel.CreateBounded<DtoConnect.Types.Response>(new BoundedChannelOptions(Backlog) { SingleReader = true });
 
-    public void Follow(long clanId) => Interlocked.Exchange(ref _clanId, clanId);
+    public void Follow(long clanId, long afterId) => _followed = new(clanId, afterId);
 
-    public void Forget(long clanId) => Interlocked.CompareExchange(ref _clanId, 0, clanId);
+    public void Forget(long clanId)
+    {
+        if (_followed?.ClanId == clanId)
+            _followed = null;
+    }
+
+    /// <summary>Sends the clan's messages up to the newest of them, if the stream still follows that clan.</summary>
+    public void Handed(long clanId, long newestId, DtoConnect.Types.Response block)
+    {
+        if (_followed?.ClanId != clanId)
+            return;
+        _followed = new(clanId, newestId);
+        Offer(block);
+    }
 
     public void Offer(DtoConnect.Types.Response block)
     {
         if (!Queue.Writer.TryWrite(block))
             Queue.Writer.TryComplete(new RpcException(new Status(StatusCode.ResourceExhausted, "The chat fell behind.")));
     }
+
+    public sealed record Followed(long ClanId, long AfterId);
 }
