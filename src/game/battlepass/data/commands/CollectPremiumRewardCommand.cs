@@ -5,16 +5,39 @@ using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.DataLayer.BattlePass;
 
-/// <summary>Records the premium reward of a reached level as collected.</summary>
-public sealed class CollectPremiumRewardCommand(IBattlePassLevelConfigEntity? battlePassLevelConfig) : ICommand
+/// <summary>Records the premium reward of a reached level as collected, once, on an open premium track.</summary>
+public sealed class CollectPremiumRewardCommand(IBattlePassLevelConfigEntity? battlePassLevelConfig) : ICommand, IExplainsRefusal
 {
     public bool IsCanBeApplied(CommandContext context) =>
-        battlePassLevelConfig is not null
-        && context.Inventory.Single<BattlePassItem>().Points >= battlePassLevelConfig.PointsToReach;
+        LevelRewardRule.Refuses(context, battlePassLevelConfig, premium: true) is null;
+
+    public Exception Refusal(CommandContext context) =>
+        LevelRewardRule.Refuses(context, battlePassLevelConfig, premium: true)
+        ?? new InvalidOperationException($"{nameof(CollectPremiumRewardCommand)} was refused");
 
     public Task Run(CommandContext context)
     {
         context.Inventory.Single<BattlePassItem>().CollectedPremiumRewards.Add(battlePassLevelConfig!.Level);
         return Task.CompletedTask;
+    }
+}
+
+/// <summary>The one check of a level reward's collection: the two commands ask it for whether they apply and why not.</summary>
+internal static class LevelRewardRule
+{
+    public static Exception? Refuses(CommandContext context, IBattlePassLevelConfigEntity? level, bool premium)
+    {
+        if (level is null)
+            return new ArgumentException("Level config is null");
+        var pass = context.Inventory.Single<BattlePassItem>();
+        if ((premium ? pass.CollectedPremiumRewards : pass.CollectedRewards).Contains(level.Level))
+            return new ArgumentException(
+                $"{(premium ? "Premium" : "Free")} reward for level {level.Level} has already been received"
+            );
+        if (pass.Points < level.PointsToReach)
+            return new InvalidOperationException($"Level {level.Level} is not reached");
+        if (premium && !pass.Premium)
+            return new InvalidOperationException("The premium track is not open");
+        return null;
     }
 }
