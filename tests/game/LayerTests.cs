@@ -79,7 +79,6 @@ public sealed class LayerTests
         ("OrdersJobs", "an order job's boost is still run by the orders' presenters"),
         ("Sounds", "the sound settings are their feature's whole state, and it has no data layer"),
         ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
-        ("ExpansionDeliveryDataProvider", "a clan-war send's own step in the game is still not awaited"),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>

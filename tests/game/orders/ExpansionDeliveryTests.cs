@@ -50,6 +50,26 @@ public sealed class ExpansionDeliveryTests : IDisposable
         Assert.False(_game.Timers.HasTimer("trip"));
     }
 
+    [Fact]
+    public void A_clan_send_whose_local_step_is_refused_fails_instead_of_passing_for_done()
+    {
+        _game.Edit(context =>
+        {
+            context.Inventory.Add(new ExpansionOrder { Id = "road", ResourceId = "Coal" });
+            context.Wallet.SetCurrency("Coal", 3);
+        });
+
+        var sending = _game.Get<Quarrin.DataLayer.Expansion.ExpansionDeliveryDataProvider>();
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            _game.Engine.Run(sending.CreateDelivery("road", Locomotive, "trip", 4, 1))
+        );
+        _game.Engine.TakeErrors();
+
+        Assert.Equal("not enough resource Coal: 3/4", failure.Message);
+        Assert.Null(_game.Inventory.Get<ExpansionOrderJob>("trip"));
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Coal"));
+    }
+
     private void Refused(Tolvek.Core.Commands.ICommand command, string message)
     {
         var failure = Assert.Throws<InvalidOperationException>(() => _game.Execute(command));

@@ -50,7 +50,7 @@ public interface IRemoveExpansionOrderAndReleaseLocomotivesUseCase
 
 public interface ICreateExpansionDeliveryUseCase
 {
-    void CreateDelivery(string orderId, string locomotiveId, string jobId, int resourceCount, int score);
+    Task CreateDelivery(string orderId, string locomotiveId, string jobId, int resourceCount, int score);
 }
 
 public interface IFinishExpansionDeliveryUseCase

@@ -32,8 +32,15 @@ public sealed partial class ExpansionDataProvider
         if (returned.Id is null)
             throw new ArgumentException($"order {orderId} is not in the answer");
         var score = (returned.Deliveries ?? []).FirstOrDefault(delivery => delivery.Id == jobId).Score;
-        _deliveryDataProvider.CreateDelivery(orderId, locomotiveId, jobId, resourceCount, score);
-        _ordersBuilder.Update(orders);
+        try
+        {
+            await _deliveryDataProvider.CreateDelivery(orderId, locomotiveId, jobId, resourceCount, score);
+        }
+        finally
+        {
+            // The backend has counted the load either way, so the orders show its count.
+            _ordersBuilder.Update(orders);
+        }
     }
 
     public async Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost)

@@ -22,12 +22,11 @@ public sealed class ExpansionDeliveryDataProvider(
 
     public IEnumerable<string> Sources { get; } = [Constants.TimersSource.ExpansionDelivery];
 
-    public void CreateDelivery(string orderId, string locomotiveId, string jobId, int resourceCount, int score)
+    /// <summary>The send is done only once this step is: a failure here fails the send, so its caller reads the war again.</summary>
+    public Task CreateDelivery(string orderId, string locomotiveId, string jobId, int resourceCount, int score)
     {
         Log.Info($"[{LogTag}] Create delivery {jobId} ({orderId}/{locomotiveId})[{resourceCount}]");
-        commandsProcessor
-            .Execute(new CreateExpansionDeliveryCommand(jobId, orderId, locomotiveId, resourceCount, score))
-            .Forget();
+        return commandsProcessor.Execute(new CreateExpansionDeliveryCommand(jobId, orderId, locomotiveId, resourceCount, score));
     }
 
     /// <summary>A timer whose job is gone is deleted, or it would come back on every frame.</summary>
