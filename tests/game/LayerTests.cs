@@ -70,6 +70,115 @@ public sealed class LayerTests
         );
     }
 
+    /// <summary>
+    /// Where code outside <c>data</c> still makes or runs a command, by the type and the reason; the rule holds for all that is
+    /// not listed, and a type that keeps to it again leaves the list.
+    /// </summary>
+    private static readonly (string User, string Reason)[] Unmoved =
+    [
+        ("OrdersJobs", "an order job's boost is still run by the orders' presenters"),
+        ("Sounds", "the sound settings are their feature's whole state, and it has no data layer"),
+        ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
+    ];
+
+    private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
+        ActionCheck.Misplaced(GameSources(), GameReferences())
+    );
+
+    [Fact]
+    public void AnActionIsCheckedAndCarriedOutOnlyInTheDataLayer()
+    {
+        var allowed = Unmoved.Select(entry => entry.User).ToHashSet();
+        var found = GameActions.Value;
+        var unlisted = found.Where(action => !allowed.Contains(action.User)).Select(action => action.ToString());
+        Assert.True(!unlisted.Any(), "Actions outside the data layer:\n" + string.Join("\n", unlisted));
+        Assert.Empty(allowed.Except(found.Select(action => action.User)));
+    }
+
+    [Fact]
+    public void AnActionOutsideTheDataLayerIsFoundByWhatItDoes()
+    {
+        (string Path, string Text)[] sources =
+        [
+            (
+                "kit/Commands.cs",
+                """
+                namespace Tolvek.Core.Commands
+                {
+                    public sealed class CommandContext { }
+                    public interface ICommand { bool IsCanBeApplied(CommandContext context); Task Run(CommandContext context); }
+                    public interface ICommandsProcessor { Task Execute<T>(T command) where T : notnull; }
+                    public sealed class Wallet { public bool HasEnough(string id, int amount) => amount < 3; }
+                }
+                """
+            ),
+            (
+                "clans/data/PayCommand.cs",
+                """
+                using Tolvek.Core.Commands;
+                namespace A;
+                public sealed class PayCommand(Wallet wallet) : ICommand
+                {
+                    public bool IsCanBeApplied(CommandContext context) => wallet.HasEnough("coins", 2);
+                    public Task Run(CommandContext context) => Task.CompletedTask;
+                }
+                public interface ISendUseCase { void Send(); Task Found(); }
+                public sealed class ClanData(ICommandsProcessor commands, Wallet wallet) : ISendUseCase
+                {
+                    public void Send() => commands.Execute(new PayCommand(wallet)).Forget();
+                    public Task Found() => commands.Execute(new PayCommand(wallet));
+                    public void Refresh() => commands.Execute(new PayCommand(wallet)).Forget();
+                }
+                """
+            ),
+            (
+                "clans/adapters/ClanAdapter.cs",
+                """
+                using Tolvek.Core.Commands;
+                namespace A;
+                public sealed class ClanAdapter(ClanData data, Wallet wallet)
+                {
+                    public async Task Found()
+                    {
+                        if (!wallet.HasEnough("coins", 2))
+                            throw new InvalidOperationException("not enough");
+                        await data.Found();
+                    }
+                    public bool CanFound => wallet.HasEnough("coins", 2);
+                }
+                """
+            ),
+            (
+                "clans/presenters/ClanPresenter.cs",
+                """
+                using Tolvek.Core.Commands;
+                namespace A;
+                public sealed class ClanPresenter(ICommandsProcessor commands, Wallet wallet)
+                {
+                    public Task Pay() => commands.Execute(new PayCommand(wallet));
+                }
+                """
+            ),
+            (
+                "clans/ClanFeature.cs",
+                "namespace A; public sealed class ClanFeature { public Tolvek.Core.Commands.ICommand Pay(Tolvek.Core.Commands.Wallet w) => new PayCommand(w); }"
+            ),
+        ];
+
+        var found = ActionCheck.Misplaced(sources, [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)]);
+
+        Assert.Equal(
+            [
+                "ClanAdapter (clans/adapters/ClanAdapter.cs) refuses for want of money, away from where the money is taken",
+                "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
+                "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
+                "ClanPresenter (clans/presenters/ClanPresenter.cs) makes PayCommand",
+                "ClanPresenter (clans/presenters/ClanPresenter.cs) runs commands",
+            ],
+            found.Select(action => action.ToString()).Order()
+        );
+    }
+
     private static string GameFolder([CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "src", "game"));
 
@@ -114,6 +223,124 @@ public sealed class LayerTests
     }
 }
 
+/// <summary>A step of an action that is taken outside the data layer, by the type that takes it and the file it sits in.</summary>
+internal sealed record MisplacedAction(string User, string File, string What)
+{
+    public override string ToString() => $"{User} ({File}) {What}";
+}
+
+/// <summary>
+/// An action is checked and carried out in one step of the data layer. Outside <c>data</c>, in a feature's adapters, presenters
+/// and view models and at its root, no type makes a command, runs the command processor, or refuses an action because the wallet
+/// lacks its price; and no use case forgets a task, since a failure that nobody awaits leaves the game out of step with the server.
+/// </summary>
+internal static class ActionCheck
+{
+    private const string Commands = "Tolvek.Core.Commands";
+
+    /// <summary>The folders that several features share; their root files are no feature's own.</summary>
+    private static readonly string[] Shared = ["core", "ui", "model", "startup"];
+
+    public static IReadOnlyList<MisplacedAction> Misplaced(
+        IEnumerable<(string Path, string Text)> sources,
+        IEnumerable<MetadataReference> references
+    )
+    {
+        var (compilation, trees) = LayerCheck.Compile(sources, references);
+        return
+        [
+            .. trees
+                .AsParallel()
+                .WithDegreeOfParallelism(4)
+                .SelectMany(tree => Routes(tree.FilePath) ? InRouting(compilation, tree) : Forgotten(compilation, tree))
+                .Distinct(),
+        ];
+    }
+
+    /// <summary>A feature's adapters, presenters and view models, and the files at its root.</summary>
+    private static bool Routes(string path) =>
+        LayerCheck.Layer(path) is "adapters" or "presenters" or "viewmodels"
+        || path.Split('/') is [var feature, _] && !Shared.Contains(feature);
+
+    private static IEnumerable<MisplacedAction> InRouting(CSharpCompilation compilation, SyntaxTree tree)
+    {
+        var model = compilation.GetSemanticModel(tree);
+        var root = tree.GetRoot();
+        foreach (var creation in root.DescendantNodes().OfType<BaseObjectCreationExpressionSyntax>())
+            if (model.GetTypeInfo(creation).Type is INamedTypeSymbol made && IsCommand(made))
+                yield return new(LayerCheck.UserOf(creation, model, tree), tree.FilePath, $"makes {made.Name}");
+        foreach (var name in root.DescendantNodes().OfType<IdentifierNameSyntax>())
+            if (
+                name.Identifier.Text.StartsWith("ICommandsProcessor", StringComparison.Ordinal)
+                && model.GetSymbolInfo(name).Symbol is INamedTypeSymbol type
+                && IsProcessor(type)
+            )
+                yield return new(LayerCheck.UserOf(name, model, tree), tree.FilePath, "runs commands");
+        foreach (var check in root.DescendantNodes().OfType<IfStatementSyntax>())
+            if (AsksForMoney(check.Condition) && check.Statement.DescendantNodesAndSelf().OfType<ThrowStatementSyntax>().Any())
+                yield return new(
+                    LayerCheck.UserOf(check, model, tree),
+                    tree.FilePath,
+                    "refuses for want of money, away from where the money is taken"
+                );
+    }
+
+    private static IEnumerable<MisplacedAction> Forgotten(CSharpCompilation compilation, SyntaxTree tree)
+    {
+        var root = tree.GetRoot();
+        var forgets = root.DescendantNodes()
+            .OfType<InvocationExpressionSyntax>()
+            .Where(call => call.Expression is MemberAccessExpressionSyntax { Name.Identifier.Text: "Forget" })
+            .ToList();
+        if (forgets.Count == 0)
+            yield break;
+        var model = compilation.GetSemanticModel(tree);
+        foreach (var forget in forgets)
+            if (
+                forget.Ancestors().OfType<MethodDeclarationSyntax>().FirstOrDefault() is { } method
+                && model.GetDeclaredSymbol(method) is { } declared
+                && IsUseCase(declared)
+            )
+                yield return new(
+                    LayerCheck.UserOf(forget, model, tree),
+                    tree.FilePath,
+                    $"forgets a task in {declared.Name}, so its failure leaves the game out of step"
+                );
+    }
+
+    private static bool AsksForMoney(SyntaxNode condition) =>
+        condition
+            .DescendantNodesAndSelf()
+            .OfType<InvocationExpressionSyntax>()
+            .Any(call =>
+                call.Expression
+                    is MemberAccessExpressionSyntax { Name.Identifier.Text: "HasEnough" }
+                        or IdentifierNameSyntax { Identifier.Text: "HasEnough" }
+            );
+
+    private static bool IsCommand(INamedTypeSymbol type) =>
+        type.AllInterfaces.Any(face => face.Name == "ICommand" && face.ContainingNamespace.ToDisplayString() == Commands);
+
+    private static bool IsProcessor(INamedTypeSymbol type) =>
+        type.Name == "ICommandsProcessor" && type.ContainingNamespace.ToDisplayString() == Commands
+        || type.AllInterfaces.Any(face =>
+            face.Name == "ICommandsProcessor" && face.ContainingNamespace.ToDisplayString() == Commands
+        );
+
+    /// <summary>Whether the method carries out a member of a use case, an interface whose name ends so.</summary>
+    private static bool IsUseCase(IMethodSymbol method) =>
+        method.ContainingType.AllInterfaces.Any(face =>
+            face.Name.EndsWith("UseCase", StringComparison.Ordinal)
+            && face.GetMembers()
+                .Any(member =>
+                    SymbolEqualityComparer.Default.Equals(
+                        method.ContainingType.FindImplementationForInterfaceMember(member),
+                        method
+                    )
+                )
+        );
+}
+
 /// <summary>A use of a type from a layer above the user's, by the type that uses it and the file it sits in.</summary>
 internal sealed record LayerUse(string User, string File, string Used, string UsedLayer)
 {
@@ -149,6 +376,25 @@ internal static class LayerCheck
         IEnumerable<MetadataReference> references
     )
     {
+        var (compilation, trees) = Compile(sources, references);
+        var names = UpperNames(trees);
+        return
+        [
+            .. trees
+                .Where(tree => Layer(tree.FilePath) is Data or Adapters or Presenters)
+                .AsParallel()
+                .WithDegreeOfParallelism(4)
+                .SelectMany(tree => Uses(compilation, tree, names))
+                .Distinct(),
+        ];
+    }
+
+    /// <summary>Compiles the sources with the game's global usings, and fails on a declaration that does not bind.</summary>
+    public static (CSharpCompilation Compilation, List<SyntaxTree> Trees) Compile(
+        IEnumerable<(string Path, string Text)> sources,
+        IEnumerable<MetadataReference> references
+    )
+    {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
         var trees = sources.Select(source => CSharpSyntaxTree.ParseText(source.Text, options, source.Path)).ToList();
         var usings = CSharpSyntaxTree.ParseText(GlobalUsings, options, "GlobalUsings.cs");
@@ -169,16 +415,7 @@ internal static class LayerCheck
             .Take(5)
             .ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
-        var names = UpperNames(trees);
-        return
-        [
-            .. trees
-                .Where(tree => Layer(tree.FilePath) is Data or Adapters or Presenters)
-                .AsParallel()
-                .WithDegreeOfParallelism(4)
-                .SelectMany(tree => Uses(compilation, tree, names))
-                .Distinct(),
-        ];
+        return (compilation, trees);
     }
 
     /// <summary>
@@ -238,10 +475,10 @@ internal static class LayerCheck
             .Distinct();
 
     /// <summary>The layer is the folder right under the feature's.</summary>
-    private static string? Layer(string path) =>
+    public static string? Layer(string path) =>
         path.Split('/') is [_, var layer, _, ..] && layer is Data or Adapters or Presenters or ViewModels ? layer : null;
 
-    private static string UserOf(SyntaxNode node, SemanticModel model, SyntaxTree tree) =>
+    public static string UserOf(SyntaxNode node, SemanticModel model, SyntaxTree tree) =>
         node.Ancestors().OfType<BaseTypeDeclarationSyntax>().FirstOrDefault() is { } declaration
         && model.GetDeclaredSymbol(declaration) is { } user
             ? NameOf(user)

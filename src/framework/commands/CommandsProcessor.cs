@@ -37,7 +37,9 @@ public sealed class CommandsProcessor(
         var context = contextResolver.Create();
         using var unlocked = dataLocker.Unlock();
         if (!command.IsCanBeApplied(context))
-            throw new InvalidOperationException($"Unable to apply {command.GetType().Name} command!");
+            throw command is IExplainsRefusal explained
+                ? explained.Refusal(context)
+                : new InvalidOperationException($"Unable to apply {command.GetType().Name} command!");
         await command.Run(context);
     }
 

@@ -1,6 +1,6 @@
 namespace Quarrin.GameLogicLayer.Features.BattlePass;
 
-/// <summary>The questions and guards that the battle pass feature and its adapters share.</summary>
+/// <summary>The questions that the battle pass feature and its adapters share.</summary>
 internal static class BattlePassExtensions
 {
     public static IBattlePassEntity RequireProgress(this IBattlePassFeature feature) =>
@@ -11,12 +11,6 @@ internal static class BattlePassExtensions
 
     public static bool IsCollected(this IBattlePassEntity progress, int level, bool premium) =>
         (premium ? progress.CollectedPremiumRewards : progress.CollectedRewards).Contains(level);
-
-    public static void ThrowIfCollected(this IBattlePassEntity progress, int level, bool premium)
-    {
-        if (progress.IsCollected(level, premium))
-            throw new ArgumentException($"{(premium ? "Premium" : "Free")} reward for level {level} has already been received");
-    }
 
     private static InvalidOperationException NoPass() => new("No battle pass is configured");
 }

@@ -1,6 +1,9 @@
 namespace Quarrin.GameLogicLayer.Features.BattlePass;
 
-/// <summary>Guards the battle pass's rewards against being taken twice and ends the pass once all are taken.</summary>
+/// <summary>
+/// Collects the battle pass's rewards and ends the pass once all are taken. Each collection is checked once, by the command that
+/// records it, which refuses a reward taken before with the reason that the player's caller meets.
+/// </summary>
 public sealed class BattlePassFeature : IBattlePassFeature
 {
     private readonly IBattlePassDataProvider _data;
@@ -24,38 +27,27 @@ public sealed class BattlePassFeature : IBattlePassFeature
 
     public async Task CollectReward(IBattlePassLevelConfigEntity? level)
     {
-        if (level is null)
-            throw new ArgumentException("Level config is null");
-        this.RequireProgress().ThrowIfCollected(level.Level, premium: false);
         await _rewards.CollectReward(level);
         EndIfAllCollected(this.RequireConfig());
     }
 
     public async Task CollectPremiumReward(IBattlePassLevelConfigEntity? level)
     {
-        if (level is null)
-            throw new ArgumentException("Level config is null");
-        this.RequireProgress().ThrowIfCollected(level.Level, premium: true);
         await _rewards.CollectPremiumReward(level);
         EndIfAllCollected(this.RequireConfig());
     }
 
     public async Task CollectFinalReward(IBattlePassConfigEntity? pass)
     {
-        if (pass is null)
-            throw new ArgumentException("BattlePassConfig is null");
-        if (this.RequireProgress().FinalRewardCollected)
-            throw new ArgumentException("Final reward has already been received");
         await _rewards.CollectFinalReward(pass);
-        EndIfAllCollected(pass);
+        EndIfAllCollected(pass!);
     }
 
     public async Task OpenPremium(IBattlePassConfigEntity? pass)
     {
+        // The pass is not the command's to judge: it opens the premium track of the running pass.
         if (pass is null)
             throw new ArgumentException("BattlePassConfig is null");
-        if (this.RequireProgress().Premium)
-            throw new ArgumentException("Premium battle pass has already been received");
         await _data.OpenPremium();
     }
 

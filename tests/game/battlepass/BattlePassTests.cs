@@ -8,6 +8,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Common;
 using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.Adapters.Impl;
+using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
@@ -212,6 +213,8 @@ public sealed class BattlePassTests : IDisposable
         Refused<InvalidOperationException>(Rewards.CollectFreeReward(3));
         Refused<InvalidOperationException>(Rewards.CollectPremiumReward(1));
         Assert.Equal("Not fount battle pass level 0", Refused<ArgumentOutOfRangeException>(Rewards.CollectFreeReward(0)));
+        // The step that refuses logs each refusal, as any refused command does.
+        Assert.Equal(3, _game.Engine.TakeErrors().Length);
         Run(Rewards.CollectAllPremiumRewards());
         Assert.Equal(["bp_free_1"], Queued.Select(reward => reward.Source));
 
@@ -229,6 +232,32 @@ public sealed class BattlePassTests : IDisposable
             Queued.Select(reward => reward.Source)
         );
         Assert.Equal(0, Rewards.GetReadyToClaimRewardsCount());
+    }
+
+    [Fact]
+    public void A_level_is_marked_and_its_reward_queued_in_one_step_that_refuses_both_together()
+    {
+        AddPoints(25);
+        var provider = _game.Get<IBattlePassRewardsProvider>();
+        var levels = Pass.GetLevelData();
+
+        Run(provider.CollectReward(levels[0].Entity));
+        Assert.Equal(
+            "Free reward for level 1 has already been received",
+            Refused<ArgumentException>(provider.CollectReward(levels[0].Entity))
+        );
+        Assert.Equal("Level 3 is not reached", Refused<InvalidOperationException>(provider.CollectReward(levels[2].Entity)));
+        Assert.Equal(
+            "The premium track is not open",
+            Refused<InvalidOperationException>(provider.CollectPremiumReward(levels[0].Entity))
+        );
+
+        Assert.Equal(3, _game.Engine.TakeErrors().Length);
+        Assert.Equal([1], _game.Inventory.Single<BattlePassItem>().CollectedRewards);
+        Assert.Equal(
+            [("bp_free_1", "battle_pass_1_card")],
+            Queued.Select(reward => (reward.Source, reward.Metadata.ClaimedFrom))
+        );
     }
 
     [Theory]

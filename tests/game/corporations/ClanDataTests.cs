@@ -3,6 +3,7 @@ using Quarrin.Data.Core;
 using Quarrin.DataLayer.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Inbox;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
 using Tolvek.Core.Commands;
@@ -172,6 +173,36 @@ public sealed class ClanDataTests : IDisposable
     }
 
     [Fact]
+    public void ACreationWithoutTheMoneyStopsBeforeTheFormsChecksAndSendsNothing()
+    {
+        var (provider, _, clans) = Provider(out var commands, hard: 24);
+        var checks = 0;
+
+        var failure = Assert.Throws<NotEnoughMoneyException>(() =>
+            _engine.Run(
+                provider.CreateCorporation(
+                    "n",
+                    "logo",
+                    "en",
+                    "",
+                    JoinType.Open,
+                    1,
+                    ("Hard", 25),
+                    () =>
+                    {
+                        checks++;
+                        return Task.CompletedTask;
+                    }
+                )
+            )
+        );
+
+        Assert.Equal(("not enough money to create a corporation", 0), (failure.Message, checks));
+        Assert.Empty(Inert.CallsTo(clans));
+        Assert.Empty(Inert.CallsTo(commands));
+    }
+
+    [Fact]
     public void AnExpulsionIsShownOnceClearsTheClanAndReloadsTheMenu()
     {
         var (provider, node, clans) = Provider();
@@ -253,14 +284,22 @@ public sealed class ClanDataTests : IDisposable
 
     private (CorporationDataProvider, Node, IClanService) Provider() => Provider(out _);
 
-    private (CorporationDataProvider, Node, IClanService) Provider(out ICommandsProcessor commands)
+    private (CorporationDataProvider, Node, IClanService) Provider(out ICommandsProcessor commands, int hard = 25)
     {
         var clans = Replying.Create<IClanService>();
         var services = Replying.Create<IServerInternalServices>(("ClanService", clans));
         commands = Replying.Create<ICommandsProcessor>(("Execute", Task.CompletedTask));
+        var purse = Replying.Create<IPurse>(("FindCurrency", Replying.Create<IPurseCurrencyModel>(("Count", hard))));
         var node = Node(Rules());
         return (
-            new CorporationDataProvider(node, services, commands, new Clock(), new PlayerShortProfileProvider(new Clock())),
+            new CorporationDataProvider(
+                node,
+                services,
+                commands,
+                new Clock(),
+                new PlayerShortProfileProvider(new Clock()),
+                purse
+            ),
             node,
             clans
         );

@@ -84,38 +84,6 @@ public sealed class CorporationAdapterTests : IDisposable
         Assert.Equal(1, MenuCalls());
     }
 
-    [Fact]
-    public void ACreationWithoutTheMoneyStopsBeforeTheChecks()
-    {
-        var wallet = Replying.Create<IPurse>(("FindCurrency", null));
-        Replying.Set(_corporations, "CreationCost", ("Hard", 25));
-        Replying.Set(_glimra, "Wallet", wallet);
-        _player.Level = 9;
-        using var adapter = Adapter();
-        var checks = 0;
-
-        var failure = Assert.Throws<NotEnoughMoneyException>(() =>
-            _engine.Run(
-                adapter.CreateCorporation(
-                    "n",
-                    "l",
-                    "en",
-                    "",
-                    default,
-                    1,
-                    _ =>
-                    {
-                        checks++;
-                        return Task.CompletedTask;
-                    },
-                    _ => Task.CompletedTask
-                )
-            )
-        );
-
-        Assert.Equal(("not enough money to create a corporation", 0), (failure.Message, checks));
-    }
-
     private int MenuCalls() => Inert.CallsTo(_provider).Count(call => call.Name == "CorporationMenu");
 
     private sealed class FakePlayer : IPlayer

@@ -5,7 +5,7 @@ using Quarrin.GameLogicLayer.Features.BattlePass;
 
 namespace Quarrin.GameLogicLayer.Adapters.Impl;
 
-/// <summary>Pays a task's points at once, and queues level rewards for the reward popups.</summary>
+/// <summary>Pays a task's points at once, and has a level's reward queued for the reward popups as the level is collected.</summary>
 public sealed class BattlePassRewardAdapter(
     IBattlePassRewardsProvider rewards,
     IBattlePassFeature feature,
@@ -75,19 +75,11 @@ public sealed class BattlePassRewardAdapter(
             await Collect(level, premium, getAll: true);
     }
 
+    /// <summary>The collection marks the level and queues its reward for the popups in one step, which also refuses it.</summary>
     private async Task Collect(IBattlePassLevelModel level, bool premium, bool getAll)
     {
-        // The reward is queued before the level is marked, so every reason to refuse must be found first.
-        var progress = feature.RequireProgress();
-        progress.ThrowIfCollected(level.Level, premium);
-        if (progress.Points < level.PointsToReach)
-            throw new InvalidOperationException($"Level {level.Level} is not reached");
-        if (premium && !progress.Premium)
-            throw new InvalidOperationException("The premium track is not open");
-
-        var reward = premium ? level.Entity.PremiumTicketReward : level.Entity.FreeTicketReward;
-        await claims.Claim(reward, AnalyticsSource, $"battle_pass_{level.Level}_card");
         await (premium ? feature.CollectPremiumReward(level.Entity) : feature.CollectReward(level.Entity));
+        var reward = premium ? level.Entity.PremiumTicketReward : level.Entity.FreeTicketReward;
         analytics.SendBattlePassGetReward(level.Level, reward.RewardEntity, getAll);
     }
 

@@ -3,6 +3,7 @@ using Quarrin.Data.Core;
 using Quarrin.DataLayer.BattlePass.Entities;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Rewards;
+using Quarrin.DataLayer.Rewards.Commands;
 using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
@@ -24,6 +25,9 @@ public sealed class BattlePassDataProvider(
 ) : IBattlePassDataProvider, IBattlePassRewardsProvider
 {
     internal const string TimerSource = "BattlePass";
+
+    /// <summary>Where a level's reward says it came from, for the analytics of its collection.</summary>
+    private const string RewardsAnalyticsSource = "battle_pass";
 
     private IBattlePassEntity? _current;
     private IReadOnlyList<IBattlePassConfigEntity>? _passes;
@@ -62,16 +66,43 @@ public sealed class BattlePassDataProvider(
     public bool IsBattlePassTimerFinished() =>
         GetCurrentBattlePass().BattlePassEndTimerStarted && GetBattlePassConfigs() is [var pass, ..] && !HasCompletionTimer(pass);
 
-    public Task CollectReward(IBattlePassLevelConfigEntity level) => commands.Execute(new CollectFreeRewardCommand(level));
+    public Task CollectReward(IBattlePassLevelConfigEntity? level) =>
+        commands.Execute(Collecting(new CollectFreeRewardCommand(level), level, level?.FreeTicketReward));
 
-    public Task CollectPremiumReward(IBattlePassLevelConfigEntity level) =>
-        commands.Execute(new CollectPremiumRewardCommand(level));
+    public Task CollectPremiumReward(IBattlePassLevelConfigEntity? level) =>
+        commands.Execute(Collecting(new CollectPremiumRewardCommand(level), level, level?.PremiumTicketReward));
 
-    public Task CollectFinalReward(IBattlePassConfigEntity pass) => commands.Execute(new CollectFinalRewardCommand(pass));
+    public Task CollectFinalReward(IBattlePassConfigEntity? pass) => commands.Execute(new CollectFinalRewardCommand(pass));
 
     public Task CollectTask(string taskId) => commands.Execute(new SetTaskClaimedCommand(taskId));
 
     public Task AddBattlePassPoint(int amount) => commands.Execute(new AddBattlePassPointsCommand(amount));
+
+    /// <summary>
+    /// A level's collection and the queuing of its reward for the popups, as one step: the level is not marked without its
+    /// reward, nor its reward queued for a level that the collection refuses.
+    /// </summary>
+    private static CompositeCommand Collecting(
+        ICommand collection,
+        IBattlePassLevelConfigEntity? level,
+        IBattlePassRewardEntity? reward
+    )
+    {
+        var step = new CompositeCommand();
+        step.Chain(collection);
+        if (level is not null && reward is not null)
+        {
+            var model = reward.RewardEntity;
+            step.Chain(
+                AddUnclaimedRewardCommand.For(
+                    new(model.Id, model.Amount, model.WillBeAvailableForTime, reward.Id, model.CanAutoCollect),
+                    RewardsAnalyticsSource,
+                    $"battle_pass_{level.Level}_card"
+                )
+            );
+        }
+        return step;
+    }
 
     private BattlePassConfigEntity CreatePass(BattlePassConfig row) =>
         new(

@@ -2,6 +2,7 @@ using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations.Extensions;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Tolvek.Core;
 using Tolvek.Core.Commands;
@@ -23,7 +24,8 @@ public sealed class CorporationDataProvider(
     IServerInternalServices serverInternalServices,
     ICommandsProcessor commandsProcessor,
     IGlobalTime globalTime,
-    PlayerShortProfileProvider playerShortProfileProvider
+    PlayerShortProfileProvider playerShortProfileProvider,
+    IPurse purse
 ) : ICorporationDataProvider, IExpansionStateDataSource
 {
     public event Action<ExpansionState>? ReceiveEvent;
@@ -105,9 +107,14 @@ public sealed class CorporationDataProvider(
         string description,
         JoinType joinType,
         int minLevel,
-        (string CurrencyId, int Amount) cost
+        (string CurrencyId, int Amount) cost,
+        Func<Task>? formChecks = null
     )
     {
+        if (!purse.HasEnough(cost.CurrencyId, cost.Amount))
+            throw new NotEnoughMoneyException("not enough money to create a corporation");
+        if (formChecks is not null)
+            await formChecks();
         var request = new CreateClanRequest
         {
             Name = name,

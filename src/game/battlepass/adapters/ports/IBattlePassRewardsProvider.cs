@@ -1,11 +1,14 @@
 namespace Quarrin.GameLogicLayer.Features.BattlePass;
 
-/// <summary>Records collected battle-pass rewards and earned points.</summary>
+/// <summary>
+/// Records collected battle-pass rewards and earned points. A level's collection also queues its reward for the popups, in the
+/// same step, and each collection is refused, with its reason, where it is checked: in that step.
+/// </summary>
 public interface IBattlePassRewardsProvider
 {
-    Task CollectReward(IBattlePassLevelConfigEntity level);
-    Task CollectPremiumReward(IBattlePassLevelConfigEntity level);
-    Task CollectFinalReward(IBattlePassConfigEntity pass);
+    Task CollectReward(IBattlePassLevelConfigEntity? level);
+    Task CollectPremiumReward(IBattlePassLevelConfigEntity? level);
+    Task CollectFinalReward(IBattlePassConfigEntity? pass);
     Task CollectTask(string taskId);
     Task AddBattlePassPoint(int amount);
 }

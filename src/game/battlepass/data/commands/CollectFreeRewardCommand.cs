@@ -5,12 +5,15 @@ using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.DataLayer.BattlePass;
 
-/// <summary>Records the free reward of a reached level as collected.</summary>
-public sealed class CollectFreeRewardCommand(IBattlePassLevelConfigEntity? battlePassLevelConfig) : ICommand
+/// <summary>Records the free reward of a reached level as collected, once.</summary>
+public sealed class CollectFreeRewardCommand(IBattlePassLevelConfigEntity? battlePassLevelConfig) : ICommand, IExplainsRefusal
 {
     public bool IsCanBeApplied(CommandContext context) =>
-        battlePassLevelConfig is not null
-        && context.Inventory.Single<BattlePassItem>().Points >= battlePassLevelConfig.PointsToReach;
+        LevelRewardRule.Refuses(context, battlePassLevelConfig, premium: false) is null;
+
+    public Exception Refusal(CommandContext context) =>
+        LevelRewardRule.Refuses(context, battlePassLevelConfig, premium: false)
+        ?? new InvalidOperationException($"{nameof(CollectFreeRewardCommand)} was refused");
 
     public Task Run(CommandContext context)
     {

@@ -5,12 +5,15 @@ using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.DataLayer.BattlePass;
 
-/// <summary>Records the premium reward of a reached level as collected.</summary>
-public sealed class CollectPremiumRewardCommand(IBattlePassLevelConfigEntity? battlePassLevelConfig) : ICommand
+/// <summary>Records the premium reward of a reached level as collected, once, on an open premium track.</summary>
+public sealed class CollectPremiumRewardCommand(IBattlePassLevelConfigEntity? battlePassLevelConfig) : ICommand, IExplainsRefusal
 {
     public bool IsCanBeApplied(CommandContext context) =>
-        battlePassLevelConfig is not null
-        && context.Inventory.Single<BattlePassItem>().Points >= battlePassLevelConfig.PointsToReach;
+        LevelRewardRule.Refuses(context, battlePassLevelConfig, premium: true) is null;
+
+    public Exception Refusal(CommandContext context) =>
+        LevelRewardRule.Refuses(context, battlePassLevelConfig, premium: true)
+        ?? new InvalidOperationException($"{nameof(CollectPremiumRewardCommand)} was refused");
 
     public Task Run(CommandContext context)
     {

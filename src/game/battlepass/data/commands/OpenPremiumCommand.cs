@@ -6,9 +6,11 @@ using Tolvek.Core.Framework.Inventory;
 namespace Quarrin.DataLayer.BattlePass;
 
 /// <summary>Opens the premium track and queues the reward that announces it.</summary>
-public sealed class OpenPremiumCommand : ICommand
+public sealed class OpenPremiumCommand : ICommand, IExplainsRefusal
 {
     public bool IsCanBeApplied(CommandContext context) => !context.Inventory.Single<BattlePassItem>().Premium;
+
+    public Exception Refusal(CommandContext context) => new ArgumentException("Premium battle pass has already been received");
 
     public Task Run(CommandContext context)
     {

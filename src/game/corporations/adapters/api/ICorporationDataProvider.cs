@@ -12,6 +12,11 @@ public interface ICorporationDataProvider
     Task CorporationList(string name, string language, int minMemberCount, int maxMemberCount, JoinType? joinType, int minLevel);
     Task ClearCorporationList();
     Task<CorporationInfo> GetCorporationInfo(string id);
+
+    /// <summary>
+    /// Founds a clan in one step: the price is checked first, then the form's checks run, which refuse by failing, and then
+    /// the backend is asked; the price is taken with the answer that made the clan.
+    /// </summary>
     Task CreateCorporation(
         string name,
         string icon,
@@ -19,7 +24,8 @@ public interface ICorporationDataProvider
         string description,
         JoinType joinType,
         int minLevel,
-        (string CurrencyId, int Amount) cost
+        (string CurrencyId, int Amount) cost,
+        Func<Task>? formChecks = null
     );
     Task UpdateCorporation(string icon, string language, string description, JoinType joinType, int minLevel);
     Task JoinCorporation(string id);

@@ -1,5 +1,4 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
 
 namespace Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
@@ -17,12 +16,21 @@ public sealed partial class CorporationAdapter
         Func<string, Task> descriptionCheck
     )
     {
-        var cost = Corporations.CreationCost;
-        if (!_glimraQuarrin.Wallet.HasEnough(cost.CurrencyId, cost.Amount))
-            throw new NotEnoughMoneyException("not enough money to create a corporation");
-        await nameCheck(name);
-        await descriptionCheck(description);
-        await _dataProvider.CreateCorporation(name, logotypeId, languageId, description, joinType, minLevel, cost);
+        // The data layer checks the price, then runs the form's checks, before anything is sent.
+        await _dataProvider.CreateCorporation(
+            name,
+            logotypeId,
+            languageId,
+            description,
+            joinType,
+            minLevel,
+            Corporations.CreationCost,
+            async () =>
+            {
+                await nameCheck(name);
+                await descriptionCheck(description);
+            }
+        );
         _analytics.SendCorporationMemberAction("creation", MyCorporation, PlayerId, MemberRole.Leader, false);
     }
 

@@ -55,17 +55,8 @@ public sealed class UnclaimedRewardsProvider(
 
     private async Task<UnclaimedRewardItem> Add(ClaimRewardInfo info, string analyticsSource, string analyticsFrom)
     {
-        var item = new UnclaimedRewardItem
-        {
-            Id = Guid.NewGuid().ToString(),
-            Source = info.Source,
-            RewardId = info.RewardId,
-            CanAutoCollect = info.CanAutoCollect,
-            Amount = info.Amount,
-            WillBeAvailableForTime = info.WillBeAvailableForTime,
-            Metadata = { Source = analyticsSource, ClaimedFrom = analyticsFrom },
-        };
-        await commandsProcessor.Execute(new AddUnclaimedRewardCommand(item));
-        return item;
+        var command = AddUnclaimedRewardCommand.For(info, analyticsSource, analyticsFrom);
+        await commandsProcessor.Execute(command);
+        return command.Item;
     }
 }
