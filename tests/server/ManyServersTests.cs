@@ -237,8 +237,10 @@ public sealed class ManyServersTests : ClanWarTest
     {
         At(Awaiting);
         var player = await PlayerAsync("player");
+        await SaveAsync(player, Depot(), level: 10);
         var clan = await FoundAsync(player, "Crew");
-        await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 3 }, As(player));
+        for (var report = 0; report < 3; report++)
+            await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_orders", IncActionsCount = 1 }, As(player));
         await Clans.ProcessClanRegistrationQuestAsync(new() { QuestId = "q_soft", IncActionsCount = 1 }, As(player));
         var chats = new[] { Chats, new ChatService.ChatServiceClient(_secondChannel) };
         var clans = new[] { Clans, SecondClans };

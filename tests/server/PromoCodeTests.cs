@@ -36,20 +36,23 @@ public sealed class PromoCodeTests : BackendTest
         Assert.Equal("OUT_OF_TIME", await RedeemAsync("evening"));
 
         Clock.Advance(TimeSpan.FromHours(1));
-        Assert.Null(await RedeemAsync("evening"));
+        Assert.Null(await RedeemAsync("evening", requestId: "evening-1"));
 
+        // A code taken at its last moment is answered as before when the game asks again after it lost the answer.
         Clock.Advance(TimeSpan.FromMinutes(61));
+        Assert.Null(await RedeemAsync("evening", requestId: "evening-1"));
         Assert.Equal("OUT_OF_TIME", await RedeemAsync("evening", device: "late"));
     }
 
     /// <returns>The refusal's detail; null when the code is accepted.</returns>
-    private async Task<string?> RedeemAsync(string id, string device = "device")
+    private async Task<string?> RedeemAsync(string id, string device = "device", string? requestId = null)
     {
+        var player = await SignInAsync(device);
         try
         {
             await new ItemsService.ItemsServiceClient(Channel).BuyItemAsync(
                 new() { PositionId = id },
-                As(await SignInAsync(device))
+                requestId is null ? As(player) : Retry(player, requestId)
             );
             return null;
         }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 
 namespace Quarrin.Tests.Server;
@@ -116,6 +117,24 @@ public sealed class RetryTests : ClanWarTest
         Clock.Advance(TimeSpan.FromMinutes(2));
         await WriteAsync(player, clan.ChatId, 64, "line-64");
         Assert.Equal(67, await LinesAsync(player, clan.ChatId));
+    }
+
+    [Fact]
+    public async Task AWriteAfterTheClockWasSetBackKeepsItsAnswer()
+    {
+        var player = await PlayerAsync("leader");
+        var clan = await FoundAsync(player, "Crew");
+        for (var line = 0; line < 64; line++)
+        {
+            await WriteAsync(player, clan.ChatId, line, $"line-{line}");
+            Clock.Advance(TimeSpan.FromSeconds(3));
+        }
+
+        // Answers dated ahead of the clock are not newer than the write made now, which is answered again, not done twice.
+        await RestartAsync(Options with { Clock = new FakeTimeProvider(Clock.GetUtcNow() - TimeSpan.FromHours(1)) });
+        await WriteAsync(player, clan.ChatId, 64, "after");
+        await WriteAsync(player, clan.ChatId, 64, "after");
+        Assert.Equal(65, await LinesAsync(player, clan.ChatId));
     }
 
     private async Task WriteAsync(DtoCreateProfileResponse player, string chatId, int line, string id) =>

@@ -40,6 +40,25 @@ public sealed class ServiceTests : BackendTest, IDisposable
     }
 
     [Fact]
+    public async Task ARequestThatCannotBeReadIsLoggedInOneLine()
+    {
+        var player = await SignInAsync("device-1234");
+        foreach (
+            var (service, method) in new[]
+            {
+                (IdleProfileService.Descriptor.FullName, "SetJsonSettings"),
+                (InboxService.Descriptor.FullName, "Listen"),
+            }
+        )
+        {
+            var before = _log.Lines.Count;
+            Assert.Equal(StatusCode.InvalidArgument, await CallAsync(service, method, As(player), 0x0A, 0x7F));
+            var told = Assert.Single(_log.Lines.Skip(before), line => line.Contains("cannot be read:"));
+            Assert.DoesNotContain("Error reading message", told);
+        }
+    }
+
+    [Fact]
     public async Task EachCallIsLoggedInOneLineWithoutItsSecretsOrItsSave()
     {
         var player = await SignInAsync("device-1234");

@@ -68,13 +68,19 @@ internal sealed class Retries(Database database, LocalBackendOptions options)
     {
         // What a retry no longer finds goes, and makes way for an id used again.
         database.Execute("DELETE FROM request_answers WHERE player_id = $1 AND at_ms < $2", player, Oldest());
+        // Dated after the player's newest answer, so that one dated ahead, as after the clock was set back, is not taken as
+        // newer than this and kept in its place.
+        var at = Math.Max(
+            options.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
+            (database.Number("SELECT coalesce(max(at_ms), 0) FROM request_answers WHERE player_id = $1", player) ?? 0) + 1
+        );
         database.Execute(
             "INSERT INTO request_answers (player_id, request_id, fingerprint, answer, at_ms) VALUES ($1, $2, $3, $4, $5)",
             player,
             id,
             fingerprint,
             answer.ToByteArray(),
-            options.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+            at
         );
         // The oldest beyond the newest that a player keeps, taken in the order of the time and then of the id.
         var oldest = database

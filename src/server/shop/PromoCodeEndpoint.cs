@@ -7,9 +7,6 @@ internal sealed class PromoCodeEndpoint(Database database, Catalog catalog, Retr
     public override Task<DtoBuyItemResponse> BuyItem(DtoBuyItemRequest request, ServerCallContext context)
     {
         var code = catalog.PromoCodes.FirstOrDefault(code => code.Id == request.PositionId) ?? throw Refusals.NotFound();
-        var now = options.Clock.GetUtcNow();
-        if (now < code.From || now > code.Until)
-            throw Refusals.OutOfTime();
         return Task.FromResult(
             database.InTransaction(() =>
                 retries.Once(
@@ -17,6 +14,10 @@ internal sealed class PromoCodeEndpoint(Database database, Catalog catalog, Retr
                     request,
                     () =>
                     {
+                        // Inside the write, so that a code taken at its last moment is answered again after its end.
+                        var now = options.Clock.GetUtcNow();
+                        if (now < code.From || now > code.Until)
+                            throw Refusals.OutOfTime();
                         if (
                             code.IsOneOff
                             && database.Execute(
