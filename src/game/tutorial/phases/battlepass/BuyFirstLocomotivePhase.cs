@@ -72,6 +72,8 @@ public sealed class BuyFirstLocomotivePhase(
             cancellationToken
         );
         await RunMilestone(Constants.BuyFirstLocomotivePhase.FirstLocomotiveTutorialBuyEpic, BuyEpic, cancellationToken);
+        // Entry points are not saved: a resume past the purchase opens the shop and the profile again, as the purchase did.
+        await OpenShopAndProfile(cancellationToken);
         await RunMilestone(
             Constants.BuyFirstLocomotivePhase.FirstLocomotiveTutorialWaitAndCollect,
             WaitAndCollect,

@@ -37,9 +37,14 @@ public sealed class LocomotiveUpgradePhase(
 
     private string UpgradeTask => TutorialConfigService.BP_task_upgrade_loco_tutorial;
 
+    /// <summary>
+    /// Entry points are not saved, so the depot's button is opened again here at every resume past its milestone; otherwise a start
+    /// in the middle of the lesson would leave it hidden until the lesson ends.
+    /// </summary>
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
         await RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainUnlock, UnLock, cancellationToken);
+        await locomotiveEntryPointStep.Activate(EntryPoint.LocomotiveList).Run(cancellationToken);
         await Task.WhenAll(
             RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainHighlight, Highlight, cancellationToken),
             RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade, Upgrade, cancellationToken),
