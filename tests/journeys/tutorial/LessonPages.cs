@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.GameLogicLayer.Adapters;
+using Quarrin.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
@@ -53,6 +54,46 @@ internal static class LessonPages
     /// <see cref="CheckThePage"/>): one that looks at every page at each size sets it. Each journey plays in a process of its own.
     /// </summary>
     public static Action<Driver, TutorialHandFollower?>? AtEachPage { get; set; }
+
+    /// <summary>
+    /// Within two seconds the lesson points at the control: a hand or a page's button lies over it, as a player who does not know where
+    /// to go next expects from the moment that the map is his again.
+    /// </summary>
+    public static void PointsWithinTwoSeconds(Driver game, string control)
+    {
+        game.WaitUntil(
+            () => PointedAt(game).Contains(control),
+            TimeSpan.FromSeconds(2),
+            $"the lesson to point at \"{control}\"; it points at {string.Join(", ", PointedAt(game).DefaultIfEmpty("nothing"))}"
+        );
+    }
+
+    /// <summary>
+    /// Plays until the map is the player's: the lessons have started, and no window, popup or switch of view stands over the map.
+    /// </summary>
+    public static void WaitForTheMap(Driver game) =>
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene => scene.Container.TryResolve<TutorialManager>() is { IsStarted: true })
+                && game.Resolve<WaitToHudStep>().IsDefaultViewState(),
+            TimeSpan.FromSeconds(60),
+            "the map"
+        );
+
+    /// <summary>The controls that a lesson's hand or page's button lies over now.</summary>
+    public static IReadOnlyList<string> PointedAt(Driver game)
+    {
+        game.Resolve<PointerProvider>();
+        return
+        [
+            .. Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<TutorialHandFollower>())
+                .Where(follower => follower.Node.ActiveInHierarchy && follower.Target is not null)
+                .Where(follower => follower.shownWhileFound?.ActiveInHierarchy ?? true)
+                .Select(follower => follower.TargetId),
+        ];
+    }
 
     /// <summary>The talking pages' button, in the language that the game speaks.</summary>
     public static string Next(Driver game) => game.Resolve<ILocalizationService>().GetString("tutorial_next");

@@ -144,7 +144,7 @@ internal static class PassLine
     /// The first task claimed, its points counted up to the level-up popup, level one's free reward collected, the next task shown,
     /// and the shop's box opened for the first locomotive.
     /// </summary>
-    internal static void PlayTheFirstLocomotive(Driver game, string language)
+    internal static void PlayTheFirstLocomotive(Driver game, string language, bool toTheSecondOrder = true)
     {
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
@@ -174,10 +174,18 @@ internal static class PassLine
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, TutorialPointers.LootBoxCollect);
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
+        if (toTheSecondOrder)
+            PlayTheSecondIronMineOrder(game, language);
+    }
 
-        // The second iron-mine order, with both locomotives: the guide's hints stand beside the order's window.
-        game.Wait(TimeSpan.FromSeconds(2));
-        StoryLine.FindTheIronMine(game);
+    /// <summary>
+    /// The second iron-mine order, with both locomotives: the guide points at its pin, and her hints stand beside the order's window.
+    /// </summary>
+    internal static void PlayTheSecondIronMineOrder(Driver game, string language)
+    {
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_2");
+        LessonPages.Press(game, "iron_mine_2");
         game.Wait("Go!", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, "loco_hint", language);
@@ -346,10 +354,12 @@ internal static class PassLine
         game.Wait("LevelMedallion");
         Assert.Equal(["4"], game.Texts("LevelMedallion"));
 
-        // The station opens; inside it the guide leads to the sector, the store's factories and the smelting plant.
-        game.Wait(TimeSpan.FromSeconds(2));
+        // The station opens, and the guide points at its button at once; inside it she leads to the sector, the store's factories and
+        // the smelting plant.
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.Station);
+        game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "factory_station", language);
-        game.Click("Station");
+        LessonPages.Press(game, TutorialPointers.Station);
         LessonPages.Press(game, "station_sector_2");
         LessonPages.Press(game, TutorialPointers.StoreFactories);
         LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
@@ -400,6 +410,25 @@ public sealed class PassLineJourneys
         );
         LessonPages.RestartedWithEveryButton(game, stationLessonsPlayed: true);
         Assert.True(game.CanClick("hud_battlepass"), "the pass's button is not there after the lessons");
+    }
+
+    /// <summary>
+    /// A start while the second iron-mine order waits for its trains, wherever the camera was left: within two seconds of the map the
+    /// guide points at the order's pin, and the order is served as before.
+    /// </summary>
+    [Journey]
+    public void AStartInTheSecondIronMineOrderPointsAtItsPin(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English", toTheSecondOrder: false);
+        game.Run(
+            game.Resolve<Quarrin.CameraModule.States.IGameplayCameraState>()
+                .ActivateUnfocusState(new Quarrin.CameraModule.States.StatesData.TargetFocusData("game_station"))
+        );
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Restart();
+        PassLine.PlayTheSecondIronMineOrder(game, "English");
     }
 
     [Journey("English", "Russian")]

@@ -272,7 +272,8 @@ public static class LessonWindows
                     Aside("lesson_bp_loco_14", TutorialPointers.LocomotiveSend),
                     Aside("lesson_bp_loco_15"),
                     Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend),
-                    Point(FirstBox, "lesson_locomotive_9", "lesson_open")
+                    Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
+                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
