@@ -53,6 +53,7 @@ internal static class PassLine
         game.Picture(Path.Combine("passline", $"{name}_{language}"));
         var faults = LessonPages.BubbleFaults(game, $"{name} in {language}").ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        LessonPages.CheckTheScreen(game);
         localization.Locale = "English";
         game.Wait(TimeSpan.FromSeconds(0.1));
     }
@@ -218,6 +219,8 @@ internal static class PassLine
         LessonPages.AssertTheGuideCoversNothingOf(game, "OrderStartWindow");
         game.Click("Next");
         game.Click("Next");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        LessonPages.CheckTheScreen(game);
         game.Click("Go there");
         game.Click("Chesapeake > Go!");
         game.Click("Old Faithful > Go!");
@@ -235,6 +238,8 @@ internal static class PassLine
         game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
         game.Click("TutorialPress");
         game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        LessonPages.CheckTheScreen(game);
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Old Faithful > Go!");

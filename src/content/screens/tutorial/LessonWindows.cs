@@ -348,13 +348,15 @@ public static class LessonWindows
     /// <summary>
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
     /// take the pointer, and the lesson withdraws the page once the player has done what it asks. It stands low, where the guide
-    /// speaks, so that the window the player works in keeps its title and its controls in sight.
+    /// speaks, or where it hides least of the window that the player works in, so that the window keeps its title and its controls
+    /// in sight.
     /// </summary>
     private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
                 target is null ? null : TutorialWindows.PointingHand(target),
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
+                    .With(new StandsLowOverWindows { High = Low, Low = Low })
             )
             .Hidden();
 
