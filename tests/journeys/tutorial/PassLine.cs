@@ -306,20 +306,15 @@ internal static class PassLine
         game.Click("NewDriversAvailable > Ok");
         LessonPages.Finished(game, RoadToWashingtonPhase.PhaseName);
 
-        // The pass's button is lit; its upgrade task leads to the depot.
-        game.Wait(TimeSpan.FromSeconds(2));
+        // The guide points at the pass's button at once; in the pass she shows the upgrade task, whose go-to leads to the depot.
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "upgrade_lit", language);
-        game.Click("hud_battlepass");
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
-        if (game.CanClick("BattlePassTasksTab"))
-            game.Click("BattlePassTasksTab");
+        LessonPages.PointsWithinTwoSeconds(game, "bp_task_upgrade_loco_tutorial");
         const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
-        if (!game.CanClick(goTo))
-            game.Click("Mining");
-        game.Wait(TimeSpan.FromSeconds(1));
-        // The task stands fourth in its list, below what one page shows.
-        if (!game.CanClick(goTo))
-            game.Drag("TaskList", "+0,-250");
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, "upgrade_task", language);
         game.Click(goTo);

@@ -82,13 +82,15 @@ public sealed class ResumeLessonJourneys
     /// </summary>
     /// <param name="Buttons">The HUD's buttons that the lessons have opened by the phase's end, which every later start shows.</param>
     /// <param name="Act">What the player does of his own when neither a page nor a notice asks anything; false when he waits.</param>
+    /// <param name="Next">The HUD's control at which the next lesson points at once after the last restart, if it does not wait.</param>
     private sealed record Phase(
         Action<Driver> Prepare,
         string[] Milestones,
         string[] Answers,
         Func<Driver, bool> Reached,
         string[] Buttons,
-        Func<Driver, bool>? Act = null
+        Func<Driver, bool>? Act = null,
+        string? Next = null
     );
 
     private static readonly string[] AllButtons = ["Orders", "Station", "Depot", "Storage", "Daily", "Shop", "World", "Settings"];
@@ -239,7 +241,9 @@ public sealed class ResumeLessonJourneys
             ["FinishOrder", "CollectRewards", "Continue", "NewDriversAvailable > Ok"],
             game => game.Resolve<IDeliveryAdapter>().IsOrderFinished("road_to_washington_1"),
             ["Storage", "Pass", "Shop", "Settings"],
-            ServeTheRoad
+            ServeTheRoad,
+            // The upgrade's lesson comes next, and points at the pass's button as soon as the map is clear.
+            Next: TutorialPointers.BattlePassHudButton
         ),
         // The pass's upgrade task leads to the depot, where a locomotive is upgraded; the lesson ends with the second road.
         ["upgrade"] = new(
@@ -320,7 +324,7 @@ public sealed class ResumeLessonJourneys
         var hud = new OpenedHud();
         hud.Restart(game, "the save made for it");
         PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act, hud);
-        ExpectAfterARestart(game, phase.Buttons);
+        ExpectAfterARestart(game, phase.Buttons, next: phase.Next);
     }
 
     /// <summary>The lessons of the line with the pass before the station's.</summary>
@@ -560,10 +564,29 @@ public sealed class ResumeLessonJourneys
     /// <summary>
     /// The next start shows every button that the lessons have opened, whichever milestones it passed over, and no page: the
     /// next lesson waits for its level or its order. A lesson that goes on with an order may first point at that order's pin
-    /// ("lead"): the player follows it and sends the free trains, and the HUD is looked at after.
+    /// ("lead"): the player follows it and sends the free trains, and the HUD is looked at after; one that goes on at once points
+    /// at a control of the HUD ("next"), under whose page the HUD shows.
     /// </summary>
-    private static void ExpectAfterARestart(Driver game, string[] buttons, string? lead = null)
+    private static void ExpectAfterARestart(Driver game, string[] buttons, string? lead = null, string? next = null)
     {
+        if (next is not null)
+        {
+            // The next lesson points at a control of the HUD at once, its page over the HUD, which shows every button under it.
+            game.Restart();
+            // A level reached in the last moments before the stop shows its window at the start, and the driver it brings.
+            for (var tries = 0; tries < 20; tries++)
+            {
+                foreach (var answer in new[] { "Continue", "NewDriversAvailable > Ok", "DailyRewardsWindow > Close" })
+                    if (game.CanClick(answer))
+                        game.Click(answer);
+                game.Wait(TimeSpan.FromSeconds(0.5));
+            }
+            LessonPages.WaitForTheMap(game);
+            LessonPages.PointsWithinTwoSeconds(game, next);
+            var missing = buttons.Where(button => !game.Sees(button)).ToList();
+            Assert.True(missing.Count == 0, $"after a restart the HUD lacks {string.Join(", ", missing)}");
+            return;
+        }
         game.Restart();
         if (lead is not null)
         {

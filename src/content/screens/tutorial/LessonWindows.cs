@@ -21,6 +21,9 @@ public static class LessonWindows
 
     private const string OwnAnswer = "LessonAnswer";
 
+    /// <summary>The pass's task whose go-to leads to the depot's lesson.</summary>
+    private const string UpgradeTask = "bp_task_upgrade_loco_tutorial";
+
     public static void Register()
     {
         RegisterLocomotives();
@@ -288,7 +291,16 @@ public static class LessonWindows
                     Point(TutorialPointers.Depot, "lesson_bp_upgrade_0", "lesson_open", Place.TopLeft),
                     Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
-                    Speech("lesson_bp_upgrade_3")
+                    Speech("lesson_bp_upgrade_3"),
+                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_upgrade_3", "lesson_open", Place.TopLeft),
+                    // The task's go-to is the player's to press, which leads on to the depot.
+                    TutorialWindows.Hint(
+                        UpgradeTask,
+                        "lesson_bp_upgrade_0",
+                        Place.Bottom,
+                        speaker: Guide,
+                        buttonKey: "lesson_got_it"
+                    )
                 )
         );
     }
