@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.GameLogicLayer.Adapters;
+using Quarrin.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
@@ -21,6 +22,7 @@ internal static class LessonPages
             Assert.True(tries < 400, $"\"{target}\" never came");
             if (game.CanClick(next))
             {
+                CheckTheScreen(game);
                 AtEachPage?.Invoke(game, null);
                 // A page that moves on by itself may have gone while it was looked at.
                 if (game.CanClick(next))
@@ -53,6 +55,46 @@ internal static class LessonPages
     /// <see cref="CheckThePage"/>): one that looks at every page at each size sets it. Each journey plays in a process of its own.
     /// </summary>
     public static Action<Driver, TutorialHandFollower?>? AtEachPage { get; set; }
+
+    /// <summary>
+    /// Within two seconds the lesson points at the control: a hand or a page's button lies over it, as a player who does not know where
+    /// to go next expects from the moment that the map is his again.
+    /// </summary>
+    public static void PointsWithinTwoSeconds(Driver game, string control)
+    {
+        game.WaitUntil(
+            () => PointedAt(game).Contains(control),
+            TimeSpan.FromSeconds(2),
+            $"the lesson to point at \"{control}\"; it points at {string.Join(", ", PointedAt(game).DefaultIfEmpty("nothing"))}"
+        );
+    }
+
+    /// <summary>
+    /// Plays until the map is the player's: the lessons have started, and no window, popup or switch of view stands over the map.
+    /// </summary>
+    public static void WaitForTheMap(Driver game) =>
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene => scene.Container.TryResolve<TutorialManager>() is { IsStarted: true })
+                && game.Resolve<WaitToHudStep>().IsDefaultViewState(),
+            TimeSpan.FromSeconds(60),
+            "the map"
+        );
+
+    /// <summary>The controls that a lesson's hand or page's button lies over now.</summary>
+    public static IReadOnlyList<string> PointedAt(Driver game)
+    {
+        game.Resolve<PointerProvider>();
+        return
+        [
+            .. Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<TutorialHandFollower>())
+                .Where(follower => follower.Node.ActiveInHierarchy && follower.Target is not null)
+                .Where(follower => follower.shownWhileFound?.ActiveInHierarchy ?? true)
+                .Select(follower => follower.TargetId),
+        ];
+    }
 
     /// <summary>The talking pages' button, in the language that the game speaks.</summary>
     public static string Next(Driver game) => game.Resolve<ILocalizationService>().GetString("tutorial_next");
@@ -104,7 +146,120 @@ internal static class LessonPages
         );
         // No shop tip lies under the page.
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
+        CheckTheScreen(game);
     }
+
+    /// <summary>
+    /// What every page that the journeys meet is checked for, whatever it asks: each hand's finger lies on its control, on the
+    /// control's own button where the control is a row that holds one; and the guide, her portrait with her words, hides
+    /// no button or word of the window under the page.
+    /// </summary>
+    public static void CheckTheScreen(Driver game)
+    {
+        var faults = HandFaults(game).Concat(GuideFaults()).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<string> HandFaults(Driver game)
+    {
+        game.Resolve<PointerProvider>();
+        foreach (var follower in Shown<TutorialHandFollower>())
+        {
+            if (follower.Target is not { } control || follower.Node.Find("Hand") is not { ActiveInHierarchy: true } hand)
+                continue;
+            var area = hand.Rect().ScreenArea;
+            var pivot = hand.Rect().Pivot;
+            var finger = new Vector2(area.X + pivot.X * area.Width, area.Y + pivot.Y * area.Height);
+            var covered = control.Rect().ScreenArea;
+            // A row, such as a pass task's, is pressed by its button: a finger at its edge points at nothing.
+            var isRow = covered.Width >= 3 * covered.Height;
+            var buttons =
+                control.Get<Button>() is not null || !isRow
+                    ? []
+                    : control
+                        .GetAllInChildren<Button>()
+                        .Where(button => button.Node.ActiveInHierarchy)
+                        .Select(button => button.Node.Rect().ScreenArea)
+                        .ToList();
+            if (!covered.Grow(2).Contains(finger))
+                yield return $"the hand's finger at {finger} misses \"{follower.TargetId}\" at {covered}";
+            else if (buttons.Count > 0 && !buttons.Any(button => button.Grow(2).Contains(finger)))
+                yield return $"the hand's finger at {finger} on \"{follower.TargetId}\" misses its buttons at {string.Join(", ", buttons)}";
+        }
+    }
+
+    private static IEnumerable<string> GuideFaults()
+    {
+        var bubbles = ShownNamed("GuideBubble").ToList();
+        if (bubbles.Count == 0)
+            yield break;
+        // The top window or popup under the page, as the guide's bubble reads it: each dims what lies under it with its backdrop.
+        var windows = new[] { "Widgets", "Popups" }
+            .Select(Scenes.FindNode)
+            .OfType<Node>()
+            .SelectMany(layer => layer.GetAllInChildren<WheelBlocker>())
+            .Where(backdrop => backdrop.Node.ActiveInHierarchy && backdrop.Node.Parent is not null)
+            .Select((backdrop, index) => (Window: backdrop.Node.Parent!, Order: SortingOrder(backdrop.Node), Index: index))
+            .OrderBy(shown => shown.Order)
+            .ThenBy(shown => shown.Index)
+            .Select(shown => shown.Window)
+            .TakeLast(1)
+            .ToList();
+        var pieces = windows
+            .SelectMany(window =>
+                window
+                    .GetAllInChildren<Button>()
+                    .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
+                    .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea, IsWord: false))
+                    .Concat(
+                        window
+                            .GetAllInChildren<Text>()
+                            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                            .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text), IsWord: true))
+                    )
+            )
+            .ToList();
+        foreach (var bubble in bubbles)
+        {
+            var said = bubble.Rect().ScreenArea;
+            foreach (var piece in pieces.Where(piece => Hides(said, piece.Area, piece.IsWord)))
+                yield return $"the guide's bubble {said} covers {piece.Name} at {piece.Area}";
+        }
+    }
+
+    /// <summary>
+    /// Whether the bubble hides a piece of the window: any of a word's letters, or a fifth of a button, such as the lower half of
+    /// "Go there"; the edge of a card that the bubble only touches hides nothing of it.
+    /// </summary>
+    private static bool Hides(Area bubble, Area piece, bool isWord)
+    {
+        var overlap = bubble.Intersect(piece);
+        if (overlap.Width <= 0 || overlap.Height <= 0)
+            return false;
+        return isWord || overlap.Width * overlap.Height >= 0.2f * piece.Width * piece.Height;
+    }
+
+    private static int SortingOrder(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRoot))
+                return canvas.SortingOrder;
+        return 0;
+    }
+
+    private static IEnumerable<T> Shown<T>()
+        where T : Component =>
+        Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<T>())
+            .Where(found => found.Node.ActiveInHierarchy);
+
+    private static IEnumerable<Node> ShownNamed(string name) =>
+        Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<Rect>())
+            .Select(rect => rect.Node)
+            .Where(node => node.Name == name && node.ActiveInHierarchy);
 
     /// <summary>
     /// What is wrong with the words of the lesson's page on the screen: a word cut, over its box's edge or off the screen; and, in a

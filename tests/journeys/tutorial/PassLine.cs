@@ -53,6 +53,7 @@ internal static class PassLine
         game.Picture(Path.Combine("passline", $"{name}_{language}"));
         var faults = LessonPages.BubbleFaults(game, $"{name} in {language}").ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        LessonPages.CheckTheScreen(game);
         localization.Locale = "English";
         game.Wait(TimeSpan.FromSeconds(0.1));
     }
@@ -144,7 +145,7 @@ internal static class PassLine
     /// The first task claimed, its points counted up to the level-up popup, level one's free reward collected, the next task shown,
     /// and the shop's box opened for the first locomotive.
     /// </summary>
-    internal static void PlayTheFirstLocomotive(Driver game, string language)
+    internal static void PlayTheFirstLocomotive(Driver game, string language, bool toTheSecondOrder = true)
     {
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
@@ -174,10 +175,18 @@ internal static class PassLine
         game.Wait("New locomotive", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, TutorialPointers.LootBoxCollect);
         LessonPages.Finished(game, "first_locomotive_tutorial_wait_and_collect");
+        if (toTheSecondOrder)
+            PlayTheSecondIronMineOrder(game, language);
+    }
 
-        // The second iron-mine order, with both locomotives: the guide's hints stand beside the order's window.
-        game.Wait(TimeSpan.FromSeconds(2));
-        StoryLine.FindTheIronMine(game);
+    /// <summary>
+    /// The second iron-mine order, with both locomotives: the guide points at its pin, and her hints stand beside the order's window.
+    /// </summary>
+    internal static void PlayTheSecondIronMineOrder(Driver game, string language)
+    {
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_2");
+        LessonPages.Press(game, "iron_mine_2");
         game.Wait("Go!", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, "loco_hint", language);
@@ -210,6 +219,8 @@ internal static class PassLine
         LessonPages.AssertTheGuideCoversNothingOf(game, "OrderStartWindow");
         game.Click("Next");
         game.Click("Next");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        LessonPages.CheckTheScreen(game);
         game.Click("Go there");
         game.Click("Chesapeake > Go!");
         game.Click("Old Faithful > Go!");
@@ -227,6 +238,8 @@ internal static class PassLine
         game.Wait("You have enough coal. Back to the iron mine's order!", TimeSpan.FromSeconds(30));
         game.Click("TutorialPress");
         game.Wait("There is enough coal now. Send a free train with it.", TimeSpan.FromSeconds(30));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        LessonPages.CheckTheScreen(game);
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Old Faithful > Go!");
@@ -293,20 +306,15 @@ internal static class PassLine
         game.Click("NewDriversAvailable > Ok");
         LessonPages.Finished(game, RoadToWashingtonPhase.PhaseName);
 
-        // The pass's button is lit; its upgrade task leads to the depot.
-        game.Wait(TimeSpan.FromSeconds(2));
+        // The guide points at the pass's button at once; in the pass she shows the upgrade task, whose go-to leads to the depot.
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "upgrade_lit", language);
-        game.Click("hud_battlepass");
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
-        if (game.CanClick("BattlePassTasksTab"))
-            game.Click("BattlePassTasksTab");
+        LessonPages.PointsWithinTwoSeconds(game, "bp_task_upgrade_loco_tutorial");
         const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
-        if (!game.CanClick(goTo))
-            game.Click("Mining");
-        game.Wait(TimeSpan.FromSeconds(1));
-        // The task stands fourth in its list, below what one page shows.
-        if (!game.CanClick(goTo))
-            game.Drag("TaskList", "+0,-250");
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, "upgrade_task", language);
         game.Click(goTo);
@@ -346,10 +354,12 @@ internal static class PassLine
         game.Wait("LevelMedallion");
         Assert.Equal(["4"], game.Texts("LevelMedallion"));
 
-        // The station opens; inside it the guide leads to the sector, the store's factories and the smelting plant.
-        game.Wait(TimeSpan.FromSeconds(2));
+        // The station opens, and the guide points at its button at once; inside it she leads to the sector, the store's factories and
+        // the smelting plant.
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.Station);
+        game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "factory_station", language);
-        game.Click("Station");
+        LessonPages.Press(game, TutorialPointers.Station);
         LessonPages.Press(game, "station_sector_2");
         LessonPages.Press(game, TutorialPointers.StoreFactories);
         LessonPages.Press(game, TutorialPointers.Build("smelting_plant_building"));
@@ -402,6 +412,25 @@ public sealed class PassLineJourneys
         );
         LessonPages.RestartedWithEveryButton(game, stationLessonsPlayed: true);
         Assert.True(game.CanClick("hud_battlepass"), "the pass's button is not there after the lessons");
+    }
+
+    /// <summary>
+    /// A start while the second iron-mine order waits for its trains, wherever the camera was left: within two seconds of the map the
+    /// guide points at the order's pin, and the order is served as before.
+    /// </summary>
+    [Journey]
+    public void AStartInTheSecondIronMineOrderPointsAtItsPin(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English", toTheSecondOrder: false);
+        game.Run(
+            game.Resolve<Quarrin.CameraModule.States.IGameplayCameraState>()
+                .ActivateUnfocusState(new Quarrin.CameraModule.States.StatesData.TargetFocusData("game_station"))
+        );
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Restart();
+        PassLine.PlayTheSecondIronMineOrder(game, "English");
     }
 
     [Journey("English", "Russian")]

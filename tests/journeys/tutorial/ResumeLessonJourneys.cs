@@ -10,6 +10,8 @@ using Quarrin.Presenters.Orders;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
+using Quarrin.ViewModels.Hud;
 using Quarrin.ViewStateMachine;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
@@ -80,13 +82,15 @@ public sealed class ResumeLessonJourneys
     /// </summary>
     /// <param name="Buttons">The HUD's buttons that the lessons have opened by the phase's end, which every later start shows.</param>
     /// <param name="Act">What the player does of his own when neither a page nor a notice asks anything; false when he waits.</param>
+    /// <param name="Next">The HUD's control at which the next lesson points at once after the last restart, if it does not wait.</param>
     private sealed record Phase(
         Action<Driver> Prepare,
         string[] Milestones,
         string[] Answers,
         Func<Driver, bool> Reached,
         string[] Buttons,
-        Func<Driver, bool>? Act = null
+        Func<Driver, bool>? Act = null,
+        string? Next = null
     );
 
     private static readonly string[] AllButtons = ["Orders", "Station", "Depot", "Storage", "Daily", "Shop", "World", "Settings"];
@@ -237,7 +241,9 @@ public sealed class ResumeLessonJourneys
             ["FinishOrder", "CollectRewards", "Continue", "NewDriversAvailable > Ok"],
             game => game.Resolve<IDeliveryAdapter>().IsOrderFinished("road_to_washington_1"),
             ["Storage", "Pass", "Shop", "Settings"],
-            ServeTheRoad
+            ServeTheRoad,
+            // The upgrade's lesson comes next, and points at the pass's button as soon as the map is clear.
+            Next: TutorialPointers.BattlePassHudButton
         ),
         // The pass's upgrade task leads to the depot, where a locomotive is upgraded; the lesson ends with the second road.
         ["upgrade"] = new(
@@ -315,9 +321,10 @@ public sealed class ResumeLessonJourneys
         PassLine.PlaysThePassLine(game);
         game.Start();
         phase.Prepare(game);
-        game.Restart();
-        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
-        ExpectAfterARestart(game, phase.Buttons);
+        var hud = new OpenedHud();
+        hud.Restart(game, "the save made for it");
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act, hud);
+        ExpectAfterARestart(game, phase.Buttons, next: phase.Next);
     }
 
     /// <summary>The lessons of the line with the pass before the station's.</summary>
@@ -548,18 +555,38 @@ public sealed class ResumeLessonJourneys
         game.Start();
         game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
         phase.Prepare(game);
-        game.Restart();
-        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act);
+        var hud = new OpenedHud();
+        hud.Restart(game, "the save made for it");
+        PlayWithStops(game, phase.Milestones, phase.Answers, stop, phase.Reached, phase.Act, hud);
         ExpectAfterARestart(game, phase.Buttons);
     }
 
     /// <summary>
     /// The next start shows every button that the lessons have opened, whichever milestones it passed over, and no page: the
     /// next lesson waits for its level or its order. A lesson that goes on with an order may first point at that order's pin
-    /// ("lead"): the player follows it and sends the free trains, and the HUD is looked at after.
+    /// ("lead"): the player follows it and sends the free trains, and the HUD is looked at after; one that goes on at once points
+    /// at a control of the HUD ("next"), under whose page the HUD shows.
     /// </summary>
-    private static void ExpectAfterARestart(Driver game, string[] buttons, string? lead = null)
+    private static void ExpectAfterARestart(Driver game, string[] buttons, string? lead = null, string? next = null)
     {
+        if (next is not null)
+        {
+            // The next lesson points at a control of the HUD at once, its page over the HUD, which shows every button under it.
+            game.Restart();
+            // A level reached in the last moments before the stop shows its window at the start, and the driver it brings.
+            for (var tries = 0; tries < 20; tries++)
+            {
+                foreach (var answer in new[] { "Continue", "NewDriversAvailable > Ok", "DailyRewardsWindow > Close" })
+                    if (game.CanClick(answer))
+                        game.Click(answer);
+                game.Wait(TimeSpan.FromSeconds(0.5));
+            }
+            LessonPages.WaitForTheMap(game);
+            LessonPages.PointsWithinTwoSeconds(game, next);
+            var missing = buttons.Where(button => !game.Sees(button)).ToList();
+            Assert.True(missing.Count == 0, $"after a restart the HUD lacks {string.Join(", ", missing)}");
+            return;
+        }
         game.Restart();
         if (lead is not null)
         {
@@ -605,7 +632,8 @@ public sealed class ResumeLessonJourneys
         string[] answers,
         string stop,
         Func<Driver, bool> reached,
-        Func<Driver, bool>? act = null
+        Func<Driver, bool>? act = null,
+        OpenedHud? hud = null
     )
     {
         var stopped = new HashSet<string>();
@@ -614,8 +642,10 @@ public sealed class ResumeLessonJourneys
         // "kill after iron_mine_1": stopped once, as soon as that order is finished, before the lesson marks what it waited for.
         var afterOrder = stop.Split(" after ") is [_, var order] ? order : null;
         var waited = 0;
+        hud ??= new OpenedHud();
         for (var turn = 0; ; turn++)
         {
+            hud.Note(game);
             Assert.True(turn < 2000, $"the lessons stood still; done: {string.Join(", ", milestones.Where(m => Done(game, m)))}");
             if (afterOrder is not null)
             {
@@ -626,21 +656,16 @@ public sealed class ResumeLessonJourneys
                 )
                 {
                     stopped.Add(afterOrder);
-                    if (stop.StartsWith("kill", StringComparison.Ordinal))
-                        game.Kill();
-                    else
-                        game.Quit();
-                    game.Start();
+                    hud.Restart(game, afterOrder, kill: stop.StartsWith("kill", StringComparison.Ordinal));
                     continue;
                 }
             }
             else if (
                 stop == "end"
-                && milestones.FirstOrDefault(milestone => Done(game, milestone) && stopped.Add(milestone)) is not null
+                && milestones.FirstOrDefault(milestone => Done(game, milestone) && stopped.Add(milestone)) is { } ended
             )
             {
-                game.Kill();
-                game.Start();
+                hud.Restart(game, ended, kill: true);
                 continue;
             }
             if (milestones.All(milestone => Done(game, milestone)) && reached(game))
@@ -652,11 +677,7 @@ public sealed class ResumeLessonJourneys
             var due = late ? into >= 3 || (into > 0 && waited > 10) : answered || waited > 10;
             if (stop != "end" && afterOrder is null && due && next is not null && stopped.Add(next))
             {
-                if (stop.StartsWith("kill", StringComparison.Ordinal))
-                    game.Kill();
-                else
-                    game.Quit();
-                game.Start();
+                hud.Restart(game, next, kill: stop.StartsWith("kill", StringComparison.Ordinal));
                 waited = 0;
             }
             else if (!answered)
@@ -670,6 +691,115 @@ public sealed class ResumeLessonJourneys
         Assert.Equal(milestones, milestones.Where(milestone => stopped.Contains(milestone) || late && answersIn[milestone] < 3));
         if (late)
             Assert.NotEmpty(stopped);
+    }
+
+    /// <summary>
+    /// The HUD's buttons that the lessons have opened in a journey, by their captions. They stay open for good, so every start, at
+    /// whatever point of the lessons, shows each of them as soon as the map is up: none waits for the lesson's next step to open it
+    /// again.
+    /// </summary>
+    private sealed class OpenedHud
+    {
+        private static readonly (EntryPoint Point, string Button)[] Buttons =
+        [
+            (EntryPoint.OrderList, "Orders"),
+            (EntryPoint.Storage, "Storage"),
+            (EntryPoint.LocomotiveList, "Depot"),
+            (EntryPoint.Station, "Station"),
+            (EntryPoint.Store, "Shop"),
+            (EntryPoint.WorldMap, "World"),
+            (EntryPoint.Settings, "Settings"),
+            (EntryPoint.BattlePass, "Pass"),
+        ];
+
+        /// <summary>The steps of both lines after which a button is open, whichever start the step was done in.</summary>
+        private static readonly (string Step, string Button)[] OpenedBy =
+        [
+            (BuyMinePhase.PhaseName, "Settings"),
+            (Lessons.MiningPhase.MiningTutorialWaitAndCollect, "Storage"),
+            (Lessons.BattlePassPhase.BattlePassTutorialOpenBattlePass, "Pass"),
+            (Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialBuyEpic, "Shop"),
+            (Lessons.LocomotiveUpgradePhase.UpgradeTrainUnlock, "Depot"),
+            (Lessons.LocomotiveUpgradeOnlyPhase.UpgradeTrainUpgrade, "Depot"),
+            (Lessons.FactoryOnStationPhase.FactoryBuildUnlock, "Station"),
+            (Lessons.FactoryOnStationOnlyPhase.FactoryBuildBuild, "Station"),
+            (Lessons.ResourceProductionPhase.FactoryProductionBattlePass, "Orders"),
+            (Lessons.ResourceProductionOnlyPhase.FactoryProductionOrderList, "Orders"),
+            (Lessons.NewYorkPhase.NewYorkTutorialWaitToUnlock, "World"),
+        ];
+
+        private readonly SortedSet<string> _opened = [];
+
+        /// <summary>What the start shows before the lessons go on: a level reached, a driver to hire, the day's rewards.</summary>
+        private static readonly string[] StartWindows = ["Continue", "NewDriversAvailable > Ok", "DailyRewardsWindow > Close"];
+
+        public void Note(Driver game)
+        {
+            if (Tutorial(game) is null)
+                return;
+            var points = game.Resolve<IEntryPointPresenter>();
+            _opened.UnionWith(
+                Buttons.Where(entry => points.GetEntryPoint(entry.Point).IsActive.Value).Select(entry => entry.Button)
+            );
+            _opened.UnionWith(OpenedBy.Where(entry => Done(game, entry.Step)).Select(entry => entry.Button));
+        }
+
+        private static IEnumerable<EntryPointViewModel> Hud() =>
+            Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<EntryPointViewModel>(includeInactive: true))
+                .Where(entry => IsInHud(entry.Node));
+
+        private const string HudScreenName = "GameHud";
+
+        private static bool IsInHud(Node? node)
+        {
+            for (; node is not null; node = node.Parent)
+                if (node.Name == HudScreenName)
+                    return true;
+            return false;
+        }
+
+        /// <summary>
+        /// Closes the game, which saves, or kills it, which goes back to the last save, starts it again and looks at the HUD once the
+        /// lessons have started behind the start's own windows, which the player answers.
+        /// </summary>
+        public void Restart(Driver game, string? at, bool kill = false)
+        {
+            Note(game);
+            if (kill)
+            {
+                game.Kill();
+                // What the lost moments opened comes back with the steps that they played again.
+                _opened.Clear();
+            }
+            else
+                game.Quit();
+            game.Start();
+            for (var tries = 0; Manager() is not { IsStarted: true }; tries++)
+            {
+                Assert.True(tries < 120, $"the lessons never started after a start in \"{at}\"");
+                foreach (var answer in StartWindows)
+                    if (game.CanClick(answer))
+                    {
+                        game.Click(answer);
+                        break;
+                    }
+                game.Wait(TimeSpan.FromSeconds(0.5));
+            }
+            game.Wait(TimeSpan.FromSeconds(2));
+            _opened.UnionWith(OpenedBy.Where(entry => Done(game, entry.Step)).Select(entry => entry.Button));
+            // The HUD as it stands under whatever window the lessons open, which the player meets on the map.
+            var shown = Hud().Where(entry => entry.content.All(node => node.ActiveSelf)).Select(entry => entry.type).ToHashSet();
+            var missing = Buttons
+                .Where(entry => _opened.Contains(entry.Button) && !shown.Contains(entry.Point))
+                .Select(entry => entry.Button)
+                .ToList();
+            Assert.True(
+                missing.Count == 0,
+                $"a start in \"{at}\" shows no {string.Join(", ", missing)}, which the lessons had opened before"
+            );
+        }
     }
 
     /// <summary>Answers what the screen asks, as a player who follows the lessons does; false when nothing asks.</summary>

@@ -162,7 +162,8 @@ internal static class BattlePassTaskScreens
                 category,
                 Column(description, Stack(progress, completed).Align(Place.Left)).Gap(8).Align(Place.Left).Flex(),
                 points,
-                Stack(glow, buttonNode, goToOnly)
+                // A lesson that points at the task points at the button that claims it or leads to it, not at the row's edge.
+                Stack(glow, buttonNode, goToOnly).With(cardPointer)
             )
             .Gap(18)
             .Put(claimedShade, flightStart)
@@ -205,7 +206,6 @@ internal static class BattlePassTaskScreens
             )
             .With(claim)
             .With(highlight)
-            .With(cardPointer)
             .Also(() => buttonNode.With(buttonFace));
     }
 
@@ -215,14 +215,16 @@ internal static class BattlePassTaskScreens
         return node;
     }
 
+    /// <summary>A ring round the card rather than a wash over it, so that its button keeps its colours.</summary>
     private static Node HighlightRing() =>
         Group("Highlight")
             .With(
                 new Panel
                 {
-                    Color = Palette.Glow,
+                    Color = Color.Clear,
+                    Hollow = true,
                     EdgeColor = Palette.Accent,
-                    EdgeWidth = 4,
+                    EdgeWidth = 6,
                     Radius = Metrics.CardRadius,
                 }
             )

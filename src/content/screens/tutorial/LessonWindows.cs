@@ -21,6 +21,9 @@ public static class LessonWindows
 
     private const string OwnAnswer = "LessonAnswer";
 
+    /// <summary>The pass's task whose go-to leads to the depot's lesson.</summary>
+    private const string UpgradeTask = "bp_task_upgrade_loco_tutorial";
+
     public static void Register()
     {
         RegisterLocomotives();
@@ -272,7 +275,8 @@ public static class LessonWindows
                     Aside("lesson_bp_loco_14", TutorialPointers.LocomotiveSend),
                     Aside("lesson_bp_loco_15"),
                     Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend),
-                    Point(FirstBox, "lesson_locomotive_9", "lesson_open")
+                    Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
+                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -287,7 +291,16 @@ public static class LessonWindows
                     Point(TutorialPointers.Depot, "lesson_bp_upgrade_0", "lesson_open", Place.TopLeft),
                     Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
-                    Speech("lesson_bp_upgrade_3")
+                    Speech("lesson_bp_upgrade_3"),
+                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_upgrade_3", "lesson_open", Place.TopLeft),
+                    // The task's go-to is the player's to press, which leads on to the depot.
+                    TutorialWindows.Hint(
+                        UpgradeTask,
+                        "lesson_bp_upgrade_0",
+                        Place.Bottom,
+                        speaker: Guide,
+                        buttonKey: "lesson_got_it"
+                    )
                 )
         );
     }
@@ -347,13 +360,15 @@ public static class LessonWindows
     /// <summary>
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
     /// take the pointer, and the lesson withdraws the page once the player has done what it asks. It stands low, where the guide
-    /// speaks, so that the window the player works in keeps its title and its controls in sight.
+    /// speaks, or where it hides least of the window that the player works in, so that the window keeps its title and its controls
+    /// in sight.
     /// </summary>
     private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
                 target is null ? null : TutorialWindows.PointingHand(target),
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
+                    .With(new StandsLowOverWindows { High = Low, Low = Low })
             )
             .Hidden();
 

@@ -2,10 +2,10 @@ namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
 /// Keeps the guide's bubble above the HUD's row of buttons over the map. While a window lies open under it, which dims the HUD, the
-/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), in the middle of the screen or at either
-/// side of it, the place that covers the least of the top window's buttons and words, such as an order's chat button, its rewards and
-/// the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a small popup in the middle of
-/// the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side.
+/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), or of heights between, in the middle of
+/// the screen or at either side of it, the place that covers the least of the top window's buttons and words, such as an order's
+/// chat button, its rewards and the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a
+/// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side.
 /// </summary>
 public sealed class StandsLowOverWindows : Component
 {
@@ -17,6 +17,9 @@ public sealed class StandsLowOverWindows : Component
 
     /// <summary>How far from the screen's side a bubble at that side stands.</summary>
     private const float Side = 24;
+
+    /// <summary>How many heights between the low one and the top are tried, where none of the three leaves the window clear.</summary>
+    private const int Between = 5;
 
     /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
     private const float NarrowWords = 440;
@@ -88,8 +91,15 @@ public sealed class StandsLowOverWindows : Component
         var scale = area.Height / Math.Max(1, rect.Height);
         var aside = Math.Max(0, (parent.Width - rect.Width) / 2 - Side);
         var best = (Place: new Vector2(0, High), Covered: float.MaxValue);
-        foreach (var x in new[] { 0, -aside, aside })
-        foreach (var y in new[] { High, Low, parent.Height - rect.Height - Top })
+        var top = parent.Height - rect.Height - Top;
+        // The three heights first, so that where they cover nothing the bubble stands there; then heights between the low one and
+        // the top, for a window that fills the screen, whose only clear room may lie beside its content, halfway up.
+        float[] sides = [0, -aside, aside];
+        var between = Enumerable.Range(1, Between).Select(step => Low + (top - Low) * step / (Between + 1));
+        var places = sides
+            .SelectMany(x => new[] { High, Low, top }.Select(y => (x, y)))
+            .Concat(between.SelectMany(y => sides.Select(x => (x, y))));
+        foreach (var (x, y) in places)
         {
             // The screen's area counts up from its bottom, as the height does.
             var moved = new Area(

@@ -49,6 +49,8 @@ public sealed class NewYorkPhase(
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
         await RunMilestone(Constants.NewYorkPhase.NewYorkTutorialWaitToUnlock, WaitToUnlock, cancellationToken);
+        // Entry points are not saved: a resume past the region's opening shows the world map's button again.
+        await worldMapEntryPointStep.Activate(EntryPoint.WorldMap).Run(cancellationToken);
         await tipsUnlock.Lock().Run(cancellationToken);
         await dailyRewardsActivityStep.BlockDailyRewards().Run(cancellationToken);
         await lockRegionHudPresenterStep.Lock().Run(cancellationToken);

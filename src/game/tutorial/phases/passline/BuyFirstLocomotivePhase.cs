@@ -72,6 +72,8 @@ public sealed class BuyFirstLocomotivePhase(
             cancellationToken
         );
         await RunMilestone(Constants.BuyFirstLocomotivePhase.FirstLocomotiveTutorialBuyEpic, BuyEpic, cancellationToken);
+        // Entry points are not saved: a resume past the purchase opens the shop and the profile again, as the purchase did.
+        await OpenShopAndProfile(cancellationToken);
         await RunMilestone(
             Constants.BuyFirstLocomotivePhase.FirstLocomotiveTutorialWaitAndCollect,
             WaitAndCollect,
@@ -301,7 +303,8 @@ public sealed class BuyFirstLocomotivePhase(
                         WaitDeliveryOrderComplete(token, delivery),
                         WaitToClickOn(TutorialButtonType.Mining, delivery.Token),
                         DeliveryWindowSteps(delivery.Token),
-                        WaitToClickOn(TutorialButtonType.Storage, delivery.Token)
+                        WaitToClickOn(TutorialButtonType.Storage, delivery.Token),
+                        LeadToTheOrder(delivery.Token)
                     );
                 }
                 await waitOrderCompleteStep.WaitDeliveryOrderFinished(Order).Run(token);
@@ -310,6 +313,44 @@ public sealed class BuyFirstLocomotivePhase(
                 await highlightStep.Unhighlight(Order).Run(token);
             }
         );
+
+    /// <summary>The page that points at the order's pin, for a player who is on the map with a train free and the order closed.</summary>
+    public const int OrderPinPage = 18;
+
+    /// <summary>
+    /// Until the order has all it asked for, the player is never left to look for it, at the first start or at any later one: while a
+    /// train is free and the order's window is closed, the camera comes to the order and the guide points at its pin.
+    /// </summary>
+    private async Task LeadToTheOrder(CancellationToken token)
+    {
+        try
+        {
+            var led = false;
+            while (true)
+            {
+                token.ThrowIfCancellationRequested();
+                if (Wanted() && !deliveryOrderStep.IsOpenedDeliveryWindow())
+                {
+                    await LessonLead.PointThenOpen(
+                        new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
+                        // The view of the iron mine, where its pin stands in the middle of the screen.
+                        TutorialConfigService.Iron_Mine_1_UnfocusPoint,
+                        OrderPinPage,
+                        Wanted,
+                        deliveryOrderStep.IsOpenedDeliveryWindow,
+                        () => deliveryOrderStep.OpenDeliveryWindow(Order),
+                        token,
+                        again: led
+                    );
+                    led = true;
+                }
+                await Wait.Until(() => !deliveryOrderStep.IsOpenedDeliveryWindow() && Wanted(), token);
+            }
+        }
+        catch (OperationCanceledException) { }
+
+        bool Wanted() => !deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order) && locomotiveStep.HasAvailableLocomotive();
+    }
 
     private async Task WaitDeliveryOrderComplete(CancellationToken token, CancellationTokenSource delivery)
     {

@@ -28,7 +28,8 @@ public sealed class FactoryOnStationPhase(
     CountablesStep countablesStep,
     TutorialButtonStep tutorialButtonStep,
     WhileStep whileStep,
-    LockRegionHudPresenterStep lockRegionHudPresenterStep
+    LockRegionHudPresenterStep lockRegionHudPresenterStep,
+    WaitToHudStep waitToHudStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.FactoryOnStationPhase.PhaseName;
@@ -130,7 +131,13 @@ public sealed class FactoryOnStationPhase(
         Guarded(async () =>
         {
             await stationStep.DisableFactoryNotification().Run(token);
-            await stationStep.WaitToStationIsEnabled().Run(token);
+            using (var lead = CancellationTokenSource.CreateLinkedTokenSource(token))
+            {
+                var led = LeadToTheStation(lead.Token);
+                await stationStep.WaitToStationIsEnabled().Run(token);
+                lead.Cancel();
+                await led;
+            }
             detours.Cancel();
             SendAnalytics(AnalyticsName, "03_character_station_info");
             await windowStep.Show(1).Run(token);
@@ -151,6 +158,20 @@ public sealed class FactoryOnStationPhase(
             await windowStep.Show(5).Run(token);
             SendAnalytics(AnalyticsName, "10_stage_completed");
         });
+
+    /// <summary>
+    /// The level's windows answered and the map at rest, the guide points at the station's new button at once: a player who has just
+    /// risen a level is not left to find where the lesson goes on. The detours lead back the same way.
+    /// </summary>
+    private async Task LeadToTheStation(CancellationToken token)
+    {
+        try
+        {
+            await waitToHudStep.WaitUntilAllPopupsClosed().Run(token);
+            await ReturnToStation(token);
+        }
+        catch (OperationCanceledException) { }
+    }
 
     private Task WaitToOpenDelivery(CancellationToken token) =>
         Guarded(async () =>

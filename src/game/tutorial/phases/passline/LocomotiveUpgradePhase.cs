@@ -37,9 +37,14 @@ public sealed class LocomotiveUpgradePhase(
 
     private string UpgradeTask => TutorialConfigService.BP_task_upgrade_loco_tutorial;
 
+    /// <summary>
+    /// Entry points are not saved, so the depot's button is opened again here at every resume past its milestone; otherwise a start
+    /// in the middle of the lesson would leave it hidden until the lesson ends.
+    /// </summary>
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
         await RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainUnlock, UnLock, cancellationToken);
+        await locomotiveEntryPointStep.Activate(EntryPoint.LocomotiveList).Run(cancellationToken);
         await Task.WhenAll(
             RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainHighlight, Highlight, cancellationToken),
             RunMilestone(Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade, Upgrade, cancellationToken),
@@ -122,9 +127,17 @@ public sealed class LocomotiveUpgradePhase(
             }
             await changeCameraStep.Wait().Run(token);
             await windowStep.LoadWindow(PrefabPath, token);
-            // The depot's opening ends the two waits for buttons; the phase's own end reaches them through the depot's branch.
+            // The depot's opening ends the two waits for buttons; the phase's own end reaches them through the depot's branch. The
+            // lead to the task's go-to ends with the press of a go-to too.
             using var click = new CancellationTokenSource();
-            await Task.WhenAll(OrderClickTrigger(click.Token), WaitToGoToClick(click.Token), UpgradeTrainInDepot(token, click));
+            using var lead = CancellationTokenSource.CreateLinkedTokenSource(click.Token);
+            var led = LeadToTheTask(lead.Token);
+            await Task.WhenAll(
+                OrderClickTrigger(click.Token),
+                WaitToGoToClick(click.Token, lead, led),
+                UpgradeTrainInDepot(token, click),
+                led
+            );
         }
         catch (OperationCanceledException)
         {
@@ -156,11 +169,75 @@ public sealed class LocomotiveUpgradePhase(
         catch (OperationCanceledException) { }
     }
 
-    private async Task WaitToGoToClick(CancellationToken token)
+    /// <summary>The page that points at the pass's button on the map, and the one that shows the upgrade task's go-to in the pass.</summary>
+    public const int PassButtonPage = 4;
+
+    public const int TaskGoToPage = 5;
+
+    /// <summary>How long, in seconds, the map is at rest before the guide points at the pass's button.</summary>
+    private const double Settle = 0.5;
+
+    /// <summary>
+    /// The player is not left to find the task: as soon as the map is at rest the guide points at the pass's button, whose press opens
+    /// the pass on the mining tasks, and there she shows the upgrade task's go-to until it is pressed.
+    /// </summary>
+    private async Task LeadToTheTask(CancellationToken token)
+    {
+        try
+        {
+            while (true)
+            {
+                token.ThrowIfCancellationRequested();
+                if (changeCameraStep.IsDefaultViewState())
+                {
+                    // The map at rest a moment, not between an order's windows; a window that opens over the page takes it away.
+                    await Wait.Seconds(Settle, token);
+                    if (!changeCameraStep.IsDefaultViewState())
+                        continue;
+                    using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
+                    var answered = windowStep.Show(PassButtonPage).Run(shown.Token);
+                    var overtaken = Wait.Until(() => !changeCameraStep.IsDefaultViewState(), shown.Token);
+                    await Task.WhenAny(answered, overtaken);
+                    shown.Cancel();
+                    await answered;
+                    token.ThrowIfCancellationRequested();
+                    if (changeCameraStep.IsDefaultViewState())
+                        await battlePassStep.OpenBattlePassOnTasksCategory(Mining).Run(token);
+                }
+                else if (battlePassStep.IsBattlePassTasksWindowOpened())
+                {
+                    // The page goes with the pass's tasks; it is not ended as a press would end it, which would end any page
+                    // that the depot's branches show meanwhile.
+                    using (var open = CancellationTokenSource.CreateLinkedTokenSource(token))
+                    {
+                        var page = windowStep.Show(TaskGoToPage).Run(open.Token);
+                        await Wait.While(battlePassStep.IsBattlePassTasksWindowOpened, token);
+                        open.Cancel();
+                        await page;
+                    }
+                    // A player who has left the pass without its go-to is given time of his own before being led again.
+                    using var patience = CancellationTokenSource.CreateLinkedTokenSource(token);
+                    await Task.WhenAny(
+                        Wait.Seconds(LessonLead.AgainAfter, patience.Token),
+                        Wait.Until(battlePassStep.IsBattlePassWindowOpened, patience.Token)
+                    );
+                    patience.Cancel();
+                }
+                else
+                    await Wait.NextFrame(token);
+            }
+        }
+        catch (OperationCanceledException) { }
+    }
+
+    private async Task WaitToGoToClick(CancellationToken token, CancellationTokenSource lead, Task led)
     {
         try
         {
             await tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.BattlePassGoTo).Run(token);
+            // The lead's page is gone before the next one comes: the pages of one window share their end.
+            lead.Cancel();
+            await led;
             await switchStateStep.SwitchToDefaultViewState().Run(token);
             await windowStep.Show(0).Run(token);
             SendAnalytics("01_tap_depot");
