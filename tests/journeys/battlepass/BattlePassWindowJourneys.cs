@@ -28,6 +28,12 @@ public sealed class BattlePassWindowJourneys
             game.Texts("bp_task_complete_stage_tutorial_iron_mine_1")
         );
         Shot(game, $"tasks_{language}");
+        // The countdown beside the tabs keeps to one line, in either language.
+        var countdown = game.Find("BattlePassTimer").Find("Label")!.Get<Tolvek.Engine.Ui.Text>()!;
+        Assert.True(
+            countdown.Rect.Width + 0.5f >= countdown.MeasureWidth(),
+            $"\"{countdown.PlainText}\" is broken onto a second line"
+        );
         // The pages turn by the tabs: no sideways bar lies under the task list as if it were the list's.
         Assert.False(game.Find("Pages").Parent!.Parent!.Find("Bar")!.ActiveInHierarchy, "a sideways bar under the tasks");
         game.Click("BattlePassRewardsTab");

@@ -53,7 +53,7 @@ public static class BattlePassWindowScreen
             "ticket",
             "bp_title",
             out var close,
-            Row(Tabs(mainTab, tasksTab, offerTab).Width(720).With(tabs), Spacer(), TimeLeft(), Header(), guide)
+            Row(Tabs(mainTab, tasksTab, offerTab).Width(660).With(tabs), Spacer(), TimeLeft(), Header(), guide)
                 .Gap(Metrics.Gap)
                 .Width(BodyWidth),
             Stack(main, tasks, offer).Size(BodyWidth, BodyHeight),
