@@ -174,6 +174,7 @@ public sealed class PassLessonTests : IDisposable
             new CountablesStep(_game.Get<ICountablesAdapter>()),
             new TutorialButtonStep(new TutorialButtonPresenter()),
             new WhileStep(),
-            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>())
+            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
+            new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary())
         );
 }
