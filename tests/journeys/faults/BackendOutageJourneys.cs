@@ -332,7 +332,7 @@ public sealed class BackendOutageJourneys
         link.LoseAnswers();
         Write(game, "Said once");
         game.WaitInRealTime(
-            () => game.Sees("Something went wrong with the corporation*"),
+            () => game.Sees("Something went wrong with the clan*"),
             HungCall,
             "the clan's notice of the call that gave up"
         );
