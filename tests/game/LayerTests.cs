@@ -136,8 +136,10 @@ public sealed class LayerTests
                 """
                 using Tolvek.Core.Commands;
                 namespace A;
-                public sealed class ClanAdapter(ClanData data, Wallet wallet)
+                public interface ILeaveUseCase { void Leave(); }
+                public sealed class ClanAdapter(ClanData data, Wallet wallet) : ILeaveUseCase
                 {
+                    public void Leave() => data.Found().Forget();
                     public async Task Found()
                     {
                         if (!wallet.HasEnough("coins", 2))
@@ -169,6 +171,7 @@ public sealed class LayerTests
 
         Assert.Equal(
             [
+                "ClanAdapter (clans/adapters/ClanAdapter.cs) forgets a task in Leave, so its failure leaves the game out of step",
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) refuses for want of money, away from where the money is taken",
                 "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
                 "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
@@ -252,7 +255,11 @@ internal static class ActionCheck
             .. trees
                 .AsParallel()
                 .WithDegreeOfParallelism(4)
-                .SelectMany(tree => Routes(tree.FilePath) ? InRouting(compilation, tree) : Forgotten(compilation, tree))
+                .SelectMany(tree =>
+                    Routes(tree.FilePath)
+                        ? InRouting(compilation, tree).Concat(Forgotten(compilation, tree))
+                        : Forgotten(compilation, tree)
+                )
                 .Distinct(),
         ];
     }

@@ -4,7 +4,7 @@ namespace Quarrin.DataLayer.Rewards;
 
 /// <summary>
 /// Adds an amount of a currency to the wallet, for the data layer's rewards. Its twin in `Quarrin.RewardFeature` grants the currency
-/// part of reward data; both names are kept since callers and saved commands know each by its namespace.
+/// part of reward data; both stay, each its own layer's command, which its callers know by its namespace.
 /// </summary>
 public sealed class AddCurrencyCommand(string currencyId, int amount) : ICommand
 {

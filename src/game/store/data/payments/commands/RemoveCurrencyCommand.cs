@@ -4,7 +4,7 @@ namespace Quarrin.DataLayer.Payments;
 
 /// <summary>
 /// Takes an amount of a currency out of the wallet, for the data layer's own payments. Its twin in `Quarrin.PaymentFeature` does the
-/// same for the payment feature's prices; both names are kept since saved commands and callers know each by its namespace.
+/// same for the payment feature's prices; both stay, each its own layer's command, which its callers know by its namespace.
 /// </summary>
 public sealed class RemoveCurrencyCommand(string currencyId, int amount) : ICommand
 {
