@@ -2,7 +2,7 @@ namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
 /// Keeps the guide's bubble above the HUD's row of buttons over the map. While a window lies open under it, which dims the HUD, the
-/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), or of heights between, in the middle of
+/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), or of heights between or lower still, in the middle of
 /// the screen or at either side of it, the place that covers the least of the top window's buttons and words, such as an order's
 /// chat button, its rewards and the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a
 /// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side.
@@ -14,6 +14,9 @@ public sealed class StandsLowOverWindows : Component
 
     /// <summary>How far below the top of the screen the bubble stands there, clear of the HUD's counters.</summary>
     private const float Top = 150;
+
+    /// <summary>How far above the bottom of the screen the bubble stands at its lowest, over the dimmed HUD's row of buttons.</summary>
+    private const float Floor = 12;
 
     /// <summary>How far from the screen's side a bubble at that side stands.</summary>
     private const float Side = 24;
@@ -98,7 +101,9 @@ public sealed class StandsLowOverWindows : Component
         var between = Enumerable.Range(1, Between).Select(step => Low + (top - Low) * step / (Between + 1));
         var places = sides
             .SelectMany(x => new[] { High, Low, top }.Select(y => (x, y)))
-            .Concat(between.SelectMany(y => sides.Select(x => (x, y))));
+            .Concat(between.SelectMany(y => sides.Select(x => (x, y))))
+            // Last, lower still: a window that reaches down to the HUD may leave its only clear room under the bubble's low height.
+            .Concat(sides.Select(x => (x, Floor)));
         foreach (var (x, y) in places)
         {
             // The screen's area counts up from its bottom, as the height does.
