@@ -2,10 +2,11 @@ namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
 /// Keeps the guide's bubble above the HUD's row of buttons over the map. While a window lies open under it, which dims the HUD, the
-/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), or of heights between or lower still, in the middle of
+/// bubble takes of three heights (that one, low over the HUD, or at the top of the screen), or of heights between, in the middle of
 /// the screen or at either side of it, the place that covers the least of the top window's buttons and words, such as an order's
 /// chat button, its rewards and the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a
-/// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side.
+/// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side; where
+/// that does no better, it stands lower still, over the dimmed HUD.
 /// </summary>
 public sealed class StandsLowOverWindows : Component
 {
@@ -15,7 +16,7 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How far below the top of the screen the bubble stands there, clear of the HUD's counters.</summary>
     private const float Top = 150;
 
-    /// <summary>How far above the bottom of the screen the bubble stands at its lowest, over the dimmed HUD's row of buttons.</summary>
+    /// <summary>How far above the bottom of the screen the bubble stands at its lowest, over the dimmed HUD's row of buttons, where no other place leaves the window clear.</summary>
     private const float Floor = 12;
 
     /// <summary>How far from the screen's side a bubble at that side stands.</summary>
@@ -77,18 +78,26 @@ public sealed class StandsLowOverWindows : Component
             Narrow(true);
             var (narrowPlace, narrowCovered) = Best(rect, parent, shown);
             if (narrowCovered < covered - 1)
-                place = narrowPlace;
+                (place, covered) = (narrowPlace, narrowCovered);
             else
             {
                 Narrow(false);
                 _triedOver = shown.Count;
             }
         }
+        if (covered > 1)
+        {
+            // Still nowhere clear: a window that reaches down to the HUD may leave its only clear room lower still, over the
+            // dimmed HUD's row of buttons.
+            var (floorPlace, floorCovered) = Best(rect, parent, shown, floor: true);
+            if (floorCovered < covered - 1)
+                place = floorPlace;
+        }
         Move(rect, place);
     }
 
     /// <summary>The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers.</summary>
-    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown)
+    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, bool floor = false)
     {
         var area = rect.ScreenArea;
         var scale = area.Height / Math.Max(1, rect.Height);
@@ -101,9 +110,9 @@ public sealed class StandsLowOverWindows : Component
         var between = Enumerable.Range(1, Between).Select(step => Low + (top - Low) * step / (Between + 1));
         var places = sides
             .SelectMany(x => new[] { High, Low, top }.Select(y => (x, y)))
-            .Concat(between.SelectMany(y => sides.Select(x => (x, y))))
-            // Last, lower still: a window that reaches down to the HUD may leave its only clear room under the bubble's low height.
-            .Concat(sides.Select(x => (x, Floor)));
+            .Concat(between.SelectMany(y => sides.Select(x => (x, y))));
+        if (floor)
+            places = sides.Select(x => (x, Floor));
         foreach (var (x, y) in places)
         {
             // The screen's area counts up from its bottom, as the height does.
