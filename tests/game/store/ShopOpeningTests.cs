@@ -1,3 +1,4 @@
+using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
 using Quarrin.Model.Configs;
@@ -67,7 +68,7 @@ public sealed class ShopOpeningTests
             Categories = new ShopCategoryServices(
                 new DailyCategoryFactory(glimra, payments, blockers, new ChanceFactory()),
                 new LocomotiveCategoryFactory(glimra, payments, blockers),
-                new DetailsCategoryFactory(glimra, payments, blockers),
+                new DetailsCategoryFactory(glimra, payments, blockers, Game.Get<ILootBoxAdapter>()),
                 new CoinCategoryFactory(glimra, payments, blockers),
                 new MoneyCategoryFactory(glimra, payments, blockers),
                 new DriverCategoryFactory(glimra, payments, blockers),

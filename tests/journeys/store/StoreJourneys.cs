@@ -57,11 +57,18 @@ public sealed class StoreJourneys
         game.WaitGone("locomotive_chest_baltimore");
     }
 
+    /// <summary>
+    /// The small toolbox opens free, then for an ad, then waits its time; its card and its button say which, and while the ad
+    /// plays nothing behind it says that no ad is ready.
+    /// </summary>
     [Journey]
     public void TheFreeToolboxOpensThenForAnAdThenWaitsItsTime(Driver game)
     {
         game.Click("hud_shop");
         game.Click("Spare parts");
+        game.Wait("Small toolbox > PriceButton");
+        Assert.Equal(["Free"], game.Texts("Small toolbox > PriceButton"));
+        ShotInBoth(game, "toolbox_card_free");
         game.Click("Small toolbox > PriceButton");
         var wallet = game.Resolve<IWallet>();
         int Details() =>
@@ -77,6 +84,10 @@ public sealed class StoreJourneys
         game.Wait("detail_chest > Ads");
         Assert.Equal(held + rolled, Details());
         game.Click("detail_chest > Ads");
+        game.Wait("TestAdScreen");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.DoesNotContain("No ad is ready yet", game.Texts());
+        ShotInBoth(game, "toolbox_ad");
         game.Click("ClaimDetailPopup > Collect");
         game.Wait("detail_chest > Time");
         game.Skip(TimeSpan.FromHours(25));
@@ -193,5 +204,19 @@ public sealed class StoreJourneys
             "the advertised card to light up"
         );
         game.Picture("shop_highlight");
+    }
+
+    /// <summary>The picture in English and in Russian, for a screen that shows only for a moment.</summary>
+    private static void ShotInBoth(Driver game, string name)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.1));
+            game.Picture(Path.Combine("store", $"{name}_{language}"));
+        }
+        localization.Locale = "English";
+        game.Wait(TimeSpan.FromSeconds(0.1));
     }
 }

@@ -6,8 +6,14 @@ using Tolvek.Core.Ui;
 
 namespace Quarrin.ViewModels.Rewards.Roulette;
 
+/// <summary>An open button, which says whether its opening is under way.</summary>
+public interface ILootBoxOpenButton
+{
+    bool IsIdle { get; }
+}
+
 /// <summary>Opens the window's box; presses while an opening runs are ignored.</summary>
-public sealed class OpenLootBoxButtonViewModel : ViewModelBehaviour
+public sealed class OpenLootBoxButtonViewModel : ViewModelBehaviour, ILootBoxOpenButton
 {
     [Inject]
     private readonly IRoulettePresenter _roulettePresenter = null!;
@@ -47,7 +53,7 @@ public sealed class OpenLootBoxButtonViewModel : ViewModelBehaviour
 }
 
 /// <summary>Opens the box of the shop's daily offer; presses while an opening runs are ignored.</summary>
-public sealed class OpenOfferLootBoxButtonViewModel : ViewModelBehaviour
+public sealed class OpenOfferLootBoxButtonViewModel : ViewModelBehaviour, ILootBoxOpenButton
 {
     [Inject]
     private readonly IOpenLootBoxPresenter _openLootBoxPresenter = null!;
@@ -83,7 +89,10 @@ public sealed class OpenOfferLootBoxButtonViewModel : ViewModelBehaviour
     }
 }
 
-/// <summary>The face of the buy button, chosen every frame by how the box can be opened now.</summary>
+/// <summary>
+/// The face of the buy button, chosen every frame by how the box can be opened now. While the box's opening is under way the
+/// face that was pressed stays: the ad that it plays is no longer loaded, and the face would say that no ad is ready behind it.
+/// </summary>
 public sealed class LootBoxBuyButtonViewModel : StatefulWidget<LootBoxDto>
 {
     [Inject]
@@ -91,6 +100,8 @@ public sealed class LootBoxBuyButtonViewModel : StatefulWidget<LootBoxDto>
 
     [Inject]
     private readonly IAdsPresenter _adsPresenter = null!;
+
+    private ILootBoxOpenButton? _openButton;
 
     protected override void Awake()
     {
@@ -106,7 +117,8 @@ public sealed class LootBoxBuyButtonViewModel : StatefulWidget<LootBoxDto>
 
     protected override void Update()
     {
-        if (Model is not null)
+        _openButton ??= Node.Get<ILootBoxOpenButton>();
+        if (Model is not null && _openButton is not { IsIdle: false })
             UpdateModel();
     }
 
