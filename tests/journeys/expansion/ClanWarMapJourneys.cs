@@ -92,6 +92,46 @@ public sealed class ClanWarMapJourneys
         Assert.True(game.Resolve<ITutorialAdapter>()["clan_wars_tutorial"], "the war's lesson is not done");
     }
 
+    /// <summary>
+    /// A war that begins while the clan's chat is open: back in the clan window the lesson is there, on the war's help, before its
+    /// deals can be pressed, rather than on the map once the player has used them; after it the deals open, and the map brings
+    /// no lesson.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void AWarThatBeginsUnderTheChatHasItsLessonInTheClanWindowBeforeItsDeals(Driver game, string language)
+    {
+        game.Options = game.Options with { Cheats = true };
+        ClanJourneys.OpenClans(game);
+        game.Resolve<ILocalizationService>().Locale = language;
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Skip(TimeSpan.FromMinutes(61));
+        game.Run(game.Resolve<IAddCorporationScoresUseCase>().AddCorporationScores(100));
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Skip(TimeSpan.FromHours(24));
+        game.Wait(TimeSpan.FromSeconds(2));
+        Assert.Equal(ExpansionStage.Event, game.Resolve<IGlimraQuarrin>().Expansion.CurrentStage);
+
+        game.Click("CorporationChatWindow > Close");
+        game.Wait("ExpansionHelpPopup");
+        game.Wait("TutorialPress");
+        Assert.False(game.CanClick("ExpansionSeasonPanel > Deals"), "the war's deals can be used before its lesson");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-lesson-after-chat-{language}"));
+        ReadTheLessonOnTheHelp(game);
+        Assert.True(game.Resolve<ITutorialAdapter>()["clan_wars_tutorial"], "the war's lesson is not done");
+
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("ExpansionDealsWindow");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+        game.Click("CorporationMainWindow > Close");
+        game.WaitGone("CorporationMainWindow");
+        game.Wait(TimeSpan.FromSeconds(3));
+        game.ExpectNo("TutorialPress");
+        Assert.True(game.CanClick("CorporationsHudButton"));
+    }
+
     [Journey("English", "Russian")]
     public void ADealMakesCargoAndATrainCarriesItAlongARoad(Driver game, string language)
     {
@@ -521,23 +561,26 @@ public sealed class ClanWarMapJourneys
         game.Click(lesson ? "TutorialPress" : "CorporationsHudButton");
         game.Wait("ExpansionSeasonPanel");
         if (lesson)
-        {
-            // The lesson points at the help's next page, or speaks first: either is pressed until the second page shows.
-            game.WaitUntil(
-                () =>
-                {
-                    if (game.Sees("TutorialPress"))
-                        game.Click("TutorialPress");
-                    else if (game.Sees("TutorialMain"))
-                        game.Click("TutorialMain");
-                    return game.Sees("HelpPage2");
-                },
-                TimeSpan.FromSeconds(30),
-                "the lesson to turn the help's page"
-            );
-            game.Click("HelpDone");
-            game.WaitGone("ExpansionHelpPopup");
-        }
+            ReadTheLessonOnTheHelp(game);
         game.Wait(TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>The lesson points at the help's next page, or speaks first: either is pressed until the second page shows.</summary>
+    private static void ReadTheLessonOnTheHelp(Driver game)
+    {
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Sees("TutorialPress"))
+                    game.Click("TutorialPress");
+                else if (game.Sees("TutorialMain"))
+                    game.Click("TutorialMain");
+                return game.Sees("HelpPage2");
+            },
+            TimeSpan.FromSeconds(30),
+            "the lesson to turn the help's page"
+        );
+        game.Click("HelpDone");
+        game.WaitGone("ExpansionHelpPopup");
     }
 }

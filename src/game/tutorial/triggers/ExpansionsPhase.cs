@@ -74,9 +74,15 @@ public sealed class ExpansionsPhase(
         _holdsLock = _holdsLock || !lockRegionHudPresenterStep.Holds;
         await lockRegionHudPresenterStep.Lock().Run(token);
         await showTutorialWindowStep.LoadWindow(TemplatePath, token);
+        // A player who comes back to the clan window before the map, from its chat or a clan's page, meets the lesson there,
+        // before the war's deals and orders can be used; the page that points at the clan button is then left out.
+        if (!corporationsStep.IsCorporationWindowOpened && !waitToHudStep.IsDefaultViewState())
+            await Tolvek.Engine.Wait.Until(
+                () => corporationsStep.IsCorporationWindowOpened || waitToHudStep.IsDefaultViewState(),
+                token
+            );
         if (!corporationsStep.IsCorporationWindowOpened)
         {
-            await waitToHudStep.Wait().Run(token);
             await highlightStep.Highlight(TutorialConfigService.CorporationsHudButton).Run(token);
             SendAnalytics(AnalyticsName, "01_clan_wars_available");
             await showTutorialWindowStep.Show(0).Run(token);
