@@ -21,6 +21,12 @@ public sealed unsafe class GameWindow : IDisposable
         "GLFW: Error: 65543",
     ];
 
+    /// <summary>The windowing library's last error, which its warning that it failed does not repeat.</summary>
+    private static string? _lastLibraryError;
+
+    /// <summary>The display that the start found, held until the window is open (see <see cref="RequireDisplay"/>).</summary>
+    private static nint _heldDisplay;
+
     /// <summary>1 while the player wants the game full screen.</summary>
     private const string FullScreenKey = "window_full_screen";
 
@@ -39,6 +45,9 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTraceLogCallback(&OnRaylibWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         OpenWindow();
+        if (_heldDisplay != 0)
+            X11.CloseDisplay(_heldDisplay);
+        _heldDisplay = 0;
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
         ShowIcon();
@@ -56,9 +65,16 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Full screen is a window without a frame that covers its monitor, which the game lays out as after a resize.</summary>
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    /// <summary>
+    /// Raylib crashes without a display. The start holds the display it found until the window has its own connection: a
+    /// virtual display that loses its last client resets, and refuses the window's connection meanwhile.
+    /// </summary>
     public static void RequireDisplay()
     {
-        if (OperatingSystem.IsLinux() && !X11.HasDisplay())
+        if (!OperatingSystem.IsLinux() || _heldDisplay != 0 || Raylib.IsWindowReady())
+            return;
+        _heldDisplay = X11.OpenDisplay(Thread.Sleep);
+        if (_heldDisplay == 0)
             throw new StartFailure($"{Application.Name} needs a display, and none could be opened. Is DISPLAY set?");
     }
 
@@ -171,10 +187,16 @@ public sealed unsafe class GameWindow : IDisposable
     private static void OnRaylibWarning(int level, sbyte* format, sbyte* arguments)
     {
         // Raylib would go on without a window, and crash, so the start ends here, with the library's own reason.
-        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments).Trim();
+        var isError = message.StartsWith("GLFW: Error:", StringComparison.Ordinal);
         if (!NoWindowWarnings.Any(message.Contains))
+        {
+            if (isError)
+                _lastLibraryError = message;
             return;
-        Console.Error.WriteLine($"{Application.Name} could not open its window ({message.Trim()}). It needs OpenGL 3.3.");
+        }
+        var reason = isError ? message : _lastLibraryError ?? message;
+        Console.Error.WriteLine($"{Application.Name} could not open its window ({reason}). It needs OpenGL 3.3.");
         Environment.Exit(1);
     }
 

@@ -9,21 +9,32 @@ internal static unsafe partial class X11
 
     private static readonly List<Press> Presses = [];
 
-    /// <summary>Raylib crashes when there is none.</summary>
-    public static bool HasDisplay()
+    /// <summary>
+    /// Opens the display that DISPLAY names, or gives 0. A display that refuses is asked again for a moment: a virtual one
+    /// refuses while it starts, and while it resets after its last client left, which takes long on a busy machine. Without
+    /// DISPLAY, or without Xlib, there is nothing to ask again.
+    /// </summary>
+    public static nint OpenDisplay(Action<TimeSpan> wait)
     {
-        try
-        {
-            var display = XOpenDisplay(0);
-            if (display != 0)
-                XCloseDisplay(display);
-            return display != 0;
-        }
-        catch (DllNotFoundException)
-        {
-            return false;
-        }
+        var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        return OpeningAttempts.Open(
+            () =>
+            {
+                try
+                {
+                    var display = XOpenDisplay(0);
+                    return display != 0 ? new(display, false) : OpeningAttempts.Attempt.Refused(passing: named);
+                }
+                catch (DllNotFoundException)
+                {
+                    return OpeningAttempts.Attempt.Refused(passing: false);
+                }
+            },
+            wait
+        );
     }
+
+    public static void CloseDisplay(nint display) => XCloseDisplay(display);
 
     /// <summary>
     /// Reads the waiting button presses without taking them from Raylib, which keeps only the last state of each frame

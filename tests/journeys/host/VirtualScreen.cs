@@ -14,11 +14,13 @@ internal sealed class VirtualScreen : IDisposable
     private readonly ChildProcess _server;
 
     /// <param name="withOpenGL">False leaves OpenGL out of the server, as a machine without it would.</param>
-    public VirtualScreen(bool withOpenGL = true)
+    /// <param name="number">The display's number; by default the server takes the first that is free.</param>
+    public VirtualScreen(bool withOpenGL = true, int? number = null)
     {
         _server = new(
             "Xvfb",
             [
+                .. number is { } chosen ? [$":{chosen}"] : Array.Empty<string>(),
                 "-displayfd",
                 "1",
                 "-noreset",

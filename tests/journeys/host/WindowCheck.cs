@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text.Json;
 using Quarrin.Content.Theme;
 using Quarrin.Desktop;
@@ -101,6 +102,26 @@ public sealed class WindowCheck
         Assert.EndsWith("It needs OpenGL 3.3.", said);
     }
 
+    /// <summary>
+    /// A display that refuses the game's first connection, as a virtual one does while it starts, or while it resets after its
+    /// last client left, and that is up a moment later: the game asks again, and opens its window.
+    /// </summary>
+    [LinuxFact]
+    public async Task ADisplayThatRefusesForAMomentIsAskedAgain()
+    {
+        using var folder = new TemporaryFolder();
+        var refusing = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        var number = Enumerable.Range(600 + Random.Shared.Next(300), 100).First(number => Binds(refusing, number));
+        refusing.Listen();
+        using var game = ChildProcess.OfTests([nameof(SampleGame), "--data-dir", folder.Path], $":{number}");
+        (await refusing.AcceptAsync().WaitAsync(TimeSpan.FromMinutes(1))).Dispose();
+        refusing.Dispose();
+
+        using var screen = new VirtualScreen(number: number);
+        await screen.Shows("valley-after-a-refusal", picture => Share(picture, IsGrass) > 0.3);
+        await EndAsync(game);
+    }
+
     [LinuxFact]
     public async Task F11AndAltEnterSwitchBetweenWindowAndFullScreenAndTheNextStartKeepsTheChoice()
     {
@@ -133,6 +154,22 @@ public sealed class WindowCheck
             await EndAsync(game);
         }
         Assert.Equal("0", PreferenceIn(folder, "window_full_screen"));
+    }
+
+    /// <summary>Listens where a client looks first for the display of this number, unless a display has it.</summary>
+    private static bool Binds(Socket socket, int number)
+    {
+        if (File.Exists($"/tmp/.X{number}-lock"))
+            return false;
+        try
+        {
+            socket.Bind(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{number}"));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static async Task EndAsync(ChildProcess game)
