@@ -30,7 +30,10 @@ public static partial class Pieces
 
     /// <summary>Dims all that lies behind it, and keeps pointer and wheel from it.</summary>
     public static Node Backdrop() =>
-        Group("Backdrop").With(new Panel { Color = Palette.Backdrop }, new WheelBlocker()).Fill().PopsIn(fromScale: 1);
+        Group("Backdrop")
+            .With(new Panel { Color = Palette.Backdrop, Dims = true }, new WheelBlocker())
+            .Fill()
+            .PopsIn(fromScale: 1);
 
     /// <summary>A column on a raised sheet of paper.</summary>
     public static Node Card(string name, params ReadOnlySpan<Node?> children) =>

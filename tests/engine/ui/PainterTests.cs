@@ -25,6 +25,33 @@ public sealed class PainterTests : UiTest
         Assert.Equal(expected, new[] { 25, 75, 225, 275 }.Select(x => picture.GetPixel(x, 670)));
     }
 
+    /// <summary>
+    /// Under dims over each other the screen is as dark as the darkest, not darker, also while the front one fades in; what lies
+    /// between them is dimmed by the front one alone, and a dim that the front one does not cover keeps its own strength.
+    /// </summary>
+    [Fact]
+    public void DimsOverEachOtherDarkenOnceAsTheDarkestOfThem()
+    {
+        var dim = new Color(0, 0, 0, 0.5f);
+        Box(Root, new(0, 0, 1280, 720), new Panel { Color = new Color(1, 1, 1) });
+        Box(Root, new(0, 0, 1280, 720), new Panel { Color = dim, Dims = true });
+        Box(Root, new(600, 0, 100, 100), new Panel { Color = new Color(1, 1, 1) });
+        var fading = new CanvasGroup();
+        Box(Root, new(0, 0, 1280, 720), new Panel { Color = dim, Dims = true }, fading);
+        Box(Root, new(900, 0, 100, 100), new Panel { Color = dim, Dims = true });
+        using var painter = new UiPainter();
+
+        foreach (var (alpha, round, between) in new[] { (1f, 128, 128), (0.4f, 128, 204) })
+        {
+            fading.Alpha = alpha;
+            using var picture = Picture(painter);
+            Assert.InRange(picture.GetPixel(50, 670).Red, round - 1, round + 1);
+            Assert.InRange(picture.GetPixel(650, 670).Red, between - 1, between + 1);
+            // The small dim in front of the front one darkens by its own strength.
+            Assert.InRange(picture.GetPixel(950, 670).Red, round / 2 - 1, round / 2 + 1);
+        }
+    }
+
     /// <summary>A hollow ring leaves what it lies over in its own colours, and its edge keeps its strength on a clear panel.</summary>
     [Fact]
     public void AHollowPanelPaintsItsEdgeAloneAndASideTailPointsSideways()

@@ -58,7 +58,7 @@ public static class ClanScreens
     public static Node Loader()
     {
         var spinner = Group("Spinner", Column(Icon("clan", 96).Pulses(out _), Title("clan_loading").Light()).Gap(16).Hug())
-            .With(new Tolvek.Engine.Ui.Panel { Color = Palette.Backdrop })
+            .With(new Tolvek.Engine.Ui.Panel { Color = Palette.Backdrop, Dims = true })
             .Fill()
             .Named("ClanLoading");
         return Page("ClanLoader", 55, spinner).With(new CorporationLoaderViewModel { _indicator = spinner });

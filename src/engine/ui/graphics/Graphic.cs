@@ -15,6 +15,17 @@ public abstract class Graphic : UiComponent
         set => Color = Color with { A = value };
     }
 
+    /// <summary>
+    /// Whether it dims all that lies behind it, as the sheet behind a window or popup does. Where dims lie over each other, the
+    /// screen under the front one is as dark as the darkest of them, not darker: a popup over a window dims the window and the HUD
+    /// round it alike, once.
+    /// </summary>
+    public bool Dims
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
     /// <summary>Whether the pointer stops here.</summary>
     public bool RaycastTarget { get; set; }
 

@@ -58,8 +58,42 @@ internal sealed class DisplayList
             _items.AddRange(CollectionsMarshal.AsSpan(_layers.GetValueAtIndex(i)));
             _layers.GetValueAtIndex(i).Clear();
         }
+        if (!forHits)
+            ShareDims(CollectionsMarshal.AsSpan(_items));
         return CollectionsMarshal.AsSpan(_items);
     }
+
+    /// <summary>
+    /// A dim that lies behind a front one that covers it darkens only by what it adds to the front one's darkness, so that the
+    /// screen there is as dark as the darkest of them: while a popup's dim fades in, the window under it darkens and the HUD under
+    /// both keeps the darkness that it had.
+    /// </summary>
+    private static void ShareDims(Span<DisplayItem> items)
+    {
+        Area? front = null;
+        var darkest = 0f;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref var item = ref items[i];
+            if (!item.Graphic.Dims)
+                continue;
+            var alpha = item.Graphic.Color.A * item.Look.Alpha;
+            if (front is not { } cover || !Covers(cover, item.Bounds))
+            {
+                (front, darkest) = (item.Bounds, alpha);
+                continue;
+            }
+            var added = darkest >= 1 ? 0 : Math.Max(0, (alpha - darkest) / (1 - darkest));
+            item = item with { Look = item.Look with { Alpha = alpha > 0 ? item.Look.Alpha * added / alpha : 0 } };
+            darkest = Math.Max(darkest, alpha);
+        }
+    }
+
+    private static bool Covers(Area cover, Area area) =>
+        cover.X <= area.X + 0.5f
+        && cover.Y <= area.Y + 0.5f
+        && cover.Max.X >= area.Max.X - 0.5f
+        && cover.Max.Y >= area.Max.Y - 0.5f;
 
     private static Clip Cut(Clip clip, Mask mask, in Context context)
     {
