@@ -321,7 +321,8 @@ public sealed class ClanJourneys
         game.Click("CorporationsHudButton");
         // Offline by the player's choice, the popup says so, not that the server cannot be reached.
         game.Wait("You chose to play offline*");
-        Assert.False(game.Sees("*cannot reach*"));
+        game.Expect("Playing offline");
+        Assert.False(game.Sees("*cannot reach*") || game.Sees("No connection"));
         Shot(game, "offline");
         Dismiss(game);
         game.ExpectNo("CorporationMainWindow");

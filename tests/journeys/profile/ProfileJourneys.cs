@@ -132,7 +132,8 @@ public sealed class ProfileJourneys
                 ("a1", "NickIsShort"),
                 ("ab#", "UnauthorizedCharacters"),
                 ("Bad shithead", "NotPassFilter"),
-                ("Stoker", "PlayerOffline"),
+                // Offline by the player's choice, the window says so, not that the server cannot be reached.
+                ("Stoker", "ChosenOffline"),
             }
         )
         {
@@ -142,6 +143,8 @@ public sealed class ProfileJourneys
             game.Click("Change");
             game.Wait(error);
         }
+        game.Expect("You chose to play offline*");
+        Assert.False(game.Sees("*cannot be reached*"), "the window says that the server cannot be reached");
     }
 
     [Journey]

@@ -1,5 +1,6 @@
 using Quarrin.Popups;
 using Quarrin.UI.Back;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Content.Screens.Popups;
 
@@ -122,6 +123,7 @@ internal static class Notices
                 _offlineModeUnsaved = offlineUnsaved,
                 _offlineWithCause = [tryLater, serverKey, certificate, chosen],
                 _states = [.. window.Part("Body").Children],
+                _title = window.Part("Heading").Require<LocalizedProperty>(),
             }
         );
     }

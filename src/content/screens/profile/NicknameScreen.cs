@@ -17,6 +17,7 @@ public static class NicknameScreen
         var input = TextBox("profile_nickname_placeholder", out var field, MaxLength).Width(560).Named("NicknameInput");
         var errors = Column(
                 Error("profile_nickname_offline", out var offline, "PlayerOffline"),
+                Error("profile_nickname_chosen_offline", out var chosenOffline, "ChosenOffline"),
                 Error("profile_nickname_profanity", out var profanity, "NotPassFilter"),
                 Error("profile_nickname_taken", out var taken, "NickIsOccupied"),
                 Error("profile_nickname_length", out var length, "NickIsShort"),
@@ -61,6 +62,7 @@ public static class NicknameScreen
                     _changeNicknameWaitState = waiting,
                     _errorNotification = error,
                     _errorNotificationPlayerOffline = offline,
+                    _errorNotificationChosenOffline = chosenOffline,
                     _errorNotificationNotPassFilter = profanity,
                     _errorNotificationNickIsOccupied = taken,
                     _errorNotificationNickIsShort = length,

@@ -1,3 +1,4 @@
+using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Presenters.Profile.Screen;
 using Quarrin.ViewLayer.ViewCommon;
 
@@ -41,6 +42,10 @@ public sealed class ProfileNicknameViewModel : UiSubscribedReactiveViewModel
 
     [Wired]
     internal Node _errorNotificationPlayerOffline = null!;
+
+    /// <summary>In place of the server that cannot be reached, for a player who started the game offline.</summary>
+    [Wired]
+    internal Node _errorNotificationChosenOffline = null!;
 
     [Wired]
     internal Node _errorNotificationNotPassFilter = null!;
@@ -122,7 +127,9 @@ public sealed class ProfileNicknameViewModel : UiSubscribedReactiveViewModel
             [ChangeNicknameResult.NickIsShort] = _errorNotificationNickIsShort,
             [ChangeNicknameResult.UnauthorizedCharacters] = _errorNotificationUnauthorizedCharacters,
         };
+        var chosenOffline = result == ChangeNicknameResult.PlayerOffline && ServerTrouble.ChosenOffline;
         foreach (var (kind, node) in errors)
-            node.SetActive(kind == result);
+            node.SetActive(kind == result && !chosenOffline);
+        _errorNotificationChosenOffline.SetActive(chosenOffline);
     }
 }

@@ -1,5 +1,6 @@
 using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Presenters.Popups;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Popups;
 
@@ -35,13 +36,21 @@ public sealed class NoInternetPopup : PopupView, INoInternetPopup
     [Wired]
     internal List<Node> _states = [];
 
+    [Wired]
+    internal LocalizedProperty _title = null!;
+
     public UiEvent OnConfirmClicked => _confirm.OnClick;
     public UiEvent OnRestartClicked => _restart.OnClick;
     public UiEvent OnOfflineModeClicked => _offlineMode.OnClick;
     public UiEvent OnOfflineModeUnsavedClicked => _offlineModeUnsaved.OnClick;
     public IEnumerable<UiEvent> OnOfflineWithCauseClicked => _offlineWithCause.Select(button => button.OnClick);
 
-    public void SetNoInternetState(NoInternetType type) => ShowOnly(_states, (int)type);
+    /// <summary>A player who started the game offline chose it: that notice is titled so, not as a lost connection.</summary>
+    public void SetNoInternetState(NoInternetType type)
+    {
+        ShowOnly(_states, (int)type);
+        _title.AddKey(type == NoInternetType.ChosenOffline ? "popup_chosen_offline_title" : "popup_no_internet_title").Build();
+    }
 }
 
 public sealed class NoInternetPresenter(IPopupsFactory popupsFactory)
