@@ -159,6 +159,9 @@ public sealed class ClanWarMapJourneys
         game.Wait("ExpansionOrdersListPopup");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("clanwar", $"war-orders-list-{language}"));
+        // The war cargo's count on the list's cream, as every word of the list, reads clearly.
+        var faint = FirstHourScreenJourneys.Faint(game.Find("ExpansionOrdersListPopup")).ToList();
+        Assert.True(faint.Count == 0, string.Join("\n", faint));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         game.WaitGone("ExpansionOrdersListPopup");
 

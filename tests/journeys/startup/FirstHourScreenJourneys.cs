@@ -151,7 +151,7 @@ public sealed class FirstHourScreenJourneys
     /// The words of a screen that stand out too little from what lies behind them to be read, such as white letters on a card. Buttons'
     /// white captions on their enamel stand out by more than this.
     /// </summary>
-    private static IEnumerable<string> Faint(Node screen) =>
+    internal static IEnumerable<string> Faint(Node screen) =>
         screen
             .GetAllInChildren<Text>()
             .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && text.Color.A > 0.5f)
