@@ -197,9 +197,14 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        // With all that it asked for, the guide points at the order's pin to complete it: before the orders' list opens at level 4,
+        // the pin is the only way to it.
         StoryLine.WaitForTheTrains(game);
-        game.Wait(TimeSpan.FromSeconds(2));
-        StoryLine.FindTheIronMine(game);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_2");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "loco_order_full", language);
+        LessonPages.Press(game, "iron_mine_2");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");
@@ -212,8 +217,12 @@ internal static class PassLine
     /// </summary>
     internal static void PlayTheCoalLesson(Driver game, string language)
     {
-        game.Wait(TimeSpan.FromSeconds(2));
-        game.Click("ScenarioOrderPin");
+        // The guide points at the new order's pin at once.
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_3");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "coal_order_pin", language);
+        LessonPages.Press(game, "iron_mine_3");
         game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
         Shot(game, "coal_short", language);
         LessonPages.AssertTheGuideCoversNothingOf(game, "OrderStartWindow");
@@ -246,19 +255,24 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        // Coal is left for one more round: the camera comes back to the button over the coal mine that leads to the order.
         game.Wait(TimeSpan.FromSeconds(25));
-        game.Wheel(-10);
-        game.Drag("640,300", "+0,+250");
-        StoryLine.WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        StoryLine.WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Click("TutorialPress");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Old Faithful > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(25));
-        StoryLine.FindTheIronMine(game);
+        // With all its coal, the guide points at the order's pin to complete it.
+        StoryLine.WaitForTheTrains(game);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_3");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "coal_order_full", language);
+        LessonPages.Press(game, "iron_mine_3");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("To the map");

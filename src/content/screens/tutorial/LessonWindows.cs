@@ -276,7 +276,8 @@ public static class LessonWindows
                     Aside("lesson_bp_loco_15"),
                     Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend),
                     Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
-                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open")
+                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open"),
+                    Point(SecondIronOrder, "lesson_bp_loco_17", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
