@@ -300,20 +300,37 @@ internal static class PassLine
     /// </summary>
     internal static void PlayTheUpgrade(Driver game, string language)
     {
-        game.Click("MiningPin");
+        // Before the orders' list opens the road's order is found by its pin alone, and the guide points at it whenever there is
+        // something to do for it: at once, to hear it out; once the iron ore that it wants is in stock; once it has it all.
+        const string road = "road_to_washington_1";
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "road_order_pin", language);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "GetMore");
+        game.Click("GetMore");
+        game.Click("Go there");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(22));
         game.Click("trains_title");
         game.Click("Chesapeake > Collect");
-        game.Wait(TimeSpan.FromSeconds(2));
-        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "road_order_send", language);
+        LessonPages.Press(game, road);
         StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
         StoryLine.Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
         StoryLine.WaitForTheTrains(game);
-        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "road_order_full", language);
+        LessonPages.Press(game, road);
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");
