@@ -35,6 +35,11 @@ public sealed class LessonWindowTests : IDisposable
             { ResourceProductionOnlyPhase.TemplatePath, [0, 1, 2, 3, 4, 10, 11, 12, 13] },
             { BuildingOnStationPhase.TemplatePath, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13] },
             { NewYorkPhase.TemplatePath, [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13] },
+            {
+                BuyFirstLocomotivePhase.TemplatePath,
+                [BuyFirstLocomotivePhase.OrderPinPage, BuyFirstLocomotivePhase.FullOrderPage]
+            },
+            { RoadToWashingtonPhase.PrefabPath, [0, 1, 2, 3] },
         };
 
     /// <summary>A page that points at a control answers by the button laid over it, once the control is on screen.</summary>

@@ -1,9 +1,11 @@
+using Quarrin.DataLayer.BattlePass;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.RewardFeature;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -155,6 +157,66 @@ public sealed class BattlePassTaskJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.True(Selected(game, 2), "the Station tab is not selected after the drag back");
         Assert.True(game.CanClick("bp_task_build_houses > TaskButton"), "the Station page is not in view");
+    }
+
+    /// <summary>
+    /// A tab whose every task is claimed says where the pass goes on, in both languages: the next tab that still has a task, and
+    /// once the whole pass is done, its rewards.
+    /// </summary>
+    [Journey]
+    public void AnEmptiedTabSaysWhatComesNext(Driver game)
+    {
+        BattlePassWindowJourneys.SwitchOn(game);
+        BattlePassWindowJourneys.RevealButton(game);
+        ClaimEveryTask(game, "BattlePassCategoryOrders");
+        OpenTasks(game);
+        const string next = "WhatComesNext";
+        game.Click("Orders");
+        game.Wait(next);
+        InBothLanguages(
+            game,
+            "tasks_done_here",
+            ["More tasks wait under Mining", "Другие задания ждут на вкладке «Добыча»"],
+            next
+        );
+        game.Press(Key.Escape);
+        game.WaitGone("BattlePassWindow");
+
+        foreach (var category in new[] { "BattlePassCategoryMining", "BattlePassCategoryStation", "BattlePassCategoryTrains" })
+            ClaimEveryTask(game, category);
+        OpenTasks(game);
+        game.Click("Trains");
+        game.Wait(next);
+        InBothLanguages(
+            game,
+            "tasks_all_done",
+            [
+                "The other tabs are done too: collect the pass's rewards under Rewards before it ends",
+                "На других вкладках тоже всё выполнено: заберите награды пропуска на вкладке «Награды», пока он не закончился",
+            ],
+            next
+        );
+    }
+
+    private static void ClaimEveryTask(Driver game, string category)
+    {
+        var commands = game.Resolve<ICommandsProcessor>();
+        foreach (var task in game.Resolve<IBattlePassTaskPresenter>().GetBattlePassTasks(category).ToList())
+            game.Run(commands.Execute(new SetTaskClaimedCommand(task.Id)));
+    }
+
+    /// <summary>The texts of a control in English and then in Russian, each pictured.</summary>
+    private static void InBothLanguages(Driver game, string name, string[] texts, string control)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var (language, text) in new[] { "English", "Russian" }.Zip(texts))
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.2));
+            Assert.Equal([text], game.Texts(control));
+            BattlePassWindowJourneys.Shot(game, $"{name}_{language}");
+        }
+        localization.Locale = "English";
     }
 
     private static bool Selected(Driver game, int tab) =>

@@ -197,9 +197,14 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        // With all that it asked for, the guide points at the order's pin to complete it: before the orders' list opens at level 4,
+        // the pin is the only way to it.
         StoryLine.WaitForTheTrains(game);
-        game.Wait(TimeSpan.FromSeconds(2));
-        StoryLine.FindTheIronMine(game);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_2");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "loco_order_full", language);
+        LessonPages.Press(game, "iron_mine_2");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");
@@ -212,8 +217,12 @@ internal static class PassLine
     /// </summary>
     internal static void PlayTheCoalLesson(Driver game, string language)
     {
-        game.Wait(TimeSpan.FromSeconds(2));
-        game.Click("ScenarioOrderPin");
+        // The guide points at the new order's pin at once.
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_3");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "coal_order_pin", language);
+        LessonPages.Press(game, "iron_mine_3");
         game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
         Shot(game, "coal_short", language);
         LessonPages.AssertTheGuideCoversNothingOf(game, "OrderStartWindow");
@@ -246,19 +255,24 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        // Coal is left for one more round: the camera comes back to the button over the coal mine that leads to the order.
         game.Wait(TimeSpan.FromSeconds(25));
-        game.Wheel(-10);
-        game.Drag("640,300", "+0,+250");
-        StoryLine.WaitInView(game, "ScenarioOrderPin");
-        game.Click("ScenarioOrderPin");
+        StoryLine.WaitInView(game, "DeliveryTutorialButton");
+        game.Click("DeliveryTutorialButton");
+        game.Click("TutorialPress");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("Old Faithful > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(25));
-        StoryLine.FindTheIronMine(game);
+        // With all its coal, the guide points at the order's pin to complete it.
+        StoryLine.WaitForTheTrains(game);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_3");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "coal_order_full", language);
+        LessonPages.Press(game, "iron_mine_3");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("To the map");
@@ -286,20 +300,37 @@ internal static class PassLine
     /// </summary>
     internal static void PlayTheUpgrade(Driver game, string language)
     {
-        game.Click("MiningPin");
+        // Before the orders' list opens the road's order is found by its pin alone, and the guide points at it whenever there is
+        // something to do for it: at once, to hear it out; once the iron ore that it wants is in stock; once it has it all.
+        const string road = "road_to_washington_1";
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "road_order_pin", language);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "GetMore");
+        game.Click("GetMore");
+        game.Click("Go there");
         game.Click("Chesapeake > Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         game.Click("OrderStartWindow > Close");
         game.Wait(TimeSpan.FromSeconds(22));
         game.Click("trains_title");
         game.Click("Chesapeake > Collect");
-        game.Wait(TimeSpan.FromSeconds(2));
-        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "road_order_send", language);
+        LessonPages.Press(game, road);
         StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
         StoryLine.Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
         StoryLine.WaitForTheTrains(game);
-        StoryLine.OpenOnTheMap(game, StoryLine.RoadToWashington);
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "road_order_full", language);
+        LessonPages.Press(game, road);
         game.Click("FinishOrder");
         game.Click("CollectRewards");
         game.Click("Continue");

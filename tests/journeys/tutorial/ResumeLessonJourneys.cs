@@ -228,7 +228,9 @@ public sealed class ResumeLessonJourneys
                 && game.Resolve<LootBoxStep>()
                     .IsLocomotiveItemPurchased(game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId),
             ["Storage", "Pass", "Shop", "Settings"],
-            player => ServeTheIronMine(player) || BuyTheSecondBox(player)
+            player => ServeTheIronMine(player) || BuyTheSecondBox(player),
+            // With the third train the first road to Washington's lesson points at its order's pin as soon as the map is clear.
+            Next: "road_to_washington_1"
         ),
         // The first road to Washington with the pass's tasks for it highlighted in turn; its iron ore is in stock.
         ["washington"] = new(
@@ -516,7 +518,8 @@ public sealed class ResumeLessonJourneys
             player =>
                 Done(player, Lessons.BuyFirstLocomotivePhase.FirstLocomotiveTutorialWaitAndCollect) && ServeTheIronMine(player)
         );
-        ExpectAfterARestart(game, ["Storage", "Pass", "Shop", "Settings"]);
+        // The coal lesson goes on with the third iron-mine order, whose pin the guide points at as soon as the map is clear.
+        ExpectAfterARestart(game, ["Storage", "Pass", "Shop", "Settings"], next: "iron_mine_3");
     }
 
     /// <summary>Each later phase starts from a save that has just reached it, and is stopped in each of its milestones.</summary>
@@ -565,7 +568,7 @@ public sealed class ResumeLessonJourneys
     /// The next start shows every button that the lessons have opened, whichever milestones it passed over, and no page: the
     /// next lesson waits for its level or its order. A lesson that goes on with an order may first point at that order's pin
     /// ("lead"): the player follows it and sends the free trains, and the HUD is looked at after; one that goes on at once points
-    /// at a control of the HUD ("next"), under whose page the HUD shows.
+    /// at a control of the HUD or at an order's pin ("next"), under whose page the HUD shows.
     /// </summary>
     private static void ExpectAfterARestart(Driver game, string[] buttons, string? lead = null, string? next = null)
     {

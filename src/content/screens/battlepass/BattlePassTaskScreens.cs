@@ -88,7 +88,12 @@ internal static class BattlePassTaskScreens
             .Named("Banner");
         var cards = Column().Gap(10).Items(out var taskItems, TaskCard).Named("TaskCards");
         var list = Scroll(cards).Size(PageWidth - 12, 350).Named("TaskList");
-        var done = EmptyNote("check", "bp_category_done").Named("AllDone");
+        // An emptied page also says where the pass goes on: the tab whose tasks still wait, or the rewards once none is left.
+        var next = Paragraph().Tint(Palette.Quiet).Localized(out var nextText).Named("WhatComesNext");
+        var done = Column(Icon("check", 128).Fade(0.5f), Paragraph("bp_category_done").Tint(Palette.Quiet), next)
+            .Gap(6)
+            .Align(Place.Center)
+            .Named("AllDone");
         return Column(banner.Height(120), Stack(list, done))
             .Gap(12)
             .Pad(6, 0, 6, 0)
@@ -101,6 +106,7 @@ internal static class BattlePassTaskScreens
                 {
                     defaultState = list,
                     allCopmpletedState = done,
+                    whatComesNext = nextText,
                     bannerHeader = header,
                     bannerDescription = description,
                     bannerImage = bannerImage,

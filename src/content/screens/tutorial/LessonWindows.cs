@@ -14,6 +14,9 @@ public static class LessonWindows
     /// <summary>The order that the first two trains serve together.</summary>
     private const string SecondIronOrder = "iron_mine_2";
 
+    /// <summary>The first order on the road to Washington.</summary>
+    private const string FirstRoad = "road_to_washington_1";
+
     private const string NewYorkBox = "lootbox_supreme_tutorial";
 
     /// <summary>The sector where the first factory is built, and whose factory the production lesson opens.</summary>
@@ -276,12 +279,20 @@ public static class LessonWindows
                     Aside("lesson_bp_loco_15"),
                     Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend),
                     Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
-                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open")
+                    Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open"),
+                    Point(SecondIronOrder, "lesson_bp_loco_17", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/RoadToWashingtonTutorial",
-            () => Lesson("RoadToWashingtonTutorial", Aside("lesson_bp_washington_0"))
+            () =>
+                Lesson(
+                    "RoadToWashingtonTutorial",
+                    Aside("lesson_bp_washington_0"),
+                    Point(FirstRoad, "lesson_locomotive_12", "lesson_open"),
+                    Point(FirstRoad, "lesson_bp_washington_1", "lesson_open"),
+                    Point(FirstRoad, "lesson_bp_loco_17", "lesson_open")
+                )
         );
         Assets.RegisterTemplate(
             "UI/Tutorial_StoryPass/LocomotiveUpgradeTutorial",

@@ -118,11 +118,18 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
     [Inject]
     private readonly IBattlePassTaskPresenter _battlePassTaskPresenter = null!;
 
+    [Inject]
+    private readonly IBattlePassCategoryPresenter _battlePassCategoryPresenter = null!;
+
     [Wired]
     internal Node defaultState = null!;
 
     [Wired]
     internal Node allCopmpletedState = null!;
+
+    /// <summary>Under the note that all are claimed: where the pass goes on.</summary>
+    [Wired]
+    internal LocalizedProperty? whatComesNext;
 
     [Wired]
     internal LocalizedProperty? bannerHeader;
@@ -159,6 +166,28 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
         var all = _battlePassTaskPresenter.IsAllTaskClaimed(_battlePassTaskPresenter.GetBattlePassTasks(Model.Id));
         allCopmpletedState.SetActive(all);
         defaultState.SetActive(!all);
+        if (all)
+            TellWhatComesNext();
+    }
+
+    /// <summary>
+    /// An emptied page names the first other tab that still has a task for the player, or, once the pass has none left, sends
+    /// the player to its rewards.
+    /// </summary>
+    private void TellWhatComesNext()
+    {
+        if (whatComesNext is null)
+            return;
+        var next = _battlePassCategoryPresenter
+            .GetBattlePassCategoriesTab()
+            .FirstOrDefault(tab =>
+                !string.Equals(tab.Id, Model.Id, StringComparison.Ordinal)
+                && _battlePassTaskPresenter.GetBattlePassTasksSorted(tab.Id).Count > 0
+            );
+        if (next is null)
+            whatComesNext.AddKey("bp_category_done_all").AddArgs().Build();
+        else
+            whatComesNext.AddKey("bp_category_done_next").AddArgs(next.LocalizationName).Build();
     }
 }
 

@@ -75,6 +75,9 @@ public sealed class DeliveryOrderStep(
 
     public int GetLeftProgress(string orderId) => deliveryOrdersPresenter.GetLeftProgress(orderId);
 
+    /// <summary>How much of what the order still wants is in stock to send.</summary>
+    public int GetResourceAmount(string orderId) => deliveryOrdersPresenter.GetResourceAmount(orderId);
+
     private async Task Open(string deliveryOrderId)
     {
         await deliveryOrdersPresenter.OpenDeliveryWindow(deliveryOrderId);

@@ -307,6 +307,7 @@ public sealed class BuyFirstLocomotivePhase(
                         LeadToTheOrder(delivery.Token)
                     );
                 }
+                await LeadToTheFullOrder(token);
                 await waitOrderCompleteStep.WaitDeliveryOrderFinished(Order).Run(token);
                 await changeCameraStep.Wait().Run(token);
                 await highlightStep.Unhighlight(TutorialConfigService.BP_Task_iron_mine_2).Run(token);
@@ -316,6 +317,38 @@ public sealed class BuyFirstLocomotivePhase(
 
     /// <summary>The page that points at the order's pin, for a player who is on the map with a train free and the order closed.</summary>
     public const int OrderPinPage = 18;
+
+    /// <summary>The page that points at the order's pin once it has all it asked for, to be completed.</summary>
+    public const int FullOrderPage = 19;
+
+    /// <summary>
+    /// The order has all it asked for: until it is completed, whenever its window is closed, the camera comes to the order and the
+    /// guide points at its pin, for the order is found on the map alone before the orders' list opens.
+    /// </summary>
+    private async Task LeadToTheFullOrder(CancellationToken token)
+    {
+        var led = false;
+        while (!deliveryOrderStep.IsDeliveryFinished(Order))
+        {
+            await Wait.Until(
+                () => deliveryOrderStep.IsDeliveryFinished(Order) || !deliveryOrderStep.IsOpenedDeliveryWindow(),
+                token
+            );
+            if (deliveryOrderStep.IsDeliveryFinished(Order))
+                return;
+            await LessonLead.PointThenOpen(
+                new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
+                TutorialConfigService.Iron_Mine_1_UnfocusPoint,
+                FullOrderPage,
+                () => !deliveryOrderStep.IsDeliveryFinished(Order),
+                deliveryOrderStep.IsOpenedDeliveryWindow,
+                () => deliveryOrderStep.OpenDeliveryWindow(Order),
+                token,
+                again: led
+            );
+            led = true;
+        }
+    }
 
     /// <summary>
     /// Until the order has all it asked for, the player is never left to look for it, at the first start or at any later one: while a

@@ -101,12 +101,25 @@ public sealed class MiningAndDeliveryPhase(
             await windowStep.LoadWindow(PrefabPath, token);
             await BaseMilestoneSetup(token);
             await changeCameraStep.Wait().Run(token);
-            using var inner = CancellationTokenSource.CreateLinkedTokenSource(token);
-            await Task.WhenAll(
-                coaching.WaitDeliveryCompleted(inner),
-                coaching.DeliveryWindowSteps(new(windowStep, SendAnalytics, GetInfo), inner.Token),
-                DeliveryCompleted(inner.Token)
-            );
+            // Before the orders' list opens an order is found on the map alone: the player is led to its pin.
+            if (!coaching.IsDeliveryOrderProgressCompleted() && !coaching.IsWindowOpen())
+                await LeadToTheOrder(NewOrderPage, token);
+            using (var inner = CancellationTokenSource.CreateLinkedTokenSource(token))
+            {
+                await Task.WhenAll(
+                    coaching.WaitDeliveryCompleted(inner),
+                    coaching.DeliveryWindowSteps(new(windowStep, SendAnalytics, GetInfo), inner.Token),
+                    DeliveryCompleted(inner.Token)
+                );
+            }
+            // The order has all it asked for: whenever its window is closed before it is completed, the player is led back to it.
+            for (var led = false; !waitOrderCompleteStep.IsOrderFinished(Order); led = true)
+            {
+                await Wait.Until(() => waitOrderCompleteStep.IsOrderFinished(Order) || !coaching.IsWindowOpen(), token);
+                if (waitOrderCompleteStep.IsOrderFinished(Order))
+                    break;
+                await LeadToTheOrder(FullOrderPage, token, again: led);
+            }
         }
         catch (OperationCanceledException) { }
         finally
@@ -114,6 +127,23 @@ public sealed class MiningAndDeliveryPhase(
             windowStep.ReleaseWindow();
         }
     }
+
+    // The lesson's pages that lead over the map to the order, after those that the delivery window's branches show.
+    private const int NewOrderPage = 8;
+    private const int FullOrderPage = 11;
+
+    /// <summary>The camera comes to the iron mine and the guide points at the order's pin, which opens its window.</summary>
+    private Task LeadToTheOrder(int page, CancellationToken token, bool again = false) =>
+        LessonLead.PointThenOpen(
+            new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
+            TutorialConfigService.Iron_Mine_1_UnfocusPoint,
+            page,
+            () => !waitOrderCompleteStep.IsOrderFinished(Order),
+            coaching.IsWindowOpen,
+            () => deliveryOrderStep.OpenDeliveryWindow(Order),
+            token,
+            again
+        );
 
     /// <summary>Once the order has all it wants, the coaching of both loops is over.</summary>
     private async Task WaitDeliveryCompleted(CancellationTokenSource inner)
@@ -142,6 +172,9 @@ public sealed class MiningAndDeliveryPhase(
                 }
                 else
                 {
+                    // The button that leads back stands over the coal mine's pin: the camera brings it into view.
+                    await changeCameraStep.WaitUntilAllPopupsClosed().Run(token);
+                    await cameraFocusStep.ToUnfocusCamera(TutorialConfigService.Resources_Coal_Mine_UnfocusPoint).Run(token);
                     await tutorialButtonStep.WaitToClickOnButton(TutorialButtonType.Delivery).Run(token);
                     if (!HasResource(TutorialConfigService.NotEnough_Resource_Overflow))
                     {

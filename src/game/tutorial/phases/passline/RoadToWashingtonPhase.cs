@@ -21,7 +21,9 @@ public sealed class RoadToWashingtonPhase(
     ITutorialAdapter tutorialAdapter,
     TutorialAnalytics tutorialAnalytics,
     TutorialConfigService tutorialConfigService,
-    LocomotiveStep locomotiveStep
+    LocomotiveStep locomotiveStep,
+    WaitToHudStep waitToHudStep,
+    CameraFocusStep cameraFocusStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.RoadToWashingtonPhase.PhaseName;
@@ -76,7 +78,8 @@ public sealed class RoadToWashingtonPhase(
             await Task.WhenAll(
                 WaitDeliveryOrderFinished(linked),
                 LocomotiveTrigger(linked.Token),
-                HighlightAndWaitTasks(linked.Token)
+                HighlightAndWaitTasks(linked.Token),
+                LeadToTheOrder(linked.Token)
             );
         }
         catch (OperationCanceledException)
@@ -97,6 +100,57 @@ public sealed class RoadToWashingtonPhase(
             linked.Cancel();
         }
         catch (OperationCanceledException) { }
+    }
+
+    // The pages that point at the order's pin: to hear it out, whenever a free train can take it what is in stock, and once it has
+    // all it asked for.
+    private const int NewOrderPage = 1;
+    private const int SendPage = 2;
+    private const int FullOrderPage = 3;
+
+    /// <summary>
+    /// Before the orders' list opens an order is found on the map alone: until it is finished, whenever its window is closed and
+    /// the player can do something for it (hear it out first, send a free train with what is in stock, or complete it), the camera
+    /// comes to the order and the guide points at its pin.
+    /// </summary>
+    private async Task LeadToTheOrder(CancellationToken token)
+    {
+        int? led = null;
+        try
+        {
+            while (true)
+            {
+                await Wait.Until(() => Page() is not null && !deliveryOrderStep.IsOpenedDeliveryWindow(), token);
+                var page = Page()!.Value;
+                // The same lead again waits a while for the player's own way; a new reason to go to the order comes at once.
+                var again = led == page;
+                await LessonLead.PointThenOpen(
+                    new LessonLeadSteps(windowStep, waitToHudStep, cameraFocusStep),
+                    TutorialConfigService.SecondLocomotive_FocusPoint,
+                    page,
+                    () => Page() == page,
+                    deliveryOrderStep.IsOpenedDeliveryWindow,
+                    () => deliveryOrderStep.OpenDeliveryWindow(Order),
+                    token,
+                    again
+                );
+                led = page;
+                await Wait.Until(() => !deliveryOrderStep.IsOpenedDeliveryWindow(), token);
+            }
+        }
+        catch (OperationCanceledException) { }
+
+        // The order is first pointed at to be heard out; after that, only when there is something to do for it. While the player
+        // has fewer locomotives than the lesson wants, the pass's highlighted tasks lead, the second box's among them, and the
+        // shop is left free for it.
+        int? Page() =>
+            deliveryOrderStep.IsDeliveryFinished(Order) ? null
+            : locomotiveStep.GetLocomotivesCount() < TutorialConfigService.RoadToWashingtonPhase_LocomotiveCount ? null
+            : deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order) ? FullOrderPage
+            : !locomotiveStep.HasAvailableLocomotive() ? null
+            : deliveryOrderStep.GetResourceAmount(Order) > 0 ? SendPage
+            : led is null && deliveryOrderStep.GetDeliveryOrderProgress(Order) == 0 ? NewOrderPage
+            : null;
     }
 
     private async Task LocomotiveTrigger(CancellationToken token)
