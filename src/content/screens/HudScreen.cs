@@ -22,6 +22,7 @@ using Quarrin.ViewStateMachine;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
 using Tolvek.Widgets;
+using StorageCapacityViewModel = Quarrin.Views.ViewModels.StorageCapacityViewModel;
 
 namespace Quarrin.Content.Screens;
 
@@ -184,14 +185,33 @@ internal static class HudScreen
     private static Node StorageButton()
     {
         var badge = Badge(out var count).Localized(out var caption);
-        return HudButton("storage", "hud_storage")
+        // What the storage holds, shown above the button while resources land in it and counting them in.
+        var capacity = new StorageCapacityViewModel();
+        var counter = Group(
+                "StorageCount",
+                Chip(Palette.Plate, Label().Light().BindText(nameof(StorageCapacityViewModel.CountText)))
+                    .Hug()
+                    .Anchor(Place.Bottom)
+                    .BindActive(nameof(StorageCapacityViewModel.IsCounting))
+            )
+            .Size(10)
+            .Anchor(Place.Top, 0, -16)
+            .With(capacity, new NumberAnimation());
+        var button = HudButton("storage", "hud_storage");
+        return button
             .OnClick(nameof(StorageViewStatesViewModel.ShowStorageWindowClicked))
-            .Put(badge)
+            .Put(badge, counter)
             .Named("hud_storage")
             .With(
                 new StorageViewStatesViewModel(),
                 new HudButtonStorageWidget { countTexts = [caption], hasNotificationsState = badge },
-                new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId }
+                new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId },
+                new StorageButtonViewModel
+                {
+                    storageScaleVfx = button,
+                    collectAnimationTargetTransform = button,
+                    storageCapacityView = capacity,
+                }
             )
             .Covered(TutorialButtonType.Storage);
     }

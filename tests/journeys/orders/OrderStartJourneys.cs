@@ -3,6 +3,7 @@ using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -50,6 +51,45 @@ public sealed class OrderStartJourneys
         game.Click("CustomerLine");
         game.Wait("Bring one load of coal and I'll have this pit working by noon.");
     }
+
+    /// <summary>
+    /// The customer's line makes the order's card taller, at every length that the languages give it: the card's other words keep
+    /// their size.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void TheCustomersLineLengthensTheCardAndLeavesItsWordsTheirSize(Driver game, string language)
+    {
+        game.Start();
+        game.Wait("Orders", TimeSpan.FromSeconds(60));
+        game.Resolve<ILocalizationService>().Locale = language;
+        game.Click("ScenarioOrderPin");
+        game.Wait("ReplayDialogue");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var card = game.Find("OrderStartWindow").Find("Order")!;
+        var (sizes, height) = (Sizes(card), card.Rect().ScreenArea.Height);
+        game.Click("ReplayDialogue");
+        game.Wait("CustomerLine");
+        for (var line = 0; line < 2; line++)
+        {
+            game.Wait(TimeSpan.FromSeconds(3));
+            game.Picture($"order_customer_line_{line}_{language}");
+            Assert.True(card.Rect().ScreenArea.Height > height, "the card did not grow for the customer's line");
+            Assert.Equal(sizes, Sizes(card));
+            var area = card.Rect().ScreenArea;
+            foreach (var button in card.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy))
+                Assert.True(button.Node.Rect().ScreenArea.Max.Y <= area.Max.Y, $"{button.Node.Name} runs past the card's foot");
+            game.Click("CustomerLine");
+        }
+    }
+
+    /// <summary>The size at which each of the card's words is drawn, the customer's line aside.</summary>
+    private static List<string> Sizes(Node card) =>
+        [
+            .. card.GetAllInChildren<Text>()
+                .Where(text => text.Node.ActiveInHierarchy && text.Value.Length > 0)
+                .Where(text => text.Node.GetInParent<Quarrin.Tutorial.Dialogues.DialogueViewModel>() is null)
+                .Select(text => $"{text.Node.Name} {text.FittedFontSize:0.0}"),
+        ];
 
     /// <summary>
     /// Three free trains at the mine, sent one after another as a player would: each click lands where the next card's Go! was

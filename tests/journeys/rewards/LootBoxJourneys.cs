@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.GameLogicLayer.Features.Rewards;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Rewards;
@@ -74,13 +75,39 @@ public sealed class LootBoxJourneys
         game.Wait("detail_chest > Free");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Picture("roulette_details");
+        var wallet = game.Resolve<IWallet>();
+        var before = Parts(wallet);
         game.Click("detail_chest > Free");
         game.Wait("ClaimDetailPopup");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Picture("roulette_claim_details");
+        // The wallet holds the parts already, but their counter moves only once Collect lands them, and then counts up.
+        var after = Parts(wallet);
+        Assert.True(after > before, "the box gave no parts");
+        Assert.Equal(before, Shown(game));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(before, Shown(game));
         game.Click("ClaimDetailPopup > Collect");
+        List<int> shown = [];
+        game.WaitUntil(
+            () =>
+            {
+                shown.Add(Shown(game));
+                return shown[^1] == after;
+            },
+            TimeSpan.FromSeconds(10),
+            "the counter to reach the parts"
+        );
+        Assert.True(shown.SequenceEqual(shown.Order()), string.Join(" ", shown));
         game.Wait("detail_chest");
     }
+
+    private static int Parts(IWallet wallet) =>
+        new[] { "NormalDetails", "RareDetails", "EpicDetails", "LegendaryDetails" }.Sum(id => (int)wallet.GetCurrencyAmount(id));
+
+    /// <summary>What the popup's four counters show together.</summary>
+    private static int Shown(Driver game) =>
+        game.Texts("ClaimDetailPopup > Header").Sum(text => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Opens the wooden chest for its price, from its own window, and skips its spin to the locomotive won. On the battle pass's line a

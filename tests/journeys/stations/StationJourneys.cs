@@ -1,11 +1,16 @@
 using System.Globalization;
+using Quarrin.Adapters.Production;
+using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Stations;
 using Quarrin.RewardFeature;
+using Quarrin.StationReward;
+using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Configs;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -258,6 +263,59 @@ public sealed class StationJourneys
             "the ad's gift"
         );
         game.WaitGone("RewardPin");
+    }
+
+    /// <summary>
+    /// A gift of a resource flies off the station too: into the storage button, whose count shows and counts it in, or, while the
+    /// storage button is not on the HUD yet, to the HUD.
+    /// </summary>
+    [Journey("storage shown", "storage not yet shown")]
+    public void AResourceGiftFliesIntoTheStorageAndItsCountCountsIn(Driver game, string storage)
+    {
+        game.Start();
+        PassTheIntro(game);
+        var shown = storage == "storage shown";
+        if (!shown)
+            game.Resolve<IEntryPointPresenter>().GetEntryPoint(EntryPoint.Storage).IsActive.Value = false;
+        game.Click("Station");
+        game.WaitUntil(() => game.Resolve<IStationPresenter>().IsEnabled, null, "the station");
+        var config = game.Resolve<IConfigService>();
+        game.Resolve<StationRewardDataProvider>()
+            .Add(
+                new StationRewardData(
+                    Guid.NewGuid().ToString(),
+                    config.Get<StationRewardConfig>("station_gifts")!,
+                    config.Get<StationRewardItemConfig>("station_gift_coal")!
+                )
+            );
+        game.Wait("RewardPin");
+        var stored = game.Resolve<IStorageAdapter>().TotalCount;
+        game.Click("RewardPin");
+        if (!shown)
+        {
+            game.Wait("TransferAnimations > ThreeIconsLine", TimeSpan.FromSeconds(2));
+            return;
+        }
+        var total = game.Resolve<IStorageAdapter>().TotalCount;
+        Assert.Equal(stored + 15, total);
+        var flew = false;
+        List<int> counts = [];
+        game.WaitUntil(
+            () =>
+            {
+                flew |= game.Sees("TransferAnimations > ThreeIconsLine");
+                if (game.Texts("StorageCount") is [var text])
+                    counts.Add(int.Parse(text.Split('/')[0].Trim(), NumberStyles.AllowThousands, CultureInfo.CurrentCulture));
+                if (counts.Count == 2)
+                    game.Picture("station-gift-coal-landing");
+                return flew && counts is [.., var last] && last == total;
+            },
+            TimeSpan.FromSeconds(5),
+            "the coal to fly and the storage's count to count it in"
+        );
+        Assert.Contains(counts, count => count < total);
+        Assert.True(counts.SequenceEqual(counts.Order()), string.Join(" ", counts));
+        game.WaitGone("StorageCount", TimeSpan.FromSeconds(5));
     }
 
     private static (int Gems, int Keys) AdGifts(IWallet wallet) =>

@@ -172,9 +172,14 @@ public static class OrderStartScreen
                         Icon(120)
                             .BindIcon(nameof(OrderInfoViewModelTemplate.ManufactureIcon))
                             .BindHidden(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
-                        Icon(104).BindIcon(nameof(OrderStartWindow.ResourceIcon))
+                        Icon(104).BindIcon(nameof(OrderStartWindow.ResourceIcon)),
+                        Group("Room").Size(0, 170)
                     )
-                    .Height(170),
+                    // The picture gives up height, down to what its figures need, before any of the card's words would shrink:
+                    // the customer's line, which may run to several lines, takes it when the window can grow no further.
+                    .MinHeight(150)
+                    .MaxHeight(170)
+                    .Flex(),
                 CustomerLines(),
                 Title()
                     .BindKey(nameof(OrderInfoViewModelTemplate.OrderName))
@@ -208,13 +213,14 @@ public static class OrderStartScreen
                     .Named("Stock")
                     .With(resource)
                     .Out(out Panel stockPanel),
-                rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                // What it pays, and beside it its two small buttons, in one row, which leaves the customer's line room.
                 Row(
-                        IconButton("info", Tone.Act)
+                        rewards,
+                        IconButton("info", Tone.Act, 52)
                             .Named("RewardsPreview")
                             .OnClick(nameof(OrderInfoViewModelTemplate.ShowOrderRewardsPopupClicked)),
                         Row(
-                                IconButton("chat", Tone.Act)
+                                IconButton("chat", Tone.Act, 52)
                                     .Named("ReplayDialogue")
                                     .OnClick(nameof(StartOrderDialogueViewModel.StartDialogueClick))
                                     .BindActive(nameof(StartOrderDialogueViewModel.HasDialogue))

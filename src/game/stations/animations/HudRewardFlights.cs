@@ -25,9 +25,17 @@ public sealed class HudRewardFlights(
         {
             if (storehouse.IsResource(id))
             {
-                // A resource's flight ends before the next entry's starts.
-                if (targets.Storage is { } storage)
-                    await Fly(TransferAnimationType.ThreeIconsLine, config.Get<ResourceConfig>(id)?.Icon ?? "", start, storage);
+                // A resource's flight ends before the next entry's starts. The storage's counter counts it in; while the
+                // storage button is not on the HUD yet, it flies to the HUD's target, so that the player still sees it go.
+                var icon = config.Get<ResourceConfig>(id)?.Icon ?? "";
+                if (targets.StorageButton is { } button)
+                {
+                    var total = storehouse.TotalCount;
+                    button.CapacityView.PlayCapacityAnimation(total - amount, total);
+                    await Fly(TransferAnimationType.ThreeIconsLine, icon, start, button.CollectTarget);
+                }
+                else if (targets.RewardTarget is { } target)
+                    await Fly(TransferAnimationType.ThreeIconsLine, icon, start, target);
                 continue;
             }
             var currency = config.Find<CurrencyConfig>(id);

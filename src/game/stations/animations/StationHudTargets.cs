@@ -2,6 +2,7 @@ using Quarrin.StationReward;
 using Quarrin.ViewLayer.ViewServices.TransferAnimationFeature;
 using Quarrin.Views.Currencies;
 using Quarrin.Views.UiWindows;
+using Quarrin.Views.ViewModels;
 using Quarrin.Widgets;
 
 namespace Quarrin.StationAnimations;
@@ -26,6 +27,12 @@ public sealed class StationHudTargets(IWidgetsFeature widgetsFeature, TransferPo
     }
 
     public Node? Storage => points.GetTargetView(StorageTargetId)?.VfxPosition;
+
+    /// <summary>The HUD's storage button with its counter, while the player can see it.</summary>
+    public StorageButtonViewModel? StorageButton =>
+        HudNode?.GetInChildren<StorageButtonViewModel>(includeInactive: true) is { Node.ActiveInHierarchy: true } button
+            ? button
+            : null;
 
     public Node? RewardTarget => HudNode?.GetInChildren<RewardAnimationTarget>(includeInactive: true)?.Target;
 }

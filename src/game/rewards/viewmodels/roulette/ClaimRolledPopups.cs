@@ -82,6 +82,11 @@ public abstract class ClaimRolledDetailPopupBase : ViewModelBehaviour
         DetailIconBig = countable.BgIconPath;
         DetailCount = item.Amount;
         _headerPanel.SetData(HeaderCurrencies);
+        // The wallet already holds the parts: their counter stays where it stood until the collect lands them. Each counter is
+        // set afresh, so that none keeps what an earlier popup held it at.
+        foreach (var id in HeaderCurrencies)
+            if (_headerPanel.TryGetElementTemplate(id, out var element))
+                element.Hold(_countablePresenter.GetCountable(id).Amount - (id == countable.Id ? item.Amount : 0));
         _animations.HideBG.Reset();
     }
 
