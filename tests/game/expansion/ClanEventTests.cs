@@ -376,6 +376,65 @@ public sealed class ClanEventTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The server counts a load from the save that it was sent with, and the next save is taken to hold what it counted: cargo
+    /// left in the wallet by a local step refused after the server's answer could be sent and counted again.
+    /// </summary>
+    [Theory]
+    [InlineData("spent", "not enough resource Coal: 8/10", true, 0)]
+    [InlineData("busy", "locomotive first_locomotive is busy", false, 2)]
+    public void A_load_that_the_server_counted_leaves_the_wallet_once_when_the_local_step_of_its_send_is_refused(
+        string change,
+        string refusal,
+        bool tripPutBack,
+        int coalLeft
+    )
+    {
+        Menu(EventState(Order("road_order", 10)));
+        _game.Edit(context => context.Wallet.SetCurrency("Coal", 12));
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 10,
+            Score = 6,
+            TimeLeft = TimeSpan.FromSeconds(90),
+        };
+        var answer = new TaskCompletionSource<ProcessExpansionOrderResponse>();
+        Replying.Set(_clans, "ProcessExpansionOrder", answer.Task);
+
+        var sending = _game.Get<IExpansionSendLocomotiveToOrderUseCase>().SendLocomotive(Locomotive, "road_order", 10);
+        _game.Engine.StepUntil(() => Calls("ProcessExpansionOrder").Count == 1);
+        // While the call is under way the save changes: the goods are spent elsewhere, or the locomotive leaves on a trip.
+        _game.Edit(context =>
+        {
+            if (change == "spent")
+                context.Wallet.SetCurrency("Coal", 8);
+            else
+                context.Inventory.Require<Locomotive>(Locomotive).AssignToJob("ordinary_trip");
+        });
+        answer.SetResult(
+            new ProcessExpansionOrderResponse { Success = { DeliveryId = "trip", Orders = [Order("road_order", 20, trip)] } }
+        );
+        Refused(sending, refusal);
+
+        Assert.Equal(tripPutBack, _game.Inventory.Get<ExpansionOrderJob>("trip") is not null);
+        Assert.Equal(20, Assert.Single(Expansion.Event.Orders).ResourceCount);
+        Assert.Equal(coalLeft, (int)_game.Wallet.GetCurrencyAmount("Coal"));
+
+        // The re-read that follows, and a later one that puts the trip back once its locomotive is free, take nothing more.
+        Menu(EventState(Order("road_order", 20, trip)));
+        _game.Edit(context =>
+        {
+            if (context.Inventory.Require<Locomotive>(Locomotive).JobId == "ordinary_trip")
+                context.Inventory.Require<Locomotive>(Locomotive).ReleaseFromJob();
+        });
+        Menu(EventState(Order("road_order", 20, trip)));
+        Assert.NotNull(_game.Inventory.Get<ExpansionOrderJob>("trip"));
+        Assert.Equal(coalLeft, (int)_game.Wallet.GetCurrencyAmount("Coal"));
+        _game.Engine.TakeErrors();
+    }
+
     [Fact]
     public void A_stage_fetch_that_fails_when_its_deadline_passes_tries_again_shortly()
     {

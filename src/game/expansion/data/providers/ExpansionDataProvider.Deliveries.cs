@@ -1,3 +1,4 @@
+using Quarrin.Data.Orders;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.Model.Items;
 using Tolvek.Core;
@@ -40,11 +41,15 @@ public sealed partial class ExpansionDataProvider
         {
             await _deliveryDataProvider.CreateDelivery(orderId, locomotiveId, jobId, resourceCount, score);
         }
-        finally
+        catch
         {
-            // The backend has counted the load either way, so the orders show its count.
+            // The backend has counted the load all the same, against the save that held its goods: they leave the wallet
+            // now, once, as the trip that the orders put back from the backend's data takes none.
+            await _commandsProcessor.Execute(new TakeCountedLoadCommand(returned.ResourceId, resourceCount));
             _ordersBuilder.Update(orders);
+            throw;
         }
+        _ordersBuilder.Update(orders);
     }
 
     public async Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost)
