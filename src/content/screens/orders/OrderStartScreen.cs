@@ -162,7 +162,7 @@ public static class OrderStartScreen
         look._backgroundImage = background;
         var card = Card(
                 "Order",
-                Header(look),
+                Header(look, SmallButtons()),
                 Showcase(
                         Palette.Sky,
                         Group("Background").With(background).Fill(),
@@ -213,24 +213,7 @@ public static class OrderStartScreen
                     .Named("Stock")
                     .With(resource)
                     .Out(out Panel stockPanel),
-                // What it pays, and beside it its two small buttons, in one row, which leaves the customer's line room.
-                Row(
-                        rewards,
-                        IconButton("info", Tone.Act, 52)
-                            .Named("RewardsPreview")
-                            .OnClick(nameof(OrderInfoViewModelTemplate.ShowOrderRewardsPopupClicked)),
-                        Row(
-                                IconButton("chat", Tone.Act, 52)
-                                    .Named("ReplayDialogue")
-                                    .OnClick(nameof(StartOrderDialogueViewModel.StartDialogueClick))
-                                    .BindActive(nameof(StartOrderDialogueViewModel.HasDialogue))
-                            )
-                            .Hug()
-                            .With(new StartOrderDialogueViewModel())
-                    )
-                    .Gap(8)
-                    .Hug()
-                    .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
+                rewards.BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder)),
                 // A done order is finished from its own window too: during the lessons the orders list is not yet there.
                 ActionButton("order_collect", Tone.Confirm)
                     .Named("FinishOrder")
@@ -245,7 +228,29 @@ public static class OrderStartScreen
     }
 
     /// <summary>What kind of order is open: a story, a side or an event order, the last with the event's own picture.</summary>
-    private static Node Header(OrderInfoWidget look)
+    /// <summary>
+    /// The order's two small buttons, its rewards' preview and the customer's lines again. They stand in the card's header, which
+    /// leaves the rewards their row and the customer's line the card's height.
+    /// </summary>
+    private static Node SmallButtons() =>
+        Row(
+                IconButton("info", Tone.Act, 52)
+                    .Named("RewardsPreview")
+                    .OnClick(nameof(OrderInfoViewModelTemplate.ShowOrderRewardsPopupClicked)),
+                Row(
+                        IconButton("chat", Tone.Act, 52)
+                            .Named("ReplayDialogue")
+                            .OnClick(nameof(StartOrderDialogueViewModel.StartDialogueClick))
+                            .BindActive(nameof(StartOrderDialogueViewModel.HasDialogue))
+                    )
+                    .Hug()
+                    .With(new StartOrderDialogueViewModel())
+            )
+            .Gap(6)
+            .Hug()
+            .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder));
+
+    private static Node Header(OrderInfoWidget look, Node buttons)
     {
         look._headerDefault = Chip(Tone.Act, Label("order_story").Light()).Hug().Named("StoryHeader");
         look._headerGenerated = Chip(Tone.Act, Label("order_side").Light()).Hug().Named("SideHeader");
@@ -256,7 +261,7 @@ public static class OrderStartScreen
         look._pattern = Divider().Flex().Named("Pattern");
         (look._progressColorDefault, look._progressColorEvents) = (Tone.Busy, Tone.Event);
         (look._panelDownColorDefault, look._panelDownColorEvents) = (Palette.Paper, Palette.Festive);
-        return Row(look._headerDefault, look._headerGenerated, look._headerEvents, look._pattern)
+        return Row(look._headerDefault, look._headerGenerated, look._headerEvents, look._pattern, buttons)
             .Gap(8)
             .Align(Place.Center)
             .Named("OrderHeader");
