@@ -100,6 +100,23 @@ public sealed class SamePictureTests : UiTest
         Assert.False(Check());
     }
 
+    /// <summary>
+    /// A popup that opens over the crate right after the world changed, as one does over a window, has the picture kept without
+    /// the crate: once the popup has gone, the crate shows again only in a picture drawn anew.
+    /// </summary>
+    [Fact]
+    public void WhatAPopupHidWhenThePictureWasKeptIsDrawnAgainOnceItGoes()
+    {
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.False(Check());
+
+        _window.LocalScale = Vector3.One;
+        Assert.True(Check());
+
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.Equal([false, true], [Check(), Check()]);
+    }
+
     /// <summary>A shadow that moves under the window leaves the picture as it was; one that moves where the ground shows does not.</summary>
     [Fact]
     public void OnlyAShadowThatMovesWhereTheWorldShowsChangesThePicture()

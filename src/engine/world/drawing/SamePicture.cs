@@ -17,9 +17,13 @@ public sealed class SamePicture
     private View _view;
     private bool _kept;
 
+    /// <summary>Whether the last frame was not the same, so that the next one that is the same is the one that its renderer keeps.</summary>
+    private bool _keptNext;
+
     /// <summary>
-    /// Whether the picture of these items, drawn in this order over this frame, is the one remembered; then remembers it. A
-    /// picture that its renderer could not keep is forgotten with <see cref="Forget"/>.
+    /// Whether the picture of these items, drawn in this order over this frame, is the one remembered; then remembers it. Its
+    /// renderer keeps the picture of the first frame that is the same after one that is not, and shows it again while frames are
+    /// the same. A picture that its renderer could not keep is forgotten with <see cref="Forget"/>.
     /// </summary>
     /// <param name="shadows">Where the frame's shadows were looked up, or none when it has none.</param>
     /// <param name="covered">
@@ -59,6 +63,11 @@ public sealed class SamePicture
             && ShadowsStill(frame, drawn, shadows, width, height);
         if (!same)
             Remember(frame, drawn, view);
+        // The kept picture is drawn from this frame's items, which may lack some of those remembered that lie under the interface
+        // now: should that part of the interface go again, they must be drawn anew, not looked for in a picture that lacks them.
+        else if (_keptNext && drawn.Count < _drawn.Count)
+            Remember(frame, drawn, view);
+        _keptNext = !same;
         return same;
     }
 
