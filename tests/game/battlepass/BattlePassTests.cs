@@ -12,6 +12,7 @@ using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Configs;
 using Tolvek.Engine.Platform;
 
 namespace Quarrin.Tests.Game.BattlePass;
@@ -177,6 +178,34 @@ public sealed class BattlePassTests : IDisposable
         Assert.Equal("3/4", Shown(ids[2]));
         Run(Rewards.ClaimTask(ids[0]));
         Assert.True(tasks.GetTaskModel(ids[0])!.IsClaimed);
+    }
+
+    /// <summary>
+    /// A locomotive that the depot held before the pass began fills a task to own locomotives, whose count is the depot's: the
+    /// start's catch-up announces it once, as a grant would have, and no later start announces it again.
+    /// </summary>
+    [Fact]
+    public void A_locomotive_task_done_before_the_pass_began_is_announced_once_by_the_catch_up()
+    {
+        const string task = "bp_task_own_loco_tutorial_first_buy";
+        _game.Edit(context =>
+            context.Inventory.Add(
+                new Locomotive { Id = "second", LocomotiveConfig = context.Config.Require<LocomotiveConfig>("Locomotive_2") }
+            )
+        );
+        _game.Restart();
+        List<string> announced = [];
+        using var subscription = BattlePassCustomEvents.OnTaskCompleted.Subscribe(done => announced.Add(done.Id));
+
+        Run(_game.Get<IBattlePassTaskCatchUp>().CountWhatTheGameHolds());
+        Run(_game.Get<IBattlePassTaskCatchUp>().CountWhatTheGameHolds());
+
+        Assert.Equal([task], announced);
+        Assert.True(_game.Get<IBattlePassTaskAdapter>().GetTaskModel(task)!.IsCompleted);
+        Assert.Equal(1, Pass.GetReadyToClaimTaskCount());
+        _game.Restart();
+        Run(_game.Get<IBattlePassTaskCatchUp>().CountWhatTheGameHolds());
+        Assert.Equal([task], announced);
     }
 
     [Fact]

@@ -39,7 +39,10 @@ public sealed class LessonWindowTests : IDisposable
                 BuyFirstLocomotivePhase.TemplatePath,
                 [BuyFirstLocomotivePhase.OrderPinPage, BuyFirstLocomotivePhase.FullOrderPage]
             },
-            { RoadToWashingtonPhase.PrefabPath, [0, 1, 2, 3] },
+            {
+                RoadToWashingtonPhase.PrefabPath,
+                [0, 1, 2, 3, RoadToWashingtonPhase.PassButtonPage, RoadToWashingtonPhase.TaskGoToPage]
+            },
         };
 
     /// <summary>A page that points at a control answers by the button laid over it, once the control is on screen.</summary>

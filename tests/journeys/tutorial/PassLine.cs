@@ -278,10 +278,22 @@ internal static class PassLine
         game.Click("To the map");
         LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
 
+        // The iron-ore mine has opened, and with two locomotives the road to Washington waits for a third: the guide points at once
+        // at the pass's button, and in the pass at the locomotive task's go-to, which leads to the shop.
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "coal_pass", language);
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        const string task = "bp_task_own_loco_tutorial_second_buy";
+        LessonPages.PointsWithinTwoSeconds(game, task);
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, "coal_pass_task", language);
+
         // The second locomotive: the player picks the box in the shop, and the lesson takes the press of its buy button.
-        game.Wait(TimeSpan.FromSeconds(2));
-        game.Click("Shop");
-        game.Click("shop_tab_trains");
+        game.Click($"{task} > TaskButton");
+        game.Wait("shop_tab_trains", TimeSpan.FromSeconds(10));
         game.Click("Wooden chest > PriceButton");
         game.Wait("RouletteTutorialButton", TimeSpan.FromSeconds(10));
         game.Click("RouletteTutorialButton");
@@ -290,6 +302,9 @@ internal static class PassLine
         LessonPages.Finished(game, BuySecondLocomotivePhase.PhaseName);
         game.Click("locomotive_chest_baltimore > Close");
         game.Click("ShopMonetizationWindow_Old > Close");
+        // The shop was opened from the pass, which it goes back to: the locomotive task is done there, ready to claim.
+        game.Wait("bp_task_own_loco_tutorial_second_buy > Completed", TimeSpan.FromSeconds(10));
+        game.Click("BattlePassWindow > Close");
         game.Wait("Shop", TimeSpan.FromSeconds(30));
         Shot(game, "coal_done", language);
     }

@@ -468,7 +468,16 @@ public sealed class ResumeLessonJourneys
         var second = game.Resolve<TutorialConfigService>().SecondLocomotive_LocomotiveId;
         if (!Done(game, MiningAndDeliveryPhase.PhaseName) || game.Resolve<LootBoxStep>().IsLocomotiveItemPurchased(second))
             return false;
-        foreach (var step in new[] { "Wooden chest > PriceButton", "shop_tab_trains", "Shop" })
+        // The guide shows the way through the pass: its locomotive task's go-to leads to the shop.
+        foreach (
+            var step in new[]
+            {
+                "Wooden chest > PriceButton",
+                "shop_tab_trains",
+                "bp_task_own_loco_tutorial_second_buy > TaskButton",
+                "Shop",
+            }
+        )
             if (game.CanClick(step))
             {
                 game.Click(step);

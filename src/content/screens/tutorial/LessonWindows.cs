@@ -24,6 +24,9 @@ public static class LessonWindows
 
     private const string OwnAnswer = "LessonAnswer";
 
+    /// <summary>The pass's task for a third locomotive, whose go-to leads to the shop.</summary>
+    private const string SecondBoxTask = "bp_task_own_loco_tutorial_second_buy";
+
     /// <summary>The pass's task whose go-to leads to the depot's lesson.</summary>
     private const string UpgradeTask = "bp_task_upgrade_loco_tutorial";
 
@@ -291,7 +294,16 @@ public static class LessonWindows
                     Aside("lesson_bp_washington_0"),
                     Point(FirstRoad, "lesson_locomotive_12", "lesson_open"),
                     Point(FirstRoad, "lesson_bp_washington_1", "lesson_open"),
-                    Point(FirstRoad, "lesson_bp_loco_17", "lesson_open")
+                    Point(FirstRoad, "lesson_bp_loco_17", "lesson_open"),
+                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_washington_0", "lesson_open", Place.TopLeft),
+                    // The task's go-to is the player's to press, which leads on to the shop.
+                    TutorialWindows.Hint(
+                        SecondBoxTask,
+                        "lesson_bp_washington_2",
+                        Place.Bottom,
+                        speaker: Guide,
+                        buttonKey: "lesson_got_it"
+                    )
                 )
         );
         Assets.RegisterTemplate(

@@ -61,11 +61,20 @@ public sealed class LocomotiveBattlePassTaskAdapter : ILocomotiveBattlePassTaskA
     /// that is done by then is announced once, and its saved progress records that it was, however many reports of the grant
     /// come and whenever the game restarts.
     /// </summary>
-    public async Task HandleGrantNewLocomotive(string locomotiveTypeId)
+    public Task HandleGrantNewLocomotive(string locomotiveTypeId) =>
+        AnnounceOwnedTasks(task => task.Rarities.Admits(locomotiveTypeId));
+
+    /// <summary>
+    /// At the start: a task to own locomotives that the depot already fills, with locomotives that came before the pass began or
+    /// while it was not counted, is announced once, as the next grant would have announced it.
+    /// </summary>
+    public Task CountLocomotivesOwned() => AnnounceOwnedTasks(_ => true);
+
+    private async Task AnnounceOwnedTasks(Func<BattlePassOwnedLocomotiveTaskModel, bool> matches)
     {
         foreach (var task in OwnedTasks)
         {
-            if (task.IsClaimed || !task.IsCompleted || task.IsAnnounced || !task.Rarities.Admits(locomotiveTypeId))
+            if (task.IsClaimed || !task.IsCompleted || task.IsAnnounced || !matches(task))
                 continue;
             await _writer.SetTaskProgress(task.Id, task.RequiredProgress);
             BattlePassCustomEvents.OnTaskCompleted.Fire(task);

@@ -79,7 +79,8 @@ public sealed class RoadToWashingtonPhase(
                 WaitDeliveryOrderFinished(linked),
                 LocomotiveTrigger(linked.Token),
                 HighlightAndWaitTasks(linked.Token),
-                LeadToTheOrder(linked.Token)
+                LeadToTheOrder(linked.Token),
+                LeadToThePass(linked.Token)
             );
         }
         catch (OperationCanceledException)
@@ -151,6 +152,71 @@ public sealed class RoadToWashingtonPhase(
             : deliveryOrderStep.GetResourceAmount(Order) > 0 ? SendPage
             : led is null && deliveryOrderStep.GetDeliveryOrderProgress(Order) == 0 ? NewOrderPage
             : null;
+    }
+
+    // The page that points at the pass's button on the map, and the one that shows the locomotive task's go-to in the pass.
+    public const int PassButtonPage = 4;
+    public const int TaskGoToPage = 5;
+
+    /// <summary>How long, in seconds, the map is at rest before the guide points at the pass's button.</summary>
+    private const double Settle = 0.5;
+
+    /// <summary>
+    /// While the player has fewer locomotives than the road wants, its pin has nothing to show him, and the next step is the pass's
+    /// task for a locomotive: whenever the map is at rest the guide points at the pass's button, whose press opens the pass on the
+    /// mining tasks, and there she shows that task's go-to, which leads to the shop. A player who leaves the pass without it is
+    /// given time of his own before being led again.
+    /// </summary>
+    private async Task LeadToThePass(CancellationToken token)
+    {
+        var task = TutorialConfigService.BP_task_own_loco_tutorial_second_buy;
+        var mining = TutorialConfigService.BattlePassCategoryMining;
+        bool Wanted() =>
+            !deliveryOrderStep.IsDeliveryFinished(Order)
+            && locomotiveStep.GetLocomotivesCount() < TutorialConfigService.RoadToWashingtonPhase_LocomotiveCount
+            && !battlePassStep.IsCompletedBattlePassTask(task);
+        try
+        {
+            while (Wanted())
+            {
+                if (waitToHudStep.IsDefaultViewState())
+                {
+                    // The map at rest a moment, not between two windows; a window that opens over the page takes it away.
+                    await Wait.Seconds(Settle, token);
+                    if (!Wanted() || !waitToHudStep.IsDefaultViewState())
+                        continue;
+                    using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
+                    var answered = windowStep.Show(PassButtonPage).Run(shown.Token);
+                    var overtaken = Wait.Until(() => !Wanted() || !waitToHudStep.IsDefaultViewState(), shown.Token);
+                    await Task.WhenAny(answered, overtaken);
+                    shown.Cancel();
+                    await answered;
+                    token.ThrowIfCancellationRequested();
+                    if (Wanted() && waitToHudStep.IsDefaultViewState())
+                        await battlePassStep.OpenBattlePassOnTasksCategory(mining).Run(token);
+                }
+                else if (battlePassStep.IsBattlePassTasksWindowOpened())
+                {
+                    using (var open = CancellationTokenSource.CreateLinkedTokenSource(token))
+                    {
+                        var page = windowStep.Show(TaskGoToPage).Run(open.Token);
+                        await Wait.Until(() => !Wanted() || !battlePassStep.IsBattlePassTasksWindowOpened(), token);
+                        open.Cancel();
+                        await page;
+                    }
+                    using var patience = CancellationTokenSource.CreateLinkedTokenSource(token);
+                    await Task.WhenAny(
+                        Wait.Seconds(LessonLead.AgainAfter, patience.Token),
+                        Wait.Until(() => !Wanted() || battlePassStep.IsBattlePassWindowOpened(), patience.Token)
+                    );
+                    patience.Cancel();
+                    token.ThrowIfCancellationRequested();
+                }
+                else
+                    await Wait.NextFrame(token);
+            }
+        }
+        catch (OperationCanceledException) { }
     }
 
     private async Task LocomotiveTrigger(CancellationToken token)
