@@ -260,7 +260,10 @@ public sealed class BattlePassWindowJourneys
         game.Wait("RewardsContent");
     }
 
-    /// <summary>Offline the offer waits for the connection instead of offering a purchase that cannot go through.</summary>
+    /// <summary>
+    /// Offline by the player's choice, the offer says that buying needs the server instead of offering a purchase that cannot go
+    /// through, and does not wait for a connection that is not coming.
+    /// </summary>
     [Journey(Backends = Backends.Offline)]
     public void OfflineTheOfferWaitsForTheConnection(Driver game)
     {
@@ -270,9 +273,12 @@ public sealed class BattlePassWindowJourneys
         game.Click("hud_battlepass");
         game.Wait("BattlePassWindow");
         game.Click("BattlePassOfferTab");
-        game.Wait("Waiting for a connection");
+        game.Wait("Playing offline: buying needs the server");
         game.ExpectNo("BuyPremium");
-        Shot(game, "offer_offline");
+        game.ExpectNo("Waiting for a connection");
+        game.Resolve<ILocalizationService>().Locale = "Russian";
+        game.Wait("Игра без сети: для покупки нужен сервер");
+        ShotInBoth(game, "offer_offline");
     }
 
     /// <summary>With payments on the payment page, premium is paid there and unlocks the pass once.</summary>

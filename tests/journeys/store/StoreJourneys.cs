@@ -92,6 +92,14 @@ public sealed class StoreJourneys
         game.Wait("detail_chest > Time");
         game.Skip(TimeSpan.FromHours(25));
         game.Wait("detail_chest > Free");
+        // Back in the shop, the card of the box that reloaded says Free again.
+        game.Press(Key.Escape);
+        game.WaitGone("detail_chest");
+        game.WaitUntil(
+            () => game.Sees("Small toolbox > PriceButton") && game.Texts("Small toolbox > PriceButton") is ["Free"],
+            TimeSpan.FromSeconds(2),
+            "the reloaded box's card to say Free"
+        );
     }
 
     [Journey]

@@ -1,4 +1,5 @@
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.ViewLayer.ViewModelsLayer.BattlePassViewModels;
 
 namespace Quarrin.Content.Screens.BattlePass;
@@ -23,7 +24,11 @@ internal static class BattlePassOfferScreens
         var fullPrice = Label("bp_full_price").Tint(Palette.Quiet).Localized(out var fullPriceText).Named("FullPrice");
         var discount = Chip(Tone.Alert, Title("bp_discount").Light().Localized(out var discountText)).Hug().Named("Discount");
         var buyButtons = Column(Row(buy, discount).Gap(Metrics.Gap), fullPrice).Gap(6).Align(Place.Center).Named("BuyButtons");
-        var wait = Chip(Tone.Unavailable, Icon("offline", 40), Label("bp_offer_offline").Light())
+        var wait = Chip(
+                Tone.Unavailable,
+                Icon("offline", 40),
+                Label("bp_offer_offline").Light().With(new ChosenOfflineCaption { key = "popup_chosen_offline_purchase" })
+            )
             .Hug()
             .Named("WaitForConnection");
         var bought = Chip(Tone.Confirm, Icon("check", 40), Title("bp_premium_bought").Light()).Hug().Named("PremiumBought");

@@ -227,7 +227,6 @@ public static class OrderStartScreen
         return card;
     }
 
-    /// <summary>What kind of order is open: a story, a side or an event order, the last with the event's own picture.</summary>
     /// <summary>
     /// The order's two small buttons, its rewards' preview and the customer's lines again. They stand in the card's header, which
     /// leaves the rewards their row and the customer's line the card's height.
@@ -250,6 +249,10 @@ public static class OrderStartScreen
             .Hug()
             .BindActive(nameof(OrderInfoViewModelTemplate.IsDeliveryOrder));
 
+    /// <summary>
+    /// What kind of order is open: a story, a side or an event order, the last with the event's own picture; the small buttons
+    /// stand at its end.
+    /// </summary>
     private static Node Header(OrderInfoWidget look, Node buttons)
     {
         look._headerDefault = Chip(Tone.Act, Label("order_story").Light()).Hug().Named("StoryHeader");

@@ -1,3 +1,4 @@
+using Quarrin.Adapters.Production;
 using Quarrin.Model.Configs;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Optional.Configs;
@@ -5,11 +6,17 @@ using Tolvek.Core.Ui;
 
 namespace Quarrin.StationAnimations;
 
-/// <summary>Flies a collected pack from its factory's icon into the storage.</summary>
+/// <summary>
+/// Flies a collected pack from its factory's icon into the storage button, whose count counts the pack in; while the button is
+/// not on the HUD, into the storage's target point.
+/// </summary>
 public sealed class MapFactoryProductionAnimationService : ViewModelBehaviour
 {
     [Inject]
     private readonly IConfigService _configManager = null!;
+
+    [Inject]
+    private readonly IStorageAdapter _storehouse = null!;
 
     [Inject]
     private readonly ITransferAnimationFeature _transferAnimationFeature = null!;
@@ -19,13 +26,24 @@ public sealed class MapFactoryProductionAnimationService : ViewModelBehaviour
 
     public Task PlayCollectAnimation(string resourceId, Node source)
     {
-        if (_configManager.Get<ResourceConfig>(resourceId) is not { } resource || _targets.Storage is not { } storage)
+        if (_configManager.Get<ResourceConfig>(resourceId) is not { } resource)
+            return Task.CompletedTask;
+        Node? target;
+        if (_targets.StorageButton is { } button)
+        {
+            var total = _storehouse.TotalCount;
+            button.CapacityView.PlayCapacityAnimation(total - resource.PackCapacity, total);
+            target = button.CollectTarget;
+        }
+        else
+            target = _targets.Storage;
+        if (target is null)
             return Task.CompletedTask;
         return _transferAnimationFeature.Play(
             TransferAnimationType.ThreeIconsLine,
             resource.Icon,
             source.Position,
-            storage.Position,
+            target.Position,
             CancellationToken.None
         );
     }

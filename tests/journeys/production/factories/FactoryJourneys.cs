@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quarrin.Adapters.Production;
 using Quarrin.Ads;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Station;
@@ -259,8 +261,23 @@ public sealed class FactoryJourneys
         game.Press(Key.Escape);
         game.WaitGone("FactoryWindow");
         game.Wait("Pack", TimeSpan.FromSeconds(45));
+        var stored = game.Resolve<IStorageAdapter>().TotalCount;
         game.Click("Pack");
         game.WaitUntil(() => wallet.GetCurrencyAmount("Iron") == 40, null, "the second pack in the storage");
+        // It flies into the storage button, whose count shows and counts the pack in, as a station gift's does.
+        List<int> counts = [];
+        game.WaitUntil(
+            () =>
+            {
+                if (game.Sees("StorageCount") && game.Texts("StorageCount") is [var text])
+                    counts.Add(int.Parse(text.Split('/')[0].Trim(), NumberStyles.AllowThousands, CultureInfo.CurrentCulture));
+                return counts is [.., var last] && last == stored + 20;
+            },
+            TimeSpan.FromSeconds(5),
+            "the storage's count to count the pack in"
+        );
+        Assert.Contains(counts, count => count < stored + 20);
+        Assert.True(counts.SequenceEqual(counts.Order()), string.Join(" ", counts));
         game.WaitGone("Pack");
 
         // A queued recipe that is cancelled gives its inputs back.
