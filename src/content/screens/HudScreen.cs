@@ -21,6 +21,7 @@ using Quarrin.Views.ViewModels.Storage;
 using Quarrin.ViewStateMachine;
 using Quarrin.WorldMap;
 using Tolvek.Core.Ui.Bindings;
+using Tolvek.Engine.Animation;
 using Tolvek.Widgets;
 using StorageCapacityViewModel = Quarrin.Views.ViewModels.StorageCapacityViewModel;
 
@@ -198,9 +199,11 @@ internal static class HudScreen
             .Anchor(Place.Top, 0, -16)
             .With(capacity, new NumberAnimation());
         var button = HudButton("storage", "hud_storage");
+        // The button swells as resources land on it.
+        var swell = Orders.OrderAnimations.Flag("LandingPulse", Clips.Punch(button, "LandingPulse", 1.12f, 0.3f));
         return button
             .OnClick(nameof(StorageViewStatesViewModel.ShowStorageWindowClicked))
-            .Put(badge, counter)
+            .Put(badge, counter, swell)
             .Named("hud_storage")
             .With(
                 new StorageViewStatesViewModel(),
@@ -208,7 +211,7 @@ internal static class HudScreen
                 new TransferTargetPointViewModel { _id = StationHudTargets.StorageTargetId },
                 new StorageButtonViewModel
                 {
-                    storageScaleVfx = button,
+                    storageScaleVfx = swell,
                     collectAnimationTargetTransform = button,
                     storageCapacityView = capacity,
                 }

@@ -290,10 +290,16 @@ public sealed class StationJourneys
             );
         game.Wait("RewardPin");
         var stored = game.Resolve<IStorageAdapter>().TotalCount;
+        // The storage button swells as the coal sets off for it, for a moment: it is looked at every frame.
+        var storageButton = shown ? game.Find("hud_storage") : null;
+        var swelled = false;
+        void Watch(FrameWork _) => swelled |= storageButton?.LocalScale.X > 1.01f;
+        game.FrameDone += Watch;
         game.Click("RewardPin");
         if (!shown)
         {
             game.Wait("TransferAnimations > ThreeIconsLine", TimeSpan.FromSeconds(2));
+            game.FrameDone -= Watch;
             return;
         }
         var total = game.Resolve<IStorageAdapter>().TotalCount;
@@ -316,6 +322,9 @@ public sealed class StationJourneys
         Assert.Contains(counts, count => count < total);
         Assert.True(counts.SequenceEqual(counts.Order()), string.Join(" ", counts));
         game.WaitGone("StorageCount", TimeSpan.FromSeconds(5));
+        game.FrameDone -= Watch;
+        Assert.True(swelled, "the storage button did not swell as the coal came to it");
+        Assert.Equal(1f, game.Find("hud_storage").LocalScale.X, 0.001f);
     }
 
     private static (int Gems, int Keys) AdGifts(IWallet wallet) =>

@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Production;
 using Quarrin.Model.Configs;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
@@ -32,6 +33,7 @@ public sealed class HudRewardFlights(
                 {
                     var total = storehouse.TotalCount;
                     button.CapacityView.PlayCapacityAnimation(total - amount, total);
+                    flights.Add(AnimationService.SetBoolMechanimParameter(button.ScaleVfx, true));
                     await Fly(TransferAnimationType.ThreeIconsLine, icon, start, button.CollectTarget);
                 }
                 else if (targets.RewardTarget is { } target)

@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Production;
 using Quarrin.Model.Configs;
+using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Core.Ui;
@@ -29,22 +30,27 @@ public sealed class MapFactoryProductionAnimationService : ViewModelBehaviour
         if (_configManager.Get<ResourceConfig>(resourceId) is not { } resource)
             return Task.CompletedTask;
         Node? target;
+        var swell = Task.CompletedTask;
         if (_targets.StorageButton is { } button)
         {
             var total = _storehouse.TotalCount;
             button.CapacityView.PlayCapacityAnimation(total - resource.PackCapacity, total);
+            swell = AnimationService.SetBoolMechanimParameter(button.ScaleVfx, true);
             target = button.CollectTarget;
         }
         else
             target = _targets.Storage;
         if (target is null)
-            return Task.CompletedTask;
-        return _transferAnimationFeature.Play(
-            TransferAnimationType.ThreeIconsLine,
-            resource.Icon,
-            source.Position,
-            target.Position,
-            CancellationToken.None
+            return swell;
+        return Task.WhenAll(
+            swell,
+            _transferAnimationFeature.Play(
+                TransferAnimationType.ThreeIconsLine,
+                resource.Icon,
+                source.Position,
+                target.Position,
+                CancellationToken.None
+            )
         );
     }
 }
