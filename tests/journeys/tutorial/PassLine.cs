@@ -479,6 +479,54 @@ public sealed class PassLineJourneys
         PassLine.PlayTheSecondIronMineOrder(game, "English");
     }
 
+    /// <summary>
+    /// The trains panel open on the road to Washington's loads: the iron ore that the first Collect puts in stock is a reason to go to
+    /// the road, but the guide leaves the panel to the player, who collects the other loads; once it closes she points at the road's pin.
+    /// </summary>
+    [Journey]
+    public void TheRoadsLeadWaitsForTheOpenTrainsPanel(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English");
+        const string road = "road_to_washington_1";
+        LessonPages.WaitForTheMap(game);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "GetMore");
+        game.Click("GetMore");
+        game.Click("Go there");
+        game.Wait("SendTrain", TimeSpan.FromSeconds(10));
+        var sent = StoryLine.SendWhereFree(game);
+        Assert.True(sent >= 2, $"{sent} trains went to the mine");
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.WaitUntil(
+            () =>
+                game.Texts("TrainsSummary") is var summary
+                && summary.Contains("!")
+                && !summary.Any(text => text.EndsWith(" s", StringComparison.Ordinal)),
+            TimeSpan.FromMinutes(3),
+            "the trains to come back"
+        );
+        game.Click("trains_title");
+        game.Click("TrainCards > Collect");
+        for (var i = 1; i < sent; i++)
+        {
+            game.Wait(TimeSpan.FromSeconds(2.5));
+            Assert.True(
+                LessonPages.PointedAt(game).Count == 0,
+                $"a lesson page points at {string.Join(", ", LessonPages.PointedAt(game))} over the open trains panel"
+            );
+            game.Click("TrainCards > Collect");
+        }
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        LessonPages.Press(game, road);
+        game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
+    }
+
     [Journey("English", "Russian")]
     public void ThePassComesInWithItsNoticeAndItsFirstTaskIsTheIronMine(Driver game, string language)
     {

@@ -50,11 +50,11 @@ internal static class LessonLead
         await open().Run(token);
         await Wait.Until(() => isOpen() || !wanted(), token);
 
-        // The map with no window over it, looked at twice a frame apart for a popup that comes just after; false once the lead
-        // is no longer wanted or its window is open.
+        // The map with no window over it and the trains panel closed, looked at twice a frame apart for a popup that comes just
+        // after; false once the lead is no longer wanted or its window is open.
         async Task<bool> MapIsClear()
         {
-            bool Settled() => !wanted() || isOpen() || steps.Hud.IsDefaultViewState();
+            bool Settled() => !wanted() || isOpen() || steps.Hud.IsMapClear();
             await Wait.Until(Settled, token);
             await Wait.NextFrame(token);
             await Wait.Until(Settled, token);

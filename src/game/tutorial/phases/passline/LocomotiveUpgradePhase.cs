@@ -188,20 +188,20 @@ public sealed class LocomotiveUpgradePhase(
             while (true)
             {
                 token.ThrowIfCancellationRequested();
-                if (changeCameraStep.IsDefaultViewState())
+                if (changeCameraStep.IsMapClear())
                 {
                     // The map at rest a moment, not between an order's windows; a window that opens over the page takes it away.
                     await Wait.Seconds(Settle, token);
-                    if (!changeCameraStep.IsDefaultViewState())
+                    if (!changeCameraStep.IsMapClear())
                         continue;
                     using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
                     var answered = windowStep.Show(PassButtonPage).Run(shown.Token);
-                    var overtaken = Wait.Until(() => !changeCameraStep.IsDefaultViewState(), shown.Token);
+                    var overtaken = Wait.Until(() => !changeCameraStep.IsMapClear(), shown.Token);
                     await Task.WhenAny(answered, overtaken);
                     shown.Cancel();
                     await answered;
                     token.ThrowIfCancellationRequested();
-                    if (changeCameraStep.IsDefaultViewState())
+                    if (changeCameraStep.IsMapClear())
                         await battlePassStep.OpenBattlePassOnTasksCategory(Mining).Run(token);
                 }
                 else if (battlePassStep.IsBattlePassTasksWindowOpened())
