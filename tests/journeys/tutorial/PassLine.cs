@@ -518,11 +518,17 @@ public sealed class PassLineJourneys
                 LessonPages.PointedAt(game).Count == 0,
                 $"a lesson page points at {string.Join(", ", LessonPages.PointedAt(game))} over the open trains panel"
             );
+            if (i == 1)
+                foreach (var language in new[] { "English", "Russian" })
+                    PassLine.Shot(game, "road_panel_open", language);
             game.Click("TrainCards > Collect");
         }
         game.Wait(TimeSpan.FromSeconds(1.5));
         game.Press(Tolvek.Engine.Ui.Key.Escape);
         LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "road_panel_closed", language);
         LessonPages.Press(game, road);
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
     }
