@@ -63,5 +63,61 @@ internal static class LessonLead
     }
 }
 
+/// <summary>The pages of a lesson's window that point at a story order's pin: to hear it out, to send what is in stock, to complete it.</summary>
+public sealed record OrderPinPages(int New, int Send, int Full);
+
+/// <summary>
+/// Before the orders' list opens a story order is found on the map alone: from the moment it has come until it is finished, whenever
+/// its window is closed and the player can do something for it (hear it out, send a free train with what is in stock, or complete
+/// it), the camera comes to the order and the guide points at its pin.
+/// </summary>
+internal static class OrderPinLead
+{
+    public static async Task Run(
+        LessonLeadSteps steps,
+        DeliveryOrderStep orders,
+        LocomotiveStep locomotives,
+        string order,
+        string camera,
+        OrderPinPages pages,
+        CancellationToken token
+    )
+    {
+        int? led = null;
+        try
+        {
+            while (true)
+            {
+                await Wait.Until(() => Page() is not null && !orders.IsOpenedDeliveryWindow(), token);
+                var page = Page()!.Value;
+                // The same lead again waits a while for the player's own way; a new reason to go to the order comes at once.
+                await LessonLead.PointThenOpen(
+                    steps,
+                    camera,
+                    page,
+                    () => Page() == page,
+                    orders.IsOpenedDeliveryWindow,
+                    () => orders.OpenDeliveryWindow(order),
+                    token,
+                    again: led == page
+                );
+                led = page;
+                await Wait.Until(() => !orders.IsOpenedDeliveryWindow(), token);
+            }
+        }
+        catch (OperationCanceledException) { }
+
+        // An order that has not come yet has nothing left to deliver and is not full.
+        int? Page() =>
+            orders.IsDeliveryFinished(order) ? null
+            : orders.IsDeliveryOrderProgressCompleted(order) ? pages.Full
+            : orders.GetLeftProgress(order) <= 0 ? null
+            : !locomotives.HasAvailableLocomotive() ? null
+            : orders.GetResourceAmount(order) > 0 ? pages.Send
+            : led is null && orders.GetDeliveryOrderProgress(order) == 0 ? pages.New
+            : null;
+    }
+}
+
 /// <summary>The steps of a phase that a lead uses.</summary>
 internal sealed record LessonLeadSteps(ShowTutorialWindowStep Window, WaitToHudStep Hud, CameraFocusStep Camera);

@@ -25,7 +25,10 @@ public sealed class LocomotiveUpgradePhase(
     ITutorialAdapter tutorialAdapter,
     TutorialConfigService tutorialConfigService,
     SwitchStateStep switchStateStep,
-    TutorialButtonStep tutorialButtonStep
+    TutorialButtonStep tutorialButtonStep,
+    DeliveryOrderStep deliveryOrderStep,
+    LocomotiveStep locomotiveStep,
+    CameraFocusStep cameraFocusStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.LocomotiveUpgradePhase.PhaseName;
@@ -280,6 +283,55 @@ public sealed class LocomotiveUpgradePhase(
         }
     }
 
+    /// <summary>The pages that point at the second road's pin: to hear it out, to send what is in stock, to complete it.</summary>
+    public static readonly OrderPinPages RoadPages = new(6, 7, 8);
+
+    /// <summary>
+    /// The second road is found on the map alone: once the upgrade's pages are gone with their milestone, the guide points at its
+    /// pin whenever there is something to do for it, until it is finished.
+    /// </summary>
+    private async Task WaitRoadFinished(CancellationToken token)
+    {
+        var road = TutorialConfigService.Road_to_washington_2_Order;
+        var finished = waitOrderCompleteStep.WaitDeliveryOrderFinished(road).Run(token);
+        await Task.WhenAny(
+            finished,
+            Wait.Until(() => TutorialAdapter[Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade], token)
+        );
+        if (finished.IsCompleted)
+        {
+            await finished;
+            return;
+        }
+        await windowStep.LoadWindow(PrefabPath, token);
+        try
+        {
+            using var lead = CancellationTokenSource.CreateLinkedTokenSource(token);
+            var led = OrderPinLead.Run(
+                new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
+                deliveryOrderStep,
+                locomotiveStep,
+                road,
+                TutorialConfigService.SecondLocomotive_FocusPoint,
+                RoadPages,
+                lead.Token
+            );
+            try
+            {
+                await finished;
+            }
+            finally
+            {
+                lead.Cancel();
+                await led;
+            }
+        }
+        finally
+        {
+            windowStep.ReleaseWindow();
+        }
+    }
+
     private async Task WaitComplete(CancellationToken token)
     {
         try
@@ -287,7 +339,7 @@ public sealed class LocomotiveUpgradePhase(
             await BaseMilestoneSetup(token);
             await Wait.Until(upgradeLocomotiveStep.HasUpgradedLocomotive, token);
             await LaterMilestoneSetup(token);
-            await waitOrderCompleteStep.WaitDeliveryOrderFinished(TutorialConfigService.Road_to_washington_2_Order).Run(token);
+            await WaitRoadFinished(token);
             await changeCameraStep.Wait().Run(token);
         }
         catch (OperationCanceledException)
