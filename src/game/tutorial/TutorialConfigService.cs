@@ -150,6 +150,10 @@ public sealed class TutorialConfigService(ITutorialAdapter tutorialAdapter)
     public string BP_task_lootbox_details_tutorial =>
         _tutorialAdapter.GetMetaString("LocomotiveUpgradePhase_DetailsTask ", "bp_task_lootbox_details_tutorial");
 
+    /// <summary>The third order on the road to Washington, which the factory lesson leads to while it waits for the level.</summary>
+    public string Road_to_washington_3_Order =>
+        _tutorialAdapter.GetMetaString("FactoryOnStationPhase_OrderId", "road_to_washington_3");
+
     public string Road_to_washington_2_Order =>
         _tutorialAdapter.GetMetaString("LocomotiveUpgradePhase_OrderId ", "road_to_washington_2");
 

@@ -40,6 +40,18 @@ public sealed class LessonWindowTests : IDisposable
                 [BuyFirstLocomotivePhase.OrderPinPage, BuyFirstLocomotivePhase.FullOrderPage]
             },
             {
+                LocomotiveUpgradePhase.PrefabPath,
+                [
+                    LocomotiveUpgradePhase.RoadPages.New,
+                    LocomotiveUpgradePhase.RoadPages.Send,
+                    LocomotiveUpgradePhase.RoadPages.Full,
+                ]
+            },
+            {
+                FactoryOnStationPhase.PrefabPath,
+                [FactoryOnStationPhase.RoadPages.New, FactoryOnStationPhase.RoadPages.Send, FactoryOnStationPhase.RoadPages.Full]
+            },
+            {
                 RoadToWashingtonPhase.PrefabPath,
                 [0, 1, 2, 3, RoadToWashingtonPhase.PassButtonPage, RoadToWashingtonPhase.TaskGoToPage]
             },

@@ -175,6 +175,7 @@ public sealed class PassLessonTests : IDisposable
             new TutorialButtonStep(new TutorialButtonPresenter()),
             new WhileStep(),
             new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
-            new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary())
+            new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
+            new LocomotiveStep(_game.Get<ILocomotiveDataAdapter>())
         );
 }

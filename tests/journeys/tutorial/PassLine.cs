@@ -381,15 +381,74 @@ internal static class PassLine
     }
 
     /// <summary>
+    /// A road to Washington before the orders' list opens, found by its pin alone: the guide points at it at once, to hear it out;
+    /// then whenever what it wants is in stock, and once it has it all. Whenever she points nowhere, the trains fetch more from the
+    /// mine.
+    /// </summary>
+    private static void ServeTheRoad(Driver game, string road, string mine, string language)
+    {
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, road + "_pin", language);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "OrderStartWindow > Close");
+        // What is in stock already goes at once.
+        game.Wait("OrderProgress", TimeSpan.FromSeconds(10));
+        game.Wait(TimeSpan.FromSeconds(1));
+        StoryLine.SendWhereFree(game);
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        for (var rounds = 0; ; rounds++)
+        {
+            Assert.True(rounds < 30, $"\"{road}\" was never met");
+            StoryLine.WaitForTheTrains(game);
+            LessonPages.WaitForTheMap(game);
+            if (!PointsAtSoon(game, road))
+            {
+                StoryLine.Mine(game, mine);
+                continue;
+            }
+            LessonPages.Press(game, road);
+            game.Wait("OrderProgress", TimeSpan.FromSeconds(10));
+            game.Wait(TimeSpan.FromSeconds(1));
+            if (game.CanClick("FinishOrder"))
+            {
+                game.Click("FinishOrder");
+                game.Click("CollectRewards");
+                game.Wait(TimeSpan.FromSeconds(2));
+                return;
+            }
+            StoryLine.SendWhereFree(game);
+            if (game.CanClick("OrderStartWindow > Close"))
+                game.Click("OrderStartWindow > Close");
+        }
+    }
+
+    /// <summary>
+    /// Whether the lesson points at the control soon: a lead that the player did not follow comes again only after the map was left
+    /// to him a while.
+    /// </summary>
+    private static bool PointsAtSoon(Driver game, string control)
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            if (LessonPages.PointedAt(game).Contains(control))
+                return true;
+            game.Wait(TimeSpan.FromSeconds(0.25));
+        }
+        return LessonPages.PointedAt(game).Contains(control);
+    }
+
+    /// <summary>
     /// The second and third roads to Washington, which bring level 4; the smelting plant built on the station and its first iron made,
     /// boosted and collected; then the pass opens in full, its countdown runs, and its window shows the offer.
     /// </summary>
     internal static void PlayTheFactoryToTheOffer(Driver game, string language)
     {
-        StoryLine.ServeFromTheMine(game, "Coal_resource");
+        ServeTheRoad(game, "road_to_washington_2", "Coal_resource", language);
         LessonPages.Finished(game, LocomotiveUpgradePhase.PhaseName);
-        game.Wait("New!", TimeSpan.FromSeconds(30));
-        StoryLine.ServeFromTheMine(game, "IronOre_resource");
+        ServeTheRoad(game, "road_to_washington_3", "IronOre_resource", language);
         game.Wait("Level up!", TimeSpan.FromSeconds(30));
         game.Wait("levelup_continue", TimeSpan.FromSeconds(30));
         for (var i = 0; i < 8 && game.CanClick("levelup_continue"); i++)
@@ -477,6 +536,60 @@ public sealed class PassLineJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Restart();
         PassLine.PlayTheSecondIronMineOrder(game, "English");
+    }
+
+    /// <summary>
+    /// The trains panel open on the road to Washington's loads: the iron ore that the first Collect puts in stock is a reason to go to
+    /// the road, but the guide leaves the panel to the player, who collects the other loads; once it closes she points at the road's pin.
+    /// </summary>
+    [Journey]
+    public void TheRoadsLeadWaitsForTheOpenTrainsPanel(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English");
+        const string road = "road_to_washington_1";
+        LessonPages.WaitForTheMap(game);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "GetMore");
+        game.Click("GetMore");
+        game.Click("Go there");
+        game.Wait("SendTrain", TimeSpan.FromSeconds(10));
+        var sent = StoryLine.SendWhereFree(game);
+        Assert.True(sent >= 2, $"{sent} trains went to the mine");
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.WaitUntil(
+            () =>
+                game.Texts("TrainsSummary") is var summary
+                && summary.Contains("!")
+                && !summary.Any(text => text.EndsWith(" s", StringComparison.Ordinal)),
+            TimeSpan.FromMinutes(3),
+            "the trains to come back"
+        );
+        game.Click("trains_title");
+        game.Click("TrainCards > Collect");
+        for (var i = 1; i < sent; i++)
+        {
+            game.Wait(TimeSpan.FromSeconds(2.5));
+            Assert.True(
+                LessonPages.PointedAt(game).Count == 0,
+                $"a lesson page points at {string.Join(", ", LessonPages.PointedAt(game))} over the open trains panel"
+            );
+            if (i == 1)
+                foreach (var language in new[] { "English", "Russian" })
+                    PassLine.Shot(game, "road_panel_open", language);
+            game.Click("TrainCards > Collect");
+        }
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "road_panel_closed", language);
+        LessonPages.Press(game, road);
+        game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
     }
 
     [Journey("English", "Russian")]

@@ -265,7 +265,9 @@ public sealed class ResumeLessonJourneys
                 Done(game, Lessons.LocomotiveUpgradePhase.UpgradeTrainHighlight)
                 && game.Resolve<ILocomotiveDataAdapter>().GetLocomotiveItemModels().Any(model => model.UpgradeLevel > 0),
             ["Depot", "Storage", "Pass", "Shop", "Settings"],
-            player => UpgradeInTheDepot(player) || FollowTheUpgradeTask(player) || ServeTheRoad(player)
+            player => UpgradeInTheDepot(player) || FollowTheUpgradeTask(player) || ServeTheRoad(player),
+            // Until the level that opens the station, the third road is found by its pin alone, which the guide points at.
+            Next: "road_to_washington_3"
         ),
         // Level 4: the smelting plant is built on the station, its first iron made, boosted and collected; then the pass opens in
         // full on its offer, which the player closes.

@@ -17,6 +17,11 @@ public static class LessonWindows
     /// <summary>The first order on the road to Washington.</summary>
     private const string FirstRoad = "road_to_washington_1";
 
+    /// <summary>The second and third orders on the road to Washington, whose pins the upgrade and factory lessons point at.</summary>
+    private const string SecondRoad = "road_to_washington_2";
+
+    private const string ThirdRoad = "road_to_washington_3";
+
     private const string NewYorkBox = "lootbox_supreme_tutorial";
 
     /// <summary>The sector where the first factory is built, and whose factory the production lesson opens.</summary>
@@ -112,7 +117,10 @@ public static class LessonWindows
                     Speech("lesson_factory_5"),
                     Speech("lesson_bp_factory_6"),
                     Aside("lesson_bp_factory_7"),
-                    Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft)
+                    Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft),
+                    Point(ThirdRoad, "lesson_bp_road_new", "lesson_open"),
+                    Point(ThirdRoad, "lesson_bp_road_send", "lesson_open"),
+                    Point(ThirdRoad, "lesson_bp_loco_17", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -323,7 +331,10 @@ public static class LessonWindows
                         Place.Bottom,
                         speaker: Guide,
                         buttonKey: "lesson_got_it"
-                    )
+                    ),
+                    Point(SecondRoad, "lesson_bp_road_new", "lesson_open"),
+                    Point(SecondRoad, "lesson_bp_road_send", "lesson_open"),
+                    Point(SecondRoad, "lesson_bp_loco_17", "lesson_open")
                 )
         );
     }

@@ -50,16 +50,72 @@ internal static class LessonLead
         await open().Run(token);
         await Wait.Until(() => isOpen() || !wanted(), token);
 
-        // The map with no window over it, looked at twice a frame apart for a popup that comes just after; false once the lead
-        // is no longer wanted or its window is open.
+        // The map with no window over it and the trains panel closed, looked at twice a frame apart for a popup that comes just
+        // after; false once the lead is no longer wanted or its window is open.
         async Task<bool> MapIsClear()
         {
-            bool Settled() => !wanted() || isOpen() || steps.Hud.IsDefaultViewState();
+            bool Settled() => !wanted() || isOpen() || steps.Hud.IsMapClear();
             await Wait.Until(Settled, token);
             await Wait.NextFrame(token);
             await Wait.Until(Settled, token);
             return wanted() && !isOpen();
         }
+    }
+}
+
+/// <summary>The pages of a lesson's window that point at a story order's pin: to hear it out, to send what is in stock, to complete it.</summary>
+public sealed record OrderPinPages(int New, int Send, int Full);
+
+/// <summary>
+/// Before the orders' list opens a story order is found on the map alone: from the moment it has come until it is finished, whenever
+/// its window is closed and the player can do something for it (hear it out, send a free train with what is in stock, or complete
+/// it), the camera comes to the order and the guide points at its pin.
+/// </summary>
+internal static class OrderPinLead
+{
+    public static async Task Run(
+        LessonLeadSteps steps,
+        DeliveryOrderStep orders,
+        LocomotiveStep locomotives,
+        string order,
+        string camera,
+        OrderPinPages pages,
+        CancellationToken token
+    )
+    {
+        int? led = null;
+        try
+        {
+            while (true)
+            {
+                await Wait.Until(() => Page() is not null && !orders.IsOpenedDeliveryWindow(), token);
+                var page = Page()!.Value;
+                // The same lead again waits a while for the player's own way; a new reason to go to the order comes at once.
+                await LessonLead.PointThenOpen(
+                    steps,
+                    camera,
+                    page,
+                    () => Page() == page,
+                    orders.IsOpenedDeliveryWindow,
+                    () => orders.OpenDeliveryWindow(order),
+                    token,
+                    again: led == page
+                );
+                led = page;
+                await Wait.Until(() => !orders.IsOpenedDeliveryWindow(), token);
+            }
+        }
+        catch (OperationCanceledException) { }
+
+        // An order that has not come yet has nothing left to deliver and is not full.
+        int? Page() =>
+            orders.IsDeliveryFinished(order) ? null
+            : orders.IsDeliveryOrderProgressCompleted(order) ? pages.Full
+            : orders.GetLeftProgress(order) <= 0 ? null
+            : !locomotives.HasAvailableLocomotive() ? null
+            : orders.GetResourceAmount(order) > 0 ? pages.Send
+            : led is null && orders.GetDeliveryOrderProgress(order) == 0 ? pages.New
+            : null;
     }
 }
 

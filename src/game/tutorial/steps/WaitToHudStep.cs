@@ -1,10 +1,15 @@
+using Quarrin.Presenters.Trains;
 using Quarrin.UiLibrary;
 using Quarrin.ViewStateMachine;
 
 namespace Quarrin.TutorialSystem.Impl.Steps;
 
 /// <summary>Waits until the game is back on its plain map view: no popup, no switch under way, no input lock.</summary>
-public sealed class WaitToHudStep(IViewStateMachine viewStateMachine, IUiLibrary uiLibrary) : DeferredTutorialStep
+public sealed class WaitToHudStep(
+    IViewStateMachine viewStateMachine,
+    IUiLibrary uiLibrary,
+    ITrainPanelPresenter? trainPanel = null
+) : DeferredTutorialStep
 {
     public WaitToHudStep Wait()
     {
@@ -34,4 +39,10 @@ public sealed class WaitToHudStep(IViewStateMachine viewStateMachine, IUiLibrary
     }
 
     public bool IsDefaultViewState() => viewStateMachine.IsOnDefaultState && !uiLibrary.UiLocked && !viewStateMachine.IsLoading;
+
+    /// <summary>
+    /// The plain map view with nothing of the player's open on it: the trains panel, which is no window, is open with its Collect
+    /// and speed-up buttons until the player closes it, and a lesson's page that leads elsewhere would stand over them.
+    /// </summary>
+    public bool IsMapClear() => IsDefaultViewState() && trainPanel?.TrainPanelExpanded != true;
 }

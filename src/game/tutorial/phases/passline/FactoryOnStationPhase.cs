@@ -29,7 +29,8 @@ public sealed class FactoryOnStationPhase(
     TutorialButtonStep tutorialButtonStep,
     WhileStep whileStep,
     LockRegionHudPresenterStep lockRegionHudPresenterStep,
-    WaitToHudStep waitToHudStep
+    WaitToHudStep waitToHudStep,
+    LocomotiveStep locomotiveStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.FactoryOnStationPhase.PhaseName;
@@ -81,15 +82,59 @@ public sealed class FactoryOnStationPhase(
         try
         {
             await BaseMilestonePreSetup(token);
-            await countablesStep
-                .WaitToHasAmount(TutorialConfigService.LevelCurrencyId, TutorialConfigService.FactoryOnStation_LevelToStart)
-                .Run(token);
+            await WaitForTheLevel(token);
             await BaseMilestoneSetup(token);
             await stationEntryPointStep.Activate(EntryPoint.Station).Run(token);
         }
         catch (OperationCanceledException)
         {
             LogCancelled();
+        }
+    }
+
+    /// <summary>The pages that point at the third road's pin: to hear it out, to send what is in stock, to complete it.</summary>
+    public static readonly OrderPinPages RoadPages = new(9, 10, 11);
+
+    /// <summary>
+    /// The level that opens the station comes with the third road, which is found on the map alone: until the level is reached the
+    /// guide points at the road's pin whenever there is something to do for it.
+    /// </summary>
+    private async Task WaitForTheLevel(CancellationToken token)
+    {
+        var level = countablesStep
+            .WaitToHasAmount(TutorialConfigService.LevelCurrencyId, TutorialConfigService.FactoryOnStation_LevelToStart)
+            .Run(token);
+        if (level.IsCompleted)
+        {
+            await level;
+            return;
+        }
+        await windowStep.LoadWindow(PrefabPath, token);
+        try
+        {
+            using var lead = CancellationTokenSource.CreateLinkedTokenSource(token);
+            var led = OrderPinLead.Run(
+                new LessonLeadSteps(windowStep, waitToHudStep, cameraFocusStep),
+                deliveryOrderStep,
+                locomotiveStep,
+                TutorialConfigService.Road_to_washington_3_Order,
+                TutorialConfigService.SecondLocomotive_FocusPoint,
+                RoadPages,
+                lead.Token
+            );
+            try
+            {
+                await level;
+            }
+            finally
+            {
+                lead.Cancel();
+                await led;
+            }
+        }
+        finally
+        {
+            windowStep.ReleaseWindow();
         }
     }
 

@@ -25,7 +25,10 @@ public sealed class LocomotiveUpgradePhase(
     ITutorialAdapter tutorialAdapter,
     TutorialConfigService tutorialConfigService,
     SwitchStateStep switchStateStep,
-    TutorialButtonStep tutorialButtonStep
+    TutorialButtonStep tutorialButtonStep,
+    DeliveryOrderStep deliveryOrderStep,
+    LocomotiveStep locomotiveStep,
+    CameraFocusStep cameraFocusStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.LocomotiveUpgradePhase.PhaseName;
@@ -188,20 +191,20 @@ public sealed class LocomotiveUpgradePhase(
             while (true)
             {
                 token.ThrowIfCancellationRequested();
-                if (changeCameraStep.IsDefaultViewState())
+                if (changeCameraStep.IsMapClear())
                 {
                     // The map at rest a moment, not between an order's windows; a window that opens over the page takes it away.
                     await Wait.Seconds(Settle, token);
-                    if (!changeCameraStep.IsDefaultViewState())
+                    if (!changeCameraStep.IsMapClear())
                         continue;
                     using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
                     var answered = windowStep.Show(PassButtonPage).Run(shown.Token);
-                    var overtaken = Wait.Until(() => !changeCameraStep.IsDefaultViewState(), shown.Token);
+                    var overtaken = Wait.Until(() => !changeCameraStep.IsMapClear(), shown.Token);
                     await Task.WhenAny(answered, overtaken);
                     shown.Cancel();
                     await answered;
                     token.ThrowIfCancellationRequested();
-                    if (changeCameraStep.IsDefaultViewState())
+                    if (changeCameraStep.IsMapClear())
                         await battlePassStep.OpenBattlePassOnTasksCategory(Mining).Run(token);
                 }
                 else if (battlePassStep.IsBattlePassTasksWindowOpened())
@@ -280,6 +283,55 @@ public sealed class LocomotiveUpgradePhase(
         }
     }
 
+    /// <summary>The pages that point at the second road's pin: to hear it out, to send what is in stock, to complete it.</summary>
+    public static readonly OrderPinPages RoadPages = new(6, 7, 8);
+
+    /// <summary>
+    /// The second road is found on the map alone: once the upgrade's pages are gone with their milestone, the guide points at its
+    /// pin whenever there is something to do for it, until it is finished.
+    /// </summary>
+    private async Task WaitRoadFinished(CancellationToken token)
+    {
+        var road = TutorialConfigService.Road_to_washington_2_Order;
+        var finished = waitOrderCompleteStep.WaitDeliveryOrderFinished(road).Run(token);
+        await Task.WhenAny(
+            finished,
+            Wait.Until(() => TutorialAdapter[Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade], token)
+        );
+        if (finished.IsCompleted)
+        {
+            await finished;
+            return;
+        }
+        await windowStep.LoadWindow(PrefabPath, token);
+        try
+        {
+            using var lead = CancellationTokenSource.CreateLinkedTokenSource(token);
+            var led = OrderPinLead.Run(
+                new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
+                deliveryOrderStep,
+                locomotiveStep,
+                road,
+                TutorialConfigService.SecondLocomotive_FocusPoint,
+                RoadPages,
+                lead.Token
+            );
+            try
+            {
+                await finished;
+            }
+            finally
+            {
+                lead.Cancel();
+                await led;
+            }
+        }
+        finally
+        {
+            windowStep.ReleaseWindow();
+        }
+    }
+
     private async Task WaitComplete(CancellationToken token)
     {
         try
@@ -287,7 +339,7 @@ public sealed class LocomotiveUpgradePhase(
             await BaseMilestoneSetup(token);
             await Wait.Until(upgradeLocomotiveStep.HasUpgradedLocomotive, token);
             await LaterMilestoneSetup(token);
-            await waitOrderCompleteStep.WaitDeliveryOrderFinished(TutorialConfigService.Road_to_washington_2_Order).Run(token);
+            await WaitRoadFinished(token);
             await changeCameraStep.Wait().Run(token);
         }
         catch (OperationCanceledException)

@@ -179,20 +179,20 @@ public sealed class RoadToWashingtonPhase(
         {
             while (Wanted())
             {
-                if (waitToHudStep.IsDefaultViewState())
+                if (waitToHudStep.IsMapClear())
                 {
                     // The map at rest a moment, not between two windows; a window that opens over the page takes it away.
                     await Wait.Seconds(Settle, token);
-                    if (!Wanted() || !waitToHudStep.IsDefaultViewState())
+                    if (!Wanted() || !waitToHudStep.IsMapClear())
                         continue;
                     using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
                     var answered = windowStep.Show(PassButtonPage).Run(shown.Token);
-                    var overtaken = Wait.Until(() => !Wanted() || !waitToHudStep.IsDefaultViewState(), shown.Token);
+                    var overtaken = Wait.Until(() => !Wanted() || !waitToHudStep.IsMapClear(), shown.Token);
                     await Task.WhenAny(answered, overtaken);
                     shown.Cancel();
                     await answered;
                     token.ThrowIfCancellationRequested();
-                    if (Wanted() && waitToHudStep.IsDefaultViewState())
+                    if (Wanted() && waitToHudStep.IsMapClear())
                         await battlePassStep.OpenBattlePassOnTasksCategory(mining).Run(token);
                 }
                 else if (battlePassStep.IsBattlePassTasksWindowOpened())
