@@ -29,6 +29,11 @@ var postgres = new Option<string>("--postgres")
         "A PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\". The server then keeps "
         + "everything in that database, and only the key in the data folder.",
 };
+postgres.Validators.Add(result =>
+{
+    if (PostgresDatabase.Fault(result.GetValueOrDefault<string>() ?? "") is { } fault)
+        result.AddError(fault);
+});
 var config = new Option<DirectoryInfo>("--config")
 {
     HelpName = "FOLDER",
@@ -156,6 +161,8 @@ var command = new RootCommand(
 };
 var settings = ServerSettings.AddTo(command);
 settings.Takes(streams, "a whole number from 1");
+settings.Takes(postgres, "a PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\"");
+settings.Conceals(postgres);
 settings.Takes(logLevel, "one of " + ServerLog.Levels.Replace("|", ", "));
 command.SetAction(RunAsync);
 
@@ -213,12 +220,6 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
     try
     {
         var store = given.GetValue(postgres);
-        if (store is not null && string.IsNullOrWhiteSpace(store))
-        {
-            // Rather than a database on this machine by the driver's defaults.
-            log.LogCritical("The server cannot start: --postgres is set, and empty");
-            return 1;
-        }
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
         // Processes on one PostgreSQL database hear each other's changes on its bus; a SQLite folder serves one process alone.

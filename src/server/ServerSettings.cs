@@ -17,6 +17,7 @@ internal sealed class ServerSettings
     private readonly Option<FileInfo> _file;
     private readonly Dictionary<Option, string> _sources = [];
     private readonly Dictionary<Option, string> _takes = [];
+    private readonly HashSet<Option> _concealed = [];
 
     private ServerSettings(RootCommand command, Option<FileInfo> file) => (_command, _file) = (command, file);
 
@@ -97,13 +98,21 @@ internal sealed class ServerSettings
             return $"{error.Message} See --help.";
 
         var source = _sources.GetValueOrDefault(wrong, wrong.Name);
-        return given.Tokens.Count == 0
-            ? $"{source} needs a value: {Takes(wrong)}."
+        if (given.Tokens.Count == 0)
+            return $"{source} needs a value: {Takes(wrong)}.";
+        return _concealed.Contains(wrong)
+            ? $"{source} is set to a value {error.Message}, and takes {Takes(wrong)}."
             : $"{source} is set to \"{given.Tokens[^1].Value}\", and takes {Takes(wrong)}.";
     }
 
     /// <summary>Says what the option takes, where its type alone does not.</summary>
     public void Takes(Option option, string what) => _takes[option] = what;
+
+    /// <summary>
+    /// Keeps the option's value, which may hold a secret, out of what is told of it; its validator's error says what is wrong
+    /// instead, as the end of "a value …".
+    /// </summary>
+    public void Conceals(Option option) => _concealed.Add(option);
 
     private string Takes(Option option) =>
         _takes.TryGetValue(option, out var what)

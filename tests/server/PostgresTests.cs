@@ -39,10 +39,6 @@ public sealed class PostgresTests : BackendTest
         }.ToString();
 
         var (started, startOutput) = await ServerCommand.RunAsync(["--data", PathOf("other"), "--postgres", wrong], []);
-        var (empty, emptyOutput) = await ServerCommand.RunAsync(
-            ["--data", PathOf("other")],
-            new() { ["QUARRIN_SERVER_POSTGRES"] = " " }
-        );
         var (copied, copyOutput) = await ServerCommand.RunAsync(
             ["--data", PathOf("other"), "--backup", PathOf("copy.db")],
             new() { ["QUARRIN_SERVER_POSTGRES"] = wrong }
@@ -52,7 +48,6 @@ public sealed class PostgresTests : BackendTest
         var database = new NpgsqlConnectionStringBuilder(Postgres).Database;
         Assert.Contains($"Keeping the data in PostgreSQL, database {database} on 127.0.0.1:", startOutput);
         Assert.Contains("The server cannot start", startOutput);
-        Assert.Equal((1, true), (empty, emptyOutput.Contains("--postgres is set, and empty")));
         Assert.Equal(1, copied);
         Assert.Contains("back that up with pg_dump", copyOutput);
         Assert.DoesNotContain("not-the-password-7f3a", startOutput + copyOutput);

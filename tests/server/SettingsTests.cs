@@ -56,10 +56,41 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--log-format xml", "", "--log-format is set to \"xml\", and takes text or json.")]
     [InlineData("--port", "", "--port needs a value: a whole number from 0 to 65535.")]
     [InlineData("--colour blue", "", "Unrecognized command or argument '--colour'")]
+    // A connection string may hold the password, so what is wrong with it is told without repeating it.
+    [InlineData("--postgres garbage=;;", "", "--postgres is set to a value that names a setting that PostgreSQL does not have")]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Pasword=x",
+        "whose \"pasword\" is not a setting of PostgreSQL"
+    )]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Port=abc", "whose \"port\" does not take the value given")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password='hunter2", "that is not a list of Name=value settings")]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Database=quarrin;Password=hunter2",
+        "QUARRIN_SERVER_POSTGRES is set to a value that names no Host"
+    )]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES= ",
+        "QUARRIN_SERVER_POSTGRES is set to a value that is empty, and takes a PostgreSQL"
+    )]
+    [InlineData(
+        "",
+        "{file}{ \"postgres\": \"Host=db;Password=hunter2;Timeout=-1\" }",
+        "\"postgres\" in {file} is set to a value whose"
+    )]
     public async Task AWrongValueIsToldInOneLineAsAWrongCommandLine(string line, string variable, string says)
     {
         Dictionary<string, string> environment = [];
-        if (variable.Split('=') is [var name, var value])
+        var settings = Path.Combine(_folder.FullName, "settings.json");
+        if (variable.StartsWith("{file}", StringComparison.Ordinal))
+        {
+            File.WriteAllText(settings, variable["{file}".Length..]);
+            environment["QUARRIN_SERVER_SETTINGS"] = settings;
+            says = says.Replace("{file}", settings);
+        }
+        else if (variable.Split('=', 2) is [var name, var value])
             environment[name] = value;
 
         var (code, output) = await ServerCommand.RunAsync(
@@ -70,6 +101,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains(says, output);
         Assert.Single(output.Trim().Split('\n'));
+        Assert.DoesNotContain("hunter2", output);
         Assert.False(Directory.Exists(PathOf("data")));
     }
 
