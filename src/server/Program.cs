@@ -83,6 +83,11 @@ var signUps = new Option<int>("--sign-ups-per-minute")
     Description = "How many new players one address may make in a minute.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
 };
+signUps.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int>() < 0)
+        result.AddError("--sign-ups-per-minute takes at least 0.");
+});
 var streams = new Option<int>("--streams-per-player")
 {
     HelpName = "COUNT",
@@ -161,6 +166,7 @@ var command = new RootCommand(
 };
 var settings = ServerSettings.AddTo(command);
 settings.Takes(streams, "a whole number from 1");
+settings.Takes(signUps, "a whole number from 0");
 settings.Takes(postgres, "a PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\"");
 settings.Conceals(postgres);
 settings.Takes(logLevel, "one of " + ServerLog.Levels.Replace("|", ", "));

@@ -56,6 +56,10 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--log-format xml", "", "--log-format is set to \"xml\", and takes text or json.")]
     [InlineData("--port", "", "--port needs a value: a whole number from 0 to 65535.")]
     [InlineData("--colour blue", "", "Unrecognized command or argument '--colour'")]
+    [InlineData("--sign-ups-per-minute -3", "", "--sign-ups-per-minute is set to \"-3\", and takes a whole number from 0.")]
+    [InlineData("", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE=-1", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE is set to \"-1\", and takes")]
+    [InlineData("", "{file}{ \"sign-ups-per-minute\": -3 }", "\"sign-ups-per-minute\" in {file} is set to \"-3\", and takes")]
+    [InlineData("--streams-per-player 0", "", "--streams-per-player is set to \"0\", and takes a whole number from 1.")]
     // A connection string may hold the password, so what is wrong with it is told without repeating it.
     [InlineData("--postgres garbage=;;", "", "--postgres is set to a value that names a setting that PostgreSQL does not have")]
     [InlineData(
