@@ -28,6 +28,8 @@ internal sealed class Vault
             var path = Path.Combine(folder, FileName);
             // With the data in PostgreSQL, nothing else has made the folder.
             PrivateFiles.MakeFolder(folder);
+            // A key that an older setup left readable to others is made private, as the database's files are.
+            PrivateFiles.KeepThose(path);
             var expected = database
                 .Query("SELECT fingerprint FROM key_check", row => row.GetFieldValue<byte[]>(0))
                 .FirstOrDefault();
