@@ -191,6 +191,8 @@ async Task<int> RunAsync(ParseResult given, CancellationToken stop)
 {
     using var logging = ServerLog.Create(given.GetValue(logFormat) == "json", given.GetValue(logLevel));
     var log = logging.CreateLogger("Quarrin.Server");
+    foreach (var variable in settings.UnknownVariables)
+        log.LogWarning("{Variable} is set in the environment, and names no option: it is left out. See --help", variable);
     if (given.GetValue(backup) is { } copy)
     {
         if (given.GetValue(postgres) is not null)

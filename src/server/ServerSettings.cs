@@ -18,6 +18,7 @@ internal sealed class ServerSettings
     private readonly Dictionary<Option, string> _sources = [];
     private readonly Dictionary<Option, string> _takes = [];
     private readonly HashSet<Option> _concealed = [];
+    private readonly List<string> _unknownVariables = [];
 
     private ServerSettings(RootCommand command, Option<FileInfo> file) => (_command, _file) = (command, file);
 
@@ -32,6 +33,13 @@ internal sealed class ServerSettings
         command.Options.Add(file);
         return new(command, file);
     }
+
+    /// <summary>
+    /// The variables of the environment with the settings' prefix that name no option, as <see cref="TryApply"/> found them.
+    /// Unlike a name in the file, which is the server's own, they are told and left out: the environment is shared with
+    /// whatever else runs there, and may hold a variable of another version.
+    /// </summary>
+    public IReadOnlyList<string> UnknownVariables => _unknownVariables;
 
     public static string EnvironmentName(string option) =>
         EnvironmentPrefix + option.TrimStart('-').Replace('-', '_').ToUpperInvariant();
@@ -56,6 +64,19 @@ internal sealed class ServerSettings
             problem = $"{path} sets \"{unknown}\", which is not an option. See --help.";
             return false;
         }
+
+        // Names of the environment differ in case only on Windows.
+        var known = options
+            .Keys.Append(FileOption)
+            .Select(EnvironmentName)
+            .ToHashSet(OperatingSystem.IsWindows() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
+        _unknownVariables.AddRange(
+            Environment
+                .GetEnvironmentVariables()
+                .Keys.Cast<string>()
+                .Where(name => name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase) && !known.Contains(name))
+                .Order(StringComparer.Ordinal)
+        );
 
         List<string> added = [];
         foreach (var (name, option) in options)

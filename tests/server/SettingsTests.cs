@@ -30,6 +30,31 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains($"There is no database at {Path.Combine(PathOf(chosen), "backend.db")}", output);
     }
 
+    // The environment is shared with whatever else runs there, where the file is the server's own: a variable that names no
+    // option is told, and left out.
+    [Fact]
+    public async Task AnUnknownVariableIsToldAndLeftOut()
+    {
+        Dictionary<string, string> environment = new()
+        {
+            ["QUARRIN_SERVER_DATA"] = PathOf("data"),
+            ["QUARRIN_SERVER_DATTA"] = PathOf("other"),
+            ["quarrin_server_postgres"] = "Host=db;Password=hunter2",
+        };
+
+        var (code, output) = await ServerCommand.RunAsync(["--backup", PathOf("copy.db")], environment);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"There is no database at {Path.Combine(PathOf("data"), "backend.db")}", output);
+        foreach (var name in (string[])["QUARRIN_SERVER_DATTA", "quarrin_server_postgres"])
+            Assert.Contains(
+                $"warn: Quarrin.Server[0] {name} is set in the environment, and names no option: it is left out. See --help",
+                output
+            );
+        Assert.DoesNotContain("QUARRIN_SERVER_DATA is set", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter2", output);
+    }
+
     [Theory]
     [InlineData("""{ "nothing": 1 }""", "sets \"nothing\", which is not an option")]
     [InlineData("""{ "developer": "sometimes" }""", "\"developer\" in {file} is set to \"sometimes\", and takes true or false.")]
