@@ -130,7 +130,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
             .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
             .AddSingleton(_ => options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : OpenSqlite(options))
-            .AddSingleton(all => Vault.Open(options.DataFolder, all.GetRequiredService<Database>()))
+            .AddSingleton(all => OpenVault(options, all.GetRequiredService<Database>()))
             .AddSingleton<ServerIdentity>()
             .AddSingleton<ServerBus>(all =>
                 options.Postgres is { } postgres
@@ -187,6 +187,28 @@ public sealed class LocalBackend : IAsyncDisposable
                     + "Put the database back beside its key, or start a new server in an empty data folder."
             );
         return Database.Open(options.DataFolder);
+    }
+
+    /// <summary>
+    /// On PostgreSQL the key lives apart from the data, so a key beside a database that holds nothing may be right (one key given
+    /// to each process of a new database, or a data folder that held a SQLite file before) or a mistyped Database or Search
+    /// Path. The database starts empty, and the log says which it is.
+    /// </summary>
+    private static Vault OpenVault(LocalBackendOptions options, Database database)
+    {
+        var vault = Vault.Open(options.DataFolder, database);
+        if (vault.TookFoundKey && options.Postgres is { } postgres && options.Logging is { } logging)
+            logging
+                .CreateLogger("Quarrin.Server")
+                .LogWarning(
+                    "{Key} is there, and the PostgreSQL database {Database}, schema {Schema}, held no data: it starts empty, "
+                        + "with no players. If their data is elsewhere, stop the server and check the Database and Search Path "
+                        + "of the connection string",
+                    Path.Combine(options.DataFolder, Vault.FileName),
+                    PostgresDatabase.Describe(postgres),
+                    database.Query("SELECT current_schema()", row => row.GetString(0)).Single()
+                );
+        return vault;
     }
 
     private static void MapServices(WebApplication app)

@@ -29,6 +29,11 @@ var postgres = new Option<string>("--postgres")
         "A PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\". The server then keeps "
         + "everything in that database, and only the key in the data folder.",
 };
+postgres.Validators.Add(result =>
+{
+    if (PostgresDatabase.Fault(result.GetValueOrDefault<string>() ?? "") is { } fault)
+        result.AddError(fault);
+});
 var config = new Option<DirectoryInfo>("--config")
 {
     HelpName = "FOLDER",
@@ -78,6 +83,11 @@ var signUps = new Option<int>("--sign-ups-per-minute")
     Description = "How many new players one address may make in a minute.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
 };
+signUps.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<int>() < 0)
+        result.AddError("--sign-ups-per-minute takes at least 0.");
+});
 var streams = new Option<int>("--streams-per-player")
 {
     HelpName = "COUNT",
@@ -156,6 +166,9 @@ var command = new RootCommand(
 };
 var settings = ServerSettings.AddTo(command);
 settings.Takes(streams, "a whole number from 1");
+settings.Takes(signUps, "a whole number from 0");
+settings.Takes(postgres, "a PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\"");
+settings.Conceals(postgres);
 settings.Takes(logLevel, "one of " + ServerLog.Levels.Replace("|", ", "));
 command.SetAction(RunAsync);
 
@@ -178,6 +191,8 @@ async Task<int> RunAsync(ParseResult given, CancellationToken stop)
 {
     using var logging = ServerLog.Create(given.GetValue(logFormat) == "json", given.GetValue(logLevel));
     var log = logging.CreateLogger("Quarrin.Server");
+    foreach (var variable in settings.UnknownVariables)
+        log.LogWarning("{Variable} is set in the environment, and names no option: it is left out. See --help", variable);
     if (given.GetValue(backup) is { } copy)
     {
         if (given.GetValue(postgres) is not null)
@@ -213,12 +228,6 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
     try
     {
         var store = given.GetValue(postgres);
-        if (store is not null && string.IsNullOrWhiteSpace(store))
-        {
-            // Rather than a database on this machine by the driver's defaults.
-            log.LogCritical("The server cannot start: --postgres is set, and empty");
-            return 1;
-        }
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
         // Processes on one PostgreSQL database hear each other's changes on its bus; a SQLite folder serves one process alone.

@@ -17,6 +17,8 @@ internal sealed class ServerSettings
     private readonly Option<FileInfo> _file;
     private readonly Dictionary<Option, string> _sources = [];
     private readonly Dictionary<Option, string> _takes = [];
+    private readonly HashSet<Option> _concealed = [];
+    private readonly List<string> _unknownVariables = [];
 
     private ServerSettings(RootCommand command, Option<FileInfo> file) => (_command, _file) = (command, file);
 
@@ -31,6 +33,13 @@ internal sealed class ServerSettings
         command.Options.Add(file);
         return new(command, file);
     }
+
+    /// <summary>
+    /// The variables of the environment with the settings' prefix that name no option, as <see cref="TryApply"/> found them.
+    /// Unlike a name in the file, which is the server's own, they are told and left out: the environment is shared with
+    /// whatever else runs there, and may hold a variable of another version.
+    /// </summary>
+    public IReadOnlyList<string> UnknownVariables => _unknownVariables;
 
     public static string EnvironmentName(string option) =>
         EnvironmentPrefix + option.TrimStart('-').Replace('-', '_').ToUpperInvariant();
@@ -55,6 +64,19 @@ internal sealed class ServerSettings
             problem = $"{path} sets \"{unknown}\", which is not an option. See --help.";
             return false;
         }
+
+        // Names of the environment differ in case only on Windows.
+        var known = options
+            .Keys.Append(FileOption)
+            .Select(EnvironmentName)
+            .ToHashSet(OperatingSystem.IsWindows() ? StringComparer.OrdinalIgnoreCase : StringComparer.Ordinal);
+        _unknownVariables.AddRange(
+            Environment
+                .GetEnvironmentVariables()
+                .Keys.Cast<string>()
+                .Where(name => name.StartsWith(EnvironmentPrefix, StringComparison.OrdinalIgnoreCase) && !known.Contains(name))
+                .Order(StringComparer.Ordinal)
+        );
 
         List<string> added = [];
         foreach (var (name, option) in options)
@@ -97,13 +119,21 @@ internal sealed class ServerSettings
             return $"{error.Message} See --help.";
 
         var source = _sources.GetValueOrDefault(wrong, wrong.Name);
-        return given.Tokens.Count == 0
-            ? $"{source} needs a value: {Takes(wrong)}."
+        if (given.Tokens.Count == 0)
+            return $"{source} needs a value: {Takes(wrong)}.";
+        return _concealed.Contains(wrong)
+            ? $"{source} is set to a value {error.Message}, and takes {Takes(wrong)}."
             : $"{source} is set to \"{given.Tokens[^1].Value}\", and takes {Takes(wrong)}.";
     }
 
     /// <summary>Says what the option takes, where its type alone does not.</summary>
     public void Takes(Option option, string what) => _takes[option] = what;
+
+    /// <summary>
+    /// Keeps the option's value, which may hold a secret, out of what is told of it; its validator's error says what is wrong
+    /// instead, as the end of "a value …".
+    /// </summary>
+    public void Conceals(Option option) => _concealed.Add(option);
 
     private string Takes(Option option) =>
         _takes.TryGetValue(option, out var what)

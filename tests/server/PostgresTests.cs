@@ -39,10 +39,6 @@ public sealed class PostgresTests : BackendTest
         }.ToString();
 
         var (started, startOutput) = await ServerCommand.RunAsync(["--data", PathOf("other"), "--postgres", wrong], []);
-        var (empty, emptyOutput) = await ServerCommand.RunAsync(
-            ["--data", PathOf("other")],
-            new() { ["QUARRIN_SERVER_POSTGRES"] = " " }
-        );
         var (copied, copyOutput) = await ServerCommand.RunAsync(
             ["--data", PathOf("other"), "--backup", PathOf("copy.db")],
             new() { ["QUARRIN_SERVER_POSTGRES"] = wrong }
@@ -52,7 +48,6 @@ public sealed class PostgresTests : BackendTest
         var database = new NpgsqlConnectionStringBuilder(Postgres).Database;
         Assert.Contains($"Keeping the data in PostgreSQL, database {database} on 127.0.0.1:", startOutput);
         Assert.Contains("The server cannot start", startOutput);
-        Assert.Equal((1, true), (empty, emptyOutput.Contains("--postgres is set, and empty")));
         Assert.Equal(1, copied);
         Assert.Contains("back that up with pg_dump", copyOutput);
         Assert.DoesNotContain("not-the-password-7f3a", startOutput + copyOutput);
@@ -87,6 +82,32 @@ public sealed class PostgresTests : BackendTest
             foreach (var backend in both)
                 await backend.DisposeAsync();
         }
+    }
+
+    // A database that holds nothing beside a key may be a mistyped Database or Search Path, or a data folder that served a
+    // SQLite file before: it starts, as a first start does, and says which database and schema start empty.
+    [PostgresFact]
+    public async Task AKeyBesideAnEmptySchemaStartsItAndSaysWhichDatabaseAndSchema()
+    {
+        await StopAsync();
+        var store = FreshStore("moved");
+        WriteKey("moved", RandomNumberGenerator.GetBytes(32));
+        var (first, later, made) = (new LogLines(), new LogLines(), new LogLines());
+
+        await RestartAsync(store with { Logging = first.Factory });
+        await SignInAsync("device");
+        await RestartAsync(store with { Logging = later.Factory });
+        await RestartAsync(FreshStore("new") with { Logging = made.Factory });
+
+        var connection = new NpgsqlConnectionStringBuilder(store.Postgres);
+        var told = Assert.Single(first.Lines, line => line.Contains("held no data", StringComparison.Ordinal));
+        Assert.Contains(
+            $"{PathOf("moved/backend.key")} is there, and the PostgreSQL database {connection.Database} on 127.0.0.1:",
+            told
+        );
+        Assert.Contains($", schema {connection.SearchPath}, held no data: it starts empty", told);
+        // Once it holds the key's check, and on a first start that makes its own key, nothing is said.
+        Assert.DoesNotContain(later.Lines.Concat(made.Lines), line => line.Contains("held no data", StringComparison.Ordinal));
     }
 
     private void WriteKey(string folder, byte[] key)

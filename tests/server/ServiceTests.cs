@@ -1,9 +1,7 @@
-using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Diagnostics;
 using Grpc.Health.V1;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Npgsql;
 
 namespace Quarrin.Tests.Server;
@@ -11,7 +9,7 @@ namespace Quarrin.Tests.Server;
 /// <summary>What an operator sees of a server: its health, its log of calls and how it stops.</summary>
 public sealed class ServiceTests : BackendTest, IDisposable
 {
-    private readonly CallLines _log = new();
+    private readonly LogLines _log = new();
 
     public void Dispose() => _log.Dispose();
 
@@ -166,30 +164,5 @@ public sealed class ServiceTests : BackendTest, IDisposable
         using var patience = new CancellationTokenSource(Patience);
         while (!condition())
             await Task.Delay(10, patience.Token);
-    }
-
-    /// <summary>The text of each message logged by the server's call log.</summary>
-    private sealed class CallLines : ILoggerProvider, ILogger
-    {
-        public ConcurrentQueue<string> Lines { get; } = [];
-
-        public ILoggerFactory Factory => LoggerFactory.Create(logging => logging.AddProvider(this));
-
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        ) => Lines.Enqueue(formatter(state, exception));
-
-        public void Dispose() { }
     }
 }

@@ -30,6 +30,31 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains($"There is no database at {Path.Combine(PathOf(chosen), "backend.db")}", output);
     }
 
+    // The environment is shared with whatever else runs there, where the file is the server's own: a variable that names no
+    // option is told, and left out.
+    [Fact]
+    public async Task AnUnknownVariableIsToldAndLeftOut()
+    {
+        Dictionary<string, string> environment = new()
+        {
+            ["QUARRIN_SERVER_DATA"] = PathOf("data"),
+            ["QUARRIN_SERVER_DATTA"] = PathOf("other"),
+            ["quarrin_server_postgres"] = "Host=db;Password=hunter2",
+        };
+
+        var (code, output) = await ServerCommand.RunAsync(["--backup", PathOf("copy.db")], environment);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"There is no database at {Path.Combine(PathOf("data"), "backend.db")}", output);
+        foreach (var name in (string[])["QUARRIN_SERVER_DATTA", "quarrin_server_postgres"])
+            Assert.Contains(
+                $"warn: Quarrin.Server[0] {name} is set in the environment, and names no option: it is left out. See --help",
+                output
+            );
+        Assert.DoesNotContain("QUARRIN_SERVER_DATA is set", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter2", output);
+    }
+
     [Theory]
     [InlineData("""{ "nothing": 1 }""", "sets \"nothing\", which is not an option")]
     [InlineData("""{ "developer": "sometimes" }""", "\"developer\" in {file} is set to \"sometimes\", and takes true or false.")]
@@ -56,10 +81,45 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--log-format xml", "", "--log-format is set to \"xml\", and takes text or json.")]
     [InlineData("--port", "", "--port needs a value: a whole number from 0 to 65535.")]
     [InlineData("--colour blue", "", "Unrecognized command or argument '--colour'")]
+    [InlineData("--sign-ups-per-minute -3", "", "--sign-ups-per-minute is set to \"-3\", and takes a whole number from 0.")]
+    [InlineData("", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE=-1", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE is set to \"-1\", and takes")]
+    [InlineData("", "{file}{ \"sign-ups-per-minute\": -3 }", "\"sign-ups-per-minute\" in {file} is set to \"-3\", and takes")]
+    [InlineData("--streams-per-player 0", "", "--streams-per-player is set to \"0\", and takes a whole number from 1.")]
+    // A connection string may hold the password, so what is wrong with it is told without repeating it.
+    [InlineData("--postgres garbage=;;", "", "--postgres is set to a value that names a setting that PostgreSQL does not have")]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Pasword=x",
+        "whose \"pasword\" is not a setting of PostgreSQL"
+    )]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Port=abc", "whose \"port\" does not take the value given")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password='hunter2", "that is not a list of Name=value settings")]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Database=quarrin;Password=hunter2",
+        "QUARRIN_SERVER_POSTGRES is set to a value that names no Host"
+    )]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES= ",
+        "QUARRIN_SERVER_POSTGRES is set to a value that is empty, and takes a PostgreSQL"
+    )]
+    [InlineData(
+        "",
+        "{file}{ \"postgres\": \"Host=db;Password=hunter2;Timeout=-1\" }",
+        "\"postgres\" in {file} is set to a value whose"
+    )]
     public async Task AWrongValueIsToldInOneLineAsAWrongCommandLine(string line, string variable, string says)
     {
         Dictionary<string, string> environment = [];
-        if (variable.Split('=') is [var name, var value])
+        var settings = Path.Combine(_folder.FullName, "settings.json");
+        if (variable.StartsWith("{file}", StringComparison.Ordinal))
+        {
+            File.WriteAllText(settings, variable["{file}".Length..]);
+            environment["QUARRIN_SERVER_SETTINGS"] = settings;
+            says = says.Replace("{file}", settings);
+        }
+        else if (variable.Split('=', 2) is [var name, var value])
             environment[name] = value;
 
         var (code, output) = await ServerCommand.RunAsync(
@@ -70,6 +130,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains(says, output);
         Assert.Single(output.Trim().Split('\n'));
+        Assert.DoesNotContain("hunter2", output);
         Assert.False(Directory.Exists(PathOf("data")));
     }
 

@@ -69,16 +69,18 @@ public sealed class SqliteFileTests : BackendTest
         Assert.Equal("", (await SignInAsync("device")).Persistent);
     }
 
-    // As the key: other users of the machine would read every save and chat. A file made readable before is made private again.
+    // Other users of the machine would read every save and chat, or the key to them. A file made readable before is made
+    // private again.
     [Fact]
-    public async Task OnlyTheServersUserReadsTheDataFolderAndTheDatabase()
+    public async Task OnlyTheServersUserReadsTheDataFolderTheDatabaseAndTheKey()
     {
         if (OperatingSystem.IsWindows())
             return;
         await RestartAsync();
         await StopAsync();
-        var database = PathOf("data/backend.db");
-        File.SetUnixFileMode(database, File.GetUnixFileMode(database) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        // As an older setup left them.
+        foreach (var file in (string[])[PathOf("data/backend.db"), PathOf("data/backend.key")])
+            File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
 
         await RestartAsync();
         await SignInAsync("device");

@@ -27,6 +27,49 @@ internal sealed class PostgresDatabase : Database
 
     public override SqlDialect Dialect => SqlDialect.Postgres;
 
+    /// <summary>
+    /// What keeps the text from being a connection string that the server can use, as the end of "a value …", or none. It
+    /// repeats no value, since the text may hold the password.
+    /// </summary>
+    public static string? Fault(string connectionString)
+    {
+        if (string.IsNullOrWhiteSpace(connectionString))
+            return "that is empty";
+        var given = new DbConnectionStringBuilder();
+        try
+        {
+            given.ConnectionString = connectionString;
+        }
+        catch (ArgumentException)
+        {
+            return "that is not a list of Name=value settings, each ended by a semicolon";
+        }
+        var settings = new NpgsqlConnectionStringBuilder();
+        foreach (string name in given.Keys)
+        {
+            if (!settings.ContainsKey(name))
+                return $"whose \"{name}\" is not a setting of PostgreSQL's";
+            try
+            {
+                settings[name] = given[name];
+            }
+            catch (ArgumentException)
+            {
+                return $"whose \"{name}\" does not take the value given";
+            }
+        }
+        try
+        {
+            // The driver reads a setting without a value too, which the list above leaves out.
+            settings = new NpgsqlConnectionStringBuilder(connectionString);
+        }
+        catch (Exception failure) when (failure is ArgumentException or KeyNotFoundException)
+        {
+            return "that names a setting that PostgreSQL does not have";
+        }
+        return string.IsNullOrWhiteSpace(settings.Host) ? "that names no Host" : null;
+    }
+
     /// <summary>Where the database is, without the password or any other setting: what the log may say.</summary>
     public static string Describe(string connectionString)
     {

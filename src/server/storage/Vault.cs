@@ -21,6 +21,9 @@ internal sealed class Vault
         _sealKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, key, KeyBytes, info: [.. "seal"u8]);
     }
 
+    /// <summary>Whether the database was new, and took the key that was already there rather than a new one.</summary>
+    public bool TookFoundKey { get; private init; }
+
     /// <summary>Refuses a database whose key is gone: going on would give every player a new, empty profile.</summary>
     public static Vault Open(string folder, Database database) =>
         database.InTransaction(() =>
@@ -28,14 +31,17 @@ internal sealed class Vault
             var path = Path.Combine(folder, FileName);
             // With the data in PostgreSQL, nothing else has made the folder.
             PrivateFiles.MakeFolder(folder);
+            // A key that an older setup left readable to others is made private, as the database's files are.
+            PrivateFiles.KeepThose(path);
             var expected = database
                 .Query("SELECT fingerprint FROM key_check", row => row.GetFieldValue<byte[]>(0))
                 .FirstOrDefault();
-            if (expected is null && !File.Exists(path))
+            var found = File.Exists(path);
+            if (expected is null && !found)
                 WriteNewKey(path);
 
             var key = File.Exists(path) ? File.ReadAllBytes(path) : [];
-            var vault = new Vault(key);
+            var vault = new Vault(key) { TookFoundKey = expected is null && found };
             var actual = vault.Fingerprint("key check");
             if (key.Length != KeyBytes || (expected is not null && !expected.SequenceEqual(actual)))
                 throw new InvalidDataException($"{path} is missing, or is not the key of the database beside it.");
