@@ -259,12 +259,12 @@ public sealed class ManyServersTests : ClanWarTest
         );
 
         var written = (await HistoryAsync(player, clan.ChatId)).Where(message => message.PlayerMessage is not null).ToList();
-        // Each line answered Ok is stored once; the one sent again and again is stored once, though a copy of it that came
-        // while the first was being stored may have been held back by the chat's allowance.
-        Assert.Equal(Racers, line.Won.Count);
-        Assert.Contains(line.Won, answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok);
+        // Each line answered Ok is stored once; the one sent again and again is stored once, every copy is answered Ok, and
+        // it spends one of the five messages of the allowance, which leaves four for the lines of their own.
+        Assert.Equal(Racers, line.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
         Assert.Single(written, message => message.PlayerMessage.Text == "Once");
-        Assert.Equal(lines.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok) + 1, written.Count);
+        Assert.Equal(4, lines.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
+        Assert.Equal(5, written.Count);
         Assert.Equal((1, Racers - 1), (claims.Won.Count, claims.Refused.Count(code => code == StatusCode.FailedPrecondition)));
         Assert.Equal(Racers, claim.Won.Count(answer => answer.CurrentClanScores == 60));
         Assert.Equal(60, (await StateAsync(player)).Registration.CurrentClanScores);
