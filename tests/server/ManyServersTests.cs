@@ -5,6 +5,7 @@ using ChatStream = Grpc.Core.AsyncDuplexStreamingCall<
     Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoConnect.Types.Request,
     Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoConnect.Types.Response
 >;
+using OrderAction = Orvane.ZodiDovovodez.Meta.Protocol.Idle.DtoClanInbox.Types.ClanOrderChanged.Types.Action;
 
 namespace Quarrin.Tests.Server;
 
@@ -115,6 +116,9 @@ public sealed class ManyServersTests : ClanWarTest
         At(Awaiting + Registration + Trip);
         var road = (await SecondClans.IdleClanMenuAsync(new(), As(mate))).State.Event.Paths.Single(path => path.Id == "a_b");
         Assert.Equal(5, road.ClansProgress.Single().Current);
+        // The load's arrival is told by whichever process looks for arrivals, and reaches the mate on his.
+        var arrived = (await NextAsync(matesInbox)).Event.ClanOrderChanged;
+        Assert.Equal((order.Id, OrderAction.Updated, 5), (arrived.Order.Id, arrived.Action, arrived.Order.CurrentGeneralCount));
     }
 
     [PostgresFact]
