@@ -8,7 +8,8 @@ namespace Quarrin.Tests.Journeys;
 
 /// <summary>
 /// Three players share one backend that runs by itself, on the first game's clock: A founds Pioneers, B joins it, and C founds
-/// Settlers. In the war B sends a train, and A's order counts the load while A looks at the map; Settlers is a rival there.
+/// Settlers. In the war B sends a train, and A's order counts the load while A looks at the map, which shows the load on its
+/// road once it has arrived; Settlers is a rival there.
 /// B and C play in processes of their own and follow A's clock by the times that A leaves in the signal files.
 /// </summary>
 public sealed class ClanWarPeerJourneys
@@ -47,6 +48,31 @@ public sealed class ClanWarPeerJourneys
             game.Wait(TimeSpan.FromSeconds(1));
             game.Picture(Path.Combine("clanwar", $"peer-war-counted-{language}"));
             backend.Ended(game, mate);
+
+            // A still keeps the map open while the load travels; once it arrives, the server tells A's game, whose map shows
+            // Pioneers on the road within a few seconds, without being opened again.
+            var order = war.Orders.First(order => order.ResourceCount > 0);
+            var roadId = order.RoadId;
+            bool OnTheRoad() => war.Map.RoadMap[roadId].Rivals.Any(team => team.Name.Value == "Pioneers");
+            Assert.False(OnTheRoad(), "the load shows on its road only once it has arrived");
+            game.Skip(order.TripTime);
+            var arrived = game.Time.GetUtcNow();
+            backend.RealWait(
+                game,
+                () =>
+                {
+                    if (OnTheRoad())
+                        return true;
+                    Assert.True(
+                        game.Time.GetUtcNow() - arrived < TimeSpan.FromSeconds(20),
+                        "The open map did not show the load on its road within 20 s of its arrival."
+                    );
+                    return false;
+                },
+                "the open map to show B's load on its road"
+            );
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Picture(Path.Combine("clanwar", $"peer-war-arrived-{language}"));
         }
         // Closed before its backend goes, which would otherwise cut its streams.
         game.Quit();
