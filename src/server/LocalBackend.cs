@@ -169,6 +169,7 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton<StreamEnding>()
             .AddSingleton<FailureInterceptor>();
         services.AddHostedService(all => all.GetRequiredService<Presence>());
+        services.AddHostedService<WarWorker>();
         if (options.Residents)
             services.AddHostedService<ResidentWorker>();
     }

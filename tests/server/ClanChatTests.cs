@@ -54,6 +54,32 @@ public sealed class ClanChatTests : ClanTest
         Assert.Equal(5, Texts(await PageAsync(leader, clan.ChatId, 100)).Count);
     }
 
+    // A client that sends one line many times at once under one request id, as after a hang, writes it once and spends one of
+    // the five messages that it may write in ten seconds, however the copies meet on the server.
+    [Fact]
+    public async Task ManyCopiesOfOneLineAtOnceCountOnceAgainstTheAllowance()
+    {
+        var (leader, clan) = await ClanAsync();
+
+        var copies = await Task.WhenAll(
+            Enumerable
+                .Range(0, 30)
+                .Select(_ =>
+                    Chats.WriteAsync(new() { ChatId = clan.ChatId, Message = "once" }, Retry(leader, "one-line")).ResponseAsync
+                )
+        );
+        var after = new List<DtoWrite.Types.Response.Types.Code>();
+        for (var line = 0; line < 5; line++)
+            after.Add((await Write(leader, clan.ChatId, $"then {line}")).Code);
+
+        Assert.All(copies, copy => Assert.Equal(DtoWrite.Types.Response.Types.Code.Ok, copy.Code));
+        Assert.Equal(
+            [.. Enumerable.Repeat(DtoWrite.Types.Response.Types.Code.Ok, 4), DtoWrite.Types.Response.Types.Code.Throttling],
+            after
+        );
+        Assert.Single(Texts(await PageAsync(leader, clan.ChatId, 100)), text => text == "once");
+    }
+
     // Sends dated ahead of the clock, as after the clock is set back, are not the last ten seconds'.
     [Fact]
     public async Task AClockSetBackAnHourDoesNotHoldAWriterBack()

@@ -1,3 +1,4 @@
+using OrderAction = Orvane.ZodiDovovodez.Meta.Protocol.Idle.DtoClanInbox.Types.ClanOrderChanged.Types.Action;
 using StateCase = Orvane.ZodiDovovodez.Meta.Protocol.Idle.DtoClanSeasonState.StateOneofCase;
 
 namespace Quarrin.Tests.Server;
@@ -253,6 +254,50 @@ public sealed class ClanWarTests : ClanWarTest
         var members = (await MyClanAsync(mate)).Members.ToDictionary(member => member.ShortProfile.Id, member => member.Score);
         Assert.Equal((10, 0), (members[PlayerId(first)], members[PlayerId(mate)]));
         Assert.Equal(5, (await MyClanAsync(second)).Members.Single().Score);
+    }
+
+    // Nobody calls while the loads travel: the server itself tells each clan, within a few seconds of each arrival, of its own
+    // orders only, so that a map open in a member's game is read again and shows the road.
+    [Fact]
+    public async Task EachArrivalIsToldUnaskedToTheClansWhoseOrdersItChanged()
+    {
+        At(Awaiting);
+        var (first, firstClan) = await RegisteredAsync("First");
+        var mate = await PlayerAsync("mate");
+        await JoinAsync(mate, firstClan.Id);
+        var (second, _) = await RegisteredAsync("Second");
+        At(Awaiting + Registration);
+        await StockAsync(first, 2);
+        var theirs = OrderOn(await StateAsync(second), "a_b");
+        var ours = OrderOn(await StateAsync(first), "a_b");
+        using var sendersInbox = await ListenAsync(first);
+        using var matesInbox = await ListenAsync(mate);
+        using var rivalsInbox = await ListenAsync(second);
+        await SendAsync(first, ours, 4, "loco");
+        At(Awaiting + Registration + 1);
+        await SendAsync(first, ours, 6, "loco-1");
+        Assert.Equal(4, (await NextAsync(matesInbox)).Event.ClanOrderChanged.Order.CurrentGeneralCount);
+        Assert.Equal(10, (await NextAsync(matesInbox)).Event.ClanOrderChanged.Order.CurrentGeneralCount);
+
+        At(Awaiting + Registration + Trip);
+        var firstArrival = (await NextAsync(matesInbox)).Event.ClanOrderChanged;
+        Assert.Equal((ours.Id, OrderAction.Updated), (firstArrival.Order.Id, firstArrival.Action));
+        // The server looks for arrivals every two seconds.
+        At(Awaiting + Registration + 1 + Trip + 2);
+        var taken = (await NextAsync(matesInbox)).Event.ClanOrderChanged;
+        Assert.Equal((ours.Id, OrderAction.Finished, 10), (taken.Order.Id, taken.Action, taken.Order.CurrentGeneralCount));
+        // The sender hears of his loads' arrivals too, though not of his own sends.
+        var sendersNews = new[] { await NextAsync(sendersInbox), await NextAsync(sendersInbox) };
+        Assert.Equal([OrderAction.Updated, OrderAction.Finished], sendersNews.Select(news => news.Event.ClanOrderChanged.Action));
+        // Each sees the order as he does: the sender with his own loads, the mate with none.
+        Assert.All(sendersNews, news => Assert.Equal(10, news.Event.ClanOrderChanged.Order.CurrentPersonalCount));
+        Assert.Equal(0, taken.Order.CurrentPersonalCount);
+        // The other clan hears only that its own order on the road has ended.
+        var ended = (await NextAsync(rivalsInbox)).Event.ClanOrderChanged;
+        Assert.Equal((theirs.Id, OrderAction.Cancelled), (ended.Order.Id, ended.Action));
+
+        var road = (await StateAsync(mate)).Event.Paths.Single(path => path.Id == "a_b");
+        Assert.Equal((DtoClanPath.Types.PathStatus.Busy, firstClan.Id), (road.Status, road.ClansProgress[0].ClanId));
     }
 
     [Fact]

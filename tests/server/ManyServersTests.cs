@@ -5,6 +5,7 @@ using ChatStream = Grpc.Core.AsyncDuplexStreamingCall<
     Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoConnect.Types.Request,
     Orvane.ZodiDovovodez.Meta.Protocol.Chat.DtoConnect.Types.Response
 >;
+using OrderAction = Orvane.ZodiDovovodez.Meta.Protocol.Idle.DtoClanInbox.Types.ClanOrderChanged.Types.Action;
 
 namespace Quarrin.Tests.Server;
 
@@ -115,6 +116,9 @@ public sealed class ManyServersTests : ClanWarTest
         At(Awaiting + Registration + Trip);
         var road = (await SecondClans.IdleClanMenuAsync(new(), As(mate))).State.Event.Paths.Single(path => path.Id == "a_b");
         Assert.Equal(5, road.ClansProgress.Single().Current);
+        // The load's arrival is told by whichever process looks for arrivals, and reaches the mate on his.
+        var arrived = (await NextAsync(matesInbox)).Event.ClanOrderChanged;
+        Assert.Equal((order.Id, OrderAction.Updated, 5), (arrived.Order.Id, arrived.Action, arrived.Order.CurrentGeneralCount));
     }
 
     [PostgresFact]
@@ -259,12 +263,12 @@ public sealed class ManyServersTests : ClanWarTest
         );
 
         var written = (await HistoryAsync(player, clan.ChatId)).Where(message => message.PlayerMessage is not null).ToList();
-        // Each line answered Ok is stored once; the one sent again and again is stored once, though a copy of it that came
-        // while the first was being stored may have been held back by the chat's allowance.
-        Assert.Equal(Racers, line.Won.Count);
-        Assert.Contains(line.Won, answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok);
+        // Each line answered Ok is stored once; the one sent again and again is stored once, every copy is answered Ok, and
+        // it spends one of the five messages of the allowance, which leaves four for the lines of their own.
+        Assert.Equal(Racers, line.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
         Assert.Single(written, message => message.PlayerMessage.Text == "Once");
-        Assert.Equal(lines.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok) + 1, written.Count);
+        Assert.Equal(4, lines.Won.Count(answer => answer.Code == DtoWrite.Types.Response.Types.Code.Ok));
+        Assert.Equal(5, written.Count);
         Assert.Equal((1, Racers - 1), (claims.Won.Count, claims.Refused.Count(code => code == StatusCode.FailedPrecondition)));
         Assert.Equal(Racers, claim.Won.Count(answer => answer.CurrentClanScores == 60));
         Assert.Equal(60, (await StateAsync(player)).Registration.CurrentClanScores);

@@ -63,32 +63,28 @@ internal sealed class ChatEndpoint(
         var rules = catalog.Clans;
         ClanTexts.CheckChatMessage(request.Message, rules);
 
-        // A line sent again after its answer was lost is answered as before, and counts no more against the allowance.
-        if (retries.Stored<DtoWrite.Types.Response>(context, request) is { } earlier)
-            return Task.FromResult(earlier);
-
-        // The allowance is counted once, outside the transaction, which may run more than once.
-        if (chat.ClanOfChat(player, request.ChatId) is null)
-            throw Refusals.NotFound();
-        if (!chat.Allow(player))
-            // The same line sent at the same moment may have been stored meanwhile.
-            return Task.FromResult(
-                retries.Stored<DtoWrite.Types.Response>(context, request)
-                    ?? new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling }
-            );
+        // A line sent again after its answer was lost is answered as before, and counts no more against the allowance: the
+        // stored answer is looked for in the same transaction that counts the line, so that copies sent at once, on one
+        // process or several, spend one message of the allowance between them. A line held back stores nothing.
         return Task.FromResult(
             desk.Act(news =>
-                retries.Once(
+            {
+                if (retries.Stored<DtoWrite.Types.Response>(context, request) is { } earlier)
+                    return earlier;
+                if (chat.ClanOfChat(player, request.ChatId) is not { } clanId)
+                    throw Refusals.NotFound();
+                if (!chat.Allow(player))
+                    return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Throttling };
+                return retries.Once(
                     context,
                     request,
                     () =>
                     {
-                        var clanId = chat.ClanOfChat(player, request.ChatId) ?? throw Refusals.NotFound();
                         chat.Write(clanId, player, request.Message, news);
                         return new DtoWrite.Types.Response { Code = DtoWrite.Types.Response.Types.Code.Ok };
                     }
-                )
-            )
+                );
+            })
         );
     }
 

@@ -41,7 +41,8 @@ internal sealed class ClanChat(Database database, ShortProfiles profiles, LocalB
     /// <summary>Counts the message against the player's allowance, which every server process on the database shares.</summary>
     /// <returns>False when the player has written too much of late.</returns>
     /// <remarks>
-    /// The count and the new send are one transaction, so that writes at once, on any process, cannot all find room. Only
+    /// The count and the new send are one transaction, and one with the write when the caller runs it inside its own, so that
+    /// writes at once, on any process, cannot all find room. Only
     /// sends within the window on either side of now count: those dated ahead, as after the clock was set back, are dropped.
     /// </remarks>
     public bool Allow(long playerId)

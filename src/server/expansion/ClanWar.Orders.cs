@@ -1,3 +1,5 @@
+using OrderAction = Orvane.ZodiDovovodez.Meta.Protocol.Idle.DtoClanInbox.Types.ClanOrderChanged.Types.Action;
+
 namespace Quarrin.Server;
 
 internal sealed record WarOrder(
@@ -169,8 +171,8 @@ internal sealed partial class ClanWar
         var deliveryId = database
             .Number(
                 """
-                INSERT INTO war_deliveries (order_id, group_id, player_id, locomotive, load, arrives) VALUES ($1, $2, $3, $4, $5, $6)
-                RETURNING id
+                INSERT INTO war_deliveries (order_id, group_id, player_id, locomotive, load, arrives, told)
+                VALUES ($1, $2, $3, $4, $5, $6, 0) RETURNING id
                 """,
                 order.Id,
                 clan.GroupId,
@@ -180,7 +182,7 @@ internal sealed partial class ClanWar
                 now.Now + trip
             )!
             .Value;
-        TellOrder(clan, order.Id, playerId, now.Now, news);
+        TellOrder(clan.ClanId, order.Id, playerId, now.Now, news, OrderAction.Updated);
         return new() { DeliveryId = DeliveryText(deliveryId), Orders = { Orders(playerId, clan, now.Now) } };
     }
 
@@ -239,11 +241,11 @@ internal sealed partial class ClanWar
             )
             .FirstOrDefault(order => pathId.Length == 0 || order.RoadId == pathId);
 
-    /// <summary>Tells the clan's other members how the order stands, each as he sees it.</summary>
-    private void TellOrder(WarClan clan, long orderId, long actorId, long now, ClanNews news)
+    /// <summary>Tells the clan's members but the one who acted how the order stands, each as he sees it.</summary>
+    private void TellOrder(string clanId, long orderId, long actorId, long now, ClanNews news, OrderAction action)
     {
         var order = database.Query($"SELECT {OrderColumns} FROM war_orders WHERE id = $1", ReadOrder, orderId)[0];
-        var members = MembersOf(Number(clan.ClanId)).Where(member => member != actorId).ToList();
+        var members = MembersOf(Number(clanId)).Where(member => member != actorId).ToList();
         var deliveries = Deliveries([orderId], members);
         foreach (var member in members)
             news.Tell(
@@ -251,11 +253,7 @@ internal sealed partial class ClanWar
                 actorId,
                 new()
                 {
-                    ClanOrderChanged = new()
-                    {
-                        Order = View(order, now, deliveries[(orderId, member)]),
-                        Action = DtoClanInbox.Types.ClanOrderChanged.Types.Action.Updated,
-                    },
+                    ClanOrderChanged = new() { Order = View(order, now, deliveries[(orderId, member)]), Action = action },
                 }
             );
     }

@@ -660,6 +660,17 @@ internal static class Schema
             CREATE INDEX request_answers_by_time ON request_answers (player_id, at_ms);
             """
         ),
+        // Whether the clans on a load's map were told that it arrived; the loads stored before this count as told.
+        new(
+            """
+            ALTER TABLE war_deliveries ADD COLUMN told INTEGER NOT NULL DEFAULT 1;
+            CREATE INDEX war_deliveries_untold ON war_deliveries (arrives) WHERE told = 0;
+            """,
+            """
+            ALTER TABLE war_deliveries ADD COLUMN told BIGINT NOT NULL DEFAULT 1;
+            CREATE INDEX war_deliveries_untold ON war_deliveries (arrives) WHERE told = 0;
+            """
+        ),
     ];
 
     public static void Upgrade(Database database) =>

@@ -1,4 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Expansions;
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.ViewLayer.PresentersLayer.Expansion.Map;
 using Tolvek.Core.Model;
@@ -8,7 +9,8 @@ namespace Quarrin.Tests.Journeys;
 
 /// <summary>
 /// Three players share one backend that runs by itself, on the first game's clock: A founds Pioneers, B joins it, and C founds
-/// Settlers. In the war B sends a train, and A's order counts the load while A looks at the map; Settlers is a rival there.
+/// Settlers. In the war B sends a train, and A's order counts the load while A looks at the map; then B fills the road with
+/// loads sped up, and A's open map gives the road Pioneers' colour. Settlers is a rival there.
 /// B and C play in processes of their own and follow A's clock by the times that A leaves in the signal files.
 /// </summary>
 public sealed class ClanWarPeerJourneys
@@ -46,6 +48,30 @@ public sealed class ClanWarPeerJourneys
             backend.RealWait(game, () => war.Orders.Any(order => order.ResourceCount > 0), "B's load on A's order");
             game.Wait(TimeSpan.FromSeconds(1));
             game.Picture(Path.Combine("clanwar", $"peer-war-counted-{language}"));
+            var roadId = war.Orders.First(order => order.ResourceCount > 0).RoadId;
+            backend.Signal("counted", game);
+
+            // A still keeps the map open while B fills the road, speeding up each load: the server tells A's game of each
+            // arrival, and A's map gives the road Pioneers' colour within a few seconds of the last, without being opened again.
+            bool Taken() => map.RoadDtoMap[roadId].Color.Value == map.GetMyTeam()!.Color.Value;
+            backend.RealWait(game, () => File.Exists(Path.Combine(backend.Signals, "filled")), "B to fill the road");
+            var filled = game.Time.GetUtcNow();
+            backend.RealWait(
+                game,
+                () =>
+                {
+                    if (Taken())
+                        return true;
+                    Assert.True(
+                        game.Time.GetUtcNow() - filled < TimeSpan.FromSeconds(20),
+                        "The open map did not show the road taken within 20 s of the load that took it."
+                    );
+                    return false;
+                },
+                "the open map to give the road Pioneers' colour"
+            );
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Picture(Path.Combine("clanwar", $"peer-war-taken-{language}"));
             backend.Ended(game, mate);
         }
         // Closed before its backend goes, which would otherwise cut its streams.
@@ -89,6 +115,67 @@ public sealed class ClanWarPeerJourneys
         ClanWarMapJourneys.OpenTheWar(game);
         SendOnTheFirstRoad(game);
         game.Picture(Path.Combine("clanwar", "peer-sent"));
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+        PeerGames.Follow(game, signals, "counted");
+        FillTheFirstRoad(game);
+        PeerGames.Signal(signals, "filled", game);
+    }
+
+    /// <summary>
+    /// Speeds up the load on its way, then sends and speeds up more on the same order until the road is full, renewing the deals
+    /// at once for the cargo: the last load that arrives takes the road.
+    /// </summary>
+    private static void FillTheFirstRoad(Driver game)
+    {
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 5000);
+        var order = war.Orders.First(order => order.ResourceCount > 0);
+        SpeedUpTheLoad(game);
+        while (war.FindOrder(order.Id) is { } open && open.ResourceCount < open.ResourceLimit)
+        {
+            game.Run(game.Resolve<IExpansionSpeedUpAllDealsUseCase>().SpeedUpAllEventDeals());
+            foreach (var deal in war.Deals.Deals)
+                wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+            game.Click("ExpansionSeasonPanel > Deals");
+            game.Wait("ExpansionDealsWindow");
+            game.Wait(TimeSpan.FromSeconds(1));
+            for (var i = 0; i < war.Deals.Deals.Count && game.Sees("MakeDeal"); i++)
+            {
+                game.Click("MakeDeal");
+                game.Wait(TimeSpan.FromSeconds(1));
+            }
+            game.Click("ExpansionDealsWindow > Close");
+            game.WaitGone("ExpansionDealsWindow");
+            if (order.Resource.Count == 0)
+                continue;
+            var sent = open.ResourceCount;
+            game.Click("OrderPin");
+            game.Wait("ExpansionsOrderStartWindow");
+            game.Click("OrderLocomotive");
+            game.Wait("SendState");
+            game.Click("ConfirmSend");
+            game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > sent, TimeSpan.FromSeconds(20), "the load");
+            game.Click("ExpansionsOrderStartWindow > Close");
+            game.WaitGone("ExpansionsOrderStartWindow");
+            SpeedUpTheLoad(game);
+        }
+    }
+
+    private static void SpeedUpTheLoad(Driver game)
+    {
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.Click("ExpansionSeasonPanel > Drivers");
+        game.Wait("DriverTrain");
+        game.Click("DriverTrain > SpeedUp");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitGone("HardConfirmationPurchasePopup");
+        game.WaitUntil(() => schedule.Deliveries.Count == 0, TimeSpan.FromSeconds(20), "the load to arrive");
+        if (game.CanClick("DriverTrainsCloser"))
+            game.Click("DriverTrainsCloser");
+        game.WaitUntil(() => game.CanClick("ExpansionSeasonPanel > Deals"), null, "the drivers' list to close");
     }
 
     /// <summary>Finds an open clan by its name in the browser and joins it.</summary>
