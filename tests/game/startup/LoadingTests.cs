@@ -38,6 +38,38 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void AScreenThatGoesTellsWhatItsBarShowedFrameByFrameAndForHowLong()
+    {
+        var screen = _engine.Spawn(new Node("Screen").With(new LoadingScreen())).Require<LoadingScreen>();
+        List<LoadingShowing> showings = [];
+        using var watching = LoadingScreen.Hidden.Subscribe(showings.Add);
+
+        var outer = screen.Show();
+        outer.Progress = 0.2f;
+        _engine.Step();
+        // A value that the same frame overwrites is never drawn, nor is one set as the screen goes.
+        outer.Progress = 0.9f;
+        outer.Progress = 0.4f;
+        var inner = screen.Show();
+        _engine.Step(2);
+        inner.Progress = 0.8f;
+        inner.Dispose();
+        _engine.Step();
+        outer.Progress = 1;
+        outer.Dispose();
+        // Up and gone within one frame: nobody saw it.
+        screen.Show().Dispose();
+
+        Assert.Equal(2, showings.Count);
+        Assert.Equal(["Screen", "Screen"], showings.Select(showing => showing.Screen));
+        Assert.Equal([0.2f, 0.4f, 0.8f], showings[0].Progress);
+        Assert.Equal(4, showings[0].Frames);
+        Assert.Equal(4 * TestEngine.FrameTime, showings[0].Time);
+        Assert.Empty(showings[1].Progress);
+        Assert.Equal(0, showings[1].Frames);
+    }
+
+    [Fact]
     public void ASwitchScreenTakesThePointerAtOnceAndShowsItselfOnlyLater()
     {
         var picture = new Node("Picture");

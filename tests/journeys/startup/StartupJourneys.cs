@@ -28,31 +28,25 @@ public sealed class StartupJourneys
             game.Logged.Allow("Connection lost");
         }
         game.SkipsIntro = false;
-        game.Start();
 
-        // The bar shows before the intro comic and again after it; each showing fills from where it starts.
-        List<List<float>> showings = [];
-        var shown = false;
-        bool Sample(Func<bool> until)
+        // The bar shows before the intro comic and again after it; each showing fills from where it starts. The screen tells
+        // what the player saw of it as it goes, however quick the start.
+        List<LoadingShowing> showings = [];
+        using var watching = LoadingScreen.Hidden.Subscribe(showing =>
         {
-            var screen = Scenes.FindNode(StartupScreen);
-            var showing = screen is { ActiveInHierarchy: true };
-            if (showing && !shown)
-                showings.Add([]);
-            if (showing)
-                showings[^1].Add(screen!.Require<LoadingScreen>().Progress);
-            shown = showing;
-            return until();
-        }
+            if (showing.Screen == StartupScreen)
+                showings.Add(showing);
+        });
+        game.Start();
         bool AtHud() => game.Sees("baltimore") && game.Sees("Orders");
-        game.WaitUntil(() => Sample(() => game.Sees(Intro) || AtHud()), atMost: null, "the intro or the HUD");
+        game.WaitUntil(() => game.Sees(Intro) || AtHud(), atMost: null, "the intro or the HUD");
         while (game.Sees(Intro))
         {
             game.Wait(TimeSpan.FromSeconds(1));
             if (game.CanClick(Intro))
                 game.Click(Intro);
         }
-        game.WaitUntil(() => Sample(AtHud), atMost: null, "the HUD over Baltimore");
+        game.WaitUntil(AtHud, atMost: null, "the HUD over Baltimore");
 
         // The start has told all it had to once its mark is logged.
         game.WaitUntil(
@@ -62,11 +56,12 @@ public sealed class StartupJourneys
         );
         game.ExpectNo("NoInternetPopup");
         game.Wait("Orders");
-        Assert.NotEmpty(showings);
-        foreach (var bar in showings)
-            Assert.True(bar.SequenceEqual(bar.Order()), string.Join(" ", bar));
-        Assert.True(showings[0][^1] > 0, "The bar never moved.");
         game.ExpectNo("Loading…");
+        var seen = showings.Where(showing => showing.Frames > 0).ToList();
+        Assert.True(seen.Count > 0, $"The bar came {showings.Count} times, each gone within its frame.");
+        foreach (var bar in seen.Select(showing => showing.Progress))
+            Assert.True(bar.SequenceEqual(bar.Order()), string.Join(" ", bar));
+        Assert.True(seen[0].Progress[^1] > 0, "The bar never moved.");
         var initial = new CreateNewPlayerHelper(game.Resolve<IConfigService>()).GetInitialConfig();
         var wallet = game.Resolve<IWallet>();
         foreach (var currency in new[] { "Soft", "Hard", "Keys" })
