@@ -282,6 +282,56 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.TakeErrors();
     }
 
+    /// <summary>The server did the speed-up while its answer was lost, and the gems went elsewhere meanwhile: it stays owed.</summary>
+    [Fact]
+    public void A_lost_speed_up_that_the_wallet_cannot_pay_when_it_is_settled_is_kept_until_it_is_paid()
+    {
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 4,
+            TimeLeft = TimeSpan.FromMinutes(3),
+        };
+        Menu(EventState(Order("road_order", 10, trip)));
+        Menu(EventState(Order("road_order", 10, trip)));
+        _game.Engine.TakeErrors();
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        var lost = new NetworkException(
+            NetworkError.ConnectionLoss,
+            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
+        );
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
+        );
+        var asked = Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 2));
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromResult(new SpeedUpExpansionOrderResponse { Success = { Orders = [Order("road_order", 14)] } })
+        );
+
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Assert.Equal(2, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(asked, Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId);
+
+        // Once the gems are there again, the next answer of the server settles it, under the same id, paid once.
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        var sent = Calls("SpeedUpExpansionOrder");
+        Assert.Equal(3, sent.Count);
+        Assert.All(sent, call => Assert.Equal(sent[0], call));
+        _game.Engine.TakeErrors();
+    }
+
     private void Refused(Task operation, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation)).Message);
 

@@ -15,7 +15,8 @@ namespace Quarrin.DataLayer.Expansion;
 /// or loses its connection leaves it kept: the player's retry of the same purchase sends the same id, and so does the game by
 /// itself when the server answers again (a new state of the event, or the next of the event's calls), in this run or after a
 /// start. The server answers such a retry as it answered the first call, or carries it out then; one that it turns down is
-/// forgotten without payment.
+/// forgotten without payment. One that it did stays kept until it is paid: when the wallet lacks its price then, the next
+/// settling asks for it again, and the server answers as before.
 /// </summary>
 public sealed partial class ExpansionDataProvider
 {
@@ -24,6 +25,7 @@ public sealed partial class ExpansionDataProvider
     private const string DealSpeedUp = "deal speed-up";
     private const string AllDealsSpeedUp = "all deals speed-up";
 
+    private readonly HashSet<string> _paying = [];
     private bool _settling;
 
     private IReadOnlyList<ExpansionPurchase> Unsettled => _inventory.Get<ExpansionPurchase>();
@@ -52,17 +54,29 @@ public sealed partial class ExpansionDataProvider
             await Forget(purchase);
             throw;
         }
-        if (await Forget(purchase))
+        // The server has done it: the purchase is kept until it is paid, so that a payment refused now (the gems spent
+        // meanwhile) is asked for again with the next settling, rather than leaving the server's work unpaid.
+        if (!Kept(purchase) || !_paying.Add(purchase.Id))
+            return;
+        try
+        {
             await payment();
+            await Forget(purchase);
+        }
+        finally
+        {
+            _paying.Remove(purchase.Id);
+        }
     }
 
-    /// <returns>False when another call of the same purchase, that ran at the same time, has settled it already.</returns>
-    private async Task<bool> Forget(ExpansionPurchase purchase)
+    /// <summary>False when another call of the same purchase, that ran at the same time, has settled it already.</summary>
+    private bool Kept(ExpansionPurchase purchase) =>
+        _inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId == purchase.RequestId;
+
+    private async Task Forget(ExpansionPurchase purchase)
     {
-        if (_inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId != purchase.RequestId)
-            return false;
-        await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
-        return true;
+        if (Kept(purchase))
+            await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
     }
 
     /// <returns>What the game does and pays now that the server has done it.</returns>
@@ -157,7 +171,7 @@ public sealed partial class ExpansionDataProvider
                 }
                 catch (Exception failure)
                 {
-                    Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not made: {failure.Message}");
+                    Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not settled: {failure.Message}");
                 }
             }
         }
