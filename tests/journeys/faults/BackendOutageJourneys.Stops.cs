@@ -1,4 +1,8 @@
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -52,6 +56,82 @@ public sealed partial class BackendOutageJourneys
         // The same words said again later are a line of their own.
         Write(game, "Held");
         game.WaitInRealTime(() => Shown(chat, "Held") == 2, TimeSpan.FromSeconds(30), "the line said again");
+    }
+
+    /// <summary>
+    /// A deal renewed as the backend stops, which the backend carries out when it goes on: the card shows the deal renewed, and
+    /// the gems are taken once, without the player being asked again.
+    /// </summary>
+    [Journey]
+    public void ADealRenewedAsTheBackendStopsIsRenewedAndPaidOnceWhenItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        WarWithCargo(game);
+        var wallet = game.Resolve<IWallet>();
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("RenewDeal");
+        var hard = wallet.GetCurrencyAmount("Hard");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("RenewDeal");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        game.Click("NoInternetPopup > popup_ok");
+        // Offered the renewal once more while the backend is still stopped, the player, who thinks it failed, leaves it.
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_cancel");
+        game.WaitGone("HardConfirmationPurchasePopup");
+        Assert.Equal(hard, wallet.GetCurrencyAmount("Hard"));
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        game.WaitInRealTime(
+            () =>
+            {
+                if (game.CanClick("NoInternetPopup > popup_ok"))
+                    game.Click("NoInternetPopup > popup_ok");
+                Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
+                return wallet.GetCurrencyAmount("Hard") < hard;
+            },
+            TimeSpan.FromSeconds(60),
+            "the renewal to be paid"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        var price = hard - wallet.GetCurrencyAmount("Hard");
+        Assert.InRange(price, 1, 50);
+        if (!game.Sees("ExpansionDealsWindow"))
+        {
+            game.Click("ExpansionSeasonPanel > Deals");
+            game.Wait("ExpansionDealsWindow");
+        }
+        game.Wait("MakeDeal");
+        game.ExpectNo("RenewDeal");
+        Pictures(game, "renewed-resumed");
+        Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+    }
+
+    /// <summary>The running war with one deal made, for cargo, and gems to spend; the player is back on the war's panel.</summary>
+    private static (IExpansionEventModel War, IExpansionOrderModel Order) WarWithCargo(Driver game)
+    {
+        ClanWarMapJourneys.ReachTheWar(game, "English");
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 500);
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var order = war.Orders[0];
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => order.Resource.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+        return (war, order);
     }
 
     private static void Pictures(Driver game, string name)

@@ -25,8 +25,13 @@ public sealed partial class ExpansionDataProvider
     private const string DealSpeedUp = "deal speed-up";
     private const string AllDealsSpeedUp = "all deals speed-up";
 
+    /// <summary>How long the game waits before it asks again, by itself, for a purchase whose answer was lost.</summary>
+    public static readonly TimeSpan AskAgainAfter = TimeSpan.FromSeconds(5);
+
     private readonly HashSet<string> _paying = [];
+    private readonly CancellationTokenSource _stopAskingAgain = new();
     private bool _settling;
+    private bool _askingAgain;
 
     private IReadOnlyList<ExpansionPurchase> Unsettled => _inventory.Get<ExpansionPurchase>();
 
@@ -52,6 +57,11 @@ public sealed partial class ExpansionDataProvider
         catch (Exception failure) when (!RequestIds.IsAnswerLost(failure))
         {
             await Forget(purchase);
+            throw;
+        }
+        catch (Exception)
+        {
+            AskAgainUntilAnswered().Forget();
             throw;
         }
         // The server has done it: the purchase is kept until it is paid, so that a payment refused now (the gems spent
@@ -148,11 +158,38 @@ public sealed partial class ExpansionDataProvider
     private Task Pay(ExpansionPurchase purchase) =>
         _commandsProcessor.Execute(new RemoveCurrencyCommand(purchase.Currency!, purchase.Amount));
 
+    /// <summary>
+    /// A purchase whose answer was lost may have been done by the server all the same, as when it went on after a stop: the
+    /// game asks again by itself, a while later and again until an answer comes, so that the player is not asked to pay for
+    /// what is done, nor left to wonder whether it was.
+    /// </summary>
+    private async Task AskAgainUntilAnswered()
+    {
+        if (_askingAgain)
+            return;
+        _askingAgain = true;
+        try
+        {
+            do await Wait.RealSeconds(AskAgainAfter, _stopAskingAgain.Token);
+            while (!await SettleLostPurchases() && !_stopAskingAgain.IsCancellationRequested);
+        }
+        catch (OperationCanceledException) { }
+        catch (Exception failure)
+        {
+            Log.Warning($"[EXPANSION] the purchases whose answer was lost were not asked for again: {failure.Message}");
+        }
+        finally
+        {
+            _askingAgain = false;
+        }
+    }
+
     /// <summary>Asks again for the purchases whose answer has not come, but for the one that is about to be made anew.</summary>
-    private async Task SettleLostPurchases(string? except = null)
+    /// <returns>False while an answer is still missing, or another settling runs.</returns>
+    private async Task<bool> SettleLostPurchases(string? except = null)
     {
         if (_settling)
-            return;
+            return false;
         _settling = true;
         try
         {
@@ -167,13 +204,14 @@ public sealed partial class ExpansionDataProvider
                 catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
                 {
                     // Still no answer: it waits for the next.
-                    return;
+                    return false;
                 }
                 catch (Exception failure)
                 {
                     Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not settled: {failure.Message}");
                 }
             }
+            return true;
         }
         finally
         {
