@@ -59,6 +59,61 @@ public sealed partial class BackendOutageJourneys
     }
 
     /// <summary>
+    /// A load sent on the war's map as the backend stops: the game says that the connection is lost, and once the backend goes
+    /// on the load is on its way once, counted once, and no refusal is told for it.
+    /// </summary>
+    [Journey]
+    public void AWarLoadSentAsTheBackendStopsGoesOnceWhenItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        var (war, order) = WarWithCargo(game);
+        var cargo = order.Resource;
+        var stock = cargo.Count;
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("ConfirmSend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        Pictures(game, "send-stopped");
+        game.Click("NoInternetPopup > popup_ok");
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong*"), "a refusal told for the load");
+                if (game.CanClick("NoInternetPopup > popup_ok"))
+                    game.Click("NoInternetPopup > popup_ok");
+                return schedule.Deliveries.Count == 1;
+            },
+            TimeSpan.FromSeconds(60),
+            "the load on its way"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(4));
+        game.ExpectNo("Something went wrong*");
+        var load = Assert.Single(schedule.Deliveries).ResourceCount;
+        Assert.Equal(load, war.FindOrder(order.Id)!.ResourceCount);
+        Assert.Equal(stock - load, cargo.Count);
+        // The backend answered each send that reached it for what it was: done, the same again, or given up by the game.
+        var sends = backend.Log.Last(10, "ProcessClanOrder").ToList();
+        Assert.True(
+            sends.All(line =>
+                line.Contains(" OK ", StringComparison.Ordinal) || line.Contains(" Cancelled ", StringComparison.Ordinal)
+            ),
+            string.Join("\n", sends)
+        );
+    }
+
+    /// <summary>
     /// A deal renewed as the backend stops, which the backend carries out when it goes on: the card shows the deal renewed, and
     /// the gems are taken once, without the player being asked again.
     /// </summary>
