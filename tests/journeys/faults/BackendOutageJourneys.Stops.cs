@@ -17,6 +17,59 @@ public sealed partial class BackendOutageJourneys
     private static readonly TimeSpan Stop = TimeSpan.FromSeconds(14);
 
     /// <summary>
+    /// A clan founded as the backend stops: the game says that the connection is lost, and once the backend goes on the player
+    /// finds the clan, paid once, and is told of no failure.
+    /// </summary>
+    [Journey]
+    public void AClanFoundedAsTheBackendStopsIsTheClanOnceItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanJourneys.OpenClans(game);
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 40);
+        game.Click("FindClan");
+        game.Click("CreateClan");
+        game.Wait("CorporationCreationWindow");
+        ClanJourneys.TypeInto(game, "NameInput", "Pioneers");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("Create");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        game.ExpectNo("Something went wrong with the clan*");
+        Pictures(game, "found-stopped");
+        game.Click("NoInternetPopup > popup_ok");
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong with the clan*"), "the clan's error notice for a clan founded");
+                if (game.CanClick("NoInternetPopup > popup_ok"))
+                    game.Click("NoInternetPopup > popup_ok");
+                else if (game.CanClick("WelcomeOk"))
+                    game.Click("WelcomeOk");
+                else if (game.CanClick("CorporationsHudButton"))
+                    game.Click("CorporationsHudButton");
+                return game.Sees("CorporationMainWindow") && !game.Sees("CorporationWelcomePopup");
+            },
+            TimeSpan.FromSeconds(60),
+            "the founded clan"
+        );
+        Assert.NotNull(game.Resolve<IGlimraQuarrin>().Corporations.MyCorporation);
+        game.Expect("Pioneers");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        game.ExpectNo("Something went wrong with the clan*");
+        var price = game.Resolve<IGlimraQuarrin>().Corporations.CreationCost.Amount;
+        Assert.Equal(40 - price, (int)wallet.GetCurrencyAmount("Hard"));
+        Pictures(game, "found-resumed");
+    }
+
+    /// <summary>
     /// A line written as the backend stops: the game says that the connection is lost, and once the backend goes on and the line
     /// shows in the chat, the field no longer holds it, and a press of Send would not say it twice.
     /// </summary>
