@@ -18,6 +18,8 @@ internal sealed class CallGate(Accounts accounts, LocalBackendOptions options)
     private const string SecretHeader = "rpc-secret-id";
     private const string StatusHeader = "grpc-status";
 
+    private static readonly Status GivenUp = new(StatusCode.Cancelled, "The caller gave up on the call before it was read.");
+
     public async Task InvokeAsync(HttpContext http, RequestDelegate next)
     {
         if (Admit(http) is { } refusal)
@@ -28,9 +30,12 @@ internal sealed class CallGate(Accounts accounts, LocalBackendOptions options)
 
         await next(http);
 
-        // The library reports a request that it cannot parse as UNKNOWN; FailureInterceptor lets nothing else end so.
+        // The library reports a request that it cannot parse as UNKNOWN; FailureInterceptor lets nothing else end so. So it
+        // reports one that it could not read to the end because its caller gave up on it, as after a stall of the server whose
+        // queued calls had passed their deadlines meanwhile: that one was cancelled and not carried out, whatever its body, and
+        // its retry, under the same request id, is carried out once.
         if (!http.Response.HasStarted && http.Response.Headers[StatusHeader] == Number(StatusCode.Unknown))
-            SetStatus(http.Response, Refusals.Malformed().Status);
+            SetStatus(http.Response, http.RequestAborted.IsCancellationRequested ? GivenUp : Refusals.Malformed().Status);
     }
 
     private Status? Admit(HttpContext http)

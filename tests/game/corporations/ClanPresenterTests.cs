@@ -45,6 +45,7 @@ public sealed class ClanPresenterTests : IDisposable
 
     [Theory]
     [InlineData("network", 1, 0, true)]
+    [InlineData("lost", 1, 0, true)]
     [InlineData("outdated", 0, 1, true)]
     [InlineData("other", 0, 1, true)]
     public void AFailureIsSortedByItsKind(string kind, int offline, int errors, bool result)
@@ -58,6 +59,8 @@ public sealed class ClanPresenterTests : IDisposable
                     kind switch
                     {
                         "network" => new NetworkException("connection-loss", new RpcException(Status.DefaultCancelled)),
+                        // A call of the chat's service names no failure: one that timed out is a lost connection all the same.
+                        "lost" => new RpcException(new Status(StatusCode.DeadlineExceeded, "")),
                         "outdated" => new ExpiredException(),
                         _ => new InvalidOperationException("broken"),
                     }
@@ -214,7 +217,8 @@ public sealed class ClanPresenterTests : IDisposable
 
     /// <summary>
     /// A send that the backend leaves unanswered holds the window's one action through the chat's closing and opening: a press
-    /// meanwhile does nothing. Once the call gives up, the text is still there for the next press, which goes once.
+    /// meanwhile does nothing. Once the call gives up, the player is told that the connection is lost, and the notice's OK tries
+    /// the text again, which goes once.
     /// </summary>
     [Fact]
     public void ASendThatTheBackendLeavesWaitingKeepsItsTextForThePressAfterItGivesUp()
@@ -238,11 +242,9 @@ public sealed class ClanPresenterTests : IDisposable
 
         backend.Calls[0].SetException(new RpcException(new Status(StatusCode.DeadlineExceeded, "")));
         _engine.Step();
-        Assert.Single(_engine.TakeErrors());
-        Assert.Equal((1, 0, "Hung"), (_error.Opened, sent, chat.Message.Value));
+        Assert.Empty(_engine.TakeErrors());
+        Assert.Equal((1, 0, 0, "Hung"), (_offline.Opened, _error.Opened, sent, chat.Message.Value));
 
-        chat.OnSendClick();
-        _engine.Step();
         // What the player writes while the message is on its way stays when it has gone.
         chat.SetMessage("Next");
         backend.Calls[1].SetResult();

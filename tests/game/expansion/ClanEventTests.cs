@@ -282,6 +282,102 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.TakeErrors();
     }
 
+    /// <summary>
+    /// A renewal whose answer was lost, which the server carries out later: the game asks for it again by itself a few seconds
+    /// on, without the player, and pays it once when the answer comes; it asks no more after that.
+    /// </summary>
+    [Fact]
+    public void A_renewal_whose_answer_was_lost_is_asked_for_again_by_the_game_until_its_answer_comes()
+    {
+        Menu(EventState());
+        _game.Edit(context =>
+        {
+            context.Wallet.SetCurrency("Coal", 15);
+            context.Wallet.SetCurrency("Iron", 0);
+            context.Wallet.SetCurrency("Hard", 8);
+        });
+        var deals = _game.Get<ExpansionDataProvider>();
+        var used = Deal("d1") with { Status = ExpansionEventDealStatus.Used, UsedDealUpdateTimeLeft = TimeSpan.FromMinutes(10) };
+        ExpansionEventDealsInfo after = new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [used, Deal("d2")] };
+        Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = after }));
+        _game.Engine.Run(deals.MakeEventDeal("d1"));
+        var lost = new NetworkException(
+            NetworkError.ConnectionLoss,
+            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
+        );
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(lost));
+        Assert.Throws<NetworkException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
+
+        // Still no answer at the first ask again: it asks once more later.
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.Equal(2, Calls("SpeedUpExpansionDeal").Count);
+        Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        ExpansionEventDealsInfo renewed = new()
+        {
+            AllDealsUpdateTimeLeft = TimeSpan.FromHours(1),
+            Deals = [Deal("d1"), Deal("d2")],
+        };
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = renewed }));
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(DealState.New, Expansion.Event.Deals.Deals[0].State);
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        _game.Engine.Play(3 * ExpansionDataProvider.AskAgainAfter.TotalSeconds);
+        Assert.Equal(3, Calls("SpeedUpExpansionDeal").Count);
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>The server did the speed-up while its answer was lost, and the gems went elsewhere meanwhile: it stays owed.</summary>
+    [Fact]
+    public void A_lost_speed_up_that_the_wallet_cannot_pay_when_it_is_settled_is_kept_until_it_is_paid()
+    {
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 4,
+            TimeLeft = TimeSpan.FromMinutes(3),
+        };
+        Menu(EventState(Order("road_order", 10, trip)));
+        Menu(EventState(Order("road_order", 10, trip)));
+        _game.Engine.TakeErrors();
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        var lost = new NetworkException(
+            NetworkError.ConnectionLoss,
+            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
+        );
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
+        );
+        var asked = Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 2));
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromResult(new SpeedUpExpansionOrderResponse { Success = { Orders = [Order("road_order", 14)] } })
+        );
+
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Assert.Equal(2, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(asked, Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId);
+
+        // Once the gems are there again, the next answer of the server settles it, under the same id, paid once.
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 14)));
+        _game.Engine.Step();
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        var sent = Calls("SpeedUpExpansionOrder");
+        Assert.Equal(3, sent.Count);
+        Assert.All(sent, call => Assert.Equal(sent[0], call));
+        _game.Engine.TakeErrors();
+    }
+
     private void Refused(Task operation, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation)).Message);
 

@@ -11,7 +11,7 @@ using Tolvek.Server.Grpc.Common;
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>The backend goes away, hangs and comes back while the player plays on.</summary>
-public sealed class BackendOutageJourneys
+public sealed partial class BackendOutageJourneys
 {
     /// <summary>How many outages the long run plays, ten at most within the time limit; CI plays one.</summary>
     public const string OutagesVariable = "QUARRIN_OUTAGES";
@@ -257,8 +257,8 @@ public sealed class BackendOutageJourneys
 
     /// <summary>
     /// A message written as the backend starts to hang waits out its call, also while the player closes the chat and opens it
-    /// again: the text stays in the field, the clan's error notice tells of the failure, and once the backend is back the same
-    /// press sends it, once.
+    /// again: the text stays in the field, the notice of no connection tells of the failure, and once the backend is back the
+    /// notice's try again or the same press sends it, once.
     /// </summary>
     [Journey]
     public void AMessageWrittenIntoAHangStaysInTheFieldThroughTheChatsClosingAndGoesOnceTheBackendIsBack(Driver game)
@@ -289,22 +289,18 @@ public sealed class BackendOutageJourneys
         game.Expect("Hung");
         Assert.Equal(0, Shown(chat, "Hung"));
         // Still waiting on the first call, the window takes no second one.
-        game.ExpectNo("Something went wrong with the clan*");
+        game.ExpectNo("NoInternetPopup");
         game.Click("CorporationChatWindow > Send");
-        game.WaitInRealTime(
-            () => game.Sees("Something went wrong with the clan*"),
-            2 * HungCall,
-            "the clan's notice of the call that gave up"
-        );
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), 2 * HungCall, "the notice of no connection");
+        game.ExpectNo("Something went wrong with the clan*");
         settings.TimeoutMs = usual;
-        game.Click("InformationPopup > OK");
-        game.WaitGone("InformationPopup");
 
         link.Mend();
         PlayFor(game, TimeSpan.FromSeconds(8));
         BackInTheChat(game);
-        game.Expect("Hung");
-        game.Click("CorporationChatWindow > Send");
+        // The notice's OK tries the line again; when that try too was lost, the line is still in the field for a press.
+        if (game.CanClick("CorporationChatWindow > Send"))
+            game.Click("CorporationChatWindow > Send");
         WaitInTheChat(game, backend, chat, "Hung");
         PlayFor(game, TimeSpan.FromSeconds(3));
         Assert.Equal(1, Shown(chat, "Hung"));
@@ -312,8 +308,8 @@ public sealed class BackendOutageJourneys
     }
 
     /// <summary>
-    /// A message that the backend stores while its answers are lost: the call gives up, the text stays in the field, and the
-    /// player presses Send again once the backend is back; the message shows once.
+    /// A message that the backend stores while its answers are lost: the call gives up and the game says that the connection is
+    /// lost; once the backend is back the message shows, once, and leaves the field by itself.
     /// </summary>
     [Journey]
     public void AMessageThatTheBackendStoredThoughItsAnswerWasLostShowsOnceWhenSentAgain(Driver game)
@@ -331,24 +327,16 @@ public sealed class BackendOutageJourneys
 
         link.LoseAnswers();
         Write(game, "Said once");
-        game.WaitInRealTime(
-            () => game.Sees("Something went wrong with the clan*"),
-            HungCall,
-            "the clan's notice of the call that gave up"
-        );
-        game.Click("InformationPopup > OK");
-        game.WaitGone("InformationPopup");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        game.ExpectNo("Something went wrong with the clan*");
 
         link.Mend();
         PlayFor(game, TimeSpan.FromSeconds(8));
         BackInTheChat(game);
-        if (game.CanClick("CorporationChatWindow > Send"))
-            game.Click("CorporationChatWindow > Send");
-        else
-            Write(game, "Said once");
         WaitInTheChat(game, backend, chat, "Said once");
         PlayFor(game, TimeSpan.FromSeconds(3));
         Assert.Equal(1, Shown(chat, "Said once"));
+        game.Expect("Write to the clan");
     }
 
     private static void AllowTheLostConnections(Driver game)

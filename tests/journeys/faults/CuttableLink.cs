@@ -26,6 +26,7 @@ internal sealed class CuttableLink : IDisposable
         Gone,
         Hanging,
         Deaf,
+        Paused,
     }
 
     public Uri Address { get; }
@@ -41,6 +42,15 @@ internal sealed class CuttableLink : IDisposable
     /// calls, whose answers are lost when it resumes.
     /// </summary>
     public void LoseAnswers() => Set(State.Deaf, closeOpen: false);
+
+    /// <summary>
+    /// As a backend stopped in its tracks: connections stay up and what is sent either way waits in them, to go on, in order,
+    /// once <see cref="Resume"/> is called; the calls that gave up meanwhile reach the backend then too.
+    /// </summary>
+    public void Pause() => Set(State.Paused, closeOpen: false);
+
+    /// <summary>What waited in a pause goes on, and so does everything after it.</summary>
+    public void Resume() => Set(State.Open, closeOpen: false);
 
     /// <summary>What hung is dropped, and new connections get through again.</summary>
     public void Mend() => Set(State.Open, closeOpen: true);
@@ -110,7 +120,11 @@ internal sealed class CuttableLink : IDisposable
         var input = from.GetStream();
         var output = to.GetStream();
         while (await input.ReadAsync(buffer, _stop.Token) is var read and > 0)
+        {
+            while (_state == State.Paused)
+                await Task.Delay(10, _stop.Token);
             if (_state == State.Open || (_state == State.Deaf && toBackend))
                 await output.WriteAsync(buffer.AsMemory(0, read), _stop.Token);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using GrpcApi;
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
@@ -17,7 +18,8 @@ namespace Quarrin.DataLayer.Corporations;
 
 /// <summary>
 /// Talks to the backend's clan service and writes its answers into the read model's clan node. It keeps no state of its
-/// own: a refused action becomes one of the clan failures, and nothing is written.
+/// own but a founding whose answer is still to come: a refused action becomes one of the clan failures, and nothing is
+/// written.
 /// </summary>
 public sealed class CorporationDataProvider(
     Glimra.Corporations corporations,
@@ -28,6 +30,14 @@ public sealed class CorporationDataProvider(
     IPurse purse
 ) : ICorporationDataProvider, IExpansionStateDataSource
 {
+    /// <summary>How long the game waits before it asks again, by itself, for a founding whose answer was lost.</summary>
+    public static readonly TimeSpan AskAgainAfter = TimeSpan.FromSeconds(5);
+
+    private const int AskAgainTimes = 24;
+
+    private Founding? _founding;
+    private bool _askingAgain;
+
     public event Action<ExpansionState>? ReceiveEvent;
 
     private IClanService ClanService => serverInternalServices.ClanService;
@@ -124,13 +134,36 @@ public sealed class CorporationDataProvider(
             JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
             MinLevel = minLevel,
         };
-        var answer = await ClanService.CreateClan(request);
+        _founding = new(request, cost);
+        await Found(_founding);
+    }
+
+    /// <summary>Asks the server for the founding; the first answer to come for it, to the player's call or the game's, pays it.</summary>
+    private async Task Found(Founding founding)
+    {
+        CreateClanResponse answer;
+        try
+        {
+            answer = await ClanService.CreateClan(founding.Request);
+        }
+        catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
+        {
+            AskAgainUntilAnswered().Forget();
+            throw;
+        }
+        catch
+        {
+            Answered(founding);
+            throw;
+        }
+        var first = Answered(founding);
         switch (answer.Status)
         {
             case CreateClanResponse.Types.Status.OK:
                 // The clan exists from this answer on, so its price is taken now: a refresh that fails after it must not
                 // leave the clan unpaid.
-                await commandsProcessor.Execute(new RemoveCurrencyCommand(cost.CurrencyId, cost.Amount));
+                if (first)
+                    await commandsProcessor.Execute(new RemoveCurrencyCommand(founding.Cost.CurrencyId, founding.Cost.Amount));
                 break;
             case CreateClanResponse.Types.Status.ValidationError:
                 throw ValidationFailure(answer.Failure.Error);
@@ -141,6 +174,52 @@ public sealed class CorporationDataProvider(
         }
         await CorporationMenu();
     }
+
+    /// <returns>False when another call of the same founding has taken its answer already.</returns>
+    private bool Answered(Founding founding)
+    {
+        if (_founding != founding)
+            return false;
+        _founding = null;
+        return true;
+    }
+
+    /// <summary>
+    /// A founding whose answer was lost may have founded the clan all the same, as when the server went on after a stall: the
+    /// game asks again by itself, under the same request id, so that the server answers as it did the first time, the clan is
+    /// paid once and the player finds it, told of no failure. It gives up after a while, as a start reads the clan anew.
+    /// </summary>
+    private async Task AskAgainUntilAnswered()
+    {
+        if (_askingAgain)
+            return;
+        _askingAgain = true;
+        try
+        {
+            for (var ask = 0; ask < AskAgainTimes && _founding is { } founding; ask++)
+            {
+                await Wait.RealSeconds(AskAgainAfter);
+                if (_founding != founding)
+                    continue;
+                try
+                {
+                    await Found(founding);
+                }
+                catch (Exception failure) when (RequestIds.IsAnswerLost(failure)) { }
+                catch (Exception failure)
+                {
+                    Log.Warning($"[CorporationDataProvider] the founding asked for again was not made: {failure.Message}");
+                }
+            }
+        }
+        finally
+        {
+            _askingAgain = false;
+        }
+    }
+
+    /// <summary>A founding under way, or whose answer was lost, with the price that its answer takes.</summary>
+    private sealed record Founding(CreateClanRequest Request, (string CurrencyId, int Amount) Cost);
 
     public async Task UpdateCorporation(string icon, string language, string description, JoinType joinType, int minLevel)
     {

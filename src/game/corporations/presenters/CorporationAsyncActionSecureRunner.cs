@@ -89,6 +89,12 @@ public sealed class CorporationAsyncActionSecureRunner(
         {
             return false;
         }
+        catch (Exception exception) when (RequestIds.IsAnswerLost(exception))
+        {
+            // A call of the streams' services (the chat's line) that timed out or lost its connection comes unnamed: it is a
+            // lost connection all the same, not a failure of the clan.
+            return false;
+        }
         catch (Exception exception)
         {
             Log.Exception(exception);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GrpcApi;
 using Quarrin.Adapters.Profile;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
@@ -64,6 +65,9 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
     private readonly ReactiveProperty<string> _message = new("");
     private CancellationTokenSource? _timeUpdateCancellation;
     private bool _restartTimeUpdate;
+
+    // The last line whose answer was lost, as typed and as sent, until it shows in the chat or another line goes.
+    private (string Typed, string Text)? _unanswered;
 
     public CorporationChatWindowPresenter(
         IGlimraQuarrin glimraQuarrin,
@@ -218,6 +222,9 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
         var typed = _message.Value;
         _profanityFilter.ProcessSentence(typed, out var censored);
         _charFilter.HasUnsupportedChar(censored, out var text);
+        // Tried again after the notice of no connection, the line may have shown and left the field meanwhile.
+        if (string.IsNullOrWhiteSpace(text))
+            return;
         try
         {
             await _messageSendingUseCase.SendMessage(text).WaitForComplete(token);
@@ -229,6 +236,13 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
             await _informationPopupPresenter.Show(InformationPopupType.ChatThrottled).WaitForComplete(token);
             return;
         }
+        catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
+        {
+            // The backend may still take it: if it shows in the chat, it went.
+            _unanswered = (typed, text);
+            throw;
+        }
+        _unanswered = null;
         // A slow backend leaves the field open meanwhile: what the player wrote since then is not the message that went.
         if (_message.Value == typed)
             SetMessage("");
@@ -347,6 +361,36 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
     {
         _messageDtoCollection.Add(Build(message));
         _restartTimeUpdate = true;
+        if (
+            _unanswered is { } lost
+            && message is IPlayerMessageModel line
+            && line.SenderProfileId == _glimraQuarrin.Player.PlayerId
+            && line.Text == lost.Text
+        )
+        {
+            _unanswered = null;
+            Settle(lost).Forget();
+        }
+    }
+
+    /// <summary>
+    /// A line whose answer was lost has shown in the chat, so it went: it leaves the field as a sent line does. Sent again under
+    /// the same request id, it is answered as it was the first time and says nothing twice, and the next line of the same words
+    /// is a line of its own.
+    /// </summary>
+    private async Task Settle((string Typed, string Text) line)
+    {
+        if (_message.Value == line.Typed)
+            SetMessage("");
+        MessageSentEvent?.Invoke();
+        try
+        {
+            await _messageSendingUseCase.SendMessage(line.Text);
+        }
+        catch (Exception failure)
+        {
+            Log.Info($"[{LOG_TAG}] A line that showed was not answered again: {failure.GetType().Name}");
+        }
     }
 
     private void OnTailMessageInsert(IMessageModel message)

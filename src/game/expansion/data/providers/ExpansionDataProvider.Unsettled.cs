@@ -15,7 +15,8 @@ namespace Quarrin.DataLayer.Expansion;
 /// or loses its connection leaves it kept: the player's retry of the same purchase sends the same id, and so does the game by
 /// itself when the server answers again (a new state of the event, or the next of the event's calls), in this run or after a
 /// start. The server answers such a retry as it answered the first call, or carries it out then; one that it turns down is
-/// forgotten without payment.
+/// forgotten without payment. One that it did stays kept until it is paid: when the wallet lacks its price then, the next
+/// settling asks for it again, and the server answers as before.
 /// </summary>
 public sealed partial class ExpansionDataProvider
 {
@@ -24,7 +25,13 @@ public sealed partial class ExpansionDataProvider
     private const string DealSpeedUp = "deal speed-up";
     private const string AllDealsSpeedUp = "all deals speed-up";
 
+    /// <summary>How long the game waits before it asks again, by itself, for a purchase whose answer was lost.</summary>
+    public static readonly TimeSpan AskAgainAfter = TimeSpan.FromSeconds(5);
+
+    private readonly HashSet<string> _paying = [];
+    private readonly CancellationTokenSource _stopAskingAgain = new();
     private bool _settling;
+    private bool _askingAgain;
 
     private IReadOnlyList<ExpansionPurchase> Unsettled => _inventory.Get<ExpansionPurchase>();
 
@@ -52,17 +59,34 @@ public sealed partial class ExpansionDataProvider
             await Forget(purchase);
             throw;
         }
-        if (await Forget(purchase))
+        catch (Exception)
+        {
+            AskAgainUntilAnswered().Forget();
+            throw;
+        }
+        // The server has done it: the purchase is kept until it is paid, so that a payment refused now (the gems spent
+        // meanwhile) is asked for again with the next settling, rather than leaving the server's work unpaid.
+        if (!Kept(purchase) || !_paying.Add(purchase.Id))
+            return;
+        try
+        {
             await payment();
+            await Forget(purchase);
+        }
+        finally
+        {
+            _paying.Remove(purchase.Id);
+        }
     }
 
-    /// <returns>False when another call of the same purchase, that ran at the same time, has settled it already.</returns>
-    private async Task<bool> Forget(ExpansionPurchase purchase)
+    /// <summary>False when another call of the same purchase, that ran at the same time, has settled it already.</summary>
+    private bool Kept(ExpansionPurchase purchase) =>
+        _inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId == purchase.RequestId;
+
+    private async Task Forget(ExpansionPurchase purchase)
     {
-        if (_inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId != purchase.RequestId)
-            return false;
-        await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
-        return true;
+        if (Kept(purchase))
+            await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
     }
 
     /// <returns>What the game does and pays now that the server has done it.</returns>
@@ -134,11 +158,38 @@ public sealed partial class ExpansionDataProvider
     private Task Pay(ExpansionPurchase purchase) =>
         _commandsProcessor.Execute(new RemoveCurrencyCommand(purchase.Currency!, purchase.Amount));
 
+    /// <summary>
+    /// A purchase whose answer was lost may have been done by the server all the same, as when it went on after a stop: the
+    /// game asks again by itself, a while later and again until an answer comes, so that the player is not asked to pay for
+    /// what is done, nor left to wonder whether it was.
+    /// </summary>
+    private async Task AskAgainUntilAnswered()
+    {
+        if (_askingAgain)
+            return;
+        _askingAgain = true;
+        try
+        {
+            do await Wait.RealSeconds(AskAgainAfter, _stopAskingAgain.Token);
+            while (!await SettleLostPurchases() && !_stopAskingAgain.IsCancellationRequested);
+        }
+        catch (OperationCanceledException) { }
+        catch (Exception failure)
+        {
+            Log.Warning($"[EXPANSION] the purchases whose answer was lost were not asked for again: {failure.Message}");
+        }
+        finally
+        {
+            _askingAgain = false;
+        }
+    }
+
     /// <summary>Asks again for the purchases whose answer has not come, but for the one that is about to be made anew.</summary>
-    private async Task SettleLostPurchases(string? except = null)
+    /// <returns>False while an answer is still missing, or another settling runs.</returns>
+    private async Task<bool> SettleLostPurchases(string? except = null)
     {
         if (_settling)
-            return;
+            return false;
         _settling = true;
         try
         {
@@ -153,13 +204,14 @@ public sealed partial class ExpansionDataProvider
                 catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
                 {
                     // Still no answer: it waits for the next.
-                    return;
+                    return false;
                 }
                 catch (Exception failure)
                 {
-                    Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not made: {failure.Message}");
+                    Log.Warning($"[EXPANSION] the purchase {purchase.Id}, asked again, was not settled: {failure.Message}");
                 }
             }
+            return true;
         }
         finally
         {

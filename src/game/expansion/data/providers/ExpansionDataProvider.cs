@@ -128,6 +128,7 @@ public sealed partial class ExpansionDataProvider
 
     public void Dispose()
     {
+        _stopAskingAgain.Cancel();
         _expansionStateDataSource.ReceiveEvent -= OnExpansionStateReceive;
         _corporations.MyCorporationCreateEvent -= OnMyCorporationCreate;
         _corporations.MyCorporationRemoveEvent -= OnMyCorporationRemove;

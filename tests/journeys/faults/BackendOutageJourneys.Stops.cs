@@ -1,0 +1,257 @@
+using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
+using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Model.Items;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// The backend stops in its tracks for a while and then goes on: what the game asked meanwhile reaches it on the resume, when
+/// the game has long given up on the answers.
+/// </summary>
+public sealed partial class BackendOutageJourneys
+{
+    /// <summary>How long the backend stays stopped: longer than a call waits, and a second try after the notice too.</summary>
+    private static readonly TimeSpan Stop = TimeSpan.FromSeconds(14);
+
+    /// <summary>
+    /// A clan founded as the backend stops: the game says that the connection is lost, and once the backend goes on the player
+    /// finds the clan, paid once, and is told of no failure.
+    /// </summary>
+    [Journey]
+    public void AClanFoundedAsTheBackendStopsIsTheClanOnceItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanJourneys.OpenClans(game);
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 40);
+        game.Click("FindClan");
+        game.Click("CreateClan");
+        game.Wait("CorporationCreationWindow");
+        ClanJourneys.TypeInto(game, "NameInput", "Pioneers");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("Create");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        game.ExpectNo("Something went wrong with the clan*");
+        Pictures(game, "found-stopped");
+        game.Click("NoInternetPopup > popup_ok");
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong with the clan*"), "the clan's error notice for a clan founded");
+                if (game.CanClick("NoInternetPopup > popup_ok"))
+                    game.Click("NoInternetPopup > popup_ok");
+                else if (game.CanClick("WelcomeOk"))
+                    game.Click("WelcomeOk");
+                else if (game.CanClick("CorporationsHudButton"))
+                    game.Click("CorporationsHudButton");
+                return game.Sees("CorporationMainWindow") && !game.Sees("CorporationWelcomePopup");
+            },
+            TimeSpan.FromSeconds(60),
+            "the founded clan"
+        );
+        Assert.NotNull(game.Resolve<IGlimraQuarrin>().Corporations.MyCorporation);
+        game.Expect("Pioneers");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        game.ExpectNo("Something went wrong with the clan*");
+        var price = game.Resolve<IGlimraQuarrin>().Corporations.CreationCost.Amount;
+        Assert.Equal(40 - price, (int)wallet.GetCurrencyAmount("Hard"));
+        Pictures(game, "found-resumed");
+    }
+
+    /// <summary>
+    /// A line written as the backend stops: the game says that the connection is lost, and once the backend goes on and the line
+    /// shows in the chat, the field no longer holds it, and a press of Send would not say it twice.
+    /// </summary>
+    [Journey]
+    public void ALineWrittenAsTheBackendStopsLeavesTheFieldOnceItShowsInTheChat(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        ClanJourneys.OpenClans(game);
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        Write(game, "Held");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        game.ExpectNo("Something went wrong with the clan*");
+        Pictures(game, "chat-stopped");
+        game.Click("NoInternetPopup > popup_ok");
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        BackInTheChat(game);
+        WaitInTheChat(game, backend, chat, "Held");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        BackInTheChat(game);
+        game.ExpectNo("Something went wrong with the clan*");
+        Assert.Equal(1, Shown(chat, "Held"));
+        game.Expect("Write to the clan");
+        Pictures(game, "chat-resumed");
+
+        // The same words said again later are a line of their own.
+        Write(game, "Held");
+        game.WaitInRealTime(() => Shown(chat, "Held") == 2, TimeSpan.FromSeconds(30), "the line said again");
+    }
+
+    /// <summary>
+    /// A load sent on the war's map as the backend stops: the game says that the connection is lost, and once the backend goes
+    /// on the load is on its way once, counted once, and no refusal is told for it.
+    /// </summary>
+    [Journey]
+    public void AWarLoadSentAsTheBackendStopsGoesOnceWhenItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        var (war, order) = WarWithCargo(game);
+        var cargo = order.Resource;
+        var stock = cargo.Count;
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("ConfirmSend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        Pictures(game, "send-stopped");
+        game.Click("NoInternetPopup > popup_ok");
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong*"), "a refusal told for the load");
+                if (game.CanClick("NoInternetPopup > popup_ok"))
+                    game.Click("NoInternetPopup > popup_ok");
+                return schedule.Deliveries.Count == 1;
+            },
+            TimeSpan.FromSeconds(60),
+            "the load on its way"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(4));
+        game.ExpectNo("Something went wrong*");
+        var load = Assert.Single(schedule.Deliveries).ResourceCount;
+        Assert.Equal(load, war.FindOrder(order.Id)!.ResourceCount);
+        Assert.Equal(stock - load, cargo.Count);
+        // The backend answered each send that reached it for what it was: done, the same again, or given up by the game.
+        var sends = backend.Log.Last(10, "ProcessClanOrder").ToList();
+        Assert.True(
+            sends.All(line =>
+                line.Contains(" OK ", StringComparison.Ordinal) || line.Contains(" Cancelled ", StringComparison.Ordinal)
+            ),
+            string.Join("\n", sends)
+        );
+    }
+
+    /// <summary>
+    /// A deal renewed as the backend stops, which the backend carries out when it goes on: the card shows the deal renewed, and
+    /// the gems are taken once, without the player being asked again.
+    /// </summary>
+    [Journey]
+    public void ADealRenewedAsTheBackendStopsIsRenewedAndPaidOnceWhenItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        WarWithCargo(game);
+        var wallet = game.Resolve<IWallet>();
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("RenewDeal");
+        var hard = wallet.GetCurrencyAmount("Hard");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("RenewDeal");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        game.Click("NoInternetPopup > popup_ok");
+        // Offered the renewal once more while the backend is still stopped, the player, who thinks it failed, leaves it.
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_cancel");
+        game.WaitGone("HardConfirmationPurchasePopup");
+        Assert.Equal(hard, wallet.GetCurrencyAmount("Hard"));
+        PlayFor(game, Stop - stopped.Elapsed);
+        link.Resume();
+
+        game.WaitInRealTime(
+            () =>
+            {
+                if (game.CanClick("NoInternetPopup > popup_ok"))
+                    game.Click("NoInternetPopup > popup_ok");
+                Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
+                return wallet.GetCurrencyAmount("Hard") < hard;
+            },
+            TimeSpan.FromSeconds(60),
+            "the renewal to be paid"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        var price = hard - wallet.GetCurrencyAmount("Hard");
+        Assert.InRange(price, 1, 50);
+        if (!game.Sees("ExpansionDealsWindow"))
+        {
+            game.Click("ExpansionSeasonPanel > Deals");
+            game.Wait("ExpansionDealsWindow");
+        }
+        game.Wait("MakeDeal");
+        game.ExpectNo("RenewDeal");
+        Pictures(game, "renewed-resumed");
+        Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+    }
+
+    /// <summary>The running war with one deal made, for cargo, and gems to spend; the player is back on the war's panel.</summary>
+    private static (IExpansionEventModel War, IExpansionOrderModel Order) WarWithCargo(Driver game)
+    {
+        ClanWarMapJourneys.ReachTheWar(game, "English");
+        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        var wallet = game.Resolve<IWallet>();
+        wallet.SetCurrency("Hard", 500);
+        foreach (var deal in war.Deals.Deals)
+            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
+        var order = war.Orders[0];
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("MakeDeal");
+        game.Click("MakeDeal");
+        game.WaitUntil(() => order.Resource.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
+        game.Click("ExpansionDealsWindow > Close");
+        game.WaitGone("ExpansionDealsWindow");
+        return (war, order);
+    }
+
+    private static void Pictures(Driver game, string name)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.4));
+            game.Picture(Path.Combine("outages", $"{name}-{language}"));
+        }
+        localization.Locale = "English";
+        game.Wait(TimeSpan.FromSeconds(0.4));
+    }
+}
