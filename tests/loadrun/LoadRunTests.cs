@@ -12,6 +12,8 @@ public sealed class LoadRunTests
         PlayersPerStep = 4,
         StepLength = TimeSpan.FromSeconds(3),
         MaxDuration = TimeSpan.FromSeconds(9),
+        // This run looks at what is called, not how fast: a machine kept busy must not end its ramp early.
+        LimitMilliseconds = 60_000,
         Pace = new(
             Save: TimeSpan.FromSeconds(2),
             Chat: TimeSpan.FromSeconds(3),
@@ -30,7 +32,7 @@ public sealed class LoadRunTests
         var report = await LoadRunner.RunAsync(server, Brief, output, CancellationToken.None);
 
         Assert.True(report.Failures == 0, output.ToString());
-        Assert.Equal(8, report.PlayersHeld);
+        Assert.True(report.PlayersHeld == 8, output.ToString());
         var called = report
             .Steps.SelectMany(step => step.Kinds)
             .Where(kind => kind.Calls > 0)

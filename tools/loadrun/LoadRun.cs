@@ -92,7 +92,8 @@ public static class LoadRunner
             var founders = await FoundClansAsync(server, options, save, timings, end.Token);
             players.AddRange(founders);
             playing.AddRange(founders.Select(player => player.PlayAsync(end.Token)));
-            timings.Take(clock.Elapsed); // The clans' set-up is no step of the ramp.
+            timings.Take(clock.Elapsed); // The clans' set-up is no step of the ramp, nor of its time.
+            var rampStart = clock.Elapsed;
             var windowStart = clock.Elapsed;
             var busyBefore = server.ProcessorTime();
             while (true)
@@ -107,7 +108,7 @@ public static class LoadRunner
                 // They arrive one after another through the step, as players do, not all in one moment.
                 var apart = options.StepLength / Math.Max(1, adding);
                 playing.AddRange(joining.Select((player, index) => JoinAsync(player, apart * index, end.Token)));
-                var left = options.MaxDuration - clock.Elapsed;
+                var left = options.MaxDuration - (clock.Elapsed - rampStart);
                 await Task.Delay(left < options.StepLength ? left : options.StepLength, end.Token);
 
                 var window = clock.Elapsed - windowStart;
@@ -136,7 +137,7 @@ public static class LoadRunner
                     break;
                 }
                 // What is left of the time, if less than half a step, would make a window too short to tell anything.
-                if (clock.Elapsed >= options.MaxDuration - options.StepLength / 2)
+                if (clock.Elapsed - rampStart >= options.MaxDuration - options.StepLength / 2)
                 {
                     stopped =
                         players.Count >= options.MaxPlayers
