@@ -20,20 +20,14 @@ public sealed class StartupJourneys
     {
         var notices = 0;
         using var counting = OfflineModeEvents.OfflinePopupShown.Subscribe(() => notices++);
-        if (game.Options.Offline)
-        {
-            // Offline, the profile's load still asks the backend for the configuration, and the connection's observer
-            // reports the refusal as errors; that is the profile's start, not this one.
-            game.Logged.Allow("connection-loss");
-            game.Logged.Allow("Connection lost");
-        }
         game.SkipsIntro = false;
         game.Start();
 
         // The bar shows before the intro comic and again after it; each showing fills from where it starts.
+        // Looked at every frame: a start that waits for no server shows its bar for a few frames only.
         List<List<float>> showings = [];
         var shown = false;
-        bool Sample(Func<bool> until)
+        void Record()
         {
             var screen = Scenes.FindNode(StartupScreen);
             var showing = screen is { ActiveInHierarchy: true };
@@ -42,6 +36,11 @@ public sealed class StartupJourneys
             if (showing)
                 showings[^1].Add(screen!.Require<LoadingScreen>().Progress);
             shown = showing;
+        }
+        game.FrameDone += _ => Record();
+        bool Sample(Func<bool> until)
+        {
+            Record();
             return until();
         }
         bool AtHud() => game.Sees("baltimore") && game.Sees("Orders");
