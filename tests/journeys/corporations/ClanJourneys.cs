@@ -159,15 +159,16 @@ public sealed class ClanJourneys
         Assert.Equal(Place.Left, sent.Alignment);
         Pictures(game, "chat-long-line");
 
-        // The chat takes five lines in ten seconds: the sixth is held back, kept in the field, and the player is told to wait.
+        // The field keeps its focus after Enter, so the next lines are typed straight away. The chat takes five lines in ten
+        // seconds: the sixth is held back, kept in the field, and the player is told to wait.
         for (var count = 2; count <= 5; count++)
         {
-            game.Click("MessageInput");
             game.Type($"Line {count}");
+            game.Expect($"MessageLength > {$"Line {count}".Length}/100");
             game.Press(Key.Enter);
             game.Wait("MessageLength > 0/100");
+            game.Wait($"Line {count}");
         }
-        game.Click("MessageInput");
         game.Type("Line 6");
         game.Press(Key.Enter);
         game.Wait("InformationPopup");
