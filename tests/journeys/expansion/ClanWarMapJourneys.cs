@@ -296,6 +296,10 @@ public sealed class ClanWarMapJourneys
                         ? "None of your locomotives has the rarity this order takes."
                         : "Ни у одного вашего локомотива нет нужной редкости."
                 );
+                // The card names the rarity that the order takes, as the trains panel under it does.
+                var rule = game.Texts("RarityRule");
+                Assert.Equal(rule[1], Assert.Single(game.Texts("RarityName")));
+                Assert.Equal(rule[1], game.Texts("OrderCard > RequiredRarity")[1]);
                 game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
                 // The locomotive that served the first road is not offered here at all.
                 game.ExpectNo("OrderLocomotive");
