@@ -215,6 +215,8 @@ public sealed class ClanJourneys
         game.Click("Logotype #3");
         game.Click("Select");
         game.WaitGone("CorporationLogotypePopup");
+        // The language's and the emblem's Choose buttons stand one under the other, after values of one width.
+        Assert.Equal(game.Find("ChooseLanguage").Position.X, game.Find("ChooseLogotype").Position.X, 0.5f);
         Shot(game, "form");
         game.Click("Create");
         game.Wait("CorporationWelcomePopup");
