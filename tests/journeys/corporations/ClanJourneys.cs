@@ -218,6 +218,7 @@ public sealed class ClanJourneys
         // The language's and the emblem's Choose buttons stand one under the other, after values of one width.
         Assert.Equal(game.Find("ChooseLanguage").Position.X, game.Find("ChooseLogotype").Position.X, 0.5f);
         Shot(game, "form");
+        Pictures(game, "form-values");
         game.Click("Create");
         game.Wait("CorporationWelcomePopup");
         Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));
