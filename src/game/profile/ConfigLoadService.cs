@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Quarrin.OfflineModeFeature.Impl;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server;
 using Tolvek.Server.Internal;
@@ -15,6 +16,12 @@ public sealed class ConfigLoadService(
 {
     public async Task LoadAndPatchConfigs()
     {
+        if (ServerTrouble.ChosenOffline)
+        {
+            Log.Info("[LOGIN] playing offline: config from cache");
+            await FetchCachedConfig();
+            return;
+        }
         Log.Info("[LOGIN] fetching CONFIG from server");
         try
         {

@@ -74,6 +74,13 @@ public sealed class FetchProfileService(
 
     private async Task<CommonProfileData?> FetchRemoteProfileWithToken(AuthInfo authInfo)
     {
+        // The player chose to play without the server: it is not asked until the game is started online.
+        if (Quarrin.OfflineModeFeature.Impl.ServerTrouble.ChosenOffline)
+        {
+            Log.Info("[LOGIN] playing offline: the server's profile is not fetched");
+            authInfo.IsInOnlineMode.Value = false;
+            return null;
+        }
         try
         {
             var pairs = GetAuthData(authInfo).ToArray();

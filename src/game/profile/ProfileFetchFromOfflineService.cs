@@ -1,4 +1,5 @@
 using Quarrin.Adapters.Profile;
+using Quarrin.OfflineModeFeature.Impl;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Profile;
 using Tolvek.Core.Api;
@@ -53,6 +54,9 @@ public sealed class ProfileFetchFromOfflineService : IDisposable
 
     private async Task Loop(CancellationToken token)
     {
+        // Played offline by choice, there is no server to come back to in this run.
+        if (ServerTrouble.ChosenOffline)
+            return;
         try
         {
             while (!token.IsCancellationRequested)

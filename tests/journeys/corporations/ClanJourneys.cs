@@ -159,15 +159,16 @@ public sealed class ClanJourneys
         Assert.Equal(Place.Left, sent.Alignment);
         Pictures(game, "chat-long-line");
 
-        // The chat takes five lines in ten seconds: the sixth is held back, kept in the field, and the player is told to wait.
+        // The field keeps its focus after Enter, so the next lines are typed straight away. The chat takes five lines in ten
+        // seconds: the sixth is held back, kept in the field, and the player is told to wait.
         for (var count = 2; count <= 5; count++)
         {
-            game.Click("MessageInput");
             game.Type($"Line {count}");
+            game.Expect($"MessageLength > {$"Line {count}".Length}/100");
             game.Press(Key.Enter);
             game.Wait("MessageLength > 0/100");
+            game.Wait($"Line {count}");
         }
-        game.Click("MessageInput");
         game.Type("Line 6");
         game.Press(Key.Enter);
         game.Wait("InformationPopup");
@@ -214,7 +215,10 @@ public sealed class ClanJourneys
         game.Click("Logotype #3");
         game.Click("Select");
         game.WaitGone("CorporationLogotypePopup");
+        // The language's and the emblem's Choose buttons stand one under the other, after values of one width.
+        Assert.Equal(game.Find("ChooseLanguage").Position.X, game.Find("ChooseLogotype").Position.X, 0.5f);
         Shot(game, "form");
+        Pictures(game, "form-values");
         game.Click("Create");
         game.Wait("CorporationWelcomePopup");
         Assert.Equal(15, (int)game.Resolve<IWallet>().GetCurrencyAmount("Hard"));

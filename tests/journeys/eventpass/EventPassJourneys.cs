@@ -49,6 +49,8 @@ public sealed class EventPassJourneys
         game.Picture(Path.Combine("eventpass", $"tip_level_{language}"));
         game.Click("EventDealsTab");
         game.Wait(TimeSpan.FromSeconds(1.5));
+        // The tabs choose the good: no scroll bar stands under its deals.
+        game.ExpectNo("DealsContent > Bar");
         game.Picture(Path.Combine("eventpass", $"event_deals_{language}"));
         PicturesAtTheOtherSizes(game, $"event_deals_{language}");
         game.Click("EventOfferTab");

@@ -35,6 +35,9 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.True(map.CityNameVisible.Value);
         game.Picture(Path.Combine("clanwar", $"war-map-zoomed-{language}"));
+        // Zoomed in on the middle, the home lies beyond the left edge with its road's order: the marker keeps clear of its pin.
+        game.Expect("HomeMarker");
+        MarkerClearsThePins(game);
         PictureAtOtherSizes(game, $"war-map-zoomed-{language}");
 
         var before = map.OxShift.Value;
@@ -46,12 +49,39 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Picture(Path.Combine("clanwar", $"war-map-panned-{language}"));
         game.Expect("HomeMarker");
+        MarkerClearsThePins(game);
+        // Eastwick's railway runs down to Ironvale, so its name stands over the town, clear of the rails.
+        var plate = Box(OnTheMap("eastwick").Find("TownName")!);
+        var rails = Box(OnTheMap("eastwick_ironvale").Find("Rails")!);
+        Assert.False(Overlap(plate, rails), $"Eastwick's name {plate} lies on its railway {rails}");
 
         game.Wheel(-10, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
         Assert.Equal(0, map.OxShift.Value);
         Assert.Equal(0, map.OyShift.Value);
     }
+
+    private static void MarkerClearsThePins(Driver game)
+    {
+        var marker = Box(game.Find("HomeMarker"));
+        foreach (var pin in Scenes.FindNode("ExpansionMap")!.GetAllInChildren<Rect>().Where(rect => rect.Node.Name == "OrderPin"))
+        {
+            if (pin.Node.ActiveInHierarchy)
+                Assert.False(Overlap(marker, Box(pin.Node)), $"the home marker {marker} covers an order's pin {Box(pin.Node)}");
+        }
+    }
+
+    private static Node OnTheMap(string name) =>
+        Scenes.FindNode("ExpansionMap")!.GetAllInChildren<Rect>().First(rect => rect.Node.Name == name).Node;
+
+    private static (Vector2 Min, Vector2 Max) Box(Node node)
+    {
+        var corners = node.Rect().GetWorldCorners().Select(corner => new Vector2(corner.X, corner.Y)).ToArray();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     /// <summary>The map as the smallest and the largest window that the game lays out for show it, and back to the first size.</summary>
     private static void PictureAtOtherSizes(Driver game, string name)
@@ -296,6 +326,10 @@ public sealed class ClanWarMapJourneys
                         ? "None of your locomotives has the rarity this order takes."
                         : "Ни у одного вашего локомотива нет нужной редкости."
                 );
+                // The card names the rarity that the order takes, as the trains panel under it does.
+                var rule = game.Texts("RarityRule");
+                Assert.Equal(rule[1], Assert.Single(game.Texts("RarityName")));
+                Assert.Equal(rule[1], game.Texts("OrderCard > RequiredRarity")[1]);
                 game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
                 // The locomotive that served the first road is not offered here at all.
                 game.ExpectNo("OrderLocomotive");

@@ -20,13 +20,6 @@ public sealed class StartupJourneys
     {
         var notices = 0;
         using var counting = OfflineModeEvents.OfflinePopupShown.Subscribe(() => notices++);
-        if (game.Options.Offline)
-        {
-            // Offline, the profile's load still asks the backend for the configuration, and the connection's observer
-            // reports the refusal as errors; that is the profile's start, not this one.
-            game.Logged.Allow("connection-loss");
-            game.Logged.Allow("Connection lost");
-        }
         game.SkipsIntro = false;
 
         // The bar shows before the intro comic and again after it; each showing fills from where it starts. The screen tells

@@ -144,7 +144,7 @@ internal static class ClanFormScreens
         var (language, languageRow) = LanguageRow(out var languageName, out var languageIcon);
         var logotypeRow = Row(
                 FormLabel("clan_form_logotype"),
-                Medallion(Icon(out var logotype, 80), 96),
+                ChosenValue(Medallion(Icon(out var logotype, 80), 96)),
                 ActionButton("clan_form_choose", Tone.Act, out var chooseLogotype).Named("ChooseLogotype").Hug()
             )
             .Gap(16)
@@ -169,6 +169,9 @@ internal static class ClanFormScreens
 
     /// <summary>A field's name, in a column of its own and beside its field, as in a printed form.</summary>
     private static Node FormLabel(string key) => Label(key).Width(300).Align(Place.Right);
+
+    /// <summary>What a row's Choose button has chosen, as wide in every row, so that the buttons stand one under another.</summary>
+    private static Node ChosenValue(params Node[] value) => Row(value).Gap(16).Width(268).Align(Place.Left);
 
     private static Node FormRow(string key, Node control) => Row(FormLabel(key), control).Gap(16).Align(Place.Left);
 
@@ -216,8 +219,10 @@ internal static class ClanFormScreens
     {
         var row = Row(
                 FormLabel("clan_form_language"),
-                Icon(out icon, 52).Named("LanguageIcon"),
-                Label("clan_language").Localized(out name).Named("LanguageName").Width(200),
+                ChosenValue(
+                    Icon(out icon, 52).Named("LanguageIcon"),
+                    Label("clan_language").Localized(out name).Named("LanguageName").Width(200)
+                ),
                 ActionButton("clan_form_choose", Tone.Act, out var choose).Named("ChooseLanguage").Hug()
             )
             .Gap(16)

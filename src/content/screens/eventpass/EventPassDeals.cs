@@ -15,6 +15,8 @@ internal static class EventPassDeals
         var tabs = Row().Gap(12).Items(new AnimatedCollectionContainer(), CategoryTab).Named("DealTabs");
         var categories = Row().Gap(0).Items(new AnimatedCollectionContainer(), Category).Named("DealCategories");
         var scroll = ScrollAcross(categories, out var view).Flex();
+        // The tabs choose the good and the deals snap to it, so no bar stands under cards that fit.
+        scroll.Find("Bar")!.SetActive(false);
         var update = PriceButton("ep_deals_update_all", Tone.Act, out var updateButton, out var updateIcon, out var updateCost)
             .Named("UpdateAllDeals")
             .Hug();

@@ -34,7 +34,7 @@ public static class ClanWarMapScreens
         {
             roadViewModels = [.. roadViews.Select(view => view.Require<RoadViewModel>())],
         };
-        var cityViews = plan.Towns.Select(Town).ToList();
+        var cityViews = plan.Towns.Select(town => Town(town, plan, towns)).ToList();
         var cityCollection = new CityViewModelCollection
         {
             cityViewModels = [.. cityViews.Select(view => view.Require<CityViewModel>())],
@@ -87,6 +87,7 @@ public static class ClanWarMapScreens
                 teams = teamCollection,
                 homeMarker = marker.Require<TeamCityMarkerViewModel>(),
                 labels = labels,
+                orderPins = orders,
             },
             new ExpansionMapWidget()
         );
@@ -141,8 +142,10 @@ public static class ClanWarMapScreens
         return node;
     }
 
-    private static Node Town(ExpansionTown town)
+    private static Node Town(ExpansionTown town, ExpansionMapPlan plan, Dictionary<string, ExpansionTown> towns)
     {
+        // The name stands under the station, or over it where a railway leaves the town downwards and none upwards.
+        var side = RailwayLeaves(town, plan, towns, down: true) && !RailwayLeaves(town, plan, towns, down: false) ? 1 : -1;
         // The town's houses are in the painted country; its station stands where its railways meet.
         var station = Group("Station").With(new Image { Sprite = ClanWarMapPicture.Station }).ClickThrough();
         Hang(station, new(0, 6), new(48, 40));
@@ -153,20 +156,32 @@ public static class ClanWarMapScreens
             .Hug()
             .Named("TownName")
             .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom });
-        plate.Anchor(Place.Center, 0, -48);
+        plate.Anchor(Place.Center, 0, 48 * side);
         label.Tint(Palette.Card);
         var node = Group(town.Id, station, plate)
             .With(
                 new CityViewModel
                 {
                     nameLabel = name,
-                    myTeamNamePosition = new(0, -62),
-                    otherTeamNamePosition = new(0, -62),
+                    myTeamNamePosition = new(0, 62 * side),
+                    otherTeamNamePosition = new(0, 62 * side),
                 }
             );
         Hang(node, FromPlan(town.At), new(28, 28));
         return node;
     }
+
+    /// <summary>Whether one of the town's railways runs steeply down (or up) from it, where a name under (or over) it would lie.</summary>
+    private static bool RailwayLeaves(
+        ExpansionTown town,
+        ExpansionMapPlan plan,
+        Dictionary<string, ExpansionTown> towns,
+        bool down
+    ) =>
+        plan
+            .Roads.Where(road => road.From == town.Id || road.To == town.Id)
+            .Select(road => towns[road.From == town.Id ? road.To : road.From].At - town.At)
+            .Any(along => MathF.Abs(along.Y) > MathF.Abs(along.X) && along.Y > 0 == down);
 
     private static Node TeamMarker(int index, CityViewModelCollection cities)
     {

@@ -288,7 +288,12 @@ public static class ClanWarSeasonScreens
         amount.Node.Localized(out var valueText);
         var trip = Note("exp_order_trip").Localized(out var tripText).Named("TripTime");
         var ends = ClanWarMapScreens.TimeLeft(out var endsWidget);
-        var rarity = Row(Note("exp_order_rarity"), Label().Localized(out var rarityAmount))
+        // The rarities that the order takes, by name, as the trains panel under it names them.
+        var rarity = Row(
+                Note("exp_order_rarity"),
+                RarityName(out var firstRarity),
+                Row().Gap(6).Hug().Items(out var otherRarities, () => RarityName(out _)).Named("OtherRarities")
+            )
             .Gap(6)
             .Hug()
             .Named("RequiredRarity")
@@ -299,7 +304,9 @@ public static class ClanWarSeasonScreens
                 header,
                 Column(
                         Row(description, Stack(isNew, running, plain).Hug()).Gap(10).Hug(),
-                        Row(region, resource, rarity).Gap(14).Hug()
+                        Row(region, resource).Gap(14).Hug(),
+                        // A line of its own: the rarities' names are long words in some languages.
+                        rarity
                     )
                     .Gap(6)
                     .Align(Place.Left)
@@ -337,10 +344,23 @@ public static class ClanWarSeasonScreens
         widget.totalProgress = totalFill;
         widget.animationPosition = anchor;
         widget.requiredRarityWidget = rarity.Add(
-            new OrderCardRequiredRarityWidget { _hasRequiredTrainOn = rarity, _trainsAmount = rarityAmount }
+            new OrderCardRequiredRarityWidget
+            {
+                _hasRequiredTrainOn = rarity,
+                _firstRarity = firstRarity,
+                _otherRarityContainer = otherRarities,
+            }
         );
         node = card.With(widget);
         return widget;
+    }
+
+    /// <summary>A rarity's name in its own colour.</summary>
+    private static Node RarityName(out RarityViewModel rarity)
+    {
+        var name = Label().Localized(out var text).Named("RarityName");
+        rarity = name.Add(new RarityViewModel { name = text });
+        return name;
     }
 
     public static Node OrderFailedPopup()

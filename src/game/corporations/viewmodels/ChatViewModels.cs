@@ -365,11 +365,12 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
         }
     }
 
-    /// <summary>Enter sends, as the send button does, unless there is nothing to send.</summary>
+    /// <summary>Enter sends, as the send button does, unless there is nothing to send; the field stays ready for the next line.</summary>
     private void OnSubmit(string text)
     {
         if (NotBlank().IsMatch(text))
             _presenter.OnSendClick();
+        _messageEdit.Activate();
     }
 
     protected override void Update()

@@ -40,6 +40,10 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
     [Wired]
     internal CityLabelVisibilityController labels = null!;
 
+    /// <summary>The orders' pins, which the home marker keeps clear of at the edge.</summary>
+    [Wired]
+    internal Node? orderPins;
+
     private readonly Vector3[] _corners = new Vector3[4];
     private float _scale;
     private float _oxShift;
@@ -192,9 +196,53 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
             Math.Clamp(at.Y, bottom + sy / 2, Math.Max(bottom + sy / 2, top - sy / 2)),
             at.Z
         );
+        var (low, high) = (
+            new Vector2(left + sx / 2, Math.Min(bottom, top) + sy / 2),
+            new Vector2(right - sx / 2, Math.Max(bottom, top) - sy / 2)
+        );
+        placed = ClearOfPins(placed, new(sx, sy), alongY: placed.X != at.X, low, high);
         homeMarker.Node.Position = placed;
         var direction = new Vector2(at.X - placed.X, at.Y - placed.Y);
         homeMarker.SetDirection(direction.Length() > MinDirectionLength ? Vector2.Normalize(direction) : Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Slides the marker along the edge it keeps to, past any order's pin that it would cover, as far as the edge allows.
+    /// </summary>
+    private Vector3 ClearOfPins(Vector3 placed, Vector2 size, bool alongY, Vector2 low, Vector2 high)
+    {
+        var (sx, sy) = (size.X, size.Y);
+        if (orderPins is null)
+            return placed;
+        // Each order's node holds its pin, which is what shows.
+        foreach (var pin in orderPins.Children.SelectMany(order => order.Children))
+        {
+            if (!pin.ActiveInHierarchy)
+                continue;
+            var rect = pin.Rect();
+            var (a, b) = (rect.LocalToWorld(rect.Area.Min), rect.LocalToWorld(rect.Area.Max));
+            var (min, max) = (Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+            var covers =
+                placed.X + sx / 2 > min.X && placed.X - sx / 2 < max.X && placed.Y + sy / 2 > min.Y && placed.Y - sy / 2 < max.Y;
+            if (!covers)
+                continue;
+            if (alongY)
+                placed.Y = Nearer(placed.Y, min.Y - sy / 2, max.Y + sy / 2, low.Y, high.Y);
+            else
+                placed.X = Nearer(placed.X, min.X - sx / 2, max.X + sx / 2, low.X, high.X);
+        }
+        return placed;
+    }
+
+    /// <summary>Of the two places beside a pin, the nearer that lies within the edge's bounds; the first when neither does.</summary>
+    private static float Nearer(float from, float before, float after, float low, float high)
+    {
+        var (fitsBefore, fitsAfter) = (before >= low && before <= high, after >= low && after <= high);
+        if (fitsBefore && fitsAfter)
+            return Math.Abs(before - from) <= Math.Abs(after - from) ? before : after;
+        return fitsAfter ? after
+            : fitsBefore ? before
+            : from;
     }
 }
 
