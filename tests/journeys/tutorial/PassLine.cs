@@ -3,6 +3,7 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Model.Items;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Quarrin.TutorialSystem.Impl.Steps;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 
@@ -111,8 +112,11 @@ internal static class PassLine
         LessonPages.PlayTheMiningLesson(game);
     }
 
-    /// <summary>The pass's button with its notice, the window on the orders' tasks, and the first iron-mine order sent and finished.</summary>
-    internal static void PlayThePassIntroduction(Driver game, string language)
+    /// <summary>
+    /// The pass's button with its notice, the window on the orders' tasks, and the first iron-mine order sent and finished; the guide
+    /// is asked to tell more before the train is chosen where <paramref name="tellMore"/> is set.
+    /// </summary>
+    internal static void PlayThePassIntroduction(Driver game, string language, bool tellMore = false)
     {
         game.Wait("BattlePassNewTask", TimeSpan.FromSeconds(30));
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -128,9 +132,25 @@ internal static class PassLine
         game.Wait(TutorialWindows.MainButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_choice", language);
-        game.Click(TutorialWindows.MainButton);
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Click(TutorialWindows.MainButton);
+        if (tellMore)
+        {
+            game.Click(TutorialWindows.AlternativeButton);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Click(LessonPages.Next(game));
+        }
+        else
+            game.Click(TutorialWindows.MainButton);
+        // The train is chosen and the guide points at its Go!: nothing but the player's press of it sends the train.
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.LocomotiveSend);
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.False(
+            game.Resolve<DeliveryOrderStep>().IsDeliveryInProcess("iron_mine_1"),
+            "the train left before its Go! was pressed"
+        );
+        Shot(game, "intro_send", language);
+        if (tellMore)
+            Shot(game, "intro_send", "Russian");
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         // The train delivers; once it is back the guide asks to open the completed order.
         game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(90));
         Shot(game, "intro_completed", language);
@@ -590,6 +610,17 @@ public sealed class PassLineJourneys
             PassLine.Shot(game, "road_panel_closed", language);
         LessonPages.Press(game, road);
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
+    /// "Tell me more" before the iron mine's first train: the guide explains, then points at the chosen train's Go!, and the train
+    /// leaves only when the player presses it.
+    /// </summary>
+    [Journey]
+    public void AfterTellMeMoreOnlyThePlayersGoSendsTheTrain(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English", tellMore: true);
     }
 
     [Journey("English", "Russian")]

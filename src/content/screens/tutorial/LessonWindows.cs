@@ -264,7 +264,8 @@ public static class LessonWindows
                     Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more"),
                     Speech("lesson_bp_5"),
                     Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
-                    Speech("lesson_bp_7")
+                    Speech("lesson_bp_7"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_bp_send", "lesson_send", Place.Right)
                 )
         );
         Assets.RegisterTemplate(
