@@ -198,6 +198,41 @@ public sealed class BattlePassTaskJourneys
         );
     }
 
+    /// <summary>
+    /// While the lessons show only some of a tab's tasks, claiming those empties the tab as the player sees it: it says that more
+    /// come as the story goes on, rather than leaving its banner alone over an empty list.
+    /// </summary>
+    [Journey]
+    public void ATabEmptiedOfTheTasksTheLessonsShowSaysWhatComesNext(Driver game)
+    {
+        BattlePassWindowJourneys.SwitchOn(game);
+        BattlePassWindowJourneys.RevealButton(game);
+        var active = game.Resolve<IBattlePassActivePresenter>();
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockWindowState(BattlePassMainWindowState.Tasks);
+        active.UnLockCategory("BattlePassCategoryMining");
+        string[] shown =
+        [
+            "bp_task_own_loco_tutorial_second_buy",
+            "bp_task_mining_tutorial_iron_ore",
+            "bp_task_complete_stage_road_to_washington_1",
+        ];
+        var commands = game.Resolve<ICommandsProcessor>();
+        foreach (var task in shown)
+        {
+            active.UnLockTask(task);
+            game.Run(commands.Execute(new SetTaskClaimedCommand(task)));
+        }
+        OpenTasks(game);
+        game.Wait("WhatComesNext", TimeSpan.FromSeconds(3));
+        InBothLanguages(
+            game,
+            "tasks_lesson_tab_done",
+            ["More tasks open here as the story goes on", "Новые задания откроются здесь по ходу истории"],
+            "WhatComesNext"
+        );
+    }
+
     private static void ClaimEveryTask(Driver game, string category)
     {
         var commands = game.Resolve<ICommandsProcessor>();
