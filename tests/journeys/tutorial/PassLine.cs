@@ -235,7 +235,8 @@ internal static class PassLine
     /// The third iron-mine order wants coal from the coal mine: the guide sends the player to the mine, and back to the order once there
     /// is enough; the pass's tasks for it are highlighted meanwhile. Then the second box, which the player opens alone.
     /// </summary>
-    internal static void PlayTheCoalLesson(Driver game, string language)
+    /// <param name="toTheFirstCoal">Stops once the first coal is on its way to the order.</param>
+    internal static void PlayTheCoalLesson(Driver game, string language, bool toTheFirstCoal = false)
     {
         // The guide points at the new order's pin at once.
         LessonPages.WaitForTheMap(game);
@@ -275,6 +276,8 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        if (toTheFirstCoal)
+            return;
         // Coal is left for one more round: the camera comes back to the button over the coal mine that leads to the order.
         game.Wait(TimeSpan.FromSeconds(25));
         StoryLine.WaitInView(game, "DeliveryTutorialButton");
@@ -360,6 +363,10 @@ internal static class PassLine
         StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
         StoryLine.Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
+        // The order has all it asked for on its way, but it cannot be completed before the trains are there: the guide says nothing
+        // of it meanwhile.
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain(road, LessonPages.PointedAt(game));
         StoryLine.WaitForTheTrains(game);
         LessonPages.WaitForTheMap(game);
         LessonPages.PointsWithinTwoSeconds(game, road);
@@ -621,6 +628,29 @@ public sealed class PassLineJourneys
     {
         PassLine.PlayTheFirstTwoLessons(game);
         PassLine.PlayThePassIntroduction(game, "English", tellMore: true);
+    }
+
+    /// <summary>
+    /// A start that finds coal already on its way to the iron mine's third order: the guide points at the order as one that still wants
+    /// coal, not as a new one.
+    /// </summary>
+    [Journey]
+    public void AStartInTheCoalLessonLeadsToTheOrderAsItStands(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English", toTheFirstCoal: true);
+        game.Restart();
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_3");
+        game.Wait("The iron mine's order still wants coal. Open it.");
+        game.ExpectNo("The iron mine has a new order. Open it.");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "coal_order_under_way", language);
+        LessonPages.Press(game, "iron_mine_3");
+        game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
     }
 
     [Journey("English", "Russian")]

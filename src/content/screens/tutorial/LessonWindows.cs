@@ -184,7 +184,8 @@ public static class LessonWindows
                     Point("iron_mine_3", "lesson_not_enough_8", "lesson_open"),
                     Point("Coal_resource", "lesson_not_enough_9", "lesson_open"),
                     Aside("lesson_not_enough_10", TutorialPointers.LocomotiveSend),
-                    Point("iron_mine_3", "lesson_not_enough_11", "lesson_open")
+                    Point("iron_mine_3", "lesson_not_enough_11", "lesson_open"),
+                    Point("iron_mine_3", "lesson_not_enough_12", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(

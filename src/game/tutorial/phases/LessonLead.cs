@@ -107,10 +107,11 @@ internal static class OrderPinLead
         }
         catch (OperationCanceledException) { }
 
-        // An order that has not come yet has nothing left to deliver and is not full.
+        // An order that has not come yet has nothing left to deliver and is not full; one whose last loads are still on their way
+        // cannot be completed yet.
         int? Page() =>
             orders.IsDeliveryFinished(order) ? null
-            : orders.IsDeliveryOrderProgressCompleted(order) ? pages.Full
+            : orders.IsDeliveryOrderProgressCompleted(order) ? (orders.IsDeliveryOrderCompleted(order) ? pages.Full : null)
             : orders.GetLeftProgress(order) <= 0 ? null
             : !locomotives.HasAvailableLocomotive() ? null
             : orders.GetResourceAmount(order) > 0 ? pages.Send
