@@ -653,6 +653,55 @@ public sealed class PassLineJourneys
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
     }
 
+    /// <summary>
+    /// The upgrade done and every train sent to the coal mine, the game closed while they travel: at the next start the guide points
+    /// within two seconds at the trains panel, whose loads are all that can be done for the road; once they are in, at the road's
+    /// pin, saying no more of the stock than is true.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void AStartWithTheLoadsHomePointsAtTheTrainsPanelThenAtTheRoad(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English");
+        PassLine.PlayTheUpgrade(game, "English");
+        const string road = "road_to_washington_2";
+        LessonPages.WaitForTheMap(game);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        StoryLine.SendWhereFree(game);
+        game.Click("OrderStartWindow > Close");
+        StoryLine.WaitForTheTrains(game);
+        LessonPages.WaitForTheMap(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.OpenOnTheMap(game, "Coal_resource");
+        game.Wait("SendTrain", TimeSpan.FromSeconds(10));
+        Assert.Equal(3, StoryLine.SendWhereFree(game));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Restart(away: TimeSpan.FromMinutes(10));
+
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.TrainsPanel);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "road_collect", language);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("TrainCards > Collect");
+            game.Wait(TimeSpan.FromSeconds(2.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait("The road's order can use what is in stock. Open it and send a free train.");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "road_send_some", language);
+    }
+
     [Journey("English", "Russian")]
     public void ThePassComesInWithItsNoticeAndItsFirstTaskIsTheIronMine(Driver game, string language)
     {

@@ -120,7 +120,8 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft),
                     Point(ThirdRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(ThirdRoad, "lesson_bp_road_send", "lesson_open"),
-                    Point(ThirdRoad, "lesson_bp_loco_17", "lesson_open")
+                    Point(ThirdRoad, "lesson_bp_loco_17", "lesson_open"),
+                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft)
                 )
         );
         Assets.RegisterTemplate(
@@ -336,7 +337,8 @@ public static class LessonWindows
                     ),
                     Point(SecondRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_road_send", "lesson_open"),
-                    Point(SecondRoad, "lesson_bp_loco_17", "lesson_open")
+                    Point(SecondRoad, "lesson_bp_loco_17", "lesson_open"),
+                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft)
                 )
         );
     }
