@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Core;
 using Quarrin.DataLayer.BattlePass;
+using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
 using Quarrin.GameLogicLayer.Adapters.Api.Common;
@@ -76,6 +77,87 @@ public sealed class BattlePassPresenterTests : IDisposable
         var second = bar.AnimateBattlePassPoints(3, 1, CancellationToken.None);
         _game.Engine.Run(Task.WhenAll(first, second));
         Assert.Equal((1, 7), (bar.Level, bar.CurrentPoints));
+    }
+
+    [Fact]
+    public void A_count_cut_short_still_raises_every_level_that_its_claim_reached()
+    {
+        AddPoints(6);
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        bar.ResetAnimation();
+        var reached = new List<int>();
+        using var _ = bar.LevelUpEvent.Subscribe(() => reached.Add(bar.ReachedLevel));
+        // 26 points pass the thresholds at 10 and 25; the card that counts them goes before the bar has passed either.
+        AddPoints(20);
+        using var card = new CancellationTokenSource();
+        var count = bar.AnimateBattlePassPoints(20, 1, card.Token);
+        _game.Engine.Step(2);
+        card.Cancel();
+        _game.Engine.Run(count);
+        Assert.Empty(reached);
+
+        bar.ResetAnimation();
+        Assert.Equal([1, 2], reached);
+        Assert.Equal((3, 1), (bar.Level, bar.CurrentPoints));
+    }
+
+    [Fact]
+    public void Levels_reached_by_one_count_show_their_popups_one_after_another()
+    {
+        AddPoints(20);
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        bar.ResetAnimation();
+        var views = new PopupViews();
+        using var claims = new BattlePassTaskRewardPresenter(
+            _game.Get<IBattlePassRewardAdapter>(),
+            views,
+            bar,
+            Inert.Create<IBattlePassAnalytics>()
+        );
+        // From level two at 20 points, 30 more pass the thresholds at 25 and 45.
+        AddPoints(30);
+        _game.Engine.Run(bar.AnimateBattlePassPoints(30, 0.2f, CancellationToken.None));
+        _game.Engine.Step(3);
+        Assert.Equal((1, 2), (views.Opened, claims.LevelUpLevel));
+
+        views.Close();
+        _game.Engine.Step(3);
+        Assert.Equal((2, 3), (views.Opened, claims.LevelUpLevel));
+        views.Close();
+        _game.Engine.Step(3);
+        Assert.Equal(2, views.Opened);
+    }
+
+    /// <summary>The view states as far as the level-up popup needs them: it opens over the window and closes back to it.</summary>
+    private sealed class PopupViews : IUiViewSwitchService
+    {
+        public string CurrentStateId { get; private set; } = nameof(ViewStates.BattlePassWindow);
+        public int Opened { get; private set; }
+        public ViewStates CurrentState => Enum.Parse<ViewStates>(CurrentStateId);
+        public bool IsOnDefaultState => false;
+
+        public void Close() => CurrentStateId = nameof(ViewStates.BattlePassWindow);
+
+        public Task SwitchTo(string stateId)
+        {
+            CurrentStateId = stateId;
+            Opened++;
+            return Task.CompletedTask;
+        }
+
+        public Task SwitchTo(ViewStates state) => SwitchTo(state.ToString());
+
+        public Task SwitchToDefault() => Task.CompletedTask;
+
+        public Task SwitchToPrevious()
+        {
+            Close();
+            return Task.CompletedTask;
+        }
+
+        public void ClearHistory() { }
+
+        public Task OpenPopupAndWaitClose(ViewStates state) => SwitchTo(state);
     }
 
     [Fact]

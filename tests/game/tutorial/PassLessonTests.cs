@@ -10,6 +10,7 @@ using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Production;
 using Quarrin.Presenters.Stations;
+using Quarrin.Presenters.Trains;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.Tests.Game.Tutorial.Steps;
 using Quarrin.Tutorial;
@@ -176,6 +177,12 @@ public sealed class PassLessonTests : IDisposable
             new WhileStep(),
             new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
             new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
-            new LocomotiveStep(_game.Get<ILocomotiveDataAdapter>())
+            new LocomotiveStep(_game.Get<ILocomotiveDataAdapter>()),
+            new WaitOrderCompleteStep(
+                Inert.Create<IDeliveryOrdersPresenter>(),
+                Inert.Create<IOrdersJobsAdapter>(),
+                Inert.Create<IDeliveryAdapter>()
+            ),
+            new TrainPanelStep(Inert.Create<ITrainPanelPresenter>())
         );
 }

@@ -198,6 +198,102 @@ public sealed class BattlePassTaskJourneys
         );
     }
 
+    /// <summary>
+    /// While the lessons show only some of a tab's tasks, claiming those empties the tab as the player sees it: it says that more
+    /// come as the story goes on, rather than leaving its banner alone over an empty list.
+    /// </summary>
+    [Journey]
+    public void ATabEmptiedOfTheTasksTheLessonsShowSaysWhatComesNext(Driver game)
+    {
+        BattlePassWindowJourneys.SwitchOn(game);
+        BattlePassWindowJourneys.RevealButton(game);
+        var active = game.Resolve<IBattlePassActivePresenter>();
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockWindowState(BattlePassMainWindowState.Tasks);
+        active.UnLockCategory("BattlePassCategoryMining");
+        string[] shown =
+        [
+            "bp_task_own_loco_tutorial_second_buy",
+            "bp_task_mining_tutorial_iron_ore",
+            "bp_task_complete_stage_road_to_washington_1",
+        ];
+        var commands = game.Resolve<ICommandsProcessor>();
+        foreach (var task in shown)
+        {
+            active.UnLockTask(task);
+            game.Run(commands.Execute(new SetTaskClaimedCommand(task)));
+        }
+        OpenTasks(game);
+        game.Wait("WhatComesNext", TimeSpan.FromSeconds(3));
+        InBothLanguages(
+            game,
+            "tasks_lesson_tab_done",
+            ["More tasks open here as the story goes on", "Новые задания откроются здесь по ходу истории"],
+            "WhatComesNext"
+        );
+    }
+
+    /// <summary>
+    /// Done tasks claimed a moment apart, as a player taps down the list: every level that their points reach shows its popup, one
+    /// after another, also when the window is closed before the bar has counted them; the header then stands where the pass is.
+    /// </summary>
+    [Journey("counted", "closed at once")]
+    public void TasksClaimedAMomentApartShowEveryLevelTheyReach(Driver game, string how)
+    {
+        BattlePassWindowJourneys.SwitchOn(game);
+        BattlePassWindowJourneys.RevealButton(game);
+        var commands = game.Resolve<ICommandsProcessor>();
+        // Level three is reached and the fourth fills, at 10 of its 20 points; the three tasks' 20 points reach level four.
+        game.Run(commands.Execute(new AddBattlePassPointsCommand(55)));
+        string[] tasks =
+        [
+            "bp_task_upgrade_loco_tutorial",
+            "bp_task_complete_stage_road_to_washington_2",
+            "bp_task_lootbox_details_tutorial",
+        ];
+        foreach (var task in tasks)
+            game.Run(commands.Execute(new SetTaskProgressCommand(task, 100)));
+        OpenTasks(game);
+        game.Click("Mining");
+        game.Wait(TimeSpan.FromSeconds(1));
+        var seen = new List<string>();
+        void ClosePopups(TimeSpan within)
+        {
+            for (var waited = TimeSpan.Zero; ; waited += TimeSpan.FromSeconds(0.25))
+            {
+                if (game.CanClick("BattlePassLevelUpPopup > Later"))
+                {
+                    seen.Add(string.Join("", game.Texts("BattlePassLevelUpPopup > Level")));
+                    if (seen.Count == 1)
+                        BattlePassWindowJourneys.Shot(game, $"levelup_after_quick_claims_{how.Replace(' ', '_')}");
+                    game.Click("BattlePassLevelUpPopup > Later");
+                    game.WaitGone("BattlePassLevelUpPopup");
+                    waited = TimeSpan.Zero;
+                }
+                if (waited >= within)
+                    return;
+                game.Wait(TimeSpan.FromSeconds(0.25));
+            }
+        }
+        foreach (var task in tasks)
+        {
+            ClosePopups(TimeSpan.Zero);
+            game.Click($"{task} > TaskButton");
+            game.Wait(TimeSpan.FromSeconds(how == "counted" ? 2 : 0.3));
+        }
+        if (how == "closed at once")
+        {
+            // The window goes while the bar still counts; the levels that the claims reached show when it opens again.
+            game.Press(Key.Escape);
+            game.WaitGone("BattlePassWindow");
+            game.Wait(TimeSpan.FromSeconds(1));
+            game.Click("hud_battlepass");
+        }
+        ClosePopups(TimeSpan.FromSeconds(6));
+        Assert.Equal(75, game.Resolve<IInventory>().Single<BattlePassItem>().Points);
+        Assert.Equal(["4"], seen);
+    }
+
     private static void ClaimEveryTask(Driver game, string category)
     {
         var commands = game.Resolve<ICommandsProcessor>();

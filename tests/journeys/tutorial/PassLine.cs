@@ -3,6 +3,7 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Model.Items;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Quarrin.TutorialSystem.Impl.Steps;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 
@@ -111,8 +112,11 @@ internal static class PassLine
         LessonPages.PlayTheMiningLesson(game);
     }
 
-    /// <summary>The pass's button with its notice, the window on the orders' tasks, and the first iron-mine order sent and finished.</summary>
-    internal static void PlayThePassIntroduction(Driver game, string language)
+    /// <summary>
+    /// The pass's button with its notice, the window on the orders' tasks, and the first iron-mine order sent and finished; the guide
+    /// is asked to tell more before the train is chosen where <paramref name="tellMore"/> is set.
+    /// </summary>
+    internal static void PlayThePassIntroduction(Driver game, string language, bool tellMore = false)
     {
         game.Wait("BattlePassNewTask", TimeSpan.FromSeconds(30));
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -128,9 +132,25 @@ internal static class PassLine
         game.Wait(TutorialWindows.MainButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_choice", language);
-        game.Click(TutorialWindows.MainButton);
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        game.Click(TutorialWindows.MainButton);
+        if (tellMore)
+        {
+            game.Click(TutorialWindows.AlternativeButton);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Click(LessonPages.Next(game));
+        }
+        else
+            game.Click(TutorialWindows.MainButton);
+        // The train is chosen and the guide points at its Go!: nothing but the player's press of it sends the train.
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.LocomotiveSend);
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.False(
+            game.Resolve<DeliveryOrderStep>().IsDeliveryInProcess("iron_mine_1"),
+            "the train left before its Go! was pressed"
+        );
+        Shot(game, "intro_send", language);
+        if (tellMore)
+            Shot(game, "intro_send", "Russian");
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         // The train delivers; once it is back the guide asks to open the completed order.
         game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(90));
         Shot(game, "intro_completed", language);
@@ -215,7 +235,8 @@ internal static class PassLine
     /// The third iron-mine order wants coal from the coal mine: the guide sends the player to the mine, and back to the order once there
     /// is enough; the pass's tasks for it are highlighted meanwhile. Then the second box, which the player opens alone.
     /// </summary>
-    internal static void PlayTheCoalLesson(Driver game, string language)
+    /// <param name="toTheFirstCoal">Stops once the first coal is on its way to the order.</param>
+    internal static void PlayTheCoalLesson(Driver game, string language, bool toTheFirstCoal = false)
     {
         // The guide points at the new order's pin at once.
         LessonPages.WaitForTheMap(game);
@@ -255,6 +276,8 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.CanClick("OrderStartWindow > Close"))
             game.Click("OrderStartWindow > Close");
+        if (toTheFirstCoal)
+            return;
         // Coal is left for one more round: the camera comes back to the button over the coal mine that leads to the order.
         game.Wait(TimeSpan.FromSeconds(25));
         StoryLine.WaitInView(game, "DeliveryTutorialButton");
@@ -340,6 +363,10 @@ internal static class PassLine
         StoryLine.ReadTheLinesUntil(game, "Chesapeake > Go!");
         StoryLine.Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
         game.Click("OrderStartWindow > Close");
+        // The order has all it asked for on its way, but it cannot be completed before the trains are there: the guide says nothing
+        // of it meanwhile.
+        game.Wait(TimeSpan.FromSeconds(3));
+        Assert.DoesNotContain(road, LessonPages.PointedAt(game));
         StoryLine.WaitForTheTrains(game);
         LessonPages.WaitForTheMap(game);
         LessonPages.PointsWithinTwoSeconds(game, road);
@@ -590,6 +617,89 @@ public sealed class PassLineJourneys
             PassLine.Shot(game, "road_panel_closed", language);
         LessonPages.Press(game, road);
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
+    /// "Tell me more" before the iron mine's first train: the guide explains, then points at the chosen train's Go!, and the train
+    /// leaves only when the player presses it.
+    /// </summary>
+    [Journey]
+    public void AfterTellMeMoreOnlyThePlayersGoSendsTheTrain(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English", tellMore: true);
+    }
+
+    /// <summary>
+    /// A start that finds coal already on its way to the iron mine's third order: the guide points at the order as one that still wants
+    /// coal, not as a new one.
+    /// </summary>
+    [Journey]
+    public void AStartInTheCoalLessonLeadsToTheOrderAsItStands(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English", toTheFirstCoal: true);
+        game.Restart();
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, "iron_mine_3");
+        game.Wait("The iron mine's order still wants coal. Open it.");
+        game.ExpectNo("The iron mine has a new order. Open it.");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "coal_order_under_way", language);
+        LessonPages.Press(game, "iron_mine_3");
+        game.Wait("OrderStartWindow", TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
+    /// The upgrade done and every train sent to the coal mine, the game closed while they travel: at the next start the guide points
+    /// within two seconds at the trains panel, whose loads are all that can be done for the road; once they are in, at the road's
+    /// pin, saying no more of the stock than is true.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void AStartWithTheLoadsHomePointsAtTheTrainsPanelThenAtTheRoad(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English");
+        PassLine.PlayTheUpgrade(game, "English");
+        const string road = "road_to_washington_2";
+        LessonPages.WaitForTheMap(game);
+        LessonPages.Press(game, road);
+        StoryLine.ReadTheLinesUntil(game, "OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(1));
+        StoryLine.SendWhereFree(game);
+        game.Click("OrderStartWindow > Close");
+        StoryLine.WaitForTheTrains(game);
+        LessonPages.WaitForTheMap(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+        StoryLine.OpenOnTheMap(game, "Coal_resource");
+        game.Wait("SendTrain", TimeSpan.FromSeconds(10));
+        Assert.Equal(3, StoryLine.SendWhereFree(game));
+        if (game.CanClick("OrderStartWindow > Close"))
+            game.Click("OrderStartWindow > Close");
+        game.Restart(away: TimeSpan.FromMinutes(10));
+
+        LessonPages.WaitForTheMap(game);
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.TrainsPanel);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "road_collect", language);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click("TrainCards > Collect");
+            game.Wait(TimeSpan.FromSeconds(2.5));
+        }
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        LessonPages.PointsWithinTwoSeconds(game, road);
+        game.Wait("The road's order can use what is in stock. Open it and send a free train.");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+            PassLine.Shot(game, "road_send_some", language);
     }
 
     [Journey("English", "Russian")]

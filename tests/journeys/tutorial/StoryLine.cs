@@ -687,6 +687,18 @@ internal static class StoryLine
         }
     }
 
+    /// <summary>
+    /// Opens the trains panel with the loads home: through the lesson's page where one points at the panel, as a player presses
+    /// whatever lies over its button.
+    /// </summary>
+    private static void OpenTheTrainsPanel(Driver game)
+    {
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Click(
+            LessonPages.PointedAt(game).Contains(TutorialPointers.TrainsPanel) ? TutorialWindows.PressButton : "trains_title"
+        );
+    }
+
     /// <summary>Opens the trains panel and collects as many loads as there are trains home.</summary>
     private static void CollectFromTheTrainsPanel(Driver game, int loads)
     {
@@ -788,7 +800,7 @@ internal static class StoryLine
             TimeSpan.FromMinutes(3),
             "the trains to come back"
         );
-        game.Click("trains_title");
+        OpenTheTrainsPanel(game);
         for (var loads = 0; loads < sent; loads++)
         {
             game.Wait("TrainCards > Collect", TimeSpan.FromSeconds(60));

@@ -120,7 +120,8 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_factory_8", "lesson_open", Place.TopLeft),
                     Point(ThirdRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(ThirdRoad, "lesson_bp_road_send", "lesson_open"),
-                    Point(ThirdRoad, "lesson_bp_loco_17", "lesson_open")
+                    Point(ThirdRoad, "lesson_bp_loco_17", "lesson_open"),
+                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft)
                 )
         );
         Assets.RegisterTemplate(
@@ -184,7 +185,8 @@ public static class LessonWindows
                     Point("iron_mine_3", "lesson_not_enough_8", "lesson_open"),
                     Point("Coal_resource", "lesson_not_enough_9", "lesson_open"),
                     Aside("lesson_not_enough_10", TutorialPointers.LocomotiveSend),
-                    Point("iron_mine_3", "lesson_not_enough_11", "lesson_open")
+                    Point("iron_mine_3", "lesson_not_enough_11", "lesson_open"),
+                    Point("iron_mine_3", "lesson_not_enough_12", "lesson_open")
                 )
         );
         Assets.RegisterTemplate(
@@ -264,7 +266,8 @@ public static class LessonWindows
                     Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more"),
                     Speech("lesson_bp_5"),
                     Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
-                    Speech("lesson_bp_7")
+                    Speech("lesson_bp_7"),
+                    Point(TutorialPointers.LocomotiveSend, "lesson_bp_send", "lesson_send", Place.Right)
                 )
         );
         Assets.RegisterTemplate(
@@ -334,7 +337,8 @@ public static class LessonWindows
                     ),
                     Point(SecondRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_road_send", "lesson_open"),
-                    Point(SecondRoad, "lesson_bp_loco_17", "lesson_open")
+                    Point(SecondRoad, "lesson_bp_loco_17", "lesson_open"),
+                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft)
                 )
         );
     }

@@ -8,6 +8,9 @@ namespace Quarrin.Presenters.BattlePass;
 public interface IBattlePassAnimatedDataPresenter
 {
     CustomEvent LevelUpEvent { get; }
+
+    /// <summary>The level that the latest level-up reached.</summary>
+    int ReachedLevel { get; }
     int CurrentPoints { get; }
     int TotalPoints { get; }
     int Level { get; }
@@ -35,6 +38,7 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     public BattlePassAnimatedDataPresenter(IBattlePassAdapter adapter) => _adapter = adapter;
 
     public CustomEvent LevelUpEvent { get; } = new();
+    public int ReachedLevel { get; private set; }
     public int CurrentPoints => Shown.Points;
     public int TotalPoints => Shown.PointsToReach;
     public int Level => Shown.Level;
@@ -59,8 +63,13 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
             _position = null;
             return;
         }
-        _shownTotal = _targetTotal = TrueTotal();
-        _position = Position(_shownTotal);
+        var total = TrueTotal();
+        // Claimed points whose count was cut short, as by the window going while it ran, still reach their levels: each one
+        // reached is raised before the bar stands where the pass is.
+        if (_position is not null && _targetTotal > _shownTotal)
+            Show(Math.Min(_targetTotal, total));
+        _shownTotal = _targetTotal = total;
+        _position = Position(total);
     }
 
     /// <summary>Read from the pass at the first need, since the presenter may be made before the pass has loaded.</summary>
@@ -100,7 +109,10 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
         _shownTotal = total;
         _position = Position(total);
         for (var level = before; level < Shown.Level; level++)
+        {
+            ReachedLevel = level;
             LevelUpEvent.Fire();
+        }
     }
 
     private int TrueTotal()

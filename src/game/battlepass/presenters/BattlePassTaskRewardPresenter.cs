@@ -11,16 +11,27 @@ public interface IBattlePassRewardPresenter
 {
     Task ClaimTask(string taskId);
     CustomEvent<string> AnimateClaimBattlePassTask { get; set; }
+
+    /// <summary>The level that the level-up popup announces; none before the first.</summary>
+    int? LevelUpLevel { get; }
 }
 
-/// <summary>Also opens the level-up popup at every level the bar passes; it is made with the scene, to listen from the start.</summary>
+/// <summary>
+/// Also opens the level-up popup at every level the bar passes, one after another: a level reached while the popup of another shows
+/// waits until that one is closed. It is made with the scene, to listen from the start.
+/// </summary>
 public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, IDisposable
 {
+    private const string Popup = nameof(ViewStates.BattlePassLevelUpPopup);
+
     private readonly IBattlePassRewardAdapter _rewards;
     private readonly IUiViewSwitchService _views;
     private readonly IBattlePassAnalytics _analytics;
     private readonly IDisposable _levelUp;
     private readonly HashSet<string> _claiming = [];
+    private readonly Queue<int> _reached = new();
+    private readonly CancellationTokenSource _stop = new();
+    private bool _showing;
 
     public BattlePassTaskRewardPresenter(
         IBattlePassRewardAdapter rewards,
@@ -30,10 +41,16 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
     )
     {
         (_rewards, _views, _analytics) = (rewards, views, analytics);
-        _levelUp = animated.LevelUpEvent.Subscribe(() => ShowLevelUp().Forget());
+        _levelUp = animated.LevelUpEvent.Subscribe(() =>
+        {
+            _reached.Enqueue(animated.ReachedLevel);
+            ShowLevelUps().Forget();
+        });
     }
 
     public CustomEvent<string> AnimateClaimBattlePassTask { get; set; } = new();
+
+    public int? LevelUpLevel { get; private set; }
 
     /// <summary>A second claim of a task whose claim still runs is ignored, so a double tap pays once.</summary>
     public async Task ClaimTask(string taskId)
@@ -51,11 +68,38 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
         AnimateClaimBattlePassTask.Fire(taskId);
     }
 
-    public void Dispose() => _levelUp.Dispose();
-
-    private async Task ShowLevelUp()
+    public void Dispose()
     {
-        await _views.SwitchTo(ViewStates.BattlePassLevelUpPopup);
-        _analytics.SendOnShowLevelUp();
+        _levelUp.Dispose();
+        _stop.Cancel();
+        _stop.Dispose();
+    }
+
+    private async Task ShowLevelUps()
+    {
+        if (_showing)
+            return;
+        _showing = true;
+        try
+        {
+            var token = _stop.Token;
+            while (_reached.TryDequeue(out var level))
+            {
+                if (
+                    _views.CurrentStateId == Popup
+                    && await Wait.Until(() => _views.CurrentStateId != Popup, token).WasCancelled()
+                )
+                    return;
+                LevelUpLevel = level;
+                await _views.SwitchTo(ViewStates.BattlePassLevelUpPopup);
+                _analytics.SendOnShowLevelUp();
+                if (await Wait.Until(() => _views.CurrentStateId != Popup, token).WasCancelled())
+                    return;
+            }
+        }
+        finally
+        {
+            _showing = false;
+        }
     }
 }

@@ -163,7 +163,9 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
         // The sorted list is shared by every page, so each page keeps its own copy.
         var tasks = _battlePassTaskPresenter.GetBattlePassTasksSorted(Model.Id).ToList();
         _container.SyncWithCollection(tasks);
-        var all = _battlePassTaskPresenter.IsAllTaskClaimed(_battlePassTaskPresenter.GetBattlePassTasks(Model.Id));
+        // What the player may see of the category is what counts: while the lessons show only some of its tasks, claiming those
+        // empties the page as much as claiming them all.
+        var all = _battlePassTaskPresenter.IsAllTaskClaimed(tasks);
         allCopmpletedState.SetActive(all);
         defaultState.SetActive(!all);
         if (all)
@@ -171,8 +173,8 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
     }
 
     /// <summary>
-    /// An emptied page names the first other tab that still has a task for the player, or, once the pass has none left, sends
-    /// the player to its rewards.
+    /// An emptied page names the first other tab that still has a task for the player; or, where the lessons still hold back
+    /// tasks of its own, says that more come here; or, once the pass has none left, sends the player to its rewards.
     /// </summary>
     private void TellWhatComesNext()
     {
@@ -184,10 +186,12 @@ public sealed class BattlePassCategoryViewModel : ReactiveViewModelTemplate<Batt
                 !string.Equals(tab.Id, Model.Id, StringComparison.Ordinal)
                 && _battlePassTaskPresenter.GetBattlePassTasksSorted(tab.Id).Count > 0
             );
-        if (next is null)
-            whatComesNext.AddKey("bp_category_done_all").AddArgs().Build();
-        else
+        if (next is not null)
             whatComesNext.AddKey("bp_category_done_next").AddArgs(next.LocalizationName).Build();
+        else if (_battlePassTaskPresenter.GetBattlePassTasks(Model.Id).Any(task => !task.IsClaimed))
+            whatComesNext.AddKey("bp_category_done_later").AddArgs().Build();
+        else
+            whatComesNext.AddKey("bp_category_done_all").AddArgs().Build();
     }
 }
 

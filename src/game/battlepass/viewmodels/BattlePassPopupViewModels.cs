@@ -19,6 +19,9 @@ public sealed class BattlePassLevelUpPopupViewModel : ViewModelBehaviour
     [Inject]
     private readonly IBattlePassAnalytics _analytics = null!;
 
+    [Inject]
+    private readonly IBattlePassRewardPresenter _rewardPresenter = null!;
+
     [Wired]
     internal BattlePassRewardViewModel freeReward = null!;
 
@@ -42,7 +45,8 @@ public sealed class BattlePassLevelUpPopupViewModel : ViewModelBehaviour
 
     public void UpdateView()
     {
-        Level = _battlePassLevelPresenter.Level - 1;
+        // Each popup of several in a row shows its own level, not the one that the bar has counted on to.
+        Level = _rewardPresenter.LevelUpLevel ?? _battlePassLevelPresenter.Level - 1;
         var row = _battlePassScrollRewardsPresenter.GetBattlePassLevelData(Level);
         Show(premiumReward, row.PremiumReward.Reward, premium: true);
         Show(freeReward, row.FreeReward.Reward, premium: false);

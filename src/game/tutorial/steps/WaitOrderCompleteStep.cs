@@ -36,6 +36,9 @@ public sealed class WaitOrderCompleteStep(
     /// <summary>A trip that is gone has ended, so it counts as completed.</summary>
     public bool JobCompleted(string orderJobId) => ordersJobsAdapter.GetJobModel(orderJobId)?.IsCompleted ?? true;
 
+    /// <summary>Whether a train has ended its trip and waits with its load for the player to collect it.</summary>
+    public bool HasLoadToCollect() => ordersJobsAdapter.GetActiveJobModels().Any(job => job.IsCompleted);
+
     public bool HasMiningJobCompleted(string orderId) =>
         ordersJobsAdapter.GetActiveJobModels().Any(job => job.OrderId == orderId && job.IsCompleted);
 

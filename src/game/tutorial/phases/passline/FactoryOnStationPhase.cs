@@ -30,7 +30,9 @@ public sealed class FactoryOnStationPhase(
     WhileStep whileStep,
     LockRegionHudPresenterStep lockRegionHudPresenterStep,
     WaitToHudStep waitToHudStep,
-    LocomotiveStep locomotiveStep
+    LocomotiveStep locomotiveStep,
+    WaitOrderCompleteStep waitOrderCompleteStep,
+    TrainPanelStep trainPanelStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.FactoryOnStationPhase.PhaseName;
@@ -92,8 +94,11 @@ public sealed class FactoryOnStationPhase(
         }
     }
 
-    /// <summary>The pages that point at the third road's pin: to hear it out, to send what is in stock, to complete it.</summary>
-    public static readonly OrderPinPages RoadPages = new(9, 10, 11);
+    /// <summary>
+    /// The pages that point at the third road's pin: to hear it out, to send what is in stock, to complete it; and at the trains panel,
+    /// to collect the loads that wait there.
+    /// </summary>
+    public static readonly OrderPinPages RoadPages = new(9, 10, 11, 12);
 
     /// <summary>
     /// The level that opens the station comes with the third road, which is found on the map alone: until the level is reached the
@@ -116,7 +121,7 @@ public sealed class FactoryOnStationPhase(
             var led = OrderPinLead.Run(
                 new LessonLeadSteps(windowStep, waitToHudStep, cameraFocusStep),
                 deliveryOrderStep,
-                locomotiveStep,
+                new OrderPinTrains(locomotiveStep, waitOrderCompleteStep, trainPanelStep),
                 TutorialConfigService.Road_to_washington_3_Order,
                 TutorialConfigService.SecondLocomotive_FocusPoint,
                 RoadPages,

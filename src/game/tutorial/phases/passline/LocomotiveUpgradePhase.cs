@@ -28,7 +28,8 @@ public sealed class LocomotiveUpgradePhase(
     TutorialButtonStep tutorialButtonStep,
     DeliveryOrderStep deliveryOrderStep,
     LocomotiveStep locomotiveStep,
-    CameraFocusStep cameraFocusStep
+    CameraFocusStep cameraFocusStep,
+    TrainPanelStep trainPanelStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.LocomotiveUpgradePhase.PhaseName;
@@ -283,8 +284,11 @@ public sealed class LocomotiveUpgradePhase(
         }
     }
 
-    /// <summary>The pages that point at the second road's pin: to hear it out, to send what is in stock, to complete it.</summary>
-    public static readonly OrderPinPages RoadPages = new(6, 7, 8);
+    /// <summary>
+    /// The pages that point at the second road's pin: to hear it out, to send what is in stock, to complete it; and at the trains panel,
+    /// to collect the loads that wait there.
+    /// </summary>
+    public static readonly OrderPinPages RoadPages = new(6, 7, 8, 9);
 
     /// <summary>
     /// The second road is found on the map alone: once the upgrade's pages are gone with their milestone, the guide points at its
@@ -310,7 +314,7 @@ public sealed class LocomotiveUpgradePhase(
             var led = OrderPinLead.Run(
                 new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
                 deliveryOrderStep,
-                locomotiveStep,
+                new OrderPinTrains(locomotiveStep, waitOrderCompleteStep, trainPanelStep),
                 road,
                 TutorialConfigService.SecondLocomotive_FocusPoint,
                 RoadPages,

@@ -101,9 +101,10 @@ public sealed class MiningAndDeliveryPhase(
             await windowStep.LoadWindow(PrefabPath, token);
             await BaseMilestoneSetup(token);
             await changeCameraStep.Wait().Run(token);
-            // Before the orders' list opens an order is found on the map alone: the player is led to its pin.
+            // Before the orders' list opens an order is found on the map alone: the player is led to its pin, as a new order or, at a
+            // start that finds coal already delivered, as one that still wants more.
             if (!coaching.IsDeliveryOrderProgressCompleted() && !coaching.IsWindowOpen())
-                await LeadToTheOrder(NewOrderPage, token);
+                await LeadToTheOrder(deliveryOrderStep.IsDeliveryInProcess(Order) ? UnderWayPage : NewOrderPage, token);
             using (var inner = CancellationTokenSource.CreateLinkedTokenSource(token))
             {
                 await Task.WhenAll(
@@ -131,6 +132,7 @@ public sealed class MiningAndDeliveryPhase(
     // The lesson's pages that lead over the map to the order, after those that the delivery window's branches show.
     private const int NewOrderPage = 8;
     private const int FullOrderPage = 11;
+    private const int UnderWayPage = 12;
 
     /// <summary>The camera comes to the iron mine and the guide points at the order's pin, which opens its window.</summary>
     private Task LeadToTheOrder(int page, CancellationToken token, bool again = false) =>

@@ -141,13 +141,14 @@ public sealed class RoadToWashingtonPhase(
         }
         catch (OperationCanceledException) { }
 
-        // The order is first pointed at to be heard out; after that, only when there is something to do for it. While the player
-        // has fewer locomotives than the lesson wants, the pass's highlighted tasks lead, the second box's among them, and the
-        // shop is left free for it.
+        // The order is first pointed at to be heard out; after that, only when there is something to do for it: one whose last
+        // loads are still on their way cannot be completed yet. While the player has fewer locomotives than the lesson wants, the
+        // pass's highlighted tasks lead, the second box's among them, and the shop is left free for it.
         int? Page() =>
             deliveryOrderStep.IsDeliveryFinished(Order) ? null
             : locomotiveStep.GetLocomotivesCount() < TutorialConfigService.RoadToWashingtonPhase_LocomotiveCount ? null
-            : deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order) ? FullOrderPage
+            : deliveryOrderStep.IsDeliveryOrderProgressCompleted(Order)
+                ? (deliveryOrderStep.IsDeliveryOrderCompleted(Order) ? FullOrderPage : null)
             : !locomotiveStep.HasAvailableLocomotive() ? null
             : deliveryOrderStep.GetResourceAmount(Order) > 0 ? SendPage
             : led is null && deliveryOrderStep.GetDeliveryOrderProgress(Order) == 0 ? NewOrderPage
