@@ -54,8 +54,16 @@ internal static class PassLine
         var faults = LessonPages.BubbleFaults(game, $"{name} in {language}").ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         LessonPages.CheckTheScreen(game);
+        // On the smallest screen that the game runs at, the tips still stand whole on it, beside what they name.
+        game.Resize(960, 540);
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Picture(Path.Combine("passline", $"{name}_{language}_960"));
+        faults = LessonPages.BubbleFaults(game, $"{name} in {language} at 960x540").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        LessonPages.CheckTheScreen(game);
+        game.Resize(1280, 720);
         localization.Locale = "English";
-        game.Wait(TimeSpan.FromSeconds(0.1));
+        game.Wait(TimeSpan.FromSeconds(0.3));
     }
 
     /// <summary>
@@ -192,6 +200,8 @@ internal static class PassLine
         Shot(game, "loco_hint", language);
         game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
+        if (game.Sees("One more locomotive is free. Send it too!"))
+            Shot(game, "loco_one_more", language);
         if (game.CanClick("Go!"))
             game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
