@@ -162,7 +162,8 @@ internal static class LessonPages
     }
 
     /// <summary>
-    /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window within its sides; off the control
+    /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
+    /// its sides; off the control
     /// that it names and off the hand that points there; and no bubble beside a HUD button over a badge's count.
     /// </summary>
     private static IEnumerable<string> TipFaults(Driver game)
@@ -176,6 +177,8 @@ internal static class LessonPages
         foreach (var page in pages)
         {
             var tips = Tips(page).ToList();
+            // A page beside the window that the player works in, rather than one that takes every click.
+            var aside = page.Find("Sheet") is null;
             var followers = page.GetAllInChildren<TutorialHandFollower>()
                 .Where(follower => follower.Node.ActiveInHierarchy && follower.Target is not null)
                 .Where(follower => follower.shownWhileFound?.ActiveInHierarchy ?? true)
@@ -188,6 +191,7 @@ internal static class LessonPages
                     yield return $"the tip {name} at {tip} leaves the screen {Screen.Width}x{Screen.Height}";
                 if (
                     guide
+                    && aside
                     && frame is { } window
                     && window.Width > tip.Width
                     && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)

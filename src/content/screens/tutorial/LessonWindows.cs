@@ -403,7 +403,14 @@ public static class LessonWindows
         Group(
                 key,
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
-                    .With(new StandsLowOverWindows { High = Low, Low = Low }),
+                    .With(
+                        new StandsLowOverWindows
+                        {
+                            High = Low,
+                            Low = Low,
+                            KeepsInsideWindow = true,
+                        }
+                    ),
                 // After the bubble, so that where the two still meet the hand is drawn over it.
                 target is null
                     ? null

@@ -28,6 +28,10 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
     private const float NarrowWords = 440;
 
+    /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
+    private const float HandWeight = 0.1f;
+
+    private readonly List<Area> _hands = [];
     private int _frames;
     private Node? _words;
     private float _wideWords;
@@ -39,6 +43,12 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>The bubble's height over the bottom of the screen without a window, and its low one.</summary>
     public required float High { get; init; }
     public required float Low { get; init; }
+
+    /// <summary>
+    /// Whether the bubble keeps within the sides of the window it stands over, for a page beside the window that the player works
+    /// in, which reads as that window's.
+    /// </summary>
+    public bool KeepsInsideWindow { get; init; }
 
     /// <summary>The name of the bubble's column of words, whose width may narrow.</summary>
     public string WordsName { get; init; } = "GuideWords";
@@ -63,15 +73,18 @@ public sealed class StandsLowOverWindows : Component
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
-        var (shown, frame) = WindowContent();
+        var (shown, windowFrame) = WindowContent();
+        var frame = KeepsInsideWindow ? windowFrame : null;
         if (shown.Count == 0)
         {
             Widen();
             Move(rect, new(0, High));
             return;
         }
-        // The page's own hand, which points into the window, is kept clear of as its words are.
-        shown.AddRange(
+        // The page's own hand, which points into the window and is drawn over the bubble, is kept clear of where that hides
+        // nothing more of the window.
+        _hands.Clear();
+        _hands.AddRange(
             Node.Parent.GetAllInChildren<Rect>()
                 .Where(piece => piece.Node.Name == "Hand" && piece.Node.ActiveInHierarchy)
                 .Select(piece => piece.ScreenArea)
@@ -152,7 +165,7 @@ public sealed class StandsLowOverWindows : Component
                 area.Width,
                 area.Height
             );
-            var covered = shown.Sum(piece => Covered(piece, moved));
+            var covered = shown.Sum(piece => Covered(piece, moved)) + HandWeight * _hands.Sum(hand => Covered(hand, moved));
             if (covered < best.Covered - 1)
                 best = (new(x, y), covered);
         }
