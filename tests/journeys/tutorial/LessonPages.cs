@@ -157,8 +157,33 @@ internal static class LessonPages
     /// </summary>
     public static void CheckTheScreen(Driver game)
     {
-        var faults = HandFaults(game).Concat(GuideFaults()).Concat(TipFaults(game)).ToList();
+        var faults = HandFaults(game).Concat(GuideFaults()).Concat(TipFaults(game)).Concat(HeldFaults()).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>How much of a node shows through the groups above it that fade it.</summary>
+    public static float Shade(Node node)
+    {
+        var alpha = 1f;
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
+    /// <summary>While a page takes every click, the HUD's buttons under it look held rather than live.</summary>
+    private static IEnumerable<string> HeldFaults()
+    {
+        var holding = Shown<TutorialViewModel>()
+            .SelectMany(lesson => lesson.windows)
+            .Any(page => page.ActiveInHierarchy && page.Find("Sheet") is { ActiveInHierarchy: true });
+        if (!holding)
+            yield break;
+        var live = Shown<Button>()
+            .Where(button => button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) && Shade(button.Node) > 0.8f)
+            .Select(button => button.Node.Name);
+        foreach (var name in live)
+            yield return $"the HUD's \"{name}\" looks live under a page that takes every click";
     }
 
     /// <summary>

@@ -125,7 +125,14 @@ internal static class PassLine
         game.Wait("BattlePassNewTask", TimeSpan.FromSeconds(30));
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_notice", language);
+        // The page takes every click: the pass's button that it talks about, and the settings beside it, look held under it; once
+        // the guide points at the pass's button, it is live again.
+        foreach (var button in new[] { "hud_battlepass", "hud_settings" })
+            Assert.True(LessonPages.Shade(game.Find(button)) < 0.8f, $"\"{button}\" looks live under the guide's page");
         game.Click("Next");
+        game.Wait(TutorialWindows.PressButton, TimeSpan.FromSeconds(10));
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        Assert.Equal(1f, LessonPages.Shade(game.Find("hud_battlepass")));
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));

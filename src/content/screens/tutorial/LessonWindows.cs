@@ -388,7 +388,7 @@ public static class LessonWindows
     private static Node Said(string key, Node answers) =>
         Group(
                 key,
-                Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(),
+                Group("Sheet").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(),
                 Bubble(key, answers, AboveTheHud).With(new StandsLowOverWindows { High = AboveTheHud, Low = Low })
             )
             .Hidden();
