@@ -96,7 +96,8 @@ internal static class HudScreen
                         Revealed(EntryPoint.Storage, StorageButton(), "StorageHudButton")
                     )
                     .Gap(16)
-                    .Anchor(Place.BottomLeft, 28, 28),
+                    .Anchor(Place.BottomLeft, 28, 28)
+                    .HeldByLessons(),
                 Row(
                         // Before the battle pass's button, whose notice reaches over it to the left and must be drawn above.
                         Revealed(EntryPoint.SeasonPass, SeasonPass.SeasonPassPopupScreens.HudButton(), "SeasonPassHudButton"),
@@ -125,7 +126,8 @@ internal static class HudScreen
                         )
                     )
                     .Gap(16)
-                    .Anchor(Place.BottomRight, 28, 28),
+                    .Anchor(Place.BottomRight, 28, 28)
+                    .HeldByLessons(),
                 ShopTip(out var tip).Anchor(Place.BottomRight, 165, 190),
                 TrainPanelScreen.Build()
             )
@@ -142,6 +144,10 @@ internal static class HudScreen
         TrainPanelScreen.AimCollects(hud);
         return hud;
     }
+
+    /// <summary>A row of HUD buttons that fades while a lesson's page takes every click, so that it does not look live.</summary>
+    private static Node HeldByLessons(this Node row) =>
+        row.Ensure(out CanvasGroup group).With(new LooksHeldByLessons { Group = group });
 
     /// <summary>
     /// A notice that hangs beside its HUD button, over the buttons next to it: it is painted and takes the pointer above the whole

@@ -46,6 +46,135 @@ public sealed class BattlePassWindowJourneys
     }
 
     /// <summary>
+    /// The market's trips wait for the market to be built, as their task says in either language; on the strip, a locked premium
+    /// reward at its edge tells how to collect it in a tip that is read whole, inside the strip and over the cards beside it.
+    /// </summary>
+    [Journey]
+    public void TheMarketTaskSaysWhatOpensItAndThePremiumTipIsReadWhole(Driver game)
+    {
+        SwitchOn(game);
+        RevealButton(game);
+        game.Click("hud_battlepass");
+        game.Wait("BattlePassWindow");
+        game.Click("BattlePassTasksTab");
+        game.Click("Mining");
+        // The task stands low in the category's list, below what the list shows at first.
+        Node Market() =>
+            Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+                .Select(rect => rect.Node)
+                .First(node => node.Name == "bp_task_mining_market" && node.ActiveInHierarchy);
+        game.WaitUntil(
+            () =>
+                Scenes.Loaded.Any(scene =>
+                    scene.Roots.Any(root =>
+                        root.GetAllInChildren<Tolvek.Engine.Ui.Rect>()
+                            .Any(rect => rect.Node.Name == "bp_task_mining_market" && rect.Node.ActiveInHierarchy)
+                    )
+                ),
+            TimeSpan.FromSeconds(10),
+            "the market's task"
+        );
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (
+            var (language, reason) in new[]
+            {
+                ("Russian", "Откроется, когда будет построен рынок"),
+                ("English", "Opens once the market is built"),
+            }
+        )
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            var said = Market().Find("LockedReason")!;
+            Assert.True(said.ActiveInHierarchy, "the market's task does not say why it is locked");
+            Assert.Equal(reason, said.Get<Tolvek.Engine.Ui.Text>()!.Value);
+        }
+
+        game.Click("BattlePassRewardsTab");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        game.Click("LevelRow > PremiumReward");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.1));
+            Shot(game, $"premium_tip_{language}");
+            var tip = ShownTip(language == "English" ? "Buy premium to collect" : "Купите премиум, чтобы получить");
+            var bubble = tip.Rect().ScreenArea;
+            var strip = StripOf(tip);
+            Assert.True(
+                bubble.X >= strip.X - 1 && bubble.Max.X <= strip.Max.X + 1,
+                $"the premium tip at {bubble} is cut at the strip's edge at {strip}"
+            );
+            var under = Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+                .Select(rect => rect.Node)
+                .Where(node => node.Name == "RewardCard" && node.ActiveInHierarchy && node.Rect().ScreenArea.Overlaps(bubble))
+                .Where(card => !PaintedOver(tip, card))
+                .Select(card => card.Rect().ScreenArea.ToString())
+                .ToList();
+            Assert.True(
+                under.Count == 0,
+                $"the premium tip at {bubble} is painted under the cards at {string.Join(", ", under)}"
+            );
+        }
+    }
+
+    /// <summary>The bubble of the reward tip that shows the words.</summary>
+    private static Node ShownTip(string words)
+    {
+        var text = Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Text>())
+            .Single(text => text.Node.ActiveInHierarchy && text.Value == words && Seen(text.Node));
+        for (var at = text.Node; ; at = at.Parent!)
+            if (at.Name == "Bubble")
+                return at;
+    }
+
+    private static bool Seen(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<Tolvek.Engine.Ui.CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
+                return false;
+        return true;
+    }
+
+    /// <summary>Where the strip's mask cuts what lies in it.</summary>
+    private static Tolvek.Engine.Ui.Area StripOf(Node node)
+    {
+        for (var at = node.Parent; at is not null; at = at.Parent)
+            if (at.Get<Tolvek.Engine.Ui.Mask>() is { Inverted: false } mask)
+                return (mask.Source ?? at.Rect()).ScreenArea;
+        throw new InvalidOperationException("the tip lies in no strip");
+    }
+
+    /// <summary>Whether the tip is painted after the card: by a higher sort order, or by its place in the tree at the same one.</summary>
+    private static bool PaintedOver(Node tip, Node card)
+    {
+        var (tipOrder, cardOrder) = (SortingOrder(tip), SortingOrder(card));
+        if (tipOrder != cardOrder)
+            return tipOrder > cardOrder;
+        var drawn = Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+            .Select(rect => rect.Node)
+            .ToList();
+        return drawn.IndexOf(tip) > drawn.IndexOf(card);
+    }
+
+    private static int SortingOrder(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<Tolvek.Engine.Ui.Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRoot))
+                return canvas.SortingOrder;
+        return 0;
+    }
+
+    /// <summary>
     /// A box of parts opened in play completes a task: its notice shows, the badge counts it, and a tap opens its category. Its
     /// claim, a double click, pays once; the points count the bar up past the first level to the level-up popup, whose way to the
     /// rewards lights the level, whose free reward is collected once.

@@ -4,6 +4,7 @@ using Quarrin.Content.Screens.Tutorial;
 using Quarrin.GameLogicLayer.Adapters;
 using Quarrin.Tutorial;
 using Quarrin.Tutorial.Pointers;
+using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
 using Tolvek.Core.Optional.Localization;
@@ -156,9 +157,160 @@ internal static class LessonPages
     /// </summary>
     public static void CheckTheScreen(Driver game)
     {
-        var faults = HandFaults(game).Concat(GuideFaults()).ToList();
+        var faults = HandFaults(game).Concat(GuideFaults()).Concat(TipFaults(game)).Concat(HeldFaults()).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>How much of a node shows through the groups above it that fade it.</summary>
+    public static float Shade(Node node)
+    {
+        var alpha = 1f;
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
+    /// <summary>While a page takes every click, the HUD's buttons under it look held rather than live.</summary>
+    private static IEnumerable<string> HeldFaults()
+    {
+        var holding = Shown<TutorialViewModel>()
+            .SelectMany(lesson => lesson.windows)
+            .Any(page => page.ActiveInHierarchy && page.Find("Sheet") is { ActiveInHierarchy: true });
+        if (!holding)
+            yield break;
+        var live = Shown<Button>()
+            .Where(button => button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) && Shade(button.Node) > 0.8f)
+            .Select(button => button.Node.Name);
+        foreach (var name in live)
+            yield return $"the HUD's \"{name}\" looks live under a page that takes every click";
+    }
+
+    /// <summary>
+    /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
+    /// its sides; off the control
+    /// that it names and off the hand that points there; and no bubble beside a HUD button over a badge's count.
+    /// </summary>
+    private static IEnumerable<string> TipFaults(Driver game)
+    {
+        game.Resolve<PointerProvider>();
+        var screen = new Area(0, 0, Screen.Width, Screen.Height).Grow(1);
+        var frame = TopWindow()?.Find("Frame") is { ActiveInHierarchy: true } shownFrame
+            ? shownFrame.Rect().ScreenArea
+            : (Area?)null;
+        var pages = Shown<TutorialViewModel>().SelectMany(lesson => lesson.windows).Where(page => page.ActiveInHierarchy);
+        foreach (var page in pages)
+        {
+            var tips = Tips(page).ToList();
+            // A page beside the window that the player works in, rather than one that takes every click.
+            var aside = page.Find("Sheet") is null;
+            var followers = page.GetAllInChildren<TutorialHandFollower>()
+                .Where(follower => follower.Node.ActiveInHierarchy && follower.Target is not null)
+                .Where(follower => follower.shownWhileFound?.ActiveInHierarchy ?? true)
+                .ToList();
+            // Painted in the order of the page's tree: what comes later lies over what came before.
+            var drawn = page.GetAllInChildren<Rect>().Select(rect => rect.Node).ToList();
+            foreach (var (name, tip, guide, at) in tips)
+            {
+                if (screen.Intersect(tip) != tip)
+                    yield return $"the tip {name} at {tip} leaves the screen {Screen.Width}x{Screen.Height}";
+                if (
+                    guide
+                    && aside
+                    && frame is { } window
+                    && window.Width > tip.Width
+                    && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)
+                    && RoomInside(tip, window)
+                )
+                    yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
+                foreach (var follower in followers)
+                {
+                    var named = follower.Target!.Rect().ScreenArea;
+                    if (HidesOf(tip, named))
+                        yield return $"the tip {name} at {tip} covers \"{follower.TargetId}\" at {named}";
+                    if (
+                        follower.Node.Find("Hand") is { ActiveInHierarchy: true } hand
+                        && hand.Rect().ScreenArea.Overlaps(tip)
+                        && drawn.IndexOf(hand) < drawn.IndexOf(at)
+                    )
+                        yield return $"the hand {hand.Rect().ScreenArea} on \"{follower.TargetId}\" lies under the tip {name} at {tip}";
+                }
+            }
+        }
+        // The HUD buttons' own notices, such as the pass's "New task", leave their badges' counts in sight.
+        var notices = Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<Rect>())
+            .Select(rect => rect.Node)
+            .Where(node =>
+                node.Name == "Tip" && node.ActiveInHierarchy && Seen(node) && node.GetInParent<TutorialViewModel>() is null
+            )
+            .ToList();
+        foreach (var notice in notices)
+        {
+            var said = notice.Find("Bubble") is { } bubble ? bubble.Rect().ScreenArea : notice.Rect().ScreenArea;
+            var badges = (notice.Parent ?? notice)
+                .GetAllInChildren<Rect>()
+                .Select(rect => rect.Node)
+                .Where(node => node.Name.EndsWith("Badge", StringComparison.Ordinal) && node.ActiveInHierarchy && Seen(node));
+            foreach (var badge in badges.Where(badge => badge.Rect().ScreenArea.Overlaps(said)))
+                yield return $"the notice {Words(notice)} at {said} covers the badge {badge.Name} at {badge.Rect().ScreenArea}";
+        }
+    }
+
+    /// <summary>
+    /// Whether the guide's bubble, slid along at its height to the middle of the window or to either side inside it, would hide
+    /// none of the window's buttons and words there: only a window that leaves it no such room may have it stand out.
+    /// </summary>
+    private static bool RoomInside(Area bubble, Area window)
+    {
+        const float side = 24;
+        var pieces = TopWindow() is { } top ? WindowPieces(top).ToList() : [];
+        float[] lefts = [window.Center.X - bubble.Width / 2, window.X + side, window.Max.X - side - bubble.Width];
+        return lefts
+            .Select(left => new Area(left, bubble.Y, bubble.Width, bubble.Height))
+            .Any(inside => !pieces.Any(piece => Hides(inside, piece.Area, piece.IsWord)));
+    }
+
+    /// <summary>The tips of a page: the guide's bubble, and the tip that hangs beside the control that the page points at.</summary>
+    private static IEnumerable<(string Name, Area Area, bool IsGuide, Node Node)> Tips(Node page) =>
+        page.GetAllInChildren<Rect>()
+            .Select(rect => rect.Node)
+            .Where(node => node.ActiveInHierarchy)
+            .Where(node => node.Name == "GuideBubble" || (node.Name == "Bubble" && node.Parent?.Name == "Tip"))
+            .Select(node => (Words(node), node.Rect().ScreenArea, node.Name == "GuideBubble", node));
+
+    /// <summary>Whether a tip hides a good part of a control: a fifth of it, or a fifth of its height along its whole width.</summary>
+    private static bool HidesOf(Area tip, Area control)
+    {
+        var overlap = tip.Intersect(control);
+        return overlap.Width > 0 && overlap.Height > 0 && overlap.Width * overlap.Height >= 0.1f * control.Width * control.Height;
+    }
+
+    private static string Words(Node node) =>
+        $"\"{string.Join(" ", node.GetAllInChildren<Text>().Where(text => text.Node.ActiveInHierarchy).Select(text => text.Value).Where(value => !string.IsNullOrWhiteSpace(value)).Take(2))}\"";
+
+    /// <summary>Whether no group above the node fades it out of sight.</summary>
+    private static bool Seen(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
+                return false;
+        return true;
+    }
+
+    /// <summary>The top window or popup under the page: each dims what lies under it with its backdrop.</summary>
+    private static Node? TopWindow() =>
+        new[] { "Widgets", "Popups" }
+            .Select(Scenes.FindNode)
+            .OfType<Node>()
+            .SelectMany(layer => layer.GetAllInChildren<WheelBlocker>())
+            .Where(backdrop => backdrop.Node.ActiveInHierarchy && backdrop.Node.Parent is not null)
+            .Select((backdrop, index) => (Window: backdrop.Node.Parent!, Order: SortingOrder(backdrop.Node), Index: index))
+            .OrderBy(shown => shown.Order)
+            .ThenBy(shown => shown.Index)
+            .Select(shown => shown.Window)
+            .LastOrDefault();
 
     private static IEnumerable<string> HandFaults(Driver game)
     {
@@ -193,32 +345,9 @@ internal static class LessonPages
         var bubbles = ShownNamed("GuideBubble").ToList();
         if (bubbles.Count == 0)
             yield break;
-        // The top window or popup under the page, as the guide's bubble reads it: each dims what lies under it with its backdrop.
-        var windows = new[] { "Widgets", "Popups" }
-            .Select(Scenes.FindNode)
-            .OfType<Node>()
-            .SelectMany(layer => layer.GetAllInChildren<WheelBlocker>())
-            .Where(backdrop => backdrop.Node.ActiveInHierarchy && backdrop.Node.Parent is not null)
-            .Select((backdrop, index) => (Window: backdrop.Node.Parent!, Order: SortingOrder(backdrop.Node), Index: index))
-            .OrderBy(shown => shown.Order)
-            .ThenBy(shown => shown.Index)
-            .Select(shown => shown.Window)
-            .TakeLast(1)
-            .ToList();
-        var pieces = windows
-            .SelectMany(window =>
-                window
-                    .GetAllInChildren<Button>()
-                    .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
-                    .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea, IsWord: false))
-                    .Concat(
-                        window
-                            .GetAllInChildren<Text>()
-                            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
-                            .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text), IsWord: true))
-                    )
-            )
-            .ToList();
+        // The top window or popup under the page, as the guide's bubble reads it.
+        var windows = TopWindow() is { } top ? new[] { top } : [];
+        var pieces = windows.SelectMany(WindowPieces).ToList();
         foreach (var bubble in bubbles)
         {
             var said = bubble.Rect().ScreenArea;
@@ -226,6 +355,19 @@ internal static class LessonPages
                 yield return $"the guide's bubble {said} covers {piece.Name} at {piece.Area}";
         }
     }
+
+    /// <summary>The buttons and words of a window, as the guide's bubble keeps clear of them.</summary>
+    private static IEnumerable<(string Name, Area Area, bool IsWord)> WindowPieces(Node window) =>
+        window
+            .GetAllInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
+            .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea, IsWord: false))
+            .Concat(
+                window
+                    .GetAllInChildren<Text>()
+                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                    .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text), IsWord: true))
+            );
 
     /// <summary>
     /// Whether the bubble hides a piece of the window: any of a word's letters, or a fifth of a button, such as the lower half of

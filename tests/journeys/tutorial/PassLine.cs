@@ -55,8 +55,16 @@ internal static class PassLine
         var faults = LessonPages.BubbleFaults(game, $"{name} in {language}").ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         LessonPages.CheckTheScreen(game);
+        // On the smallest screen that the game runs at, the tips still stand whole on it, beside what they name.
+        game.Resize(960, 540);
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        game.Picture(Path.Combine("passline", $"{name}_{language}_960"));
+        faults = LessonPages.BubbleFaults(game, $"{name} in {language} at 960x540").ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        LessonPages.CheckTheScreen(game);
+        game.Resize(1280, 720);
         localization.Locale = "English";
-        game.Wait(TimeSpan.FromSeconds(0.1));
+        game.Wait(TimeSpan.FromSeconds(0.3));
     }
 
     /// <summary>
@@ -121,7 +129,14 @@ internal static class PassLine
         game.Wait("BattlePassNewTask", TimeSpan.FromSeconds(30));
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_notice", language);
+        // The page takes every click: the pass's button that it talks about, and the settings beside it, look held under it; once
+        // the guide points at the pass's button, it is live again.
+        foreach (var button in new[] { "hud_battlepass", "hud_settings" })
+            Assert.True(LessonPages.Shade(game.Find(button)) < 0.8f, $"\"{button}\" looks live under the guide's page");
         game.Click("Next");
+        game.Wait(TutorialWindows.PressButton, TimeSpan.FromSeconds(10));
+        game.Wait(TimeSpan.FromSeconds(0.3));
+        Assert.Equal(1f, LessonPages.Shade(game.Find("hud_battlepass")));
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));
@@ -212,6 +227,8 @@ internal static class PassLine
         Shot(game, "loco_hint", language);
         game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
+        if (game.Sees("One more locomotive is free. Send it too!"))
+            Shot(game, "loco_one_more", language);
         if (game.CanClick("Go!"))
             game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));

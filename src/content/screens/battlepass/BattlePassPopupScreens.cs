@@ -154,17 +154,18 @@ public static class BattlePassPopupScreens
     {
         var badge = Badge(out var count).Localized(out var countText).Named("BattlePassBadge");
         countText.LocalizationKey = "bp_badge_count";
-        // Above the button, pointing down at it: beside it, at the screen's edge, there is no room.
+        // Above the button, pointing down at it: beside it, at the screen's edge, there is no room. It stands high enough to
+        // leave the badge's count, at the button's corner, in sight.
         var done = Tip(Row(Icon("check", 40), Label("bp_notice_task_done").Tint(Palette.Ink)).Gap(8), Place.Bottom)
             .Clickable(out var noticeButton)
-            .Anchor(Place.Top, 0, -60)
+            .Anchor(Place.Top, 0, -NoticeLift)
             .OverTheHud()
             .Named("BattlePassNotice");
         var doneGroup = Hushed(done);
         var doneWidget = new Widget();
         done.With(doneWidget, new NoticeAnimation { group = doneGroup });
         var fresh = Tip(Row(Icon("star", 40), Label("bp_notice_new_task").Tint(Palette.Ink)).Gap(8), Place.Bottom)
-            .Anchor(Place.Top, 0, -60)
+            .Anchor(Place.Top, 0, -NoticeLift)
             .OverTheHud()
             .ClickThrough()
             .Named("BattlePassNewTask");
@@ -188,6 +189,9 @@ public static class BattlePassPopupScreens
                 }
             );
     }
+
+    /// <summary>How far above the HUD button's top its notices stand: clear of the badge that juts out at its corner.</summary>
+    private const float NoticeLift = 90;
 
     /// <summary>
     /// A notice is out of sight and takes no tap until its animation plays it: the bubble's own pop-in, which would show it

@@ -91,10 +91,14 @@ internal static class PassRewardCards
             .With(card);
     }
 
-    /// <summary>A tip above a card that opens for a moment.</summary>
+    /// <summary>
+    /// A tip above a card that opens for a moment. It is painted over the cards beside its own, and stays inside the strip's sides,
+    /// so that a tip of a card at the strip's edge is read whole.
+    /// </summary>
     public static Node Bubble(Node content, float width, float lift, out ExpandPanelWidget panel)
     {
-        var tip = Group("Tip", Tip(content.MaxWidth(width), pointsUp: false)).Size(0).Anchor(Place.Top, 0, -lift);
+        var bubble = Tip(content.MaxWidth(width), pointsUp: false).With(new Tutorial.KeepsOnScreen { InsideMask = true });
+        var tip = Group("Tip", bubble).Size(0).Anchor(Place.Top, 0, -lift).With(new PaintsOverItsList());
         tip.Ensure(out CanvasGroup group);
         (group.Alpha, group.BlocksRaycasts) = (0, false);
         tip.FadesInAndOut(out var show, out var hide);

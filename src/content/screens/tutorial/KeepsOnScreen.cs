@@ -2,7 +2,8 @@ namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
 /// Moves a piece that hangs beside a control back inside the screen, by as much as it would stand out of it, so that a tip beside a
-/// control near an edge is still read whole; and up or down off the hand that points at the control, should the two meet.
+/// control near an edge is still read whole; and up or down off the hand that points at the control, should the two meet. A tip
+/// in a list may keep inside the list's sides as well.
 /// </summary>
 public sealed class KeepsOnScreen : Component
 {
@@ -13,6 +14,9 @@ public sealed class KeepsOnScreen : Component
     /// <summary>The hand that points at the same control, which the piece keeps clear of.</summary>
     public Node? Clear { get; set; }
 
+    /// <summary>Keeps the piece, from side to side, also inside the mask that cuts the list it stands in, such as a strip of rewards.</summary>
+    public bool InsideMask { get; init; }
+
     protected override void OnEnable() => _home = null;
 
     protected override void LateUpdate()
@@ -22,7 +26,10 @@ public sealed class KeepsOnScreen : Component
             return;
         rect.AnchoredPosition = _home ??= rect.AnchoredPosition;
         var area = rect.ScreenArea;
-        var shift = new Vector2(Push(area.X, area.Max.X, Screen.Width), Push(area.Y, area.Max.Y, Screen.Height));
+        var (left, right) = (0f, (float)Screen.Width);
+        if (InsideMask && Mask() is { } mask)
+            (left, right) = (Math.Max(left, mask.X), Math.Min(right, mask.Max.X));
+        var shift = new Vector2(Push(area.X, area.Max.X, left, right), Push(area.Y, area.Max.Y, 0, Screen.Height));
         if (Clear is { ActiveInHierarchy: true } && Clear.Get<Rect>()?.ScreenArea is { } hand)
         {
             var moved = new Area(area.X + shift.X, area.Y + shift.Y, area.Width, area.Height);
@@ -30,14 +37,26 @@ public sealed class KeepsOnScreen : Component
                 // The screen's area counts up from its bottom.
                 shift.Y += moved.Center.Y >= hand.Center.Y ? hand.Max.Y - moved.Y + Margin : hand.Y - moved.Max.Y - Margin;
         }
+        // The point under or above the bubble stays over what it speaks of, however far the bubble moved aside.
+        if (Node.Find("Bubble")?.Get<Panel>() is { Tail: not 0, TailOnSide: false } bubble)
+            bubble.TailShift = -shift.X * rect.Width / Math.Max(1, area.Width);
         if (shift == Vector2.Zero)
             return;
         var centre = area.Center;
         rect.AnchoredPosition += parent.ScreenToLocal(centre + shift) - parent.ScreenToLocal(centre);
     }
 
-    private static float Push(float min, float max, float size) =>
-        min < Margin ? Margin - min
-        : max > size - Margin ? size - Margin - max
+    private static float Push(float min, float max, float low, float high) =>
+        min < low + Margin ? low + Margin - min
+        : max > high - Margin ? high - Margin - max
         : 0;
+
+    /// <summary>Where the nearest mask above the piece cuts on the screen, if one does.</summary>
+    private Area? Mask()
+    {
+        for (var at = Node.Parent; at is not null; at = at.Parent)
+            if (at.Get<Mask>() is { Enabled: true, Inverted: false } mask)
+                return (mask.Source ?? at.Rect()).ScreenArea;
+        return null;
+    }
 }

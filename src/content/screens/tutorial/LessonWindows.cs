@@ -327,11 +327,13 @@ public static class LessonWindows
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
                     Speech("lesson_bp_upgrade_3"),
                     Point(TutorialPointers.BattlePassHudButton, "lesson_bp_upgrade_3", "lesson_open", Place.TopLeft),
-                    // The task's go-to is the player's to press, which leads on to the depot.
+                    // The task's go-to is the player's to press, which leads on to the depot. The task stands last in its
+                    // list, at the foot of the window, where a tip below it would be pushed back up over the go-to: it stands
+                    // level with it, on its left.
                     TutorialWindows.Hint(
                         UpgradeTask,
                         "lesson_bp_upgrade_0",
-                        Place.Bottom,
+                        Place.Left,
                         speaker: Guide,
                         buttonKey: "lesson_got_it"
                     ),
@@ -390,7 +392,7 @@ public static class LessonWindows
     private static Node Said(string key, Node answers) =>
         Group(
                 key,
-                Group("Sheet").With(new Panel { Color = Color.Clear }).Fill(),
+                Group("Sheet").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(),
                 Bubble(key, answers, AboveTheHud).With(new StandsLowOverWindows { High = AboveTheHud, Low = Low })
             )
             .Hidden();
@@ -404,9 +406,19 @@ public static class LessonWindows
     private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
-                target is null ? null : TutorialWindows.PointingHand(target),
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
-                    .With(new StandsLowOverWindows { High = Low, Low = Low })
+                    .With(
+                        new StandsLowOverWindows
+                        {
+                            High = Low,
+                            Low = Low,
+                            KeepsInsideWindow = true,
+                        }
+                    ),
+                // After the bubble, so that where the two still meet the hand is drawn over it.
+                target is null
+                    ? null
+                    : TutorialWindows.PointingHand(target)
             )
             .Hidden();
 

@@ -28,6 +28,10 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
     private const float NarrowWords = 440;
 
+    /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
+    private const float HandWeight = 0.1f;
+
+    private readonly List<Area> _hands = [];
     private int _frames;
     private Node? _words;
     private float _wideWords;
@@ -39,6 +43,12 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>The bubble's height over the bottom of the screen without a window, and its low one.</summary>
     public required float High { get; init; }
     public required float Low { get; init; }
+
+    /// <summary>
+    /// Whether the bubble keeps within the sides of the window it stands over, for a page beside the window that the player works
+    /// in, which reads as that window's.
+    /// </summary>
+    public bool KeepsInsideWindow { get; init; }
 
     /// <summary>The name of the bubble's column of words, whose width may narrow.</summary>
     public string WordsName { get; init; } = "GuideWords";
@@ -63,20 +73,29 @@ public sealed class StandsLowOverWindows : Component
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
-        var shown = WindowContent();
+        var (shown, windowFrame) = WindowContent();
+        var frame = KeepsInsideWindow ? windowFrame : null;
         if (shown.Count == 0)
         {
             Widen();
             Move(rect, new(0, High));
             return;
         }
-        var (place, covered) = Best(rect, parent, shown);
+        // The page's own hand, which points into the window and is drawn over the bubble, is kept clear of where that hides
+        // nothing more of the window.
+        _hands.Clear();
+        _hands.AddRange(
+            Node.Parent.GetAllInChildren<Rect>()
+                .Where(piece => piece.Node.Name == "Hand" && piece.Node.ActiveInHierarchy)
+                .Select(piece => piece.ScreenArea)
+        );
+        var (place, covered) = Best(rect, parent, shown, frame);
         if (covered > 1 && !_narrow && _words is not null && _triedOver != shown.Count)
         {
             // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less. What did no
             // better is not tried again over the same window, which would lay the bubble out twice every few frames.
             Narrow(true);
-            var (narrowPlace, narrowCovered) = Best(rect, parent, shown);
+            var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame);
             if (narrowCovered < covered - 1)
                 (place, covered) = (narrowPlace, narrowCovered);
             else
@@ -89,15 +108,27 @@ public sealed class StandsLowOverWindows : Component
         {
             // Still nowhere clear: a window that reaches down to the HUD may leave its only clear room lower still, over the
             // dimmed HUD's row of buttons.
-            var (floorPlace, floorCovered) = Best(rect, parent, shown, floor: true);
+            var (floorPlace, floorCovered) = Best(rect, parent, shown, frame, floor: true);
             if (floorCovered < covered - 1)
                 place = floorPlace;
         }
         Move(rect, place);
     }
 
-    /// <summary>The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers.</summary>
-    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, bool floor = false)
+    /// <summary>
+    /// The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers: within the
+    /// window's sides, unless only a place out past them leaves more of the window in sight.
+    /// </summary>
+    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, Area? frame, bool floor = false)
+    {
+        var inside = Best(rect, parent, shown, frame, floor, outside: false);
+        if (inside.Covered <= 1 || frame is null)
+            return inside;
+        var outside = Best(rect, parent, shown, frame, floor, outside: true);
+        return outside.Covered < inside.Covered - 1 ? outside : inside;
+    }
+
+    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, Area? frame, bool floor, bool outside)
     {
         var area = rect.ScreenArea;
         var scale = area.Height / Math.Max(1, rect.Height);
@@ -107,6 +138,18 @@ public sealed class StandsLowOverWindows : Component
         // The three heights first, so that where they cover nothing the bubble stands there; then heights between the low one and
         // the top, for a window that fills the screen, whose only clear room may lie beside its content, halfway up.
         float[] sides = [0, -aside, aside];
+        // Beside a window the bubble keeps within its sides, at its middle or at either side inside it, so that it reads as the
+        // window's and does not hang out over the map; only where every such place hides some of the window does it stand out.
+        if (!outside && frame is { } window && window.Width >= area.Width + 2 * Side * scale)
+        {
+            var x = rect.AnchoredPosition.X;
+            sides =
+            [
+                x + (window.Center.X - area.Center.X) / scale,
+                x + (window.X + Side * scale - area.X) / scale,
+                x + (window.Max.X - Side * scale - area.Max.X) / scale,
+            ];
+        }
         var between = Enumerable.Range(1, Between).Select(step => Low + (top - Low) * step / (Between + 1));
         var places = sides
             .SelectMany(x => new[] { High, Low, top }.Select(y => (x, y)))
@@ -122,7 +165,7 @@ public sealed class StandsLowOverWindows : Component
                 area.Width,
                 area.Height
             );
-            var covered = shown.Sum(piece => Covered(piece, moved));
+            var covered = shown.Sum(piece => Covered(piece, moved)) + HandWeight * _hands.Sum(hand => Covered(hand, moved));
             if (covered < best.Covered - 1)
                 best = (new(x, y), covered);
         }
@@ -172,7 +215,7 @@ public sealed class StandsLowOverWindows : Component
     /// The buttons and words of the top window or popup open under the page: each dims what lies under it with its backdrop, so
     /// only the top one is read, and the HUD has none. The top one is of the highest sort order, and of those the last.
     /// </summary>
-    private static List<Area> WindowContent()
+    private static (List<Area> Shown, Area? Frame) WindowContent()
     {
         var window = new[] { "Widgets", "Popups" }
             .Select(Scenes.FindNode)
@@ -185,8 +228,9 @@ public sealed class StandsLowOverWindows : Component
             .Select(shown => shown.Window)
             .LastOrDefault();
         if (window is null)
-            return [];
-        return
+            return ([], null);
+        var frame = window.Find("Frame") is { ActiveInHierarchy: true } shownFrame ? shownFrame.Rect().ScreenArea : (Area?)null;
+        List<Area> shown =
         [
             .. window
                 .GetAllInChildren<Button>()
@@ -197,5 +241,6 @@ public sealed class StandsLowOverWindows : Component
                 .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
                 .Select(HandStaysOnScreen.Ink),
         ];
+        return (shown, frame);
     }
 }

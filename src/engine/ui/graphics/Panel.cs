@@ -63,6 +63,16 @@ public sealed class Panel : Image
         set => Set(ref field, value);
     }
 
+    /// <summary>
+    /// Moves the point of a <see cref="Tail"/> under or above the panel along its side, to the right for a positive shift, as far as
+    /// the panel's rounded corners allow: for a bubble moved aside whose point still shows what it speaks of.
+    /// </summary>
+    public float TailShift
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
     /// <summary>Puts the point of <see cref="Tail"/> half-way up a side: the right one, or the left for a negative length.</summary>
     public bool TailOnSide
     {
@@ -188,9 +198,11 @@ public sealed class Panel : Image
         {
             var length = Math.Abs(Tail) + (inner ? Lip / 2 - EdgeWidth * 0.4f : 0);
             var (root, way) = Tail > 0 ? (box.Bottom - 1, 1) : (box.Top + 1, -1);
-            tail.MoveTo(box.MidX - length, root);
-            tail.LineTo(box.MidX, root + length * way);
-            tail.LineTo(box.MidX + length, root);
+            var reach = Math.Max(0, box.Width / 2 - length - Radius);
+            var middle = box.MidX + Math.Clamp(TailShift, -reach, reach);
+            tail.MoveTo(middle - length, root);
+            tail.LineTo(middle, root + length * way);
+            tail.LineTo(middle + length, root);
         }
         using var path = tail.Detach();
         brush.Canvas.DrawPath(path, brush.Fill(color));

@@ -29,7 +29,9 @@ public sealed class BattlePassTaskDto(IBattlePassTaskModel model, IAsyncAssets a
         model switch
         {
             ICompleteOrderStageTaskModel or ICompleteOrderGroupTaskModel => "bp_task_locked_order",
-            IBattlePassMiningQuantityTaskModel or IBattlePassMiningSoftTaskModel => "bp_task_locked_mine",
+            // Coins are mined at a region's market, which opens with the market's order.
+            IBattlePassMiningSoftTaskModel => "bp_task_locked_market",
+            IBattlePassMiningQuantityTaskModel => "bp_task_locked_mine",
             IBattlePassFactoryQuantityTaskModel or IBattlePassFactorySingleTaskModel => "bp_task_locked_factory",
             _ => "bp_task_locked_later",
         };
