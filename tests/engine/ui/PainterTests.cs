@@ -444,6 +444,48 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>Pictures read ahead after the reader has run out of work go to the same thread, which waits for them, not to a new one.</summary>
+    [Fact]
+    public void PicturesReadAheadLaterGoToTheThreadThatReadTheFirst()
+    {
+        const string square =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10"/></svg>""";
+        var readers = new List<Thread>();
+        try
+        {
+            Sprite.ReadsAhead = true;
+            for (var round = 0; round < 3; round++)
+            {
+                var picture = Sprite.FromSvg(
+                    $"square {round}",
+                    () =>
+                    {
+                        lock (readers)
+                            readers.Add(Thread.CurrentThread);
+                        return square;
+                    }
+                );
+                Box(Root, new(0, 0, 40, 40), new Image { Sprite = picture });
+                var read = Stopwatch.StartNew();
+                while (!picture.IsRead && read.Elapsed < TimeSpan.FromSeconds(10))
+                    Thread.Sleep(1);
+                Assert.True(picture.IsRead);
+                // Time for a reader that stops once its queue is empty to have stopped.
+                Thread.Sleep(20);
+            }
+            lock (readers)
+            {
+                Assert.Equal(3, readers.Count);
+                Assert.Single(readers.Distinct());
+                Assert.NotSame(Thread.CurrentThread, readers[0]);
+            }
+        }
+        finally
+        {
+            Sprite.ReadsAhead = false;
+        }
+    }
+
     private static SKBitmap Picture(UiPainter painter)
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);

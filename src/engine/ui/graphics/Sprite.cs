@@ -15,7 +15,7 @@ public sealed class Sprite
 
     private static readonly Queue<Sprite> ToRead = [];
     private static readonly Lock OneReadAtATime = new();
-    private static bool _reading;
+    private static bool _readerStarted;
 
     private readonly Lazy<Vector2> _size;
     private readonly Action<SKCanvas> _draw;
@@ -79,7 +79,9 @@ public sealed class Sprite
 
     /// <summary>
     /// Reads an SVG picture on the reading thread, once, where <see cref="ReadsAhead"/> is on. One thread reads them all in turn,
-    /// in the order in which images were given them. A failure is left for the frame that paints the picture, which logs it.
+    /// in the order in which images were given them. A failure is left for the frame that paints the picture, which logs it. The
+    /// thread is started once and then waits for more, since starting a thread stops the caller until it runs, and the caller is
+    /// a frame that builds a window.
     /// </summary>
     internal void ReadAhead()
     {
@@ -88,9 +90,10 @@ public sealed class Sprite
         lock (ToRead)
         {
             ToRead.Enqueue(this);
-            if (_reading)
+            Monitor.Pulse(ToRead);
+            if (_readerStarted)
                 return;
-            _reading = true;
+            _readerStarted = true;
         }
         new Thread(ReadQueued) { Name = "Pictures read ahead", IsBackground = true }.Start();
     }
@@ -102,11 +105,8 @@ public sealed class Sprite
             Sprite next;
             lock (ToRead)
             {
-                if (!ToRead.TryDequeue(out next!))
-                {
-                    _reading = false;
-                    return;
-                }
+                while (!ToRead.TryDequeue(out next!))
+                    Monitor.Wait(ToRead);
             }
             try
             {
