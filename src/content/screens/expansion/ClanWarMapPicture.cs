@@ -122,7 +122,9 @@ internal static class ClanWarMapPicture
                     canvas.DrawImage(image, SKRect.Create(Size.X, Size.Y), Sampling);
                 else
                     canvas.DrawPicture(document.Value);
-            }
+            },
+            // Where it only copies a picture made ahead, only the part that the map shows is copied.
+            drawnInPlace: pixels => pixels.X <= Size.X * DrawnAheadScale * 1.01f || nearer.At(pixels.X / Size.X) is not null
         );
     }
 

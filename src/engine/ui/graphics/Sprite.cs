@@ -21,6 +21,7 @@ public sealed class Sprite
     private readonly Action<SKCanvas> _draw;
     private readonly Lazy<SKImage>? _source;
     private readonly Lazy<SKSvg>? _document;
+    private readonly Func<Vector2, bool>? _drawnInPlace;
     private readonly List<SKImage> _bitmaps = [];
     private SKBitmap? _hitMap;
     private int _readAhead;
@@ -30,8 +31,9 @@ public sealed class Sprite
         Func<Vector2> size,
         Action<SKCanvas> draw,
         Lazy<SKImage>? source = null,
-        Lazy<SKSvg>? document = null
-    ) => (Name, _size, _draw, _source, _document) = (name, new(size), draw, source, document);
+        Lazy<SKSvg>? document = null,
+        Func<Vector2, bool>? drawnInPlace = null
+    ) => (Name, _size, _draw, _source, _document, _drawnInPlace) = (name, new(size), draw, source, document, drawnInPlace);
 
     /// <summary>
     /// Whether an SVG picture is read on a thread of its own as soon as an image is given it, so that the frame which first paints
@@ -122,6 +124,15 @@ public sealed class Sprite
     /// <summary>A sprite that code draws, into a canvas of the given size whose y points down.</summary>
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, () => size, draw);
 
+    /// <summary>
+    /// A sprite that code draws, which at the sizes in pixels that <paramref name="drawnInPlace"/> accepts is drawn straight where
+    /// it shows, clipped to what shows, rather than into a bitmap of its whole size that is then copied: for a large picture of
+    /// which a view shows a part, and whose drawing is quick, such as one that only copies a picture made ahead. The drawing may be
+    /// called on several painting threads at once.
+    /// </summary>
+    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Func<Vector2, bool> drawnInPlace) =>
+        new(name, () => size, draw, drawnInPlace: drawnInPlace);
+
     /// <summary>A sprite over a bitmap that is made once, on whichever thread first needs it; the others wait for it.</summary>
     public static Sprite FromBitmap(string name, Vector2 size, Func<SKImage> create)
     {
@@ -194,6 +205,32 @@ public sealed class Sprite
         using var bitmap = Render(width, height);
         return SKImage.FromBitmap(bitmap);
     }
+
+    /// <summary>Whether the picture is drawn in place at that size, rather than from a bitmap (see the drawing's sprite).</summary>
+    internal bool IsDrawnInPlace(Vector2 pixels)
+    {
+        var (width, height) = PixelSize(pixels);
+        return _drawnInPlace?.Invoke(new(width, height)) ?? false;
+    }
+
+    /// <summary>
+    /// Draws the picture at that size in pixels straight onto the canvas, with its top left corner on that pixel, as its bitmap at
+    /// that size would be copied there, and through the paint where one is given. Only what the canvas's clip lets show is drawn.
+    /// </summary>
+    internal void DrawInPlace(SKCanvas canvas, Vector2 pixels, SKPoint corner, SKPaint? paint)
+    {
+        var (width, height) = PixelSize(pixels);
+        var depth = canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(width / Size.X, height / Size.Y, corner.X, corner.Y));
+        canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+        if (paint is not null)
+            canvas.SaveLayer(paint);
+        _draw(canvas);
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>The width in pixels of the sprite's bitmap at that size.</summary>
+    internal int PixelWidth(Vector2 pixels) => PixelSize(pixels).Width;
 
     private static (int Width, int Height) PixelSize(Vector2 pixels) =>
         (Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide), Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide));

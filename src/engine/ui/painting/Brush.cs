@@ -100,6 +100,8 @@ internal sealed class Brush : IDisposable
     public void DrawSprite(Sprite sprite, SKRect box, Color tint, bool gray)
     {
         var pixels = new Vector2(box.Width, box.Height) * Density;
+        if (sprite.IsDrawnInPlace(pixels) && DrawInPlace(sprite, box, pixels, tint, gray))
+            return;
         using var own = SharesPictures && sprite.Kept(pixels) is null ? sprite.Unkept(pixels) : null;
         var bitmap = own ?? (SharesPictures ? sprite.Kept(pixels)! : sprite.Bitmap(pixels));
         var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
@@ -124,6 +126,29 @@ internal sealed class Brush : IDisposable
         }
         Canvas.DrawImage(bitmap, box, Smooth, _paint);
         _paint.ColorFilter = null;
+    }
+
+    /// <summary>
+    /// Draws a sprite that is drawn in place where its bitmap would land on whole pixels, as that bitmap would be copied there,
+    /// and says whether it did; elsewhere, as while it is scaled between two sizes, its bitmap is drawn.
+    /// </summary>
+    private bool DrawInPlace(Sprite sprite, SKRect box, Vector2 pixels, Color tint, bool gray)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (
+            matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            || Math.Abs(box.Width * matrix.ScaleX - sprite.PixelWidth(pixels)) >= 0.6f
+        )
+            return false;
+        var corner = matrix.MapPoint(box.Left, box.Top);
+        var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
+        Fill(Color.White with { A = tint.A });
+        var plain = filter == (SKColors.White, false) && _paint.Color.Alpha == 255;
+        if (filter != (SKColors.White, false))
+            _paint.ColorFilter = Cached(_tints, filter, CreateTint);
+        sprite.DrawInPlace(Canvas, pixels, new(MathF.Round(corner.X), MathF.Round(corner.Y)), plain ? null : _paint);
+        _paint.ColorFilter = null;
+        return true;
     }
 
     public void Dispose()
