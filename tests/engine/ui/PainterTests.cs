@@ -358,6 +358,40 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A frame that works far longer than the long one whose picture it follows, as a window's build after the click that began
+    /// it, keeps the picture once more; one no longer than twice that, or a third, paints.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 60, true)]
+    [InlineData(20, 30, false)]
+    [InlineData(40, 40, false)]
+    public void AStepFarLongerThanTheHeldOneHoldsThePictureOnceMore(int first, int second, bool holdsAgain)
+    {
+        var panel = Box(Root, new(0, 0, 100, 100), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            panel.Color = Blue;
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(first);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(second);
+            Assert.Equal(holdsAgain, painter.HoldsLastPicture(mayWait: true));
+            if (holdsAgain)
+            {
+                FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(second * 3);
+                Assert.False(painter.HoldsLastPicture(mayWait: true));
+            }
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(50, 670));
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     /// <summary>A drawing takes screen points from the lower left, and wherever its rectangle lies, they land on those pixels.</summary>
     [Fact]
     public void ALineDrawingPutsItsStrokesOnTheScreenPointsItWasGiven()
@@ -441,6 +475,57 @@ public sealed class PainterTests : UiTest
         finally
         {
             Sprite.ReadsAhead = false;
+        }
+    }
+
+    /// <summary>
+    /// A large picture that is drawn in place paints the pixels that its bitmap at that size would, faded or not, wherever its
+    /// corner falls, while drawing only the part of it that shows.
+    /// </summary>
+    [Fact]
+    public void APictureDrawnInPlacePaintsAsItsBitmapWouldAndOnlyWhatShows()
+    {
+        var size = new Vector2(1760, 760);
+        using var source = new SKBitmap(1760, 760);
+        var dice = new Random(7);
+        for (var y = 0; y < source.Height; y++)
+        for (var x = 0; x < source.Width; x++)
+            source.SetPixel(x, y, new SKColor((byte)dice.Next(256), (byte)dice.Next(256), (byte)dice.Next(256)));
+        using var image = SKImage.FromBitmap(source);
+        var drawn = new List<SKRectI>();
+        void Draw(SKCanvas canvas)
+        {
+            lock (drawn)
+                drawn.Add(canvas.DeviceClipBounds);
+            canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        var inBitmap = Sprite.FromDrawing("in a bitmap", size, Draw);
+        var inPlace = Sprite.FromDrawing("in place", size, Draw, drawnInPlace: _ => true);
+        foreach (var alpha in new[] { 1f, 0.5f })
+        {
+            byte[] Paint(Sprite sprite)
+            {
+                var box = Box(
+                    Root,
+                    new(-500.4f, 100.3f, 1173.3f, 507),
+                    new Image { Sprite = sprite, PreserveAspect = false },
+                    new CanvasGroup { Alpha = alpha }
+                );
+                using var painter = new UiPainter();
+                painter.Refresh();
+                var pixels = painter.Surface.PeekPixels().GetPixelSpan().ToArray();
+                box.Destroy();
+                Engine.Step();
+                return pixels;
+            }
+            var expected = Paint(inBitmap);
+            drawn.Clear();
+            // Sampled at once rather than through a bitmap, a colour may round the other way, by one step in its last bit.
+            var differences = expected.Zip(Paint(inPlace), (a, b) => Math.Abs(a - b)).ToArray();
+            Assert.InRange(differences.Max(), 0, 1);
+            Assert.InRange(differences.Count(difference => difference > 0), 0, differences.Length / 200);
+            Assert.NotEmpty(drawn);
+            Assert.All(drawn, clip => Assert.InRange(clip.Width, 1, 674));
         }
     }
 
