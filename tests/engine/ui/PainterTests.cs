@@ -479,11 +479,11 @@ public sealed class PainterTests : UiTest
     }
 
     /// <summary>
-    /// A large picture that is drawn in place paints the pixels that its bitmap at that size would, faded or not, wherever its
-    /// corner falls, while drawing only the part of it that shows.
+    /// A large picture drawn in parts paints the pixels that its whole bitmap would, faded or not, and draws only the part that
+    /// shows; once more of it shows, it draws that part too.
     /// </summary>
     [Fact]
-    public void APictureDrawnInPlacePaintsAsItsBitmapWouldAndOnlyWhatShows()
+    public void APictureDrawnInPartsPaintsAsItsWholeBitmapAndDrawsOnlyWhatShows()
     {
         var size = new Vector2(1760, 760);
         using var source = new SKBitmap(1760, 760);
@@ -495,37 +495,33 @@ public sealed class PainterTests : UiTest
         var drawn = new List<SKRectI>();
         void Draw(SKCanvas canvas)
         {
-            lock (drawn)
-                drawn.Add(canvas.DeviceClipBounds);
+            drawn.Add(canvas.DeviceClipBounds);
             canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
         }
-        var inBitmap = Sprite.FromDrawing("in a bitmap", size, Draw);
-        var inPlace = Sprite.FromDrawing("in place", size, Draw, drawnInPlace: _ => true);
-        foreach (var alpha in new[] { 1f, 0.5f })
+        var whole = Sprite.FromDrawing("whole", size, Draw);
+        var inParts = Sprite.FromDrawing("in parts", size, Draw, inParts: true);
+        byte[] Paint(Sprite sprite, float left, float alpha)
         {
-            byte[] Paint(Sprite sprite)
-            {
-                var box = Box(
-                    Root,
-                    new(-500.4f, 100.3f, 1173.3f, 507),
-                    new Image { Sprite = sprite, PreserveAspect = false },
-                    new CanvasGroup { Alpha = alpha }
-                );
-                using var painter = new UiPainter();
-                painter.Refresh();
-                var pixels = painter.Surface.PeekPixels().GetPixelSpan().ToArray();
-                box.Destroy();
-                Engine.Step();
-                return pixels;
-            }
-            var expected = Paint(inBitmap);
+            var box = Box(
+                Root,
+                new(left, 100.3f, 1173.3f, 507),
+                new Image { Sprite = sprite, PreserveAspect = false },
+                new CanvasGroup { Alpha = alpha }
+            );
+            using var painter = new UiPainter();
+            painter.Refresh();
+            var pixels = painter.Surface.PeekPixels().GetPixelSpan().ToArray();
+            box.Destroy();
+            Engine.Step();
+            return pixels;
+        }
+        foreach (var (left, alpha) in new[] { (-500.4f, 1f), (-500.4f, 0.5f), (-200.2f, 1f) })
+        {
+            var expected = Paint(whole, left, alpha);
             drawn.Clear();
-            // Sampled at once rather than through a bitmap, a colour may round the other way, by one step in its last bit.
-            var differences = expected.Zip(Paint(inPlace), (a, b) => Math.Abs(a - b)).ToArray();
-            Assert.InRange(differences.Max(), 0, 1);
-            Assert.InRange(differences.Count(difference => difference > 0), 0, differences.Length / 200);
-            Assert.NotEmpty(drawn);
-            Assert.All(drawn, clip => Assert.InRange(clip.Width, 1, 674));
+            Assert.Equal(expected, Paint(inParts, left, alpha));
+            // What shows is 673 pixels wide at first, then 300 more, and each time a little round it for the smoothing.
+            Assert.All(drawn, clip => Assert.InRange(clip.Width, 1, left < -300 ? 690 : 320));
         }
     }
 

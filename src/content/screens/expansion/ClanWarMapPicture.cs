@@ -123,8 +123,8 @@ internal static class ClanWarMapPicture
                 else
                     canvas.DrawPicture(document.Value);
             },
-            // Where it only copies a picture made ahead, only the part that the map shows is copied.
-            drawnInPlace: pixels => pixels.X <= Size.X * DrawnAheadScale * 1.01f || nearer.At(pixels.X / Size.X) is not null
+            // The map shows a part of its land, and only that part is copied at first.
+            inParts: true
         );
     }
 

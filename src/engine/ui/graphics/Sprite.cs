@@ -21,8 +21,11 @@ public sealed class Sprite
     private readonly Action<SKCanvas> _draw;
     private readonly Lazy<SKImage>? _source;
     private readonly Lazy<SKSvg>? _document;
-    private readonly Func<Vector2, bool>? _drawnInPlace;
+    private readonly bool _inParts;
     private readonly List<SKImage> _bitmaps = [];
+
+    /// <summary>For a sprite drawn in parts, the pixels under each kept bitmap, and the part of them drawn so far.</summary>
+    private readonly List<(SKBitmap Pixels, SKRectI Drawn)> _parts = [];
     private SKBitmap? _hitMap;
     private int _readAhead;
 
@@ -32,8 +35,8 @@ public sealed class Sprite
         Action<SKCanvas> draw,
         Lazy<SKImage>? source = null,
         Lazy<SKSvg>? document = null,
-        Func<Vector2, bool>? drawnInPlace = null
-    ) => (Name, _size, _draw, _source, _document, _drawnInPlace) = (name, new(size), draw, source, document, drawnInPlace);
+        bool inParts = false
+    ) => (Name, _size, _draw, _source, _document, _inParts) = (name, new(size), draw, source, document, inParts);
 
     /// <summary>
     /// Whether an SVG picture is read on a thread of its own as soon as an image is given it, so that the frame which first paints
@@ -125,13 +128,11 @@ public sealed class Sprite
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, () => size, draw);
 
     /// <summary>
-    /// A sprite that code draws, which at the sizes in pixels that <paramref name="drawnInPlace"/> accepts is drawn straight where
-    /// it shows, clipped to what shows, rather than into a bitmap of its whole size that is then copied: for a large picture of
-    /// which a view shows a part, and whose drawing is quick, such as one that only copies a picture made ahead. The drawing may be
-    /// called on several painting threads at once.
+    /// A sprite that code draws, whose bitmap at each size is drawn only as far as it shows, and further as more of it shows: for
+    /// a large picture of which a view shows a part. Each pixel is drawn as the whole bitmap would draw it.
     /// </summary>
-    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Func<Vector2, bool> drawnInPlace) =>
-        new(name, () => size, draw, drawnInPlace: drawnInPlace);
+    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, bool inParts) =>
+        new(name, () => size, draw, inParts: inParts);
 
     /// <summary>A sprite over a bitmap that is made once, on whichever thread first needs it; the others wait for it.</summary>
     public static Sprite FromBitmap(string name, Vector2 size, Func<SKImage> create)
@@ -206,31 +207,51 @@ public sealed class Sprite
         return SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>Whether the picture is drawn in place at that size, rather than from a bitmap (see the drawing's sprite).</summary>
-    internal bool IsDrawnInPlace(Vector2 pixels)
-    {
-        var (width, height) = PixelSize(pixels);
-        return _drawnInPlace?.Invoke(new(width, height)) ?? false;
-    }
+    /// <summary>Whether the sprite's bitmaps are drawn only as far as they show (see the drawing's sprite).</summary>
+    internal bool IsDrawnInParts => _inParts;
 
     /// <summary>
-    /// Draws the picture at that size in pixels straight onto the canvas, with its top left corner on that pixel, as its bitmap at
-    /// that size would be copied there, and through the paint where one is given. Only what the canvas's clip lets show is drawn.
+    /// The bitmap at that size, drawn at least where it shows: over that part of it, in its pixels from the top left corner. Only
+    /// the thread that paints alone asks for it, while no other paints; the others ask only for what is kept.
     /// </summary>
-    internal void DrawInPlace(SKCanvas canvas, Vector2 pixels, SKPoint corner, SKPaint? paint)
+    internal SKImage Bitmap(Vector2 pixels, SKRect shows)
     {
+        if (!_inParts)
+            return Bitmap(pixels);
         var (width, height) = PixelSize(pixels);
-        var depth = canvas.Save();
-        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(width / Size.X, height / Size.Y, corner.X, corner.Y));
-        canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
-        if (paint is not null)
-            canvas.SaveLayer(paint);
-        _draw(canvas);
-        canvas.RestoreToCount(depth);
+        var index = _bitmaps.FindIndex(kept => kept.Width == width && kept.Height == height);
+        if (index < 0)
+        {
+            if (_bitmaps.Count == SizesKept)
+            {
+                _bitmaps[0].Dispose();
+                _bitmaps.RemoveAt(0);
+                _parts[0].Pixels.Dispose();
+                _parts.RemoveAt(0);
+            }
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            // The image reads the bitmap's own pixels, so that a part drawn later shows in it too.
+            _bitmaps.Add(SKImage.FromPixels(bitmap.PeekPixels()));
+            _parts.Add((bitmap, SKRectI.Empty));
+            index = _bitmaps.Count - 1;
+        }
+        var needed = SKRectI.Intersect(SKRectI.Ceiling(shows, outwards: true), SKRectI.Create(width, height));
+        var (kept, drawn) = _parts[index];
+        if (needed.IsEmpty || drawn.Contains(needed))
+            return _bitmaps[index];
+        var grown = drawn.IsEmpty ? needed : SKRectI.Union(drawn, needed);
+        using (var canvas = new SKCanvas(kept))
+        using (var missing = new SKRegion(grown))
+        {
+            missing.Op(drawn, SKRegionOperation.Difference);
+            canvas.ClipRegion(missing);
+            canvas.Clear();
+            canvas.Scale(width / Size.X, height / Size.Y);
+            _draw(canvas);
+        }
+        _parts[index] = (kept, grown);
+        return _bitmaps[index];
     }
-
-    /// <summary>The width in pixels of the sprite's bitmap at that size.</summary>
-    internal int PixelWidth(Vector2 pixels) => PixelSize(pixels).Width;
 
     private static (int Width, int Height) PixelSize(Vector2 pixels) =>
         (Math.Clamp((int)MathF.Round(pixels.X), 1, LongestSide), Math.Clamp((int)MathF.Round(pixels.Y), 1, LongestSide));

@@ -100,10 +100,14 @@ internal sealed class Brush : IDisposable
     public void DrawSprite(Sprite sprite, SKRect box, Color tint, bool gray)
     {
         var pixels = new Vector2(box.Width, box.Height) * Density;
-        if (sprite.IsDrawnInPlace(pixels) && DrawInPlace(sprite, box, pixels, tint, gray))
-            return;
         using var own = SharesPictures && sprite.Kept(pixels) is null ? sprite.Unkept(pixels) : null;
-        var bitmap = own ?? (SharesPictures ? sprite.Kept(pixels)! : sprite.Bitmap(pixels));
+        var bitmap =
+            own
+            ?? (
+                SharesPictures ? sprite.Kept(pixels)!
+                : sprite.IsDrawnInParts ? sprite.Bitmap(pixels, Shows(box, pixels))
+                : sprite.Bitmap(pixels)
+            );
         var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
         Fill(Color.White with { A = tint.A });
         if (filter != (SKColors.White, false))
@@ -129,26 +133,26 @@ internal sealed class Brush : IDisposable
     }
 
     /// <summary>
-    /// Draws a sprite that is drawn in place where its bitmap would land on whole pixels, as that bitmap would be copied there,
-    /// and says whether it did; elsewhere, as while it is scaled between two sizes, its bitmap is drawn.
+    /// The part of a sprite's bitmap at that size that the canvas's clip lets show where the sprite fills the box, in the bitmap's
+    /// pixels, with a margin for the smoothing and for the bitmap's landing on whole pixels.
     /// </summary>
-    private bool DrawInPlace(Sprite sprite, SKRect box, Vector2 pixels, Color tint, bool gray)
+    private SKRect Shows(SKRect box, Vector2 pixels)
     {
-        var matrix = Canvas.TotalMatrix;
-        if (
-            matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
-            || Math.Abs(box.Width * matrix.ScaleX - sprite.PixelWidth(pixels)) >= 0.6f
-        )
-            return false;
-        var corner = matrix.MapPoint(box.Left, box.Top);
-        var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
-        Fill(Color.White with { A = tint.A });
-        var plain = filter == (SKColors.White, false) && _paint.Color.Alpha == 255;
-        if (filter != (SKColors.White, false))
-            _paint.ColorFilter = Cached(_tints, filter, CreateTint);
-        sprite.DrawInPlace(Canvas, pixels, new(MathF.Round(corner.X), MathF.Round(corner.Y)), plain ? null : _paint);
-        _paint.ColorFilter = null;
-        return true;
+        var whole = SKRect.Create(pixels.X, pixels.Y);
+        if (!Canvas.TotalMatrix.TryInvert(out var inverse) || box.Width <= 0 || box.Height <= 0)
+            return whole;
+        var shows = inverse.MapRect(Canvas.DeviceClipBounds);
+        var (x, y) = (pixels.X / box.Width, pixels.Y / box.Height);
+        return SKRect.Inflate(
+            new SKRect(
+                (shows.Left - box.Left) * x,
+                (shows.Top - box.Top) * y,
+                (shows.Right - box.Left) * x,
+                (shows.Bottom - box.Top) * y
+            ),
+            3,
+            3
+        );
     }
 
     public void Dispose()
