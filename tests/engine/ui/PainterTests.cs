@@ -499,7 +499,7 @@ public sealed class PainterTests : UiTest
             canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
         }
         var whole = Sprite.FromDrawing("whole", size, Draw);
-        var inParts = Sprite.FromDrawing("in parts", size, Draw, inParts: true);
+        var inParts = Sprite.FromDrawing("in parts", size, Draw, inPartsAt: _ => true);
         byte[] Paint(Sprite sprite, float left, float alpha)
         {
             var box = Box(

@@ -21,11 +21,14 @@ public sealed class Sprite
     private readonly Action<SKCanvas> _draw;
     private readonly Lazy<SKImage>? _source;
     private readonly Lazy<SKSvg>? _document;
-    private readonly bool _inParts;
+    private readonly Func<Vector2, bool>? _inPartsAt;
     private readonly List<SKImage> _bitmaps = [];
 
-    /// <summary>For a sprite drawn in parts, the pixels under each kept bitmap, and the part of them drawn so far.</summary>
-    private readonly List<(SKBitmap Pixels, SKRectI Drawn)> _parts = [];
+    /// <summary>
+    /// For a sprite drawn in parts, the pixels under each kept bitmap, and the part of them drawn so far; none under a bitmap that
+    /// was drawn whole.
+    /// </summary>
+    private readonly List<(SKBitmap? Pixels, SKRectI Drawn)> _parts = [];
     private SKBitmap? _hitMap;
     private int _readAhead;
 
@@ -35,8 +38,8 @@ public sealed class Sprite
         Action<SKCanvas> draw,
         Lazy<SKImage>? source = null,
         Lazy<SKSvg>? document = null,
-        bool inParts = false
-    ) => (Name, _size, _draw, _source, _document, _inParts) = (name, new(size), draw, source, document, inParts);
+        Func<Vector2, bool>? inPartsAt = null
+    ) => (Name, _size, _draw, _source, _document, _inPartsAt) = (name, new(size), draw, source, document, inPartsAt);
 
     /// <summary>
     /// Whether an SVG picture is read on a thread of its own as soon as an image is given it, so that the frame which first paints
@@ -128,11 +131,13 @@ public sealed class Sprite
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, () => size, draw);
 
     /// <summary>
-    /// A sprite that code draws, whose bitmap at each size is drawn only as far as it shows, and further as more of it shows: for
-    /// a large picture of which a view shows a part. Each pixel is drawn as the whole bitmap would draw it.
+    /// A sprite that code draws, whose bitmap, at each size in pixels that <paramref name="inPartsAt"/> accepts, is drawn only as
+    /// far as it shows, and further as more of it shows: for a large picture of which a view shows a part. The sizes are those at
+    /// which each pixel comes out as the whole bitmap's would, as where the drawing only copies a picture; one with layers or
+    /// blurs, whose edges would show between the parts, is drawn whole.
     /// </summary>
-    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, bool inParts) =>
-        new(name, () => size, draw, inParts: inParts);
+    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Func<Vector2, bool> inPartsAt) =>
+        new(name, () => size, draw, inPartsAt: inPartsAt);
 
     /// <summary>A sprite over a bitmap that is made once, on whichever thread first needs it; the others wait for it.</summary>
     public static Sprite FromBitmap(string name, Vector2 size, Func<SKImage> create)
@@ -175,6 +180,8 @@ public sealed class Sprite
 
     internal SKImage Bitmap(Vector2 pixels)
     {
+        if (IsDrawnInParts)
+            return Bitmap(pixels, SKRect.Create(pixels.X, pixels.Y));
         if (Kept(pixels) is { } kept)
             return kept;
 
@@ -208,7 +215,7 @@ public sealed class Sprite
     }
 
     /// <summary>Whether the sprite's bitmaps are drawn only as far as they show (see the drawing's sprite).</summary>
-    internal bool IsDrawnInParts => _inParts;
+    internal bool IsDrawnInParts => _inPartsAt is not null;
 
     /// <summary>
     /// The bitmap at that size, drawn at least where it shows: over that part of it, in its pixels from the top left corner. Only
@@ -216,7 +223,7 @@ public sealed class Sprite
     /// </summary>
     internal SKImage Bitmap(Vector2 pixels, SKRect shows)
     {
-        if (!_inParts)
+        if (_inPartsAt is null)
             return Bitmap(pixels);
         var (width, height) = PixelSize(pixels);
         var index = _bitmaps.FindIndex(kept => kept.Width == width && kept.Height == height);
@@ -226,8 +233,15 @@ public sealed class Sprite
             {
                 _bitmaps[0].Dispose();
                 _bitmaps.RemoveAt(0);
-                _parts[0].Pixels.Dispose();
+                _parts[0].Pixels?.Dispose();
                 _parts.RemoveAt(0);
+            }
+            if (!_inPartsAt(new(width, height)))
+            {
+                using var whole = Render(width, height);
+                _bitmaps.Add(SKImage.FromBitmap(whole));
+                _parts.Add((null, SKRectI.Create(width, height)));
+                return _bitmaps[^1];
             }
             var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             // The image reads the bitmap's own pixels, so that a part drawn later shows in it too.
@@ -237,7 +251,7 @@ public sealed class Sprite
         }
         var needed = SKRectI.Intersect(SKRectI.Ceiling(shows, outwards: true), SKRectI.Create(width, height));
         var (kept, drawn) = _parts[index];
-        if (needed.IsEmpty || drawn.Contains(needed))
+        if (kept is null || needed.IsEmpty || drawn.Contains(needed))
             return _bitmaps[index];
         var grown = drawn.IsEmpty ? needed : SKRectI.Union(drawn, needed);
         using (var canvas = new SKCanvas(kept))
