@@ -358,6 +358,40 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A frame that works far longer than the long one whose picture it follows, as a window's build after the click that began
+    /// it, keeps the picture once more; one no longer than twice that, or a third, paints.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 60, true)]
+    [InlineData(20, 30, false)]
+    [InlineData(40, 40, false)]
+    public void AStepFarLongerThanTheHeldOneHoldsThePictureOnceMore(int first, int second, bool holdsAgain)
+    {
+        var panel = Box(Root, new(0, 0, 100, 100), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            panel.Color = Blue;
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(first);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(second);
+            Assert.Equal(holdsAgain, painter.HoldsLastPicture(mayWait: true));
+            if (holdsAgain)
+            {
+                FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(second * 3);
+                Assert.False(painter.HoldsLastPicture(mayWait: true));
+            }
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(50, 670));
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     /// <summary>A drawing takes screen points from the lower left, and wherever its rectangle lies, they land on those pixels.</summary>
     [Fact]
     public void ALineDrawingPutsItsStrokesOnTheScreenPointsItWasGiven()
@@ -437,6 +471,95 @@ public sealed class PainterTests : UiTest
             painter.Refresh();
             Assert.Contains(Engine.TakeErrors(), error => error.Contains("Unexpected end of file", StringComparison.Ordinal));
             Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(20, Screen.Height - 80));
+        }
+        finally
+        {
+            Sprite.ReadsAhead = false;
+        }
+    }
+
+    /// <summary>
+    /// A large picture drawn in parts paints the pixels that its whole bitmap would, faded or not, and draws only the part that
+    /// shows; once more of it shows, it draws that part too.
+    /// </summary>
+    [Fact]
+    public void APictureDrawnInPartsPaintsAsItsWholeBitmapAndDrawsOnlyWhatShows()
+    {
+        var size = new Vector2(1760, 760);
+        using var source = new SKBitmap(1760, 760);
+        var dice = new Random(7);
+        for (var y = 0; y < source.Height; y++)
+        for (var x = 0; x < source.Width; x++)
+            source.SetPixel(x, y, new SKColor((byte)dice.Next(256), (byte)dice.Next(256), (byte)dice.Next(256)));
+        using var image = SKImage.FromBitmap(source);
+        var drawn = new List<SKRectI>();
+        void Draw(SKCanvas canvas)
+        {
+            drawn.Add(canvas.DeviceClipBounds);
+            canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        var whole = Sprite.FromDrawing("whole", size, Draw);
+        var inParts = Sprite.FromDrawing("in parts", size, Draw, inPartsAt: _ => true);
+        byte[] Paint(Sprite sprite, float left, float alpha)
+        {
+            var box = Box(
+                Root,
+                new(left, 100.3f, 1173.3f, 507),
+                new Image { Sprite = sprite, PreserveAspect = false },
+                new CanvasGroup { Alpha = alpha }
+            );
+            using var painter = new UiPainter();
+            painter.Refresh();
+            var pixels = painter.Surface.PeekPixels().GetPixelSpan().ToArray();
+            box.Destroy();
+            Engine.Step();
+            return pixels;
+        }
+        foreach (var (left, alpha) in new[] { (-500.4f, 1f), (-500.4f, 0.5f), (-200.2f, 1f) })
+        {
+            var expected = Paint(whole, left, alpha);
+            drawn.Clear();
+            Assert.Equal(expected, Paint(inParts, left, alpha));
+            // What shows is 673 pixels wide at first, then 300 more, and each time a little round it for the smoothing.
+            Assert.All(drawn, clip => Assert.InRange(clip.Width, 1, left < -300 ? 690 : 320));
+        }
+    }
+
+    /// <summary>Pictures read ahead after the reader has run out of work go to the same thread, which waits for them, not to a new one.</summary>
+    [Fact]
+    public void PicturesReadAheadLaterGoToTheThreadThatReadTheFirst()
+    {
+        const string square =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10"/></svg>""";
+        var readers = new List<Thread>();
+        try
+        {
+            Sprite.ReadsAhead = true;
+            for (var round = 0; round < 3; round++)
+            {
+                var picture = Sprite.FromSvg(
+                    $"square {round}",
+                    () =>
+                    {
+                        lock (readers)
+                            readers.Add(Thread.CurrentThread);
+                        return square;
+                    }
+                );
+                Box(Root, new(0, 0, 40, 40), new Image { Sprite = picture });
+                var read = Stopwatch.StartNew();
+                while (!picture.IsRead && read.Elapsed < TimeSpan.FromSeconds(10))
+                    Thread.Sleep(1);
+                Assert.True(picture.IsRead);
+                // Time for a reader that stops once its queue is empty to have stopped.
+                Thread.Sleep(20);
+            }
+            lock (readers)
+            {
+                Assert.Equal(3, readers.Count);
+                Assert.Single(readers.Distinct());
+                Assert.NotSame(Thread.CurrentThread, readers[0]);
+            }
         }
         finally
         {

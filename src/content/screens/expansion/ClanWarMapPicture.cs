@@ -52,21 +52,48 @@ internal static class ClanWarMapPicture
         var document = new Lazy<SKPicture>(() => Read(plan), LazyThreadSafetyMode.ExecutionAndPublication);
         var drawnAhead = new Lazy<SKImage>(() => Draw(document.Value), LazyThreadSafetyMode.ExecutionAndPublication);
         (_document, _drawnAhead) = (document, drawnAhead);
-        var started = 0;
+        Painter.Add(() => _ = drawnAhead.Value);
         void Begin()
         {
-            if (Interlocked.Exchange(ref started, 1) == 1)
-                return;
             Quarrin.StartApp.StartEnd.Reached -= Begin;
-            // A thread of its own rather than one of the pool, which the game needs for its own work meanwhile.
-            new Thread(() => _ = drawnAhead.Value)
-            {
-                Name = "Clan war map drawn ahead",
-                IsBackground = true,
-                Priority = ThreadPriority.BelowNormal,
-            }.Start();
+            StartPainter();
         }
         Quarrin.StartApp.StartEnd.Reached += Begin;
+    }
+
+    /// <summary>What the map's own thread draws, in turn: the picture drawn ahead, then the nearer pictures that maps ask for.</summary>
+    private static readonly System.Collections.Concurrent.BlockingCollection<Action> Painter = [];
+
+    private static int _painterStarted;
+
+    /// <summary>
+    /// A thread of its own rather than one of the pool, which the game needs for its own work meanwhile; started once, when the
+    /// start is over, so that no frame that shows the map waits for a thread to start.
+    /// </summary>
+    private static void StartPainter()
+    {
+        if (Interlocked.Exchange(ref _painterStarted, 1) == 1)
+            return;
+        new Thread(() =>
+        {
+            foreach (var work in Painter.GetConsumingEnumerable())
+            {
+                try
+                {
+                    work();
+                }
+                catch (Exception)
+                {
+                    // The picture drawn ahead keeps its failure, which the map meets again where it paints it; a nearer picture
+                    // that fails is drawn anew while painting, as before it was ready.
+                }
+            }
+        })
+        {
+            Name = "Clan war map drawn ahead",
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+        }.Start();
     }
 
     /// <summary>
@@ -122,7 +149,9 @@ internal static class ClanWarMapPicture
                     canvas.DrawImage(image, SKRect.Create(Size.X, Size.Y), Sampling);
                 else
                     canvas.DrawPicture(document.Value);
-            }
+            },
+            // The map shows a part of its land, and where it copies a picture drawn ahead, only that part is copied at first.
+            inPartsAt: pixels => pixels.X <= Size.X * DrawnAheadScale * 1.01f || nearer.At(pixels.X / Size.X) is not null
         );
     }
 
@@ -137,18 +166,14 @@ internal static class ClanWarMapPicture
         {
             if (Interlocked.Exchange(ref _started, 1) == 1)
                 return;
-            // A thread of its own, below the painter's: the pool's threads paint the bands of the frames meanwhile.
-            new Thread(() =>
+            // On the map's own thread, which is already running: the pool's threads paint the bands of the frames meanwhile.
+            Painter.Add(() =>
             {
                 var image = draw();
                 _scale = scale;
                 Volatile.Write(ref _image, image);
-            })
-            {
-                Name = "Clan war map drawn nearer",
-                IsBackground = true,
-                Priority = ThreadPriority.Lowest,
-            }.Start();
+            });
+            StartPainter();
         }
 
         public SKImage? At(float scale) =>

@@ -15,13 +15,20 @@ public sealed class Sprite
 
     private static readonly Queue<Sprite> ToRead = [];
     private static readonly Lock OneReadAtATime = new();
-    private static bool _reading;
+    private static bool _readerStarted;
 
     private readonly Lazy<Vector2> _size;
     private readonly Action<SKCanvas> _draw;
     private readonly Lazy<SKImage>? _source;
     private readonly Lazy<SKSvg>? _document;
+    private readonly Func<Vector2, bool>? _inPartsAt;
     private readonly List<SKImage> _bitmaps = [];
+
+    /// <summary>
+    /// For a sprite drawn in parts, the pixels under each kept bitmap, and the part of them drawn so far; none under a bitmap that
+    /// was drawn whole.
+    /// </summary>
+    private readonly List<(SKBitmap? Pixels, SKRectI Drawn)> _parts = [];
     private SKBitmap? _hitMap;
     private int _readAhead;
 
@@ -30,8 +37,9 @@ public sealed class Sprite
         Func<Vector2> size,
         Action<SKCanvas> draw,
         Lazy<SKImage>? source = null,
-        Lazy<SKSvg>? document = null
-    ) => (Name, _size, _draw, _source, _document) = (name, new(size), draw, source, document);
+        Lazy<SKSvg>? document = null,
+        Func<Vector2, bool>? inPartsAt = null
+    ) => (Name, _size, _draw, _source, _document, _inPartsAt) = (name, new(size), draw, source, document, inPartsAt);
 
     /// <summary>
     /// Whether an SVG picture is read on a thread of its own as soon as an image is given it, so that the frame which first paints
@@ -79,7 +87,9 @@ public sealed class Sprite
 
     /// <summary>
     /// Reads an SVG picture on the reading thread, once, where <see cref="ReadsAhead"/> is on. One thread reads them all in turn,
-    /// in the order in which images were given them. A failure is left for the frame that paints the picture, which logs it.
+    /// in the order in which images were given them. A failure is left for the frame that paints the picture, which logs it. The
+    /// thread is started once and then waits for more, since starting a thread stops the caller until it runs, and the caller is
+    /// a frame that builds a window.
     /// </summary>
     internal void ReadAhead()
     {
@@ -88,9 +98,10 @@ public sealed class Sprite
         lock (ToRead)
         {
             ToRead.Enqueue(this);
-            if (_reading)
+            Monitor.Pulse(ToRead);
+            if (_readerStarted)
                 return;
-            _reading = true;
+            _readerStarted = true;
         }
         new Thread(ReadQueued) { Name = "Pictures read ahead", IsBackground = true }.Start();
     }
@@ -102,11 +113,8 @@ public sealed class Sprite
             Sprite next;
             lock (ToRead)
             {
-                if (!ToRead.TryDequeue(out next!))
-                {
-                    _reading = false;
-                    return;
-                }
+                while (!ToRead.TryDequeue(out next!))
+                    Monitor.Wait(ToRead);
             }
             try
             {
@@ -121,6 +129,15 @@ public sealed class Sprite
 
     /// <summary>A sprite that code draws, into a canvas of the given size whose y points down.</summary>
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, () => size, draw);
+
+    /// <summary>
+    /// A sprite that code draws, whose bitmap, at each size in pixels that <paramref name="inPartsAt"/> accepts, is drawn only as
+    /// far as it shows, and further as more of it shows: for a large picture of which a view shows a part. The sizes are those at
+    /// which each pixel comes out as the whole bitmap's would, as where the drawing only copies a picture; one with layers or
+    /// blurs, whose edges would show between the parts, is drawn whole.
+    /// </summary>
+    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Func<Vector2, bool> inPartsAt) =>
+        new(name, () => size, draw, inPartsAt: inPartsAt);
 
     /// <summary>A sprite over a bitmap that is made once, on whichever thread first needs it; the others wait for it.</summary>
     public static Sprite FromBitmap(string name, Vector2 size, Func<SKImage> create)
@@ -163,6 +180,8 @@ public sealed class Sprite
 
     internal SKImage Bitmap(Vector2 pixels)
     {
+        if (IsDrawnInParts)
+            return Bitmap(pixels, SKRect.Create(pixels.X, pixels.Y));
         if (Kept(pixels) is { } kept)
             return kept;
 
@@ -193,6 +212,59 @@ public sealed class Sprite
         var (width, height) = PixelSize(pixels);
         using var bitmap = Render(width, height);
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Whether the sprite's bitmaps are drawn only as far as they show (see the drawing's sprite).</summary>
+    internal bool IsDrawnInParts => _inPartsAt is not null;
+
+    /// <summary>
+    /// The bitmap at that size, drawn at least where it shows: over that part of it, in its pixels from the top left corner. Only
+    /// the thread that paints alone asks for it, while no other paints; the others ask only for what is kept.
+    /// </summary>
+    internal SKImage Bitmap(Vector2 pixels, SKRect shows)
+    {
+        if (_inPartsAt is null)
+            return Bitmap(pixels);
+        var (width, height) = PixelSize(pixels);
+        var index = _bitmaps.FindIndex(kept => kept.Width == width && kept.Height == height);
+        if (index < 0)
+        {
+            if (_bitmaps.Count == SizesKept)
+            {
+                _bitmaps[0].Dispose();
+                _bitmaps.RemoveAt(0);
+                _parts[0].Pixels?.Dispose();
+                _parts.RemoveAt(0);
+            }
+            if (!_inPartsAt(new(width, height)))
+            {
+                using var whole = Render(width, height);
+                _bitmaps.Add(SKImage.FromBitmap(whole));
+                _parts.Add((null, SKRectI.Create(width, height)));
+                return _bitmaps[^1];
+            }
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            // The image reads the bitmap's own pixels, so that a part drawn later shows in it too.
+            _bitmaps.Add(SKImage.FromPixels(bitmap.PeekPixels()));
+            _parts.Add((bitmap, SKRectI.Empty));
+            index = _bitmaps.Count - 1;
+        }
+        var needed = SKRectI.Intersect(SKRectI.Ceiling(shows, outwards: true), SKRectI.Create(width, height));
+        var (kept, drawn) = _parts[index];
+        if (kept is null || needed.IsEmpty || drawn.Contains(needed))
+            return _bitmaps[index];
+        var grown = drawn.IsEmpty ? needed : SKRectI.Union(drawn, needed);
+        using (var canvas = new SKCanvas(kept))
+        using (var missing = new SKRegion(grown))
+        {
+            missing.Op(drawn, SKRegionOperation.Difference);
+            canvas.ClipRegion(missing);
+            canvas.Clear();
+            canvas.Scale(width / Size.X, height / Size.Y);
+            _draw(canvas);
+        }
+        _parts[index] = (kept, grown);
+        return _bitmaps[index];
     }
 
     private static (int Width, int Height) PixelSize(Vector2 pixels) =>

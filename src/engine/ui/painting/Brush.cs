@@ -101,7 +101,13 @@ internal sealed class Brush : IDisposable
     {
         var pixels = new Vector2(box.Width, box.Height) * Density;
         using var own = SharesPictures && sprite.Kept(pixels) is null ? sprite.Unkept(pixels) : null;
-        var bitmap = own ?? (SharesPictures ? sprite.Kept(pixels)! : sprite.Bitmap(pixels));
+        var bitmap =
+            own
+            ?? (
+                SharesPictures ? sprite.Kept(pixels)!
+                : sprite.IsDrawnInParts ? sprite.Bitmap(pixels, Shows(box, pixels))
+                : sprite.Bitmap(pixels)
+            );
         var filter = (Tint: ToSkia(tint with { A = 1 }), Gray: gray || Look.Gray);
         Fill(Color.White with { A = tint.A });
         if (filter != (SKColors.White, false))
@@ -124,6 +130,29 @@ internal sealed class Brush : IDisposable
         }
         Canvas.DrawImage(bitmap, box, Smooth, _paint);
         _paint.ColorFilter = null;
+    }
+
+    /// <summary>
+    /// The part of a sprite's bitmap at that size that the canvas's clip lets show where the sprite fills the box, in the bitmap's
+    /// pixels, with a margin for the smoothing and for the bitmap's landing on whole pixels.
+    /// </summary>
+    private SKRect Shows(SKRect box, Vector2 pixels)
+    {
+        var whole = SKRect.Create(pixels.X, pixels.Y);
+        if (!Canvas.TotalMatrix.TryInvert(out var inverse) || box.Width <= 0 || box.Height <= 0)
+            return whole;
+        var shows = inverse.MapRect(Canvas.DeviceClipBounds);
+        var (x, y) = (pixels.X / box.Width, pixels.Y / box.Height);
+        return SKRect.Inflate(
+            new SKRect(
+                (shows.Left - box.Left) * x,
+                (shows.Top - box.Top) * y,
+                (shows.Right - box.Left) * x,
+                (shows.Bottom - box.Top) * y
+            ),
+            3,
+            3
+        );
     }
 
     public void Dispose()

@@ -37,11 +37,14 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private SKSurface? _surface;
     private SKSizeI _size;
     private bool _drewAhead;
-    private bool _waited;
+    private int _waited;
+    private TimeSpan _waitedFor;
 
     /// <summary>
     /// A frame whose own work took this long, as one that builds a window does, shows the picture as it was and leaves the
-    /// repainting to the next frame, so that building and painting do not fall in the same frame. Never two frames running.
+    /// repainting to the next frame, so that building and painting do not fall in the same frame. Never two frames running, but
+    /// for a frame that worked more than twice as long as the one before it, which held the picture: a window built in the frame
+    /// after a long one that began it, such as a click that read the window's state.
     /// </summary>
     public static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
 
@@ -79,7 +82,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     {
         if (HoldsLastPicture(mayWait))
             return false;
-        _waited = false;
+        _waited = 0;
         if (DrawsAhead && !_drewAhead)
         {
             Sprite.ReadsAhead = true;
@@ -110,9 +113,12 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public bool HoldsLastPicture(bool mayWait)
     {
-        if (!mayWait || _waited || _surface is null || FrameLoop.LastStepWork < LongStep)
+        if (!mayWait || _surface is null || FrameLoop.LastStepWork < LongStep)
             return false;
-        _waited = true;
+        if (_waited > 1 || (_waited == 1 && FrameLoop.LastStepWork <= _waitedFor * 2))
+            return false;
+        _waited++;
+        _waitedFor = FrameLoop.LastStepWork;
         _damage.Clear();
         return true;
     }

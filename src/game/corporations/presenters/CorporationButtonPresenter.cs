@@ -106,7 +106,9 @@ public sealed class CorporationButtonPresenter : ICorporationButtonPresenter, ID
         using var hold = _corporationLoaderPresenter.Open();
         token.ThrowIfCancellationRequested();
         await _expansionFetchAllDataUseCase.FetchInfo();
-        token.ThrowIfCancellationRequested();
+        // The answer's war state is laid into the read model in the frame that it arrives in, and the window is built in the next,
+        // so that the two do not make one long frame.
+        await Wait.NextFrame(token);
         await _uiViewSwitchService.SwitchTo(ViewStates.CorporationMainWindow);
     }
 
