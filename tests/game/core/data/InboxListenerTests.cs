@@ -87,6 +87,10 @@ public sealed class InboxListenerTests
         // Without encryption the subscription is written before a silent host is found out, so that stream counts as open
         // until the channel's keep-alive gives it up.
         Assert.Equal(accepts && !tls ? Status.Online : Status.Offline, listener.Status);
+        // A handshake that never ends is given up by the connection's own time-out, which runs out at about the moment the
+        // call's does: its failure may be logged just after the status, so it is waited for before it is taken.
+        if (accepts && tls)
+            engine.StepUntil(() => engine.Errors.Count > 0 || clock.Elapsed > TimeSpan.FromSeconds(20), int.MaxValue);
         engine.TakeErrors();
     }
 
