@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Quarrin.Tests.Server;
 
 /// <summary>
-/// The SQLite file itself: a damaged file, one kept aside, and a write that the file refuses. These tests keep their data in
+/// The SQLite file itself: a damaged file, one kept aside, a write that the file refuses, and a file left alone while there is
+/// nothing to do. These tests keep their data in
 /// SQLite in every run, also where the run names a PostgreSQL server for the others.
 /// </summary>
 public sealed class SqliteFileTests : BackendTest
@@ -114,5 +115,24 @@ public sealed class SqliteFileTests : BackendTest
         Assert.DoesNotContain("disk full", refusal.Detail);
         Assert.True(Errors.TryDequeue(out var reported));
         Assert.Contains("disk full", reported.Message);
+    }
+
+    // The game's own server runs all the while the game does: with no load of the clan war on its way, its file is not written
+    // every few seconds for the work that it would share with other servers.
+    [Fact]
+    public async Task AServerWithNoLoadOnItsWayTakesNoLeaseForTheClanWar()
+    {
+        await RestartAsync();
+        await SignInAsync("device");
+        for (var period = 0; period < 3; period++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(2));
+            await Task.Delay(200);
+        }
+
+        await using var other = new SqliteConnection($"Data Source={PathOf("data/backend.db")};Mode=ReadOnly;Pooling=False");
+        other.Open();
+        using var leases = new SqliteCommand("SELECT count(*) FROM leases", other);
+        Assert.Equal(0L, (long)leases.ExecuteScalar()!);
     }
 }

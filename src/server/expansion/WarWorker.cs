@@ -7,6 +7,8 @@ namespace Quarrin.Server;
 internal sealed class WarWorker(ClanWar war, ClanDesk desk, Leases leases, LocalBackendOptions options)
     : LeasedWorker("war-arrivals", TimeSpan.FromSeconds(2), leases, options)
 {
+    protected override bool HasWork() => war.MapsWithArrivals().Count > 0;
+
     protected override void Round()
     {
         foreach (var group in desk.Act(_ => war.MapsWithArrivals()))

@@ -21,6 +21,12 @@ internal abstract class LeasedWorker(string lease, TimeSpan period, Leases lease
     /// <summary>One round, which must bear being done twice, as a lease may pass on while its last holder still runs one.</summary>
     protected abstract void Round();
 
+    /// <summary>
+    /// Whether a round may find anything to do, read without writing: when not, the lease is left alone, so that a server with
+    /// nothing to do, as the game's own between its wars, writes nothing every period.
+    /// </summary>
+    protected virtual bool HasWork() => true;
+
     public Task StartAsync(CancellationToken cancellationToken)
     {
         _timer = options.Clock.CreateTimer(_ => Begin(), null, period, period);
@@ -86,7 +92,7 @@ internal abstract class LeasedWorker(string lease, TimeSpan period, Leases lease
     {
         try
         {
-            if (leases.Hold(lease, _leaseTime))
+            if (HasWork() && leases.Hold(lease, _leaseTime))
                 Round();
         }
         catch (Exception failure)

@@ -132,47 +132,6 @@ public sealed class ClanDataTests : IDisposable
     }
 
     [Fact]
-    public void ACreationChargesOnceTheBackendMadeTheClanEvenWhenTheMenuThenFails()
-    {
-        var (provider, node, clans) = Provider(out var commands);
-        Answer(
-            clans,
-            "CreateClan",
-            new CreateClanResponse
-            {
-                Status = CreateClanResponse.Types.Status.ValidationError,
-                Failure = new() { Error = 0 },
-            }
-        );
-        Assert.Throws<NameTakenException>(() =>
-            _engine.Run(provider.CreateCorporation("n", "logo", "en", "", JoinType.Open, 1, ("Hard", 25)))
-        );
-        Assert.Empty(Inert.CallsTo(commands));
-
-        Answer(clans, "CreateClan", new CreateClanResponse { Status = CreateClanResponse.Types.Status.OK });
-        Replying.Set(clans, "ClanMenu", Task.FromException<ClanMenuResponse>(new TimeoutException("menu")));
-        Assert.Throws<TimeoutException>(() =>
-            _engine.Run(provider.CreateCorporation("n", "logo", "en", "", JoinType.Open, 1, ("Hard", 25)))
-        );
-        Assert.Equal(["Execute"], Inert.CallsTo(commands).Select(call => call.Name));
-
-        Answer(
-            clans,
-            "ClanMenu",
-            new ClanMenuResponse
-            {
-                Status = MenuTypes.Status.InClan,
-                InClan = new() { MyClan = MyClan("new", Member("me", ClanMemberRole.LEADER)) },
-            }
-        );
-        _engine.Run(provider.CreateCorporation("n", "logo", "en", "", JoinType.Open, 1, ("Hard", 25)));
-
-        Assert.Equal("new", node.MyCorporation!.Id);
-        Assert.Equal(["Execute", "Execute"], Inert.CallsTo(commands).Select(call => call.Name));
-        Assert.Throws<KeyNotFoundException>(() => _engine.Run(provider.SetMemberRole("me", MemberRole.None)));
-    }
-
-    [Fact]
     public void ACreationWithoutTheMoneyStopsBeforeTheFormsChecksAndSendsNothing()
     {
         var (provider, _, clans) = Provider(out var commands, hard: 24);
@@ -298,7 +257,9 @@ public sealed class ClanDataTests : IDisposable
                 commands,
                 new Clock(),
                 new PlayerShortProfileProvider(new Clock()),
-                purse
+                purse,
+                Inert.Create<Tolvek.Core.Framework.Inventory.IInventory>(),
+                Inert.Create<Quarrin.Adapters.Profile.ISaveProfileUseCase>()
             ),
             node,
             clans

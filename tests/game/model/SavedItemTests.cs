@@ -106,6 +106,11 @@ public sealed class SavedItemTests : IDisposable
         ("x", Items + "ExpansionOrderJob", "Id:'x',OrderId:'o',Score:1"),
         (
             "x",
+            Items + "ClanFounding",
+            "Id:'x',RequestId:'r',Name:'n',Icon:'i',Language:'en',Description:'d',JoinType:1,MinLevel:2,Currency:'Hard',Amount:25"
+        ),
+        (
+            "x",
             Items + "ExpansionPurchase",
             "Id:'x',Kind:'deal',RequestId:'r',OrderId:'o',JobId:'j',RoadId:'a_b',LocomotiveId:'l',DealId:'d',Currency:'Coal',Amount:1,TargetId:'Iron',TargetCount:2"
         ),

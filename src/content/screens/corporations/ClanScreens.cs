@@ -57,7 +57,10 @@ public static class ClanScreens
     /// <summary>The spinner that covers the screen while a clan action waits for the server.</summary>
     public static Node Loader()
     {
-        var spinner = Group("Spinner", Column(Icon("clan", 96).Pulses(out _), Title("clan_loading").Light()).Gap(16).Hug())
+        var spinner = Group(
+                "Spinner",
+                Column(Icon("clan", 96).Pulses(out _), Title("clan_loading").Light()).Gap(16).Anchor(Place.Center)
+            )
             .With(new Tolvek.Engine.Ui.Panel { Color = Palette.Backdrop, Dims = true })
             .Fill()
             .Named("ClanLoading");

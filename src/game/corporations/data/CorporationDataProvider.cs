@@ -1,12 +1,16 @@
 using GrpcApi;
 using Quarrin.Adapters.Profile;
+using Quarrin.Data.Core;
+using Quarrin.DataLayer.Corporations.Commands;
 using Quarrin.DataLayer.Payments;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations.Extensions;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
+using Quarrin.Model.Items;
 using Tolvek.Core;
 using Tolvek.Core.Commands;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Timers;
 using Tolvek.Server.Internal;
 using ClanJoinError = Quarrin.GameLogicLayer.Adapters.Api.Corporations.ClanJoinError;
@@ -18,7 +22,7 @@ namespace Quarrin.DataLayer.Corporations;
 
 /// <summary>
 /// Talks to the backend's clan service and writes its answers into the read model's clan node. It keeps no state of its
-/// own but a founding whose answer is still to come: a refused action becomes one of the clan failures, and nothing is
+/// own but a founding that is not yet paid, which it keeps in the save: a refused action becomes one of the clan failures, and nothing is
 /// written.
 /// </summary>
 public sealed class CorporationDataProvider(
@@ -27,7 +31,9 @@ public sealed class CorporationDataProvider(
     ICommandsProcessor commandsProcessor,
     IGlobalTime globalTime,
     PlayerShortProfileProvider playerShortProfileProvider,
-    IPurse purse
+    IPurse purse,
+    IInventory inventory,
+    ISaveProfileUseCase saveProfile
 ) : ICorporationDataProvider, IExpansionStateDataSource
 {
     /// <summary>How long the game waits before it asks again, by itself, for a founding whose answer was lost.</summary>
@@ -35,7 +41,9 @@ public sealed class CorporationDataProvider(
 
     private const int AskAgainTimes = 24;
 
-    private Founding? _founding;
+    private const string FoundingId = "clan founding";
+
+    private bool _paying;
     private bool _askingAgain;
 
     public event Action<ExpansionState>? ReceiveEvent;
@@ -45,6 +53,7 @@ public sealed class CorporationDataProvider(
 
     public async Task CorporationMenu()
     {
+        await SettleKeptFounding();
         var answer = await ClanService.ClanMenu();
         switch (answer.Status)
         {
@@ -134,17 +143,68 @@ public sealed class CorporationDataProvider(
             JoinType = JoinTypeXlat.FEATURE_TO_API[joinType],
             MinLevel = minLevel,
         };
-        _founding = new(request, cost);
-        await Found(_founding);
+        // One kept from before under other words is settled first: when the server made that clan, the player has it, paid.
+        if (Kept is { } earlier && RequestOf(earlier) != request)
+        {
+            try
+            {
+                await Found(earlier);
+                await CorporationMenu();
+                return;
+            }
+            catch (Exception failure) when (!RequestIds.IsAnswerLost(failure) && Kept is null) { }
+        }
+        var founding = Kept ?? Keep(request, cost);
+        if (Kept is null)
+        {
+            await commandsProcessor.Execute(new KeepClanFoundingCommand(founding));
+            // On the disk before its call, whose answer a kill could lose.
+            saveProfile.Save();
+        }
+        await Found(founding);
+        await CorporationMenu();
     }
 
-    /// <summary>Asks the server for the founding; the first answer to come for it, to the player's call or the game's, pays it.</summary>
-    private async Task Found(Founding founding)
+    private ClanFounding? Kept => inventory.Get<ClanFounding>(FoundingId);
+
+    private static ClanFounding Keep(CreateClanRequest request, (string CurrencyId, int Amount) cost) =>
+        new()
+        {
+            Id = FoundingId,
+            RequestId = Guid.NewGuid().ToString("N"),
+            Name = request.Name,
+            Icon = request.Icon,
+            Language = request.Language,
+            Description = request.Description,
+            JoinType = request.JoinType,
+            MinLevel = request.MinLevel,
+            Currency = cost.CurrencyId,
+            Amount = cost.Amount,
+        };
+
+    private static CreateClanRequest RequestOf(ClanFounding founding) =>
+        new()
+        {
+            Name = founding.Name,
+            Icon = founding.Icon,
+            Language = founding.Language,
+            Description = founding.Description,
+            JoinType = founding.JoinType,
+            MinLevel = founding.MinLevel,
+        };
+
+    /// <summary>
+    /// Asks the server for the founding under its own request id; the first answer to come for it, to the player's call, the
+    /// game's or a start's, pays it. It stays kept until it is paid, so that a payment refused then (the gems spent meanwhile)
+    /// is asked for again with the next menu, and the server answers as before. One that the server turns down is forgotten.
+    /// </summary>
+    private async Task Found(ClanFounding founding)
     {
         CreateClanResponse answer;
         try
         {
-            answer = await ClanService.CreateClan(founding.Request);
+            using (RequestIds.Use(founding.RequestId))
+                answer = await ClanService.CreateClan(RequestOf(founding));
         }
         catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
         {
@@ -153,41 +213,52 @@ public sealed class CorporationDataProvider(
         }
         catch
         {
-            Answered(founding);
+            await Forget(founding);
             throw;
         }
-        var first = Answered(founding);
         switch (answer.Status)
         {
             case CreateClanResponse.Types.Status.OK:
                 // The clan exists from this answer on, so its price is taken now: a refresh that fails after it must not
                 // leave the clan unpaid.
-                if (first)
-                    await commandsProcessor.Execute(new RemoveCurrencyCommand(founding.Cost.CurrencyId, founding.Cost.Amount));
+                if (Kept?.RequestId != founding.RequestId || _paying)
+                    return;
+                _paying = true;
+                try
+                {
+                    var payment = new CompositeCommand();
+                    payment.Chain(new RemoveCurrencyCommand(founding.Currency, founding.Amount));
+                    payment.Chain(new ForgetClanFoundingCommand(founding.Id));
+                    await commandsProcessor.Execute(payment);
+                }
+                finally
+                {
+                    _paying = false;
+                }
                 break;
             case CreateClanResponse.Types.Status.ValidationError:
+                await Forget(founding);
                 throw ValidationFailure(answer.Failure.Error);
             case CreateClanResponse.Types.Status.JoinError:
+                await Forget(founding);
                 throw JoinFailure(answer.Failure.Error);
             default:
+                await Forget(founding);
                 throw new UnexpectedAnswerException($"Clan creation status {answer.Status}");
         }
-        await CorporationMenu();
     }
 
-    /// <returns>False when another call of the same founding has taken its answer already.</returns>
-    private bool Answered(Founding founding)
+    private async Task Forget(ClanFounding founding)
     {
-        if (_founding != founding)
-            return false;
-        _founding = null;
-        return true;
+        if (Kept?.RequestId == founding.RequestId)
+            await commandsProcessor.Execute(new ForgetClanFoundingCommand(founding.Id));
     }
 
     /// <summary>
     /// A founding whose answer was lost may have founded the clan all the same, as when the server went on after a stall: the
     /// game asks again by itself, under the same request id, so that the server answers as it did the first time, the clan is
-    /// paid once and the player finds it, told of no failure. It gives up after a while, as a start reads the clan anew.
+    /// paid once and the player finds it, told of no failure. It gives up after a while; the next menu, as at a start, asks
+    /// again.
     /// </summary>
     private async Task AskAgainUntilAnswered()
     {
@@ -196,19 +267,22 @@ public sealed class CorporationDataProvider(
         _askingAgain = true;
         try
         {
-            for (var ask = 0; ask < AskAgainTimes && _founding is { } founding; ask++)
+            for (var ask = 0; ask < AskAgainTimes && Kept is not null; ask++)
             {
                 await Wait.RealSeconds(AskAgainAfter);
-                if (_founding != founding)
-                    continue;
+                if (Kept is not { } founding)
+                    break;
                 try
                 {
                     await Found(founding);
+                    await CorporationMenu();
+                    break;
                 }
                 catch (Exception failure) when (RequestIds.IsAnswerLost(failure)) { }
                 catch (Exception failure)
                 {
-                    Log.Warning($"[CorporationDataProvider] the founding asked for again was not made: {failure.Message}");
+                    Log.Warning($"[CorporationDataProvider] the founding asked for again was not settled: {failure.Message}");
+                    break;
                 }
             }
         }
@@ -218,8 +292,21 @@ public sealed class CorporationDataProvider(
         }
     }
 
-    /// <summary>A founding under way, or whose answer was lost, with the price that its answer takes.</summary>
-    private sealed record Founding(CreateClanRequest Request, (string CurrencyId, int Amount) Cost);
+    /// <summary>Asks again for a founding kept from before, as after a start; a menu that cannot be had follows it anyway.</summary>
+    private async Task SettleKeptFounding()
+    {
+        if (Kept is not { } founding || _paying)
+            return;
+        try
+        {
+            await Found(founding);
+        }
+        catch (Exception failure) when (RequestIds.IsAnswerLost(failure)) { }
+        catch (Exception failure)
+        {
+            Log.Warning($"[CorporationDataProvider] the founding kept from before was not settled: {failure.Message}");
+        }
+    }
 
     public async Task UpdateCorporation(string icon, string language, string description, JoinType joinType, int minLevel)
     {
