@@ -12,6 +12,11 @@ public sealed class JourneyAttribute(params object[] cases) : FactAttribute
 {
     public object[] Cases { get; } = cases;
     public Backends Backends { get; set; } = Backends.Local;
+
+    /// <summary>
+    /// Seconds that the journey's program may work on the processor; a busy machine gives it as long as it takes on the wall clock.
+    /// A journey that has stopped moving ends after a few minutes.
+    /// </summary>
     public int TimeLimitSeconds { get; set; } = 300;
 
     /// <summary>An environment variable without which the journey is skipped, as one that only a long run plays.</summary>

@@ -84,7 +84,7 @@ public sealed class JourneyCase : XunitTestCase
             .. TestMethodArguments.Select(value => $"{value}"),
             folder.Path,
         ]);
-        var (code, output, errors) = await child.Ended(TimeLimit);
+        var (code, output, errors) = await child.EndedWithin(TimeLimit);
         return code == 0 ? output : throw new XunitException($"{errors}\n{output}".Trim());
     }
 }
