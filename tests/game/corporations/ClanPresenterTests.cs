@@ -8,6 +8,7 @@ using Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
+using Tolvek.Core.Commands;
 using Tolvek.Server.Internal;
 using static Quarrin.Tests.Game.Corporations.ClanRecords;
 using Tracker = Quarrin.ViewLayer.PresentersLayer.Corporations.CorporationMemberPopupPresenter.Types.ButtonStateTracker;
@@ -44,10 +45,18 @@ public sealed class ClanPresenterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("network", 1, 0, true)]
-    [InlineData("outdated", 0, 1, true)]
-    [InlineData("other", 0, 1, true)]
-    public void AFailureIsSortedByItsKind(string kind, int offline, int errors, bool result)
+    [InlineData("network", 1, 0, true, null)]
+    [InlineData("outdated", 0, 1, true, null)]
+    [InlineData("other", 0, 1, true, null)]
+    [InlineData("outdated with its reason", 0, 1, true, "clan_blocked_full")]
+    [InlineData("other with its reason", 0, 1, true, "exp_refused_locomotive_busy")]
+    public void AFailureIsSortedByItsKindAndARefusalIsToldInItsOwnWords(
+        string kind,
+        int offline,
+        int errors,
+        bool result,
+        string? reason
+    )
     {
         _adapter.Synchronized = true;
         var attempts = 0;
@@ -59,12 +68,18 @@ public sealed class ClanPresenterTests : IDisposable
                     {
                         "network" => new NetworkException("connection-loss", new RpcException(Status.DefaultCancelled)),
                         "outdated" => new ExpiredException(),
+                        "outdated with its reason" => new NoAvailableSpaceException().Because("clan_blocked_full"),
+                        // A refusal that a wrapping failure carries is still told by its reason.
+                        "other with its reason" => new AggregateException(
+                            new InvalidOperationException("busy").Because("exp_refused_locomotive_busy")
+                        ),
                         _ => new InvalidOperationException("broken"),
                     }
                 );
         Assert.Equal(result, _engine.Run(Runner().Run(action, CancellationToken.None)));
         Assert.Equal((offline, errors), (_offline.Opened, _error.Opened));
-        Assert.Equal(kind == "other", _engine.TakeErrors().Length > 0);
+        Assert.Equal(errors == 0 ? [] : [reason], _error.Reasons);
+        Assert.Equal(kind.StartsWith("other", StringComparison.Ordinal), _engine.TakeErrors().Length > 0);
     }
 
     [Fact]
@@ -348,6 +363,8 @@ public sealed class ClanPresenterTests : IDisposable
             Shown.Add(informationType);
             return Task.CompletedTask;
         }
+
+        public Task ShowRefusal(string reasonKey) => Show(Quarrin.Popups.InformationPopupType.Refusal);
     }
 
     /// <summary>A backend that answers each message when the test says so.</summary>
@@ -374,9 +391,17 @@ public sealed class ClanPresenterTests : IDisposable
     {
         public int Opened { get; private set; }
 
-        public Task Open(CancellationToken token)
+        /// <summary>The reasons told, in order; none for the general clan error.</summary>
+        public List<string?> Reasons { get; } = [];
+
+        public Task Open(CancellationToken token) => Told(null);
+
+        public Task Open(string reasonKey, CancellationToken token) => Told(reasonKey);
+
+        private Task Told(string? reasonKey)
         {
             Opened++;
+            Reasons.Add(reasonKey);
             return Task.CompletedTask;
         }
     }

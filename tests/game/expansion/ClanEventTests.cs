@@ -9,6 +9,7 @@ using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Grpc.Common;
@@ -356,7 +357,12 @@ public sealed class ClanEventTests : IDisposable
         var failure = Assert.Throws<InvalidOperationException>(() =>
             _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 1))
         );
-        Assert.Equal($"locomotive {Locomotive} is busy", failure.Message);
+        Assert.Equal(
+            ($"locomotive {Locomotive} is busy", "exp_refused_locomotive_busy"),
+            (failure.Message, Refusal.ReasonOf(failure))
+        );
+        var gone = Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(send.SendLocomotive(Locomotive, "gone", 1)));
+        Assert.Equal(("order gone not found", "exp_refused_order_gone"), (gone.Message, Refusal.ReasonOf(gone)));
 
         var menus = Calls("ClanMenu").Count;
         _game.StartTimers();
