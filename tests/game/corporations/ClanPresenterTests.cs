@@ -45,18 +45,10 @@ public sealed class ClanPresenterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("network", 1, 0, true, null)]
-    [InlineData("outdated", 0, 1, true, null)]
-    [InlineData("other", 0, 1, true, null)]
-    [InlineData("outdated with its reason", 0, 1, true, "clan_blocked_full")]
-    [InlineData("other with its reason", 0, 1, true, "exp_refused_locomotive_busy")]
-    public void AFailureIsSortedByItsKindAndARefusalIsToldInItsOwnWords(
-        string kind,
-        int offline,
-        int errors,
-        bool result,
-        string? reason
-    )
+    [InlineData("network", 1, 0, true)]
+    [InlineData("outdated", 0, 1, true)]
+    [InlineData("other", 0, 1, true)]
+    public void AFailureIsSortedByItsKind(string kind, int offline, int errors, bool result)
     {
         _adapter.Synchronized = true;
         var attempts = 0;
@@ -68,18 +60,35 @@ public sealed class ClanPresenterTests : IDisposable
                     {
                         "network" => new NetworkException("connection-loss", new RpcException(Status.DefaultCancelled)),
                         "outdated" => new ExpiredException(),
-                        "outdated with its reason" => new NoAvailableSpaceException().Because("clan_blocked_full"),
-                        // A refusal that a wrapping failure carries is still told by its reason.
-                        "other with its reason" => new AggregateException(
-                            new InvalidOperationException("busy").Because("exp_refused_locomotive_busy")
-                        ),
                         _ => new InvalidOperationException("broken"),
                     }
                 );
         Assert.Equal(result, _engine.Run(Runner().Run(action, CancellationToken.None)));
         Assert.Equal((offline, errors), (_offline.Opened, _error.Opened));
-        Assert.Equal(errors == 0 ? [] : [reason], _error.Reasons);
-        Assert.Equal(kind.StartsWith("other", StringComparison.Ordinal), _engine.TakeErrors().Length > 0);
+        Assert.Equal(kind == "other", _engine.TakeErrors().Length > 0);
+    }
+
+    /// <summary>
+    /// A failure that names the reason of its refusal, whether a clan failure or any other and also when wrapped, is told in that
+    /// reason's words; one that names none in the clan error's.
+    /// </summary>
+    [Fact]
+    public void ARefusalIsToldInTheWordsOfItsReason()
+    {
+        _adapter.Synchronized = true;
+        Exception[] failures =
+        [
+            new NoAvailableSpaceException().Because("clan_blocked_full"),
+            new AggregateException(new InvalidOperationException("busy").Because("exp_refused_locomotive_busy")),
+            new ExpiredException(),
+            new InvalidOperationException("broken"),
+        ];
+        foreach (var failure in failures)
+            Assert.True(_engine.Run(Runner().Run(_ => Task.FromException(failure), CancellationToken.None)));
+
+        Assert.Equal(["clan_blocked_full", "exp_refused_locomotive_busy", null, null], _error.Reasons);
+        Assert.Equal(0, _offline.Opened);
+        Assert.Equal(2, _engine.TakeErrors().Length);
     }
 
     [Fact]

@@ -192,9 +192,9 @@ public sealed class ClanEventTests : IDisposable
         Assert.Equal((5, 3), ((int)_game.Wallet.GetCurrencyAmount("Coal"), (int)_game.Wallet.GetCurrencyAmount("Iron")));
         Assert.Equal(DealState.Used, Expansion.Event.Deals.Deals[0].State);
         Assert.Equal(TimeSpan.FromMinutes(10), _game.Timers.GetTimer(DealsTimer).TimeLeft);
-        Refused(deals.MakeEventDeal("d1"), "deal d1 is already used");
-        Refused(deals.SpeedUpDeal("d2"), "deal d2 is not used");
-        Refused(deals.MakeEventDeal("gone"), "deal gone not found");
+        Refused(deals.MakeEventDeal("d1"), "deal d1 is already used", "exp_refused_deal_made");
+        Refused(deals.SpeedUpDeal("d2"), "deal d2 is not used", "exp_refused_deal_fresh");
+        Refused(deals.MakeEventDeal("gone"), "deal gone not found", "exp_refused_deal_gone");
 
         Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = after }));
         _game.Engine.Run(deals.SpeedUpDeal("d1"));
@@ -204,7 +204,7 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.Step();
         Assert.False(_game.Timers.HasTimer(DealsTimer));
         var calls = Inert.CallsTo(_clans).Count;
-        Refused(deals.MakeEventDeal("d2"), "not in event");
+        Refused(deals.MakeEventDeal("d2"), "not in event", "exp_refused_not_running");
         Assert.Equal(calls, Inert.CallsTo(_clans).Count);
     }
 
@@ -283,8 +283,13 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.TakeErrors();
     }
 
-    private void Refused(Task operation, string message) =>
-        Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation)).Message);
+    private void Refused(Task operation, string message, string? reason = null)
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation));
+        Assert.Equal(message, failure.Message);
+        if (reason is not null)
+            Assert.Equal(reason, Refusal.ReasonOf(failure));
+    }
 
     /// <summary>Restoring must not take a locomotive from an ordinary trip, which would later free it while that trip runs.</summary>
     [Fact]

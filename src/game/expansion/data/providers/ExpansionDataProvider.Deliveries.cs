@@ -59,10 +59,10 @@ public sealed partial class ExpansionDataProvider
     {
         RequireEvent();
         if (!_expansions.Event.DeliverySchedule.TryGetDelivery(locomotiveId, out var delivery))
-            throw new InvalidOperationException($"delivery {locomotiveId} not found");
+            throw new InvalidOperationException($"delivery {locomotiveId} not found").Because("exp_refused_trip_over");
         var order =
             _expansions.Event.FindOrder(delivery!.OrderId)
-            ?? throw new InvalidOperationException($"order {delivery.OrderId} not found");
+            ?? throw new InvalidOperationException($"order {delivery.OrderId} not found").Because("exp_refused_order_gone");
 
         var purchase = new ExpansionPurchase
         {
