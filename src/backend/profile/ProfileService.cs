@@ -36,8 +36,15 @@ public sealed class ProfileService(
             return true;
         }
         catch (RpcException failure) when (IsNicknameRefusal(failure, out refusal)) { }
-        catch (Exception)
+        catch (NetworkException failure)
         {
+            Log.Warning($"[GRPC] The nickname was not changed, as the server could not be reached: {failure.Message}");
+            return false;
+        }
+        catch (Exception failure)
+        {
+            // Told to the player as a lost connection like the one above, but a fault of its own: kept whole in the log.
+            Log.Error($"[GRPC] The nickname was not changed: {failure}");
             return false;
         }
         // The server turned the name down, which is no fault of the connection: the player is told why.

@@ -129,6 +129,19 @@ public sealed class LocalBackendTests : IDisposable
             Assert.Equal(reason, Assert.Throws<NicknameRefusedException>(() => game.Run(names.ChangeNickname(name))).Reason);
     }
 
+    /// <summary>A nickname change that fails with the server in reach is told as not made, and its failure is kept in the log.</summary>
+    [Fact]
+    public void A_nickname_change_that_fails_for_another_reason_than_the_connection_is_logged()
+    {
+        using var game = new GameSide(_server.Start().Address);
+
+        // Not signed in: the server turns the caller away, which is neither a refused name nor a lost connection.
+        Assert.False(game.Run(game.Services.ProfileService.ChangeNickname("Driver")));
+
+        var error = Assert.Single(game.Engine.TakeErrors());
+        Assert.StartsWith("[GRPC] The nickname was not changed: ", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_developer_reads_another_save_by_identity_or_switches_to_it_by_secret()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Theme;
 using Quarrin.Model.Configs;
@@ -21,6 +23,23 @@ public sealed class LocaleTests
         ];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A refusal that the game names a reason for is told in that reason's words, in every language.</summary>
+    [Fact]
+    public void EveryReasonThatTheGameGivesARefusalHasItsTexts()
+    {
+        var locales = new LocaleFiles();
+        var reasons = Directory
+            .EnumerateFiles(SourceFolder("game"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"\.Because\(""([^""]*)""\)"))
+            .Select(match => match.Groups[1].Value)
+            .Distinct()
+            .ToList();
+
+        Assert.Contains("clan_blocked_full", reasons);
+        var untold = reasons.Where(reason => !locales.Has(reason)).ToList();
+        Assert.True(untold.Count == 0, "No texts for the reasons " + string.Join(", ", untold));
     }
 
     /// <summary>The test purchase's dialog is titled with the product's name: every product has one, never its id.</summary>
@@ -94,4 +113,7 @@ public sealed class LocaleTests
         Assert.Empty(engine.TakeErrors());
         Assert.All(texts, text => Assert.DoesNotContain("{", text));
     }
+
+    private static string SourceFolder(string project, [CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "src", project));
 }

@@ -11,6 +11,7 @@ using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Engine.Platform;
@@ -280,8 +281,18 @@ public sealed class BattlePassTests : IDisposable
             "The premium track is not open",
             Refused<InvalidOperationException>(provider.CollectPremiumReward(levels[0].Entity))
         );
+        // Each refusal names the words that tell the player why.
+        Assert.Equal(
+            ["bp_refused_collected", "bp_refused_not_reached", "bp_refused_no_premium"],
+            new[]
+            {
+                provider.CollectReward(levels[0].Entity),
+                provider.CollectReward(levels[2].Entity),
+                provider.CollectPremiumReward(levels[0].Entity),
+            }.Select(task => Refusal.ReasonOf(Assert.ThrowsAny<Exception>(() => Run(task))))
+        );
 
-        Assert.Equal(3, _game.Engine.TakeErrors().Length);
+        Assert.Equal(6, _game.Engine.TakeErrors().Length);
         Assert.Equal([1], _game.Inventory.Single<BattlePassItem>().CollectedRewards);
         Assert.Equal(
             [("bp_free_1", "battle_pass_1_card")],

@@ -99,19 +99,28 @@ public sealed class ClanDataTests : IDisposable
         Assert.Single(_engine.TakeErrors());
     }
 
-    public static TheoryData<int, Type> JoinRefusals =>
+    public static TheoryData<int, Type, string?> JoinRefusals =>
         new()
         {
-            { Tolvek.Server.Internal.ClanJoinError.NO_AVAILABLE_SPACE, typeof(NoAvailableSpaceException) },
-            { Tolvek.Server.Internal.ClanJoinError.ALREADY_IN_CLAN, typeof(AlreadyInCorporationException) },
-            { Tolvek.Server.Internal.ClanJoinError.CLAN_NOT_FOUND, typeof(CorporationNotFoundException) },
-            { Tolvek.Server.Internal.ClanJoinError.CLAN_KICK_DELAY, typeof(CorporationKickDelayException) },
-            { 7, typeof(KeyNotFoundException) },
+            { Tolvek.Server.Internal.ClanJoinError.NO_AVAILABLE_SPACE, typeof(NoAvailableSpaceException), "clan_blocked_full" },
+            {
+                Tolvek.Server.Internal.ClanJoinError.ALREADY_IN_CLAN,
+                typeof(AlreadyInCorporationException),
+                "clan_refused_in_clan"
+            },
+            { Tolvek.Server.Internal.ClanJoinError.CLAN_NOT_FOUND, typeof(CorporationNotFoundException), "clan_refused_gone" },
+            {
+                Tolvek.Server.Internal.ClanJoinError.CLAN_KICK_DELAY,
+                typeof(CorporationKickDelayException),
+                "clan_blocked_cooldown"
+            },
+            { 7, typeof(KeyNotFoundException), null },
         };
 
+    /// <summary>Each refusal that the backend gives a reason for names the words that tell the player why.</summary>
     [Theory]
     [MemberData(nameof(JoinRefusals))]
-    public void ARefusedJoinBecomesItsFailureAndWritesNothing(int code, Type failure)
+    public void ARefusedJoinBecomesItsFailureWithItsReasonAndWritesNothing(int code, Type failure, string? reason)
     {
         var (provider, node, clans) = Provider();
         Answer(
@@ -127,8 +136,41 @@ public sealed class ClanDataTests : IDisposable
         var thrown = Assert.ThrowsAny<Exception>(() => _engine.Run(provider.JoinCorporation("c")));
 
         Assert.IsType(failure, thrown);
+        Assert.Equal(reason, Refusal.ReasonOf(thrown));
         Assert.Equal(failure != typeof(CorporationKickDelayException) && code != 7, thrown is OutdatedDataException);
         Assert.Null(node.MyCorporation);
+    }
+
+    [Theory]
+    [InlineData(Tolvek.Server.Internal.InviteError.ALREADY_EXISTS, typeof(AlreadyExistsException), "clan_refused_asked")]
+    [InlineData(Tolvek.Server.Internal.InviteError.EXPIRED, typeof(ExpiredException), "clan_refused_request_gone")]
+    [InlineData(
+        Tolvek.Server.Internal.InviteError.CLAN_INVITE_LIMIT,
+        typeof(CorporationInviteLimitException),
+        "clan_refused_clan_requests"
+    )]
+    [InlineData(
+        Tolvek.Server.Internal.InviteError.PLAYER_INVITE_LIMIT,
+        typeof(PlayerInviteLimitException),
+        "clan_refused_player_requests"
+    )]
+    public void ARefusedRequestBecomesItsFailureWithItsReason(int code, Type failure, string reason)
+    {
+        var (provider, _, clans) = Provider();
+        Answer(
+            clans,
+            "CreatePlayerInvaite",
+            new CreatePlayerInvaiteResponse
+            {
+                Status = CreatePlayerInvaiteResponse.Types.Status.InviteError,
+                Failure = new() { Error = code },
+            }
+        );
+
+        var thrown = Assert.ThrowsAny<Exception>(() => _engine.Run(provider.CreatePlayerInvite("c")));
+
+        Assert.IsType(failure, thrown);
+        Assert.Equal(reason, Refusal.ReasonOf(thrown));
     }
 
     [Fact]

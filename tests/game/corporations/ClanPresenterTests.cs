@@ -8,6 +8,7 @@ using Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
+using Tolvek.Core.Commands;
 using Tolvek.Server.Internal;
 using static Quarrin.Tests.Game.Corporations.ClanRecords;
 using Tracker = Quarrin.ViewLayer.PresentersLayer.Corporations.CorporationMemberPopupPresenter.Types.ButtonStateTracker;
@@ -68,6 +69,29 @@ public sealed class ClanPresenterTests : IDisposable
         Assert.Equal(result, _engine.Run(Runner().Run(action, CancellationToken.None)));
         Assert.Equal((offline, errors), (_offline.Opened, _error.Opened));
         Assert.Equal(kind == "other", _engine.TakeErrors().Length > 0);
+    }
+
+    /// <summary>
+    /// A failure that names the reason of its refusal, whether a clan failure or any other and also when wrapped, is told in that
+    /// reason's words; one that names none in the clan error's.
+    /// </summary>
+    [Fact]
+    public void ARefusalIsToldInTheWordsOfItsReason()
+    {
+        _adapter.Synchronized = true;
+        Exception[] failures =
+        [
+            new NoAvailableSpaceException().Because("clan_blocked_full"),
+            new AggregateException(new InvalidOperationException("busy").Because("exp_refused_locomotive_busy")),
+            new ExpiredException(),
+            new InvalidOperationException("broken"),
+        ];
+        foreach (var failure in failures)
+            Assert.True(_engine.Run(Runner().Run(_ => Task.FromException(failure), CancellationToken.None)));
+
+        Assert.Equal(["clan_blocked_full", "exp_refused_locomotive_busy", null, null], _error.Reasons);
+        Assert.Equal(0, _offline.Opened);
+        Assert.Equal(2, _engine.TakeErrors().Length);
     }
 
     [Fact]
@@ -350,6 +374,8 @@ public sealed class ClanPresenterTests : IDisposable
             Shown.Add(informationType);
             return Task.CompletedTask;
         }
+
+        public Task ShowRefusal(string reasonKey) => Show(Quarrin.Popups.InformationPopupType.Refusal);
     }
 
     /// <summary>A backend that answers each message when the test says so.</summary>
@@ -376,9 +402,17 @@ public sealed class ClanPresenterTests : IDisposable
     {
         public int Opened { get; private set; }
 
-        public Task Open(CancellationToken token)
+        /// <summary>The reasons told, in order; none for the general clan error.</summary>
+        public List<string?> Reasons { get; } = [];
+
+        public Task Open(CancellationToken token) => Told(null);
+
+        public Task Open(string reasonKey, CancellationToken token) => Told(reasonKey);
+
+        private Task Told(string? reasonKey)
         {
             Opened++;
+            Reasons.Add(reasonKey);
             return Task.CompletedTask;
         }
     }

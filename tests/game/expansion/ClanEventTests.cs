@@ -9,6 +9,7 @@ using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Grpc.Common;
@@ -191,9 +192,9 @@ public sealed class ClanEventTests : IDisposable
         Assert.Equal((5, 3), ((int)_game.Wallet.GetCurrencyAmount("Coal"), (int)_game.Wallet.GetCurrencyAmount("Iron")));
         Assert.Equal(DealState.Used, Expansion.Event.Deals.Deals[0].State);
         Assert.Equal(TimeSpan.FromMinutes(10), _game.Timers.GetTimer(DealsTimer).TimeLeft);
-        Refused(deals.MakeEventDeal("d1"), "deal d1 is already used");
-        Refused(deals.SpeedUpDeal("d2"), "deal d2 is not used");
-        Refused(deals.MakeEventDeal("gone"), "deal gone not found");
+        Refused(deals.MakeEventDeal("d1"), "deal d1 is already used", "exp_refused_deal_made");
+        Refused(deals.SpeedUpDeal("d2"), "deal d2 is not used", "exp_refused_deal_fresh");
+        Refused(deals.MakeEventDeal("gone"), "deal gone not found", "exp_refused_deal_gone");
 
         Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = after }));
         _game.Engine.Run(deals.SpeedUpDeal("d1"));
@@ -203,7 +204,7 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.Step();
         Assert.False(_game.Timers.HasTimer(DealsTimer));
         var calls = Inert.CallsTo(_clans).Count;
-        Refused(deals.MakeEventDeal("d2"), "not in event");
+        Refused(deals.MakeEventDeal("d2"), "not in event", "exp_refused_not_running");
         Assert.Equal(calls, Inert.CallsTo(_clans).Count);
     }
 
@@ -381,6 +382,14 @@ public sealed class ClanEventTests : IDisposable
     private void Refused(Task operation, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation)).Message);
 
+    private void Refused(Task operation, string message, string? reason = null)
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(operation));
+        Assert.Equal(message, failure.Message);
+        if (reason is not null)
+            Assert.Equal(reason, Refusal.ReasonOf(failure));
+    }
+
     /// <summary>Restoring must not take a locomotive from an ordinary trip, which would later free it while that trip runs.</summary>
     [Fact]
     public void A_delivery_that_the_device_does_not_know_leaves_a_locomotive_on_another_job_alone()
@@ -452,7 +461,12 @@ public sealed class ClanEventTests : IDisposable
         var failure = Assert.Throws<InvalidOperationException>(() =>
             _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 1))
         );
-        Assert.Equal($"locomotive {Locomotive} is busy", failure.Message);
+        Assert.Equal(
+            ($"locomotive {Locomotive} is busy", "exp_refused_locomotive_busy"),
+            (failure.Message, Refusal.ReasonOf(failure))
+        );
+        var gone = Assert.Throws<InvalidOperationException>(() => _game.Engine.Run(send.SendLocomotive(Locomotive, "gone", 1)));
+        Assert.Equal(("order gone not found", "exp_refused_order_gone"), (gone.Message, Refusal.ReasonOf(gone)));
 
         var menus = Calls("ClanMenu").Count;
         _game.StartTimers();

@@ -134,7 +134,7 @@ public sealed class PassRewardCardTests : IDisposable
     public void ARecordOfNoKnownKindFails()
     {
         var card = SeasonCard();
-        var failure = Assert.Throws<UnexpectedAnswerException>(() =>
+        var failure = Assert.Throws<UnhandledCaseException>(() =>
             card.SetModel(new StrangeReward(Inert.Create<ISeasonPassRewardModel>(), _assets))
         );
         Assert.Equal("Unknown reward type", failure.Message);

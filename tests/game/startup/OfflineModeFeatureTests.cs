@@ -159,6 +159,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
             told.Add(informationType);
             return Task.CompletedTask;
         }
+
+        public Task ShowRefusal(string reasonKey) => Show(InformationPopupType.Refusal);
     }
 
     private static void FailASave()
@@ -176,6 +178,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
         public List<NoInternetType> Shown { get; } = [];
 
         public Task Show(InformationPopupType informationType) => Open();
+
+        public Task ShowRefusal(string reasonKey) => Open();
 
         public Task Show(NoInternetType noInternetType)
         {

@@ -114,5 +114,7 @@ public sealed class SharedPresenterTests : IDisposable
             Shown.Add(informationType);
             return Task.CompletedTask;
         }
+
+        public Task ShowRefusal(string reasonKey) => Show(InformationPopupType.Refusal);
     }
 }

@@ -9,6 +9,8 @@ internal static class Notices
 {
     public static Node Information()
     {
+        // The refusal's words are its reason's, set as it shows; the general clan error stands in until then.
+        var refusal = Message("warning", "popup_info_corporation_error");
         var window = Window(
                 "info",
                 "popup_info_title",
@@ -25,6 +27,7 @@ internal static class Notices
                 Message("chat", "popup_info_chat_throttled"),
                 Message("mine", "popup_info_no_mine_for_quest"),
                 Message("factory", "popup_info_no_factory_for_quest"),
+                refusal,
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
@@ -38,6 +41,7 @@ internal static class Notices
                 _closeButton = close,
                 _confirmButton = confirm,
                 _informationObjects = states,
+                _refusalReason = refusal.Find("Paragraph")!.Require<LocalizedProperty>(),
             }
         );
     }

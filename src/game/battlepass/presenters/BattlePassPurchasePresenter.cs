@@ -2,8 +2,10 @@ using Quarrin.Adapters.Profile;
 using Quarrin.CustomEvents;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.Popups;
 using Quarrin.Presenters.Rewards;
 using Quarrin.ViewLayer.PresentersLayer.Services;
+using Tolvek.Core.Commands;
 
 namespace Quarrin.Presenters.BattlePass;
 
@@ -38,7 +40,8 @@ public sealed class BattlePassPurchasePresenter(
     IRewardPresenter rewardPopups,
     IBattlePassScrollRewardsPresenter strip,
     IBattlePassPresenter window,
-    IOnlineModeAdapter online
+    IOnlineModeAdapter online,
+    IInformationPopupPresenter notices
 ) : IBattlePassPurchasePresenter
 {
     public bool HasPremium => adapter.HasPremium;
@@ -91,7 +94,8 @@ public sealed class BattlePassPurchasePresenter(
     {
         // A collect that no row of the strip started, as a lesson's, has no card to play the change.
         var fromStrip = strip.GetLevelsData().Contains(level);
-        await (free ? rewards.CollectFreeReward(level.Level) : rewards.CollectPremiumReward(level.Level));
+        if (await Refused(free ? rewards.CollectFreeReward(level.Level) : rewards.CollectPremiumReward(level.Level)))
+            return;
         await rewardPopups.ShowUnclaimedRewards();
         // Otherwise the strip keeps its rows as they are when the window shows again, so the card plays its own change.
         strip.OpenWithoutUpdate = fromStrip;
@@ -104,6 +108,21 @@ public sealed class BattlePassPurchasePresenter(
                 ByStrip = fromStrip,
             }
         );
+    }
+
+    /// <summary>A collect that the pass refuses tells why, in its reason's words; any other failure goes on to the caller.</summary>
+    private async Task<bool> Refused(Task collect)
+    {
+        try
+        {
+            await collect;
+            return false;
+        }
+        catch (Exception failure) when (Refusal.ReasonOf(failure) is { } reason)
+        {
+            await notices.ShowRefusal(reason);
+            return true;
+        }
     }
 
     private Task WaitForWindow() => Wait.Until(() => views.CurrentStateId == nameof(ViewStates.BattlePassWindow));

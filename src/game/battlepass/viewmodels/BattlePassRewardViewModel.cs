@@ -33,7 +33,7 @@ public sealed class BattlePassRewardViewModel : PassRewardCardViewModel<BattlePa
                 LayOutCountable(handler, countable.Amount, countable.IsResource.Value, countable.LocalizationName);
                 break;
             default:
-                throw new UnexpectedAnswerException("Unknown reward type");
+                throw new UnhandledCaseException("Unknown reward type");
         }
     }
 

@@ -502,10 +502,10 @@ public sealed class CorporationDataProvider(
     private static Exception JoinFailure(int code) =>
         ClanJoinErrorXlat.API_TO_FEATURE[code] switch
         {
-            ClanJoinError.NoAvailableSpace => new NoAvailableSpaceException(),
-            ClanJoinError.AlreadyInClan => new AlreadyInCorporationException(),
-            ClanJoinError.ClanNotFound => new CorporationNotFoundException(),
-            ClanJoinError.ClanKickDelay => new CorporationKickDelayException(),
+            ClanJoinError.NoAvailableSpace => new NoAvailableSpaceException().Because("clan_blocked_full"),
+            ClanJoinError.AlreadyInClan => new AlreadyInCorporationException().Because("clan_refused_in_clan"),
+            ClanJoinError.ClanNotFound => new CorporationNotFoundException().Because("clan_refused_gone"),
+            ClanJoinError.ClanKickDelay => new CorporationKickDelayException().Because("clan_blocked_cooldown"),
             var other => new UnexpectedAnswerException($"Clan join error {other}"),
         };
 
@@ -519,10 +519,10 @@ public sealed class CorporationDataProvider(
     private static Exception InviteFailure(int code) =>
         InviteErrorXlat.API_TO_FEATURE[code] switch
         {
-            InviteError.AlreadyExists => new AlreadyExistsException(),
-            InviteError.Expired => new ExpiredException(),
-            InviteError.ClanInviteLimit => new CorporationInviteLimitException(),
-            InviteError.PlayerInviteLimit => new PlayerInviteLimitException(),
+            InviteError.AlreadyExists => new AlreadyExistsException().Because("clan_refused_asked"),
+            InviteError.Expired => new ExpiredException().Because("clan_refused_request_gone"),
+            InviteError.ClanInviteLimit => new CorporationInviteLimitException().Because("clan_refused_clan_requests"),
+            InviteError.PlayerInviteLimit => new PlayerInviteLimitException().Because("clan_refused_player_requests"),
             var other => new UnexpectedAnswerException($"Invite error {other}"),
         };
 }

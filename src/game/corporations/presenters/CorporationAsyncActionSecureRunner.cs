@@ -3,6 +3,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.Popups;
 using Quarrin.Presenters.Popups;
 using Tolvek.Core.Api;
+using Tolvek.Core.Commands;
 using ZezUza.Extensions;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Corporations;
@@ -33,6 +34,9 @@ public interface ICorporationOfflinePopupPresenter
 public interface ICorporationErrorPopupPresenter
 {
     Task Open(CancellationToken token);
+
+    /// <summary>Tells why the action was refused, in the words of the reason's text key.</summary>
+    Task Open(string reasonKey, CancellationToken token);
 }
 
 public sealed class CorporationAsyncActionSecureRunner(
@@ -57,7 +61,9 @@ public sealed class CorporationAsyncActionSecureRunner(
         return await Run_Secure(action, token, handler);
     }
 
-    public Task DefaultExceptionHandler(Exception exception, CancellationToken token) => errorPopupPresenter.Open(token);
+    /// <summary>A refusal that names its reason is told in its words, any other failure in the clan error's.</summary>
+    public Task DefaultExceptionHandler(Exception exception, CancellationToken token) =>
+        Refusal.ReasonOf(exception) is { } reason ? errorPopupPresenter.Open(reason, token) : errorPopupPresenter.Open(token);
 
     private async Task<bool> Run_Secure(
         Func<CancellationToken, Task> action,
@@ -115,6 +121,9 @@ public sealed class CorporationErrorPopupPresenter(IInformationPopupPresenter in
 {
     public Task Open(CancellationToken token) =>
         informationPopupPresenter.Show(InformationPopupType.CorporationError).WaitForComplete(token);
+
+    public Task Open(string reasonKey, CancellationToken token) =>
+        informationPopupPresenter.ShowRefusal(reasonKey).WaitForComplete(token);
 }
 
 /// <summary>The clan loading indicator, a scene component.</summary>

@@ -289,7 +289,7 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
                 await Confirmed(_kickPopupPresenter, "Kick", member.Id, () => _kickUseCase.Kick(member.Id), token);
                 break;
             default:
-                throw new UnexpectedAnswerException(choice.ToString());
+                throw new UnhandledCaseException(choice.ToString());
         }
     }
 
@@ -456,7 +456,7 @@ public sealed class CorporationChatWindowPresenter : CorporationWindowPresenter,
                 kicked.SetTargetPlayerName(NameOf(kick.TargetPlayerProfileId));
                 return kicked;
             default:
-                throw new UnexpectedAnswerException(message.GetType().Name);
+                throw new UnhandledCaseException(message.GetType().Name);
         }
     }
 

@@ -363,7 +363,7 @@ public sealed class MyCorporationInfoWindowPresenter : CorporationWindowPresente
                 await Kick(tracker.Member!.Id, token);
                 break;
             default:
-                throw new UnexpectedAnswerException(choice.ToString());
+                throw new UnhandledCaseException(choice.ToString());
         }
     }
 

@@ -263,7 +263,7 @@ public sealed class BattlePassCardHolder : Component
             BattlePassLootboxRewardDto => lootboxPrefab,
             BattlePassResourceRewardDto => resourcePrefab,
             BattlePassCurrencyRewardDto => currencyPrefab,
-            _ => throw new UnexpectedAnswerException("reward type " + reward.GetType().Name + " not implemented"),
+            _ => throw new UnhandledCaseException("reward type " + reward.GetType().Name + " not implemented"),
         };
         var copy = Asleep(template, Node);
         var card = copy.Require<BaseBattlePassRewardWidget>();

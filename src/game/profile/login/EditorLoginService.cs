@@ -30,7 +30,7 @@ public sealed class EditorLoginService(AuthServiceAnalytics authServiceAnalytics
         {
             ProfilePlatform.GooglePlay => "[GoogleAuthService]",
             ProfilePlatform.AppleGameCenter => "[AppStoreAuthService]",
-            _ => throw new UnexpectedAnswerException($"Unknown platform {Platform}"),
+            _ => throw new UnhandledCaseException($"Unknown platform {Platform}"),
         };
         Log.Info($"{tag} {source}");
         IsPlatformSignedIn = !string.IsNullOrEmpty(Token);

@@ -80,7 +80,7 @@ public sealed class RewardClaimProvider(
             or ISeasonPassPremiumOpenUnclaimedRewardModel
             or IBattlePassPremiumUnclaimedRewardModel
             or IEventPassPremiumUnclaimedRewardModel => Task.CompletedTask,
-            _ => throw new UnexpectedAnswerException($"Unknown reward type {reward.GetType().Name}"),
+            _ => throw new UnhandledCaseException($"Unknown reward type {reward.GetType().Name}"),
         };
 
     private async Task GrantCurrency(IUnclaimedRewardModel reward)

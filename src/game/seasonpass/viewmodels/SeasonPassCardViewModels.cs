@@ -44,7 +44,7 @@ public sealed class SeasonPassRewardViewModel : PassRewardCardViewModel<SeasonPa
                 LayOutCountable(handler, countable.Amount, countable.IsResource.Value, name: null);
                 break;
             default:
-                throw new UnexpectedAnswerException("Unknown reward type");
+                throw new UnhandledCaseException("Unknown reward type");
         }
     }
 

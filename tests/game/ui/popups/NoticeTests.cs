@@ -40,6 +40,25 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void ARefusalIsToldInTheWordsOfItsReasonAndTheNextNoticeInItsOwn()
+    {
+        var presenter = _stage.Get<IInformationPopupPresenter>();
+        var refused = presenter.ShowRefusal("clan_blocked_full");
+        _stage.Settle();
+        Assert.Equal(["Notice", "This clan is full.", "OK"], _stage.Texts("InformationPopup"));
+        _stage.Click("InformationPopup", "popup_ok");
+        _stage.Engine.Step(2);
+        Assert.True(refused.IsCompletedSuccessfully);
+
+        _ = presenter.Show(InformationPopupType.CorporationError);
+        _stage.Settle();
+        Assert.Equal(
+            ["Notice", "Something went wrong with the clan. Please try again later.", "OK"],
+            _stage.Texts("InformationPopup")
+        );
+    }
+
+    [Fact]
     public void APopupOfTheMainSceneGoesWithIt()
     {
         _ = _stage.Get<IHardConfirmationPurchasePresenter>().Show(5, CancellationToken.None);

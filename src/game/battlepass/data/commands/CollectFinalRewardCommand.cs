@@ -12,7 +12,9 @@ public sealed class CollectFinalRewardCommand(IBattlePassConfigEntity? battlePas
         battlePassConfig is not null && !context.Inventory.Single<BattlePassItem>().FinalRewardCollected;
 
     public Exception Refusal(CommandContext context) =>
-        new ArgumentException(battlePassConfig is null ? "BattlePassConfig is null" : "Final reward has already been received");
+        battlePassConfig is null
+            ? new ArgumentException("BattlePassConfig is null")
+            : new ArgumentException("Final reward has already been received").Because("bp_refused_collected");
 
     public Task Run(CommandContext context)
     {

@@ -16,11 +16,11 @@ internal static class LevelRewardRule
         if ((premium ? pass.CollectedPremiumRewards : pass.CollectedRewards).Contains(level.Level))
             return new ArgumentException(
                 $"{(premium ? "Premium" : "Free")} reward for level {level.Level} has already been received"
-            );
+            ).Because("bp_refused_collected");
         if (pass.Points < level.PointsToReach)
-            return new InvalidOperationException($"Level {level.Level} is not reached");
+            return new InvalidOperationException($"Level {level.Level} is not reached").Because("bp_refused_not_reached");
         if (premium && !pass.Premium)
-            return new InvalidOperationException("The premium track is not open");
+            return new InvalidOperationException("The premium track is not open").Because("bp_refused_no_premium");
         return null;
     }
 }

@@ -10,7 +10,8 @@ public sealed class OpenPremiumCommand : ICommand, IExplainsRefusal
 {
     public bool IsCanBeApplied(CommandContext context) => !context.Inventory.Single<BattlePassItem>().Premium;
 
-    public Exception Refusal(CommandContext context) => new ArgumentException("Premium battle pass has already been received");
+    public Exception Refusal(CommandContext context) =>
+        new ArgumentException("Premium battle pass has already been received").Because("bp_refused_premium_open");
 
     public Task Run(CommandContext context)
     {

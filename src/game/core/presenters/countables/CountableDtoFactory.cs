@@ -45,7 +45,7 @@ public sealed class CountableDtoFactory : IDisposable
         {
             IPurseCurrencyModel currency => new CurrencyDto(currency, _asyncAssets),
             IStorageResourceModel resource => new StorageResourceDto(resource, _asyncAssets),
-            _ => throw new UnexpectedAnswerException("CountableDto for " + model.GetType().Name + " not implemented"),
+            _ => throw new UnhandledCaseException("CountableDto for " + model.GetType().Name + " not implemented"),
         };
 
     private void OnCountChanged(ICountableModel model) => Get(model).FetchData();

@@ -1,5 +1,6 @@
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Items;
+using Tolvek.Core.Commands;
 
 namespace Quarrin.DataLayer.Expansion;
 
@@ -20,7 +21,7 @@ public sealed partial class ExpansionDataProvider
     {
         var deal = RequireDeal(id);
         if (deal.State == DealState.Used)
-            throw new InvalidOperationException($"deal {id} is already used");
+            throw new InvalidOperationException($"deal {id} is already used").Because("exp_refused_deal_made");
         await Buy(
             new()
             {
@@ -39,7 +40,7 @@ public sealed partial class ExpansionDataProvider
     {
         var deal = RequireDeal(id);
         if (deal.State != DealState.Used)
-            throw new InvalidOperationException($"deal {id} is not used");
+            throw new InvalidOperationException($"deal {id} is not used").Because("exp_refused_deal_fresh");
         await Buy(
             new()
             {
@@ -77,6 +78,6 @@ public sealed partial class ExpansionDataProvider
     {
         RequireEvent();
         return _expansions.Event.AllDeals.DealModels.Find(deal => deal.Id == id)
-            ?? throw new InvalidOperationException($"deal {id} not found");
+            ?? throw new InvalidOperationException($"deal {id} not found").Because("exp_refused_deal_gone");
     }
 }

@@ -2,6 +2,7 @@ using Quarrin.Data.Orders;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.Model.Items;
 using Tolvek.Core;
+using Tolvek.Core.Commands;
 using OrderStatus = Tolvek.Server.Internal.ProcessExpansionOrderResponse.Types.Status;
 
 namespace Quarrin.DataLayer.Expansion;
@@ -16,12 +17,14 @@ public sealed partial class ExpansionDataProvider
     {
         RequireEvent();
         await SettleLostPurchases();
-        var order = _expansions.Event.FindOrder(orderId) ?? throw new InvalidOperationException($"order {orderId} not found");
+        var order =
+            _expansions.Event.FindOrder(orderId)
+            ?? throw new InvalidOperationException($"order {orderId} not found").Because("exp_refused_order_gone");
         var locomotive =
             _locomotives.All.Find(model => model.Uid == locomotiveId)
-            ?? throw new InvalidOperationException($"locomotive {locomotiveId} not found");
+            ?? throw new InvalidOperationException($"locomotive {locomotiveId} not found").Because("exp_refused_no_locomotive");
         if (locomotive.IsBusy)
-            throw new InvalidOperationException($"locomotive {locomotiveId} is busy");
+            throw new InvalidOperationException($"locomotive {locomotiveId} is busy").Because("exp_refused_locomotive_busy");
         await SaveForServer();
 
         var answer = await ClanService.ProcessExpansionOrder(orderId, order.RoadId, locomotiveId, resourceCount);
@@ -56,10 +59,10 @@ public sealed partial class ExpansionDataProvider
     {
         RequireEvent();
         if (!_expansions.Event.DeliverySchedule.TryGetDelivery(locomotiveId, out var delivery))
-            throw new InvalidOperationException($"delivery {locomotiveId} not found");
+            throw new InvalidOperationException($"delivery {locomotiveId} not found").Because("exp_refused_trip_over");
         var order =
             _expansions.Event.FindOrder(delivery!.OrderId)
-            ?? throw new InvalidOperationException($"order {delivery.OrderId} not found");
+            ?? throw new InvalidOperationException($"order {delivery.OrderId} not found").Because("exp_refused_order_gone");
 
         var purchase = new ExpansionPurchase
         {

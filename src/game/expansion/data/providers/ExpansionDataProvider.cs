@@ -222,6 +222,6 @@ public sealed partial class ExpansionDataProvider
     private void RequireEvent()
     {
         if (_expansions.CurrentStage != ExpansionStage.Event)
-            throw new InvalidOperationException("not in event");
+            throw new InvalidOperationException("not in event").Because("exp_refused_not_running");
     }
 }

@@ -16,7 +16,7 @@ public sealed class PaymentService(IIapService iapService, IAdsService adsServic
             IInAppPriceModel inApp => PayInApp(inApp),
             IAdsPriceModel ads => PayWithAd(ads),
             IInGamePriceModel inGame => PayInGame(inGame),
-            _ => Task.FromException<PaymentResult>(new UnexpectedAnswerException($"Unable to pay {price}")),
+            _ => Task.FromException<PaymentResult>(new UnhandledCaseException($"Unable to pay {price}")),
         };
 
     private async Task<PaymentResult> PayInApp(IInAppPriceModel price)

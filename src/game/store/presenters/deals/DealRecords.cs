@@ -258,7 +258,7 @@ public sealed class DealCardDto : IDisposable
                 TargetResourceCountDto.SetCount(Model.TargetCount);
                 break;
             default:
-                throw new UnexpectedAnswerException($"Unknown deal state {Model.State} for deal {Model}");
+                throw new UnhandledCaseException($"Unknown deal state {Model.State} for deal {Model}");
         }
     }
 

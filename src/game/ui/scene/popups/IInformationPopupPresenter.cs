@@ -4,6 +4,9 @@ namespace Quarrin.Popups;
 public interface IInformationPopupPresenter
 {
     Task Show(InformationPopupType informationType);
+
+    /// <summary>Tells the player why an action was refused, in the words of the reason's text key.</summary>
+    Task ShowRefusal(string reasonKey);
 }
 
 public enum InformationPopupType
@@ -32,4 +35,7 @@ public enum InformationPopupType
 
     /// <summary>A quest's lead has no factory to go to: the one that makes what it asks for is not built.</summary>
     NoFactoryForQuest,
+
+    /// <summary>An action was refused for a reason that its text key gives; shown by <see cref="IInformationPopupPresenter.ShowRefusal"/>.</summary>
+    Refusal,
 }

@@ -1,3 +1,5 @@
+using Tolvek.Core.Ui;
+
 namespace Quarrin.Popups;
 
 public interface IInformationPopup : IPopup
@@ -7,6 +9,9 @@ public interface IInformationPopup : IPopup
     UiEvent CloseAreaClicked { get; }
 
     void ShowInfo(InformationPopupType type);
+
+    /// <summary>Shows the refusal's message, in the words of the reason's text key.</summary>
+    void ShowRefusal(string reasonKey);
 }
 
 /// <summary>A short message with one button; which message shows is chosen by its type.</summary>
@@ -24,9 +29,18 @@ public sealed class InformationPopup : PopupView, IInformationPopup
     [Wired]
     internal List<Node> _informationObjects = [];
 
+    [Wired]
+    internal LocalizedProperty _refusalReason = null!;
+
     public UiEvent ConfirmClicked => _confirmButton.OnClick;
     public UiEvent CloseButtonClicked => _closeButton.OnClick;
     public UiEvent CloseAreaClicked => _closeArea.OnClick;
 
     public void ShowInfo(InformationPopupType type) => ShowOnly(_informationObjects, (int)type);
+
+    public void ShowRefusal(string reasonKey)
+    {
+        _refusalReason.AddKey(reasonKey).Build();
+        ShowInfo(InformationPopupType.Refusal);
+    }
 }

@@ -4,14 +4,18 @@ public sealed class InformationPopupPresenter(IPopupsFactory popupsFactory)
     : NoticePresenter<InformationPopup>(popupsFactory),
         IInformationPopupPresenter
 {
-    public Task Show(InformationPopupType informationType) =>
+    public Task Show(InformationPopupType informationType) => Show(popup => popup.ShowInfo(informationType));
+
+    public Task ShowRefusal(string reasonKey) => Show(popup => popup.ShowRefusal(reasonKey));
+
+    private Task Show(Action<InformationPopup> fill) =>
         ShowUntilClosed(
             (popup, whileShown) =>
             {
                 whileShown.Add(popup.ConfirmClicked.Watch(Close));
                 whileShown.Add(popup.CloseButtonClicked.Watch(Close));
                 whileShown.Add(popup.CloseAreaClicked.Watch(Close));
-                popup.ShowInfo(informationType);
+                fill(popup);
             }
         );
 }
