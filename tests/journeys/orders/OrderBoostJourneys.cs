@@ -24,6 +24,20 @@ public sealed class OrderBoostJourneys
         var shown = game.Texts("Locomotive > Boost").Select(text => int.TryParse(text, out var price) ? price : 0).Max();
         Assert.True(shown > 0, $"the boost shows no price: {string.Join(", ", game.Texts("Locomotive > Boost"))}");
         game.Click("Locomotive > Boost");
+        // The question names the train that the gems speed up, as its card does.
+        game.Wait("HardConfirmationPurchasePopup");
+        Assert.Contains(
+            game.Texts("HardConfirmationPurchasePopup"),
+            text => text.StartsWith("Spend these gems to speed up “", StringComparison.Ordinal)
+        );
+        var localization = game.Resolve<Tolvek.Core.Optional.Localization.ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            game.Picture($"orders/boost_confirmation_{language}");
+        }
+        localization.Locale = "English";
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.Wait("CollectTrain");
         Assert.Equal(hard - shown, wallet.GetCurrencyAmount("Hard"));

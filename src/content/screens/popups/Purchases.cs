@@ -11,7 +11,7 @@ internal static class Purchases
                 "hard",
                 "popup_hard_confirm_title",
                 out var close,
-                Paragraph("popup_hard_confirm_text").Align(Place.Center).Width(640),
+                Paragraph("popup_hard_confirm_text").Localized(out var question).Align(Place.Center).Width(640).Named("Question"),
                 Well(Icon("hard", 72), Title(out var count).FontSize(Metrics.HeadingText)).Gap(12).Hug().Named("Price"),
                 Row(
                         ActionButton("popup_cancel", Tone.Act, out var cancel),
@@ -29,6 +29,7 @@ internal static class Purchases
             new HardConfirmationPurchasePopup
             {
                 _count = count,
+                _question = question,
                 _exitArea = window.CloseArea(),
                 _exitButton = close,
                 _confirmButton = confirm,

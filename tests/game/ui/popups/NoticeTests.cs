@@ -1,5 +1,6 @@
 using Quarrin.Popups;
 using Quarrin.Presenters.Popups;
+using Tolvek.Core.Optional.Localization;
 using Tolvek.Rx;
 
 namespace Quarrin.Tests.Game.Ui.Popups;
@@ -123,5 +124,35 @@ public sealed class NoticeTests : IDisposable
         _stage.Settle();
         _stage.Click("HardConfirmationPurchasePopup", "popup_cancel");
         Assert.False(_stage.Engine.Run(third));
+    }
+
+    [Theory]
+    [InlineData("English", "Spend these gems to speed up “Chesapeake” now?", "Spend these gems to renew all the deals now?")]
+    [InlineData(
+        "Russian",
+        "Потратить самоцветы, чтобы ускорить «Чесапик» прямо сейчас?",
+        "Потратить самоцветы, чтобы обновить все сделки сейчас?"
+    )]
+    public void TheGemConfirmationSaysWhatTheGemsAreSpentOn(string language, string speedUp, string renewDeals)
+    {
+        var localization = LocalizationService.Instance;
+        localization.Locale = language;
+        var presenter = _stage.Get<IHardConfirmationPurchasePresenter>();
+        string[] Asked(HardPurchase? purchase)
+        {
+            var answer = presenter.Show(new ReactiveProperty<int>(9), CancellationToken.None, purchase);
+            _stage.Settle();
+            var texts = _stage.Texts("HardConfirmationPurchasePopup");
+            _stage.Click("HardConfirmationPurchasePopup", "popup_cancel");
+            Assert.False(_stage.Engine.Run(answer));
+            return texts;
+        }
+
+        Assert.Contains(speedUp, Asked(HardPurchase.SpeedUp("locomotive_7_name")));
+        Assert.Contains(renewDeals, Asked(HardPurchase.RenewDeals()));
+        // A caller that names nothing still asks plainly, and no question is left from the one before.
+        var plain = Asked(null);
+        Assert.Contains(localization.GetString("popup_hard_confirm_text"), plain);
+        Assert.DoesNotContain(renewDeals, plain);
     }
 }

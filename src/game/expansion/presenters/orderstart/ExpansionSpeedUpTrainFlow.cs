@@ -105,7 +105,7 @@ public sealed class ExpansionSpeedUpTrainFlow(
             _result = false;
             return;
         }
-        if (!await hardConfirmationPurchasePresenter.Show(price, token))
+        if (!await hardConfirmationPurchasePresenter.Show(price, token, Purchase(delivery)))
         {
             _result = false;
             return;
@@ -147,4 +147,8 @@ public sealed class ExpansionSpeedUpTrainFlow(
         if (expansionOrder.Id == _order?.Id)
             _operationCts?.Cancel();
     }
+
+    /// <summary>The train as its card names it; one no longer the player's goes unnamed.</summary>
+    private static HardPurchase? Purchase(IExpansionDeliveryModel delivery) =>
+        delivery.Locomotive is { } locomotive ? HardPurchase.SpeedUp(locomotive.Blueprint.LocalizationName) : null;
 }

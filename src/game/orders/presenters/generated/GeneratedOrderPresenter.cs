@@ -93,7 +93,7 @@ public sealed class GeneratedOrderPresenter : IGeneratedOrderPresenter, IDisposa
             await _missingResourcesFlow.ShowNotEnoughCurrencyPopup(price.CurrencyId ?? "", amount, ResetSource, false);
             return false;
         }
-        if (!await _hardConfirmation.Show(amount, CancellationToken.None))
+        if (!await _hardConfirmation.Show(amount, CancellationToken.None, HardPurchase.Replace()))
             return false;
         await _resetForCurrency.Execute(dto.Model);
         return true;

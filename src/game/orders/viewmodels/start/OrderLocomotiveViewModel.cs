@@ -452,7 +452,7 @@ public sealed class OrderLocomotiveViewModel : BaseViewModelTemplate<OrderLocomo
                 return;
             }
             var confirmation = _cancellationToken = new CancellationTokenSource();
-            var confirmed = await _hardConfirmationPurchasePresenter.Show(price, confirmation.Token);
+            var confirmed = await _hardConfirmationPurchasePresenter.Show(price, confirmation.Token, HardPurchase.SpeedUp(Name));
             confirmation.Dispose();
             if (_cancellationToken == confirmation)
                 _cancellationToken = null;

@@ -317,7 +317,7 @@ public sealed class FactoryWindow : UiWindowBase
         var handle = _boostPrices.GetBoostPrice(TimeSpan.FromSeconds(SecondsToCreate), out var price);
         try
         {
-            var confirmed = await _hardConfirmation.Show(price, confirmation.Token);
+            var confirmed = await _hardConfirmation.Show(price, confirmation.Token, HardPurchase.SpeedUp(FactoryName));
             if (_confirmation == confirmation)
                 (_confirmation, _confirmedTimer) = (null, null);
             if (confirmed && !confirmation.IsCancellationRequested)

@@ -130,7 +130,7 @@ public sealed class DealsOperationsFlow(
         try
         {
             var price = card.Model.SpeedUpPrice;
-            if (!await CheckCurrencyAmountAndConfirmPayment(price, "UpdateDeals", popups))
+            if (!await CheckCurrencyAmountAndConfirmPayment(price, "UpdateDeals", HardPurchase.RenewDeal(), popups))
                 return;
             await updateDeal(card.Model);
             walletAnalytics.SendCurrencyAnalyticData(
@@ -163,7 +163,7 @@ public sealed class DealsOperationsFlow(
         var popups = Start(allDeals, null, token);
         try
         {
-            if (!await CheckCurrencyAmountAndConfirmPayment(price, "UpdateDeals", popups))
+            if (!await CheckCurrencyAmountAndConfirmPayment(price, "UpdateDeals", HardPurchase.RenewDeals(), popups))
                 return;
             await updateAllDeals();
             walletAnalytics.SendCurrencyAnalyticData(price.CountableModel.Id, "all_deals", "deals_update", -price.Amount, source);
@@ -221,10 +221,15 @@ public sealed class DealsOperationsFlow(
         (_windowSubscription, _cardSubscription, _allDealsDto, _selectedDealCardDto) = (null, null, null, null);
     }
 
-    private async Task<bool> CheckCurrencyAmountAndConfirmPayment(IInGamePriceModel price, string screen, CancellationToken token)
+    private async Task<bool> CheckCurrencyAmountAndConfirmPayment(
+        IInGamePriceModel price,
+        string screen,
+        HardPurchase purchase,
+        CancellationToken token
+    )
     {
         if (price.HasEnough.Value)
-            return await hardConfirmation.Show(price.Amount, token);
+            return await hardConfirmation.Show(price.Amount, token, purchase);
         await missingResources.ShowNotEnoughCurrencyPopup(price.CountableModel.Id, price.Amount, screen, false, token);
         return false;
     }

@@ -326,7 +326,11 @@ public sealed class TrainPanelItemViewModel : BaseViewModelTemplate<OrderJob>, I
         var handle = _updatableBoostPriceFactory.GetBoostPrice(TimeLeft, out var price);
         try
         {
-            var confirmed = await _hardConfirmationPurchasePresenter.Show(price, confirmation.Token);
+            var confirmed = await _hardConfirmationPurchasePresenter.Show(
+                price,
+                confirmation.Token,
+                HardPurchase.SpeedUp(TrainName)
+            );
             confirmation.Dispose();
             if (_cancellationToken == confirmation)
                 _cancellationToken = null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Popups;
 
@@ -9,13 +10,19 @@ public interface IHardConfirmationPurchasePopup : IPopup
     UiEvent OnExitButtonClicked { get; }
 
     void SetAmount(int count);
+
+    /// <summary>Without a purchase the popup asks only whether to spend the gems.</summary>
+    void SetQuestion(HardPurchase? purchase);
 }
 
-/// <summary>Asks before gems are spent, and names how many.</summary>
+/// <summary>Asks before gems are spent, and names how many and, where the caller says, on what.</summary>
 public sealed class HardConfirmationPurchasePopup : PopupView, IHardConfirmationPurchasePopup
 {
     [Wired]
     internal Text _count = null!;
+
+    [Wired]
+    internal LocalizedProperty _question = null!;
 
     [Wired]
     internal Button _exitArea = null!;
@@ -31,4 +38,14 @@ public sealed class HardConfirmationPurchasePopup : PopupView, IHardConfirmation
     public UiEvent OnExitButtonClicked => _exitButton.OnClick;
 
     public void SetAmount(int count) => _count.Value = count.ToString(CultureInfo.InvariantCulture);
+
+    public void SetQuestion(HardPurchase? purchase)
+    {
+        if (purchase is null)
+            _question.AddKey(PlainQuestion).AddArgs().Build();
+        else
+            _question.AddKey(purchase.Question).AddArgs(purchase.Name).Build();
+    }
+
+    private const string PlainQuestion = "popup_hard_confirm_text";
 }
