@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Svg.Skia;
+using static Quarrin.Content.Screens.MapSvg;
 
 namespace Quarrin.Content.Screens.WorldMap;
 
@@ -211,7 +212,7 @@ internal static class WorldMapPicture
                 $"<path d=\"{line}\" fill=\"none\" stroke=\"#{Hex(Palette.Card)}\" stroke-width=\"5\" stroke-dasharray=\"16 12\"/>"
             );
         }
-        Compass(svg, new(width - 290, height - 160));
+        Compass(svg, new(width - 290, height - 160), ring: 52, reach: 70, waist: 14, hub: 6);
         svg.Append("</svg>");
         return svg.ToString();
     }
@@ -255,24 +256,6 @@ internal static class WorldMapPicture
         svg.Append("</g>");
     }
 
-    /// <summary>A compass rose out at sea, with north in brass.</summary>
-    private static void Compass(StringBuilder svg, Vector2 at)
-    {
-        svg.Append(
-            Invariant(
-                $"<g transform=\"translate({at.X} {at.Y})\" stroke=\"#{Hex(Palette.Ink)}\" stroke-width=\"3\" stroke-linejoin=\"round\">"
-            )
-        );
-        svg.Append(
-            CultureInfo.InvariantCulture,
-            $"<circle r=\"52\" fill=\"none\" stroke=\"#{Hex(Palette.Coast)}\" stroke-width=\"3\"/>"
-                + $"<path d=\"M0 -70L14 -14L70 0L14 14L0 70L-14 14L-70 0L-14 -14Z\" fill=\"#{Hex(Palette.Card)}\"/>"
-                + $"<path d=\"M0 -70L14 -14L0 0L-14 -14Z\" fill=\"#{Hex(Palette.Accent)}\"/>"
-                + $"<circle r=\"6\" fill=\"#{Hex(Palette.Ink)}\"/>"
-        );
-        svg.Append("</g>");
-    }
-
     /// <summary>A smooth line through the points, as cubic curves whose tangents follow the points beside each one.</summary>
     private static string Smooth(IReadOnlyList<Vector2> points, bool closed)
     {
@@ -293,8 +276,4 @@ internal static class WorldMapPicture
 
     private static Vector2 Point(IReadOnlyList<Vector2> points, int index, bool closed) =>
         closed ? points[(index + points.Count) % points.Count] : points[Math.Clamp(index, 0, points.Count - 1)];
-
-    private static string Hex(Color color) => color.ToHtml()[..6];
-
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
