@@ -171,19 +171,43 @@ internal static class LessonPages
         return alpha;
     }
 
-    /// <summary>While a page takes every click, the HUD's buttons under it look held rather than live.</summary>
+    /// <summary>
+    /// While a page takes every click, the HUD's buttons under it look held rather than live: all of them under a page that only
+    /// talks, all but the one that it points at under a page that points.
+    /// </summary>
     private static IEnumerable<string> HeldFaults()
     {
         var holding = Shown<TutorialViewModel>()
             .SelectMany(lesson => lesson.windows)
-            .Any(page => page.ActiveInHierarchy && page.Find("Sheet") is { ActiveInHierarchy: true });
-        if (!holding)
+            .Where(page => page.ActiveInHierarchy)
+            .Where(page =>
+                page.Find("Sheet") is { ActiveInHierarchy: true } || page.Find("Blocker") is { ActiveInHierarchy: true }
+            )
+            .ToList();
+        if (holding.Count == 0)
             yield break;
+        var pointed = holding
+            .SelectMany(page => page.GetAllInChildren<TutorialHandFollower>())
+            .Select(follower => follower.Target)
+            .OfType<Node>()
+            .ToList();
         var live = Shown<Button>()
-            .Where(button => button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) && Shade(button.Node) > 0.8f)
+            .Where(button =>
+                button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) || button.Node.Name == "EventHudButton"
+            )
+            .Where(button => !pointed.Any(target => Within(button.Node, target) || Within(target, button.Node)))
+            .Where(button => Shade(button.Node) > 0.8f)
             .Select(button => button.Node.Name);
         foreach (var name in live)
-            yield return $"the HUD's \"{name}\" looks live under a page that takes every click";
+            yield return $"the HUD's \"{name}\" looks live under a page that takes its click";
+    }
+
+    private static bool Within(Node node, Node container)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at == container)
+                return true;
+        return false;
     }
 
     /// <summary>

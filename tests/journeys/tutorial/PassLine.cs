@@ -130,13 +130,16 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_notice", language);
         // The page takes every click: the pass's button that it talks about, and the settings beside it, look held under it; once
-        // the guide points at the pass's button, it is live again.
+        // the guide points at the pass's button, that one is live again.
         foreach (var button in new[] { "hud_battlepass", "hud_settings" })
             Assert.True(LessonPages.Shade(game.Find(button)) < 0.8f, $"\"{button}\" looks live under the guide's page");
         game.Click("Next");
         game.Wait(TutorialWindows.PressButton, TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(0.3));
         Assert.Equal(1f, LessonPages.Shade(game.Find("hud_battlepass")));
+        // The page that points takes every other click: the settings still look held.
+        Assert.True(LessonPages.Shade(game.Find("hud_settings")) < 0.8f, "\"hud_settings\" looks live beside the pointed pass");
+        Shot(game, "intro_pointed", language);
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));
