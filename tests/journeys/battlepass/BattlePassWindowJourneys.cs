@@ -121,6 +121,20 @@ public sealed class BattlePassWindowJourneys
                 $"the premium tip at {bubble} is painted under the cards at {string.Join(", ", under)}"
             );
         }
+
+        // While a lesson holds the offer back, premium cannot be bought yet: the tip says when it opens instead of offering it.
+        localization.Locale = "English";
+        var active = game.Resolve<IBattlePassActivePresenter>();
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockWindowState(BattlePassMainWindowState.Tasks);
+        game.Click("LevelRow > PremiumReward");
+        game.Wait("Premium opens later in the pass", TimeSpan.FromSeconds(5));
+        Shot(game, "premium_later_English");
+        active.UnLockAll();
+        // The tip shows for a few seconds; tapped again once it has gone, it offers premium once more.
+        game.Wait(TimeSpan.FromSeconds(4));
+        game.Click("LevelRow > PremiumReward");
+        game.Wait("Buy premium to collect", TimeSpan.FromSeconds(5));
     }
 
     /// <summary>The bubble of the reward tip that shows the words.</summary>

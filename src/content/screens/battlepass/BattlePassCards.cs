@@ -47,10 +47,16 @@ internal static class BattlePassCards
             Lift,
             out var boxPanel
         );
-        var premium = PassRewardCards.Bubble(Label("bp_tip_buy_premium"), Bubble, Lift, out var premiumPanel);
+        var premium = PassRewardCards.Bubble(
+            Label("bp_tip_buy_premium").Localized(out var premiumText),
+            Bubble,
+            Lift,
+            out var premiumPanel
+        );
         model = new BattlePassRewardBubbleTipViewModel
         {
             _tipBuyPremium = premiumPanel,
+            premiumProperties = [premiumText],
             _tipRequiredLevel = levelPanel,
             levelProperties = [levelText],
             _tipChances = boxPanel,
