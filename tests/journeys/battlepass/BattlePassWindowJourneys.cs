@@ -120,6 +120,16 @@ public sealed class BattlePassWindowJourneys
                 under.Count == 0,
                 $"the premium tip at {bubble} is painted under the cards at {string.Join(", ", under)}"
             );
+            // Nor does it hide a card, such as the same level's free reward above its own.
+            var hidden = Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+                .Where(rect => rect.Node.Name == "RewardCard" && rect.Node.ActiveInHierarchy)
+                .Select(rect => rect.ScreenArea)
+                .Where(card => card.Intersect(bubble) is { Width: > 2, Height: > 2 })
+                .Select(card => card.ToString())
+                .ToList();
+            Assert.True(hidden.Count == 0, $"the premium tip at {bubble} hides the cards at {string.Join(", ", hidden)}");
         }
 
         // While a lesson holds the offer back, premium cannot be bought yet: the tip says when it opens instead of offering it.

@@ -389,7 +389,7 @@ internal static class LessonPages
             .Concat(
                 window
                     .GetAllInChildren<Text>()
-                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
                     .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text), IsWord: true))
             );
 
@@ -498,7 +498,7 @@ internal static class LessonPages
             .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea));
         var words = shown
             .GetAllInChildren<Text>()
-            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
             .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text)));
         return
         [

@@ -47,11 +47,13 @@ internal static class BattlePassCards
             Lift,
             out var boxPanel
         );
+        // A locked premium reward lies under the same level's free one, which a tip above it would hide: it points up from below.
         var premium = PassRewardCards.Bubble(
             Label("bp_tip_buy_premium").Localized(out var premiumText),
             Bubble,
-            Lift,
-            out var premiumPanel
+            Look.Height / 2 + 4,
+            out var premiumPanel,
+            below: true
         );
         model = new BattlePassRewardBubbleTipViewModel
         {

@@ -238,9 +238,18 @@ public sealed class StandsLowOverWindows : Component
                 .Select(button => button.Node.Rect().ScreenArea),
             .. window
                 .GetAllInChildren<Text>()
-                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
                 .Select(HandStaysOnScreen.Ink),
         ];
         return (shown, frame);
+    }
+
+    /// <summary>Whether no group above a piece fades it out of sight, as a card's tip is until it is tapped.</summary>
+    private static bool Seen(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
+                return false;
+        return true;
     }
 }
