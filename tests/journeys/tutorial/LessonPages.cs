@@ -283,17 +283,29 @@ internal static class LessonPages
     }
 
     /// <summary>
-    /// Whether the guide's bubble, slid along at its height to the middle of the window or to either side inside it, would hide
-    /// none of the window's buttons and words there: only a window that leaves it no such room may have it stand out.
+    /// Whether the guide's bubble, slid anywhere within the window's sides, from its top edge to its foot, would touch none of the
+    /// window's buttons and words there: only a window that leaves it no such room may have it stand out.
     /// </summary>
     private static bool RoomInside(Area bubble, Area window)
     {
-        const float side = 24;
+        // The bubble's margin inside the window's sides, laid out at 1920x1080 and scaled with the screen.
+        var side = 24f * Screen.Height / 1080;
+        const int steps = 8;
         var pieces = TopWindow() is { } top ? WindowPieces(top).ToList() : [];
-        float[] lefts = [window.Center.X - bubble.Width / 2, window.X + side, window.Max.X - side - bubble.Width];
-        return lefts
-            .Select(left => new Area(left, bubble.Y, bubble.Width, bubble.Height))
-            .Any(inside => !pieces.Any(piece => Hides(inside, piece.Area, piece.IsWord)));
+        var (left, right) = (window.X + side, window.Max.X - side - bubble.Width);
+        var (foot, head) = (window.Y, window.Max.Y - bubble.Height);
+        if (right < left || head < foot)
+            return false;
+        var places =
+            from row in Enumerable.Range(0, steps + 1)
+            from column in Enumerable.Range(0, steps + 1)
+            select new Area(
+                left + (right - left) * column / steps,
+                foot + (head - foot) * row / steps,
+                bubble.Width,
+                bubble.Height
+            );
+        return places.Any(inside => !pieces.Any(piece => piece.Area.Overlaps(inside)));
     }
 
     /// <summary>The tips of a page: the guide's bubble, and the tip that hangs beside the control that the page points at.</summary>

@@ -414,6 +414,8 @@ internal static class PassLine
         LessonPages.Press(game, TutorialPointers.Depot);
         game.Wait("Pick the locomotive you want to upgrade.", TimeSpan.FromSeconds(10));
         Shot(game, "upgrade_pick", language);
+        // The Russian words are longer, and still find room within the depot's window.
+        Shot(game, "upgrade_pick", "Russian");
         game.Click("Old Faithful");
         LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
         game.WaitUntil(
