@@ -51,8 +51,8 @@ internal static class HudScreen
                 Plate(Row(besideMedallion, Title().Light().BindKey(nameof(HudRegionViewModel.Region)).Named("RegionName")))
                     .Pad(28, 10, 28, 14)
                     .Anchor(Place.TopLeft, 24, 36),
-                avatar.Anchor(Place.TopLeft, 24, 20),
-                EventPass.EventPassHud.Button().Anchor(Place.TopLeft, 28, 150),
+                avatar.Anchor(Place.TopLeft, 24, 20).LooksHeld(),
+                EventPass.EventPassHud.Button().Anchor(Place.TopLeft, 28, 150).LooksHeld(),
                 // The free drivers stand in one row with the currencies, so that a window below that row leaves them all whole.
                 Row(
                         Revealed(EntryPoint.GameHud, DepotScreens.DriversCounter(), TutorialPointers.Drivers),
@@ -145,9 +145,19 @@ internal static class HudScreen
         return hud;
     }
 
-    /// <summary>A row of HUD buttons that fades while a lesson's page takes every click, so that it does not look live.</summary>
-    private static Node HeldByLessons(this Node row) =>
-        row.Ensure(out CanvasGroup group).With(new LooksHeldByLessons { Group = group });
+    /// <summary>
+    /// A row of HUD buttons, each of which fades while a lesson's page takes its click, so that it does not look live; the one that
+    /// the page points at stays as it is.
+    /// </summary>
+    private static Node HeldByLessons(this Node row)
+    {
+        foreach (var button in row.Children)
+            button.LooksHeld();
+        return row;
+    }
+
+    private static Node LooksHeld(this Node button) =>
+        button.Ensure(out CanvasGroup group).With(new LooksHeldByLessons { Group = group });
 
     /// <summary>
     /// A notice that hangs beside its HUD button, over the buttons next to it: it is painted and takes the pointer above the whole

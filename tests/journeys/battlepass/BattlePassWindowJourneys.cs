@@ -120,7 +120,31 @@ public sealed class BattlePassWindowJourneys
                 under.Count == 0,
                 $"the premium tip at {bubble} is painted under the cards at {string.Join(", ", under)}"
             );
+            // Nor does it hide a card, such as the same level's free reward above its own.
+            var hidden = Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+                .Where(rect => rect.Node.Name == "RewardCard" && rect.Node.ActiveInHierarchy)
+                .Select(rect => rect.ScreenArea)
+                .Where(card => card.Intersect(bubble) is { Width: > 2, Height: > 2 })
+                .Select(card => card.ToString())
+                .ToList();
+            Assert.True(hidden.Count == 0, $"the premium tip at {bubble} hides the cards at {string.Join(", ", hidden)}");
         }
+
+        // While a lesson holds the offer back, premium cannot be bought yet: the tip says when it opens instead of offering it.
+        localization.Locale = "English";
+        var active = game.Resolve<IBattlePassActivePresenter>();
+        active.UnLockWindowState(BattlePassMainWindowState.Main);
+        active.UnLockWindowState(BattlePassMainWindowState.Tasks);
+        game.Click("LevelRow > PremiumReward");
+        game.Wait("Premium opens later in the pass", TimeSpan.FromSeconds(5));
+        Shot(game, "premium_later_English");
+        active.UnLockAll();
+        // The tip shows for a few seconds; tapped again once it has gone, it offers premium once more.
+        game.Wait(TimeSpan.FromSeconds(4));
+        game.Click("LevelRow > PremiumReward");
+        game.Wait("Buy premium to collect", TimeSpan.FromSeconds(5));
     }
 
     /// <summary>The bubble of the reward tip that shows the words.</summary>

@@ -171,19 +171,43 @@ internal static class LessonPages
         return alpha;
     }
 
-    /// <summary>While a page takes every click, the HUD's buttons under it look held rather than live.</summary>
+    /// <summary>
+    /// While a page takes every click, the HUD's buttons under it look held rather than live: all of them under a page that only
+    /// talks, all but the one that it points at under a page that points.
+    /// </summary>
     private static IEnumerable<string> HeldFaults()
     {
         var holding = Shown<TutorialViewModel>()
             .SelectMany(lesson => lesson.windows)
-            .Any(page => page.ActiveInHierarchy && page.Find("Sheet") is { ActiveInHierarchy: true });
-        if (!holding)
+            .Where(page => page.ActiveInHierarchy)
+            .Where(page =>
+                page.Find("Sheet") is { ActiveInHierarchy: true } || page.Find("Blocker") is { ActiveInHierarchy: true }
+            )
+            .ToList();
+        if (holding.Count == 0)
             yield break;
+        var pointed = holding
+            .SelectMany(page => page.GetAllInChildren<TutorialHandFollower>())
+            .Select(follower => follower.Target)
+            .OfType<Node>()
+            .ToList();
         var live = Shown<Button>()
-            .Where(button => button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) && Shade(button.Node) > 0.8f)
+            .Where(button =>
+                button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) || button.Node.Name == "EventHudButton"
+            )
+            .Where(button => !pointed.Any(target => Within(button.Node, target) || Within(target, button.Node)))
+            .Where(button => Shade(button.Node) > 0.8f)
             .Select(button => button.Node.Name);
         foreach (var name in live)
-            yield return $"the HUD's \"{name}\" looks live under a page that takes every click";
+            yield return $"the HUD's \"{name}\" looks live under a page that takes its click";
+    }
+
+    private static bool Within(Node node, Node container)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at == container)
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -259,17 +283,29 @@ internal static class LessonPages
     }
 
     /// <summary>
-    /// Whether the guide's bubble, slid along at its height to the middle of the window or to either side inside it, would hide
-    /// none of the window's buttons and words there: only a window that leaves it no such room may have it stand out.
+    /// Whether the guide's bubble, slid anywhere within the window's sides, from its top edge to its foot, would touch none of the
+    /// window's buttons and words there: only a window that leaves it no such room may have it stand out.
     /// </summary>
     private static bool RoomInside(Area bubble, Area window)
     {
-        const float side = 24;
+        // The bubble's margin inside the window's sides, laid out at 1920x1080 and scaled with the screen.
+        var side = 24f * Screen.Height / 1080;
+        const int steps = 8;
         var pieces = TopWindow() is { } top ? WindowPieces(top).ToList() : [];
-        float[] lefts = [window.Center.X - bubble.Width / 2, window.X + side, window.Max.X - side - bubble.Width];
-        return lefts
-            .Select(left => new Area(left, bubble.Y, bubble.Width, bubble.Height))
-            .Any(inside => !pieces.Any(piece => Hides(inside, piece.Area, piece.IsWord)));
+        var (left, right) = (window.X + side, window.Max.X - side - bubble.Width);
+        var (foot, head) = (window.Y, window.Max.Y - bubble.Height);
+        if (right < left || head < foot)
+            return false;
+        var places =
+            from row in Enumerable.Range(0, steps + 1)
+            from column in Enumerable.Range(0, steps + 1)
+            select new Area(
+                left + (right - left) * column / steps,
+                foot + (head - foot) * row / steps,
+                bubble.Width,
+                bubble.Height
+            );
+        return places.Any(inside => !pieces.Any(piece => piece.Area.Overlaps(inside)));
     }
 
     /// <summary>The tips of a page: the guide's bubble, and the tip that hangs beside the control that the page points at.</summary>
@@ -365,7 +401,7 @@ internal static class LessonPages
             .Concat(
                 window
                     .GetAllInChildren<Text>()
-                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                    .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
                     .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text), IsWord: true))
             );
 
@@ -474,7 +510,7 @@ internal static class LessonPages
             .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea));
         var words = shown
             .GetAllInChildren<Text>()
-            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
             .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text)));
         return
         [

@@ -130,13 +130,16 @@ internal static class PassLine
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_notice", language);
         // The page takes every click: the pass's button that it talks about, and the settings beside it, look held under it; once
-        // the guide points at the pass's button, it is live again.
+        // the guide points at the pass's button, that one is live again.
         foreach (var button in new[] { "hud_battlepass", "hud_settings" })
             Assert.True(LessonPages.Shade(game.Find(button)) < 0.8f, $"\"{button}\" looks live under the guide's page");
         game.Click("Next");
         game.Wait(TutorialWindows.PressButton, TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(0.3));
         Assert.Equal(1f, LessonPages.Shade(game.Find("hud_battlepass")));
+        // The page that points takes every other click: the settings still look held.
+        Assert.True(LessonPages.Shade(game.Find("hud_settings")) < 0.8f, "\"hud_settings\" looks live beside the pointed pass");
+        Shot(game, "intro_pointed", language);
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));
@@ -411,6 +414,8 @@ internal static class PassLine
         LessonPages.Press(game, TutorialPointers.Depot);
         game.Wait("Pick the locomotive you want to upgrade.", TimeSpan.FromSeconds(10));
         Shot(game, "upgrade_pick", language);
+        // The Russian words are longer, and still find room within the depot's window.
+        Shot(game, "upgrade_pick", "Russian");
         game.Click("Old Faithful");
         LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
         game.WaitUntil(

@@ -47,10 +47,18 @@ internal static class BattlePassCards
             Lift,
             out var boxPanel
         );
-        var premium = PassRewardCards.Bubble(Label("bp_tip_buy_premium"), Bubble, Lift, out var premiumPanel);
+        // A locked premium reward lies under the same level's free one, which a tip above it would hide: it points up from below.
+        var premium = PassRewardCards.Bubble(
+            Label("bp_tip_buy_premium").Localized(out var premiumText),
+            Bubble,
+            Look.Height / 2 + 4,
+            out var premiumPanel,
+            below: true
+        );
         model = new BattlePassRewardBubbleTipViewModel
         {
             _tipBuyPremium = premiumPanel,
+            premiumProperties = [premiumText],
             _tipRequiredLevel = levelPanel,
             levelProperties = [levelText],
             _tipChances = boxPanel,

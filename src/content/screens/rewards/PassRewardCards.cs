@@ -92,13 +92,14 @@ internal static class PassRewardCards
     }
 
     /// <summary>
-    /// A tip above a card that opens for a moment. It is painted over the cards beside its own, and stays inside the strip's sides,
-    /// so that a tip of a card at the strip's edge is read whole.
+    /// A tip above a card that opens for a moment, or below it where <paramref name="below"/> is set, for a card under another
+    /// that the tip would hide. It is painted over the cards beside its own, and stays inside the strip's sides, so that a tip of a
+    /// card at the strip's edge is read whole.
     /// </summary>
-    public static Node Bubble(Node content, float width, float lift, out ExpandPanelWidget panel)
+    public static Node Bubble(Node content, float width, float lift, out ExpandPanelWidget panel, bool below = false)
     {
-        var bubble = Tip(content.MaxWidth(width), pointsUp: false).With(new Tutorial.KeepsOnScreen { InsideMask = true });
-        var tip = Group("Tip", bubble).Size(0).Anchor(Place.Top, 0, -lift).With(new PaintsOverItsList());
+        var bubble = Tip(content.MaxWidth(width), pointsUp: below).With(new Tutorial.KeepsOnScreen { InsideMask = true });
+        var tip = Group("Tip", bubble).Size(0).Anchor(below ? Place.Bottom : Place.Top, 0, -lift).With(new PaintsOverItsList());
         tip.Ensure(out CanvasGroup group);
         (group.Alpha, group.BlocksRaycasts) = (0, false);
         tip.FadesInAndOut(out var show, out var hide);

@@ -154,6 +154,8 @@ public sealed class StandsLowOverWindows : Component
         var places = sides
             .SelectMany(x => new[] { High, Low, top }.Select(y => (x, y)))
             .Concat(between.SelectMany(y => sides.Select(x => (x, y))));
+        if (!outside && frame is { } inside && sides.Length == 3 && inside.Height >= area.Height)
+            places = places.Concat(Across(rect, area, scale, sides[1], sides[2], inside));
         if (floor)
             places = sides.Select(x => (x, Floor));
         foreach (var (x, y) in places)
@@ -171,6 +173,22 @@ public sealed class StandsLowOverWindows : Component
         }
         return best;
     }
+
+    /// <summary>
+    /// Places across the whole window, from side to side and from its top edge to its foot, tried after the others: a window
+    /// whose content leaves room only in a corner, such as beside its title, still has the bubble within it rather than beside it.
+    /// </summary>
+    private static IEnumerable<(float X, float Y)> Across(Rect rect, Area area, float scale, float left, float right, Area window)
+    {
+        var y = rect.AnchoredPosition.Y;
+        var (foot, head) = (y + (window.Y - area.Y) / scale, y + (window.Max.Y - area.Max.Y) / scale);
+        for (var row = 0; row <= Steps; row++)
+        for (var column = 0; column <= Steps; column++)
+            yield return (left + (right - left) * column / Steps, head + (foot - head) * row / Steps);
+    }
+
+    /// <summary>How many steps apart the places across a window are, each way.</summary>
+    private const int Steps = 8;
 
     private static void Move(Rect rect, Vector2 place)
     {
@@ -238,9 +256,18 @@ public sealed class StandsLowOverWindows : Component
                 .Select(button => button.Node.Rect().ScreenArea),
             .. window
                 .GetAllInChildren<Text>()
-                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
                 .Select(HandStaysOnScreen.Ink),
         ];
         return (shown, frame);
+    }
+
+    /// <summary>Whether no group above a piece fades it out of sight, as a card's tip is until it is tapped.</summary>
+    private static bool Seen(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
+                return false;
+        return true;
     }
 }

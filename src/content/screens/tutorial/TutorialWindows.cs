@@ -130,7 +130,8 @@ public static class TutorialWindows
         // The hand is put after the tip, so that it is drawn over it where they meet.
         var anchor = Follower(targetId, index, pointed, fallback, patience)
             .Put(TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop), pointed);
-        return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden();
+        return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(), anchor)
+            .Hidden();
     }
 
     /// <summary>
@@ -156,7 +157,7 @@ public static class TutorialWindows
         var anchor = Follower(targetId, index, pointed, null)
             .Put(TipBeside(Said(textKey, speaker, answer), tip, clear: hand), pointed);
         return modal
-            ? Group("Hint", Group("Blocker").With(new Panel { Color = Color.Clear }).Fill(), anchor).Hidden()
+            ? Group("Hint", Group("Blocker").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(), anchor).Hidden()
             : Group("Hint", anchor).Hidden();
     }
 

@@ -18,6 +18,9 @@ public sealed class BattlePassLevelRewardTemplate : BaseViewModelTemplate<Battle
     [Inject]
     private readonly IBattlePassLocomotivePreviewPresenter _previewPresenter = null!;
 
+    [Inject]
+    private readonly IBattlePassActivePresenter _active = null!;
+
     [Wired]
     internal BattlePassRewardViewModel _rewardViewModel = null!;
 
@@ -146,8 +149,11 @@ public sealed class BattlePassLevelRewardTemplate : BaseViewModelTemplate<Battle
             default:
                 if (_state == BattlePassRewardState.Normal)
                     _bubbleTips.ShowRequiredLevel(Model.Level);
-                else
+                // While a lesson holds the offer back premium cannot be bought yet, and the tip does not offer it.
+                else if (_active.IsActiveWindowState(BattlePassMainWindowState.Offer))
                     _bubbleTips.ShowBuyPremium();
+                else
+                    _bubbleTips.ShowPremiumLater();
                 break;
         }
     }
@@ -202,6 +208,10 @@ public sealed class BattlePassRewardBubbleTipViewModel : ViewModelBehaviour
     [Wired]
     internal ExpandPanelWidget _tipBuyPremium = null!;
 
+    /// <summary>The buy-premium tip's words, which say instead that premium opens later while it cannot be bought yet.</summary>
+    [Wired]
+    internal List<LocalizedProperty> premiumProperties = [];
+
     [Wired]
     internal ExpandPanelWidget _tipRequiredLevel = null!;
 
@@ -217,7 +227,17 @@ public sealed class BattlePassRewardBubbleTipViewModel : ViewModelBehaviour
     [Wired]
     internal CollectionContainer chanceViewContainer = null!;
 
-    public void ShowBuyPremium() => _tipBuyPremium.PlayShow();
+    public void ShowBuyPremium() => ShowPremium("bp_tip_buy_premium");
+
+    /// <summary>The buy-premium tip, saying that premium opens later in the pass rather than offering it.</summary>
+    public void ShowPremiumLater() => ShowPremium("bp_tip_premium_later");
+
+    private void ShowPremium(string key)
+    {
+        foreach (var text in premiumProperties)
+            text.AddKey(key).Build();
+        _tipBuyPremium.PlayShow();
+    }
 
     public void ShowRequiredLevel(int level)
     {
