@@ -43,8 +43,15 @@ public sealed class LayerTests
         Assert.Equal(layer is not null || path.StartsWith("ui/", StringComparison.Ordinal), Places.IsPlaced(path));
     }
 
-    /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why. None does today.</summary>
-    private static readonly (string User, string Used, string Reason)[] Upward = [];
+    /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why.</summary>
+    private static readonly (string User, string Used, string Reason)[] Upward =
+    [
+        (
+            "StationRewardFeature",
+            "StationRewardViewModelProvider",
+            "a taken reward flies to the HUD from its spot on the screen, which the reward keeps for the flight"
+        ),
+    ];
 
     private static readonly Lazy<IReadOnlyList<LayerUse>> GameUses = new(() =>
         LayerCheck.UpwardUses(GameSources(), GameReferences())
@@ -122,9 +129,6 @@ public sealed class LayerTests
         ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
         ("NewToPlayerFeature", "moves after the lesson and clan work lands"),
         ("ShownCTANotificationsFeature", "moves after the lesson and clan work lands"),
-        ("ConstructionOnStationFeature", "not moved into its feature's data layer yet"),
-        ("StationRewardFeature", "not moved into its feature's data layer yet"),
-        ("CollectRewardCommand", "not moved into its feature's data layer yet"),
         ("PaymentFeature", "not moved into its feature's data layer yet"),
         ("RemoveCurrencyCommand", "not moved into its feature's data layer yet"),
         ("PromoCodeFeature", "not moved into its feature's data layer yet"),
