@@ -129,7 +129,6 @@ public sealed class LayerTests
         ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
         ("NewToPlayerFeature", "moves after the lesson and clan work lands"),
         ("ShownCTANotificationsFeature", "moves after the lesson and clan work lands"),
-        ("LocomotiveUpgradeService", "not moved into its feature's data layer yet"),
         ("LootBoxDataProvider", "not moved into its feature's data layer yet"),
         ("GrantLootBoxItemCommand", "not moved into its feature's data layer yet"),
         ("RewardFeature", "not moved into its feature's data layer yet"),
@@ -732,7 +731,6 @@ internal static class Places
         ["simulation"] = Features,
         ["steps"] = Features,
         ["triggers"] = Features,
-        ["upgrade"] = Features,
         ["wrappers"] = Features,
     };
 
