@@ -129,10 +129,6 @@ public sealed class LayerTests
         ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
         ("NewToPlayerFeature", "moves after the lesson and clan work lands"),
         ("ShownCTANotificationsFeature", "moves after the lesson and clan work lands"),
-        ("LootBoxDataProvider", "not moved into its feature's data layer yet"),
-        ("GrantLootBoxItemCommand", "not moved into its feature's data layer yet"),
-        ("RewardFeature", "not moved into its feature's data layer yet"),
-        ("AddCurrencyCommand", "not moved into its feature's data layer yet"),
         ("GameplayNotificationService", "not moved into its feature's data layer yet"),
     ];
 
@@ -716,11 +712,9 @@ internal static class Places
         ["events"] = Features,
         ["factory"] = Features,
         ["gameplay"] = Features,
-        ["granting"] = Features,
         ["icons"] = Features,
         ["intro"] = Features,
         ["locomotives"] = Features,
-        ["lootboxes"] = Features,
         ["manager"] = Features,
         ["music"] = Features,
         ["newtoplayer"] = Features,
