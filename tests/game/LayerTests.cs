@@ -129,7 +129,6 @@ public sealed class LayerTests
         ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
         ("NewToPlayerFeature", "moves after the lesson and clan work lands"),
         ("ShownCTANotificationsFeature", "moves after the lesson and clan work lands"),
-        ("GameplayNotificationService", "not moved into its feature's data layer yet"),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
