@@ -9,7 +9,7 @@ namespace Quarrin.Tests.Game;
 
 /// <summary>
 /// A feature's layers lie in <c>src/game/&lt;feature&gt;/&lt;layer&gt;</c>, and a layer uses nothing above it: no data, adapter or
-/// presenter uses a view model or a view, and no data uses a presenter. Namespaces do not follow folders, so a type's layer is
+/// presenter uses a view model, no data or adapter a view, and no data a presenter. Namespaces do not follow folders, so a type's layer is
 /// the folder of the file that declares it, found by compiling the game's sources; every folder of a feature names its layer.
 /// </summary>
 public sealed class LayerTests
@@ -26,21 +26,23 @@ public sealed class LayerTests
         );
     }
 
+    /// <summary>A file that the shared folders hold outside the layers' own folders serves several features, and needs no layer.</summary>
     [Theory]
-    [InlineData("orders/data/OrderCommand.cs", "data")]
-    [InlineData("orders/data/jobs/Boost.cs", "data")]
-    [InlineData("production/factory/views/FactoryWindow.cs", "features")]
-    [InlineData("stations/animations/Flights.cs", "views")]
-    [InlineData("store/iap/Store.cs", "adapters")]
-    [InlineData("trains/TrainsFeature.cs", "features")]
-    [InlineData("ui/presenters/Popup.cs", "presenters")]
-    [InlineData("ui/widgets/Card.cs", null)]
-    [InlineData("orders/controllers/OrderController.cs", null)]
-    [InlineData("orders/Data/Order.cs", null)]
-    public void AFileTakesTheLayerOfTheFolderRightUnderItsFeature(string path, string? layer)
+    [InlineData("orders/data/OrderCommand.cs", "data", true)]
+    [InlineData("orders/data/jobs/Boost.cs", "data", true)]
+    [InlineData("production/factory/views/FactoryPanel.cs", "features", true)]
+    [InlineData("stations/animations/Flights.cs", "views", true)]
+    [InlineData("store/iap/Store.cs", "adapters", true)]
+    [InlineData("trains/TrainsFeature.cs", "features", true)]
+    [InlineData("ui/presenters/Popup.cs", "presenters", true)]
+    [InlineData("ui/widgets/Card.cs", null, true)]
+    [InlineData("model/views/RowViews.cs", null, true)]
+    [InlineData("orders/controllers/OrderController.cs", null, false)]
+    [InlineData("orders/Data/Order.cs", null, false)]
+    public void AFileTakesTheLayerOfTheFolderRightUnderItsFeature(string path, string? layer, bool placed)
     {
         Assert.Equal(layer, LayerCheck.Layer(path));
-        Assert.Equal(layer is not null || path.StartsWith("ui/", StringComparison.Ordinal), Places.IsPlaced(path));
+        Assert.Equal(placed, Places.IsPlaced(path));
     }
 
     /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why.</summary>
@@ -79,7 +81,11 @@ public sealed class LayerTests
                 "trains/viewmodels/nested/Badge.cs",
                 "namespace A; public static class Badge { public static int Size = 2; public static int Width(this Store s) => 1; }"
             ),
-            ("trains/presenters/Dispatch.cs", "namespace A; public class Dispatch { public int Size => Badge.Size; }"),
+            (
+                "trains/presenters/Dispatch.cs",
+                "namespace A; public class Dispatch { public int Size => Badge.Size; public Lens? Lens; }"
+            ),
+            ("trains/camera/Lens.cs", "namespace A; public class Lens { }"),
             (
                 "trains/adapters/Depot.cs",
                 "namespace A; public class Depot { public Store Store = new(); public int Width => Store.Width(); }"
@@ -89,7 +95,7 @@ public sealed class LayerTests
                 "namespace A; public class Store { public void Open() { var card = new A.Data.TrainCard(); } }"
             ),
             ("orders/data/Ledger.cs", "namespace B; public class Ledger { public System.Type Kind = typeof(A.Dispatch); }"),
-            ("orders/data/Book.cs", "namespace B; public class Book { public Ledger Ledger = new(); }"),
+            ("orders/data/Book.cs", "namespace B; public class Book { public Ledger Ledger = new(); public A.Lens? Lens; }"),
             ("ui/common/Kit.cs", "namespace B; public class Kit { public A.Data.TrainCard? Card; }"),
         ];
 
@@ -97,6 +103,7 @@ public sealed class LayerTests
 
         Assert.Equal(
             [
+                "Book (orders/data/Book.cs) uses Lens (views)",
                 "Depot (trains/adapters/Depot.cs) uses Badge (viewmodels)",
                 "Dispatch (trains/presenters/Dispatch.cs) uses Badge (viewmodels)",
                 "Ledger (orders/data/Ledger.cs) uses Dispatch (presenters)",
@@ -106,10 +113,6 @@ public sealed class LayerTests
         );
     }
 
-    /// <summary>
-    /// Where code outside <c>data</c> still makes or runs a command, by the type and the reason; the rule holds for all that is
-    /// not listed, and a type that keeps to it again leaves the list.
-    /// </summary>
     /// <summary>
     /// Where code outside <c>data</c> still makes or runs a command, changes the wallet or weighs it against a price, by the type
     /// and the reason; the rule holds for all that is not listed, and a type that keeps to it again leaves the list.
@@ -127,8 +130,6 @@ public sealed class LayerTests
         ("ExpansionSpeedUpTrainFlow", "moves after the lesson and clan work lands"),
         ("IntroOnStartGame", "moves after the lesson and clan work lands"),
         ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
-        ("NewToPlayerFeature", "moves after the lesson and clan work lands"),
-        ("ShownCTANotificationsFeature", "moves after the lesson and clan work lands"),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
