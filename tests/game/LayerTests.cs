@@ -128,6 +128,8 @@ public sealed class LayerTests
         ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
         ("MainLoader", "the start runs the command that the cheats bind, as the cheats' own start"),
         ("ExpansionSpeedUpTrainFlow", "moves after the lesson and clan work lands"),
+        ("IntroOnStartGame", "moves after the lesson and clan work lands"),
+        ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
