@@ -9,13 +9,51 @@ namespace Quarrin.Tests.Game;
 
 /// <summary>
 /// A feature's layers lie in <c>src/game/&lt;feature&gt;/&lt;layer&gt;</c>, and a layer uses nothing above it: no data, adapter or
-/// presenter uses a view model, and no data uses a presenter. Namespaces do not follow folders, so a type's layer is the folder
-/// of the file that declares it, found by compiling the game's sources.
+/// presenter uses a view model, no data or adapter a view, and no data a presenter. Namespaces do not follow folders, so a type's layer is
+/// the folder of the file that declares it, found by compiling the game's sources; every folder of a feature names its layer.
 /// </summary>
 public sealed class LayerTests
 {
-    /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why. None does today.</summary>
-    private static readonly (string User, string Used, string Reason)[] Upward = [];
+    /// <summary>A folder that names no layer would keep its files out of every rule, so each file of a feature has a place.</summary>
+    [Fact]
+    public void EveryFileOfAFeatureLiesInALayer()
+    {
+        var unplaced = GameSources().Select(source => source.Path).Where(path => !Places.IsPlaced(path)).Order();
+        Assert.True(
+            !unplaced.Any(),
+            "In a folder that names no layer; move the file into its layer's folder, or name the folder's layer:\n"
+                + string.Join("\n", unplaced)
+        );
+    }
+
+    /// <summary>A file that the shared folders hold outside the layers' own folders serves several features, and needs no layer.</summary>
+    [Theory]
+    [InlineData("orders/data/OrderCommand.cs", "data", true)]
+    [InlineData("orders/data/jobs/Boost.cs", "data", true)]
+    [InlineData("production/factory/views/FactoryPanel.cs", "features", true)]
+    [InlineData("stations/animations/Flights.cs", "views", true)]
+    [InlineData("store/iap/Store.cs", "adapters", true)]
+    [InlineData("trains/TrainsFeature.cs", "features", true)]
+    [InlineData("ui/presenters/Popup.cs", "presenters", true)]
+    [InlineData("ui/widgets/Card.cs", null, true)]
+    [InlineData("model/views/RowViews.cs", null, true)]
+    [InlineData("orders/controllers/OrderController.cs", null, false)]
+    [InlineData("orders/Data/Order.cs", null, false)]
+    public void AFileTakesTheLayerOfTheFolderRightUnderItsFeature(string path, string? layer, bool placed)
+    {
+        Assert.Equal(layer, LayerCheck.Layer(path));
+        Assert.Equal(placed, Places.IsPlaced(path));
+    }
+
+    /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why.</summary>
+    private static readonly (string User, string Used, string Reason)[] Upward =
+    [
+        (
+            "StationRewardFeature",
+            "StationRewardViewModelProvider",
+            "a taken reward flies to the HUD from its spot on the screen, which the reward keeps for the flight"
+        ),
+    ];
 
     private static readonly Lazy<IReadOnlyList<LayerUse>> GameUses = new(() =>
         LayerCheck.UpwardUses(GameSources(), GameReferences())
@@ -43,7 +81,11 @@ public sealed class LayerTests
                 "trains/viewmodels/nested/Badge.cs",
                 "namespace A; public static class Badge { public static int Size = 2; public static int Width(this Store s) => 1; }"
             ),
-            ("trains/presenters/Dispatch.cs", "namespace A; public class Dispatch { public int Size => Badge.Size; }"),
+            (
+                "trains/presenters/Dispatch.cs",
+                "namespace A; public class Dispatch { public int Size => Badge.Size; public Lens? Lens; }"
+            ),
+            ("trains/camera/Lens.cs", "namespace A; public class Lens { }"),
             (
                 "trains/adapters/Depot.cs",
                 "namespace A; public class Depot { public Store Store = new(); public int Width => Store.Width(); }"
@@ -53,7 +95,7 @@ public sealed class LayerTests
                 "namespace A; public class Store { public void Open() { var card = new A.Data.TrainCard(); } }"
             ),
             ("orders/data/Ledger.cs", "namespace B; public class Ledger { public System.Type Kind = typeof(A.Dispatch); }"),
-            ("orders/data/Book.cs", "namespace B; public class Book { public Ledger Ledger = new(); }"),
+            ("orders/data/Book.cs", "namespace B; public class Book { public Ledger Ledger = new(); public A.Lens? Lens; }"),
             ("ui/common/Kit.cs", "namespace B; public class Kit { public A.Data.TrainCard? Card; }"),
         ];
 
@@ -61,6 +103,7 @@ public sealed class LayerTests
 
         Assert.Equal(
             [
+                "Book (orders/data/Book.cs) uses Lens (views)",
                 "Depot (trains/adapters/Depot.cs) uses Badge (viewmodels)",
                 "Dispatch (trains/presenters/Dispatch.cs) uses Badge (viewmodels)",
                 "Ledger (orders/data/Ledger.cs) uses Dispatch (presenters)",
@@ -71,14 +114,22 @@ public sealed class LayerTests
     }
 
     /// <summary>
-    /// Where code outside <c>data</c> still makes or runs a command, by the type and the reason; the rule holds for all that is
-    /// not listed, and a type that keeps to it again leaves the list.
+    /// Where code outside <c>data</c> still makes or runs a command, changes the wallet or weighs it against a price, by the type
+    /// and the reason; the rule holds for all that is not listed, and a type that keeps to it again leaves the list.
     /// </summary>
     private static readonly (string User, string Reason)[] Unmoved =
     [
         ("OrdersJobs", "an order job's boost is still run by the orders' presenters"),
+        (
+            "OrderLocomotiveViewModel",
+            "offers more hard currency before an order job's boost, which the orders' presenters still run"
+        ),
         ("Sounds", "the sound settings are their feature's whole state, and it has no data layer"),
         ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
+        ("MainLoader", "the start runs the command that the cheats bind, as the cheats' own start"),
+        ("ExpansionSpeedUpTrainFlow", "moves after the lesson and clan work lands"),
+        ("IntroOnStartGame", "moves after the lesson and clan work lands"),
+        ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
@@ -108,7 +159,19 @@ public sealed class LayerTests
                     public sealed class CommandContext { }
                     public interface ICommand { bool IsCanBeApplied(CommandContext context); Task Run(CommandContext context); }
                     public interface ICommandsProcessor { Task Execute<T>(T command) where T : notnull; }
-                    public sealed class Wallet { public bool HasEnough(string id, int amount) => amount < 3; }
+                }
+                namespace Tolvek.Core.Model
+                {
+                    public interface IWallet { void RemoveCurrency(string id, int amount); int GetCurrencyAmount(string id); }
+                }
+                namespace Tolvek.Core.Commands
+                {
+                    public sealed class Wallet : Tolvek.Core.Model.IWallet
+                    {
+                        public bool HasEnough(string id, int amount) => amount < 3;
+                        public void RemoveCurrency(string id, int amount) { }
+                        public int GetCurrencyAmount(string id) => 2;
+                    }
                 }
                 """
             ),
@@ -162,6 +225,25 @@ public sealed class LayerTests
                 """
             ),
             (
+                "clans/views/ClanWindowPresenter.cs",
+                """
+                using Tolvek.Core.Commands;
+                namespace A;
+                public sealed class ClanWindowPresenter(Tolvek.Core.Model.IWallet wallet, ClanData data)
+                {
+                    public bool Enough => wallet.GetCurrencyAmount("coins") >= 2;
+                    public async Task Found(int price)
+                    {
+                        var held = wallet.GetCurrencyAmount("coins");
+                        if (held < price)
+                            return;
+                        await data.Found();
+                    }
+                    public void Pay(int price) => wallet.RemoveCurrency("coins", price);
+                }
+                """
+            ),
+            (
                 "clans/ClanFeature.cs",
                 "namespace A; public sealed class ClanFeature { public Tolvek.Core.Commands.ICommand Pay(Tolvek.Core.Commands.Wallet w) => new PayCommand(w); }"
             ),
@@ -177,6 +259,8 @@ public sealed class LayerTests
                 "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) makes PayCommand",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) runs commands",
+                "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) changes the wallet (RemoveCurrency)",
+                "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) refuses for want of money, away from where the money is taken",
             ],
             found.Select(action => action.ToString()).Order()
         );
@@ -233,16 +317,21 @@ internal sealed record MisplacedAction(string User, string File, string What)
 }
 
 /// <summary>
-/// An action is checked and carried out in one step of the data layer. Outside <c>data</c>, in a feature's adapters, presenters
-/// and view models and at its root, no type makes a command, runs the command processor, or refuses an action because the wallet
-/// lacks its price; and no use case forgets a task, since a failure that nobody awaits leaves the game out of step with the server.
+/// An action is checked and carried out in one step of the data layer. Outside <c>data</c> no type makes a command, runs the
+/// command processor, changes the wallet, or decides by comparing what the wallet holds with a price; and no use case forgets a
+/// task, since a failure that nobody awaits leaves the game out of step with the server. The shared model's commands and the
+/// cheats, which change what the game holds on purpose, are aside.
 /// </summary>
 internal static class ActionCheck
 {
     private const string Commands = "Tolvek.Core.Commands";
+    private const string WalletNamespace = "Tolvek.Core.Model";
 
-    /// <summary>The folders that several features share; their root files are no feature's own.</summary>
-    private static readonly string[] Shared = ["core", "ui", "model", "startup"];
+    /// <summary>The wallet's members that change what it holds.</summary>
+    private static readonly string[] Changes = ["SetCurrency", "AddCurrency", "RemoveCurrency", "DeleteCurrency"];
+
+    /// <summary>What the game's read model calls the player's currencies and countables beside the wallet.</summary>
+    private static readonly string[] ReadWallets = ["IPurse", "ICountables"];
 
     public static IReadOnlyList<MisplacedAction> Misplaced(
         IEnumerable<(string Path, string Text)> sources,
@@ -264,10 +353,11 @@ internal static class ActionCheck
         ];
     }
 
-    /// <summary>A feature's adapters, presenters and view models, and the files at its root.</summary>
+    /// <summary>Every file but the data layer's, the shared model's commands and the cheats.</summary>
     private static bool Routes(string path) =>
-        LayerCheck.Layer(path) is "adapters" or "presenters" or "viewmodels"
-        || path.Split('/') is [var feature, _] && !Shared.Contains(feature);
+        LayerCheck.Layer(path) != Places.Data
+        && !path.StartsWith("model/commands/", StringComparison.Ordinal)
+        && !path.StartsWith("cheats/", StringComparison.Ordinal);
 
     private static IEnumerable<MisplacedAction> InRouting(CSharpCompilation compilation, SyntaxTree tree)
     {
@@ -283,14 +373,76 @@ internal static class ActionCheck
                 && IsProcessor(type)
             )
                 yield return new(LayerCheck.UserOf(name, model, tree), tree.FilePath, "runs commands");
+        foreach (var call in root.DescendantNodes().OfType<InvocationExpressionSyntax>())
+            if (
+                model.GetSymbolInfo(call).Symbol is IMethodSymbol method
+                && Changes.Contains(method.Name)
+                && IsWallet(method.ReceiverType)
+            )
+                yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, $"changes the wallet ({method.Name})");
         foreach (var check in root.DescendantNodes().OfType<IfStatementSyntax>())
-            if (AsksForMoney(check.Condition) && check.Statement.DescendantNodesAndSelf().OfType<ThrowStatementSyntax>().Any())
+            if (ComparesWalletWithPrice(check.Condition, model))
                 yield return new(
                     LayerCheck.UserOf(check, model, tree),
                     tree.FilePath,
                     "refuses for want of money, away from where the money is taken"
                 );
     }
+
+    /// <summary>
+    /// Whether the condition weighs what the wallet holds against an amount: it asks the wallet whether it has enough, or compares
+    /// an amount read from the wallet, there or in a local that holds it, with another.
+    /// </summary>
+    private static bool ComparesWalletWithPrice(ExpressionSyntax condition, SemanticModel model)
+    {
+        var nodes = condition.DescendantNodesAndSelf().ToList();
+        if (nodes.OfType<InvocationExpressionSyntax>().Any(call => IsWalletRead(call, model, "HasEnough")))
+            return true;
+        return nodes
+            .OfType<BinaryExpressionSyntax>()
+            .Where(comparison =>
+                comparison.Kind()
+                    is SyntaxKind.LessThanExpression
+                        or SyntaxKind.LessThanOrEqualExpression
+                        or SyntaxKind.GreaterThanExpression
+                        or SyntaxKind.GreaterThanOrEqualExpression
+            )
+            .Any(comparison => ReadsWallet(comparison.Left, model) || ReadsWallet(comparison.Right, model));
+    }
+
+    private static bool ReadsWallet(ExpressionSyntax operand, SemanticModel model) =>
+        operand
+            .DescendantNodesAndSelf()
+            .Any(node =>
+                node is InvocationExpressionSyntax call && IsWalletRead(call, model, "GetCurrencyAmount")
+                || node is IdentifierNameSyntax name
+                    && model.GetSymbolInfo(name).Symbol is ILocalSymbol local
+                    && local.DeclaringSyntaxReferences.Any(reference =>
+                        reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: var value }
+                        && value
+                            .DescendantNodesAndSelf()
+                            .OfType<InvocationExpressionSyntax>()
+                            .Any(read => IsWalletRead(read, model, "GetCurrencyAmount"))
+                    )
+            );
+
+    /// <summary>A call of the named member on the wallet or the read model's currencies, an extension of theirs among them.</summary>
+    private static bool IsWalletRead(InvocationExpressionSyntax call, SemanticModel model, string member) =>
+        model.GetSymbolInfo(call).Symbol is IMethodSymbol method
+        && method.Name == member
+        && (
+            IsWallet(method.ReceiverType)
+            || method.ReducedFrom?.Parameters.FirstOrDefault()?.Type is { } extended && IsWallet(extended)
+        );
+
+    private static bool IsWallet(ITypeSymbol? type) =>
+        type is INamedTypeSymbol named
+        && new[] { named }
+            .Concat(named.AllInterfaces)
+            .Any(face =>
+                face.Name == "IWallet" && face.ContainingNamespace.ToDisplayString() == WalletNamespace
+                || ReadWallets.Contains(face.Name)
+            );
 
     private static IEnumerable<MisplacedAction> Forgotten(CSharpCompilation compilation, SyntaxTree tree)
     {
@@ -314,16 +466,6 @@ internal static class ActionCheck
                     $"forgets a task in {declared.Name}, so its failure leaves the game out of step"
                 );
     }
-
-    private static bool AsksForMoney(SyntaxNode condition) =>
-        condition
-            .DescendantNodesAndSelf()
-            .OfType<InvocationExpressionSyntax>()
-            .Any(call =>
-                call.Expression
-                    is MemberAccessExpressionSyntax { Name.Identifier.Text: "HasEnough" }
-                        or IdentifierNameSyntax { Identifier.Text: "HasEnough" }
-            );
 
     private static bool IsCommand(INamedTypeSymbol type) =>
         type.AllInterfaces.Any(face => face.Name == "ICommand" && face.ContainingNamespace.ToDisplayString() == Commands);
@@ -357,10 +499,11 @@ internal sealed record LayerUse(string User, string File, string Used, string Us
 /// <summary>Compiles sources given by their paths below the game's folder and lists each use of a type from a higher layer.</summary>
 internal static class LayerCheck
 {
-    private const string Data = "data";
-    private const string Adapters = "adapters";
-    private const string Presenters = "presenters";
-    private const string ViewModels = "viewmodels";
+    private const string Data = Places.Data;
+    private const string Adapters = Places.Adapters;
+    private const string Presenters = Places.Presenters;
+    private const string ViewModels = Places.ViewModels;
+    private const string Views = Places.Views;
 
     private const string GlobalUsings = """
         global using System;
@@ -432,7 +575,7 @@ internal static class LayerCheck
     private static HashSet<string> UpperNames(List<SyntaxTree> trees)
     {
         HashSet<string> names = ["var"];
-        foreach (var tree in trees.Where(tree => Layer(tree.FilePath) is Presenters or ViewModels))
+        foreach (var tree in trees.Where(tree => Layer(tree.FilePath) is Presenters or ViewModels or Views))
         foreach (var node in tree.GetRoot().DescendantNodes())
             if (node is BaseTypeDeclarationSyntax type)
                 names.Add(type.Identifier.Text);
@@ -463,8 +606,11 @@ internal static class LayerCheck
         }
     }
 
+    /// <summary>A presenter may drive the scene's views (the camera, the map's icons), but no view model.</summary>
     private static bool IsAbove(string used, string? user) =>
-        used == ViewModels && user is Data or Adapters or Presenters || used == Presenters && user == Data;
+        used == ViewModels && user is Data or Adapters or Presenters
+        || used == Views && user is Data or Adapters
+        || used == Presenters && user == Data;
 
     private static INamedTypeSymbol? TypeOf(ISymbol? symbol) =>
         symbol switch
@@ -481,9 +627,8 @@ internal static class LayerCheck
             .OfType<string>()
             .Distinct();
 
-    /// <summary>The layer is the folder right under the feature's.</summary>
-    public static string? Layer(string path) =>
-        path.Split('/') is [_, var layer, _, ..] && layer is Data or Adapters or Presenters or ViewModels ? layer : null;
+    /// <summary>The layer is named by the folder right under the feature's; a feature's root holds its features.</summary>
+    public static string? Layer(string path) => Places.Of(path);
 
     public static string UserOf(SyntaxNode node, SemanticModel model, SyntaxTree tree) =>
         node.Ancestors().OfType<BaseTypeDeclarationSyntax>().FirstOrDefault() is { } declaration
@@ -493,4 +638,106 @@ internal static class LayerCheck
 
     private static string NameOf(INamedTypeSymbol type) =>
         type.ContainingType is { } outer ? $"{NameOf(outer)}.{type.Name}" : type.Name;
+}
+
+/// <summary>
+/// The layer of each file of the game. A feature's file takes the layer that the folder right under the feature names: the four
+/// layers by their own names, and each other folder by the layer that its files are. A file at a feature's root is one of its
+/// features. In the shared folders only the four layers' own folders have a layer; their other folders serve several features.
+/// </summary>
+internal static class Places
+{
+    public const string Data = "data";
+    public const string Adapters = "adapters";
+    public const string Presenters = "presenters";
+    public const string ViewModels = "viewmodels";
+
+    /// <summary>What is drawn and heard: windows' templates and widgets, scene objects, animations, the camera, sound components.</summary>
+    public const string Views = "views";
+
+    /// <summary>A feature's own types, which route between the layers: the feature and its decorators, installers and services.</summary>
+    public const string Features = "features";
+
+    /// <summary>The folders that several features share.</summary>
+    public static readonly string[] Shared = ["core", "ui", "model", "startup"];
+
+    private static readonly string[] Layers = [Data, Adapters, Presenters, ViewModels, Views];
+
+    /// <summary>The layers whose own folders the shared folders have; the shared model's <c>views</c> are views of its rows.</summary>
+    private static readonly string[] SharedLayers = [Data, Adapters, Presenters, ViewModels];
+
+    /// <summary>Each folder that a feature has beside the layers' own, by the layer that it holds.</summary>
+    private static readonly Dictionary<string, string> Folders = new(StringComparer.Ordinal)
+    {
+        // What the game holds and how it is stored.
+        ["conflict"] = Data,
+        ["migrations"] = Data,
+        ["save"] = Data,
+        // What the game asks of the platform and of others' code.
+        ["crashreports"] = Adapters,
+        ["globals"] = Adapters,
+        ["iap"] = Adapters,
+        ["login"] = Adapters,
+        ["sdk"] = Adapters,
+        ["yoomoney"] = Adapters,
+        // What a window or a popup is shown by.
+        ["highlight"] = Presenters,
+        ["notice"] = Presenters,
+        ["popups"] = Presenters,
+        ["transitions"] = Presenters,
+        // What the player sees and hears.
+        ["window"] = ViewModels,
+        ["animations"] = Views,
+        ["camera"] = Views,
+        ["cinematics"] = Views,
+        ["components"] = Views,
+        ["depot"] = Views,
+        ["effects"] = Views,
+        ["locomotiveviewer"] = Views,
+        ["map"] = Views,
+        ["pointers"] = Views,
+        ["regionviewer"] = Views,
+        ["snapshots"] = Views,
+        ["stationrewards"] = Views,
+        ["stationtrains"] = Views,
+        // A feature's own services, and its parts that route between the layers.
+        ["buildingstore"] = Features,
+        ["buttons"] = Features,
+        ["consent"] = Features,
+        ["construction"] = Features,
+        ["content"] = Features,
+        ["cta"] = Features,
+        ["devtools"] = Features,
+        ["dialogues"] = Features,
+        ["events"] = Features,
+        ["factory"] = Features,
+        ["gameplay"] = Features,
+        ["icons"] = Features,
+        ["intro"] = Features,
+        ["locomotives"] = Features,
+        ["manager"] = Features,
+        ["music"] = Features,
+        ["newtoplayer"] = Features,
+        ["opening"] = Features,
+        ["phases"] = Features,
+        ["player"] = Features,
+        ["services"] = Features,
+        ["simulation"] = Features,
+        ["steps"] = Features,
+        ["triggers"] = Features,
+        ["wrappers"] = Features,
+    };
+
+    public static string? Of(string path) =>
+        path.Split('/') switch
+        {
+            [var shared, var folder, _, ..] when Shared.Contains(shared) => SharedLayers.Contains(folder) ? folder : null,
+            [var shared, _] when Shared.Contains(shared) => null,
+            [_, _] => Features,
+            [_, var folder, _, ..] => Layers.Contains(folder) ? folder : Folders.GetValueOrDefault(folder),
+            _ => null,
+        };
+
+    /// <summary>Whether the file has a layer; only the shared folders hold files that have none.</summary>
+    public static bool IsPlaced(string path) => Of(path) is not null || Shared.Contains(path.Split('/')[0]);
 }

@@ -32,7 +32,8 @@ public sealed class ConstructionOnStationFeatureInstaller : BaseFeatureInstaller
 {
     public override void BindGameLogic(Container container, bool isTesting)
     {
-        Decorate<ConstructionOnStationFeature, ConstructionOnStationFeatureDecorator, IConstructionOnStationTutorial>(container);
+        Decorate<ConstructionOnStationFeature, ConstructionOnStationFeatureDecorator>(container);
+        container.BindAll<ConstructionOnStationTutorial>();
         InstallService<BuildingViewManager>(container);
         InstallService<StationBuildingsAccessibilityService>(container);
         container.BindAll<SectorViewModelProvider>().Eager();

@@ -5,20 +5,13 @@ using Quarrin.Model.Items;
 using Quarrin.PaymentFeature;
 using Quarrin.Presenters.Stations;
 using Quarrin.RewardFeature;
-using Quarrin.ViewModels.Stations;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 
 namespace Quarrin.ConstructionOnStation;
 
-/// <summary>What the tutorial asks of the construction: a sector's view model.</summary>
-public interface IConstructionOnStationTutorial
-{
-    SectorViewModel? GetViewModel(string id);
-}
-
 /// <summary>Changes what stands in the station's sectors, and marks each changed sector for its views.</summary>
-public sealed class ConstructionOnStationFeature : IConstructionOnStationFeature, IConstructionOnStationTutorial, IDisposable
+public sealed class ConstructionOnStationFeature : IConstructionOnStationFeature, IDisposable
 {
     private readonly IInventory _inventory;
     private readonly ICommandsProcessor _commandsProcessor;
@@ -27,7 +20,6 @@ public sealed class ConstructionOnStationFeature : IConstructionOnStationFeature
     private readonly IPaymentFeature _paymentFeature;
     private readonly BuildingConfigsProvider _buildingConfigsProvider;
     private readonly NewBuildingDataProvider _buildingDataProvider;
-    private readonly SectorViewModelProvider _sectorViewModelProvider;
     private readonly IDisposable _disposable;
 
     public ConstructionOnStationFeature(
@@ -37,8 +29,7 @@ public sealed class ConstructionOnStationFeature : IConstructionOnStationFeature
         IRewardFeature rewardFeature,
         IPaymentFeature paymentFeature,
         BuildingConfigsProvider buildingConfigsProvider,
-        NewBuildingDataProvider buildingDataProvider,
-        SectorViewModelProvider sectorViewModelProvider
+        NewBuildingDataProvider buildingDataProvider
     )
     {
         _inventory = inventory;
@@ -48,7 +39,6 @@ public sealed class ConstructionOnStationFeature : IConstructionOnStationFeature
         _paymentFeature = paymentFeature;
         _buildingConfigsProvider = buildingConfigsProvider;
         _buildingDataProvider = buildingDataProvider;
-        _sectorViewModelProvider = sectorViewModelProvider;
         // Every purchase, whoever starts it, marks its sector for the building effects.
         _disposable = stationBuildingAdapter.BuildingBuilt.Subscribe(_buildingDataProvider.Build);
     }
@@ -56,8 +46,6 @@ public sealed class ConstructionOnStationFeature : IConstructionOnStationFeature
     public IReadOnlyList<StationBuildingConfig> GetHouseConfigs() => _buildingConfigsProvider.GetHouseConfigs();
 
     public IReadOnlyList<StationBuildingConfig> GetFactoryConfigs() => _buildingConfigsProvider.GetFactoryConfigs();
-
-    public SectorViewModel? GetViewModel(string id) => _sectorViewModelProvider.GetViewModel(id);
 
     public async Task<StationBuilding> Build(string sectorId, string buildingConfigId)
     {
