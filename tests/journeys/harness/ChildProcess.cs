@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -7,7 +8,7 @@ namespace Quarrin.Tests.Journeys;
 internal sealed class ChildProcess : IDisposable
 {
     /// <summary>How often a wait looks at the program's work, and the least work in <see cref="Still"/> that shows it alive.</summary>
-    private static readonly TimeSpan Look = TimeSpan.FromSeconds(2);
+    internal static readonly TimeSpan Look = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Stir = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Still = TimeSpan.FromMinutes(3);
 
@@ -65,10 +66,11 @@ internal sealed class ChildProcess : IDisposable
         var still = Stopwatch.StartNew();
         while (await Task.WhenAny(exited, Task.Delay(Look)) != exited)
         {
-            _process.Refresh();
-            if (_process.TotalProcessorTime > work)
+            if (OwnWork() is not { } own)
+                continue;
+            if (own > work)
                 throw new TimeoutException(
-                    $"The program worked {_process.TotalProcessorTime.TotalSeconds:0} s on the processor, more than the {work.TotalSeconds:0} s that it may."
+                    $"The program worked {own.TotalSeconds:0} s on the processor, more than the {work.TotalSeconds:0} s that it may."
                 );
             var worked = WorkOfTree();
             if (worked - moved >= Stir)
@@ -82,6 +84,21 @@ internal sealed class ChildProcess : IDisposable
                 );
         }
         return (_process.ExitCode, await output, await _errors);
+    }
+
+    /// <summary>The program's own processor time; none once it has ended, which the next look at its end sees.</summary>
+    private TimeSpan? OwnWork()
+    {
+        try
+        {
+            _process.Refresh();
+            return _process.HasExited ? null : _process.TotalProcessorTime;
+        }
+        catch (Exception failure) when (failure is Win32Exception or InvalidOperationException)
+        {
+            // It ended between the two questions.
+            return null;
+        }
     }
 
     /// <summary>

@@ -17,6 +17,22 @@ public sealed class ChildProcessTests
     }
 
     [Fact]
+    public async Task AProgramThatEndsAsItsWorkIsLookedAtEndsAsItself()
+    {
+        var seconds = ChildProcess.Look.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var programs = Enumerable.Range(0, 20).Select(_ => new ChildProcess("sh", ["-c", $"sleep {seconds}"])).ToList();
+        try
+        {
+            var ended = await Task.WhenAll(programs.Select(program => program.EndedWithin(TimeSpan.FromMinutes(1))));
+            Assert.All(ended, end => Assert.Equal(0, end.Code));
+        }
+        finally
+        {
+            programs.ForEach(program => program.Dispose());
+        }
+    }
+
+    [Fact]
     public void TheWorkOfAProgramCountsThatOfThoseItStartedAndWaitsFor()
     {
         // The first runs a while and has ended; the second runs on.
