@@ -104,6 +104,14 @@ public sealed class SettingsTests : IDisposable
         "QUARRIN_SERVER_POSTGRES= ",
         "QUARRIN_SERVER_POSTGRES is set to a value that is empty, and takes a PostgreSQL"
     )]
+    [InlineData("--postgres Host=db;Port=99999999", "", "--postgres is set to a value whose Port is not from 1 to 65535")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db,db2:70000;Password=hunter2", "whose Host names a port that is not from 1")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=[::1]:x;Password=hunter2", "whose Host names a port that is not from 1")]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Minimum Pool Size=10;Maximum Pool Size=5",
+        "whose settings do not go together"
+    )]
     [InlineData(
         "",
         "{file}{ \"postgres\": \"Host=db;Password=hunter2;Timeout=-1\" }",
@@ -132,6 +140,24 @@ public sealed class SettingsTests : IDisposable
         Assert.Single(output.Trim().Split('\n'));
         Assert.DoesNotContain("hunter2", output);
         Assert.False(Directory.Exists(PathOf("data")));
+    }
+
+    // An IPv6 address has colons of its own, and a port of a host of several comes after its name; a backup on PostgreSQL
+    // ends once the string has passed the check.
+    [Theory]
+    [InlineData("Host=::1")]
+    [InlineData("Host=[::1]:5433")]
+    [InlineData("Host=db:5433, db2;Port=65535")]
+    [InlineData("Host=/var/run/postgresql;Port=1")]
+    public async Task AConnectionStringThatTheDatabaseTakesPassesTheCheck(string connection)
+    {
+        var (code, output) = await ServerCommand.RunAsync(
+            ["--data", PathOf("data"), "--backup", PathOf("copy.db")],
+            new() { ["QUARRIN_SERVER_POSTGRES"] = connection }
+        );
+
+        Assert.Equal(1, code);
+        Assert.Contains("back that up with pg_dump", output);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

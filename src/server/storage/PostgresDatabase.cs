@@ -1,5 +1,6 @@
 using System.Data;
 using System.Data.Common;
+using System.Globalization;
 using Npgsql;
 
 namespace Quarrin.Server;
@@ -67,7 +68,41 @@ internal sealed class PostgresDatabase : Database
         {
             return "that names a setting that PostgreSQL does not have";
         }
-        return string.IsNullOrWhiteSpace(settings.Host) ? "that names no Host" : null;
+        if (string.IsNullOrWhiteSpace(settings.Host))
+            return "that names no Host";
+        // The driver takes any port here and fails on it only when it connects.
+        if (!IsPort(settings.Port))
+            return "whose Port is not from 1 to 65535";
+        if (settings.Host.Split(',').Any(host => PortOf(host.Trim()) is { } port && !IsPort(port)))
+            return "whose Host names a port that is not from 1 to 65535";
+        try
+        {
+            // Building a pool checks how the settings go together; it connects to nothing.
+            NpgsqlDataSource.Create(connectionString).Dispose();
+        }
+        catch (Exception failure) when (failure is ArgumentException or NotSupportedException or InvalidOperationException)
+        {
+            // Its words may repeat a value.
+            return "whose settings do not go together, as a Maximum Pool Size under the Minimum Pool Size";
+        }
+        return null;
+    }
+
+    private static bool IsPort(int port) => port is >= 1 and <= 65535;
+
+    /// <summary>
+    /// The port after a host's last colon, as the driver reads it, 0 for one that is no number, or none: an IPv6 address has
+    /// colons of its own, and carries a port only in brackets, as [::1]:5432.
+    /// </summary>
+    private static int? PortOf(string host)
+    {
+        var colon = host.LastIndexOf(':');
+        if (colon < 0)
+            return null;
+        var bracketed = colon > 0 && host[colon - 1] == ']';
+        if (!bracketed && host.AsSpan(0, colon).Contains(':'))
+            return null;
+        return int.TryParse(host.AsSpan(colon + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var port) ? port : 0;
     }
 
     /// <summary>Where the database is, without the password or any other setting: what the log may say.</summary>
