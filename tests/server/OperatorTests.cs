@@ -92,6 +92,23 @@ public sealed class OperatorTests : IDisposable
         Assert.Contains("Listening on", await next.FirstLineAsync());
     }
 
+    // As the database and its key, the lock beside them is the server's user's alone, also when an older setup left it readable.
+    [Fact]
+    public async Task TheFolderLockIsMadePrivate()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        Directory.CreateDirectory(Data);
+        var path = Path.Combine(Data, "backend.lock");
+        File.WriteAllBytes(path, []);
+        File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        await using var server = Start(["--port", "0", "--payment-page-port", "0"]);
+
+        Assert.Contains("Listening on", await server.FirstLineAsync());
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
     [Fact]
     public async Task ARequestThatCannotBeReadIsLoggedInOneLine()
     {

@@ -23,7 +23,18 @@ internal static class FolderLock
             };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            return new FileStream(path, options);
+            var held = new FileStream(path, options);
+            try
+            {
+                // One that an older setup left readable too, as the files that it keeps.
+                PrivateFiles.Keep(path);
+                return held;
+            }
+            catch
+            {
+                held.Dispose();
+                throw;
+            }
         }
         catch (IOException failure) when (IsSharingViolation(failure))
         {
