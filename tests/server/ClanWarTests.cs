@@ -266,6 +266,7 @@ public sealed class ClanWarTests : ClanWarTest
         var mate = await PlayerAsync("mate");
         await JoinAsync(mate, firstClan.Id);
         var (second, _) = await RegisteredAsync("Second");
+        var (third, _) = await RegisteredAsync("Third");
         At(Awaiting + Registration);
         await StockAsync(first, 2);
         var theirs = OrderOn(await StateAsync(second), "a_b");
@@ -273,6 +274,7 @@ public sealed class ClanWarTests : ClanWarTest
         using var sendersInbox = await ListenAsync(first);
         using var matesInbox = await ListenAsync(mate);
         using var rivalsInbox = await ListenAsync(second);
+        using var farInbox = await ListenAsync(third);
         await SendAsync(first, ours, 4, "loco");
         At(Awaiting + Registration + 1);
         await SendAsync(first, ours, 6, "loco-1");
@@ -295,9 +297,44 @@ public sealed class ClanWarTests : ClanWarTest
         // The other clan hears only that its own order on the road has ended.
         var ended = (await NextAsync(rivalsInbox)).Event.ClanOrderChanged;
         Assert.Equal((theirs.Id, OrderAction.Cancelled), (ended.Order.Id, ended.Action));
+        // A clan far from the road, with no order there, hears that the road's order has ended, and nothing of the taker's.
+        Assert.Equal(
+            new DtoClanInbox.Types.ClanOrderChanged
+            {
+                Order = new() { PathId = "a_b" },
+                Action = OrderAction.Cancelled,
+            },
+            (await NextAsync(farInbox)).Event.ClanOrderChanged
+        );
 
         var road = (await StateAsync(mate)).Event.Paths.Single(path => path.Id == "a_b");
         Assert.Equal((DtoClanPath.Types.PathStatus.Busy, firstClan.Id), (road.Status, road.ClansProgress[0].ClanId));
+    }
+
+    // The server's own rivals take roads at their pace while nobody calls: each road taken is told once to the players'
+    // clans of the map, as a load's is.
+    [Fact]
+    public async Task EachRoadThatARivalTakesIsToldUnasked()
+    {
+        At(Awaiting);
+        var (player, clan) = await RegisteredAsync("Solo");
+        var mate = await PlayerAsync("mate");
+        await JoinAsync(mate, clan.Id);
+        At(Awaiting + Registration);
+        var orders = (await StateAsync(player)).Event.Orders.ToDictionary(order => order.PathId, order => order.Id);
+        using var inbox = await ListenAsync(mate);
+
+        // Each rival has taken its first road by then, and aims at the next beyond the event's end.
+        At(Awaiting + Registration + Event / 2 + Event / 10);
+        var news = new[] { await NextAsync(inbox), await NextAsync(inbox) }.Select(told => told.Event.ClanOrderChanged);
+
+        var war = (await StateAsync(player)).Event;
+        var taken = war.Paths.Where(path => path.Status == DtoClanPath.Types.PathStatus.Busy).Select(path => path.Id);
+        Assert.Equal(taken.Order(), news.Select(told => told.Order.PathId).Order());
+        Assert.All(news, told => Assert.Equal(OrderAction.Cancelled, told.Action));
+        // The clan's own order on a road so taken is named, and nothing of a rival's.
+        Assert.All(news, told => Assert.Equal(orders.GetValueOrDefault(told.Order.PathId, ""), told.Order.Id));
+        Assert.All(news, told => Assert.Equal(0, told.Order.CurrentGeneralCount));
     }
 
     [Fact]

@@ -202,8 +202,8 @@ internal sealed partial class ClanWar
         var cargo = Rules.Roads.FirstOrDefault(road => road.Id == roadId)?.Cargo ?? int.MaxValue;
         database.Execute(
             """
-            INSERT INTO war_roads (group_id, road_id, owner, owned_at)
-            SELECT $1, $2, $3, $4 FROM war_progress WHERE group_id = $1 AND road_id = $2 AND clan_id = $3 AND arrived >= $5
+            INSERT INTO war_roads (group_id, road_id, owner, owned_at, told)
+            SELECT $1, $2, $3, $4, 0 FROM war_progress WHERE group_id = $1 AND road_id = $2 AND clan_id = $3 AND arrived >= $5
             ON CONFLICT DO NOTHING
             """,
             groupId,

@@ -671,6 +671,17 @@ internal static class Schema
             CREATE INDEX war_deliveries_untold ON war_deliveries (arrives) WHERE told = 0;
             """
         ),
+        // Whether the clans on a road's map were told that it was taken; the roads taken before this count as told.
+        new(
+            """
+            ALTER TABLE war_roads ADD COLUMN told INTEGER NOT NULL DEFAULT 1;
+            CREATE INDEX war_roads_untold ON war_roads (group_id) WHERE told = 0;
+            """,
+            """
+            ALTER TABLE war_roads ADD COLUMN told BIGINT NOT NULL DEFAULT 1;
+            CREATE INDEX war_roads_untold ON war_roads (group_id) WHERE told = 0;
+            """
+        ),
     ];
 
     public static void Upgrade(Database database) =>
