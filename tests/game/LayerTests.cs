@@ -53,6 +53,11 @@ public sealed class LayerTests
             "StationRewardViewModelProvider",
             "a taken reward flies to the HUD from its spot on the screen, which the reward keeps for the flight"
         ),
+        (
+            "NewFactoryNotificationService",
+            "NewFactoryNotificationViewModel",
+            "the station's notice of a new factory registers itself with the service that fills and shows it"
+        ),
     ];
 
     private static readonly Lazy<IReadOnlyList<LayerUse>> GameUses = new(() =>
@@ -97,9 +102,20 @@ public sealed class LayerTests
             ("orders/data/Ledger.cs", "namespace B; public class Ledger { public System.Type Kind = typeof(A.Dispatch); }"),
             ("orders/data/Book.cs", "namespace B; public class Book { public Ledger Ledger = new(); public A.Lens? Lens; }"),
             ("ui/common/Kit.cs", "namespace B; public class Kit { public A.Data.TrainCard? Card; }"),
+            // A view model is one in any folder, and one kept among a feature's services is above the data layer still.
+            ("trains/simulation/Gauge.cs", "namespace A; public class Gauge : Tolvek.Core.Ui.ViewModelBehaviour { }"),
+            ("trains/data/Yard.cs", "namespace A; public class Yard { public Gauge? Gauge; }"),
+            ("trains/adapters/Signal.cs", "namespace A; public class Signal { public Dispatch? Dispatch; }"),
         ];
 
-        var uses = LayerCheck.UpwardUses(sources, [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)]);
+        var uses = LayerCheck.UpwardUses(
+            sources,
+            [
+                .. FrameworkReferences(),
+                Reference(typeof(Node).Assembly.Location),
+                Reference(typeof(Tolvek.Core.Ui.ViewModelBehaviour).Assembly.Location),
+            ]
+        );
 
         Assert.Equal(
             [
@@ -107,7 +123,9 @@ public sealed class LayerTests
                 "Depot (trains/adapters/Depot.cs) uses Badge (viewmodels)",
                 "Dispatch (trains/presenters/Dispatch.cs) uses Badge (viewmodels)",
                 "Ledger (orders/data/Ledger.cs) uses Dispatch (presenters)",
+                "Signal (trains/adapters/Signal.cs) uses Dispatch (presenters)",
                 "Store (trains/data/Store.cs) uses TrainCard (viewmodels)",
+                "Yard (trains/data/Yard.cs) uses Gauge (viewmodels)",
             ],
             uses.Select(use => use.ToString()).Order()
         );
@@ -130,6 +148,10 @@ public sealed class LayerTests
         ("ExpansionSpeedUpTrainFlow", "moves after the lesson and clan work lands"),
         ("IntroOnStartGame", "moves after the lesson and clan work lands"),
         ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
+        (
+            "PlayerFeature",
+            "levels the player up once the experience reaches the level's row; moves into the player's data provider"
+        ),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
@@ -172,6 +194,13 @@ public sealed class LayerTests
                         public void RemoveCurrency(string id, int amount) { }
                         public int GetCurrencyAmount(string id) => 2;
                     }
+                    public interface ICommandBuilder { ICommandBuilder RemoveTimer(string id); Task Execute(); }
+                    public interface IDataEditor { ICommandBuilder StartTransaction(); }
+                }
+                namespace Tolvek.Core.Model
+                {
+                    public interface IPurseCurrencyModel { System.Numerics.BigInteger Amount { get; } int Count { get; } }
+                    public interface IPurse { IPurseCurrencyModel Hard { get; } }
                 }
                 """
             ),
@@ -244,6 +273,68 @@ public sealed class LayerTests
                 """
             ),
             (
+                "clans/views/ClanShopPresenter.cs",
+                """
+                using Tolvek.Core.Commands;
+                using Tolvek.Core.Model;
+                namespace A;
+                public sealed class ClanShopPresenter(IPurse purse, Wallet wallet, IDataEditor editor)
+                {
+                    public bool Offered(int price) => purse.Hard.Count >= price;
+                    public Task Skip() => editor.StartTransaction().RemoveTimer("x").Execute();
+                }
+                public sealed class ClanHelperPresenter(Wallet wallet)
+                {
+                    private bool CanPay(int price) => wallet.GetCurrencyAmount("coins") >= price;
+                    public bool Buy(int price)
+                    {
+                        if (!CanPay(price))
+                            return false;
+                        return true;
+                    }
+                }
+                public sealed class ClanHeldPresenter(Wallet wallet)
+                {
+                    private int Held => wallet.GetCurrencyAmount("coins");
+                    public bool Buy(int price)
+                    {
+                        if (Held < price)
+                            return false;
+                        return true;
+                    }
+                }
+                public sealed class ClanPursePresenter(IPurse purse)
+                {
+                    public bool Buy(int price)
+                    {
+                        if (purse.Hard.Amount < price)
+                            return false;
+                        return true;
+                    }
+                }
+                public sealed class ClanOfferPresenter(ClanShopPresenter shop)
+                {
+                    public bool Shown;
+                    public void Show(int price)
+                    {
+                        if (shop.Offered(price))
+                            Shown = true;
+                    }
+                }
+                public sealed partial class ClanLedger { public Task Pay() => Run(); }
+                """
+            ),
+            (
+                "clans/data/ClanLedger.Run.cs",
+                """
+                namespace A;
+                public sealed partial class ClanLedger(Tolvek.Core.Commands.ICommandsProcessor commands, Tolvek.Core.Commands.Wallet wallet)
+                {
+                    private Task Run() => commands.Execute(new PayCommand(wallet));
+                }
+                """
+            ),
+            (
                 "clans/ClanFeature.cs",
                 "namespace A; public sealed class ClanFeature { public Tolvek.Core.Commands.ICommand Pay(Tolvek.Core.Commands.Wallet w) => new PayCommand(w); }"
             ),
@@ -257,8 +348,13 @@ public sealed class LayerTests
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) refuses for want of money, away from where the money is taken",
                 "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
                 "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
+                "ClanHeldPresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
+                "ClanHelperPresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
+                "ClanLedger (clans/views/ClanShopPresenter.cs) lies in the layers data and views; keep a type's parts in one layer",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) makes PayCommand",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) runs commands",
+                "ClanPursePresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
+                "ClanShopPresenter (clans/views/ClanShopPresenter.cs) runs commands",
                 "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) changes the wallet (RemoveCurrency)",
                 "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) refuses for want of money, away from where the money is taken",
             ],
@@ -333,6 +429,9 @@ internal static class ActionCheck
     /// <summary>What the game's read model calls the player's currencies and countables beside the wallet.</summary>
     private static readonly string[] ReadWallets = ["IPurse", "ICountables"];
 
+    /// <summary>The read model's currencies, whose counts are what the wallet holds.</summary>
+    private static readonly string[] CountedModels = ["IPurseCurrencyModel"];
+
     public static IReadOnlyList<MisplacedAction> Misplaced(
         IEnumerable<(string Path, string Text)> sources,
         IEnumerable<MetadataReference> references
@@ -345,9 +444,11 @@ internal static class ActionCheck
                 .AsParallel()
                 .WithDegreeOfParallelism(4)
                 .SelectMany(tree =>
-                    Routes(tree.FilePath)
-                        ? InRouting(compilation, tree).Concat(Forgotten(compilation, tree))
-                        : Forgotten(compilation, tree)
+                    (
+                        Routes(tree.FilePath)
+                            ? InRouting(compilation, tree).Concat(Forgotten(compilation, tree))
+                            : Forgotten(compilation, tree)
+                    ).Concat(Split(compilation, tree))
                 )
                 .Distinct(),
         ];
@@ -374,12 +475,11 @@ internal static class ActionCheck
             )
                 yield return new(LayerCheck.UserOf(name, model, tree), tree.FilePath, "runs commands");
         foreach (var call in root.DescendantNodes().OfType<InvocationExpressionSyntax>())
-            if (
-                model.GetSymbolInfo(call).Symbol is IMethodSymbol method
-                && Changes.Contains(method.Name)
-                && IsWallet(method.ReceiverType)
-            )
-                yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, $"changes the wallet ({method.Name})");
+            if (model.GetSymbolInfo(call).Symbol is IMethodSymbol method)
+                if (Changes.Contains(method.Name) && IsWallet(method.ReceiverType))
+                    yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, $"changes the wallet ({method.Name})");
+                else if (RunsCommands(method))
+                    yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, "runs commands");
         foreach (var check in root.DescendantNodes().OfType<IfStatementSyntax>())
             if (ComparesWalletWithPrice(check.Condition, model))
                 yield return new(
@@ -391,40 +491,88 @@ internal static class ActionCheck
 
     /// <summary>
     /// Whether the condition weighs what the wallet holds against an amount: it asks the wallet whether it has enough, or compares
-    /// an amount read from the wallet, there or in a local that holds it, with another.
+    /// an amount read from the wallet or the read model's counts, there, in a local that holds it, or in a property or method of
+    /// the game's that reads it, with another; or it asks a property or method of the game's that does one of these.
     /// </summary>
-    private static bool ComparesWalletWithPrice(ExpressionSyntax condition, SemanticModel model)
+    private static bool ComparesWalletWithPrice(ExpressionSyntax condition, SemanticModel model, int depth = 0)
     {
         var nodes = condition.DescendantNodesAndSelf().ToList();
         if (nodes.OfType<InvocationExpressionSyntax>().Any(call => IsWalletRead(call, model, "HasEnough")))
             return true;
-        return nodes
-            .OfType<BinaryExpressionSyntax>()
-            .Where(comparison =>
-                comparison.Kind()
-                    is SyntaxKind.LessThanExpression
-                        or SyntaxKind.LessThanOrEqualExpression
-                        or SyntaxKind.GreaterThanExpression
-                        or SyntaxKind.GreaterThanOrEqualExpression
-            )
-            .Any(comparison => ReadsWallet(comparison.Left, model) || ReadsWallet(comparison.Right, model));
+        if (
+            nodes
+                .OfType<BinaryExpressionSyntax>()
+                .Where(comparison =>
+                    comparison.Kind()
+                        is SyntaxKind.LessThanExpression
+                            or SyntaxKind.LessThanOrEqualExpression
+                            or SyntaxKind.GreaterThanExpression
+                            or SyntaxKind.GreaterThanOrEqualExpression
+                )
+                .Any(comparison => ReadsWallet(comparison.Left, model) || ReadsWallet(comparison.Right, model))
+        )
+            return true;
+        return depth < 2
+            && nodes
+                .OfType<SimpleNameSyntax>()
+                .SelectMany(name => Bodies(name, model))
+                .Any(body => ComparesWalletWithPrice(body.Expression, body.Model, depth + 1));
     }
 
-    private static bool ReadsWallet(ExpressionSyntax operand, SemanticModel model) =>
+    private static bool ReadsWallet(ExpressionSyntax operand, SemanticModel model, int depth = 0) =>
         operand
             .DescendantNodesAndSelf()
             .Any(node =>
                 node is InvocationExpressionSyntax call && IsWalletRead(call, model, "GetCurrencyAmount")
-                || node is IdentifierNameSyntax name
-                    && model.GetSymbolInfo(name).Symbol is ILocalSymbol local
-                    && local.DeclaringSyntaxReferences.Any(reference =>
-                        reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: var value }
-                        && value
-                            .DescendantNodesAndSelf()
-                            .OfType<InvocationExpressionSyntax>()
-                            .Any(read => IsWalletRead(read, model, "GetCurrencyAmount"))
+                || node is SimpleNameSyntax name
+                    && (
+                        IsCount(name, model)
+                        || model.GetSymbolInfo(name).Symbol is ILocalSymbol local
+                            && local.DeclaringSyntaxReferences.Any(reference =>
+                                reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: var value }
+                                && ReadsWallet(value, model, depth)
+                            )
+                        || depth < 2 && Bodies(name, model).Any(body => ReadsWallet(body.Expression, body.Model, depth + 1))
                     )
             );
+
+    /// <summary>An amount that the read model holds of a currency.</summary>
+    private static bool IsCount(SimpleNameSyntax name, SemanticModel model) =>
+        name.Identifier.Text is "Amount" or "Count"
+        && model.GetSymbolInfo(name).Symbol is IPropertySymbol { ContainingType: var owner }
+        && new[] { owner }.Concat(owner.AllInterfaces).Any(face => CountedModels.Contains(face.Name));
+
+    /// <summary>
+    /// What a property or method of the same type, named here, returns: its expression body, or its getter's. A shared helper
+    /// (a row's own requirement, say) is a rule's name, read to decide what to offer.
+    /// </summary>
+    private static IEnumerable<(ExpressionSyntax Expression, SemanticModel Model)> Bodies(
+        SimpleNameSyntax name,
+        SemanticModel model
+    )
+    {
+        if (
+            model.GetSymbolInfo(name).Symbol is not ({ Kind: SymbolKind.Property or SymbolKind.Method } and var member)
+            || name.Ancestors().OfType<BaseTypeDeclarationSyntax>().FirstOrDefault() is not { } user
+            || !SymbolEqualityComparer.Default.Equals(model.GetDeclaredSymbol(user), member.ContainingType)
+        )
+            yield break;
+        foreach (var reference in member.DeclaringSyntaxReferences)
+        {
+            var body = reference.GetSyntax() switch
+            {
+                MethodDeclarationSyntax { ExpressionBody.Expression: var returned } => returned,
+                MethodDeclarationSyntax { Body.Statements: [ReturnStatementSyntax { Expression: { } returned }] } => returned,
+                PropertyDeclarationSyntax { ExpressionBody.Expression: var returned } => returned,
+                PropertyDeclarationSyntax { AccessorList.Accessors: var accessors } => accessors
+                    .FirstOrDefault(accessor => accessor.Keyword.IsKind(SyntaxKind.GetKeyword))
+                    ?.ExpressionBody?.Expression,
+                _ => null,
+            };
+            if (body is not null)
+                yield return (body, model.Compilation.GetSemanticModel(reference.SyntaxTree));
+        }
+    }
 
     /// <summary>A call of the named member on the wallet or the read model's currencies, an extension of theirs among them.</summary>
     private static bool IsWalletRead(InvocationExpressionSyntax call, SemanticModel model, string member) =>
@@ -443,6 +591,37 @@ internal static class ActionCheck
                 face.Name == "IWallet" && face.ContainingNamespace.ToDisplayString() == WalletNamespace
                 || ReadWallets.Contains(face.Name)
             );
+
+    /// <summary>A partial type with parts in the data layer and outside it: its data part would carry out what its other part may not.</summary>
+    private static IEnumerable<MisplacedAction> Split(CSharpCompilation compilation, SyntaxTree tree)
+    {
+        var parts = tree.GetRoot()
+            .DescendantNodes()
+            .OfType<TypeDeclarationSyntax>()
+            .Where(type => type.Modifiers.Any(SyntaxKind.PartialKeyword))
+            .ToList();
+        if (parts.Count == 0)
+            yield break;
+        var model = compilation.GetSemanticModel(tree);
+        foreach (var part in parts)
+            if (
+                model.GetDeclaredSymbol(part) is { } type
+                && type.Locations.Where(location => location.IsInSource).ToList() is [var first, _, ..] locations
+                && first.SourceTree == tree
+                && locations
+                    .Select(location => LayerCheck.Layer(location.SourceTree!.FilePath) ?? "none")
+                    .Distinct()
+                    .Order()
+                    .ToList()
+                    is [_, _, ..] layers
+                && layers.Contains(Places.Data)
+            )
+                yield return new(
+                    LayerCheck.NameOf(type),
+                    tree.FilePath,
+                    $"lies in the layers {string.Join(" and ", layers)}; keep a type's parts in one layer"
+                );
+    }
 
     private static IEnumerable<MisplacedAction> Forgotten(CSharpCompilation compilation, SyntaxTree tree)
     {
@@ -469,6 +648,13 @@ internal static class ActionCheck
 
     private static bool IsCommand(INamedTypeSymbol type) =>
         type.AllInterfaces.Any(face => face.Name == "ICommand" && face.ContainingNamespace.ToDisplayString() == Commands);
+
+    /// <summary>A call that runs commands: the processor's own, however it was reached, or a transaction of the data editor.</summary>
+    private static bool RunsCommands(IMethodSymbol method) =>
+        method.ContainingType is { } owner && (IsProcessor(owner) || method.Name == "StartTransaction" && IsEditor(owner));
+
+    private static bool IsEditor(INamedTypeSymbol type) =>
+        new[] { type }.Concat(type.AllInterfaces).Any(face => face.Name == "IDataEditor");
 
     private static bool IsProcessor(INamedTypeSymbol type) =>
         type.Name == "ICommandsProcessor" && type.ContainingNamespace.ToDisplayString() == Commands
@@ -570,12 +756,13 @@ internal static class LayerCheck
 
     /// <summary>
     /// The names through which code can reach a type of an upper layer: the types' own, their static classes' members (extension
-    /// methods among them), and <c>var</c>. Only these are bound, which keeps the check to seconds.
+    /// methods among them), and <c>var</c>, from every file but the two lowest layers', since a view model is one in any folder.
+    /// Only these are bound, which keeps the check to seconds.
     /// </summary>
     private static HashSet<string> UpperNames(List<SyntaxTree> trees)
     {
         HashSet<string> names = ["var"];
-        foreach (var tree in trees.Where(tree => Layer(tree.FilePath) is Presenters or ViewModels or Views))
+        foreach (var tree in trees.Where(tree => Layer(tree.FilePath) is not (Data or Adapters)))
         foreach (var node in tree.GetRoot().DescendantNodes())
             if (node is BaseTypeDeclarationSyntax type)
                 names.Add(type.Identifier.Text);
@@ -610,7 +797,7 @@ internal static class LayerCheck
     private static bool IsAbove(string used, string? user) =>
         used == ViewModels && user is Data or Adapters or Presenters
         || used == Views && user is Data or Adapters
-        || used == Presenters && user == Data;
+        || used == Presenters && user is Data or Adapters;
 
     private static INamedTypeSymbol? TypeOf(ISymbol? symbol) =>
         symbol switch
@@ -620,12 +807,28 @@ internal static class LayerCheck
             _ => null,
         };
 
-    private static IEnumerable<string> Layers(INamedTypeSymbol type) =>
+    /// <summary>
+    /// The layers of the files that declare the type; a view model is one wherever its file lies, so that one kept in a folder of
+    /// another layer is still above the layers that may not use it.
+    /// </summary>
+    public static IEnumerable<string> Layers(INamedTypeSymbol type) =>
         type
             .Locations.Where(location => location.IsInSource)
             .Select(location => Layer(location.SourceTree!.FilePath))
             .OfType<string>()
+            .Concat(IsViewModel(type) ? [ViewModels] : [])
             .Distinct();
+
+    /// <summary>A view model by its base; a popup is a view that its presenter drives.</summary>
+    private static bool IsViewModel(INamedTypeSymbol type)
+    {
+        for (var at = type.BaseType; at is not null; at = at.BaseType)
+            if (at.Name == "PopupItemView")
+                return false;
+            else if (at.Name == "ViewModelBehaviour" && at.ContainingNamespace.ToDisplayString() == "Tolvek.Core.Ui")
+                return true;
+        return false;
+    }
 
     /// <summary>The layer is named by the folder right under the feature's; a feature's root holds its features.</summary>
     public static string? Layer(string path) => Places.Of(path);
@@ -636,7 +839,7 @@ internal static class LayerCheck
             ? NameOf(user)
             : Path.GetFileNameWithoutExtension(tree.FilePath);
 
-    private static string NameOf(INamedTypeSymbol type) =>
+    public static string NameOf(INamedTypeSymbol type) =>
         type.ContainingType is { } outer ? $"{NameOf(outer)}.{type.Name}" : type.Name;
 }
 
