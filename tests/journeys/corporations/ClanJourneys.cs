@@ -242,8 +242,15 @@ public sealed class ClanJourneys
         game.Click("Logotype #3");
         game.Click("Select");
         game.WaitGone("CorporationLogotypePopup");
-        // The language's and the emblem's Choose buttons stand one under the other, after values of one width.
+        // The language's and the emblem's Choose buttons stand one under the other, after values of one width, and in the
+        // column of the steppers' right arrows.
         Assert.Equal(game.Find("ChooseLanguage").Position.X, game.Find("ChooseLogotype").Position.X, 0.5f);
+        var column = new[] { "NextJoinType", "ChooseLanguage", "ChooseLogotype" }
+            .Select(game.Find)
+            .Append(game.Find("MinLevelRow").Children[^1])
+            .Select(control => MathF.Round(control.Rect().ScreenArea.X))
+            .ToList();
+        Assert.True(column.Max() - column.Min() <= 1, $"the right-hand controls start at {string.Join(", ", column)}");
         Shot(game, "form");
         Pictures(game, "form-values");
         game.Click("Create");
