@@ -178,6 +178,33 @@ public sealed class ClanJourneys
         game.Click("InformationPopup > OK");
         game.WaitGone("InformationPopup");
         game.Expect("MessageLength > 6/100");
+        // The field keeps its focus through a line held back, and through the window closed and opened again.
+        game.Type("!");
+        game.Expect("MessageLength > 7/100");
+        game.Wait(TimeSpan.FromSeconds(10));
+        game.Press(Key.Enter);
+        game.Wait("MessageLength > 0/100");
+        game.Wait("Line 6!");
+        game.Type("Line 7");
+        game.Expect("MessageLength > 6/100");
+        // Escape lets the field go, and a second one closes the window.
+        game.Press(Key.Escape);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        game.Expect("CorporationChatWindow");
+        game.Press(Key.Escape);
+        game.WaitGone("CorporationChatWindow");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Click("MessageInput");
+        game.Press(Key.Control, Key.A);
+        game.Press(Key.Backspace);
+        game.Type("Line 8");
+        game.Press(Key.Enter);
+        game.Wait("MessageLength > 0/100");
+        game.Wait("Line 8");
+        game.Type("Line 9");
+        game.Expect("MessageLength > 6/100");
+        Pictures(game, "chat-reopened");
     }
 
     [Journey]
@@ -215,8 +242,15 @@ public sealed class ClanJourneys
         game.Click("Logotype #3");
         game.Click("Select");
         game.WaitGone("CorporationLogotypePopup");
-        // The language's and the emblem's Choose buttons stand one under the other, after values of one width.
+        // The language's and the emblem's Choose buttons stand one under the other, after values of one width, and in the
+        // column of the steppers' right arrows.
         Assert.Equal(game.Find("ChooseLanguage").Position.X, game.Find("ChooseLogotype").Position.X, 0.5f);
+        var column = new[] { "NextJoinType", "ChooseLanguage", "ChooseLogotype" }
+            .Select(game.Find)
+            .Append(game.Find("MinLevelRow").Children[^1])
+            .Select(control => MathF.Round(control.Rect().ScreenArea.X))
+            .ToList();
+        Assert.True(column.Max() - column.Min() <= 1, $"the right-hand controls start at {string.Join(", ", column)}");
         Shot(game, "form");
         Pictures(game, "form-values");
         game.Click("Create");

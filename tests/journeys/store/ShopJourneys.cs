@@ -84,6 +84,18 @@ public sealed class ShopJourneys
         var (hard, soft) = ((int)wallet.GetCurrencyAmount("Hard"), (int)wallet.GetCurrencyAmount("Soft"));
 
         game.Click("600 > 10");
+        // The question says what the gems buy.
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Expect("Spend these gems on this pack of coins?");
+        var localization = game.Resolve<Tolvek.Core.Optional.Localization.ILocalizationService>();
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            game.Picture($"store/coins_confirmation_{language}");
+        }
+        localization.Locale = "English";
+        game.Wait(TimeSpan.FromSeconds(0.3));
         game.Click("Cancel");
         game.WaitGone("Spend");
         Assert.Equal(hard, (int)wallet.GetCurrencyAmount("Hard"));

@@ -170,8 +170,15 @@ internal static class ClanFormScreens
     /// <summary>A field's name, in a column of its own and beside its field, as in a printed form.</summary>
     private static Node FormLabel(string key) => Label(key).Width(300).Align(Place.Right);
 
+    // A choice row: the label, then what is chosen in one width, then the control that changes it. The value of a stepper is
+    // its left arrow and the words beside it, so every row's right-hand control, arrow or Choose, stands in one column.
+    private const float ChoiceGap = 16;
+    private const float StepperArrow = 56;
+    private const float StepperValue = 260;
+
     /// <summary>What a row's Choose button has chosen, as wide in every row, so that the buttons stand one under another.</summary>
-    private static Node ChosenValue(params Node[] value) => Row(value).Gap(16).Width(268).Align(Place.Left);
+    private static Node ChosenValue(params Node[] value) =>
+        Row(value).Gap(16).Width(StepperArrow + ChoiceGap + StepperValue).Align(Place.Left);
 
     private static Node FormRow(string key, Node control) => Row(FormLabel(key), control).Gap(16).Align(Place.Left);
 
@@ -191,16 +198,16 @@ internal static class ClanFormScreens
         var any = search ? Label("clan_join_any").Named("JoinAny") : null;
         var row = Row(
                 FormLabel("clan_form_join"),
-                IconButton("arrow_left", Tone.Act, out var previous, 56).Named("PrevJoinType"),
+                IconButton("arrow_left", Tone.Act, out var previous, StepperArrow).Named("PrevJoinType"),
                 Stack(
                         Label("clan_join_open").Named("JoinOpen").Out(out var open),
                         Label("clan_join_request").Named("JoinRequest").Out(out var request),
                         any
                     )
-                    .Width(260),
-                IconButton("arrow_right", Tone.Act, out var next, 56).Named("NextJoinType")
+                    .Width(StepperValue),
+                IconButton("arrow_right", Tone.Act, out var next, StepperArrow).Named("NextJoinType")
             )
-            .Gap(12)
+            .Gap(ChoiceGap)
             .Align(Place.Left);
         return (
             new JoinTypeStepper
@@ -235,16 +242,16 @@ internal static class ClanFormScreens
         var row = Row(
                 FormLabel(titleKey),
                 Stack(
-                    IconButton("arrow_left", Tone.Act, out var previous, 56).Named("Active"),
-                    IconButton("arrow_left", Tone.Unavailable, 56).Named("Inactive")
+                    IconButton("arrow_left", Tone.Act, out var previous, StepperArrow).Named("Active"),
+                    IconButton("arrow_left", Tone.Unavailable, StepperArrow).Named("Inactive")
                 ),
-                Title(valueKey).Localized(out var text).Width(200).Named(name),
+                Title(valueKey).Localized(out var text).Width(StepperValue).Named(name),
                 Stack(
-                    IconButton("arrow_right", Tone.Act, out var next, 56).Named("Active"),
-                    IconButton("arrow_right", Tone.Unavailable, 56).Named("Inactive")
+                    IconButton("arrow_right", Tone.Act, out var next, StepperArrow).Named("Active"),
+                    IconButton("arrow_right", Tone.Unavailable, StepperArrow).Named("Inactive")
                 )
             )
-            .Gap(12)
+            .Gap(ChoiceGap)
             .Align(Place.Left)
             .Named(name + "Row");
         var prevStack = previous.Node.Parent!;

@@ -326,6 +326,11 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
     private bool _atNewest = true;
     private int _scrollFrames;
 
+    // After Enter the field is the player's place for the next line, until he presses elsewhere in the window: a notice
+    // over the window (a line held back, a lost connection) takes the focus only while it shows.
+    private bool _keepsFocus;
+    private bool _wasCovered;
+
     protected override void SubscribeUi(SubscriptionHandler handler)
     {
         handler.BindActionToAnyChanges(_presenter.MessageDtoCollection, FollowNewest);
@@ -347,7 +352,11 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
         ShowText(_presenter.Message.Value);
     }
 
-    protected override void OnEnable() => ScrollToNewest();
+    protected override void OnEnable()
+    {
+        _keepsFocus = false;
+        ScrollToNewest();
+    }
 
     protected override void Close() => _presenter.OnCancelClick();
 
@@ -371,14 +380,32 @@ public sealed partial class CorporationChatWindowViewModel : CorporationWindowVi
         if (NotBlank().IsMatch(text))
             _presenter.OnSendClick();
         _messageEdit.Activate();
+        (_keepsFocus, _wasCovered) = (true, false);
     }
 
     protected override void Update()
     {
+        if (_keepsFocus)
+            KeepFocus();
         if (_scrollFrames <= 0)
             return;
         _scrollFrames--;
         _scrollRect.VerticalNormalizedPosition = 0;
+    }
+
+    /// <summary>Gives the field its focus back once a notice over it has gone; a press elsewhere in the window lets it go.</summary>
+    private void KeepFocus()
+    {
+        var covered =
+            Pointer.HitTest(_messageEdit.Node.Rect().ScreenArea.Center) is not { } hit || !hit.Node.IsInside(_messageEdit.Node);
+        if (!_messageEdit.IsFocused && !covered)
+        {
+            if (_wasCovered && Input.Focus is null)
+                _messageEdit.Activate();
+            else
+                _keepsFocus = false;
+        }
+        _wasCovered = covered;
     }
 
     private void FollowNewest()

@@ -26,6 +26,7 @@ public sealed class SpentHardConfirmationService(IHardConfirmationPurchasePresen
 {
     public async Task<bool> RequestSpentHardConfirmation(
         IPriceModel price,
+        HardPurchase purchase,
         Action<IInGamePriceModel>? onShown = null,
         CancellationToken token = default
     )
@@ -33,7 +34,7 @@ public sealed class SpentHardConfirmationService(IHardConfirmationPurchasePresen
         if (price is not IInGamePriceModel inGame || !inGame.CountableModel.IsHard())
             return true;
         onShown?.Invoke(inGame);
-        return await confirmation.Show(inGame.Amount, token);
+        return await confirmation.Show(inGame.Amount, token, purchase);
     }
 }
 

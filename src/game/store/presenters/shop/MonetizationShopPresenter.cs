@@ -2,6 +2,7 @@ using Quarrin.Adapters.Trains;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
+using Quarrin.Popups;
 using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Store;
 using Quarrin.ViewLayer.PresentersLayer.Common;
@@ -101,6 +102,7 @@ public sealed class MonetizationShopPresenter(
     public void ClickOnSoftCountableCard(CountableCardDto card) =>
         Guarded(
                 card.Model.Price,
+                HardPurchase.Coins(),
                 null,
                 async () =>
                 {
@@ -140,6 +142,7 @@ public sealed class MonetizationShopPresenter(
     public Task ClickOnCountableOfferCard(DailyCardDto card, ICountableOfferModel offer) =>
         Guarded(
             offer.Price,
+            HardPurchase.Offer(),
             analytics.SendOnShowPaymentConfirmation,
             async () =>
             {
@@ -190,6 +193,7 @@ public sealed class MonetizationShopPresenter(
         };
         return Guarded(
             price,
+            HardPurchase.Driver(),
             null,
             async () =>
             {
@@ -203,12 +207,17 @@ public sealed class MonetizationShopPresenter(
     }
 
     /// <summary>The checks every guarded purchase passes first; a newer guarded purchase closes this one's popups.</summary>
-    private async Task Guarded(IPriceModel price, Action<IInGamePriceModel>? onConfirmationShown, Func<Task> purchase)
+    private async Task Guarded(
+        IPriceModel price,
+        HardPurchase what,
+        Action<IInGamePriceModel>? onConfirmationShown,
+        Func<Task> purchase
+    )
     {
         using var token = popups.CreateCancellationToken();
         if (!await canPurchase.RequestCanPurchase(price, Screen, token.Token))
             return;
-        if (!await hardConfirmation.RequestSpentHardConfirmation(price, onConfirmationShown, token.Token))
+        if (!await hardConfirmation.RequestSpentHardConfirmation(price, what, onConfirmationShown, token.Token))
             return;
         await purchase();
     }

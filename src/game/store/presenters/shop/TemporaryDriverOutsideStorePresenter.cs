@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical.Store;
+using Quarrin.Popups;
 using Quarrin.Presenters.Orders;
 using Quarrin.ViewLayer.PresentersLayer.Common;
 
@@ -76,7 +77,7 @@ public sealed class TemporaryDriverOutsideStorePresenter : ITemporaryDriverOutsi
             return;
         if (!await _canPurchase.RequestCanPurchase(product.Price, source))
             return;
-        if (!await _hardConfirmation.RequestSpentHardConfirmation(product.Price))
+        if (!await _hardConfirmation.RequestSpentHardConfirmation(product.Price, HardPurchase.Driver()))
             return;
         await _purchase.Execute(product, source);
     }

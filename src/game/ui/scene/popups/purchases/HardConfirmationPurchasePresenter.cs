@@ -20,6 +20,15 @@ public sealed record HardPurchase(string Question, string Name)
 
     /// <summary>All the fair's deals renewed before their time.</summary>
     public static HardPurchase RenewDeals() => new("popup_hard_confirm_renew_deals", "");
+
+    /// <summary>A pack of the shop's coins card.</summary>
+    public static HardPurchase Coins() => new("popup_hard_confirm_coins", "");
+
+    /// <summary>A driver hired for good or for a while.</summary>
+    public static HardPurchase Driver() => new("popup_hard_confirm_driver", "");
+
+    /// <summary>The daily offer on screen.</summary>
+    public static HardPurchase Offer() => new("popup_hard_confirm_offer", "");
 }
 
 /// <summary>Answers true when the player agrees to spend the gems.</summary>
