@@ -161,18 +161,26 @@ internal static class Features
         feature.Arrive?.Invoke(game);
         game.Wait(TimeSpan.FromSeconds(2));
         var longest = TimeSpan.Zero;
-        game.FrameDone += frame => longest = frame.Time > longest ? frame.Time : longest;
+        var frames = new List<FrameWork>();
+        game.FrameDone += frame =>
+        {
+            longest = frame.Time > longest ? frame.Time : longest;
+            frames.Add(frame);
+        };
         var each = new List<string>();
+        var byFrame = new List<string>();
         var worst = (Time: TimeSpan.Zero, State: "");
         foreach (var opening in feature.Openings)
         {
             longest = TimeSpan.Zero;
+            frames.Clear();
             // While the first war runs, its lesson points at the clan button at every start, and leads into the help.
             var lesson = opening.Button == "CorporationsHudButton" && game.Sees("TutorialPress");
             game.Click(lesson ? "TutorialPress" : opening.Button);
             game.Wait(opening.State);
             game.Wait(TimeSpan.FromSeconds(1));
             each.Add($"{opening.State} {longest.TotalMilliseconds:0}");
+            byFrame.Add($"{opening.State}: {FrameByFrame(frames)}");
             if (longest > worst.Time)
                 worst = (longest, opening.State);
             if (lesson)
@@ -184,9 +192,33 @@ internal static class Features
         Console.WriteLine(
             $"longest frame when a window of the {feature.Name} first opens, {drawing}: {worst.Time.TotalMilliseconds:0.0} ms, for {worst.State} ({string.Join(", ", each)} ms) (target 50 ms)"
         );
+        foreach (var line in byFrame)
+            Console.WriteLine(
+                $"  frame by frame from the click, step + drawing (the game's thread's processor time), ms: {line}"
+            );
         if (inWindow)
             MeasureWholeFrames(game, feature);
         game.Quit();
+    }
+
+    /// <summary>
+    /// The first frames of an opening, where its time goes: each frame's step and drawing on the wall clock, and in brackets the
+    /// processor time of the game's thread, which a busy machine inflates less; then what the rest of the second came to.
+    /// </summary>
+    private static string FrameByFrame(List<FrameWork> frames)
+    {
+        const int shown = 20;
+        var first = frames
+            .Take(shown)
+            .Select(frame =>
+                $"{frame.Step.TotalMilliseconds:0.0}+{(frame.Time - frame.Step).TotalMilliseconds:0.0} ({frame.Processor.TotalMilliseconds:0.0})"
+            );
+        var rest = frames.Skip(shown).ToList();
+        var opening = frames.Take(shown).Sum(frame => frame.Processor.TotalMilliseconds);
+        return $"{string.Join(", ", first)}; {opening:0} ms of processor time in these; "
+            + $"after them {rest.Count(frame => frame.Time.TotalMilliseconds >= 17)} of {rest.Count} frames at 17 ms or more, "
+            + $"the longest {(rest.Count == 0 ? 0 : rest.Max(frame => frame.Time.TotalMilliseconds)):0.0} ms "
+            + $"({(rest.Count == 0 ? 0 : rest.Max(frame => frame.Processor.TotalMilliseconds)):0.0})";
     }
 
     /// <summary>Plays on to the HUD, past the daily rewards that a later start may meet.</summary>

@@ -122,9 +122,11 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
             if (!PlaysClanLesson)
                 PassClanLesson();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var processor = ThreadProcessorTime.Now();
             var start = Stopwatch.GetTimestamp();
             session.Step();
             var work = Stopwatch.GetElapsedTime(start);
+            var stepped = work;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             AcceptConsentIfAsked();
             SkipIntroIfShown();
@@ -140,7 +142,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
                 work += Stopwatch.GetElapsedTime(start);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - drawing;
             }
-            FrameDone?.Invoke(new(work, allocated));
+            FrameDone?.Invoke(new(work, allocated, stepped, ThreadProcessorTime.Now() - processor));
             if (!Application.IsQuitRequested)
                 continue;
             Quit();
@@ -351,5 +353,8 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
     }
 }
 
-/// <summary>What one frame cost: its time, and the bytes that it allocated on the game's thread.</summary>
-public readonly record struct FrameWork(TimeSpan Time, long Allocated);
+/// <summary>
+/// What one frame cost: its time, the bytes that it allocated on the game's thread, the part of its time that the game's step
+/// took (the rest is its drawing), and the processor time of the game's thread, which other processes on the machine inflate less.
+/// </summary>
+public readonly record struct FrameWork(TimeSpan Time, long Allocated, TimeSpan Step = default, TimeSpan Processor = default);
