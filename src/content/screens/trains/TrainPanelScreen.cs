@@ -26,7 +26,8 @@ internal static class TrainPanelScreen
                 Stack(
                         HudButton("train", "trains_title")
                             .OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel))
-                            .Pointed(TutorialPointers.TrainsPanel),
+                            .Pointed(TutorialPointers.TrainsPanel)
+                            .LooksHeld(),
                         Chip(Tone.Busy, Label().BindTime(nameof(TrainsPanelViewModel.TimeLeft)))
                             .Named("TimeLeft")
                             .BindActive(nameof(TrainsPanelViewModel.IsProgress))
