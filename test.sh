@@ -72,8 +72,7 @@ test_server_on_postgres() {
     return 0
   fi
   QUARRIN_TEST_POSTGRES=$connection dotnet test tests/server -c Release --no-build -tl:off \
-    --logger "trx;LogFileName=server-on-postgres.trx" --results-directory "$results" \
-    --blame-hang-timeout 20m --blame-hang-dump-type none
+    --logger "trx;LogFileName=server-on-postgres.trx" --results-directory "$results"
 }
 
 count() {
@@ -86,7 +85,8 @@ check "build" dotnet build -c Release -v quiet -tl:off || finish
 
 echo "== tests"
 rm -rf "$results"
-dotnet test -c Release --no-build -tl:off --logger trx --results-directory "$results" --blame-hang-timeout 20m --blame-hang-dump-type none
+# Each test project sets how long one of its tests may run before the run stops it as hung.
+dotnet test -c Release --no-build -tl:off --logger trx --results-directory "$results"
 status=$?
 echo "== the server's tests on PostgreSQL"
 test_server_on_postgres

@@ -80,12 +80,7 @@ public sealed partial class BackendOutageJourneys
         using var backend = Start(game.Options.DataFolder, game);
         using var link = new CuttableLink(backend.Address);
         game.Options = game.Options with { Server = link.Address };
-        ClanJourneys.OpenClans(game);
-        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
-        game.Click("ClanChat");
-        game.Wait("CorporationChatWindow");
-        game.Wait(TimeSpan.FromSeconds(1.5));
-        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+        var chat = OpenTheFoundedClansChat(game);
 
         link.Pause();
         var stopped = System.Diagnostics.Stopwatch.StartNew();

@@ -184,19 +184,8 @@ public sealed partial class BackendOutageJourneys
         using var backend = Start(game.Options.DataFolder, game, developer: true);
         using var link = new CuttableLink(backend.Address);
         game.Options = game.Options with { Server = link.Address };
-        ClanWarMapJourneys.ReachTheWar(game, "English");
-        var war = game.Resolve<IGlimraQuarrin>().Expansion.Event;
+        WarWithCargo(game);
         var wallet = game.Resolve<IWallet>();
-        wallet.SetCurrency("Hard", 500);
-        foreach (var deal in war.Deals.Deals)
-            wallet.SetCurrency(deal.SourceResource.Id, deal.SourceCount * 3);
-        var order = war.Orders[0];
-        game.Click("ExpansionSeasonPanel > Deals");
-        game.Wait("MakeDeal");
-        game.Click("MakeDeal");
-        game.WaitUntil(() => order.Resource.Count > 0, TimeSpan.FromSeconds(20), "the deal to bring cargo");
-        game.Click("ExpansionDealsWindow > Close");
-        game.WaitGone("ExpansionDealsWindow");
         game.Click("OrderPin");
         game.Wait("OrderLocomotive");
         game.Click("OrderLocomotive");
@@ -267,12 +256,7 @@ public sealed partial class BackendOutageJourneys
         using var backend = Start(game.Options.DataFolder, game);
         using var link = new CuttableLink(backend.Address);
         game.Options = game.Options with { Server = link.Address };
-        ClanJourneys.OpenClans(game);
-        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
-        game.Click("ClanChat");
-        game.Wait("CorporationChatWindow");
-        game.Wait(TimeSpan.FromSeconds(1.5));
-        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+        var chat = OpenTheFoundedClansChat(game);
 
         // The call gives up only after this long, so that it still waits when Send is pressed again, however slowly a loaded
         // machine gets there; its usual few seconds of real time may pass on the way.
@@ -318,12 +302,7 @@ public sealed partial class BackendOutageJourneys
         using var backend = Start(game.Options.DataFolder, game);
         using var link = new CuttableLink(backend.Address);
         game.Options = game.Options with { Server = link.Address };
-        ClanJourneys.OpenClans(game);
-        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
-        game.Click("ClanChat");
-        game.Wait("CorporationChatWindow");
-        game.Wait(TimeSpan.FromSeconds(1.5));
-        var chat = game.Resolve<IGlimraQuarrin>().Corporations.Chat;
+        var chat = OpenTheFoundedClansChat(game);
 
         link.LoseAnswers();
         Write(game, "Said once");
@@ -337,6 +316,17 @@ public sealed partial class BackendOutageJourneys
         PlayFor(game, TimeSpan.FromSeconds(3));
         Assert.Equal(1, Shown(chat, "Said once"));
         game.Expect("Write to the clan");
+    }
+
+    /// <summary>Founds a clan and opens its chat, which the player reads a moment before writing.</summary>
+    private static IChatModel OpenTheFoundedClansChat(Driver game)
+    {
+        ClanJourneys.OpenClans(game);
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        game.Click("ClanChat");
+        game.Wait("CorporationChatWindow");
+        game.Wait(TimeSpan.FromSeconds(1.5));
+        return game.Resolve<IGlimraQuarrin>().Corporations.Chat;
     }
 
     private static void AllowTheLostConnections(Driver game)
