@@ -204,27 +204,11 @@ public sealed class ResourceProductionPhaseTests : IDisposable
             new LockInputStep(_locks, _locks)
         );
 
-    private ResourceProductionOnlyPhase Phase()
-    {
-        var station = new StationStep(
-            new OpenStation(),
-            Inert.Create<IStationBuildingPresenter>(),
-            Inert.Create<IStationCameraPresenter>(),
-            Inert.Create<IStationUIPresenter>(),
-            Inert.Create<IStationBuildingAdapter>()
-        );
-        var factory = new FactoryStep(
-            _factory,
-            _factory,
-            Inert.Create<IFactoryRecipesPopupPresenter>(),
-            Inert.Create<INewToPlayerFeature>(),
-            _game.Get<IPlayer>(),
-            _game.Get<ICountablesAdapter>()
-        );
-        return new(
+    private ResourceProductionOnlyPhase Phase() =>
+        new(
             new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
-            station,
-            factory,
+            Station(),
+            Factory(),
             new StorageStep(Inert.Create<IStoragePresenter>()),
             new SkipTask(),
             new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
@@ -240,7 +224,6 @@ public sealed class ResourceProductionPhaseTests : IDisposable
             new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
             new LockInputStep(_locks, _locks)
         );
-    }
 
     /// <summary>A factory whose boost finishes what it makes at once.</summary>
     private sealed class Smelter : IFactoryAdapter, IFactoryPresenter
