@@ -73,16 +73,103 @@ public sealed class ResourceProductionPhaseTests : IDisposable
         Assert.True(Progress[ResourceProductionOnlyPhase.PhaseName]);
     }
 
-    private ResourceProductionOnlyPhase Phase()
+    /// <summary>
+    /// The collect, as each line numbers it and ends it: the plain line stops at a full storage's popup, the pass line shows its own
+    /// page after it and closes the factory as it does after a collect.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        false,
+        true,
+        new[] { 3, 4, 13 },
+        new[]
+        {
+            "07_focus_boost",
+            "07_1_tap_boost",
+            "08_production_completed",
+            "09_get_resources",
+            "10_focus_close_window",
+            "11_window_closed",
+        }
+    )]
+    [InlineData(
+        false,
+        false,
+        new[] { 3, 4 },
+        new[] { "07_focus_boost", "07_1_tap_boost", "08_production_completed", "08_1_warwhouse_is_full" }
+    )]
+    [InlineData(
+        true,
+        true,
+        new[] { 3, 4, 5 },
+        new[]
+        {
+            "08_focus_boost",
+            "08_1_tap_boost",
+            "09_production_completed",
+            "10_get_resources",
+            "11_focus_close_window",
+            "12_window_closed",
+        }
+    )]
+    [InlineData(
+        true,
+        false,
+        new[] { 3, 4, 7 },
+        new[]
+        {
+            "08_focus_boost",
+            "08_1_tap_boost",
+            "09_production_completed",
+            "10_1_storage_full",
+            "11_focus_close_window",
+            "12_window_closed",
+        }
+    )]
+    public void Each_line_reports_the_collect_by_its_own_steps_and_pages(
+        bool passLine,
+        bool storageTakes,
+        int[] pages,
+        string[] steps
+    )
     {
-        var station = new StationStep(
+        _factory.StorageTakes = storageTakes;
+        _game.Engine.Step();
+        _game.Engine.Run(Progress.SetTutorialMilestone(Constants.ResourceProductionPhase.FactoryProductionStart, true));
+        _game.Engine.Run(
+            Progress.SetTutorialMilestone(
+                passLine
+                    ? Constants.ResourceProductionPhase.FactoryProductionBattlePass
+                    : Constants.ResourceProductionOnlyPhase.FactoryProductionOrderList,
+                true
+            )
+        );
+        var run = passLine ? PassPhase().Run(CancellationToken.None) : Phase().Run(CancellationToken.None);
+
+        foreach (var page in pages)
+        {
+            _game.Engine.StepUntil(() => Shown() == page, maxFrames: 200);
+            _window.Click();
+        }
+        _game.Engine.Run(run);
+
+        Assert.Equal(steps, _game.Analytics.Named("tutorial").Select(args => (string)args["step_name"]));
+        Assert.All(_game.Analytics.Named("tutorial"), args => Assert.Equal("factory", args["stage_name"]));
+        Assert.Equal(storageTakes ? 1 : 0, _factory.Collected);
+        Assert.True(Progress[Constants.ResourceProductionPhase.FactoryProductionCollect]);
+    }
+
+    private StationStep Station() =>
+        new(
             new OpenStation(),
             Inert.Create<IStationBuildingPresenter>(),
             Inert.Create<IStationCameraPresenter>(),
             Inert.Create<IStationUIPresenter>(),
             Inert.Create<IStationBuildingAdapter>()
         );
-        var factory = new FactoryStep(
+
+    private FactoryStep Factory() =>
+        new(
             _factory,
             _factory,
             Inert.Create<IFactoryRecipesPopupPresenter>(),
@@ -90,10 +177,38 @@ public sealed class ResourceProductionPhaseTests : IDisposable
             _game.Get<IPlayer>(),
             _game.Get<ICountablesAdapter>()
         );
-        return new(
+
+    private static T InertSteps<T>() =>
+        (T)
+            typeof(T)
+                .GetConstructors()[0]
+                .Invoke([.. typeof(T).GetConstructors()[0].GetParameters().Select(p => Inert.Create(p.ParameterType))]);
+
+    private ResourceProductionPhase PassPhase() =>
+        new(
             new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
-            station,
-            factory,
+            InertSteps<BattlePassActiveStep>(),
+            InertSteps<BattlePassStep>(),
+            Station(),
+            Factory(),
+            new StorageStep(Inert.Create<IStoragePresenter>()),
+            new SkipTask(),
+            new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
+            _game.Get<TutorialAnalytics>(),
+            Progress,
+            new EntryPointStep(new EntryPointPresenter()),
+            _game.Get<TutorialConfigService>(),
+            new CameraFocusStep(new ManualCamera(), _locks),
+            new SwitchStateStep(Inert.Create<IUiViewSwitchService>()),
+            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
+            new LockInputStep(_locks, _locks)
+        );
+
+    private ResourceProductionOnlyPhase Phase() =>
+        new(
+            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
+            Station(),
+            Factory(),
             new StorageStep(Inert.Create<IStoragePresenter>()),
             new SkipTask(),
             new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
@@ -109,7 +224,6 @@ public sealed class ResourceProductionPhaseTests : IDisposable
             new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
             new LockInputStep(_locks, _locks)
         );
-    }
 
     /// <summary>A factory whose boost finishes what it makes at once.</summary>
     private sealed class Smelter : IFactoryAdapter, IFactoryPresenter
@@ -140,7 +254,9 @@ public sealed class ResourceProductionPhaseTests : IDisposable
             return Task.FromResult(true);
         }
 
-        public bool CanCollectProducedResources(string factoryId, int slotIndex) => true;
+        public bool StorageTakes { get; set; } = true;
+
+        public bool CanCollectProducedResources(string factoryId, int slotIndex) => StorageTakes;
 
         public bool InProcess(string factoryId) => _making;
 

@@ -40,6 +40,44 @@ public sealed class BuyMineOnlyPhase(
 
     private string Order => TutorialConfigService.Coal_mine_1_Order;
 
+    /// <summary>How this line numbers the first delivery.</summary>
+    private static readonly FirstDeliveryNames Names = new(
+        CoalMineInfo: "06_character_coal_mine_info",
+        FocusMine: "07_focus_coal_mine",
+        TapMine: "08_tap_coal_mine",
+        FocusTrain: "09_focus_train",
+        TapTrain: "10_tap_train",
+        FocusConfirmation: "11_focus_confirmation",
+        TapConfirmation: "12_tap_confirmation",
+        RouteStarted: "13_route_started",
+        OrderFinished: "17_order_finished",
+        FocusOrder: "18_focus_order",
+        TapOrder: "19_tap_order",
+        FocusComplete: "20_focus_complete",
+        TapComplete: "21_tap_complete",
+        FocusCollect: "22_focus_collect",
+        TapCollect: "23_tap_collect"
+    );
+
+    private FirstDelivery Delivery() =>
+        new(
+            new FirstDeliverySteps(
+                windowStep,
+                mapIconDisplayStep,
+                highlightStep,
+                miningOrderStep,
+                deliveryOrderStep,
+                waitToHudStep,
+                observationStep,
+                lockInputStep,
+                cameraFocusStep,
+                locomotiveStep
+            ),
+            Names,
+            TutorialConfigService,
+            SendAnalytics
+        );
+
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
         await lockZoomStep.LockZoom().Run(cancellationToken);
@@ -99,35 +137,7 @@ public sealed class BuyMineOnlyPhase(
                 SendAnalytics("05_character_buy_coal_mine");
                 await cameraFocusStep.ToFocusCamera(TutorialConfigService.Resources_Coal_Mine_FocusPoint).Run(token);
                 await windowStep.Show(13).Run(token);
-                SendAnalytics("06_character_coal_mine_info");
-                await windowStep.Show(1).Run(token);
-                await mapIconDisplayStep.EnableDeliveryIcons().Run(token);
-                await highlightStep.Highlight(Order).Run(token);
-                SendAnalytics("07_focus_coal_mine");
-                await windowStep.Show(2).Run(token);
-                await highlightStep.Unhighlight(Order).Run(token);
-                SendAnalytics("08_tap_coal_mine");
-                await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
-                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
-                SendAnalytics("09_focus_train");
-                var locomotive = locomotiveStep.GetLocomotiveModel().Id;
-                await highlightStep.Highlight(locomotive).Run(token);
-                await windowStep.Show(3).Run(token);
-                await highlightStep.Unhighlight(locomotive).Run(token);
-                SendAnalytics("10_tap_train");
-                await lockInputStep.Lock().Run(token);
-                await deliveryOrderStep.SelectTrain(locomotive).Run(token);
-                await lockInputStep.Unlock().Run(token);
-                SendAnalytics("11_focus_confirmation");
-                await highlightStep.Highlight(locomotive).Run(token);
-                await windowStep.Show(4).Run(token);
-                await highlightStep.Unhighlight(locomotive).Run(token);
-                SendAnalytics("12_tap_confirmation");
-                await lockInputStep.Lock().Run(token);
-                await deliveryOrderStep.RunTrain(locomotive).Run(token);
-                SendAnalytics("13_route_started");
-                await miningOrderStep.CloseMiningWindow().Run(token);
-                await cameraFocusStep.ToUnfocusCamera(TutorialConfigService.Resources_Coal_Mine_UnfocusPoint).Run(token);
+                await Delivery().SendTheTrain(token);
                 await lockInputStep.Unlock().Run(token);
             }
         );
@@ -150,25 +160,7 @@ public sealed class BuyMineOnlyPhase(
                 await skipTask
                     .While(() => !waitOrderCompleteStep.DeliveryOrderComplete(Order), guidance => WaitTask(jobId, guidance))
                     .Run(token);
-                SendAnalytics("17_order_finished");
-                await observationStep.ExitFromObservation().Run(token);
-                await mapIconDisplayStep.EnableDeliveryIcons().Run(token);
-                await highlightStep.Highlight(Order).Run(token);
-                SendAnalytics("18_focus_order");
-                await cameraFocusStep.ToFocusCamera(TutorialConfigService.Resources_Coal_Mine_FocusPoint).Run(token);
-                await lockInputStep.Unlock().Run(token);
-                await windowStep.Show(6).Run(token);
-                SendAnalytics("19_tap_order");
-                SendAnalytics("20_focus_complete");
-                await windowStep.Show(7).Run(token);
-                await highlightStep.Unhighlight(Order).Run(token);
-                SendAnalytics("21_tap_complete");
-                await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
-                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
-                SendAnalytics("22_focus_collect");
-                await windowStep.Show(8).Run(token);
-                SendAnalytics("23_tap_collect");
-                await deliveryOrderStep.FinishDeliveryOrder(Order, "tutorial").Run(token);
+                await Delivery().Complete(token);
             }
         );
 
@@ -188,22 +180,5 @@ public sealed class BuyMineOnlyPhase(
     }
 
     private Task CollectReward(CancellationToken token) =>
-        MilestoneBody.Run(
-            GetInfo,
-            windowStep,
-            async () =>
-            {
-                token.ThrowIfCancellationRequested();
-                if (deliveryOrderStep.IsDeliveryFinished(Order) && waitToHudStep.IsDefaultViewState())
-                {
-                    SendAnalytics("skip_collect_reward_milestone");
-                    return;
-                }
-                await mapIconDisplayStep.DisableDeliveryIcons().Run(token);
-                await windowStep.LoadWindow(TemplatePath, token);
-                await windowStep.Show(9).Run(token);
-                await deliveryOrderStep.CollectDeliveryOrder(Order, TutorialConfigService.Baltimore_RegionId).Run(token);
-                await waitToHudStep.Wait().Run(token);
-            }
-        );
+        MilestoneBody.Run(GetInfo, windowStep, () => Delivery().CollectReward(TemplatePath, token));
 }

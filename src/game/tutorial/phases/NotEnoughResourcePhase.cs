@@ -172,17 +172,6 @@ public sealed class NotEnoughResourcePhase(
         _ledForCoal = true;
     }
 
-    /// <summary>Once the order has all it wants, the coaching of both loops is over.</summary>
-    private async Task WaitDeliveryCompleted(CancellationTokenSource inner)
-    {
-        try
-        {
-            await waitOrderCompleteStep.WaitDeliveryOrderComplete(Order).Run(inner.Token);
-            inner.Cancel();
-        }
-        catch (OperationCanceledException) { }
-    }
-
     /// <summary>Back to the delivery once there is enough coal, through the order's tutorial button unless the mine is open.</summary>
     private async Task DeliveryCompleted(CancellationToken token)
     {

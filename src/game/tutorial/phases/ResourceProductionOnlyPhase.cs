@@ -40,6 +40,47 @@ public sealed class ResourceProductionOnlyPhase(
 
     private string Factory => TutorialConfigService.ResourceProduction_FactoryId;
 
+    /// <summary>What this line reports and shows in the first production.</summary>
+    private static readonly FirstProductionLine Line = new(
+        TapStation: null,
+        FocusOpenFactory: "01_focus_open_factory",
+        TapOpenFactory: "02_tap_open_factory",
+        StartProduction: "03_start_production",
+        TapProduct: "04_tap_product",
+        FocusSelection: "05_focus_resource_selection",
+        TapSelect: "06_tap_select",
+        FocusBoost: "07_focus_boost",
+        TapBoost: "07_1_tap_boost",
+        Completed: "08_production_completed",
+        GetResources: "09_get_resources",
+        StorageFull: "08_1_warwhouse_is_full",
+        FocusClose: "10_focus_close_window",
+        Closed: "11_window_closed",
+        CollectedPage: 13,
+        FullPage: null
+    );
+
+    private FirstProduction Production() =>
+        new(
+            new FirstProductionSteps(
+                windowStep,
+                stationStep,
+                factoryStep,
+                storageStep,
+                skipTask,
+                waitToHudStep,
+                cameraFocusStep,
+                switchStateStep,
+                lockInputStep
+            ),
+            Line,
+            TutorialConfigService,
+            TemplatePath,
+            () => LevelGate,
+            GetInfo,
+            step => SendAnalytics(AnalyticsName, step)
+        );
+
     /// <summary>A player who is past the factory's level, or not yet there, misses these lessons.</summary>
     private bool LevelGate =>
         countablesStep.GetCountable(TutorialConfigService.LevelCurrencyId).Amount
@@ -48,8 +89,9 @@ public sealed class ResourceProductionOnlyPhase(
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
         await lockRegionHudPresenterStep.Lock().Run(cancellationToken);
-        await RunMilestone(FactoryProductionStart, StartProduction, cancellationToken);
-        await RunMilestone(FactoryProductionCollect, CollectProduction, cancellationToken);
+        var production = Production();
+        await RunMilestone(FactoryProductionStart, production.Start, cancellationToken);
+        await RunMilestone(FactoryProductionCollect, production.Collect, cancellationToken);
         await RunMilestone(FactoryProductionOrderList, ShowOrderList, cancellationToken);
     }
 
@@ -62,103 +104,6 @@ public sealed class ResourceProductionOnlyPhase(
     }
 
     protected override Task FinishImpl() => CompletePhase(CancellationToken.None);
-
-    private Task StartProduction(CancellationToken token) =>
-        MilestoneBody.RunLogged(
-            GetInfo,
-            windowStep,
-            async () =>
-            {
-                token.ThrowIfCancellationRequested();
-                if (factoryStep.InProcess(Factory) || factoryStep.HasProducedResource(Factory) || !LevelGate)
-                {
-                    SendAnalytics(AnalyticsName, "skip_start_production_milestone");
-                    return;
-                }
-                await windowStep.LoadWindow(TemplatePath, token);
-                if (!stationStep.StationIsEnabled())
-                {
-                    await waitToHudStep.Wait().Run(token);
-                    await cameraFocusStep.ToUnfocusCamera(TutorialConfigService.StationFocusPoint).Run(token);
-                    await windowStep.Show(10).Run(token);
-                    await stationStep.DisableFactoryNotification().Run(token);
-                    await stationStep.EnterToStation().Run(token);
-                }
-                await factoryStep.MarkUnlockedResourceAsNew(Factory).Run(token);
-                await stationStep.WaitToStationIsEnabled().Run(token);
-                SendAnalytics(AnalyticsName, "01_focus_open_factory");
-                await windowStep.Show(0).Run(token);
-                SendAnalytics(AnalyticsName, "02_tap_open_factory");
-                await factoryStep.OpenFactory(Factory).Run(token);
-                SendAnalytics(AnalyticsName, "03_start_production");
-                await windowStep.Show(1).Run(token);
-                SendAnalytics(AnalyticsName, "04_tap_product");
-                await factoryStep.ShowFactoryRecipesPopup(Factory).Run(token);
-                SendAnalytics(AnalyticsName, "05_focus_resource_selection");
-                await windowStep.Show(2).Run(token);
-                SendAnalytics(AnalyticsName, "06_tap_select");
-                await factoryStep.CloseFactoryRecipesPopup().Run(token);
-                await factoryStep.StartProduction(TutorialConfigService.ResourceProduction_ResourceId).Run(token);
-                await lockInputStep.Lock().Run(token);
-                await factoryStep.WaitStartProduction().Run(token);
-                await lockInputStep.Unlock().Run(token);
-            }
-        );
-
-    private Task CollectProduction(CancellationToken token) =>
-        MilestoneBody.Run(
-            GetInfo,
-            windowStep,
-            async () =>
-            {
-                token.ThrowIfCancellationRequested();
-                if (!factoryStep.InProcess(Factory) && !factoryStep.HasProducedResource(Factory) || !LevelGate)
-                {
-                    SendAnalytics(AnalyticsName, "skip_collect_production_milestone");
-                    return;
-                }
-                if (!factoryStep.FactoryIsOpen())
-                    await factoryStep.OpenFactory(Factory).Run(token);
-                await windowStep.LoadWindow(TemplatePath, token);
-                await skipTask.While(() => factoryStep.InProcess(Factory), boost => Boost(boost, token)).Run(token);
-                SendAnalytics(AnalyticsName, "08_production_completed");
-                await windowStep.Show(4).Run(token);
-                var slot = TutorialConfigService.ResourceProduction_SlotIndex;
-                if (!factoryStep.CanCollectProducedResources(Factory, slot))
-                {
-                    SendAnalytics(AnalyticsName, "08_1_warwhouse_is_full");
-                    await storageStep.ShowWarehouseFullPopup().Run(token);
-                    return;
-                }
-                SendAnalytics(AnalyticsName, "09_get_resources");
-                await factoryStep.CollectResources(Factory, slot).Run(token);
-                SendAnalytics(AnalyticsName, "10_focus_close_window");
-                await windowStep.Show(13).Run(token);
-                SendAnalytics(AnalyticsName, "11_window_closed");
-                await switchStateStep.SwitchToDefaultViewState().Run(token);
-            }
-        );
-
-    /// <summary>
-    /// The boost ends the production, which drops this guidance; the lock, its wait and the unlock therefore go by the milestone's
-    /// token, so that the input is freed however the guidance ends.
-    /// </summary>
-    private async Task Boost(CancellationToken guidance, CancellationToken milestone)
-    {
-        SendAnalytics(AnalyticsName, "07_focus_boost");
-        await windowStep.Show(3).Run(guidance);
-        SendAnalytics(AnalyticsName, "07_1_tap_boost");
-        await factoryStep.BoostProduction(Factory).Run(guidance);
-        await lockInputStep.Lock().Run(milestone);
-        try
-        {
-            await factoryStep.WaitBoostProduction().Run(milestone);
-        }
-        finally
-        {
-            await lockInputStep.Unlock().Run(CancellationToken.None);
-        }
-    }
 
     private Task ShowOrderList(CancellationToken token) =>
         MilestoneBody.Run(

@@ -51,6 +51,44 @@ public sealed class BuyMinePhase(
 
     private string Order => TutorialConfigService.Coal_mine_1_Order;
 
+    /// <summary>How this line numbers the first delivery.</summary>
+    private static readonly FirstDeliveryNames Names = new(
+        CoalMineInfo: "04_character_coal_mine_info",
+        FocusMine: "05_focus_coal_mine",
+        TapMine: "06_tap_coal_mine",
+        FocusTrain: "07_focus_train",
+        TapTrain: "08_tap_train",
+        FocusConfirmation: "09_focus_confirmation",
+        TapConfirmation: "10_tap_confirmation",
+        RouteStarted: "11_route_started",
+        OrderFinished: "13_order_finished",
+        FocusOrder: "14_focus_order",
+        TapOrder: "15_tap_order",
+        FocusComplete: "16_focus_complete",
+        TapComplete: "17_tap_complete",
+        FocusCollect: "18_focus_collect",
+        TapCollect: "19_tap_collect"
+    );
+
+    private FirstDelivery Delivery() =>
+        new(
+            new FirstDeliverySteps(
+                _windowStep,
+                _mapIconDisplayStep,
+                _highlightStep,
+                _miningOrderStep,
+                _deliveryOrderStep,
+                _waitToHudStep,
+                _observationStep,
+                _lockInputStep,
+                _cameraFocusStep,
+                _locomotiveStep
+            ),
+            Names,
+            TutorialConfigService,
+            SendAnalytics
+        );
+
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
         await _entryPointStep.Activate(EntryPoint.GameHud).Run(cancellationToken);
@@ -117,35 +155,7 @@ public sealed class BuyMinePhase(
                 await _cameraFocusStep.ToFocusCamera(TutorialConfigService.Resources_Coal_Mine_FocusPoint).Run(token);
                 SendAnalytics("03_character_first_railway");
                 await _windowStep.Show(0).Run(token);
-                SendAnalytics("04_character_coal_mine_info");
-                await _windowStep.Show(1).Run(token);
-                await _mapIconDisplayStep.EnableDeliveryIcons().Run(token);
-                await _highlightStep.Highlight(Order).Run(token);
-                SendAnalytics("05_focus_coal_mine");
-                await _windowStep.Show(2).Run(token);
-                await _highlightStep.Unhighlight(Order).Run(token);
-                SendAnalytics("06_tap_coal_mine");
-                await _deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
-                await _mapIconDisplayStep.DisableDeliveryIcons().Run(token);
-                var locomotive = _locomotiveStep.GetLocomotiveModel().Id;
-                SendAnalytics("07_focus_train");
-                await _highlightStep.Highlight(locomotive).Run(token);
-                await _windowStep.Show(3).Run(token);
-                await _highlightStep.Unhighlight(locomotive).Run(token);
-                SendAnalytics("08_tap_train");
-                await _lockInputStep.Lock().Run(token);
-                await _deliveryOrderStep.SelectTrain(locomotive).Run(token);
-                await _lockInputStep.Unlock().Run(token);
-                SendAnalytics("09_focus_confirmation");
-                await _highlightStep.Highlight(locomotive).Run(token);
-                await _windowStep.Show(4).Run(token);
-                await _highlightStep.Unhighlight(locomotive).Run(token);
-                SendAnalytics("10_tap_confirmation");
-                await _lockInputStep.Lock().Run(token);
-                await _deliveryOrderStep.RunTrain(locomotive).Run(token);
-                SendAnalytics("11_route_started");
-                await _miningOrderStep.CloseMiningWindow().Run(token);
-                await _cameraFocusStep.ToUnfocusCamera(TutorialConfigService.Resources_Coal_Mine_UnfocusPoint).Run(token);
+                await Delivery().SendTheTrain(token);
                 await _lockZoomStep.UnlockZoom().Run(token);
                 await _lockInputStep.Unlock().Run(token);
             }
@@ -172,47 +182,12 @@ public sealed class BuyMinePhase(
                     await _observationStep.SelectTrainToObservationByJob(jobId).Run(token);
                 SendAnalytics("12_wait_order_completion");
                 await _waitOrderCompleteStep.WaitDeliveryOrderComplete(Order).Run(token);
-                SendAnalytics("13_order_finished");
-                await _observationStep.ExitFromObservation().Run(token);
-                await _mapIconDisplayStep.EnableDeliveryIcons().Run(token);
-                await _highlightStep.Highlight(Order).Run(token);
-                SendAnalytics("14_focus_order");
-                await _cameraFocusStep.ToFocusCamera(TutorialConfigService.Resources_Coal_Mine_FocusPoint).Run(token);
-                await _lockInputStep.Unlock().Run(token);
-                await _windowStep.Show(6).Run(token);
-                SendAnalytics("15_tap_order");
-                SendAnalytics("16_focus_complete");
-                await _windowStep.Show(7).Run(token);
-                await _highlightStep.Unhighlight(Order).Run(token);
-                SendAnalytics("17_tap_complete");
-                await _deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
-                await _mapIconDisplayStep.DisableDeliveryIcons().Run(token);
-                SendAnalytics("18_focus_collect");
-                await _windowStep.Show(8).Run(token);
-                SendAnalytics("19_tap_collect");
-                await _deliveryOrderStep.FinishDeliveryOrder(Order, "tutorial").Run(token);
+                await Delivery().Complete(token);
                 SendAnalytics("20_popup_coal_mine_owned");
                 await _lockZoomStep.UnlockZoom().Run(token);
             }
         );
 
     private Task CollectReward(CancellationToken token) =>
-        MilestoneBody.Run(
-            GetInfo,
-            _windowStep,
-            async () =>
-            {
-                token.ThrowIfCancellationRequested();
-                if (_deliveryOrderStep.IsDeliveryFinished(Order) && _waitToHudStep.IsDefaultViewState())
-                {
-                    SendAnalytics("skip_collect_reward_milestone");
-                    return;
-                }
-                await _mapIconDisplayStep.DisableDeliveryIcons().Run(token);
-                await _windowStep.LoadWindow(TemplatePath, token);
-                await _windowStep.Show(9).Run(token);
-                await _deliveryOrderStep.CollectDeliveryOrder(Order, TutorialConfigService.Baltimore_RegionId).Run(token);
-                await _waitToHudStep.Wait().Run(token);
-            }
-        );
+        MilestoneBody.Run(GetInfo, _windowStep, () => Delivery().CollectReward(TemplatePath, token));
 }

@@ -189,24 +189,15 @@ public sealed class FactoryOnStationPhase(
                 await led;
             }
             detours.Cancel();
-            SendAnalytics(AnalyticsName, "03_character_station_info");
-            await windowStep.Show(1).Run(token);
-            SendAnalytics(AnalyticsName, "04_focus_sector");
-            await stationStep.FocusOnPoint(TutorialConfigService.FactoryOnStation_SectorId).Run(token);
-            await windowStep.Show(2).Run(token);
-            SendAnalytics(AnalyticsName, "05_open_hardware_store");
-            await stationStoreStep.ShowStationStoreWindow().Run(token);
-            await windowStep.Show(3).Run(token);
-            await stationStoreStep.ShowStationFactoriesStoreWindow().Run(token);
-            SendAnalytics(AnalyticsName, "06_open_factories_section");
-            SendAnalytics(AnalyticsName, "07_focus_build_button");
-            await windowStep.Show(4).Run(token);
-            await switchStateStep.SwitchToDefaultViewState().Run(token);
-            SendAnalytics(AnalyticsName, "08_factory_bought");
-            await stationStep.Build(Building).Run(token);
-            SendAnalytics(AnalyticsName, "09_factory_built");
-            await windowStep.Show(5).Run(token);
-            SendAnalytics(AnalyticsName, "10_stage_completed");
+            await StationFactoryTour.BuildTheFactory(
+                windowStep,
+                stationStep,
+                stationStoreStep,
+                switchStateStep,
+                TutorialConfigService,
+                step => SendAnalytics(AnalyticsName, step),
+                token
+            );
         });
 
     /// <summary>
