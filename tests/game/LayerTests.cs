@@ -159,6 +159,7 @@ public sealed class LayerTests
                     public sealed class CommandContext { }
                     public interface ICommand { bool IsCanBeApplied(CommandContext context); Task Run(CommandContext context); }
                     public interface ICommandsProcessor { Task Execute<T>(T command) where T : notnull; }
+                    public static class Refusal { public static T Because<T>(this T failure, string key) where T : Exception => failure; }
                 }
                 namespace Tolvek.Core.Model
                 {
@@ -209,6 +210,12 @@ public sealed class LayerTests
                             throw new InvalidOperationException("not enough");
                         await data.Found();
                     }
+                    public async Task Join(bool full)
+                    {
+                        if (full)
+                            throw new InvalidOperationException("full").Because("clan_full");
+                        await data.Found();
+                    }
                     public bool CanFound => wallet.HasEnough("coins", 2);
                 }
                 """
@@ -255,6 +262,7 @@ public sealed class LayerTests
             [
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) forgets a task in Leave, so its failure leaves the game out of step",
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) refuses for want of money, away from where the money is taken",
+                "ClanAdapter (clans/adapters/ClanAdapter.cs) words a refusal, away from the step that refuses",
                 "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
                 "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) makes PayCommand",
@@ -318,9 +326,9 @@ internal sealed record MisplacedAction(string User, string File, string What)
 
 /// <summary>
 /// An action is checked and carried out in one step of the data layer. Outside <c>data</c> no type makes a command, runs the
-/// command processor, changes the wallet, or decides by comparing what the wallet holds with a price; and no use case forgets a
-/// task, since a failure that nobody awaits leaves the game out of step with the server. The shared model's commands and the
-/// cheats, which change what the game holds on purpose, are aside.
+/// command processor, changes the wallet, decides by comparing what the wallet holds with a price, or words a refusal (the step
+/// that refuses names its reason); and no use case forgets a task, since a failure that nobody awaits leaves the game out of
+/// step with the server. The shared model's commands and the cheats, which change what the game holds on purpose, are aside.
 /// </summary>
 internal static class ActionCheck
 {
@@ -380,6 +388,18 @@ internal static class ActionCheck
                 && IsWallet(method.ReceiverType)
             )
                 yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, $"changes the wallet ({method.Name})");
+        foreach (var call in root.DescendantNodes().OfType<InvocationExpressionSyntax>())
+            if (
+                call.Expression is MemberAccessExpressionSyntax { Name.Identifier.Text: "Because" }
+                && model.GetSymbolInfo(call).Symbol is IMethodSymbol { ContainingType: var owner }
+                && owner.Name == "Refusal"
+                && owner.ContainingNamespace.ToDisplayString() == Commands
+            )
+                yield return new(
+                    LayerCheck.UserOf(call, model, tree),
+                    tree.FilePath,
+                    "words a refusal, away from the step that refuses"
+                );
         foreach (var check in root.DescendantNodes().OfType<IfStatementSyntax>())
             if (ComparesWalletWithPrice(check.Condition, model))
                 yield return new(
