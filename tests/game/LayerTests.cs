@@ -181,6 +181,7 @@ public sealed class LayerTests
                     public sealed class CommandContext { }
                     public interface ICommand { bool IsCanBeApplied(CommandContext context); Task Run(CommandContext context); }
                     public interface ICommandsProcessor { Task Execute<T>(T command) where T : notnull; }
+                    public static class Refusal { public static T Because<T>(this T failure, string key) where T : Exception => failure; }
                 }
                 namespace Tolvek.Core.Model
                 {
@@ -236,6 +237,12 @@ public sealed class LayerTests
                     {
                         if (!wallet.HasEnough("coins", 2))
                             throw new InvalidOperationException("not enough");
+                        await data.Found();
+                    }
+                    public async Task Join(bool full)
+                    {
+                        if (full)
+                            throw new InvalidOperationException("full").Because("clan_full");
                         await data.Found();
                     }
                     public bool CanFound => wallet.HasEnough("coins", 2);
@@ -346,6 +353,7 @@ public sealed class LayerTests
             [
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) forgets a task in Leave, so its failure leaves the game out of step",
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) refuses for want of money, away from where the money is taken",
+                "ClanAdapter (clans/adapters/ClanAdapter.cs) words a refusal, away from the step that refuses",
                 "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
                 "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
                 "ClanHeldPresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
@@ -414,9 +422,9 @@ internal sealed record MisplacedAction(string User, string File, string What)
 
 /// <summary>
 /// An action is checked and carried out in one step of the data layer. Outside <c>data</c> no type makes a command, runs the
-/// command processor, changes the wallet, or decides by comparing what the wallet holds with a price; and no use case forgets a
-/// task, since a failure that nobody awaits leaves the game out of step with the server. The shared model's commands and the
-/// cheats, which change what the game holds on purpose, are aside.
+/// command processor, changes the wallet, decides by comparing what the wallet holds with a price, or words a refusal (the step
+/// that refuses names its reason); and no use case forgets a task, since a failure that nobody awaits leaves the game out of
+/// step with the server. The shared model's commands and the cheats, which change what the game holds on purpose, are aside.
 /// </summary>
 internal static class ActionCheck
 {
@@ -480,6 +488,18 @@ internal static class ActionCheck
                     yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, $"changes the wallet ({method.Name})");
                 else if (RunsCommands(method))
                     yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, "runs commands");
+        foreach (var call in root.DescendantNodes().OfType<InvocationExpressionSyntax>())
+            if (
+                call.Expression is MemberAccessExpressionSyntax { Name.Identifier.Text: "Because" }
+                && model.GetSymbolInfo(call).Symbol is IMethodSymbol { ContainingType: var owner }
+                && owner.Name == "Refusal"
+                && owner.ContainingNamespace.ToDisplayString() == Commands
+            )
+                yield return new(
+                    LayerCheck.UserOf(call, model, tree),
+                    tree.FilePath,
+                    "words a refusal, away from the step that refuses"
+                );
         foreach (var check in root.DescendantNodes().OfType<IfStatementSyntax>())
             if (ComparesWalletWithPrice(check.Condition, model))
                 yield return new(

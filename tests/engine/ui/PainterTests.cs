@@ -525,6 +525,30 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A graphics card copies an image once and keeps the copy for as long as the image lives, so a picture drawn in parts hands on
+    /// a new image over its pixels once it drew more, and the same image while it draws nothing more.
+    /// </summary>
+    [Fact]
+    public void APictureDrawnInPartsHandsANewImageOnceItDrewMore()
+    {
+        var pixels = new Vector2(1760, 760);
+        var picture = Sprite.FromDrawing("in parts", pixels, canvas => canvas.Clear(SKColors.Teal), inPartsAt: _ => true);
+
+        var first = picture.Bitmap(pixels, SKRect.Create(0, 0, 600, 760));
+        var firstId = first.UniqueId;
+        Assert.Same(first, picture.Bitmap(pixels, SKRect.Create(100, 0, 400, 760)));
+        var panned = picture.Bitmap(pixels, SKRect.Create(500, 0, 600, 760));
+
+        Assert.NotEqual(firstId, panned.UniqueId);
+        Assert.Same(panned, picture.Kept(pixels));
+        using var shown = panned.PeekPixels();
+        Assert.Equal(
+            [SKColors.Teal, SKColors.Teal, new SKColor(0, 0, 0, 0)],
+            new[] { 50, 1050, 1500 }.Select(x => shown.GetPixelColor(x, 10))
+        );
+    }
+
     /// <summary>Pictures read ahead after the reader has run out of work go to the same thread, which waits for them, not to a new one.</summary>
     [Fact]
     public void PicturesReadAheadLaterGoToTheThreadThatReadTheFirst()

@@ -9,6 +9,7 @@ using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
+using Quarrin.Popups;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Rewards;
@@ -112,7 +113,8 @@ public sealed class BattlePassPresenterTests : IDisposable
             _game.Get<IBattlePassRewardAdapter>(),
             views,
             bar,
-            Inert.Create<IBattlePassAnalytics>()
+            Inert.Create<IBattlePassAnalytics>(),
+            Inert.Create<IInformationPopupPresenter>()
         );
         // From level two at 20 points, 30 more pass the thresholds at 25 and 45.
         AddPoints(30);
@@ -254,12 +256,16 @@ public sealed class BattlePassPresenterTests : IDisposable
         var rewards = _game.Get<IBattlePassRewardAdapter>();
         var tasks = new BattlePassTaskPresenter(_game.Get<IBattlePassTaskAdapter>(), new BattlePassActivePresenter(), _assets);
         var purchase = Inert.Create<IBattlePassPurchasePresenter>();
+        var told = Inert.Create<IInformationPopupPresenter>();
         var claims = new BattlePassTaskRewardPresenter(
             rewards,
             views,
             new BattlePassAnimatedDataPresenter(Pass),
-            Inert.Create<IBattlePassAnalytics>()
+            Inert.Create<IBattlePassAnalytics>(),
+            told
         );
+        List<string> flown = [];
+        using var flights = claims.AnimateClaimBattlePassTask.Subscribe(flown.Add);
         using var notices = new BattlePassNotificationPresenter(
             _game.Get<IBattlePassCategoryAdapter>(),
             Pass,
@@ -278,9 +284,19 @@ public sealed class BattlePassPresenterTests : IDisposable
         notices.Lock();
         Assert.True(notices.IsNotificationsBlocked);
 
-        _game.Engine.Run(claims.ClaimTask(notices.NewCompletedTask.Id));
+        var claimed = notices.NewCompletedTask.Id;
+        _game.Engine.Run(claims.ClaimTask(claimed));
         Assert.Equal(0, notices.NotificationCount.Value);
         Assert.Equal(5, Saved.Points);
+        // A claim that comes again, as a lesson's after the player's tap, says why it is refused and flies nothing.
+        _game.Engine.Run(claims.ClaimTask(claimed));
+        Assert.Equal(
+            ["ShowRefusal bp_refused_task_claimed"],
+            Inert.CallsTo(told).Select(call => $"{call.Name} {call.Arguments[0]}")
+        );
+        Assert.Equal([claimed], flown);
+        Assert.Equal(5, Saved.Points);
+        _game.Engine.TakeErrors();
 
         var entry = new EntryPointPresenter();
         entry.GetEntryPoint(EntryPoint.BattlePass).IsActive.Value = true;

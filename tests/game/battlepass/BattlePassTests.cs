@@ -26,6 +26,7 @@ public sealed class BattlePassTests : IDisposable
     private readonly IBattlePassEventHandler _presenter = Inert.Create<IBattlePassEventHandler>();
     private readonly IBattlePassAdapterAnalytics _analytics = Inert.Create<IBattlePassAdapterAnalytics>();
     private readonly IExpansionGameTaskEventHandler _quests = Inert.Create<IExpansionGameTaskEventHandler>();
+    private StatesAfterCommands<(bool Claimed, int Points)> _states = null!;
 
     public BattlePassTests() =>
         _game = new(
@@ -41,6 +42,16 @@ public sealed class BattlePassTests : IDisposable
                 container.Replace(_presenter);
                 container.Replace(_analytics);
                 container.Replace(_quests);
+                container.Replace<ICommandsProcessor>(
+                    _states = new(
+                        container.Resolve<ICommandsProcessor>(),
+                        () =>
+                        {
+                            var pass = container.Resolve<IInventory>().Single<BattlePassItem>();
+                            return (pass.TrackedTasks.GetValueOrDefault(BoxTask)?.IsClaimed ?? false, pass.Points);
+                        }
+                    )
+                );
             }
         );
 
@@ -73,6 +84,31 @@ public sealed class BattlePassTests : IDisposable
         Assert.Equal(10, Saved.Points);
         Assert.Equal(0, Pass.GetReadyToClaimTaskCount());
         Assert.Equal([$"SendBattlePassGetExp 0 {BoxTask} 5", "SendBattlePassLevelUp bp_baltimore 1"], Calls(_analytics));
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>
+    /// A save taken between two steps of a claim, and a kill after it, would keep a task claimed and unpaid: the claim is one
+    /// step, which refuses a task not done or claimed before with the reason that the player reads.
+    /// </summary>
+    [Fact]
+    public void A_task_is_marked_claimed_and_its_points_paid_in_one_step_that_refuses_both_together()
+    {
+        var rewards = _game.Get<IBattlePassRewardsProvider>();
+        var task = _game.Get<IBattlePassTaskAdapter>().GetTaskModel(BoxTask)!;
+        Assert.Equal("bp_refused_task_not_done", RefusalOf(rewards.ClaimTask(task.Entity)));
+        Run(_game.Get<IBattlePassTaskEntityHandler>().SetTaskProgress(BoxTask, task.RequiredProgress));
+        _states.States.Clear();
+
+        Run(Rewards.ClaimTask(BoxTask));
+        Assert.Equal([(true, 5)], _states.States);
+
+        Assert.Equal("bp_refused_task_claimed", RefusalOf(rewards.ClaimTask(task.Entity)));
+        Assert.Equal("bp_refused_task_claimed", RefusalOf(Rewards.ClaimTask(BoxTask)));
+        Assert.Equal([(true, 5)], _states.States);
+        Assert.Equal(5, Saved.Points);
+        Assert.Empty(Queued);
+        Assert.Equal(3, _game.Engine.TakeErrors().Length);
     }
 
     [Fact]
@@ -377,6 +413,8 @@ public sealed class BattlePassTests : IDisposable
     private void AddPoints(int amount) => _game.Execute(new AddBattlePassPointsCommand(amount));
 
     private void Run(Task task) => _game.Engine.Run(task);
+
+    private string? RefusalOf(Task task) => Refusal.ReasonOf(Assert.ThrowsAny<Exception>(() => Run(task)));
 
     private string Refused<T>(Task task)
         where T : Exception => Assert.Throws<T>(() => Run(task)).Message;

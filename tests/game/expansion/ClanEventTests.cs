@@ -11,6 +11,7 @@ using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Grpc.Common;
 using Tolvek.Server.Internal;
@@ -30,6 +31,9 @@ public sealed class ClanEventTests : IDisposable
     private readonly ISaveProfileUseCase _saves = Inert.Create<ISaveProfileUseCase>();
     private readonly GameFixture _game;
 
+    /// <summary>The gems held and whether a purchase is kept, after each command.</summary>
+    private StatesAfterCommands<(int Hard, bool Kept)> _states = null!;
+
     public ClanEventTests()
     {
         _game = new GameFixture(
@@ -38,6 +42,16 @@ public sealed class ClanEventTests : IDisposable
             {
                 container.Replace(ClansOnly.Over(container.Resolve<IServerInternalServices>(), _clans));
                 container.Replace(_saves);
+                container.Replace<ICommandsProcessor>(
+                    _states = new(
+                        container.Resolve<ICommandsProcessor>(),
+                        () =>
+                            (
+                                (int)container.Resolve<IWallet>().GetCurrencyAmount("Hard"),
+                                container.Resolve<IInventory>().Get<ExpansionPurchase>().Count > 0
+                            )
+                    )
+                );
             }
         );
     }
@@ -215,28 +229,8 @@ public sealed class ClanEventTests : IDisposable
     [Fact]
     public void A_speed_up_whose_answer_was_lost_is_paid_only_when_the_server_says_it_was_done()
     {
-        var trip = new ExpansionEventDelivery
-        {
-            Id = "trip",
-            LocomotiveUid = Locomotive,
-            ProcessingCount = 4,
-            TimeLeft = TimeSpan.FromMinutes(3),
-        };
-        Menu(EventState(Order("road_order", 10, trip)));
-        Menu(EventState(Order("road_order", 10, trip)));
-        _game.Engine.TakeErrors();
-        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
-        var lost = new NetworkException(
-            NetworkError.ConnectionLoss,
-            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
-        );
-        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
-
-        Assert.Throws<NetworkException>(() =>
-            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
-        );
+        var kept = LoseASpeedUp();
         Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
-        var kept = Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
 
         // After a start the server answers again, and its state shows the delivery done: the same speed-up goes again, under
         // the same request id, and is paid once.
@@ -259,10 +253,10 @@ public sealed class ClanEventTests : IDisposable
         Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
 
         // One that the server turns down when it is sent again costs nothing, and is not sent a third time.
-        Menu(EventState(Order("road_order", 14, trip with { Id = "later" })));
-        Menu(EventState(Order("road_order", 14, trip with { Id = "later" })));
+        Menu(EventState(Order("road_order", 14, Trip with { Id = "later" })));
+        Menu(EventState(Order("road_order", 14, Trip with { Id = "later" })));
         _game.Engine.TakeErrors();
-        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
         Assert.Throws<NetworkException>(() =>
             _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 2)))
         );
@@ -302,11 +296,7 @@ public sealed class ClanEventTests : IDisposable
         ExpansionEventDealsInfo after = new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [used, Deal("d2")] };
         Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = after }));
         _game.Engine.Run(deals.MakeEventDeal("d1"));
-        var lost = new NetworkException(
-            NetworkError.ConnectionLoss,
-            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
-        );
-        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(lost));
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(AnswerLost()));
         Assert.Throws<NetworkException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
 
         // Still no answer at the first ask again: it asks once more later.
@@ -324,6 +314,7 @@ public sealed class ClanEventTests : IDisposable
         Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
         Assert.Equal(DealState.New, Expansion.Event.Deals.Deals[0].State);
         Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        Assert.DoesNotContain((3, true), _states.States);
         _game.Engine.Play(3 * ExpansionDataProvider.AskAgainAfter.TotalSeconds);
         Assert.Equal(3, Calls("SpeedUpExpansionDeal").Count);
         _game.Engine.TakeErrors();
@@ -333,26 +324,7 @@ public sealed class ClanEventTests : IDisposable
     [Fact]
     public void A_lost_speed_up_that_the_wallet_cannot_pay_when_it_is_settled_is_kept_until_it_is_paid()
     {
-        var trip = new ExpansionEventDelivery
-        {
-            Id = "trip",
-            LocomotiveUid = Locomotive,
-            ProcessingCount = 4,
-            TimeLeft = TimeSpan.FromMinutes(3),
-        };
-        Menu(EventState(Order("road_order", 10, trip)));
-        Menu(EventState(Order("road_order", 10, trip)));
-        _game.Engine.TakeErrors();
-        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
-        var lost = new NetworkException(
-            NetworkError.ConnectionLoss,
-            new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, ""))
-        );
-        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(lost));
-        Assert.Throws<NetworkException>(() =>
-            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
-        );
-        var asked = Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
+        var asked = LoseASpeedUp();
         _game.Edit(context => context.Wallet.SetCurrency("Hard", 2));
         Replying.Set(
             _clans,
@@ -376,7 +348,38 @@ public sealed class ClanEventTests : IDisposable
         var sent = Calls("SpeedUpExpansionOrder");
         Assert.Equal(3, sent.Count);
         Assert.All(sent, call => Assert.Equal(sent[0], call));
+        // The payment and the forgetting are one step: no save, and no kill after it, holds the speed-up paid and still kept,
+        // which would pay it again, or forgotten unpaid.
+        Assert.DoesNotContain((3, true), _states.States);
+        Assert.Equal((8, true), _states.States[_states.States.IndexOf((3, false)) - 1]);
         _game.Engine.TakeErrors();
+    }
+
+    private static ExpansionEventDelivery Trip =>
+        new()
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 4,
+            TimeLeft = TimeSpan.FromMinutes(3),
+        };
+
+    private static NetworkException AnswerLost() =>
+        new(NetworkError.ConnectionLoss, new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.DeadlineExceeded, "")));
+
+    /// <summary>A speed-up of 5 of the 8 gems that the wallet holds, for a trip on the way, whose answer is lost.</summary>
+    /// <returns>The request id under which the game keeps it.</returns>
+    private string LoseASpeedUp()
+    {
+        Menu(EventState(Order("road_order", 10, Trip)));
+        Menu(EventState(Order("road_order", 10, Trip)));
+        _game.Engine.TakeErrors();
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
+        Assert.Throws<NetworkException>(() =>
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
+        );
+        return Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
     }
 
     private void Refused(Task operation, string message) =>

@@ -31,6 +31,8 @@ public sealed class RefusalNoticeJourneys
         "bp_refused_not_reached",
         "bp_refused_no_premium",
         "bp_refused_premium_open",
+        "bp_refused_task_claimed",
+        "bp_refused_task_not_done",
     ];
 
     [Journey("English", "Russian")]

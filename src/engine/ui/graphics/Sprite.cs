@@ -244,8 +244,7 @@ public sealed class Sprite
                 return _bitmaps[^1];
             }
             var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            // The image reads the bitmap's own pixels, so that a part drawn later shows in it too.
-            _bitmaps.Add(SKImage.FromPixels(bitmap.PeekPixels()));
+            _bitmaps.Add(Over(bitmap));
             _parts.Add((bitmap, SKRectI.Empty));
             index = _bitmaps.Count - 1;
         }
@@ -264,7 +263,18 @@ public sealed class Sprite
             _draw(canvas);
         }
         _parts[index] = (kept, grown);
+        // A graphics card keeps its copy of an image for as long as the image lives, as images do not change: once the bitmap
+        // drew more, a new image over its pixels makes it copy them again. Nobody else paints while this runs.
+        _bitmaps[index].Dispose();
+        _bitmaps[index] = Over(kept);
         return _bitmaps[index];
+    }
+
+    /// <summary>An image that reads the bitmap's own pixels, without copying them.</summary>
+    private static SKImage Over(SKBitmap bitmap)
+    {
+        using var pixels = bitmap.PeekPixels();
+        return SKImage.FromPixels(pixels);
     }
 
     private static (int Width, int Height) PixelSize(Vector2 pixels) =>

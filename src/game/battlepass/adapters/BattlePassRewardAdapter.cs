@@ -1,22 +1,21 @@
 using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.GameLogicLayer.Adapters.Api.BattlePass;
-using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
 using Quarrin.GameLogicLayer.Features.BattlePass;
 
 namespace Quarrin.GameLogicLayer.Adapters.Impl;
 
-/// <summary>Pays a task's points at once, and has a level's reward queued for the reward popups as the level is collected.</summary>
+/// <summary>
+/// Pays a task's points at once, and has a level's reward queued for the reward popups as the level is collected. Both claims are
+/// checked by the data layer's step that carries them out, which refuses with the reason that the player meets.
+/// </summary>
 public sealed class BattlePassRewardAdapter(
     IBattlePassRewardsProvider rewards,
     IBattlePassFeature feature,
     IBattlePassAdapter battlePass,
-    IRewardClaimProvider claims,
     IBattlePassTaskAdapter tasks,
     IBattlePassAdapterAnalytics analytics
 ) : IBattlePassRewardAdapter
 {
-    private const string AnalyticsSource = "battle_pass";
-
     private int CurrentLevel => battlePass.GetCurrentLevelData().CurrentReachedLevel;
 
     public async Task ClaimAllAvailableTasks()
@@ -28,14 +27,8 @@ public sealed class BattlePassRewardAdapter(
     public async Task ClaimTask(string taskId)
     {
         var task = tasks.GetTaskModel(taskId) ?? throw new ArgumentException($"There is no battle pass task {taskId}");
-        if (task.IsClaimed)
-            throw new InvalidOperationException($"Task {taskId} has already been claimed");
-        if (!task.IsCompleted)
-            throw new InvalidOperationException($"Task {taskId} is not completed");
-
         var levelBefore = CurrentLevel;
-        await rewards.CollectTask(taskId);
-        await claims.Claim(await claims.Claim(task.Entity, AnalyticsSource, $"task_{taskId}_card"));
+        await rewards.ClaimTask(task.Entity);
         var levelAfter = CurrentLevel;
 
         analytics.SendBattlePassGetExp(levelBefore - 1, taskId, task.RewardCount);

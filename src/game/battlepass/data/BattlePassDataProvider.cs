@@ -4,6 +4,7 @@ using Quarrin.DataLayer.BattlePass.Entities;
 using Quarrin.DataLayer.Glimra;
 using Quarrin.DataLayer.Rewards;
 using Quarrin.DataLayer.Rewards.Commands;
+using Quarrin.DataLayer.Rewards.Models;
 using Quarrin.GameLogicLayer.Features.BattlePass;
 using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
@@ -26,7 +27,7 @@ public sealed class BattlePassDataProvider(
 {
     internal const string TimerSource = "BattlePass";
 
-    /// <summary>Where a level's reward says it came from, for the analytics of its collection.</summary>
+    /// <summary>Where a queued reward of the pass says it came from, for the analytics of its collection.</summary>
     private const string RewardsAnalyticsSource = "battle_pass";
 
     private IBattlePassEntity? _current;
@@ -77,6 +78,32 @@ public sealed class BattlePassDataProvider(
     public Task CollectTask(string taskId) => commands.Execute(new SetTaskClaimedCommand(taskId));
 
     public Task AddBattlePassPoint(int amount) => commands.Execute(new AddBattlePassPointsCommand(amount));
+
+    /// <summary>
+    /// A task's claim and its payment, as one step: the task is not marked without its points, nor paid twice. A task's reward
+    /// is its pass points, paid at once; a reward of another kind is queued for the reward popups in the same step.
+    /// </summary>
+    public Task ClaimTask(IBattlePassTaskEntity task)
+    {
+        var step = new CompositeCommand();
+        step.Chain(new ClaimTaskCommand(task));
+        step.Chain(
+            task.RewardEntity is BattlePassPointsRewardModel
+                ? new AddBattlePassPointsCommand(task.PointReward)
+                : AddUnclaimedRewardCommand.For(
+                    new(
+                        task.RewardEntity.Id,
+                        task.RewardEntity.Amount,
+                        task.RewardEntity.WillBeAvailableForTime,
+                        task.Id,
+                        task.RewardEntity.CanAutoCollect
+                    ),
+                    RewardsAnalyticsSource,
+                    $"task_{task.Id}_card"
+                )
+        );
+        return commands.Execute(step);
+    }
 
     /// <summary>
     /// A level's collection and the queuing of its reward for the popups, as one step: the level is not marked without its

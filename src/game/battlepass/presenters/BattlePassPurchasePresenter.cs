@@ -5,7 +5,6 @@ using Quarrin.GameLogicLayer.Adapters.Api;
 using Quarrin.Popups;
 using Quarrin.Presenters.Rewards;
 using Quarrin.ViewLayer.PresentersLayer.Services;
-using Tolvek.Core.Commands;
 
 namespace Quarrin.Presenters.BattlePass;
 
@@ -94,7 +93,7 @@ public sealed class BattlePassPurchasePresenter(
     {
         // A collect that no row of the strip started, as a lesson's, has no card to play the change.
         var fromStrip = strip.GetLevelsData().Contains(level);
-        if (await Refused(free ? rewards.CollectFreeReward(level.Level) : rewards.CollectPremiumReward(level.Level)))
+        if (await notices.Refused(free ? rewards.CollectFreeReward(level.Level) : rewards.CollectPremiumReward(level.Level)))
             return;
         await rewardPopups.ShowUnclaimedRewards();
         // Otherwise the strip keeps its rows as they are when the window shows again, so the card plays its own change.
@@ -108,21 +107,6 @@ public sealed class BattlePassPurchasePresenter(
                 ByStrip = fromStrip,
             }
         );
-    }
-
-    /// <summary>A collect that the pass refuses tells why, in its reason's words; any other failure goes on to the caller.</summary>
-    private async Task<bool> Refused(Task collect)
-    {
-        try
-        {
-            await collect;
-            return false;
-        }
-        catch (Exception failure) when (Refusal.ReasonOf(failure) is { } reason)
-        {
-            await notices.ShowRefusal(reason);
-            return true;
-        }
     }
 
     private Task WaitForWindow() => Wait.Until(() => views.CurrentStateId == nameof(ViewStates.BattlePassWindow));

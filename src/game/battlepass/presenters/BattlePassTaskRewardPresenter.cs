@@ -1,6 +1,7 @@
 using Quarrin.CustomEvents;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.Popups;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewServices.PresenterLayerAnalytics;
 
@@ -27,6 +28,7 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
     private readonly IBattlePassRewardAdapter _rewards;
     private readonly IUiViewSwitchService _views;
     private readonly IBattlePassAnalytics _analytics;
+    private readonly IInformationPopupPresenter _notices;
     private readonly IDisposable _levelUp;
     private readonly HashSet<string> _claiming = [];
     private readonly Queue<int> _reached = new();
@@ -37,10 +39,11 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
         IBattlePassRewardAdapter rewards,
         IUiViewSwitchService views,
         IBattlePassAnimatedDataPresenter animated,
-        IBattlePassAnalytics analytics
+        IBattlePassAnalytics analytics,
+        IInformationPopupPresenter notices
     )
     {
-        (_rewards, _views, _analytics) = (rewards, views, analytics);
+        (_rewards, _views, _analytics, _notices) = (rewards, views, analytics, notices);
         _levelUp = animated.LevelUpEvent.Subscribe(() =>
         {
             _reached.Enqueue(animated.ReachedLevel);
@@ -52,20 +55,25 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
 
     public int? LevelUpLevel { get; private set; }
 
-    /// <summary>A second claim of a task whose claim still runs is ignored, so a double tap pays once.</summary>
+    /// <summary>
+    /// A second claim of a task whose claim still runs is ignored, so a double tap pays once; a claim that the pass refuses tells
+    /// why, and its card flies nothing.
+    /// </summary>
     public async Task ClaimTask(string taskId)
     {
         if (!_claiming.Add(taskId))
             return;
+        bool refused;
         try
         {
-            await _rewards.ClaimTask(taskId);
+            refused = await _notices.Refused(_rewards.ClaimTask(taskId));
         }
         finally
         {
             _claiming.Remove(taskId);
         }
-        AnimateClaimBattlePassTask.Fire(taskId);
+        if (!refused)
+            AnimateClaimBattlePassTask.Fire(taskId);
     }
 
     public void Dispose()

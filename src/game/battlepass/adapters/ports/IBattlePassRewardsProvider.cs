@@ -11,4 +11,7 @@ public interface IBattlePassRewardsProvider
     Task CollectFinalReward(IBattlePassConfigEntity? pass);
     Task CollectTask(string taskId);
     Task AddBattlePassPoint(int amount);
+
+    /// <summary>Marks a task claimed and pays its points, in one step that refuses a task claimed before or not done.</summary>
+    Task ClaimTask(IBattlePassTaskEntity task);
 }

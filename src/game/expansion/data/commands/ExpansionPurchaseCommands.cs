@@ -16,10 +16,13 @@ public sealed class KeepExpansionPurchaseCommand(ExpansionPurchase purchase) : I
     }
 }
 
-/// <summary>Forgets a purchase of the clan event once the server has answered it.</summary>
-public sealed class ForgetExpansionPurchaseCommand(string id) : ICommand
+/// <summary>
+/// Forgets a purchase of the clan event once the server has answered it, while it is still kept under the request id that was
+/// answered: one that another answer has settled meanwhile is refused, and with it a payment in the same step.
+/// </summary>
+public sealed class ForgetExpansionPurchaseCommand(string id, string requestId) : ICommand
 {
-    public bool IsCanBeApplied(CommandContext context) => true;
+    public bool IsCanBeApplied(CommandContext context) => context.Inventory.Get<ExpansionPurchase>(id)?.RequestId == requestId;
 
     public Task Run(CommandContext context)
     {

@@ -1,10 +1,12 @@
 using GrpcApi;
+using Quarrin.Data.Core;
 using Quarrin.DataLayer.Expansion.Commands;
 using Quarrin.DataLayer.Payments;
 using Quarrin.DataLayer.Storage;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.Model.Items;
 using Tolvek.Core;
+using Tolvek.Core.Commands;
 using SpeedUpStatus = Tolvek.Server.Internal.SpeedUpExpansionOrderResponse.Types.Status;
 
 namespace Quarrin.DataLayer.Expansion;
@@ -48,11 +50,11 @@ public sealed partial class ExpansionDataProvider
 
     private async Task Settle(ExpansionPurchase purchase)
     {
-        Func<Task> payment;
+        Settlement settlement;
         try
         {
             using (RequestIds.Use(purchase.RequestId))
-                payment = await Ask(purchase);
+                settlement = await Ask(purchase);
         }
         catch (Exception failure) when (!RequestIds.IsAnswerLost(failure))
         {
@@ -65,18 +67,23 @@ public sealed partial class ExpansionDataProvider
             throw;
         }
         // The server has done it: the purchase is kept until it is paid, so that a payment refused now (the gems spent
-        // meanwhile) is asked for again with the next settling, rather than leaving the server's work unpaid.
+        // meanwhile) is asked for again with the next settling, rather than leaving the server's work unpaid. The payment and
+        // the forgetting are one step, so that no save holds the one without the other: paid and kept would be paid again.
         if (!Kept(purchase) || !_paying.Add(purchase.Id))
             return;
         try
         {
-            await payment();
-            await Forget(purchase);
+            settlement.Before?.Invoke();
+            var step = new CompositeCommand();
+            step.Chain(settlement.Payment);
+            step.Chain(new ForgetExpansionPurchaseCommand(purchase.Id, purchase.RequestId));
+            await _commandsProcessor.Execute(step);
         }
         finally
         {
             _paying.Remove(purchase.Id);
         }
+        settlement.After?.Invoke();
     }
 
     /// <summary>False when another call of the same purchase, that ran at the same time, has settled it already.</summary>
@@ -86,11 +93,11 @@ public sealed partial class ExpansionDataProvider
     private async Task Forget(ExpansionPurchase purchase)
     {
         if (Kept(purchase))
-            await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id));
+            await _commandsProcessor.Execute(new ForgetExpansionPurchaseCommand(purchase.Id, purchase.RequestId));
     }
 
     /// <returns>What the game does and pays now that the server has done it.</returns>
-    private async Task<Func<Task>> Ask(ExpansionPurchase purchase)
+    private async Task<Settlement> Ask(ExpansionPurchase purchase)
     {
         switch (purchase.Kind)
         {
@@ -102,61 +109,52 @@ public sealed partial class ExpansionDataProvider
                     && answer.Failure.Error == Tolvek.Server.Internal.ExpansionOrderProcessError.Expired
                         ? new ExpiredException()
                         : new UnexpectedAnswerException($"Unexpected answer {answer.Status} to speeding a delivery up");
-                return async () =>
-                {
-                    // Settled later, the delivery may have left the schedule meanwhile, or the locomotive be on another.
-                    if (
-                        _expansions.Event.DeliverySchedule.TryGetDelivery(purchase.LocomotiveId!, out var running)
-                        && running!.JobId == purchase.JobId
-                    )
-                        _deliveryDataProvider.FinishDelivery(purchase.LocomotiveId!);
-                    _ordersBuilder.Update(answer.Success.Orders);
-                    await Pay(purchase);
+                return new(
+                    Price(purchase),
+                    Before: () =>
+                    {
+                        // Settled later, the delivery may have left the schedule meanwhile, or the locomotive be on another.
+                        if (
+                            _expansions.Event.DeliverySchedule.TryGetDelivery(purchase.LocomotiveId!, out var running)
+                            && running!.JobId == purchase.JobId
+                        )
+                            _deliveryDataProvider.FinishDelivery(purchase.LocomotiveId!);
+                        _ordersBuilder.Update(answer.Success.Orders);
+                    },
                     // The load has arrived and may have taken its road: the map is read again, as when a delivery's timer ends.
-                    _expansionFetchAllDataUseCase.FetchInfo().Forget();
-                };
+                    After: () => _expansionFetchAllDataUseCase.FetchInfo().Forget()
+                );
             }
             case Deal:
             {
                 var answer = await ClanService.MakeExpansionDeal(purchase.DealId!);
-                return async () =>
-                {
-                    await _commandsProcessor.Execute(
-                        new ExchangeResourcesCommand(
-                            purchase.Currency!,
-                            purchase.Amount,
-                            purchase.TargetId!,
-                            purchase.TargetCount
-                        )
-                    );
-                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
-                };
+                return new(
+                    new ExchangeResourcesCommand(purchase.Currency!, purchase.Amount, purchase.TargetId!, purchase.TargetCount),
+                    After: () => _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo)
+                );
             }
             case DealSpeedUp:
             {
                 var answer = await ClanService.SpeedUpExpansionDeal(purchase.DealId!);
-                return async () =>
-                {
-                    await Pay(purchase);
-                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
-                };
+                return new(
+                    Price(purchase),
+                    After: () => _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo)
+                );
             }
             case AllDealsSpeedUp:
             {
                 var answer = await ClanService.SpeedUpAllExpansionDeals();
-                return async () =>
-                {
-                    await Pay(purchase);
-                    _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo);
-                };
+                return new(
+                    Price(purchase),
+                    After: () => _expansionDealsBuilder.UpdateDeals(_expansions.Event.AllDeals, answer.DealsInfo)
+                );
             }
             default:
                 throw new InvalidOperationException($"unknown purchase {purchase.Kind}");
         }
     }
 
-    private Task Pay(ExpansionPurchase purchase) =>
-        _commandsProcessor.Execute(new RemoveCurrencyCommand(purchase.Currency!, purchase.Amount));
+    private static RemoveCurrencyCommand Price(ExpansionPurchase purchase) => new(purchase.Currency!, purchase.Amount);
 
     /// <summary>
     /// A purchase whose answer was lost may have been done by the server all the same, as when it went on after a stop: the
@@ -219,3 +217,9 @@ public sealed partial class ExpansionDataProvider
         }
     }
 }
+
+/// <summary>
+/// What a purchase that the server has done comes to in the game: its payment, which is forgotten in the same step, and what the
+/// game does before and after it.
+/// </summary>
+internal sealed record Settlement(ICommand Payment, Action? Before = null, Action? After = null);
