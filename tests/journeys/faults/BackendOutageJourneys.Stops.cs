@@ -41,7 +41,7 @@ public sealed partial class BackendOutageJourneys
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
         game.ExpectNo("Something went wrong with the clan*");
         Pictures(game, "found-stopped");
-        game.Click("NoInternetPopup > popup_ok");
+        TakeTheNoticeOfNoConnection(game);
         PlayFor(game, Stop - stopped.Elapsed);
         link.Resume();
 
@@ -49,9 +49,9 @@ public sealed partial class BackendOutageJourneys
             () =>
             {
                 Assert.False(game.Sees("Something went wrong with the clan*"), "the clan's error notice for a clan founded");
-                if (game.CanClick("NoInternetPopup > popup_ok"))
-                    game.Click("NoInternetPopup > popup_ok");
-                else if (game.CanClick("WelcomeOk"))
+                if (TookTheNoticeOfNoConnection(game))
+                    return false;
+                if (game.CanClick("WelcomeOk"))
                     game.Click("WelcomeOk");
                 else if (game.CanClick("CorporationsHudButton"))
                     game.Click("CorporationsHudButton");
@@ -88,7 +88,7 @@ public sealed partial class BackendOutageJourneys
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
         game.ExpectNo("Something went wrong with the clan*");
         Pictures(game, "chat-stopped");
-        game.Click("NoInternetPopup > popup_ok");
+        TakeTheNoticeOfNoConnection(game);
         PlayFor(game, Stop - stopped.Elapsed);
         link.Resume();
 
@@ -130,7 +130,7 @@ public sealed partial class BackendOutageJourneys
         game.Click("ConfirmSend");
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
         Pictures(game, "send-stopped");
-        game.Click("NoInternetPopup > popup_ok");
+        TakeTheNoticeOfNoConnection(game);
         PlayFor(game, Stop - stopped.Elapsed);
         link.Resume();
 
@@ -139,8 +139,7 @@ public sealed partial class BackendOutageJourneys
             () =>
             {
                 Assert.False(game.Sees("Something went wrong*"), "a refusal told for the load");
-                if (game.CanClick("NoInternetPopup > popup_ok"))
-                    game.Click("NoInternetPopup > popup_ok");
+                TookTheNoticeOfNoConnection(game);
                 return schedule.Deliveries.Count == 1;
             },
             TimeSpan.FromSeconds(60),
@@ -184,9 +183,18 @@ public sealed partial class BackendOutageJourneys
         game.Wait("HardConfirmationPurchasePopup");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
-        game.Click("NoInternetPopup > popup_ok");
-        // Offered the renewal once more while the backend is still stopped, the player, who thinks it failed, leaves it.
-        game.Wait("HardConfirmationPurchasePopup");
+        TakeTheNoticeOfNoConnection(game);
+        // Offered the renewal once more while the backend is still stopped (after the renewal's own notice, where the save's came
+        // first), the player, who thinks it failed, leaves it.
+        game.WaitUntil(
+            () =>
+            {
+                TookTheNoticeOfNoConnection(game);
+                return game.CanClick("HardConfirmationPurchasePopup > popup_cancel");
+            },
+            TimeSpan.FromSeconds(30),
+            "the renewal offered again"
+        );
         game.Click("HardConfirmationPurchasePopup > popup_cancel");
         game.WaitGone("HardConfirmationPurchasePopup");
         Assert.Equal(hard, wallet.GetCurrencyAmount("Hard"));
@@ -196,8 +204,7 @@ public sealed partial class BackendOutageJourneys
         game.WaitInRealTime(
             () =>
             {
-                if (game.CanClick("NoInternetPopup > popup_ok"))
-                    game.Click("NoInternetPopup > popup_ok");
+                TookTheNoticeOfNoConnection(game);
                 Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
                 return wallet.GetCurrencyAmount("Hard") < hard;
             },
@@ -216,6 +223,32 @@ public sealed partial class BackendOutageJourneys
         game.ExpectNo("RenewDeal");
         Pictures(game, "renewed-resumed");
         Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+    }
+
+    /// <summary>
+    /// The notice of no connection comes in either of its forms: OK for a call of the clan or the war that met the stop, "Play
+    /// offline" for the game's save that met it (on a busy machine often the first). The two share one notice, which shows the form
+    /// asked for last; either tells the player that the connection is lost.
+    /// </summary>
+    private static void TakeTheNoticeOfNoConnection(Driver game) =>
+        game.WaitUntil(
+            () => TookTheNoticeOfNoConnection(game),
+            TimeSpan.FromSeconds(5),
+            "a button on the notice of no connection"
+        );
+
+    /// <summary>Presses the notice of no connection's button, whichever form it shows; false if there is none to press.</summary>
+    private static bool TookTheNoticeOfNoConnection(Driver game)
+    {
+        foreach (var button in new[] { "NoInternetPopup > popup_ok", "NoInternetPopup > popup_play_offline" })
+        {
+            if (game.CanClick(button))
+            {
+                game.Click(button);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The running war with one deal made, for cargo, and gems to spend; the player is back on the war's panel.</summary>

@@ -211,20 +211,12 @@ public sealed partial class BackendOutageJourneys
         game.WaitInRealTime(
             () =>
             {
-                foreach (
-                    var button in new[]
-                    {
-                        "NoInternetPopup > popup_ok",
-                        "NoInternetPopup > popup_play_offline",
-                        "HardConfirmationPurchasePopup > popup_cancel",
-                    }
-                )
+                if (TookTheNoticeOfNoConnection(game))
+                    quiet.Restart();
+                if (game.CanClick("HardConfirmationPurchasePopup > popup_cancel"))
                 {
-                    if (game.CanClick(button))
-                    {
-                        game.Click(button);
-                        quiet.Restart();
-                    }
+                    game.Click("HardConfirmationPurchasePopup > popup_cancel");
+                    quiet.Restart();
                 }
                 return quiet.Elapsed > TimeSpan.FromSeconds(12);
             },
