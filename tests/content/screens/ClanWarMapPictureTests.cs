@@ -1,5 +1,6 @@
 using Quarrin.Content.Expansion;
 using Quarrin.Content.Screens.Expansion;
+using SkiaSharp;
 
 namespace Quarrin.Tests.Content.Screens;
 
@@ -26,8 +27,23 @@ public sealed class ClanWarMapPictureTests
             );
         }
 
-        var picture = ClanWarMapPicture.Read(plan);
+        using var picture = ClanWarMapPicture.Read(plan);
         Assert.Equal(ClanWarMapPicture.Size, new Vector2(picture.CullRect.Width, picture.CullRect.Height));
+
+        // The documents it was read from are let go as it is read: what it draws must be its own, the whole country still there.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var size = ClanWarMapPicture.Size / 4;
+        using var bitmap = new SKBitmap((int)size.X, (int)size.Y);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(0.25f);
+            canvas.DrawPicture(picture);
+        }
+        var pixels = bitmap.Pixels;
+        Assert.All(pixels, pixel => Assert.Equal(255, pixel.Alpha));
+        Assert.True(pixels.Distinct().Count() > 100, "the picture shows more than a few flat colours");
     }
 
     private static readonly ExpansionMapPlan Small = new(

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Quarrin.Content.Expansion;
 using SkiaSharp;
-using Svg.Skia;
 using static Quarrin.Content.Screens.MapSvg;
 
 namespace Quarrin.Content.Screens.Expansion;
@@ -30,6 +29,8 @@ internal static partial class ClanWarMapPicture
     /// <summary>
     /// Reads the picture's documents as the icons are, one at a time, since they are read on a thread of their own while the icons
     /// are read on theirs, and lays them into one picture. The picture is in several documents so that an icon waits for one at most.
+    /// Each document goes once its drawing is laid in: the picture keeps that drawing itself, and a read document, with every
+    /// element and path of its country, would hold some 14 MiB for the whole game, whether or not the map is ever opened.
     /// </summary>
     internal static SKPicture Read(ExpansionMapPlan plan)
     {
@@ -37,17 +38,13 @@ internal static partial class ClanWarMapPicture
         var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
         foreach (var layer in Layers(plan))
         {
-            var document = Sprite.ReadSvg(() => layer);
+            using var document = Sprite.ReadSvg(() => layer);
             canvas.DrawPicture(
                 document.Picture ?? throw new InvalidDataException("The clan war map's picture is not valid SVG.")
             );
-            Documents.Add(document);
         }
         return recorder.EndRecording();
     }
-
-    // The documents stay with the picture that draws from them.
-    private static readonly System.Collections.Concurrent.ConcurrentBag<SKSvg> Documents = [];
 
     /// <summary>Where the houses and trees that the picture lays for the map stand, by the middle of their feet.</summary>
     internal static IEnumerable<Vector2> Standing(ExpansionMapPlan plan) =>
