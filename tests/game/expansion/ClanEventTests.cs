@@ -186,6 +186,26 @@ public sealed class ClanEventTests : IDisposable
     }
 
     [Fact]
+    public void The_same_deals_told_again_a_moment_later_change_nothing_until_their_times_move()
+    {
+        Menu(EventState());
+        var board = Expansion.Event.Deals;
+        var (ends, updates) = (board.Deals[1].UpdateTime, 0);
+        board.UpdateEvent += () => updates++;
+        foreach (var deal in board.Deals)
+            deal.UpdateEvent += () => updates++;
+
+        _game.Engine.Skip(TimeSpan.FromMilliseconds(600));
+        Menu(EventState());
+        Assert.Equal((0, ends), (updates, board.Deals[1].UpdateTime));
+
+        _game.Engine.Skip(TimeSpan.FromSeconds(5));
+        Menu(EventState());
+        Assert.Equal(3, updates);
+        Assert.True(board.Deals[1].UpdateTime > ends);
+    }
+
+    [Fact]
     public void A_deal_is_agreed_with_the_server_before_the_wallet_changes_and_the_refresh_timer_follows_the_next_due_deal()
     {
         Menu(EventState());

@@ -44,7 +44,7 @@ public sealed class ExpansionDealsBuilder : DealsBuilderBase<ExpansionEventDeal>
         var time = dealsModel.AllDealsUpdateTime;
         var changed = DataExtensions.Any(
             DataExtensions.SetField(ref price, _updateAllDealsPrice),
-            DataExtensions.SetField(ref time, _globalTime.Now + dealsInfo.AllDealsUpdateTimeLeft),
+            SetTime(time, _globalTime.Now + dealsInfo.AllDealsUpdateTimeLeft, value => time = value),
             UpdateDeals(dealsModel, dealsInfo.Deals ?? [])
         );
         (dealsModel.UpdateAllDealsPrice, dealsModel.AllDealsUpdateTime) = (price, time);
@@ -73,7 +73,7 @@ public sealed class ExpansionDealsBuilder : DealsBuilderBase<ExpansionEventDeal>
             changed,
             Set(model.State, (DealState)status, value => model.State = value),
             SetTemplate(model, deal.TemplateId),
-            Set(model.UpdateTime, _globalTime.Now + deal.UsedDealUpdateTimeLeft, value => model.UpdateTime = value)
+            SetTime(model.UpdateTime, _globalTime.Now + deal.UsedDealUpdateTimeLeft, value => model.UpdateTime = value)
         );
         if (changed)
             model.OnUpdate();
@@ -96,6 +96,13 @@ public sealed class ExpansionDealsBuilder : DealsBuilderBase<ExpansionEventDeal>
     private InGamePriceModel InGame(Model.Configs.Price price, string owner) =>
         _priceFactory.GetPrice(price) as InGamePriceModel
         ?? throw new InvalidOperationException($"The price of {owner} is not paid in game");
+
+    /// <summary>
+    /// The server tells a time left in whole seconds, so the same time told again a moment later lands up to a second from the
+    /// one held: that is the time held, and no change that the deals' cards need to show again.
+    /// </summary>
+    private static bool SetTime(DateTime current, DateTime value, Action<DateTime> store) =>
+        (value - current).Duration() >= TimeSpan.FromSeconds(1) && Set(current, value, store);
 
     private static bool Set<T>(T current, T value, Action<T> store)
     {
