@@ -170,6 +170,57 @@ public sealed class LessonWindowTests : IDisposable
         Assert.Equal(0, bubble.AnchoredPosition.X);
     }
 
+    public static TheoryData<Place, int, int> ScreenCorners() =>
+        new()
+        {
+            { Place.BottomLeft, 1280, 720 },
+            { Place.BottomRight, 1280, 720 },
+            { Place.TopLeft, 1280, 720 },
+            { Place.TopRight, 1280, 720 },
+            { Place.BottomLeft, 960, 540 },
+            { Place.TopRight, 960, 540 },
+        };
+
+    /// <summary>
+    /// On a HUD button in a corner of the screen, as the Orders button stands at the bottom left, the hand stays whole on the screen
+    /// with its finger on the button, and leaves the red count of the button's badge in sight.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ScreenCorners))]
+    public void The_hand_on_a_button_in_a_corner_of_the_screen_leaves_its_badge_in_sight(Place corner, int width, int height)
+    {
+        Screen.Resize(width, height);
+        LessonWindows.Register();
+        var button = HudButton("orders", "hud_orders")
+            .Put(Badge(out var count))
+            .Anchor(corner, 28, 28)
+            .With(new TutorialHandPointer { id = TutorialPointers.Orders });
+        count.Value = "1";
+        _engine.Spawn(Page("Hud", 0, button));
+        var window = _engine
+            .Spawn(Assets.Load<Template>(ResourceProductionOnlyPhase.TemplatePath)!.Instantiate())
+            .Get<TutorialViewModel>()!;
+        window.Show(
+            Array.FindIndex(
+                window.windows,
+                page =>
+                    page.GetAllInChildren<TutorialHandFollower>(includeInactive: true)
+                        .Any(follower => follower.TargetId == TutorialPointers.Orders)
+            )
+        );
+        _engine.Play(1);
+
+        var hand = window.windows.Single(page => page.ActiveInHierarchy).Find("Hand")!.Rect();
+        var area = hand.ScreenArea;
+        var finger = area.Min + hand.Pivot * area.Size;
+        Assert.True(new Area(0, 0, width, height).Grow(1).Intersect(area) == area, $"the hand {area} leaves the screen");
+        Assert.True(
+            button.Rect().ScreenArea.Contains(finger),
+            $"the finger {finger} misses the button {button.Rect().ScreenArea}"
+        );
+        Assert.False(area.Overlaps(HandStaysOnScreen.Ink(count)), $"the hand {area} covers the badge's count");
+    }
+
     [Fact]
     public void The_choices_answer_by_their_alternative_button_too()
     {

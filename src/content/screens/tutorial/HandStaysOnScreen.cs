@@ -3,7 +3,8 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// <summary>
 /// The hand hangs below the control it points at, its finger on the control's lower right corner. It comes down from above instead,
 /// its finger on an upper corner, where the tip stands below the control or the hand would hang out of sight along the bottom of the
-/// screen; and it takes the left corner where the tip stands on the right or the hand would stand out past the right edge. It is drawn
+/// screen; and it takes the left corner where the tip stands on the right or the hand would stand out past the right edge. By an
+/// edge of the screen the finger moves further in along the control, as far as its middle, to keep the hand in sight. It is drawn
 /// over the tip, so that where the two still meet, near an edge of the screen, the hand is seen whole.
 /// </summary>
 public sealed class HandStaysOnScreen : Component
@@ -21,20 +22,24 @@ public sealed class HandStaysOnScreen : Component
     /// <summary>The side of the control on which the page's tip stands, if it has one.</summary>
     public Place? TipSide { get; init; }
 
-    private (bool FromAbove, bool OnLeft)? _placed;
-    private (Area Control, Vector2 Hand, int Own, (bool, bool) Placed)? _chosen;
+    private (bool FromAbove, bool OnLeft, Vector2 Finger)? _placed;
+    private (Area Control, Vector2 Hand, int Own, (bool, bool, Vector2) Placed)? _chosen;
 
     protected override void OnEnable() => (_placed, _chosen) = (null, null);
 
     protected override void LateUpdate()
     {
-        if (Node.Parent?.Get<Rect>() is not { } control)
+        if (Node.Parent?.Get<Rect>() is not { Width: > 0 } control)
             return;
-        var placed = Choose(control.ScreenArea, Node.Rect().ScreenArea.Size);
+        // The canvas's scale on the screen, read from the control, so that the hand's own pop-in does not move it.
+        var scale = control.ScreenArea.Width / control.Width;
+        if (scale <= 0)
+            return;
+        var placed = Choose(control.ScreenArea, Node.Rect().Size * scale, scale);
         if (placed == _placed)
             return;
         _placed = placed;
-        var (fromAbove, onLeft) = placed;
+        var (fromAbove, onLeft, finger) = placed;
         var corner = (fromAbove, onLeft) switch
         {
             (true, true) => Place.TopLeft,
@@ -42,11 +47,13 @@ public sealed class HandStaysOnScreen : Component
             (false, true) => Place.BottomLeft,
             (false, false) => Place.BottomRight,
         };
-        var position = new Vector2(onLeft ? Inset : -Inset, fromAbove ? -Inset : Inset);
+        // The finger is chosen on the screen; the hand hangs from the control's corner in the canvas's units.
+        var area = control.ScreenArea;
+        var from = new Vector2(onLeft ? area.X : area.Max.X, fromAbove ? area.Max.Y : area.Y);
         var fingertip = fromAbove ? FingertipDown : FingertipUp;
         var hand = Node.Rect();
         hand.Pivot = fingertip;
-        hand.Hang(corner.ToPoint(), corner.ToPoint(), position, hand.SizeDelta);
+        hand.Hang(corner.ToPoint(), corner.ToPoint(), (finger - from) / scale, hand.SizeDelta);
         Picture.Sprite = fromAbove ? Down : Up;
         Picture.Node.Rect().Pivot = fingertip;
     }
@@ -56,9 +63,11 @@ public sealed class HandStaysOnScreen : Component
     /// it back. Of the corners with room for it, the hand takes the first that leaves every word on the screen uncovered, such as a
     /// locomotive's name under its picture or a button's caption, and else the one that the tip's side asks for, which
     /// keeps the tip where it stands; but, where another corner has room, not the one over more of the control's own words, such
-    /// as the red count of its badge beside a notice.
+    /// as the red count of its badge beside a notice. A corner by the screen's edge has room where the finger, moved further in
+    /// along the control, keeps the hand on the screen: the Orders button in the screen's corner is pointed at from above on its
+    /// left, away from its badge.
     /// </summary>
-    private (bool FromAbove, bool OnLeft) Choose(Area control, Vector2 hand)
+    private (bool FromAbove, bool OnLeft, Vector2 Finger) Choose(Area control, Vector2 hand, float scale)
     {
         // The control's own words, such as a badge that pops in after the hand, are read again each frame: they never move with it.
         var target = Node.GetInParent<Quarrin.Tutorial.Pointers.TutorialHandFollower>()?.Target;
@@ -66,29 +75,50 @@ public sealed class HandStaysOnScreen : Component
         var ownKey = own.Aggregate(own.Count, (hash, word) => HashCode.Combine(hash, word));
         if (_chosen is { } chosen && chosen.Control == control && chosen.Hand == hand && chosen.Own == ownKey)
             return chosen.Placed;
-        var roomBelow = control.Y - hand.Y * FingertipUp.Y >= 0;
-        var roomAbove = control.Max.Y + hand.Y * (1 - FingertipDown.Y) <= Screen.Height;
-        var tipBelow = TipSide is Place.Bottom or Place.BottomLeft or Place.BottomRight;
-        var fromAbove = roomAbove && (tipBelow || !roomBelow);
-        var roomRight = control.Max.X + hand.X * (1 - FingertipUp.X) <= Screen.Width;
-        var roomLeft = control.X - hand.X * FingertipUp.X >= 0;
-        var onLeft = roomLeft && (TipSide == Place.Right || !roomRight);
-        var placed = (fromAbove, onLeft);
-        var words = Words(target);
         // The finger stands its inset within the control in the canvas's units, which the screen shows scaled.
-        var inset = Inset * hand.X / Math.Max(1, Node.Rect().Width);
+        var inset = Inset * scale;
+        float? Across(bool left) =>
+            Along(control.X, control.Max.X, inset, hand.X * FingertipUp.X, hand.X * (1 - FingertipUp.X), Screen.Width, left);
+        float? Up(bool above)
+        {
+            var fingertip = above ? FingertipDown : FingertipUp;
+            return Along(
+                control.Y,
+                control.Max.Y,
+                inset,
+                hand.Y * fingertip.Y,
+                hand.Y * (1 - fingertip.Y),
+                Screen.Height,
+                !above
+            );
+        }
+        var (roomAbove, roomBelow, roomLeft, roomRight) = (Up(true), Up(false), Across(true), Across(false));
+        var tipBelow = TipSide is Place.Bottom or Place.BottomLeft or Place.BottomRight;
+        var fromAbove = roomAbove is not null && (tipBelow || roomBelow is null);
+        var onLeft = roomLeft is not null && (TipSide == Place.Right || roomRight is null);
+        // With no room anywhere, as on a control wider or taller than the screen allows, the finger keeps to its corner.
+        var placed = (
+            fromAbove,
+            onLeft,
+            new Vector2(
+                Across(onLeft) ?? (onLeft ? control.X + inset : control.Max.X - inset),
+                Up(fromAbove) ?? (fromAbove ? control.Max.Y - inset : control.Y + inset)
+            )
+        );
+        var words = Words(target);
         var fewest = int.MaxValue;
         foreach (
             var (above, left) in (ReadOnlySpan<(bool, bool)>)
                 [(fromAbove, onLeft), (!fromAbove, onLeft), (fromAbove, !onLeft), (!fromAbove, !onLeft)]
         )
         {
-            if ((above ? !roomAbove : !roomBelow) || (left ? !roomLeft : !roomRight))
+            if ((above ? roomAbove : roomBelow) is not { } y || (left ? roomLeft : roomRight) is not { } x)
                 continue;
-            var area = HandArea(control, hand, inset, above, left);
+            var finger = new Vector2(x, y);
+            var area = HandArea(finger, hand, above);
             var hidden = 2 * own.Count(word => word.Overlaps(area)) + (words.Exists(word => word.Overlaps(area)) ? 1 : 0);
             if (hidden < fewest)
-                (placed, fewest) = ((above, left), hidden);
+                (placed, fewest) = ((above, left, finger), hidden);
             if (hidden == 0)
                 break;
         }
@@ -96,14 +126,27 @@ public sealed class HandStaysOnScreen : Component
         return placed;
     }
 
-    private static Area HandArea(Area control, Vector2 hand, float inset, bool fromAbove, bool onLeft)
+    /// <summary>
+    /// Where the finger stands along one side of the control, from its low end or its high end: its inset from that corner, or
+    /// further in where the hand, which reaches before and after the finger, would leave the screen there; never past the
+    /// control's middle, so that it still points at that corner. None where the hand finds no room on that side.
+    /// </summary>
+    private static float? Along(float low, float high, float inset, float before, float after, float screen, bool fromLow)
+    {
+        var middle = (low + high) / 2;
+        if (fromLow)
+        {
+            var at = Math.Max(low + inset, before);
+            return at <= Math.Max(middle, low + inset) && at + after <= screen ? at : null;
+        }
+        var from = Math.Min(high - inset, screen - after);
+        return from >= Math.Min(middle, high - inset) && from - before >= 0 ? from : null;
+    }
+
+    private static Area HandArea(Vector2 finger, Vector2 hand, bool fromAbove)
     {
         var fingertip = fromAbove ? FingertipDown : FingertipUp;
-        var point = new Vector2(
-            onLeft ? control.X + inset : control.Max.X - inset,
-            fromAbove ? control.Max.Y - inset : control.Y + inset
-        );
-        return new Area(point.X - fingertip.X * hand.X, point.Y - fingertip.Y * hand.Y, hand.X, hand.Y);
+        return new Area(finger.X - fingertip.X * hand.X, finger.Y - fingertip.Y * hand.Y, hand.X, hand.Y);
     }
 
     /// <summary>The words shown around the control and on the page: the control's screen and the tip's.</summary>
