@@ -89,9 +89,10 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--postgres garbage=;;", "", "--postgres is set to a value that names a setting that PostgreSQL does not have")]
     [InlineData(
         "",
-        "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Pasword=x",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Pasword=x;Password=hunter2",
         "whose \"pasword\" is not a setting of PostgreSQL"
     )]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password=hun;ter2=x", "whose setting after the Password is not a setting")]
     [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Port=abc", "whose \"port\" does not take the value given")]
     [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Password='hunter2", "that is not a list of Name=value settings")]
     [InlineData(
@@ -139,6 +140,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(says, output);
         Assert.Single(output.Trim().Split('\n'));
         Assert.DoesNotContain("hunter2", output);
+        Assert.DoesNotContain("ter2", output);
         Assert.False(Directory.Exists(PathOf("data")));
     }
 

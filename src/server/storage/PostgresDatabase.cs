@@ -48,8 +48,11 @@ internal sealed class PostgresDatabase : Database
         var settings = new NpgsqlConnectionStringBuilder();
         foreach (string name in given.Keys)
         {
+            // A password that holds a semicolon, unquoted, ends there, and its rest reads as the name of a setting.
             if (!settings.ContainsKey(name))
-                return $"whose \"{name}\" is not a setting of PostgreSQL's";
+                return settings.Password is null
+                    ? $"whose \"{name}\" is not a setting of PostgreSQL's"
+                    : "whose setting after the Password is not a setting of PostgreSQL's (a password that holds a \";\" goes in quotes)";
             try
             {
                 settings[name] = given[name];
