@@ -242,7 +242,10 @@ internal static partial class ClanWarMapPicture
         void Try(Vector2 offset)
         {
             var plate = new Box(town.At + offset, size).Grown(PlateGap);
-            var touches = near.Count(plate.Overlaps) + (OnLand(plate) ? 0 : 1);
+            var touches = OnLand(plate) ? 0 : 1;
+            foreach (var obstacle in near)
+                if (plate.Overlaps(obstacle))
+                    touches++;
             all.Add(new(offset, new(town.At + offset, size), touches, offset.Length()));
         }
         for (var step = 0; step < 12; step++)
@@ -355,16 +358,39 @@ internal static partial class ClanWarMapPicture
     private static int[] Search(PlateChoice[][] choices)
     {
         var count = choices.Length;
+        // Which of the towns before each one its name may touch, and where: most towns' places lie well apart from most others'.
+        var (lows, highs) = (new Vector2[count], new Vector2[count]);
+        for (var i = 0; i < count; i++)
+            (lows[i], highs[i]) = choices[i]
+                .Select(choice => choice.Plate.Grown(PlateGap))
+                .Aggregate(
+                    (new Vector2(float.MaxValue), new Vector2(float.MinValue)),
+                    (round, plate) =>
+                        (
+                            Vector2.Min(round.Item1, plate.Middle - plate.Reach),
+                            Vector2.Max(round.Item2, plate.Middle + plate.Reach)
+                        )
+                );
         var touch = new bool[count][][][];
+        var before = new int[count][];
         for (var i = 0; i < count; i++)
         {
             touch[i] = new bool[i][][];
+            var near = new List<int>();
             for (var j = 0; j < i; j++)
+            {
+                // Kept a point apart, past what rounding could bring together.
+                var apart = Vector2.Max(lows[j] - highs[i], lows[i] - highs[j]);
+                if (apart.X > 1 || apart.Y > 1)
+                    continue;
+                near.Add(j);
                 touch[i][j] =
                 [
                     .. choices[i]
                         .Select(mine => choices[j].Select(theirs => mine.Plate.Grown(PlateGap).Overlaps(theirs.Plate)).ToArray()),
                 ];
+            }
+            before[i] = [.. near];
         }
         // What the towns after each one must add at the least.
         var (leastTouches, leastDistance) = (new int[count + 1], new float[count + 1]);
@@ -393,7 +419,7 @@ internal static partial class ClanWarMapPicture
             for (var c = 0; c < choices[i].Length; c++)
             {
                 var added = choices[i][c].Touches;
-                for (var j = 0; j < i; j++)
+                foreach (var j in before[i])
                     if (touch[i][j][c][picked[j]])
                         added++;
                 picked[i] = c;

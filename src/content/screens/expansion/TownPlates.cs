@@ -29,10 +29,7 @@ public sealed class TownPlates : Component
     [Wired]
     internal Node pins = null!;
 
-    private float[] _choicesFor = [];
-    private float[] _placedFor = [];
-    private Dictionary<string, List<PlateChoice>> _choices = [];
-    private Dictionary<string, PlateChoice[]> _shortlists = [];
+    private readonly PlateLayout _layout = new();
 
     protected override void LateUpdate()
     {
@@ -47,34 +44,12 @@ public sealed class TownPlates : Component
             .Select(rails => rails.Node.Parent!.Name)
             .ToHashSet();
         var seen = OnPlan(viewport);
-        float[] choicesFor =
-        [
-            .. sizes.Values.SelectMany(size => new[] { size.X, size.Y }),
-            .. shownPins.SelectMany(pin => new[] { pin.Middle.X, pin.Middle.Y, pin.Half.X, pin.Half.Y }),
-            .. railways.Select(rails => rails.Node.ActiveInHierarchy ? 1f : 0f),
-        ];
-        float[] placedFor = [.. choicesFor, seen.From.X, seen.From.Y, seen.Size.X, seen.Size.Y];
-        if (Same(placedFor, _placedFor))
+        if (!_layout.Place(ExpansionMapPlan.Map, sizes, shownPins, shownRoads, seen.From, seen.Size))
             return;
-        if (!Same(choicesFor, _choicesFor))
-            (_choices, _choicesFor) = (PlateCandidates(ExpansionMapPlan.Map, sizes, shownPins, shownRoads), choicesFor);
-        _placedFor = placedFor;
-        // Panning moves what the player sees every frame; the names move only when that changes which places they may take.
-        var shortlists = PlateShortlists(_choices, seen.From, seen.From + seen.Size);
-        if (
-            shortlists.Count == _shortlists.Count
-            && shortlists.All(pair => _shortlists.TryGetValue(pair.Key, out var before) && before.SequenceEqual(pair.Value))
-        )
-            return;
-        _shortlists = shortlists;
-        var places = PlatePlaces(shortlists);
         foreach (var plate in plates)
-            if (places.TryGetValue(plate.Node.Parent!.Name, out var offset))
+            if (_layout.Places.TryGetValue(plate.Node.Parent!.Name, out var offset))
                 plate.AnchoredPosition = new(offset.X, -offset.Y);
     }
-
-    private static bool Same(float[] a, float[] b) =>
-        a.Length == b.Length && a.Zip(b).All(pair => MathF.Abs(pair.First - pair.Second) < 0.25f);
 
     /// <summary>The upright box that a node takes on the plan, in its points with y pointing down.</summary>
     private (Vector2 From, Vector2 Size) OnPlan(Rect rect)
