@@ -36,6 +36,12 @@ internal static class Bench
             Features.MeasureOnItsOwn(save, feature, inWindow);
             return 0;
         }
+        // Only where the clan war map's names stand, for working on their placement.
+        if (arguments.Contains("--plates"))
+        {
+            Plates.Measure();
+            return 0;
+        }
         if (arguments.Contains("--launch"))
             return inWindow
                 ? Only(MeasureFirstLaunch, MeasureLaunch, MeasureWindowLaunch, MeasureLaunchWithEveryFeature)

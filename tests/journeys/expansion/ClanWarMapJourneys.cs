@@ -27,6 +27,8 @@ public sealed class ClanWarMapJourneys
         Assert.True(map.TeamDtoCollection.Count > 1, "rivals share the map");
         Assert.Equal(map.TeamDtoCollection.Count, map.TeamDtoCollection.Select(team => team.Color.Value).Distinct().Count());
         Assert.False(map.CityNameVisible.Value);
+        // At the first size the names do not show, and the pins only their cargo.
+        PlatesStandClear("at the first size");
         game.Picture(Path.Combine("clanwar", $"war-map-{language}"));
         PictureAtOtherSizes(game, $"war-map-{language}");
 
@@ -34,6 +36,7 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
         game.Wait(TimeSpan.FromSeconds(0.5));
         Assert.True(map.CityNameVisible.Value);
+        PlatesStandClear("zoomed in");
         game.Picture(Path.Combine("clanwar", $"war-map-zoomed-{language}"));
         // Zoomed in on the middle, the home lies beyond the left edge with its road's order: the marker keeps clear of its pin.
         game.Expect("HomeMarker");
@@ -50,10 +53,7 @@ public sealed class ClanWarMapJourneys
         game.Picture(Path.Combine("clanwar", $"war-map-panned-{language}"));
         game.Expect("HomeMarker");
         MarkerClearsThePins(game);
-        // Eastwick's railway runs down to Ironvale, so its name stands over the town, clear of the rails.
-        var plate = Box(OnTheMap("eastwick").Find("TownName")!);
-        var rails = Box(OnTheMap("eastwick_ironvale").Find("Rails")!);
-        Assert.False(Overlap(plate, rails), $"Eastwick's name {plate} lies on its railway {rails}");
+        PlatesStandClear("panned");
 
         game.Wheel(-10, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
@@ -71,8 +71,78 @@ public sealed class ClanWarMapJourneys
         }
     }
 
-    private static Node OnTheMap(string name) =>
-        Scenes.FindNode("ExpansionMap")!.GetAllInChildren<Rect>().First(rect => rect.Node.Name == name).Node;
+    /// <summary>
+    /// Every town's name lies on no railway, station, emblem, order's pin or other name, and inside the map, as the map stands
+    /// now. Shapes are compared as they are turned on the screen, so that a name beside a slanting railway is not taken for one on it.
+    /// </summary>
+    private static void PlatesStandClear(string when)
+    {
+        var map = Scenes.FindNode("MapContent")!;
+        var shown = map.GetAllInChildren<Rect>().Where(rect => rect.Node.ActiveInHierarchy).ToList();
+        List<(string What, Vector2[] Shape, Node Node)> All(string name, string what) =>
+            [
+                .. shown
+                    .Where(rect => rect.Node.Name == name)
+                    .Select(rect => ($"{what} {rect.Node.Parent!.Name}", Corners(rect.Node), rect.Node)),
+            ];
+        // What the player sees of the map, and the names as they show: those of the towns in it stand whole inside it.
+        var (low, high) = Box(Scenes.FindNode("ExpansionMap")!);
+        var plates = All("TownName", "the name of").Where(plate => Shown(plate.Node)).ToList();
+        if (when == "at the first size")
+            Assert.Empty(plates);
+        var obstacles = All("Rails", "the railway")
+            .Concat(All("Station", "the station of"))
+            .Concat(All("Outline", "the emblem on"))
+            .Concat(All("OrderPin", "the pin of"))
+            .ToList();
+        var faults = new List<string>();
+        foreach (var (name, plate, node) in plates)
+        {
+            faults.AddRange(
+                obstacles
+                    .Concat(plates.Where(other => other.What != name))
+                    .Where(other => Overlap(plate, other.Shape))
+                    .Select(other => $"{when}, {name} {Format(plate)} lies on {other.What} {Format(other.Shape)}")
+            );
+            if (
+                InSight(node.Parent!, low, high)
+                && plate.Any(corner => corner.X < low.X || corner.Y < low.Y || corner.X > high.X || corner.Y > high.Y)
+            )
+                faults.Add($"{when}, {name} {Format(plate)} stands past the edge of the map that shows");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Shown(Node node) => node.Require<CanvasGroup>().Alpha > 0.01f;
+
+    private static bool InSight(Node town, Vector2 low, Vector2 high)
+    {
+        var at = town.Rect().LocalToWorld(Vector2.Zero);
+        return at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y;
+    }
+
+    private static Vector2[] Corners(Node node) =>
+        [.. node.Rect().GetWorldCorners().Select(corner => new Vector2(corner.X, corner.Y))];
+
+    private static string Format(Vector2[] shape) => string.Join(" ", shape.Select(corner => $"({corner.X:0},{corner.Y:0})"));
+
+    /// <summary>Whether two convex outlines overlap: no edge of either separates them.</summary>
+    private static bool Overlap(Vector2[] a, Vector2[] b)
+    {
+        foreach (var outline in new[] { a, b })
+            for (var i = 0; i < outline.Length; i++)
+            {
+                var edge = outline[(i + 1) % outline.Length] - outline[i];
+                var axis = new Vector2(-edge.Y, edge.X);
+                if (axis.LengthSquared() < 1e-9f)
+                    continue;
+                var (aLow, aHigh) = (a.Min(point => Vector2.Dot(point, axis)), a.Max(point => Vector2.Dot(point, axis)));
+                var (bLow, bHigh) = (b.Min(point => Vector2.Dot(point, axis)), b.Max(point => Vector2.Dot(point, axis)));
+                if (aHigh <= bLow || bHigh <= aLow)
+                    return false;
+            }
+        return true;
+    }
 
     private static (Vector2 Min, Vector2 Max) Box(Node node)
     {

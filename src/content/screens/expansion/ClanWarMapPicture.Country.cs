@@ -15,8 +15,7 @@ internal static partial class ClanWarMapPicture
         private readonly List<ExpansionTown> _towns;
         private readonly List<(List<Vector2> Line, float Width)> _rivers = [];
         private readonly List<Vector2> _lake;
-        private readonly float[] _coastYs;
-        private readonly float[] _coastXs;
+        private readonly List<Vector2> _coast;
 
         public List<(Vector2 At, float Turn, int Kind)> Fields { get; } = [];
         public List<Thing> Standing { get; } = [];
@@ -30,10 +29,7 @@ internal static partial class ClanWarMapPicture
             foreach (var road in plan.Roads)
                 if (places.TryGetValue(road.From, out var from) && places.TryGetValue(road.To, out var to))
                     _roads.Add((from, to));
-            var coast = Sampled(Coast, closed: false);
-            _coastYs = [.. coast.Select(point => point.Y)];
-            _coastXs = [.. coast.Select(point => point.X)];
-            _lake = Sampled(Lake, closed: true);
+            (_coast, _lake) = Shores.Value;
             foreach (var (course, width) in Rivers)
                 _rivers.Add((Sampled(course, closed: false), width));
 
@@ -47,16 +43,7 @@ internal static partial class ClanWarMapPicture
         }
 
         /// <summary>Where the coast runs at that height: the land lies east of it.</summary>
-        public float CoastX(float y)
-        {
-            for (var i = 1; i < _coastYs.Length; i++)
-                if (y <= _coastYs[i])
-                {
-                    var t = Math.Clamp((y - _coastYs[i - 1]) / Math.Max(_coastYs[i] - _coastYs[i - 1], 1e-3f), 0, 1);
-                    return float.Lerp(_coastXs[i - 1], _coastXs[i], t);
-                }
-            return _coastXs[^1];
-        }
+        public float CoastX(float y) => CoastAt(_coast, y);
 
         private float ToRoad(Vector2 point)
         {
@@ -79,17 +66,7 @@ internal static partial class ClanWarMapPicture
             return nearest;
         }
 
-        private bool InLake(Vector2 point)
-        {
-            var inside = false;
-            for (int i = 0, j = _lake.Count - 1; i < _lake.Count; j = i++)
-                if (
-                    (_lake[i].Y > point.Y) != (_lake[j].Y > point.Y)
-                    && point.X < (_lake[j].X - _lake[i].X) * (point.Y - _lake[i].Y) / (_lake[j].Y - _lake[i].Y) + _lake[i].X
-                )
-                    inside = !inside;
-            return inside;
-        }
+        private bool InLake(Vector2 point) => Inside(_lake, point);
 
         private bool OnLand(Vector2 point, float margin) => point.X > CoastX(point.Y) + margin;
 

@@ -1,6 +1,7 @@
 using Quarrin.Content.Expansion;
 using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
+using Tolvek.Core.Ui;
 
 namespace Quarrin.Content.Screens.Expansion;
 
@@ -34,7 +35,7 @@ public static class ClanWarMapScreens
         {
             roadViewModels = [.. roadViews.Select(view => view.Require<RoadViewModel>())],
         };
-        var cityViews = plan.Towns.Select(town => Town(town, plan, towns)).ToList();
+        var cityViews = plan.Towns.Select(Town).ToList();
         var cityCollection = new CityViewModelCollection
         {
             cityViewModels = [.. cityViews.Select(view => view.Require<CityViewModel>())],
@@ -50,13 +51,19 @@ public static class ClanWarMapScreens
         {
             labelGroups = [.. cityViews.Select(view => view.Find("TownName")!.Require<CanvasGroup>())],
         };
+        var plates = new TownPlates
+        {
+            plates = [.. cityViews.Select(view => view.Find("TownName")!.Rect())],
+            railways = [.. roadViews.Select(view => view.Find("Rails")!.Rect())],
+            pins = orders,
+        };
         var land = Group("Land").With(new Image { Sprite = ClanWarMapPicture.Create(), PreserveAspect = false });
         Hang(land, Vector2.Zero, ClanWarMapPicture.Size);
         var content = Group(
                 ContentName,
                 land,
                 Group("Roads", [.. roadViews]).Fill(),
-                Group("Towns", [.. cityViews]).Fill(),
+                Group("Towns", [.. cityViews]).Fill().With(plates),
                 Group("Teams", [.. teamViews]).Fill(),
                 orders
             )
@@ -68,6 +75,7 @@ public static class ClanWarMapScreens
                 new ExpansionMapOrderViewModel { orders = orderContainer }
             );
         Hang(content, Vector2.Zero, MapSize);
+        plates.content = content.Rect();
         // At its smallest scale the whole plan fits the space that the panel gives the map.
         var fit = Group("MapFit", content).With(new FitInBoundsScaler { originalSize = MapSize }).Fill();
         var marker = HomeMarker();
@@ -76,6 +84,7 @@ public static class ClanWarMapScreens
             .With(new Panel { Color = Palette.Sea, Radius = 18 }, input)
             .Clip(18)
             .Size(width, height);
+        plates.viewport = map.Rect();
         map.With(
             new ExpansionMapViewModel
             {
@@ -125,7 +134,7 @@ public static class ClanWarMapScreens
         var glow = Group("Glow").With(new Panel { Color = Palette.Glow, Radius = 16 }).Hidden();
         Hang(glow, Vector2.Zero, new(length + 14, width + 16));
         var mount = Group("OrderMount");
-        Hang(mount, new Vector2(0, 30), new(1, 1));
+        Hang(mount, new Vector2(0, ClanWarMapPicture.PinLift), new(1, 1));
         var node = Group(road.Id, glow, line, mount)
             .With(
                 new RoadViewModel
@@ -142,46 +151,31 @@ public static class ClanWarMapScreens
         return node;
     }
 
-    private static Node Town(ExpansionTown town, ExpansionMapPlan plan, Dictionary<string, ExpansionTown> towns)
+    private static Node Town(ExpansionTown town)
     {
-        // The name stands under the station, or over it where a railway leaves the town downwards and none upwards.
-        var side = RailwayLeaves(town, plan, towns, down: true) && !RailwayLeaves(town, plan, towns, down: false) ? 1 : -1;
         // The town's houses are in the painted country; its station stands where its railways meet.
         var station = Group("Station").With(new Image { Sprite = ClanWarMapPicture.Station }).ClickThrough();
-        Hang(station, new(0, 6), new(48, 40));
-        var label = Title().Localized(out var name).Named("TownLabel");
-        var plate = Row(label)
-            .OnPlate()
-            .Pad(12, 4, 12, 6)
-            .Hug()
-            .Named("TownName")
-            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom });
-        plate.Anchor(Place.Center, 0, 48 * side);
-        label.Tint(Palette.Card);
-        var node = Group(town.Id, station, plate)
-            .With(
-                new CityViewModel
-                {
-                    nameLabel = name,
-                    myTeamNamePosition = new(0, 62 * side),
-                    otherTeamNamePosition = new(0, 62 * side),
-                }
-            );
+        Hang(station, new(0, ClanWarMapPicture.StationLift), ClanWarMapPicture.StationSize);
+        var plate = NamePlate(out var name);
+        var node = Group(town.Id, station, plate).With(new CityViewModel { nameLabel = name });
         Hang(node, FromPlan(town.At), new(28, 28));
         return node;
     }
 
-    /// <summary>Whether one of the town's railways runs steeply down (or up) from it, where a name under (or over) it would lie.</summary>
-    private static bool RailwayLeaves(
-        ExpansionTown town,
-        ExpansionMapPlan plan,
-        Dictionary<string, ExpansionTown> towns,
-        bool down
-    ) =>
-        plan
-            .Roads.Where(road => road.From == town.Id || road.To == town.Id)
-            .Select(road => towns[road.From == town.Id ? road.To : road.From].At - town.At)
-            .Any(along => MathF.Abs(along.Y) > MathF.Abs(along.X) && along.Y > 0 == down);
+    /// <summary>A town's name on its plate, shown from the zoom where the map turns detailed and held at that size beyond it.</summary>
+    internal static Node NamePlate(out LocalizedProperty name)
+    {
+        var label = Title().Localized(out name).Named("TownLabel");
+        label.Tint(Palette.Card);
+        // The map's plates stand each name where it is clear, once the names have their sizes.
+        return Row(label)
+            .OnPlate()
+            .Pad(12, 4, 12, 6)
+            .Hug()
+            .Named("TownName")
+            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom })
+            .Anchor(Place.Center);
+    }
 
     private static Node TeamMarker(int index, CityViewModelCollection cities)
     {
@@ -195,7 +189,7 @@ public static class ClanWarMapScreens
                 },
                 out var outline
             );
-        Hang(ring, Vector2.Zero, new(60, 60));
+        Hang(ring, Vector2.Zero, new(ClanWarMapPicture.EmblemSize));
         var logo = Icon(out var logotype, 42).Named("Logotype").ClickThrough();
         logo.Anchor(Place.Center);
         var own = Icon("house", 26).Named("HomeMark").Anchor(Place.TopRight, -6, -6);
@@ -213,7 +207,7 @@ public static class ClanWarMapScreens
                     buttons = [button],
                 }
             );
-        Hang(node, Vector2.Zero, new(60, 60));
+        Hang(node, Vector2.Zero, new(ClanWarMapPicture.EmblemSize));
         return node;
     }
 

@@ -1,0 +1,91 @@
+using Quarrin.Content.Configuration;
+using Quarrin.Content.Expansion;
+using Quarrin.Content.Screens.Expansion;
+using Tolvek.Core.Optional.Localization;
+using static Quarrin.Content.Screens.Expansion.ClanWarMapPicture;
+
+namespace Quarrin.Tests.Content.Screens;
+
+/// <summary>The towns' names on the clan war's map, each where it can be read whole, in every language.</summary>
+public sealed class ClanWarMapPlatesTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    /// <summary>
+    /// Names are measured as the map lays them out, at the zoom where they show, and shrink round their middles beyond it as the
+    /// map holds them at that size. What the player sees is the whole plan and a little of the country to either side when the
+    /// names first show, and the map zoomed in as far as it goes, in its middle, where the western and eastern homes lie out of
+    /// sight, and panned to either side. One order's pin stands over the railway from Pinehill to Summit, where it stands on the map.
+    /// </summary>
+    [Theory]
+    [InlineData("English", 1.6f, -24, 1024)]
+    [InlineData("English", 2.5f, 165, 835)]
+    [InlineData("Russian", 2.5f, 165, 835)]
+    [InlineData("English", 2.5f, -135, 535)]
+    [InlineData("Russian", 2.5f, -135, 535)]
+    [InlineData("Russian", 2.5f, 465, 1135)]
+    public void EveryNameLiesOnNoRailwayStationEmblemPinOrOtherNameAndInSight(
+        string language,
+        float zoom,
+        float left,
+        float right
+    )
+    {
+        var plan = ExpansionMapPlan.Map;
+        var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
+        var held = Math.Min(zoom, 1.6f) / zoom;
+        var sizes = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"]) * held);
+        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * held) };
+        var (seenFrom, seenTo) = (new Vector2(left, 0), new Vector2(right, ExpansionMapPlan.Size.Y));
+        var places = PlatePlaces(plan, sizes, pins, seenFrom, seenTo);
+
+        var inSight = plan.Towns.Where(town => town.At.X > left && town.At.X < right).ToList();
+        var plates = inSight.Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id]))).ToList();
+        var obstacles = PlateObstacles(plan).Concat(pins).ToList();
+        var faults = new List<string>();
+        foreach (var (id, plate) in plates)
+        {
+            if (!OnLand(plate) || !InSight(plate, seenFrom, seenTo))
+                faults.Add($"{id}'s name at {plate.Middle} stands off the land or out of sight");
+            faults.AddRange(obstacles.Where(plate.Overlaps).Select(other => $"{id}'s name at {plate.Middle} lies on {other}"));
+            faults.AddRange(
+                plates
+                    .Where(other => other.Id != id && plate.Overlaps(other.Plate))
+                    .Select(other => $"{id}'s name at {plate.Middle} lies on {other.Id}'s")
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<Vector2, bool> NearARailway =>
+        new()
+        {
+            // A railway from (0,0) to (100,100), 24 wide: a box beside its middle that an upright box round it would take for on it.
+            { new(80, 20), false },
+            { new(62, 38), true },
+            // Past its end.
+            { new(118, 118), false },
+        };
+
+    [Theory]
+    [MemberData(nameof(NearARailway))]
+    public void ARailwayIsMeasuredAsItLiesAndNotAsTheUprightBoxRoundIt(Vector2 middle, bool overlaps)
+    {
+        var railway = new Box(new(50, 50), new(MathF.Sqrt(2) * 50, 12), Vector2.Normalize(Vector2.One));
+        Assert.Equal(overlaps, new Box(middle, new Vector2(20)).Overlaps(railway));
+    }
+
+    private Vector2 Measure(string name)
+    {
+        var plate = _engine.Spawn(ClanWarMapScreens.NamePlate(out _));
+        _engine.Step();
+        plate.GetAllInChildren<Text>().Single().Value = name;
+        _engine.Step(2);
+        var size = plate.Rect().Size;
+        plate.Destroy();
+        Assert.True(size.X > 40, $"{name} measured {size}");
+        return size;
+    }
+}
