@@ -30,9 +30,15 @@ public sealed class TownPlates : Component
     internal Node pins = null!;
 
     private readonly PlateLayout _layout = new();
+    private CanvasGroup[]? _shown;
 
     protected override void LateUpdate()
     {
+        // The names show only from the zoom where the map turns detailed: until one fades in, there is nothing to stand clear, and
+        // the map's opening frames are spared the work.
+        _shown ??= [.. plates.Select(plate => plate.Node.Require<CanvasGroup>())];
+        if (_shown.All(group => group.Alpha <= 0))
+            return;
         var sizes = plates.ToDictionary(plate => plate.Node.Parent!.Name, plate => OnPlan(plate).Size);
         var shownPins = pins.GetAllInChildren<Rect>()
             .Where(rect => rect.Node.Name == "OrderPin" && rect.Node.ActiveInHierarchy)
