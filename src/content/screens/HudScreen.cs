@@ -156,8 +156,7 @@ internal static class HudScreen
         return row;
     }
 
-    /// <summary>A button of the HUD that fades while a lesson's page takes its click, as the rows of HUD buttons do.</summary>
-    internal static Node LooksHeld(this Node button) =>
+    private static Node LooksHeld(this Node button) =>
         button.Ensure(out CanvasGroup group).With(new LooksHeldByLessons { Group = group });
 
     /// <summary>
@@ -274,8 +273,6 @@ internal static class HudScreen
     {
         var counter = Counter("soft", out var amount, out var add);
         add.Node.SetActive(canAdd);
-        if (canAdd)
-            add.Node.LooksHeld();
         var icon = counter.GetAllInChildren<Image>(includeInactive: true).First(image => image is not Panel);
         (counter.Name, icon.Node.Name) = ("Currency", "Icon");
         // The reward flights find the counter by the currency's id, which the template gives its point.

@@ -101,7 +101,35 @@ public sealed class BattlePassWindowJourneys
             localization.Locale = language;
             game.Wait(TimeSpan.FromSeconds(0.1));
             Shot(game, $"premium_tip_{language}");
-            PassRewardTips.AssertReadWhole(language == "English" ? "Buy premium to collect" : "Купите премиум, чтобы получить");
+            var tip = ShownTip(language == "English" ? "Buy premium to collect" : "Купите премиум, чтобы получить");
+            var bubble = tip.Rect().ScreenArea;
+            var strip = StripOf(tip);
+            Assert.True(
+                bubble.X >= strip.X - 1 && bubble.Max.X <= strip.Max.X + 1,
+                $"the premium tip at {bubble} is cut at the strip's edge at {strip}"
+            );
+            var under = Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+                .Select(rect => rect.Node)
+                .Where(node => node.Name == "RewardCard" && node.ActiveInHierarchy && node.Rect().ScreenArea.Overlaps(bubble))
+                .Where(card => !PaintedOver(tip, card))
+                .Select(card => card.Rect().ScreenArea.ToString())
+                .ToList();
+            Assert.True(
+                under.Count == 0,
+                $"the premium tip at {bubble} is painted under the cards at {string.Join(", ", under)}"
+            );
+            // Nor does it hide a card, such as the same level's free reward above its own.
+            var hidden = Scenes
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+                .Where(rect => rect.Node.Name == "RewardCard" && rect.Node.ActiveInHierarchy)
+                .Select(rect => rect.ScreenArea)
+                .Where(card => card.Intersect(bubble) is { Width: > 2, Height: > 2 })
+                .Select(card => card.ToString())
+                .ToList();
+            Assert.True(hidden.Count == 0, $"the premium tip at {bubble} hides the cards at {string.Join(", ", hidden)}");
         }
 
         // While a lesson holds the offer back, premium cannot be bought yet: the tip says when it opens instead of offering it.
@@ -117,6 +145,57 @@ public sealed class BattlePassWindowJourneys
         game.Wait(TimeSpan.FromSeconds(4));
         game.Click("LevelRow > PremiumReward");
         game.Wait("Buy premium to collect", TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>The bubble of the reward tip that shows the words.</summary>
+    private static Node ShownTip(string words)
+    {
+        var text = Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Text>())
+            .Single(text => text.Node.ActiveInHierarchy && text.Value == words && Seen(text.Node));
+        for (var at = text.Node; ; at = at.Parent!)
+            if (at.Name == "Bubble")
+                return at;
+    }
+
+    private static bool Seen(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<Tolvek.Engine.Ui.CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
+                return false;
+        return true;
+    }
+
+    /// <summary>Where the strip's mask cuts what lies in it.</summary>
+    private static Tolvek.Engine.Ui.Area StripOf(Node node)
+    {
+        for (var at = node.Parent; at is not null; at = at.Parent)
+            if (at.Get<Tolvek.Engine.Ui.Mask>() is { Inverted: false } mask)
+                return (mask.Source ?? at.Rect()).ScreenArea;
+        throw new InvalidOperationException("the tip lies in no strip");
+    }
+
+    /// <summary>Whether the tip is painted after the card: by a higher sort order, or by its place in the tree at the same one.</summary>
+    private static bool PaintedOver(Node tip, Node card)
+    {
+        var (tipOrder, cardOrder) = (SortingOrder(tip), SortingOrder(card));
+        if (tipOrder != cardOrder)
+            return tipOrder > cardOrder;
+        var drawn = Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<Tolvek.Engine.Ui.Rect>())
+            .Select(rect => rect.Node)
+            .ToList();
+        return drawn.IndexOf(tip) > drawn.IndexOf(card);
+    }
+
+    private static int SortingOrder(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<Tolvek.Engine.Ui.Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRoot))
+                return canvas.SortingOrder;
+        return 0;
     }
 
     /// <summary>

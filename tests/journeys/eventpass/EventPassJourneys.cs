@@ -44,9 +44,6 @@ public sealed class EventPassJourneys
         game.Click("EventLevel #3 > PremiumReward");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Picture(Path.Combine("eventpass", $"tip_premium_{language}"));
-        PassRewardTips.AssertReadWhole(
-            language == "English" ? "Buy premium to take this reward." : "Купите премиум, чтобы забрать эту награду."
-        );
         game.Click("EventLevel #4 > FreeReward");
         game.Wait(TimeSpan.FromSeconds(0.5));
         game.Picture(Path.Combine("eventpass", $"tip_level_{language}"));

@@ -48,11 +48,6 @@ public sealed class SeasonPassJourneys
         game.Wait(TimeSpan.FromSeconds(1.5));
         Shot(game, $"window_{language}");
         Assert.True(Saved(game).StartWasShown);
-        // A locked premium reward says how to open it, in a tip read whole beside the free reward of its level.
-        game.Click("PremiumReward");
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        Shot(game, $"premium_tip_{language}");
-        PassRewardTips.AssertReadWhole(language == "English" ? "Premium unlocks this reward" : "Эту награду открывает премиум");
 
         game.Press(Key.Escape);
         game.WaitGone("SeasonPassWindow");

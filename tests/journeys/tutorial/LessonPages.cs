@@ -145,17 +145,6 @@ internal static class LessonPages
             hidden.Count == 0 || CrowdedCorners.Contains(follower.TargetId),
             $"the hand {hand} on \"{follower.TargetId}\" covers {string.Join(", ", hidden)}"
         );
-        // Nor does it lie on the red count of the control's own badge, which says how much waits behind it.
-        var counts = target
-            .RectTransform.Node.GetAllInChildren<Text>()
-            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
-            .Where(text => InBadge(text.Node) && Seen(text.Node) && hand.Overlaps(HandStaysOnScreen.Ink(text)))
-            .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
-            .ToList();
-        Assert.True(
-            counts.Count == 0,
-            $"the hand {hand} on \"{follower.TargetId}\" covers its badge's count {string.Join(", ", counts)}"
-        );
         // No shop tip lies under the page.
         Assert.False(game.Sees("ShopTip"), $"a shop tip shows under the page on \"{follower.TargetId}\"");
         CheckTheScreen(game);
@@ -204,24 +193,13 @@ internal static class LessonPages
             .ToList();
         var live = Shown<Button>()
             .Where(button =>
-                button.Node.Name.StartsWith("hud_", StringComparison.Ordinal)
-                || button.Node.Name is "EventHudButton" or "trains_title"
-                || (button.Node.Name == "Add" && InHud(button.Node))
+                button.Node.Name.StartsWith("hud_", StringComparison.Ordinal) || button.Node.Name == "EventHudButton"
             )
             .Where(button => !pointed.Any(target => Within(button.Node, target) || Within(target, button.Node)))
             .Where(button => Shade(button.Node) > 0.8f)
             .Select(button => button.Node.Name);
         foreach (var name in live)
             yield return $"the HUD's \"{name}\" looks live under a page that takes its click";
-    }
-
-    /// <summary>Whether the node is one of the HUD's, such as a currency's plus, rather than of a window over it.</summary>
-    private static bool InHud(Node node)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-            if (at.Name == "GameHud")
-                return true;
-        return false;
     }
 
     private static bool Within(Node node, Node container)
@@ -266,6 +244,7 @@ internal static class LessonPages
                     && frame is { } window
                     && window.Width > tip.Width
                     && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)
+                    && RoomInside(tip, window)
                 )
                     yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
                 foreach (var follower in followers)
@@ -273,10 +252,6 @@ internal static class LessonPages
                     var named = follower.Target!.Rect().ScreenArea;
                     if (HidesOf(tip, named))
                         yield return $"the tip {name} at {tip} covers \"{follower.TargetId}\" at {named}";
-                    // Nor any of the words of the control and of those beside it, such as the points that a pass's task gives
-                    // beside its Go.
-                    foreach (var word in ReadBeside(follower.Target!).Where(word => word.Area.Overlaps(tip)))
-                        yield return $"the tip {name} at {tip} covers {word.Name} at {word.Area} of \"{follower.TargetId}\"";
                     if (
                         follower.Node.Find("Hand") is { ActiveInHierarchy: true } hand
                         && hand.Rect().ScreenArea.Overlaps(tip)
@@ -307,9 +282,31 @@ internal static class LessonPages
         }
     }
 
-    /// <summary>The words of a control and of those beside it, where they are seen.</summary>
-    private static IEnumerable<(string Name, Area Area)> ReadBeside(Node control) =>
-        WordsBeside(control).Where(text => Seen(text.Node)).Select(text => ($"\"{text.Value}\"", HandStaysOnScreen.Ink(text)));
+    /// <summary>
+    /// Whether the guide's bubble, slid anywhere within the window's sides, from its top edge to its foot, would touch none of the
+    /// window's buttons and words there: only a window that leaves it no such room may have it stand out.
+    /// </summary>
+    private static bool RoomInside(Area bubble, Area window)
+    {
+        // The bubble's margin inside the window's sides, laid out at 1920x1080 and scaled with the screen.
+        var side = 24f * Screen.Height / 1080;
+        const int steps = 8;
+        var pieces = TopWindow() is { } top ? WindowPieces(top).ToList() : [];
+        var (left, right) = (window.X + side, window.Max.X - side - bubble.Width);
+        var (foot, head) = (window.Y, window.Max.Y - bubble.Height);
+        if (right < left || head < foot)
+            return false;
+        var places =
+            from row in Enumerable.Range(0, steps + 1)
+            from column in Enumerable.Range(0, steps + 1)
+            select new Area(
+                left + (right - left) * column / steps,
+                foot + (head - foot) * row / steps,
+                bubble.Width,
+                bubble.Height
+            );
+        return places.Any(inside => !pieces.Any(piece => piece.Area.Overlaps(inside)));
+    }
 
     /// <summary>The tips of a page: the guide's bubble, and the tip that hangs beside the control that the page points at.</summary>
     private static IEnumerable<(string Name, Area Area, bool IsGuide, Node Node)> Tips(Node page) =>

@@ -31,7 +31,7 @@ internal static class EventPassCards
     /// </summary>
     public static Node Holder(string name, float width = 168, float height = 168)
     {
-        var tips = Tips(out var tipsModel, height);
+        var tips = Tips(out var tipsModel);
         return Group(name, tips)
             .Size(width, height)
             .With(
@@ -126,11 +126,11 @@ internal static class EventPassCards
             Icons.Get("rarity_" + rarity.ToLowerInvariant())
         ));
 
-    private static Node Tips(out BattlePassRewardBubbleTipWidget model, float height)
+    private static Node Tips(out BattlePassRewardBubbleTipWidget model)
     {
         model = new BattlePassRewardBubbleTipWidget
         {
-            tipBuyPremiumPrefab = new(() => BuyPremiumTip(height)),
+            tipBuyPremiumPrefab = new(BuyPremiumTip),
             tipRequiredLevelPrefab = new(LevelTip),
             tipChancesPrefab = new(ChancesTip),
         };
@@ -142,14 +142,8 @@ internal static class EventPassCards
             .With(new Canvas { OverrideSorting = true, SortingOrder = (int)ViewStateUiLayer.Window + 1 }, model);
     }
 
-    /// <summary>
-    /// Below the card, pointing up at it: a premium reward lies under the same level's free one, which a tip above it would hide.
-    /// The tips hang from the top of the card's place, so the tip stands the card's height lower.
-    /// </summary>
-    private static Node BuyPremiumTip(float height) =>
-        PassRewardCards
-            .Bubble(Label("ep_tip_buy_premium").Tint(Palette.Ink), 360, height + 4, out var panel, below: true)
-            .Named("BuyPremiumTip")
+    private static Node BuyPremiumTip() =>
+        Bubble("BuyPremiumTip", Label("ep_tip_buy_premium").Tint(Palette.Ink), out var panel)
             .With(new BattlePassRewardBubbleTipBuyPremiumViewModel { expandWidget = panel });
 
     private static Node LevelTip() =>

@@ -54,14 +54,7 @@ internal static class SeasonPassCards
             Lift,
             out var boxPanel
         );
-        // A locked premium reward lies under the same level's free one, which a tip above it would hide: it points up from below.
-        var premium = PassRewardCards.Bubble(
-            Label("sp_tip_buy_premium"),
-            Bubble,
-            Look.Height / 2 + 4,
-            out var premiumPanel,
-            below: true
-        );
+        var premium = PassRewardCards.Bubble(Label("sp_tip_buy_premium"), Bubble, Lift, out var premiumPanel);
         var premiumTip = new SeasonPassRewardBubbleTipBuyPremiumViewModel { _tipBuyPremium = premiumPanel };
         var levelTip = new SeasonPassRewardBubbleTipRequiredLevelViewModel
         {

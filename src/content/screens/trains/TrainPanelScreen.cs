@@ -26,8 +26,7 @@ internal static class TrainPanelScreen
                 Stack(
                         HudButton("train", "trains_title")
                             .OnClick(nameof(TrainPanelExpander.ExpandTrainsPanel))
-                            .Pointed(TutorialPointers.TrainsPanel)
-                            .LooksHeld(),
+                            .Pointed(TutorialPointers.TrainsPanel),
                         Chip(Tone.Busy, Label().BindTime(nameof(TrainsPanelViewModel.TimeLeft)))
                             .Named("TimeLeft")
                             .BindActive(nameof(TrainsPanelViewModel.IsProgress))

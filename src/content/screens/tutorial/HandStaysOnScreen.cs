@@ -22,7 +22,7 @@ public sealed class HandStaysOnScreen : Component
     public Place? TipSide { get; init; }
 
     private (bool FromAbove, bool OnLeft)? _placed;
-    private (Area Control, Vector2 Hand, int Own, (bool, bool) Placed)? _chosen;
+    private (Area Control, Vector2 Hand, (bool, bool) Placed)? _chosen;
 
     protected override void OnEnable() => (_placed, _chosen) = (null, null);
 
@@ -55,16 +55,11 @@ public sealed class HandStaysOnScreen : Component
     /// Decided on the control's place alone (the screen's area counts up from its bottom), so that turning the hand over never turns
     /// it back. Of the corners with room for it, the hand takes the first that leaves every word on the screen uncovered, such as a
     /// locomotive's name under its picture or a button's caption, and else the one that the tip's side asks for, which
-    /// keeps the tip where it stands; but, where another corner has room, not the one over more of the control's own words, such
-    /// as the red count of its badge beside a notice.
+    /// keeps the tip where it stands.
     /// </summary>
     private (bool FromAbove, bool OnLeft) Choose(Area control, Vector2 hand)
     {
-        // The control's own words, such as a badge that pops in after the hand, are read again each frame: they never move with it.
-        var target = Node.GetInParent<Quarrin.Tutorial.Pointers.TutorialHandFollower>()?.Target;
-        var own = target is null ? [] : WordsOf(target).ToList();
-        var ownKey = own.Aggregate(own.Count, (hash, word) => HashCode.Combine(hash, word));
-        if (_chosen is { } chosen && chosen.Control == control && chosen.Hand == hand && chosen.Own == ownKey)
+        if (_chosen is { } chosen && chosen.Control == control && chosen.Hand == hand)
             return chosen.Placed;
         var roomBelow = control.Y - hand.Y * FingertipUp.Y >= 0;
         var roomAbove = control.Max.Y + hand.Y * (1 - FingertipDown.Y) <= Screen.Height;
@@ -74,10 +69,9 @@ public sealed class HandStaysOnScreen : Component
         var roomLeft = control.X - hand.X * FingertipUp.X >= 0;
         var onLeft = roomLeft && (TipSide == Place.Right || !roomRight);
         var placed = (fromAbove, onLeft);
-        var words = Words(target);
+        var words = Words();
         // The finger stands its inset within the control in the canvas's units, which the screen shows scaled.
         var inset = Inset * hand.X / Math.Max(1, Node.Rect().Width);
-        var fewest = int.MaxValue;
         foreach (
             var (above, left) in (ReadOnlySpan<(bool, bool)>)
                 [(fromAbove, onLeft), (!fromAbove, onLeft), (fromAbove, !onLeft), (!fromAbove, !onLeft)]
@@ -86,13 +80,13 @@ public sealed class HandStaysOnScreen : Component
             if ((above ? !roomAbove : !roomBelow) || (left ? !roomLeft : !roomRight))
                 continue;
             var area = HandArea(control, hand, inset, above, left);
-            var hidden = 2 * own.Count(word => word.Overlaps(area)) + (words.Exists(word => word.Overlaps(area)) ? 1 : 0);
-            if (hidden < fewest)
-                (placed, fewest) = ((above, left), hidden);
-            if (hidden == 0)
+            if (!words.Exists(word => word.Overlaps(area)))
+            {
+                placed = (above, left);
                 break;
+            }
         }
-        _chosen = (control, hand, ownKey, placed);
+        _chosen = (control, hand, placed);
         return placed;
     }
 
@@ -107,26 +101,18 @@ public sealed class HandStaysOnScreen : Component
     }
 
     /// <summary>The words shown around the control and on the page: the control's screen and the tip's.</summary>
-    private List<Area> Words(Node? target)
+    private List<Area> Words()
     {
         var roots = new HashSet<Node> { Node.Root };
-        if (target is not null)
+        if (Node.GetInParent<Quarrin.Tutorial.Pointers.TutorialHandFollower>()?.Target is { } target)
             roots.Add(target.Root);
-        return [.. roots.SelectMany(WordsOf)];
-    }
-
-    /// <summary>Where the words under a node stand; a notice faded out of sight hides nothing.</summary>
-    private static IEnumerable<Area> WordsOf(Node node) =>
-        node.GetAllInChildren<Text>()
-            .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
-            .Select(Ink);
-
-    private static bool Seen(Node node)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-            if (at.Get<CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
-                return false;
-        return true;
+        return
+        [
+            .. roots
+                .SelectMany(root => root.GetAllInChildren<Text>())
+                .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value))
+                .Select(Ink),
+        ];
     }
 
     /// <summary>Where a text's letters stand, about: a label's box may run far wider and taller than what it says.</summary>

@@ -116,12 +116,19 @@ public sealed class StandsLowOverWindows : Component
     }
 
     /// <summary>
-    /// The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers. Beside a
-    /// window the bubble keeps within its sides, at its middle or at either side inside it, or anywhere across it, so that it reads
-    /// as the window's and does not hang out over the map; where every such place hides some of the window, it takes the one that
-    /// hides least, its words wrapped narrower where that hides less.
+    /// The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers: within the
+    /// window's sides, unless only a place out past them leaves more of the window in sight.
     /// </summary>
     private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, Area? frame, bool floor = false)
+    {
+        var inside = Best(rect, parent, shown, frame, floor, outside: false);
+        if (inside.Covered <= 1 || frame is null)
+            return inside;
+        var outside = Best(rect, parent, shown, frame, floor, outside: true);
+        return outside.Covered < inside.Covered - 1 ? outside : inside;
+    }
+
+    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, Area? frame, bool floor, bool outside)
     {
         var area = rect.ScreenArea;
         var scale = area.Height / Math.Max(1, rect.Height);
@@ -131,7 +138,9 @@ public sealed class StandsLowOverWindows : Component
         // The three heights first, so that where they cover nothing the bubble stands there; then heights between the low one and
         // the top, for a window that fills the screen, whose only clear room may lie beside its content, halfway up.
         float[] sides = [0, -aside, aside];
-        if (frame is { } window && window.Width >= area.Width + 2 * Side * scale)
+        // Beside a window the bubble keeps within its sides, at its middle or at either side inside it, so that it reads as the
+        // window's and does not hang out over the map; only where every such place hides some of the window does it stand out.
+        if (!outside && frame is { } window && window.Width >= area.Width + 2 * Side * scale)
         {
             var x = rect.AnchoredPosition.X;
             sides =
@@ -145,7 +154,7 @@ public sealed class StandsLowOverWindows : Component
         var places = sides
             .SelectMany(x => new[] { High, Low, top }.Select(y => (x, y)))
             .Concat(between.SelectMany(y => sides.Select(x => (x, y))));
-        if (frame is { } inside && sides.Length == 3 && inside.Height >= area.Height)
+        if (!outside && frame is { } inside && sides.Length == 3 && inside.Height >= area.Height)
             places = places.Concat(Across(rect, area, scale, sides[1], sides[2], inside));
         if (floor)
             places = sides.Select(x => (x, Floor));

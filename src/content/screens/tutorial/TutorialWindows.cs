@@ -148,20 +148,14 @@ public static class TutorialWindows
         string? speaker = null,
         string buttonKey = "tutorial_got_it",
         bool modal = false,
-        bool handBelow = false,
-        float drop = 0
+        bool handBelow = false
     )
     {
         var answer = ActionButton(buttonKey, modal ? Tone.Confirm : Tone.Act).Named(MainButton).Hug();
         var hand = Hand(handBelow ? null : tip);
         var pointed = Group("Pointed", hand).Fill().ClickThrough().Hidden();
-        // A tip dropped below the side of its control lies in a narrow room under it: it says its words on one line, its answer
-        // beside them.
-        var said = drop > 0 ? SaidOnOneLine(textKey, speaker, answer) : Said(textKey, speaker, answer);
-        var beside = TipBeside(said, tip, clear: hand, drop: drop);
-        if (drop > 0)
-            beside.MaxWidth(OneLineWidth);
-        var anchor = Follower(targetId, index, pointed, null).Put(beside, pointed);
+        var anchor = Follower(targetId, index, pointed, null)
+            .Put(TipBeside(Said(textKey, speaker, answer), tip, clear: hand), pointed);
         return modal
             ? Group("Hint", Group("Blocker").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(), anchor).Hidden()
             : Group("Hint", anchor).Hidden();
@@ -197,17 +191,6 @@ public static class TutorialWindows
         var words = Column(speaker is null ? null : Label(speaker).Tint(Palette.Quiet), Paragraph(textKey), answer).Gap(8);
         return speaker is null ? words : Row(Medallion(Icon(speaker, 64), 84), words).Gap(16);
     }
-
-    /// <summary>What the tip says on one line, its answer beside the words, under a small portrait where a story character says it.</summary>
-    private static Node SaidOnOneLine(string textKey, string? speaker, Node answer)
-    {
-        var words = Column(speaker is null ? null : Label(speaker).Tint(Palette.Quiet), Paragraph(textKey).MaxWidth(OneLineWidth))
-            .Gap(2);
-        return Row(speaker is null ? null : Medallion(Icon(speaker, 44), 56), words, answer).Gap(16).Align(Place.Center);
-    }
-
-    /// <summary>How wide a tip that says its words on one line may grow.</summary>
-    private const float OneLineWidth = 1100;
 
     /// <summary>A page in the middle of the screen, with nothing to point at.</summary>
     public static Node Message(string textKey, string buttonKey = "tutorial_got_it") =>
