@@ -273,6 +273,18 @@ internal static class LessonPages
                     var named = follower.Target!.Rect().ScreenArea;
                     if (HidesOf(tip, named))
                         yield return $"the tip {name} at {tip} covers \"{follower.TargetId}\" at {named}";
+                    // The point of a tip that hangs beside the control ends on it or just short of it, level with it, or on the
+                    // hand that stands between them with its finger on the control.
+                    var bridge = follower.Node.Find("Hand") is { ActiveInHierarchy: true } between
+                        ? between.Rect().ScreenArea
+                        : (Area?)null;
+                    if (
+                        Within(at, follower.Node)
+                        && PointOf(at) is { } point
+                        && !AimsAt(point, named)
+                        && !(bridge is { } fingered && AimsAt(point, fingered))
+                    )
+                        yield return $"the point of the tip {name} at {tip} ends at {point.End}, pointing {point.Way}, beside nothing of \"{follower.TargetId}\" at {named}";
                     // Nor any of the words of the control and of those beside it, such as the points that a pass's task gives
                     // beside its Go.
                     foreach (var word in ReadBeside(follower.Target!).Where(word => word.Area.Overlaps(tip)))
@@ -318,6 +330,46 @@ internal static class LessonPages
             .Where(node => node.ActiveInHierarchy)
             .Where(node => node.Name == "GuideBubble" || (node.Name == "Bubble" && node.Parent?.Name == "Tip"))
             .Select(node => (Words(node), node.Rect().ScreenArea, node.Name == "GuideBubble", node));
+
+    /// <summary>
+    /// Where the point of a tip's bubble ends on the screen and which way it points, as its panel draws it: half-way up a side, or
+    /// under or above the bubble, moved along it as far as the rounded corners allow. None for a bubble without a point.
+    /// </summary>
+    private static (Vector2 End, Vector2 Way)? PointOf(Node bubble)
+    {
+        if (bubble.Get<Panel>() is not { Tail: not 0 } panel)
+            return null;
+        var rect = bubble.Rect();
+        var area = rect.ScreenArea;
+        var scale = area.Width / Math.Max(1, rect.Width);
+        var length = Math.Abs(panel.Tail);
+        if (panel.TailOnSide)
+            return panel.Tail > 0
+                ? (new(area.Max.X + length * scale, area.Center.Y), Vector2.UnitX)
+                : (new(area.X - length * scale, area.Center.Y), -Vector2.UnitX);
+        var reach = Math.Max(0, rect.Width / 2 - length - panel.Radius);
+        var x = area.Center.X + Math.Clamp(panel.TailShift, -reach, reach) * scale;
+        // The screen's area counts up from its bottom: a point under the bubble ends below its lower edge.
+        return panel.Tail > 0
+            ? (new(x, area.Y - length * scale), -Vector2.UnitY)
+            : (new(x, area.Max.Y + length * scale), Vector2.UnitY);
+    }
+
+    /// <summary>
+    /// Whether a point aims at the control: across its way it ends within the control's span, and along it on the control or short of
+    /// it by no more than a tip's room from what it names, three times the usual gap.
+    /// </summary>
+    private static bool AimsAt((Vector2 End, Vector2 Way) point, Area control)
+    {
+        var room = 60 * Math.Min(Screen.Width / 1920f, Screen.Height / 1080f);
+        var (along, across, low, high, near, far) =
+            point.Way.X != 0
+                ? (point.End.X * point.Way.X, point.End.Y, control.Y, control.Max.Y, control.X, control.Max.X)
+                : (point.End.Y * point.Way.Y, point.End.X, control.X, control.Max.X, control.Y, control.Max.Y);
+        // Along the way the control's near edge comes first: its left for a point to the right, its right for one to the left.
+        var (first, last) = point.Way.X + point.Way.Y > 0 ? (near, far) : (-far, -near);
+        return across >= low - 2 && across <= high + 2 && along >= first - room && along <= last;
+    }
 
     /// <summary>Whether a tip hides a good part of a control: a fifth of it, or a fifth of its height along its whole width.</summary>
     private static bool HidesOf(Area tip, Area control)

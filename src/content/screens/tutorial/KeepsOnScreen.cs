@@ -14,6 +14,12 @@ public sealed class KeepsOnScreen : Component
     /// <summary>The hand that points at the same control, which the piece keeps clear of.</summary>
     public Node? Clear { get; set; }
 
+    /// <summary>
+    /// Turns the point under or above the bubble towards the middle of the piece's parent, the control that it hangs beside, as far as
+    /// the bubble's corners allow: for a tip that grows away from a corner of its control or stands under its side.
+    /// </summary>
+    public bool AimsAtParent { get; init; }
+
     /// <summary>Keeps the piece, from side to side, also inside the mask that cuts the list it stands in, such as a strip of rewards.</summary>
     public bool InsideMask { get; init; }
 
@@ -30,16 +36,24 @@ public sealed class KeepsOnScreen : Component
         if (InsideMask && Mask() is { } mask)
             (left, right) = (Math.Max(left, mask.X), Math.Min(right, mask.Max.X));
         var shift = new Vector2(Push(area.X, area.Max.X, left, right), Push(area.Y, area.Max.Y, 0, Screen.Height));
+        var aim = parent.ScreenArea.Center.X;
         if (Clear is { ActiveInHierarchy: true } && Clear.Get<Rect>()?.ScreenArea is { } hand)
         {
             var moved = new Area(area.X + shift.X, area.Y + shift.Y, area.Width, area.Height);
             if (moved.Overlaps(hand))
+            {
                 // The screen's area counts up from its bottom.
                 shift.Y += moved.Center.Y >= hand.Center.Y ? hand.Max.Y - moved.Y + Margin : hand.Y - moved.Max.Y - Margin;
+                // The hand now stands between the piece and the control: the point shows the hand, whose finger shows the control.
+                aim = hand.Center.X;
+            }
         }
         // The point under or above the bubble stays over what it speaks of, however far the bubble moved aside.
         if (Node.Find("Bubble")?.Get<Panel>() is { Tail: not 0, TailOnSide: false } bubble)
-            bubble.TailShift = -shift.X * rect.Width / Math.Max(1, area.Width);
+        {
+            var aside = AimsAtParent ? aim - area.Center.X - shift.X : -shift.X;
+            bubble.TailShift = aside * rect.Width / Math.Max(1, area.Width);
+        }
         if (shift == Vector2.Zero)
             return;
         var centre = area.Center;

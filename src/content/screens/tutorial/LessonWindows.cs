@@ -328,16 +328,16 @@ public static class LessonWindows
                     Speech("lesson_bp_upgrade_3"),
                     Point(TutorialPointers.BattlePassHudButton, "lesson_bp_upgrade_3", "lesson_open", Place.TopLeft),
                     // The task's go-to is the player's to press, which leads on to the depot. The task stands last in its
-                    // list, at the foot of the window, where a tip below it would be pushed back up over the go-to, and one
-                    // level with it would hide the points and the progress that the row shows: it stands on the go-to's left,
-                    // dropped below the row into the window's foot, on one line.
+                    // list, at the foot of the window, where a tip below its middle would be pushed back up over the go-to, and
+                    // one level with it would hide the points and the progress that the row shows: it stands under the go-to's
+                    // left half, in the window's foot below the row, on one line, its point up at the go-to.
                     TutorialWindows.Hint(
                         UpgradeTask,
                         "lesson_bp_upgrade_0",
                         Place.Left,
                         speaker: Guide,
                         buttonKey: "lesson_got_it",
-                        drop: UpgradeTipDrop
+                        under: true
                     ),
                     Point(SecondRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_road_send", "lesson_open"),
@@ -346,9 +346,6 @@ public static class LessonWindows
                 )
         );
     }
-
-    /// <summary>How far below the middle of the upgrade task's go-to its tip stands: just under the task's row.</summary>
-    private const float UpgradeTipDrop = 120;
 
     private static Node Lesson(string name, params Node[] pages) => TutorialWindows.Window(name, pages);
 

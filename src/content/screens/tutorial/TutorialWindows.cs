@@ -138,7 +138,8 @@ public static class TutorialWindows
     /// Shows a control without taking its click, so the player works it: only the tip and its button answer the pointer, the game
     /// under the page stays within reach. A modal hint takes every other click, for a page that only shows where something is. With
     /// the hand below, the hand points up at the control even where the tip stands below it, and the tip moves down off the hand: for a
-    /// control just under others, which a hand from above would cover.
+    /// control just under others, which a hand from above would cover. A tip under a control's side stands below it, its point up at
+    /// the control: for a control at the foot of a list, whose neighbours' words a tip beside it would hide.
     /// </summary>
     public static Node Hint(
         string targetId,
@@ -149,17 +150,16 @@ public static class TutorialWindows
         string buttonKey = "tutorial_got_it",
         bool modal = false,
         bool handBelow = false,
-        float drop = 0
+        bool under = false
     )
     {
         var answer = ActionButton(buttonKey, modal ? Tone.Confirm : Tone.Act).Named(MainButton).Hug();
         var hand = Hand(handBelow ? null : tip);
         var pointed = Group("Pointed", hand).Fill().ClickThrough().Hidden();
-        // A tip dropped below the side of its control lies in a narrow room under it: it says its words on one line, its answer
-        // beside them.
-        var said = drop > 0 ? SaidOnOneLine(textKey, speaker, answer) : Said(textKey, speaker, answer);
-        var beside = TipBeside(said, tip, clear: hand, drop: drop);
-        if (drop > 0)
+        // A tip under the side of its control lies in a narrow room below it: it says its words on one line, its answer beside them.
+        var said = under ? SaidOnOneLine(textKey, speaker, answer) : Said(textKey, speaker, answer);
+        var beside = TipBeside(said, tip, clear: hand, under: under);
+        if (under)
             beside.MaxWidth(OneLineWidth);
         var anchor = Follower(targetId, index, pointed, null).Put(beside, pointed);
         return modal
@@ -254,22 +254,34 @@ public static class TutorialWindows
     private const float TipGap = 20;
 
     /// <summary>
-    /// The tip stands on the side of the control that is given, growing away from the corner it is given; on the left or the right
-    /// it stands level with the control, its point towards it, or lower by the drop that is given, clear of words just above the
-    /// control. Near an edge of the screen it moves back inside, and off the hand that is given.
+    /// The tip stands on the side of the control that is given, growing away from the corner it is given, its point towards the
+    /// control's middle; on the left or the right it stands level with the control, its point towards it, or lower by the drop that
+    /// is given, clear of words just above the control; or, under the control, below it on that side of its middle, its point up
+    /// at the control. Near an edge of the screen it moves back inside, and off the hand that is given.
     /// </summary>
-    private static Node TipBeside(Node content, Place side, float gap = TipGap, Node? clear = null, float drop = 0)
+    private static Node TipBeside(
+        Node content,
+        Place side,
+        float gap = TipGap,
+        Node? clear = null,
+        float drop = 0,
+        bool under = false
+    )
     {
+        var beside = side is Place.Left or Place.Right;
         var pointsTo = side switch
         {
+            _ when under && beside => Place.Top,
             Place.Bottom or Place.BottomLeft or Place.BottomRight => Place.Top,
             Place.Left => Place.Right,
             Place.Right => Place.Left,
             _ => Place.Bottom,
         };
-        var tip = Tip(content, pointsTo).With(new KeepsOnScreen { Clear = clear });
+        var tip = Tip(content, pointsTo).With(new KeepsOnScreen { Clear = clear, AimsAtParent = true });
         var (corner, pivot) = side switch
         {
+            Place.Left when under => (Place.Bottom, Place.TopRight),
+            Place.Right when under => (Place.Bottom, Place.TopLeft),
             Place.TopLeft => (side, Place.BottomLeft),
             Place.TopRight => (side, Place.BottomRight),
             Place.BottomLeft => (side, Place.TopLeft),
@@ -279,8 +291,6 @@ public static class TutorialWindows
             Place.Right => (side, Place.Left),
             _ => (Place.Top, Place.Bottom),
         };
-        return side is Place.Left or Place.Right
-            ? tip.Anchor(corner, -gap, -drop).Pivot(pivot)
-            : tip.Anchor(corner, 0, -gap).Pivot(pivot);
+        return beside && !under ? tip.Anchor(corner, -gap, -drop).Pivot(pivot) : tip.Anchor(corner, 0, -gap).Pivot(pivot);
     }
 }
