@@ -199,6 +199,10 @@ public sealed class LocalBackend : IAsyncDisposable
     {
         var vault = Vault.Open(options.DataFolder, database);
         if (vault.TookFoundKey && options.Postgres is { } postgres && options.Logging is { } logging)
+        {
+            var (reached, schema) = database
+                .Query("SELECT current_database(), current_schema()", row => (row.GetString(0), row.GetString(1)))
+                .Single();
             logging
                 .CreateLogger("Quarrin.Server")
                 .LogWarning(
@@ -206,9 +210,10 @@ public sealed class LocalBackend : IAsyncDisposable
                         + "with no players. If their data is elsewhere, stop the server and check the Database and Search Path "
                         + "of the connection string",
                     Path.Combine(options.DataFolder, Vault.FileName),
-                    PostgresDatabase.Describe(postgres),
-                    database.Query("SELECT current_schema()", row => row.GetString(0)).Single()
+                    PostgresDatabase.Describe(postgres, reached),
+                    schema
                 );
+        }
         return vault;
     }
 

@@ -118,6 +118,19 @@ public sealed class SettingsTests : IDisposable
         "{file}{ \"postgres\": \"Host=db;Password=hunter2;Timeout=-1\" }",
         "\"postgres\" in {file} is set to a value whose"
     )]
+    // What the driver takes and then fails on at every connection or call, or with the first letter beyond ASCII.
+    [InlineData(
+        "",
+        "{file}{ \"postgres\": \"Host=db;Maximum Pool Size=0\" }",
+        "\"postgres\" in {file} is set to a value whose Maximum Pool Size is not from 1 to 262143"
+    )]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Maximum Pool Size=2147483647", "whose Maximum Pool Size is not from 1")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Read Buffer Size=0", "whose Read Buffer Size is not from 4096 to ")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Write Buffer Size=2147483647", "whose Write Buffer Size is not from")]
+    [InlineData("--postgres Host=db;Multiplexing=true", "", "--postgres is set to a value that turns on Multiplexing")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Replication Mode=Logical", "that asks for a replication connection")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Encoding=ascii", "whose Encoding is not UTF8")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Connection Pruning Interval=-1", "whose settings do not go together")]
     public async Task AWrongValueIsToldInOneLineAsAWrongCommandLine(string line, string variable, string says)
     {
         Dictionary<string, string> environment = [];
@@ -151,6 +164,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Host=[::1]:5433")]
     [InlineData("Host=db:5433, db2;Port=65535")]
     [InlineData("Host=/var/run/postgresql;Port=1")]
+    [InlineData("Host=db;Pooling=false;Maximum Pool Size=0")]
+    [InlineData("Host=db;Maximum Pool Size=1;Timeout=0;Command Timeout=0;Encoding=utf-8")]
     public async Task AConnectionStringThatTheDatabaseTakesPassesTheCheck(string connection)
     {
         var (code, output) = await ServerCommand.RunAsync(
@@ -160,6 +175,24 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.Contains("back that up with pg_dump", output);
+    }
+
+    // Without a Database the driver reaches the user's own, and without a Username it connects as PGUSER: the start names the
+    // database so reached, even when nothing answers there.
+    [Theory]
+    [InlineData("Host=127.0.0.1;Port=1;Username=keeper", "", "database keeper on 127.0.0.1:1")]
+    [InlineData("Host=127.0.0.1;Port=1", "keeper", "database keeper on 127.0.0.1:1")]
+    [InlineData("Host=127.0.0.1;Port=1;Database=trains;Username=keeper", "keeper", "database trains on 127.0.0.1:1")]
+    public async Task TheStartNamesTheDatabaseThatTheDriverReaches(string connection, string user, string says)
+    {
+        var (code, output) = await ServerCommand.RunAsync(
+            ["--data", PathOf("data"), "--port", "0", "--postgres", connection],
+            new() { ["PGUSER"] = user }
+        );
+
+        Assert.Equal(1, code);
+        Assert.Contains($"Keeping the data in PostgreSQL, {says}", output);
+        Assert.Contains("The server cannot start", output);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -1,6 +1,7 @@
 using System.Data;
 using System.Data.Common;
 using System.Globalization;
+using System.Text;
 using Npgsql;
 
 namespace Quarrin.Server;
@@ -20,6 +21,10 @@ internal sealed class PostgresDatabase : Database
     private const string TurnKey = "hashtext('quarrin turns of ' || current_schema())";
     private const string SerializationFailure = "40001";
     private const string Deadlock = "40P01";
+
+    // PostgreSQL's own ceiling of max_connections, and the driver's least buffer.
+    private const int MostConnections = 262143;
+    private const int LeastBuffer = 4096;
 
     private readonly NpgsqlDataSource _source;
     private readonly AsyncLocal<Scope?> _scope = new();
@@ -78,18 +83,58 @@ internal sealed class PostgresDatabase : Database
             return "whose Port is not from 1 to 65535";
         if (settings.Host.Split(',').Any(host => PortOf(host.Trim()) is { } port && !IsPort(port)))
             return "whose Host names a port that is not from 1 to 65535";
+        if (Unusable(settings) is { } unusable)
+            return unusable;
         try
         {
             // Building a pool checks how the settings go together; it connects to nothing.
             NpgsqlDataSource.Create(connectionString).Dispose();
         }
-        catch (Exception failure) when (failure is ArgumentException or NotSupportedException or InvalidOperationException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             // Its words may repeat a value.
             return "whose settings do not go together, as a Maximum Pool Size under the Minimum Pool Size";
         }
         return null;
     }
+
+    /// <summary>
+    /// What the driver takes, and then fails on at every connection or every call, or at the first text beyond ASCII: the
+    /// server could not serve with it.
+    /// </summary>
+    private static string? Unusable(NpgsqlConnectionStringBuilder settings)
+    {
+        // No pool holds more than PostgreSQL's most connections, and the driver sets a place aside for each at once.
+        if (settings.Pooling && settings.MaxPoolSize is < 1 or > MostConnections)
+            return $"whose Maximum Pool Size is not from 1 to {MostConnections}";
+        if (!IsBufferSize(settings.ReadBufferSize))
+            return $"whose Read Buffer Size is not from {LeastBuffer} to {Array.MaxLength}";
+        if (!IsBufferSize(settings.WriteBufferSize))
+            return $"whose Write Buffer Size is not from {LeastBuffer} to {Array.MaxLength}";
+        // The server waits for the database on its calls' threads, which multiplexing does not allow.
+        if (settings.Multiplexing)
+            return "that turns on Multiplexing, which the server cannot use";
+        if (settings.TryGetValue("Replication Mode", out var replication) && replication?.ToString() is not (null or "Off"))
+            return "that asks for a replication connection, which runs no queries";
+        return IsUtf8(settings.Encoding) ? null : "whose Encoding is not UTF8, which the players' names and saves need";
+    }
+
+    // The driver takes its own name of it as it stands, and any other as .NET names an encoding.
+    private static bool IsUtf8(string? encoding)
+    {
+        if (string.IsNullOrEmpty(encoding) || encoding == "UTF8")
+            return true;
+        try
+        {
+            return Encoding.GetEncoding(encoding).CodePage == Encoding.UTF8.CodePage;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsBufferSize(int size) => size >= LeastBuffer && size <= Array.MaxLength;
 
     private static bool IsPort(int port) => port is >= 1 and <= 65535;
 
@@ -108,12 +153,24 @@ internal sealed class PostgresDatabase : Database
         return int.TryParse(host.AsSpan(colon + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var port) ? port : 0;
     }
 
-    /// <summary>Where the database is, without the password or any other setting: what the log may say.</summary>
-    public static string Describe(string connectionString)
+    /// <summary>
+    /// Where the database is, without the password or any other setting: what the log may say. Without a Database the driver
+    /// reaches the user's own, and without a Username it connects as PGUSER or as the user who runs the server; a database that
+    /// answered names itself.
+    /// </summary>
+    public static string Describe(string connectionString, string? reached = null)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
-        return $"{settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
+        var database =
+            reached
+            ?? NonBlank(settings.Database)
+            ?? NonBlank(settings.Username)
+            ?? NonBlank(Environment.GetEnvironmentVariable("PGUSER"))
+            ?? Environment.UserName;
+        return $"{database} on {settings.Host}:{settings.Port}";
     }
+
+    private static string? NonBlank(string? text) => string.IsNullOrEmpty(text) ? null : text;
 
     public static new PostgresDatabase Open(string connectionString)
     {
