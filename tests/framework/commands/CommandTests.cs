@@ -6,15 +6,19 @@ namespace Quarrin.Tests.Framework;
 
 public sealed class CommandTests
 {
+    // A refusal, whether the command's check or its run refuses with a reason, is the rule doing its work: logged, but no
+    // error; a fault is one.
     [Theory]
-    [InlineData(true, false, 5, null)]
-    [InlineData(false, false, 0, "Unable to apply Earn command!")]
-    [InlineData(true, true, 5, "late")]
+    [InlineData(true, null, 5, null, false)]
+    [InlineData(false, null, 0, "Unable to apply Earn command!", false)]
+    [InlineData(true, "late", 5, "late", true)]
+    [InlineData(true, "refused_late", 5, "late", false)]
     public void ACommandRunsUnlockedAndItsFailureIsLoggedButNotRolledBack(
         bool applicable,
-        bool fails,
+        string? fails,
         int earned,
-        string? failure
+        string? failure,
+        bool isError
     )
     {
         var section = new LockableSection();
@@ -30,7 +34,13 @@ public sealed class CommandTests
         Assert.True(section.IsLocked);
         Assert.Contains(run.Engine.Logged, entry => entry.Message == """[CMD]: start processing ICommand {"Amount":5}""");
         Assert.Equal(failure == null, run.Engine.Logged.Any(entry => entry.Message == "[CMD]: ICommand processed"));
-        Assert.Equal(failure == null ? 0 : 1, run.Engine.TakeErrors().Length);
+        Assert.Equal(
+            failure != null,
+            run.Engine.Logged.Any(entry =>
+                entry.Type == LogType.Warning && entry.Message.StartsWith("[CMD]: failed, ", StringComparison.Ordinal)
+            )
+        );
+        Assert.Equal(isError ? 1 : 0, run.Engine.TakeErrors().Length);
     }
 
     [Fact]
@@ -47,7 +57,7 @@ public sealed class CommandTests
         Assert.Single(run.Engine.TakeErrors());
     }
 
-    private sealed class Earn(ILockableData section, bool applicable, bool fails) : ICommand
+    private sealed class Earn(ILockableData section, bool applicable, string? fails) : ICommand
     {
         public int Amount => 5;
 
@@ -58,8 +68,10 @@ public sealed class CommandTests
             await Wait.NextFrame();
             Assert.False(section.IsLocked);
             context.Wallet.AddCurrency("Soft", Amount);
-            if (fails)
+            if (fails == "late")
                 throw new InvalidOperationException("late");
+            if (fails is not null)
+                throw new InvalidOperationException("late").Because(fails);
         }
     }
 

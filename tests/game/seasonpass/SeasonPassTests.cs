@@ -142,8 +142,8 @@ public sealed class SeasonPassTests : IDisposable
         );
 
         Assert.Equal(["Soft=10"], Queued);
-        // Each refusal is either thrown at once or logged by the command processor as a command that cannot be applied.
-        Assert.All(_game.Engine.TakeErrors(), error => Assert.Contains("Unable to apply", error));
+        // Each refusal is either thrown at once or logged by the command processor, below the errors.
+        Assert.Empty(_game.Engine.TakeErrors());
     }
 
     [Fact]
