@@ -217,7 +217,12 @@ public sealed class SeasonPassTests : IDisposable
         Run(tab.CollectFreeReward(levels.Single(entry => entry.Level == 1)));
         Assert.False(tab.IsNeedToAnimate);
         Assert.Equal(SeasonPassRewardState.Collected, FreeCard(tab, 1));
-        Assert.All(_game.Engine.TakeErrors(), error => Assert.Contains("Unable to apply", error));
+        // The refused claim is logged as a warning; no refusal is logged as an error.
+        Assert.Contains(
+            _game.Engine.Logged,
+            entry => entry.Type == LogType.Warning && entry.Message.Contains("Unable to apply", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(_game.Engine.TakeErrors(), error => error.Contains("Unable to apply", StringComparison.Ordinal));
     }
 
     /// <summary>
