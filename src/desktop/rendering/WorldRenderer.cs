@@ -49,7 +49,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         if (covered?.Covers(SKRectI.Create(width, height)) == true)
         {
             Forget();
-            PrepareCopies();
+            PrepareCopies(width, height);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             gl.Viewport(0, 0, (uint)width, (uint)height);
             _meshes.EndFrame();
@@ -99,19 +99,20 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     }
 
     /// <summary>
-    /// Makes the copies into a kept picture and back once on a small one, on a frame that shows none of the world, such as the
-    /// loading screen's: a renderer on the processor compiles what a copy between two formats needs at its first use, which would
-    /// otherwise fall in the frame where the first window covers the world.
+    /// Makes the copies into a kept picture and back once, as large as the window, on a frame that shows none of the world, such as
+    /// the loading screen's: a renderer on the processor compiles what a copy between two formats needs at its first use, which
+    /// would otherwise fall in the frame after the first window covers the world. What it compiles depends on the copy's size: a
+    /// small copy made ahead left the first copy of the whole window to cost as much again.
     /// </summary>
-    private void PrepareCopies()
+    private void PrepareCopies(int width, int height)
     {
         if (_copiesReady || FrameLoop.LastStepWork > IdleStep)
             return;
         _copiesReady = true;
-        using var small = new PictureTarget(gl, 16, 16, drawnInto: false);
-        Clear(small.Framebuffer, 16, 16, Vector4.UnitW);
-        small.CopyFrom();
-        small.CopyTo();
+        using var whole = new PictureTarget(gl, width, height, drawnInto: false);
+        Clear(whole.Framebuffer, width, height, Vector4.UnitW);
+        whole.CopyFrom();
+        whole.CopyTo();
     }
 
     /// <summary>
