@@ -46,19 +46,7 @@ public sealed class LayerTests
     }
 
     /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why.</summary>
-    private static readonly (string User, string Used, string Reason)[] Upward =
-    [
-        (
-            "StationRewardFeature",
-            "StationRewardViewModelProvider",
-            "a taken reward flies to the HUD from its spot on the screen, which the reward keeps for the flight"
-        ),
-        (
-            "NewFactoryNotificationService",
-            "NewFactoryNotificationViewModel",
-            "the station's notice of a new factory registers itself with the service that fills and shows it"
-        ),
-    ];
+    private static readonly (string User, string Used, string Reason)[] Upward = [];
 
     private static readonly Lazy<IReadOnlyList<LayerUse>> GameUses = new(() =>
         LayerCheck.UpwardUses(GameSources(), GameReferences())
@@ -145,13 +133,6 @@ public sealed class LayerTests
         ("Sounds", "the sound settings are their feature's whole state, and it has no data layer"),
         ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
         ("MainLoader", "the start runs the command that the cheats bind, as the cheats' own start"),
-        ("ExpansionSpeedUpTrainFlow", "moves after the lesson and clan work lands"),
-        ("IntroOnStartGame", "moves after the lesson and clan work lands"),
-        ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
-        (
-            "PlayerFeature",
-            "levels the player up once the experience reaches the level's row; moves into the player's data provider"
-        ),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
