@@ -32,6 +32,8 @@ public sealed class LayerTests
     [InlineData("orders/data/jobs/Boost.cs", "data", true)]
     [InlineData("production/factory/views/FactoryPanel.cs", "features", true)]
     [InlineData("stations/animations/Flights.cs", "views", true)]
+    [InlineData("worldmap/camera/Rig.cs", "views", true)]
+    [InlineData("cheats/camera/CameraCheats.cs", "features", true)]
     [InlineData("store/iap/Store.cs", "adapters", true)]
     [InlineData("trains/TrainsFeature.cs", "features", true)]
     [InlineData("ui/presenters/Popup.cs", "presenters", true)]
@@ -932,13 +934,22 @@ internal static class Places
         ["wrappers"] = Features,
     };
 
+    /// <summary>A folder that holds another layer in one feature than its name holds in the others, by feature and folder.</summary>
+    private static readonly Dictionary<(string Feature, string Folder), string> FeatureFolders = new()
+    {
+        // The cheats' camera folder holds the cheat that shows and hides the camera's drawing, not the camera itself.
+        [("cheats", "camera")] = Features,
+    };
+
     public static string? Of(string path) =>
         path.Split('/') switch
         {
             [var shared, var folder, _, ..] when Shared.Contains(shared) => SharedLayers.Contains(folder) ? folder : null,
             [var shared, _] when Shared.Contains(shared) => null,
             [_, _] => Features,
-            [_, var folder, _, ..] => Layers.Contains(folder) ? folder : Folders.GetValueOrDefault(folder),
+            [var feature, var folder, _, ..] => Layers.Contains(folder) ? folder
+            : FeatureFolders.TryGetValue((feature, folder), out var layer) ? layer
+            : Folders.GetValueOrDefault(folder),
             _ => null,
         };
 
