@@ -32,6 +32,8 @@ public sealed class LayerTests
     [InlineData("orders/data/jobs/Boost.cs", "data", true)]
     [InlineData("production/factory/views/FactoryPanel.cs", "features", true)]
     [InlineData("stations/animations/Flights.cs", "views", true)]
+    [InlineData("worldmap/camera/Rig.cs", "views", true)]
+    [InlineData("cheats/camera/CameraCheats.cs", "features", true)]
     [InlineData("store/iap/Store.cs", "adapters", true)]
     [InlineData("trains/TrainsFeature.cs", "features", true)]
     [InlineData("ui/presenters/Popup.cs", "presenters", true)]
@@ -46,19 +48,7 @@ public sealed class LayerTests
     }
 
     /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why.</summary>
-    private static readonly (string User, string Used, string Reason)[] Upward =
-    [
-        (
-            "StationRewardFeature",
-            "StationRewardViewModelProvider",
-            "a taken reward flies to the HUD from its spot on the screen, which the reward keeps for the flight"
-        ),
-        (
-            "NewFactoryNotificationService",
-            "NewFactoryNotificationViewModel",
-            "the station's notice of a new factory registers itself with the service that fills and shows it"
-        ),
-    ];
+    private static readonly (string User, string Used, string Reason)[] Upward = [];
 
     private static readonly Lazy<IReadOnlyList<LayerUse>> GameUses = new(() =>
         LayerCheck.UpwardUses(GameSources(), GameReferences())
@@ -145,13 +135,6 @@ public sealed class LayerTests
         ("Sounds", "the sound settings are their feature's whole state, and it has no data layer"),
         ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
         ("MainLoader", "the start runs the command that the cheats bind, as the cheats' own start"),
-        ("ExpansionSpeedUpTrainFlow", "moves after the lesson and clan work lands"),
-        ("IntroOnStartGame", "moves after the lesson and clan work lands"),
-        ("IntroOnNewRegion", "moves after the lesson and clan work lands"),
-        (
-            "PlayerFeature",
-            "levels the player up once the experience reaches the level's row; moves into the player's data provider"
-        ),
     ];
 
     private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
@@ -951,13 +934,22 @@ internal static class Places
         ["wrappers"] = Features,
     };
 
+    /// <summary>A folder that holds another layer in one feature than its name holds in the others, by feature and folder.</summary>
+    private static readonly Dictionary<(string Feature, string Folder), string> FeatureFolders = new()
+    {
+        // The cheats' camera folder holds the cheat that shows and hides the camera's drawing, not the camera itself.
+        [("cheats", "camera")] = Features,
+    };
+
     public static string? Of(string path) =>
         path.Split('/') switch
         {
             [var shared, var folder, _, ..] when Shared.Contains(shared) => SharedLayers.Contains(folder) ? folder : null,
             [var shared, _] when Shared.Contains(shared) => null,
             [_, _] => Features,
-            [_, var folder, _, ..] => Layers.Contains(folder) ? folder : Folders.GetValueOrDefault(folder),
+            [var feature, var folder, _, ..] => Layers.Contains(folder) ? folder
+            : FeatureFolders.TryGetValue((feature, folder), out var layer) ? layer
+            : Folders.GetValueOrDefault(folder),
             _ => null,
         };
 

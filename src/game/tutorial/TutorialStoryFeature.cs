@@ -61,6 +61,7 @@ public sealed class TutorialStoryFeature : IGameFeature
         typeof(ExpansionsStep),
         typeof(EventPassStep),
         typeof(CoalShortageCoaching),
+        typeof(FirstProductionSteps),
     ];
 
     private static readonly Type[] Phases =

@@ -184,45 +184,42 @@ public sealed class ResourceProductionPhaseTests : IDisposable
                 .GetConstructors()[0]
                 .Invoke([.. typeof(T).GetConstructors()[0].GetParameters().Select(p => Inert.Create(p.ParameterType))]);
 
-    private ResourceProductionPhase PassPhase() =>
+    private FirstProductionSteps Steps() =>
         new(
             new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
-            InertSteps<BattlePassActiveStep>(),
-            InertSteps<BattlePassStep>(),
             Station(),
             Factory(),
             new StorageStep(Inert.Create<IStoragePresenter>()),
             new SkipTask(),
             new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
+            new CameraFocusStep(new ManualCamera(), _locks),
+            new SwitchStateStep(Inert.Create<IUiViewSwitchService>()),
+            new LockInputStep(_locks, _locks)
+        );
+
+    private ResourceProductionPhase PassPhase() =>
+        new(
+            Steps(),
+            InertSteps<BattlePassActiveStep>(),
+            InertSteps<BattlePassStep>(),
             _game.Get<TutorialAnalytics>(),
             Progress,
             new EntryPointStep(new EntryPointPresenter()),
             _game.Get<TutorialConfigService>(),
-            new CameraFocusStep(new ManualCamera(), _locks),
-            new SwitchStateStep(Inert.Create<IUiViewSwitchService>()),
-            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
-            new LockInputStep(_locks, _locks)
+            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>())
         );
 
     private ResourceProductionOnlyPhase Phase() =>
         new(
-            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
-            Station(),
-            Factory(),
-            new StorageStep(Inert.Create<IStoragePresenter>()),
-            new SkipTask(),
-            new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
+            Steps(),
             _game.Get<TutorialAnalytics>(),
             Progress,
             new EntryPointStep(new EntryPointPresenter()),
             _game.Get<TutorialConfigService>(),
-            new CameraFocusStep(new ManualCamera(), _locks),
             new OrderListStep(Inert.Create<IOrderListPresenter>()),
             new DeliveryPointStep(Inert.Create<IDeliveryPointSelection>()),
-            new SwitchStateStep(Inert.Create<IUiViewSwitchService>()),
             new CountablesStep(_game.Get<ICountablesAdapter>()),
-            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>()),
-            new LockInputStep(_locks, _locks)
+            new LockRegionHudPresenterStep(Inert.Create<IRegionHudPresenter>())
         );
 
     /// <summary>A factory whose boost finishes what it makes at once.</summary>

@@ -59,6 +59,9 @@ public interface IExpansionSendLocomotiveToOrderUseCase
 
 public interface IExpansionSpeedUpDeliveryUseCase
 {
+    /// <summary>Whether the wallet holds the speed-up's price; without it the player is offered more gems, not the confirmation.</summary>
+    bool CanPay((string Currency, int Amount) cost);
+
     Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost);
 }
 

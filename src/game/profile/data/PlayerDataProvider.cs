@@ -80,6 +80,17 @@ public sealed class PlayerDataProvider : IPlayerDataProvider
 
     public Task AddExperience(int amount) => _commandsProcessor.Execute(new AddExperienceCommand { Amount = amount });
 
+    public async Task<IReadOnlyList<int>> ApplyExperience()
+    {
+        var row = GetLevelConfig(Level);
+        if (row.IsMaxLevel)
+        {
+            await ResetExperience();
+            return [];
+        }
+        return Experience < row.Exp ? [] : [.. await UpdatePlayerLevel()];
+    }
+
     public async Task<IEnumerable<int>> UpdatePlayerLevel()
     {
         var command = new UpdatePlayerLevelCommand();

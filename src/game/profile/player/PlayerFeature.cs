@@ -32,15 +32,10 @@ public sealed class PlayerFeature(
 
     public async Task<bool> HandleExperienceChange()
     {
-        var row = playerDataProvider.GetLevelConfig(Level);
-        if (row.IsMaxLevel)
-        {
-            await playerDataProvider.ResetExperience();
+        var levels = await playerDataProvider.ApplyExperience();
+        if (levels.Count == 0)
             return false;
-        }
-        if (Experience < row.Exp)
-            return false;
-        await LevelUp();
+        await LevelUp(levels);
         return true;
     }
 
@@ -52,18 +47,11 @@ public sealed class PlayerFeature(
         await HandleExperienceChange();
     }
 
-    public async Task UpdateLevel()
-    {
-        var row = playerDataProvider.GetLevelConfig(Level);
-        if (row.IsMaxLevel)
-            await playerDataProvider.ResetExperience();
-        else if (Experience >= row.Exp)
-            await playerDataProvider.UpdatePlayerLevel();
-    }
+    public Task UpdateLevel() => playerDataProvider.ApplyExperience();
 
-    private async Task LevelUp()
+    private async Task LevelUp(IReadOnlyList<int> levels)
     {
-        foreach (var level in await playerDataProvider.UpdatePlayerLevel())
+        foreach (var level in levels)
             UnacceptedLevels.Enqueue(level);
         // The window may wait behind other screens, and the HUD's level would lag behind the window's until it closed.
         profileProgressEventsHandler.HandleExperienceChanged();

@@ -15,11 +15,11 @@ public sealed class NewFactoryNotificationService(
     IStationUIPresenter stationUIDataProvider
 ) : INewFactoryNotificationService
 {
-    private NewFactoryNotificationViewModel? _notificationView;
+    private INewFactoryNotice? _notificationView;
     private FactoryLevelConfig? _config;
 
     /// <summary>The view registers itself when it is injected; the last one is the one shown.</summary>
-    public void Register(NewFactoryNotificationViewModel view) => _notificationView = view;
+    public void Register(INewFactoryNotice view) => _notificationView = view;
 
     public void ShowNewFactoryNotification()
     {

@@ -1,4 +1,5 @@
 using Quarrin.Data.Tutorial;
+using Quarrin.Tutorial.Intro;
 
 namespace Quarrin.Data;
 
@@ -7,5 +8,6 @@ public sealed partial class DataLayerInstaller
     partial void BindTutorial()
     {
         Container.BindAll<TutorialDataProvider>();
+        Container.BindAll<IntroMarks>();
     }
 }

@@ -1,7 +1,4 @@
-using Quarrin.Model.Items;
 using Tolvek.Core.Api.Features.Settings;
-using Tolvek.Core.Commands;
-using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using ZodiDovovodez.Core.Configs;
 
@@ -20,22 +17,21 @@ public sealed class IntroOnStartGameSettings : AssetSettings
 public sealed class IntroOnStartGame(
     IIntro intro,
     IConfigService configService,
-    IInventory inventory,
-    ICommandsProcessor commandsProcessor,
+    IntroMarks marks,
     IntroOnStartGameSettings? settings = null
 ) : IIntroOnStartGame
 {
     private readonly IntroOnStartGameSettings _settings = settings ?? new();
 
-    public bool WasShown() => inventory.Single<IntroData>().ShownIntro.Contains(GetId());
+    public bool WasShown() => marks.IsShown(GetId());
 
     public async Task<bool> TryShow()
     {
         var id = GetId();
-        if (string.IsNullOrEmpty(id) || inventory.Single<IntroData>().ShownIntro.Contains(id))
+        if (string.IsNullOrEmpty(id) || marks.IsShown(id))
             return false;
         await intro.Show(id);
-        await commandsProcessor.Execute(new MarkIntroAsShownCommand(id));
+        await marks.MarkShown(id);
         return true;
     }
 
@@ -56,18 +52,4 @@ public sealed class IntroOnStartGameInstaller : Quarrin.Features.BaseFeatureInst
 {
     public override void BindGameLogic(Container container, bool isTesting) =>
         Decorate<IntroOnStartGame, IntroOnStartGameDecorator>(container);
-}
-
-/// <summary>Adds an intro to those shown; an id that is there already is refused.</summary>
-public sealed class MarkIntroAsShownCommand(string introId) : ICommand
-{
-    private readonly string _introId = introId;
-
-    public bool IsCanBeApplied(CommandContext context) => !context.Inventory.Single<IntroData>().ShownIntro.Contains(_introId);
-
-    public Task Run(CommandContext context)
-    {
-        context.Inventory.Single<IntroData>().ShownIntro.Add(_introId);
-        return Task.CompletedTask;
-    }
 }

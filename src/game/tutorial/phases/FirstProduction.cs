@@ -27,8 +27,11 @@ internal sealed record FirstProductionLine(
     int? FullPage
 );
 
-/// <summary>The steps that the first production uses.</summary>
-internal sealed record FirstProductionSteps(
+/// <summary>
+/// The steps that the first production uses, handed whole to each line's phase; the phase runs its own milestones on the same steps,
+/// so that the window it loads and the locks it takes are the lesson's.
+/// </summary>
+public sealed record FirstProductionSteps(
     ShowTutorialWindowStep Window,
     StationStep Station,
     FactoryStep Factory,

@@ -10,23 +10,15 @@ namespace Quarrin.TutorialSystem.Impl.Phases;
 /// and the orders list leads on to the order that wants it.
 /// </summary>
 public sealed class ResourceProductionOnlyPhase(
-    ShowTutorialWindowStep windowStep,
-    StationStep stationStep,
-    FactoryStep factoryStep,
-    StorageStep storageStep,
-    SkipTask skipTask,
-    WaitToHudStep waitToHudStep,
+    FirstProductionSteps steps,
     TutorialAnalytics tutorialAnalytics,
     ITutorialAdapter tutorialAdapter,
     EntryPointStep orderEntryPointStep,
     TutorialConfigService tutorialConfigService,
-    CameraFocusStep cameraFocusStep,
     OrderListStep orderListStep,
     DeliveryPointStep deliveryPointStep,
-    SwitchStateStep switchStateStep,
     CountablesStep countablesStep,
-    LockRegionHudPresenterStep lockRegionHudPresenterStep,
-    LockInputStep lockInputStep
+    LockRegionHudPresenterStep lockRegionHudPresenterStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.ResourceProductionOnlyPhase.PhaseName;
@@ -62,17 +54,7 @@ public sealed class ResourceProductionOnlyPhase(
 
     private FirstProduction Production() =>
         new(
-            new FirstProductionSteps(
-                windowStep,
-                stationStep,
-                factoryStep,
-                storageStep,
-                skipTask,
-                waitToHudStep,
-                cameraFocusStep,
-                switchStateStep,
-                lockInputStep
-            ),
+            steps,
             Line,
             TutorialConfigService,
             TemplatePath,
@@ -98,9 +80,9 @@ public sealed class ResourceProductionOnlyPhase(
     protected override async Task CompletePhase(CancellationToken cancellationToken)
     {
         await orderEntryPointStep.Activate(EntryPoint.OrderList).Run(cancellationToken);
-        await stationStep.EnableFactoryNotification().Run(cancellationToken);
+        await steps.Station.EnableFactoryNotification().Run(cancellationToken);
         await lockRegionHudPresenterStep.Unlock().Run(cancellationToken);
-        await lockInputStep.Unlock().Run(cancellationToken);
+        await steps.Input.Unlock().Run(cancellationToken);
     }
 
     protected override Task FinishImpl() => CompletePhase(CancellationToken.None);
@@ -108,22 +90,22 @@ public sealed class ResourceProductionOnlyPhase(
     private Task ShowOrderList(CancellationToken token) =>
         MilestoneBody.Run(
             GetInfo,
-            windowStep,
+            steps.Window,
             async () =>
             {
-                if (factoryStep.HasProducedResource(Factory) || !LevelGate)
+                if (steps.Factory.HasProducedResource(Factory) || !LevelGate)
                 {
                     SendAnalytics(AnalyticsName, "skip_show_order_list_milestone");
                     return;
                 }
                 await orderEntryPointStep.Activate(EntryPoint.OrderList).Run(token);
-                await windowStep.LoadWindow(TemplatePath, token);
+                await steps.Window.LoadWindow(TemplatePath, token);
                 SendAnalytics(AnalyticsName, "12_focus_orders_list");
-                await windowStep.Show(11).Run(token);
+                await steps.Window.Show(11).Run(token);
                 await orderListStep.ShowOrderList().Run(token);
                 SendAnalytics(AnalyticsName, "13_tap_orders_list");
-                await windowStep.Show(12).Run(token);
-                await stationStep.ExitFromStation().Run(token);
+                await steps.Window.Show(12).Run(token);
+                await steps.Station.ExitFromStation().Run(token);
                 await deliveryPointStep.SelectDeliveryPoint(TutorialConfigService.Road_to_washington_4_Order).Run(token);
                 SendAnalytics(AnalyticsName, "14_start_mission");
             }

@@ -55,6 +55,8 @@ public sealed partial class ExpansionDataProvider
         _ordersBuilder.Update(orders);
     }
 
+    public bool CanPay((string Currency, int Amount) cost) => _wallet.HasEnough(cost.Currency, cost.Amount);
+
     public async Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost)
     {
         RequireEvent();

@@ -8,6 +8,7 @@ using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Model;
 using Tolvek.Core.Timers;
 using Tolvek.Server.Internal;
 
@@ -58,6 +59,7 @@ public sealed partial class ExpansionDataProvider
     private readonly IExpansionsAnalytics _analytics;
     private readonly ISaveProfileUseCase _saveProfile;
     private readonly IInventory _inventory;
+    private readonly IWallet _wallet;
 
     public ExpansionDataProvider(
         IExpansionStateDataSource expansionStateDataSource,
@@ -78,7 +80,8 @@ public sealed partial class ExpansionDataProvider
         ExpansionRegistrationModelBuilder registrationModelBuilder,
         IExpansionsAnalytics analytics,
         ISaveProfileUseCase saveProfile,
-        IInventory inventory
+        IInventory inventory,
+        IWallet wallet
     )
     {
         _expansionStateDataSource = expansionStateDataSource;
@@ -100,6 +103,7 @@ public sealed partial class ExpansionDataProvider
         _analytics = analytics;
         _saveProfile = saveProfile;
         _inventory = inventory;
+        _wallet = wallet;
 
         _expansionStateDataSource.ReceiveEvent += OnExpansionStateReceive;
         _corporations.MyCorporationCreateEvent += OnMyCorporationCreate;

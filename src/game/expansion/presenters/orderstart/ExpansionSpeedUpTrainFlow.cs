@@ -3,7 +3,6 @@ using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Factories;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
-using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.Popups;
 using Quarrin.Presenters.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Common;
@@ -17,7 +16,6 @@ namespace Quarrin.ViewLayer.PresentersLayer.Expansion;
 
 /// <summary>Finishes a running delivery at once for hard currency, after the player confirms the falling price.</summary>
 public sealed class ExpansionSpeedUpTrainFlow(
-    IGlimraQuarrin glimraQuarrin,
     IUiViewSwitchService viewSwitchService,
     IExpansionFetchAllDataUseCase fetchAllDataUseCase,
     IMissingResourcesFlow missingResourcesFlow,
@@ -97,11 +95,11 @@ public sealed class ExpansionSpeedUpTrainFlow(
     private async Task SpeedUpTrain(IExpansionDeliveryModel delivery, string analyticsSource, CancellationToken token)
     {
         _result = false;
-        var (currency, amount) = delivery.GetSpeedUpPrice();
+        var offered = delivery.GetSpeedUpPrice();
         using var livePrice = updatableBoostPriceFactory.GetBoostPrice(delivery.Timer.TimeLeft, out var price);
-        if (!glimraQuarrin.Wallet.HasEnough(currency, amount))
+        if (!speedUpDeliveryUseCase.CanPay(offered))
         {
-            await missingResourcesFlow.ShowNotEnoughCurrencyPopup(currency, price, "DeliverySpeedUp", false, token);
+            await missingResourcesFlow.ShowNotEnoughCurrencyPopup(offered.Currency, price, "DeliverySpeedUp", false, token);
             _result = false;
             return;
         }

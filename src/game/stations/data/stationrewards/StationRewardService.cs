@@ -1,10 +1,11 @@
 using Quarrin.Model.Configs;
 using Quarrin.Model.Extensions;
+using Tolvek.Core.Commands;
 
 namespace Quarrin.StationReward;
 
 /// <summary>Puts a new reward of a row on the station while the row has room, and takes a collected one off.</summary>
-public sealed class StationRewardService(StationRewardDataProvider dataProvider)
+public sealed class StationRewardService(StationRewardDataProvider dataProvider, ICommandsProcessor commandsProcessor)
 {
     public bool CreateReward(StationRewardConfig config)
     {
@@ -17,8 +18,10 @@ public sealed class StationRewardService(StationRewardDataProvider dataProvider)
         return true;
     }
 
-    public void Collect(StationRewardData reward)
+    /// <summary>Gives the player the contents of the reward's item, then takes the reward off the station.</summary>
+    public async Task Collect(StationRewardData reward, StationRewardItemConfig item)
     {
+        await commandsProcessor.Execute(new CollectRewardCommand(item.Id));
         StationRewardFeatureEvents.RewardCollected.Fire(reward);
         dataProvider.Remove(reward);
     }

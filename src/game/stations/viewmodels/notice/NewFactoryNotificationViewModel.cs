@@ -6,7 +6,7 @@ using Tolvek.Engine.Animation;
 namespace Quarrin.NewFactoryNotification;
 
 /// <summary>The notice of a new factory on the station screen: its picture and name, shown and hidden by its animator.</summary>
-public sealed class NewFactoryNotificationViewModel : BaseViewModelTemplate<FactoryLevelConfig>
+public sealed class NewFactoryNotificationViewModel : BaseViewModelTemplate<FactoryLevelConfig>, INewFactoryNotice
 {
     private INewFactoryNotificationService _newFactoryService = null!;
 

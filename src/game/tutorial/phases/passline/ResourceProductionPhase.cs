@@ -10,22 +10,14 @@ namespace Quarrin.TutorialSystem.Impl.Phases;
 /// the battle pass opens in full, its countdown starts, and its window shows the timer and the offer. Its end frees the region HUD.
 /// </summary>
 public sealed class ResourceProductionPhase(
-    ShowTutorialWindowStep windowStep,
+    FirstProductionSteps steps,
     BattlePassActiveStep battlePassActiveStep,
     BattlePassStep battlePassStep,
-    StationStep stationStep,
-    FactoryStep factoryStep,
-    StorageStep storageStep,
-    SkipTask skipTask,
-    WaitToHudStep waitToHudStep,
     TutorialAnalytics tutorialAnalytics,
     ITutorialAdapter tutorialAdapter,
     EntryPointStep orderEntryPointStep,
     TutorialConfigService tutorialConfigService,
-    CameraFocusStep cameraFocusStep,
-    SwitchStateStep switchStateStep,
-    LockRegionHudPresenterStep lockRegionHudPresenterStep,
-    LockInputStep lockInputStep
+    LockRegionHudPresenterStep lockRegionHudPresenterStep
 ) : TutorialPhase(tutorialAdapter, tutorialAnalytics, tutorialConfigService)
 {
     public const string PhaseName = Constants.ResourceProductionPhase.PhaseName;
@@ -54,26 +46,7 @@ public sealed class ResourceProductionPhase(
         FullPage: 7
     );
 
-    private FirstProduction Production() =>
-        new(
-            new FirstProductionSteps(
-                windowStep,
-                stationStep,
-                factoryStep,
-                storageStep,
-                skipTask,
-                waitToHudStep,
-                cameraFocusStep,
-                switchStateStep,
-                lockInputStep
-            ),
-            Line,
-            TutorialConfigService,
-            PrefabPath,
-            () => true,
-            GetInfo,
-            Send
-        );
+    private FirstProduction Production() => new(steps, Line, TutorialConfigService, PrefabPath, () => true, GetInfo, Send);
 
     protected override async Task RunImpl(CancellationToken cancellationToken)
     {
@@ -90,7 +63,7 @@ public sealed class ResourceProductionPhase(
         await battlePassActiveStep.UnLockAll().Run(cancellationToken);
         await orderEntryPointStep.Activate(EntryPoint.OrderList).Run(cancellationToken);
         await battlePassStep.StartBattlePassCompletionTimer().Run(cancellationToken);
-        await stationStep.EnableFactoryNotification().Run(cancellationToken);
+        await steps.Station.EnableFactoryNotification().Run(cancellationToken);
         await lockRegionHudPresenterStep.Unlock().Run(cancellationToken);
     }
 
@@ -102,19 +75,19 @@ public sealed class ResourceProductionPhase(
     private Task ShowBattlePassOffer(CancellationToken token) =>
         MilestoneBody.Run(
             GetInfo,
-            windowStep,
+            steps.Window,
             async () =>
             {
                 await battlePassActiveStep.UnLockAll().Run(token);
                 await orderEntryPointStep.Activate(EntryPoint.OrderList).Run(token);
                 await battlePassStep.StartBattlePassCompletionTimer().Run(token);
-                await windowStep.LoadWindow(PrefabPath, token);
+                await steps.Window.LoadWindow(PrefabPath, token);
                 Send("13_focus_timer");
                 await battlePassStep.OpenBattlePassOnMain().Run(token);
-                await windowStep.Show(8).Run(token);
+                await steps.Window.Show(8).Run(token);
                 Send("14_show_offer");
                 await battlePassStep.OpenBattlePassOnOffer().Run(token);
-                await windowStep.Show(9).Run(token);
+                await steps.Window.Show(9).Run(token);
             }
         );
 }

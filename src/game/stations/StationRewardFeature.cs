@@ -1,13 +1,11 @@
 using Quarrin.Ads;
 using Quarrin.GameLogicLayer.Features.Stations;
 using Quarrin.Purchases;
-using Tolvek.Core.Commands;
 
 namespace Quarrin.StationReward;
 
 /// <summary>Takes a station reward for the player, after a rewarded ad where its contents ask for one.</summary>
 public sealed class StationRewardFeature(
-    ICommandsProcessor commandsProcessor,
     IAdsService adsService,
     StationRewardDataProvider dataProvider,
     StationRewardTimerHandler timerHandler,
@@ -53,8 +51,7 @@ public sealed class StationRewardFeature(
         reward.WorldPosition = viewModelProvider.GetViewModel(rewardId)?.UiPosition ?? Vector3.Zero;
         if (!await CollectReward(item, Screen))
             return;
-        await commandsProcessor.Execute(new CollectRewardCommand(item.Id));
-        rewardService.Collect(reward);
+        await rewardService.Collect(reward, item);
         StationRewardFeatureEvents.PlayerStationRewardAnalytics.Fire(item.Id, source);
     }
 }
