@@ -194,7 +194,7 @@ internal static class Features
         );
         foreach (var line in byFrame)
             Console.WriteLine(
-                $"  frame by frame from the click, step + drawing (the game's thread's processor time), ms: {line}"
+                $"  frame by frame from the click, step + drawing (the game's thread's processor time, and of that the runtime's compiling where it compiled), ms: {line}"
             );
         if (inWindow)
             MeasureWholeFrames(game, feature);
@@ -203,7 +203,8 @@ internal static class Features
 
     /// <summary>
     /// The first frames of an opening, where its time goes: each frame's step and drawing on the wall clock, and in brackets the
-    /// processor time of the game's thread, which a busy machine inflates less; then what the rest of the second came to.
+    /// processor time of the game's thread, which a busy machine inflates less, with the part of it that the runtime spent compiling
+    /// code that the frame ran for the first time; then what the rest of the second came to.
     /// </summary>
     private static string FrameByFrame(List<FrameWork> frames)
     {
@@ -211,7 +212,8 @@ internal static class Features
         var first = frames
             .Take(shown)
             .Select(frame =>
-                $"{frame.Step.TotalMilliseconds:0.0}+{(frame.Time - frame.Step).TotalMilliseconds:0.0} ({frame.Processor.TotalMilliseconds:0.0})"
+                $"{frame.Step.TotalMilliseconds:0.0}+{(frame.Time - frame.Step).TotalMilliseconds:0.0} ({frame.Processor.TotalMilliseconds:0.0}"
+                + (frame.Compiling > TimeSpan.Zero ? $", compiling {frame.Compiling.TotalMilliseconds:0.0})" : ")")
             );
         var rest = frames.Skip(shown).ToList();
         var opening = frames.Take(shown).Sum(frame => frame.Processor.TotalMilliseconds);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
 using Quarrin.Desktop;
@@ -123,6 +124,7 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
                 PassClanLesson();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var processor = ThreadProcessorTime.Now();
+            var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var start = Stopwatch.GetTimestamp();
             session.Step();
             var work = Stopwatch.GetElapsedTime(start);
@@ -142,7 +144,15 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
                 work += Stopwatch.GetElapsedTime(start);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - drawing;
             }
-            FrameDone?.Invoke(new(work, allocated, stepped, ThreadProcessorTime.Now() - processor));
+            FrameDone?.Invoke(
+                new(
+                    work,
+                    allocated,
+                    stepped,
+                    ThreadProcessorTime.Now() - processor,
+                    JitInfo.GetCompilationTime(currentThread: true) - compiling
+                )
+            );
             if (!Application.IsQuitRequested)
                 continue;
             Quit();
@@ -355,6 +365,13 @@ public sealed partial class Driver(GameOptions options, DateTimeOffset? startTim
 
 /// <summary>
 /// What one frame cost: its time, the bytes that it allocated on the game's thread, the part of its time that the game's step
-/// took (the rest is its drawing), and the processor time of the game's thread, which other processes on the machine inflate less.
+/// took (the rest is its drawing), the processor time of the game's thread, which other processes on the machine inflate less,
+/// and the part of that which the runtime spent compiling code for the game's thread.
 /// </summary>
-public readonly record struct FrameWork(TimeSpan Time, long Allocated, TimeSpan Step = default, TimeSpan Processor = default);
+public readonly record struct FrameWork(
+    TimeSpan Time,
+    long Allocated,
+    TimeSpan Step = default,
+    TimeSpan Processor = default,
+    TimeSpan Compiling = default
+);
