@@ -7,6 +7,9 @@ public sealed class PopIn(CanvasGroup group, float fromScale) : Component
 
     private float _progress;
 
+    /// <summary>Whether it has grown to its full size since it was last shown.</summary>
+    public bool Settled => _progress >= 1;
+
     protected override void OnEnable() => Show(0);
 
     protected override void Update()

@@ -190,6 +190,44 @@ public sealed class LessonWindowTests : IDisposable
     public void The_hand_on_a_button_in_a_corner_of_the_screen_leaves_its_badge_in_sight(Place corner, int width, int height)
     {
         Screen.Resize(width, height);
+        var (window, button, count) = ShowTheOrdersPage(corner);
+        _engine.Play(1);
+
+        var hand = window.windows.Single(page => page.ActiveInHierarchy).Find("Hand")!.Rect();
+        var area = hand.ScreenArea;
+        var finger = area.Min + hand.Pivot * area.Size;
+        Assert.True(new Area(0, 0, width, height).Grow(1).Intersect(area) == area, $"the hand {area} leaves the screen");
+        Assert.True(
+            button.Rect().ScreenArea.Contains(finger),
+            $"the finger {finger} misses the button {button.Rect().ScreenArea}"
+        );
+        Assert.False(area.Overlaps(HandStaysOnScreen.Ink(count)), $"the hand {area} covers the badge's count");
+    }
+
+    /// <summary>
+    /// While the button's badge grows in, the hand keeps its place, and works it out once more only when the badge stands at its size,
+    /// not in every frame of its growth.
+    /// </summary>
+    [Fact]
+    public void The_hand_works_out_its_place_once_a_growing_badge_has_its_size()
+    {
+        Screen.Resize(1280, 720);
+        var (window, button, _) = ShowTheOrdersPage(Place.BottomLeft);
+        _engine.Play(1);
+        var hand = window.windows.Single(page => page.ActiveInHierarchy).GetAllInChildren<HandStaysOnScreen>().Single();
+        var badge = button.Find("Badge")!;
+        badge.SetActive(false);
+        _engine.Step();
+        var before = hand.Choices;
+
+        badge.SetActive(true);
+        _engine.Play(1);
+        Assert.Equal(before + 1, hand.Choices);
+    }
+
+    /// <summary>The HUD's Orders button in a corner of the screen, with a count on its badge, and the lesson's page that points at it.</summary>
+    private (TutorialViewModel Window, Node Button, Text Count) ShowTheOrdersPage(Place corner)
+    {
         LessonWindows.Register();
         var button = HudButton("orders", "hud_orders")
             .Put(Badge(out var count))
@@ -208,17 +246,7 @@ public sealed class LessonWindowTests : IDisposable
                         .Any(follower => follower.TargetId == TutorialPointers.Orders)
             )
         );
-        _engine.Play(1);
-
-        var hand = window.windows.Single(page => page.ActiveInHierarchy).Find("Hand")!.Rect();
-        var area = hand.ScreenArea;
-        var finger = area.Min + hand.Pivot * area.Size;
-        Assert.True(new Area(0, 0, width, height).Grow(1).Intersect(area) == area, $"the hand {area} leaves the screen");
-        Assert.True(
-            button.Rect().ScreenArea.Contains(finger),
-            $"the finger {finger} misses the button {button.Rect().ScreenArea}"
-        );
-        Assert.False(area.Overlaps(HandStaysOnScreen.Ink(count)), $"the hand {area} covers the badge's count");
+        return (window, button, count);
     }
 
     [Fact]

@@ -241,9 +241,9 @@ internal static class LessonPages
     {
         game.Resolve<PointerProvider>();
         var screen = new Area(0, 0, Screen.Width, Screen.Height).Grow(1);
-        var frame = TopWindow()?.Find("Frame") is { ActiveInHierarchy: true } shownFrame
-            ? shownFrame.Rect().ScreenArea
-            : (Area?)null;
+        var edges = WindowFrames.Edges(TopWindow());
+        var frame = edges?.Outer;
+        var inner = edges?.Inner;
         var pages = Shown<TutorialViewModel>().SelectMany(lesson => lesson.windows).Where(page => page.ActiveInHierarchy);
         foreach (var page in pages)
         {
@@ -268,6 +268,8 @@ internal static class LessonPages
                     && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)
                 )
                     yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
+                if (frame is { } outer && inner is { } within && OnTheFrame(tip, outer, within) is { } edge)
+                    yield return $"the tip {name} at {tip} ends on the {edge} frame of its window at {outer}, inside it at {within}";
                 foreach (var follower in followers)
                 {
                     var named = follower.Target!.Rect().ScreenArea;
@@ -317,6 +319,23 @@ internal static class LessonPages
             foreach (var badge in badges.Where(badge => badge.Rect().ScreenArea.Overlaps(said)))
                 yield return $"the notice {Words(notice)} at {said} covers the badge {badge.Name} at {badge.Rect().ScreenArea}";
         }
+    }
+
+    /// <summary>
+    /// The side of a window on whose frame a tip that reaches into the window ends, between the frame's outer and inner edges, where
+    /// its edge and the frame's run into one another; none where it ends inside or clear past the frame.
+    /// </summary>
+    private static string? OnTheFrame(Area tip, Area outer, Area inner)
+    {
+        static bool Between(float edge, float low, float high) => edge > low && edge < high;
+        var across = tip.X < inner.Max.X && tip.Max.X > inner.X;
+        var upright = tip.Y < inner.Max.Y && tip.Max.Y > inner.Y;
+        // The screen's area counts up from its bottom.
+        return across && tip.Max.Y > inner.Y && Between(tip.Y, outer.Y, inner.Y) ? "bottom"
+            : across && tip.Y < inner.Max.Y && Between(tip.Max.Y, inner.Max.Y, outer.Max.Y) ? "top"
+            : upright && tip.Max.X > inner.X && Between(tip.X, outer.X, inner.X) ? "left"
+            : upright && tip.X < inner.Max.X && Between(tip.Max.X, inner.Max.X, outer.Max.X) ? "right"
+            : null;
     }
 
     /// <summary>The words of a control and of those beside it, where they are seen.</summary>
@@ -391,17 +410,7 @@ internal static class LessonPages
     }
 
     /// <summary>The top window or popup under the page: each dims what lies under it with its backdrop.</summary>
-    private static Node? TopWindow() =>
-        new[] { "Widgets", "Popups" }
-            .Select(Scenes.FindNode)
-            .OfType<Node>()
-            .SelectMany(layer => layer.GetAllInChildren<WheelBlocker>())
-            .Where(backdrop => backdrop.Node.ActiveInHierarchy && backdrop.Node.Parent is not null)
-            .Select((backdrop, index) => (Window: backdrop.Node.Parent!, Order: SortingOrder(backdrop.Node), Index: index))
-            .OrderBy(shown => shown.Order)
-            .ThenBy(shown => shown.Index)
-            .Select(shown => shown.Window)
-            .LastOrDefault();
+    private static Node? TopWindow() => WindowFrames.TopWindow();
 
     private static IEnumerable<string> HandFaults(Driver game)
     {
@@ -470,14 +479,6 @@ internal static class LessonPages
         if (overlap.Width <= 0 || overlap.Height <= 0)
             return false;
         return isWord || overlap.Width * overlap.Height >= 0.2f * piece.Width * piece.Height;
-    }
-
-    private static int SortingOrder(Node node)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-            if (at.Get<Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRoot))
-                return canvas.SortingOrder;
-        return 0;
     }
 
     private static IEnumerable<T> Shown<T>()

@@ -1,6 +1,7 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Model.Items;
+using Quarrin.Presenters.BattlePass;
 using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
@@ -650,6 +651,28 @@ public sealed class PassLineJourneys
     {
         PassLine.PlayTheFirstTwoLessons(game);
         PassLine.PlayThePassIntroduction(game, "English", tellMore: true);
+    }
+
+    /// <summary>
+    /// The first task claimed by the player in the moment after the lesson has looked at it and before its page for the claim: the
+    /// lesson claims nothing again, says nothing of a refusal, and goes on to level one's free reward.
+    /// </summary>
+    [Journey]
+    public void AFirstTaskClaimedBeforeTheLessonsClaimLeavesTheLessonGoingOn(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
+        // Claimed as the task card's own press claims it.
+        var task = game.Resolve<TutorialConfigService>().BP_Task_tutorial_iron_mine_1;
+        game.Run(game.Resolve<IBattlePassRewardPresenter>().ClaimTask(task));
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        game.Wait("RewardsContent", TimeSpan.FromSeconds(10));
+        game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(10));
+        game.ExpectNo("These points have already been claimed.");
+        game.Click(TutorialWindows.MainButton);
+        game.Wait("reward_countable_single", TimeSpan.FromSeconds(10));
     }
 
     /// <summary>

@@ -25,6 +25,10 @@ public sealed class HandStaysOnScreen : Component
     private (bool FromAbove, bool OnLeft, Vector2 Finger)? _placed;
     private (Area Control, Vector2 Hand, int Own, (bool, bool, Vector2) Placed)? _chosen;
 
+    /// <summary>How many times the hand has worked out its place since it was made: once for each change of where the control stands, of
+    /// its size or of the control's own words, once those have their final size.</summary>
+    public int Choices { get; private set; }
+
     protected override void OnEnable() => (_placed, _chosen) = (null, null);
 
     protected override void LateUpdate()
@@ -70,11 +74,15 @@ public sealed class HandStaysOnScreen : Component
     private (bool FromAbove, bool OnLeft, Vector2 Finger) Choose(Area control, Vector2 hand, float scale)
     {
         // The control's own words, such as a badge that pops in after the hand, are read again each frame: they never move with it.
+        // While a badge grows its words grow with it, frame by frame, so the hand keeps its place until they stand at their final size.
         var target = Node.GetInParent<Quarrin.Tutorial.Pointers.TutorialHandFollower>()?.Target;
+        if (_chosen is { } placedBefore && placedBefore.Control == control && placedBefore.Hand == hand && Growing(target))
+            return placedBefore.Placed;
         var own = target is null ? [] : WordsOf(target).ToList();
         var ownKey = own.Aggregate(own.Count, (hash, word) => HashCode.Combine(hash, word));
         if (_chosen is { } chosen && chosen.Control == control && chosen.Hand == hand && chosen.Own == ownKey)
             return chosen.Placed;
+        Choices++;
         // The finger stands its inset within the control in the canvas's units, which the screen shows scaled.
         var inset = Inset * scale;
         float? Across(bool left) =>
@@ -131,6 +139,9 @@ public sealed class HandStaysOnScreen : Component
     /// further in where the hand, which reaches before and after the finger, would leave the screen there; never past the
     /// control's middle, so that it still points at that corner. None where the hand finds no room on that side.
     /// </summary>
+    private static bool Growing(Node? target) =>
+        target is not null && target.GetAllInChildren<PopIn>().Any(growing => !growing.Settled);
+
     private static float? Along(float low, float high, float inset, float before, float after, float screen, bool fromLow)
     {
         var middle = (low + high) / 2;

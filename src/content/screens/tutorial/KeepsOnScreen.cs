@@ -3,7 +3,7 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// <summary>
 /// Moves a piece that hangs beside a control back inside the screen, by as much as it would stand out of it, so that a tip beside a
 /// control near an edge is still read whole; and up or down off the hand that points at the control, should the two meet. A tip
-/// in a list may keep inside the list's sides as well.
+/// in a list may keep inside the list's sides as well, and one over a window keeps its edges off the window's frame.
 /// </summary>
 public sealed class KeepsOnScreen : Component
 {
@@ -47,6 +47,13 @@ public sealed class KeepsOnScreen : Component
                 // The hand now stands between the piece and the control: the point shows the hand, whose finger shows the control.
                 aim = hand.Center.X;
             }
+        }
+        // Over a window, the bubble's edges keep off the window's frame, where its line and the frame's would run into one another.
+        if (WindowFrames.Edges(WindowFrames.TopWindow()) is { } window && rect.Width > 0)
+        {
+            var said = Node.Find("Bubble")?.Rect().ScreenArea ?? area;
+            var moved = new Area(said.X + shift.X, said.Y + shift.Y, said.Width, said.Height);
+            shift += WindowFrames.OffTheFrame(moved, window, area.Width / rect.Width);
         }
         // The point under or above the bubble stays over what it speaks of, however far the bubble moved aside.
         if (Node.Find("Bubble")?.Get<Panel>() is { Tail: not 0, TailOnSide: false } bubble)

@@ -73,7 +73,7 @@ public sealed class StandsLowOverWindows : Component
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
-        var (shown, windowFrame) = WindowContent();
+        var (shown, windowFrame, edges) = WindowContent();
         var frame = KeepsInsideWindow ? windowFrame : null;
         if (shown.Count == 0)
         {
@@ -89,13 +89,13 @@ public sealed class StandsLowOverWindows : Component
                 .Where(piece => piece.Node.Name == "Hand" && piece.Node.ActiveInHierarchy)
                 .Select(piece => piece.ScreenArea)
         );
-        var (place, covered) = Best(rect, parent, shown, frame);
+        var (place, covered) = Best(rect, parent, shown, frame, edges);
         if (covered > 1 && !_narrow && _words is not null && _triedOver != shown.Count)
         {
             // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less. What did no
             // better is not tried again over the same window, which would lay the bubble out twice every few frames.
             Narrow(true);
-            var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame);
+            var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame, edges);
             if (narrowCovered < covered - 1)
                 (place, covered) = (narrowPlace, narrowCovered);
             else
@@ -108,7 +108,7 @@ public sealed class StandsLowOverWindows : Component
         {
             // Still nowhere clear: a window that reaches down to the HUD may leave its only clear room lower still, over the
             // dimmed HUD's row of buttons.
-            var (floorPlace, floorCovered) = Best(rect, parent, shown, frame, floor: true);
+            var (floorPlace, floorCovered) = Best(rect, parent, shown, frame, edges, floor: true);
             if (floorCovered < covered - 1)
                 place = floorPlace;
         }
@@ -119,9 +119,17 @@ public sealed class StandsLowOverWindows : Component
     /// The place, of the bubble's anchored positions, that covers the least of what is shown, and how much it covers. Beside a
     /// window the bubble keeps within its sides, at its middle or at either side inside it, or anywhere across it, so that it reads
     /// as the window's and does not hang out over the map; where every such place hides some of the window, it takes the one that
-    /// hides least, its words wrapped narrower where that hides less.
+    /// hides least, its words wrapped narrower where that hides less. A place whose edge would end on the window's frame stands just
+    /// clear of it instead.
     /// </summary>
-    private (Vector2 Place, float Covered) Best(Rect rect, Rect parent, List<Area> shown, Area? frame, bool floor = false)
+    private (Vector2 Place, float Covered) Best(
+        Rect rect,
+        Rect parent,
+        List<Area> shown,
+        Area? frame,
+        (Area Outer, Area Inner)? edges,
+        bool floor = false
+    )
     {
         var area = rect.ScreenArea;
         var scale = area.Height / Math.Max(1, rect.Height);
@@ -158,9 +166,11 @@ public sealed class StandsLowOverWindows : Component
                 area.Width,
                 area.Height
             );
+            var inward = edges is { } edge && scale > 0 ? WindowFrames.OffTheFrame(moved, edge, scale) : default;
+            moved = new Area(moved.X + inward.X, moved.Y + inward.Y, moved.Width, moved.Height);
             var covered = shown.Sum(piece => Covered(piece, moved)) + HandWeight * _hands.Sum(hand => Covered(hand, moved));
             if (covered < best.Covered - 1)
-                best = (new(x, y), covered);
+                best = (inward == Vector2.Zero ? new(x, y) : new Vector2(x, y) + inward / scale, covered);
         }
         return best;
     }
@@ -204,15 +214,6 @@ public sealed class StandsLowOverWindows : Component
         Node.Rect().RebuildLayout();
     }
 
-    /// <summary>The sort order by which a piece is painted: that of the nearest canvas above it that sorts on its own.</summary>
-    private static int SortingOrder(Node node)
-    {
-        for (Node? at = node; at is not null; at = at.Parent)
-            if (at.Get<Canvas>() is { } canvas && (canvas.OverrideSorting || canvas.IsRoot))
-                return canvas.SortingOrder;
-        return 0;
-    }
-
     private static float Covered(Area piece, Area bubble)
     {
         var width = MathF.Min(piece.Max.X, bubble.Max.X) - MathF.Max(piece.X, bubble.X);
@@ -224,20 +225,12 @@ public sealed class StandsLowOverWindows : Component
     /// The buttons and words of the top window or popup open under the page: each dims what lies under it with its backdrop, so
     /// only the top one is read, and the HUD has none. The top one is of the highest sort order, and of those the last.
     /// </summary>
-    private static (List<Area> Shown, Area? Frame) WindowContent()
+    private static (List<Area> Shown, Area? Frame, (Area Outer, Area Inner)? Edges) WindowContent()
     {
-        var window = new[] { "Widgets", "Popups" }
-            .Select(Scenes.FindNode)
-            .OfType<Node>()
-            .SelectMany(layer => layer.GetAllInChildren<WheelBlocker>())
-            .Where(backdrop => backdrop.Node.ActiveInHierarchy && backdrop.Node.Parent is not null)
-            .Select((backdrop, index) => (Window: backdrop.Node.Parent!, Order: SortingOrder(backdrop.Node), Index: index))
-            .OrderBy(shown => shown.Order)
-            .ThenBy(shown => shown.Index)
-            .Select(shown => shown.Window)
-            .LastOrDefault();
+        var window = WindowFrames.TopWindow();
         if (window is null)
-            return ([], null);
+            return ([], null, null);
+        var edges = WindowFrames.Edges(window);
         var frame = window.Find("Frame") is { ActiveInHierarchy: true } shownFrame ? shownFrame.Rect().ScreenArea : (Area?)null;
         List<Area> shown =
         [
@@ -250,7 +243,7 @@ public sealed class StandsLowOverWindows : Component
                 .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
                 .Select(HandStaysOnScreen.Ink),
         ];
-        return (shown, frame);
+        return (shown, frame, edges);
     }
 
     /// <summary>Whether no group above a piece fades it out of sight, as a card's tip is until it is tapped.</summary>

@@ -156,9 +156,10 @@ public static class TutorialWindows
         var answer = ActionButton(buttonKey, modal ? Tone.Confirm : Tone.Act).Named(MainButton).Hug();
         var hand = Hand(handBelow ? null : tip);
         var pointed = Group("Pointed", hand).Fill().ClickThrough().Hidden();
-        // A tip under the side of its control lies in a narrow room below it: it says its words on one line, its answer beside them.
+        // A tip under the side of its control lies in a narrow room below it: it says its words on one line, its answer beside them,
+        // and its point reaches up to the control's foot, so that at the foot of a window the tip still stands inside its frame.
         var said = under ? SaidOnOneLine(textKey, speaker, answer) : Said(textKey, speaker, answer);
-        var beside = TipBeside(said, tip, clear: hand, under: under);
+        var beside = TipBeside(said, tip, gap: under ? 0 : TipGap, clear: hand, under: under);
         if (under)
             beside.MaxWidth(OneLineWidth);
         var anchor = Follower(targetId, index, pointed, null).Put(beside, pointed);

@@ -18,6 +18,9 @@ public interface IBattlePassAnimatedDataPresenter
     /// <summary>The pass's own answer, whatever the bar shows.</summary>
     bool IsMaxLevel { get; }
 
+    /// <summary>Whether claimed points are still being counted up to where the pass is.</summary>
+    bool IsCounting { get; }
+
     Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token);
 
     void ResetAnimation();
@@ -43,6 +46,7 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     public int TotalPoints => Shown.PointsToReach;
     public int Level => Shown.Level;
     public bool IsMaxLevel => _adapter.GetCurrentLevelData().IsMaxLevel;
+    public bool IsCounting => _shownTotal < _targetTotal;
 
     public Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token)
     {

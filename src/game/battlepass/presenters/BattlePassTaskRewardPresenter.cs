@@ -15,6 +15,9 @@ public interface IBattlePassRewardPresenter
 
     /// <summary>The level that the level-up popup announces; none before the first.</summary>
     int? LevelUpLevel { get; }
+
+    /// <summary>Whether a level-up popup shows or is still to come from points that the bar is counting.</summary>
+    bool IsLevelUpComing { get; }
 }
 
 /// <summary>
@@ -29,6 +32,7 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
     private readonly IUiViewSwitchService _views;
     private readonly IBattlePassAnalytics _analytics;
     private readonly IInformationPopupPresenter _notices;
+    private readonly IBattlePassAnimatedDataPresenter _animated;
     private readonly IDisposable _levelUp;
     private readonly HashSet<string> _claiming = [];
     private readonly Queue<int> _reached = new();
@@ -43,7 +47,7 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
         IInformationPopupPresenter notices
     )
     {
-        (_rewards, _views, _analytics, _notices) = (rewards, views, analytics, notices);
+        (_rewards, _views, _analytics, _notices, _animated) = (rewards, views, analytics, notices, animated);
         _levelUp = animated.LevelUpEvent.Subscribe(() =>
         {
             _reached.Enqueue(animated.ReachedLevel);
@@ -54,6 +58,8 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
     public CustomEvent<string> AnimateClaimBattlePassTask { get; set; } = new();
 
     public int? LevelUpLevel { get; private set; }
+
+    public bool IsLevelUpComing => _showing || _reached.Count > 0 || _animated.IsCounting;
 
     /// <summary>
     /// A second claim of a task whose claim still runs is ignored, so a double tap pays once; a claim that the pass refuses tells

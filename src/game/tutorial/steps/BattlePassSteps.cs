@@ -140,10 +140,27 @@ public sealed class BattlePassStep(
 
     public BattlePassStep WaitForBattlePassLevelUpPopup()
     {
-        const string popup = nameof(ViewStates.BattlePassLevelUpPopup);
-        Store(token => Wait.Until(() => views.CurrentStateId == popup, token), "wait for " + popup + " to show");
+        Store(
+            token => Wait.Until(IsLevelUpPopupShown, token),
+            "wait for " + nameof(ViewStates.BattlePassLevelUpPopup) + " to show"
+        );
         return this;
     }
+
+    /// <summary>
+    /// After a claim that the player made himself: the level-up popup that it brings, or, where none is left to come (it came and went,
+    /// or the claim reached no level), the pass at rest.
+    /// </summary>
+    public BattlePassStep WaitForLevelUpPopupOrRest()
+    {
+        Store(
+            token => Wait.Until(() => IsLevelUpPopupShown() || !taskRewards.IsLevelUpComing, token),
+            "wait for the level-up popup or the pass at rest"
+        );
+        return this;
+    }
+
+    public bool IsLevelUpPopupShown() => views.CurrentStateId == nameof(ViewStates.BattlePassLevelUpPopup);
 
     public BattlePassStep CloseLevelUpPopup()
     {

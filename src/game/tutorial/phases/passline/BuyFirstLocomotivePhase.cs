@@ -146,6 +146,12 @@ public sealed class BuyFirstLocomotivePhase(
                 await tipsUnlock.Lock().Run(token);
                 // Looked at twice, a frame apart: the window of the order just finished opens a moment after the finish.
                 await changeCameraStep.WaitUntilAllPopupsClosed().Run(token);
+                // A player who opened the pass himself meanwhile and claimed the task there has done what this lesson asks.
+                if (battlePassStep.IsClaimedBattlePassTask(task))
+                {
+                    SendAnalytics("skip_open_battle_pass_claim_task_milestone");
+                    return;
+                }
                 await windowStep.LoadWindow(TemplatePath, token);
                 await HideIcons(token);
                 SendAnalytics("01_new_task_icon");
@@ -155,13 +161,26 @@ public sealed class BuyFirstLocomotivePhase(
                 SendAnalytics("02_tap_new_task");
                 await BaseMilestoneSetup(token);
                 await battlePassStep.OpenBattlePassOnTasksCategory(Orders).Run(token);
-                SendAnalytics("03_focus_bp_task_reward");
-                await windowStep.Show(2).Run(token);
-                SendAnalytics("04_tap_get_reward");
-                await battlePassStep.ClaimTask(task).Run(token);
+                // Claimed by the player already, the task is neither shown as waiting for its claim nor claimed again, which the
+                // pass would refuse: its level-up popup may have come and gone with that claim.
+                var claimedByPlayer = battlePassStep.IsClaimedBattlePassTask(task);
+                if (!claimedByPlayer)
+                {
+                    SendAnalytics("03_focus_bp_task_reward");
+                    await windowStep.Show(2).Run(token);
+                    SendAnalytics("04_tap_get_reward");
+                }
                 await lockInputStep.Lock().Run(token);
-                await battlePassStep.WaitForBattlePassLevelUpPopup().Run(token);
+                if (claimedByPlayer || battlePassStep.IsClaimedBattlePassTask(task))
+                    await battlePassStep.WaitForLevelUpPopupOrRest().Run(token);
+                else
+                {
+                    await battlePassStep.ClaimTask(task).Run(token);
+                    await battlePassStep.WaitForBattlePassLevelUpPopup().Run(token);
+                }
                 await lockInputStep.Unlock().Run(token);
+                if (!battlePassStep.IsLevelUpPopupShown())
+                    return;
                 SendAnalytics("05_focus_new_bp_level");
                 await windowStep.Show(3).Run(token);
                 await battlePassStep.CloseLevelUpPopup().Run(token);
