@@ -495,7 +495,9 @@ public sealed class PainterTests : UiTest
         var drawn = new List<SKRectI>();
         void Draw(SKCanvas canvas)
         {
-            drawn.Add(canvas.DeviceClipBounds);
+            // A large part is drawn in strips, on several threads at once.
+            lock (drawn)
+                drawn.Add(canvas.DeviceClipBounds);
             canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear));
         }
         var whole = Sprite.FromDrawing("whole", size, Draw);

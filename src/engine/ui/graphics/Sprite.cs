@@ -10,6 +10,12 @@ public sealed class Sprite
     private const int LongestSide = 4096;
     private const int HitMapSide = 256;
 
+    /// <summary>Pixels below which the part of a bitmap drawn in parts that is missing is quicker drawn on one thread.</summary>
+    private const int SharedFrom = 128 * 1024;
+
+    /// <summary>The strips that a large missing part is drawn in, two for each thread that draws them.</summary>
+    private static readonly int Strips = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) * 2;
+
     /// <summary>The label of pictures that are slow to make, which a painter makes on a thread of its own before they are first shown.</summary>
     public const string DrawnAhead = "drawn ahead";
 
@@ -134,7 +140,8 @@ public sealed class Sprite
     /// A sprite that code draws, whose bitmap, at each size in pixels that <paramref name="inPartsAt"/> accepts, is drawn only as
     /// far as it shows, and further as more of it shows: for a large picture of which a view shows a part. The sizes are those at
     /// which each pixel comes out as the whole bitmap's would, as where the drawing only copies a picture; one with layers or
-    /// blurs, whose edges would show between the parts, is drawn whole.
+    /// blurs, whose edges would show between the parts, is drawn whole. A large part is drawn in strips on several threads at once,
+    /// each on a canvas of its own, so the drawing must only read what they share.
     /// </summary>
     public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Func<Vector2, bool> inPartsAt) =>
         new(name, () => size, draw, inPartsAt: inPartsAt);
@@ -253,21 +260,56 @@ public sealed class Sprite
         if (kept is null || needed.IsEmpty || drawn.Contains(needed))
             return _bitmaps[index];
         var grown = drawn.IsEmpty ? needed : SKRectI.Union(drawn, needed);
-        using (var canvas = new SKCanvas(kept))
-        using (var missing = new SKRegion(grown))
-        {
-            missing.Op(drawn, SKRegionOperation.Difference);
-            canvas.ClipRegion(missing);
-            canvas.Clear();
-            canvas.Scale(width / Size.X, height / Size.Y);
-            _draw(canvas);
-        }
+        DrawMissing(kept, grown, drawn);
         _parts[index] = (kept, grown);
         // A graphics card keeps its copy of an image for as long as the image lives, as images do not change: once the bitmap
         // drew more, a new image over its pixels makes it copy them again. Nobody else paints while this runs.
         _bitmaps[index].Dispose();
         _bitmaps[index] = Over(kept);
         return _bitmaps[index];
+    }
+
+    /// <summary>
+    /// Draws the part of the bitmap that the grown rectangle adds to what was drawn. A large part, such as the map's land when it
+    /// first shows, is shared out in strips of rows, each drawn on a thread of the pool through a canvas of its own: each writes
+    /// only its own rows of the bitmap, and what it draws from is only read. The caller waits for all of them.
+    /// </summary>
+    private void DrawMissing(SKBitmap bitmap, SKRectI grown, SKRectI drawn)
+    {
+        using var missing = new SKRegion(grown);
+        missing.Op(drawn, SKRegionOperation.Difference);
+        var bounds = missing.Bounds;
+        var strips = (long)bounds.Width * bounds.Height < SharedFrom ? 1 : Strips;
+        // The strips' clips are made here, so that no thread reads another's region.
+        var clips = new SKRegion[strips];
+        for (var i = 0; i < strips; i++)
+        {
+            var top = bounds.Top + bounds.Height * i / strips;
+            clips[i] = new SKRegion(new SKRectI(bounds.Left, top, bounds.Right, bounds.Top + bounds.Height * (i + 1) / strips));
+            clips[i].Op(missing, SKRegionOperation.Intersect);
+        }
+        void Draw(int strip)
+        {
+            if (clips[strip].IsEmpty)
+                return;
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRegion(clips[strip]);
+            canvas.Clear();
+            canvas.Scale(bitmap.Width / Size.X, bitmap.Height / Size.Y);
+            _draw(canvas);
+        }
+        try
+        {
+            if (strips == 1)
+                Draw(0);
+            else
+                Parallel.For(0, strips, new ParallelOptions { MaxDegreeOfParallelism = Strips / 2 }, Draw);
+        }
+        finally
+        {
+            foreach (var clip in clips)
+                clip.Dispose();
+        }
     }
 
     /// <summary>An image that reads the bitmap's own pixels, without copying them.</summary>
