@@ -134,14 +134,15 @@ public sealed class HandStaysOnScreen : Component
         return placed;
     }
 
+    /// <summary>Whether a badge of the pointed control is still growing in, so that its final size is not known yet.</summary>
+    private static bool Growing(Node? target) =>
+        target is not null && target.GetAllInChildren<PopIn>().Any(growing => !growing.Settled);
+
     /// <summary>
     /// Where the finger stands along one side of the control, from its low end or its high end: its inset from that corner, or
     /// further in where the hand, which reaches before and after the finger, would leave the screen there; never past the
     /// control's middle, so that it still points at that corner. None where the hand finds no room on that side.
     /// </summary>
-    private static bool Growing(Node? target) =>
-        target is not null && target.GetAllInChildren<PopIn>().Any(growing => !growing.Settled);
-
     private static float? Along(float low, float high, float inset, float before, float after, float screen, bool fromLow)
     {
         var middle = (low + high) / 2;
