@@ -31,6 +31,10 @@ public sealed class LeaderboardTests
         Assert.Equal(0, _leaderboard.Rewards.Rewards["Hard"]);
         Assert.True(_leaderboard.Update(Record(("a", 1, 9)) with { Rewards = new Dictionary<string, int>() }));
         Assert.Empty(_leaderboard.Rewards.Rewards);
+
+        // Clans that share a place keep the order in which they came.
+        Assert.True(_leaderboard.Update(Record(("d", 2, 1), ("c", 2, 1), ("a", 1, 9))));
+        Assert.Equal(["a", "d", "c"], _leaderboard.CorporationRatings.Select(rating => rating.Id));
     }
 
     private static ExpansionEventLeaderboard Record(params (string Clan, int Place, int Score)[] ratings) =>

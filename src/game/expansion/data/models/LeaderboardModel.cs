@@ -35,14 +35,24 @@ public sealed class LeaderboardModel(ILeagues leagues) : ILeaderboardModel
         return changed;
     }
 
+    // Plain loops: the first update, in the frame that opens the war's panel, paid the runtime's first-time set-up of each query.
     private bool MergeRatings(IReadOnlyList<ExpansionEventClanRating> ratings)
     {
-        var working = _list.Cast<CorporationRatingModel>().ToList();
+        var working = new List<CorporationRatingModel>(_list.Count + ratings.Count);
+        for (var i = 0; i < _list.Count; i++)
+            working.Add((CorporationRatingModel)_list[i]);
         var changed = false;
-        foreach (var gone in _ratings.Keys.Where(id => ratings.All(rating => rating.ClanInfo.ClanId != id)).ToList())
+        var kept = new HashSet<string>(ratings.Count);
+        foreach (var rating in ratings)
+            kept.Add(rating.ClanInfo.ClanId);
+        var gone = new List<string>();
+        foreach (var id in _ratings.Keys)
+            if (!kept.Contains(id))
+                gone.Add(id);
+        foreach (var id in gone)
         {
-            working.Remove(_ratings[gone]);
-            _ratings.Remove(gone);
+            working.Remove(_ratings[id]);
+            _ratings.Remove(id);
             changed = true;
         }
         foreach (var rating in ratings)
@@ -58,9 +68,23 @@ public sealed class LeaderboardModel(ILeagues leagues) : ILeaderboardModel
             working.Add(added);
             changed = true;
         }
+        SortByPlace(working);
         _list.Clear();
-        foreach (var model in working.OrderBy(model => model.Place))
+        foreach (var model in working)
             _list.Add(model);
         return changed;
+    }
+
+    /// <summary>In place order, ties kept in the order they came: an insertion sort, quick on a list that is nearly in order already.</summary>
+    private static void SortByPlace(List<CorporationRatingModel> models)
+    {
+        for (var i = 1; i < models.Count; i++)
+        {
+            var model = models[i];
+            var at = i;
+            for (; at > 0 && models[at - 1].Place > model.Place; at--)
+                models[at] = models[at - 1];
+            models[at] = model;
+        }
     }
 }
