@@ -181,7 +181,8 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         Assert.False(ClanWarMapPicture.IsDrawnAhead, "the war's map was drawn for a player in no clan");
         ClanWarWindowJourneys.FoundClan(game, "Pioneers");
-        game.WaitUntil(() => ClanWarMapPicture.IsDrawnAhead, TimeSpan.FromSeconds(60), "the war's map drawn ahead");
+        // Drawn on a thread of its own, which the game's simulated clock does not wait for.
+        game.WaitInRealTime(() => ClanWarMapPicture.IsDrawnAhead, TimeSpan.FromSeconds(60), "the war's map drawn ahead");
     }
 
     /// <summary>
