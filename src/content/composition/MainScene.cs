@@ -41,6 +41,7 @@ internal static class MainScene
             new GameFeaturesMainSceneInstaller(),
             new UiViewSwitchSceneInstaller(),
             new Screens.Expansion.ExpansionMapColorProviderInstaller(),
+            new Screens.Expansion.ClanWarMapAheadInstaller(),
             new MainScenePresentersSceneInstaller(),
             new MainScenePopupsInstaller(),
             new ErrorsServiceInstaller(),

@@ -1,5 +1,6 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
+using Quarrin.Content.Screens.Expansion;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -164,6 +165,24 @@ public sealed class ClanWarMapJourneys
         }
         game.Resize(1280, 720);
         game.Wait(TimeSpan.FromSeconds(0.5));
+    }
+
+    /// <summary>
+    /// Only a clan's member can open the war's map, so a player in no clan is spared its reading and drawing, even with the clan
+    /// window open; founding a clan has it drawn ahead, before the war's panel is first opened.
+    /// </summary>
+    [Journey]
+    public void TheMapIsDrawnAheadOnlyForAPlayerInAClan(Driver game)
+    {
+        game.Options = game.Options with { Cheats = true };
+        ClanJourneys.OpenClans(game);
+        // The drawing ahead runs on a thread of its own, which a start used to begin within a second or two of the HUD.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        game.Wait(TimeSpan.FromSeconds(1));
+        Assert.False(ClanWarMapPicture.IsDrawnAhead, "the war's map was drawn for a player in no clan");
+        ClanWarWindowJourneys.FoundClan(game, "Pioneers");
+        // Drawn on a thread of its own, which the game's simulated clock does not wait for.
+        game.WaitInRealTime(() => ClanWarMapPicture.IsDrawnAhead, TimeSpan.FromSeconds(60), "the war's map drawn ahead");
     }
 
     /// <summary>

@@ -18,10 +18,11 @@ internal static partial class ClanWarMapPicture
     private static Lazy<SKImage>? _drawnAhead;
 
     /// <summary>
-    /// Reads the picture once in a process and draws it, on a thread of its own, so that the map's first opening only copies it.
-    /// That begins once the start has the HUD on the screen, so that the start's own pictures are not kept waiting for the
-    /// reader; a map shown before then reads and draws it as it is painted. Each map gets a sprite of its own over it, whose
-    /// bitmaps go with the map.
+    /// Readies the picture to be read once in a process and drawn, on a thread of its own, so that the map's first opening only
+    /// copies it. That begins once the start has the HUD on the screen, so that the start's own pictures are not kept waiting for
+    /// the reader, and once the player is in a clan (<see cref="DrawAhead"/>): only a clan's member can open the war's map, and
+    /// the reading and drawing take some 40 MiB of memory for a moment and keep a 5 MiB picture. A map shown before then reads
+    /// and draws it as it is painted. Each map gets a sprite of its own over it, whose bitmaps go with the map.
     /// </summary>
     public static void Prepare(ExpansionMapPlan plan)
     {
@@ -30,13 +31,40 @@ internal static partial class ClanWarMapPicture
         var document = new Lazy<SKPicture>(() => Read(plan), LazyThreadSafetyMode.ExecutionAndPublication);
         var drawnAhead = new Lazy<SKImage>(() => Draw(document.Value), LazyThreadSafetyMode.ExecutionAndPublication);
         (_document, _drawnAhead) = (document, drawnAhead);
-        Painter.Add(() => _ = drawnAhead.Value);
         void Begin()
         {
             Quarrin.StartApp.StartEnd.Reached -= Begin;
-            StartPainter();
+            Volatile.Write(ref _startOver, 1);
+            BeginDrawingAhead();
         }
         Quarrin.StartApp.StartEnd.Reached += Begin;
+    }
+
+    /// <summary>The player can open the war's map from now on: the picture is drawn ahead as soon as the start is over.</summary>
+    public static void DrawAhead()
+    {
+        Volatile.Write(ref _wanted, 1);
+        BeginDrawingAhead();
+    }
+
+    /// <summary>Whether the picture was drawn ahead, for the checks.</summary>
+    internal static bool IsDrawnAhead => _drawnAhead is { IsValueCreated: true };
+
+    private static int _startOver;
+    private static int _wanted;
+    private static int _drawingAhead;
+
+    private static void BeginDrawingAhead()
+    {
+        if (
+            Volatile.Read(ref _startOver) == 0
+            || Volatile.Read(ref _wanted) == 0
+            || _drawnAhead is not { } drawnAhead
+            || Interlocked.Exchange(ref _drawingAhead, 1) == 1
+        )
+            return;
+        Painter.Add(() => _ = drawnAhead.Value);
+        StartPainter();
     }
 
     /// <summary>What the map's own thread draws, in turn: the picture drawn ahead, then the nearer pictures that maps ask for.</summary>
