@@ -110,6 +110,64 @@ public sealed class PostgresTests : BackendTest
         Assert.DoesNotContain(later.Lines.Concat(made.Lines), line => line.Contains("held no data", StringComparison.Ordinal));
     }
 
+    // PostgreSQL turns what the driver sends, in UTF-8, into its stored form as if it were in the client encoding asked for: a
+    // PGCLIENTENCODING left in the server's environment would double every letter beyond ASCII.
+    [PostgresFact]
+    public async Task TextIsStoredWholeWhateverEncodingTheEnvironmentAsksFor()
+    {
+        await StopAsync();
+        using var server = StartServer(new() { ["PGCLIENTENCODING"] = "LATIN1" });
+        try
+        {
+            await ConnectToAsync(server);
+            var player = await SignInAsync("device");
+            await SaveAsync(player, "{\"town\":\"Ярославль\"}");
+
+            Assert.Equal("{\"town\":\"Ярославль\"}", (await SignInAsync("device")).Persistent);
+            var stored = TestStore.Dump(Postgres!);
+            Assert.True(stored.Contains("Ярославль", StringComparison.Ordinal), stored);
+        }
+        finally
+        {
+            server.Kill();
+        }
+    }
+
+    // A database that answers and can keep nothing stops the start in one line of the server's own: a Search Path that names no
+    // schema is the string's mistake, as is any value that the server cannot take; a database that takes no writes is not, since
+    // a standby may be the primary by the next start.
+    [PostgresFact]
+    public async Task ADatabaseThatCanKeepNothingStopsTheStartInOneLine()
+    {
+        var connection = new NpgsqlConnectionStringBuilder(Postgres);
+        var database = $"the PostgreSQL database {connection.Database} on {connection.Host}:{connection.Port}";
+        foreach (
+            var (setting, code, says) in new[]
+            {
+                (
+                    "Search Path=no_such_schema",
+                    2,
+                    $"QUARRIN_SERVER_POSTGRES is set to a value whose Search Path names no schema that {database} has"
+                ),
+                (
+                    "Options=-c default_transaction_read_only=on",
+                    1,
+                    $"The server cannot start: {database} takes no writes: its transactions are read-only"
+                ),
+            }
+        )
+        {
+            var (exit, output, errors) = await ServerCommand.RunApartAsync(
+                ["--data", PathOf("other"), "--port", "0"],
+                new() { ["QUARRIN_SERVER_POSTGRES"] = $"{Postgres};{setting}" }
+            );
+
+            Assert.Equal((code, ""), (exit, errors.Contains(says, StringComparison.Ordinal) ? "" : errors));
+            Assert.Single(errors.Trim().Split('\n'));
+            Assert.DoesNotContain(connection.Password!, output + errors);
+        }
+    }
+
     private void WriteKey(string folder, byte[] key)
     {
         Directory.CreateDirectory(PathOf(folder));
