@@ -26,6 +26,18 @@ public static class ClanWarMapScreens
     /// </summary>
     private const float NamesZoom = 1.6f;
 
+    /// <summary>
+    /// The zoom up to which the towns' names grow with the map. Where they first show the towns stand closest, so the names show a
+    /// little smaller there, and from this zoom on they keep their full size.
+    /// </summary>
+    private const float NamesHeld = 2f;
+
+    /// <summary>How much a town's name is scaled on the map at a zoom, against its own size.</summary>
+    internal static float NameScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesHeld, NamesZoom);
+
+    /// <summary>How much an order's pin is scaled on the map at a zoom, against its own size.</summary>
+    internal static float PinScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesZoom);
+
     public static Node Map(float width, float height)
     {
         var plan = ExpansionMapPlan.Map;
@@ -166,18 +178,23 @@ public static class ClanWarMapScreens
         return node;
     }
 
-    /// <summary>A town's name on its plate, shown from the zoom where the map turns detailed and held at that size beyond it.</summary>
+    /// <summary>
+    /// A town's name on its plate, a long one on two lines, shown from the zoom where the map turns detailed and growing with it a
+    /// little further in.
+    /// </summary>
     internal static Node NamePlate(out LocalizedProperty name)
     {
-        var label = Title().Localized(out name).Named("TownLabel");
+        var label = Title().Localized(out name).Named("TownLabel").With(new WrapsLongName());
         label.Tint(Palette.Card);
+        // A long name goes on two lines at its size before it would shrink.
+        label.Set<Text>(text => text.ShrinkFirst = false);
         // The map's plates stand each name where it is clear, once the names have their sizes.
         return Row(label)
             .OnPlate()
             .Pad(12, 4, 12, 6)
             .Hug()
             .Named("TownName")
-            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom })
+            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesHeld, zoomSized = NamesZoom })
             .Anchor(Place.Center);
     }
 
