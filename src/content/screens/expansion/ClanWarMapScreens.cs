@@ -27,10 +27,13 @@ public static class ClanWarMapScreens
     private const float NamesZoom = 1.6f;
 
     /// <summary>
-    /// The zoom up to which the towns' names grow with the map. Where they first show the towns stand closest, so the names show a
-    /// little smaller there, and from this zoom on they keep their full size.
+    /// How large the towns' names show where they first show, against their full size: the towns stand closest there, and a long
+    /// name at its full size finds no room between their railways. They grow with the map to their full size, and keep it from
+    /// there on, as the orders' pins keep theirs from where the names show.
     /// </summary>
-    private const float NamesHeld = 2f;
+    private const float NamesFirstSize = 0.7f;
+
+    private const float NamesHeld = NamesZoom / NamesFirstSize;
 
     /// <summary>How much a town's name is scaled on the map at a zoom, against its own size.</summary>
     internal static float NameScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesHeld, NamesZoom);
@@ -179,15 +182,13 @@ public static class ClanWarMapScreens
     }
 
     /// <summary>
-    /// A town's name on its plate, a long one on two lines, shown from the zoom where the map turns detailed and growing with it a
-    /// little further in.
+    /// A town's name on its plate, shown from the zoom where the map turns detailed, a little smaller there, and growing with the
+    /// map a little further in.
     /// </summary>
     internal static Node NamePlate(out LocalizedProperty name)
     {
-        var label = Title().Localized(out name).Named("TownLabel").With(new WrapsLongName());
+        var label = Title().Localized(out name).Named("TownLabel");
         label.Tint(Palette.Card);
-        // A long name goes on two lines at its size before it would shrink.
-        label.Set<Text>(text => text.ShrinkFirst = false);
         // The map's plates stand each name where it is clear, once the names have their sizes.
         return Row(label)
             .OnPlate()
