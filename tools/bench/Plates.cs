@@ -33,9 +33,8 @@ internal static class Plates
                 var layout = new PlateLayout();
                 for (var zoom = NamesZoom; zoom <= 2.5f + 1e-3f; zoom += 0.15f)
                 {
-                    var held = NamesZoom / zoom;
-                    var sizes = named.ToDictionary(pair => pair.Key, pair => pair.Value * held);
-                    var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * held) };
+                    var sizes = named.ToDictionary(pair => pair.Key, pair => pair.Value * ClanWarMapScreens.NameScaleAt(zoom));
+                    var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
                     var width = 1280 / zoom;
                     var height = Math.Min(720 / zoom, ExpansionMapPlan.Size.Y);
                     var clock = Stopwatch.StartNew();

@@ -14,13 +14,19 @@ public sealed class ClanWarMapPlatesTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     /// <summary>
-    /// Names are measured as the map lays them out, at the zoom where they show, and shrink round their middles beyond it as the
-    /// map holds them at that size. What the player sees is the whole plan and a little of the country to either side when the
-    /// names first show, and the map zoomed in as far as it goes, in its middle, where the western and eastern homes lie out of
-    /// sight, and panned to either side. One order's pin stands over the railway from Pinehill to Summit, where it stands on the map.
+    /// Names are measured as the map lays them out, and scaled round their middles as the map shows them at each zoom: a little
+    /// smaller where they first show, and held at one size once zoomed in far enough. What the player sees is the whole plan and a
+    /// little of the country to either side when the names first show, as the map opens there in its middle and panned up or down,
+    /// and the map zoomed in as far as it goes, in its middle, where the western and eastern homes lie out of sight, and panned to
+    /// either side. One order's pin stands over the railway from Pinehill to Summit, where it stands on the map.
     /// </summary>
     [Theory]
     [InlineData("English", 1.6f, -24, 1024)]
+    [InlineData("Russian", 1.6f, -24, 1024)]
+    [InlineData("English", 1.6f, -24, 1024, 112, 487)]
+    [InlineData("Russian", 1.6f, -24, 1024, 112, 487)]
+    [InlineData("Russian", 1.6f, -24, 1024, 0, 375)]
+    [InlineData("Russian", 1.6f, -24, 1024, 225, 600)]
     [InlineData("English", 2.5f, 165, 835)]
     [InlineData("Russian", 2.5f, 165, 835)]
     [InlineData("English", 2.5f, -135, 535)]
@@ -30,18 +36,24 @@ public sealed class ClanWarMapPlatesTests : IDisposable
         string language,
         float zoom,
         float left,
-        float right
+        float right,
+        float top = 0,
+        float bottom = 600
     )
     {
         var plan = ExpansionMapPlan.Map;
         var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
-        var held = Math.Min(zoom, 1.6f) / zoom;
-        var sizes = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"]) * held);
-        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * held) };
-        var (seenFrom, seenTo) = (new Vector2(left, 0), new Vector2(right, ExpansionMapPlan.Size.Y));
+        var sizes = plan.Towns.ToDictionary(
+            town => town.Id,
+            town => Measure(texts[$"exp_town_{town.Id}"]) * ClanWarMapScreens.NameScaleAt(zoom)
+        );
+        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
+        var (seenFrom, seenTo) = (new Vector2(left, top), new Vector2(right, bottom));
         var places = PlatePlaces(plan, sizes, pins, seenFrom, seenTo);
 
-        var inSight = plan.Towns.Where(town => town.At.X > left && town.At.X < right).ToList();
+        var inSight = plan
+            .Towns.Where(town => town.At.X > left && town.At.X < right && town.At.Y > top && town.At.Y < bottom)
+            .ToList();
         var plates = inSight.Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id]))).ToList();
         var obstacles = PlateObstacles(plan).Concat(pins).ToList();
         var faults = new List<string>();
@@ -81,11 +93,14 @@ public sealed class ClanWarMapPlatesTests : IDisposable
     {
         var plate = _engine.Spawn(ClanWarMapScreens.NamePlate(out _));
         _engine.Step();
-        plate.GetAllInChildren<Text>().Single().Value = name;
-        _engine.Step(2);
+        var text = plate.GetAllInChildren<Text>().Single();
+        text.Value = name;
+        _engine.Step(3);
         var size = plate.Rect().Size;
+        // Whole, and at its own size: not cut, nor shrunk to fit.
+        var (fitted, overflows) = (text.FittedFontSize, text.Overflows);
         plate.Destroy();
-        Assert.True(size.X > 40, $"{name} measured {size}");
+        Assert.True(size.X > 40 && !overflows && fitted == text.FontSize, $"{name} measured {size}, set at {fitted}");
         return size;
     }
 }

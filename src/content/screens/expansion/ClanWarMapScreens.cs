@@ -26,6 +26,21 @@ public static class ClanWarMapScreens
     /// </summary>
     private const float NamesZoom = 1.6f;
 
+    /// <summary>
+    /// How large the towns' names show where they first show, against their full size: the towns stand closest there, and a long
+    /// name at its full size finds no room between their railways. They grow with the map to their full size, and keep it from
+    /// there on, as the orders' pins keep theirs from where the names show.
+    /// </summary>
+    private const float NamesFirstSize = 0.7f;
+
+    private const float NamesHeld = NamesZoom / NamesFirstSize;
+
+    /// <summary>How much a town's name is scaled on the map at a zoom, against its own size.</summary>
+    internal static float NameScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesHeld, NamesZoom);
+
+    /// <summary>How much an order's pin is scaled on the map at a zoom, against its own size.</summary>
+    internal static float PinScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesZoom);
+
     public static Node Map(float width, float height)
     {
         var plan = ExpansionMapPlan.Map;
@@ -166,7 +181,10 @@ public static class ClanWarMapScreens
         return node;
     }
 
-    /// <summary>A town's name on its plate, shown from the zoom where the map turns detailed and held at that size beyond it.</summary>
+    /// <summary>
+    /// A town's name on its plate, shown from the zoom where the map turns detailed, a little smaller there, and growing with the
+    /// map a little further in.
+    /// </summary>
     internal static Node NamePlate(out LocalizedProperty name)
     {
         var label = Title().Localized(out name).Named("TownLabel");
@@ -177,7 +195,7 @@ public static class ClanWarMapScreens
             .Pad(12, 4, 12, 6)
             .Hug()
             .Named("TownName")
-            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom })
+            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesHeld, zoomSized = NamesZoom })
             .Anchor(Place.Center);
     }
 
