@@ -3,7 +3,8 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// <summary>
 /// Moves a piece that hangs beside a control back inside the screen, by as much as it would stand out of it, so that a tip beside a
 /// control near an edge is still read whole; and up or down off the hand that points at the control, should the two meet. A tip
-/// in a list may keep inside the list's sides as well, and one over a window keeps its edges off the window's frame.
+/// in a list may keep inside the list's sides as well, and one over a window keeps its edges off the window's frame. A piece faded
+/// out is left where it stands until it shows again: a strip of cards holds a tip on every card, and only the one open is read.
 /// </summary>
 public sealed class KeepsOnScreen : Component
 {
@@ -27,6 +28,8 @@ public sealed class KeepsOnScreen : Component
 
     protected override void LateUpdate()
     {
+        if (!Shows())
+            return;
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
@@ -71,6 +74,23 @@ public sealed class KeepsOnScreen : Component
         min < low + Margin ? low + Margin - min
         : max > high - Margin ? high - Margin - max
         : 0;
+
+    /// <summary>
+    /// Whether any of the piece is seen: no group above it fades it out wholly. A tip's fade-in has raised its group's alpha before
+    /// this runs in the frame, so a tip is placed in the first frame in which it shows.
+    /// </summary>
+    private bool Shows()
+    {
+        for (var at = Node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+            {
+                if (group.Alpha <= 0)
+                    return false;
+                if (group.IgnoreParentGroups)
+                    break;
+            }
+        return true;
+    }
 
     /// <summary>Where the nearest mask above the piece cuts on the screen, if one does.</summary>
     private Area? Mask()
