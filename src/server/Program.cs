@@ -261,6 +261,11 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         log.LogCritical("{Setting} is set to a value {Wrong}.", settings.Source(postgres), wrong);
         return WrongUsage;
     }
+    catch (UnusableDatabaseException failure) when (failure.Lasting)
+    {
+        log.LogCritical("The server cannot start: {Reason}", failure.Message);
+        return WrongUsage;
+    }
     catch (Exception failure)
         when (failure
                 is IOException

@@ -21,6 +21,8 @@ internal sealed class PostgresDatabase : Database
     private const string TurnKey = "hashtext('quarrin turns of ' || current_schema())";
     private const string SerializationFailure = "40001";
     private const string Deadlock = "40P01";
+    private const string NoSuchDatabase = "3D000";
+    private const string InsufficientPrivilege = "42501";
 
     // PostgreSQL's own ceiling of max_connections, and the driver's least buffer.
     private const int MostConnections = 262143;
@@ -266,8 +268,15 @@ internal sealed class PostgresDatabase : Database
         var database = new PostgresDatabase(NpgsqlDataSource.Create(InUtf8(connectionString)));
         try
         {
-            database.CheckWritable(connectionString);
-            Schema.Upgrade(database);
+            var schema = database.CheckWritable(connectionString);
+            try
+            {
+                Schema.Upgrade(database);
+            }
+            catch (PostgresException failure) when (failure.SqlState == InsufficientPrivilege)
+            {
+                throw new UnusableDatabaseException(schema.Forbidden(), lasting: true);
+            }
             return database;
         }
         catch
@@ -278,34 +287,93 @@ internal sealed class PostgresDatabase : Database
     }
 
     /// <summary>
-    /// Refuses a database that answers and could keep nothing: one whose search path names no schema that is there and that its
-    /// user may use, or whose transactions are read-only (a standby, or default_transaction_read_only). Its own words would
-    /// name neither.
+    /// Refuses a database that answers and could keep nothing: one that is not there, one whose search path names no schema
+    /// that is there and that its user may use, or whose transactions are read-only (a standby, or
+    /// default_transaction_read_only). Its own words would name none of them.
     /// </summary>
-    private void CheckWritable(string connectionString)
+    /// <returns>The schema that the server's tables are kept in.</returns>
+    private Place CheckWritable(string connectionString)
     {
-        using var connection = _source.OpenConnection();
-        using var command = new NpgsqlCommand(
-            "SELECT current_database(), current_schema(), current_setting('transaction_read_only')",
-            connection
-        );
-        using var row = command.ExecuteReader();
-        row.Read();
-        var where = "the PostgreSQL database " + Describe(connectionString, row.GetString(0));
-        if (row.IsDBNull(1))
-            throw NonBlank(new NpgsqlConnectionStringBuilder(connectionString).SearchPath) is null
-                ? new UnusableDatabaseException(
-                    $"{where} has no schema for the server's tables: its search_path names none that is there and that its "
-                        + "user may use. Give the connection string a Search Path"
-                )
-                : new UnusableDatabaseException(
-                    $"{where} has no schema for the server's tables",
-                    $"whose Search Path names no schema that {where} has and that its user may use"
-                );
-        if (row.GetString(2) == "on")
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        NpgsqlConnection connection;
+        try
+        {
+            connection = _source.OpenConnection();
+        }
+        catch (PostgresException failure) when (failure.SqlState == NoSuchDatabase)
+        {
+            var missing = Describe(connectionString);
             throw new UnusableDatabaseException(
-                $"{where} takes no writes: its transactions are read-only (a standby, or default_transaction_read_only is on)"
+                $"the PostgreSQL database {missing} is not there",
+                NonBlank(settings.Database) is null
+                    ? $"that names no Database, and the PostgreSQL database {missing}, which the server then reaches, is not there"
+                    : $"whose Database names the PostgreSQL database {missing}, which is not there"
             );
+        }
+        using (connection)
+        using (
+            var command = new NpgsqlCommand(
+                """
+                SELECT current_database(), current_schema(), current_setting('transaction_read_only'), current_user,
+                    has_schema_privilege(current_schema(), 'CREATE'), current_setting('search_path'),
+                    (SELECT source FROM pg_settings WHERE name = 'search_path')
+                """,
+                connection
+            )
+        )
+        using (var row = command.ExecuteReader())
+        {
+            row.Read();
+            var where = "the PostgreSQL database " + Describe(connectionString, row.GetString(0));
+            if (row.IsDBNull(1))
+                throw NoSchema(settings, where, row.GetString(5), row.GetString(6));
+            if (row.GetString(2) == "on")
+                throw new UnusableDatabaseException(
+                    $"{where} takes no writes: its transactions are read-only (a standby, or default_transaction_read_only is on)"
+                );
+            return new(where, row.GetString(1), row.GetString(3), row.GetBoolean(4));
+        }
+    }
+
+    /// <summary>A search path that names no schema, told as the setting that gave it: the string's own, or the database's.</summary>
+    private static UnusableDatabaseException NoSchema(
+        NpgsqlConnectionStringBuilder settings,
+        string where,
+        string path,
+        string source
+    )
+    {
+        var names = $"names no schema that {where} has and that its user may use";
+        if (NonBlank(settings.SearchPath) is not null)
+            return new($"{where} has no schema for the server's tables", $"whose Search Path {names}");
+        if (source == "client" && settings.Options?.Contains("search_path", StringComparison.OrdinalIgnoreCase) == true)
+            return new(
+                $"{where} has no schema for the server's tables",
+                $"whose Options set a search_path, \"{path}\", that {names}"
+            );
+        var given = source switch
+        {
+            "user" or "database user" => "that its user's role sets",
+            "database" => "that the database sets",
+            "client" => "that the connection asks for",
+            _ => "of PostgreSQL's settings",
+        };
+        return new(
+            $"{where} has no schema for the server's tables: the search_path {given}, \"{path}\", names none that is there and "
+                + "that its user may use. Give the connection string a Search Path",
+            lasting: true
+        );
+    }
+
+    /// <summary>The schema that a database keeps the server's tables in, and what its user may do there.</summary>
+    private sealed record Place(string Where, string Schema, string User, bool MayCreate)
+    {
+        public string Forbidden() =>
+            MayCreate
+                ? $"{Where}, schema {Schema}, does not let its user {User} read or change the server's tables there"
+                : $"{Where}, schema {Schema}, does not let its user {User} create the server's tables there: it may use the "
+                    + "schema and not create in it. Give the connection string a Search Path of a schema in which it may, or grant "
+                    + "it CREATE on this one";
     }
 
     public override T InTransaction<T>(Func<T> work) =>
@@ -444,9 +512,16 @@ internal sealed class PostgresDatabase : Database
     }
 }
 
-/// <summary>A PostgreSQL database that answers, and in which the server could keep nothing.</summary>
-internal sealed class UnusableDatabaseException(string message, string? wrongSetting = null) : IOException(message)
+/// <summary>A PostgreSQL database that is not there, or answers and in which the server could keep nothing.</summary>
+/// <param name="lasting">
+/// Whether the start would stop so again until its settings change, rather than until the database comes back or is promoted.
+/// </param>
+internal sealed class UnusableDatabaseException(string message, string? wrongSetting = null, bool lasting = false)
+    : IOException(message)
 {
     /// <summary>What is wrong with the connection string, as the end of "a value …", when the string is what is wrong.</summary>
     public string? WrongSetting { get; } = wrongSetting;
+
+    /// <summary>Whether a setting is what is wrong: the string, or one that the database keeps for its user.</summary>
+    public bool Lasting { get; } = lasting || wrongSetting is not null;
 }
