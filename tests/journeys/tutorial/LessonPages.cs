@@ -234,8 +234,9 @@ internal static class LessonPages
 
     /// <summary>
     /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
-    /// its sides; off the control
-    /// that it names and off the hand that points there; and no bubble beside a HUD button over a badge's count.
+    /// its sides, as every tip under or over a control in it; off the control that it names, its words and those of its row, and
+    /// off the hand that points there; and no bubble beside a HUD button over a badge's count. A tip in a crowded list may lie over
+    /// the other rows, which the page does not name.
     /// </summary>
     private static IEnumerable<string> TipFaults(Driver game)
     {
@@ -270,6 +271,19 @@ internal static class LessonPages
                     && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)
                 )
                     yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
+                // A tip that hangs under or over a control reaches into a window only whole: half over it and half past its side,
+                // it cuts across the frame and leaves the window's words for the scene beside it.
+                if (
+                    !guide
+                    && at.Get<Panel>() is { Tail: not 0, TailOnSide: false }
+                    && frame is { } across
+                    && inner is { } body
+                    && !popup
+                    && across.Width > tip.Width
+                    && tip.Overlaps(body)
+                    && (tip.X < across.X - 1 || tip.Max.X > across.Max.X + 1)
+                )
+                    yield return $"the tip {name} at {tip} reaches past the sides of its window at {across}";
                 if (guide && title is { } bar && bar.Overlaps(tip) && !CrowdedWindows.Contains(page.Name))
                     yield return $"the tip {name} at {tip} stands over its window's title bar at {bar}";
                 if (guide && frame is { } framed && !popup && framed.Height > tip.Height && tip.Y < framed.Y - 1)
