@@ -1,7 +1,11 @@
+using System.Globalization;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Expansion;
 using Quarrin.Content.Screens.Expansion;
+using Quarrin.Model;
+using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 using Tolvek.Core.Optional.Localization;
+using ZodiDovovodez.Core.Configs;
 using static Quarrin.Content.Screens.Expansion.ClanWarMapPicture;
 
 namespace Quarrin.Tests.Content.Screens;
@@ -14,31 +18,58 @@ public sealed class ClanWarMapPlatesTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     /// <summary>
+    /// What the player sees of the plan, by its corners, where the names first show and zoomed in as far as the map goes, each
+    /// panned to either side, either end and the middle: as the panel lays out the map, fits the plan into it and lets it be
+    /// panned at that zoom, with the zooms the game is configured with.
+    /// </summary>
+    public static TheoryData<string, float, float, float, float, float> Views()
+    {
+        var settings = PackagedConfig
+            .Read()
+            .Rows.Select(row => row.Row)
+            .OfType<MetaConfig>()
+            .ToDictionary(row => row.Id, row => row.Value);
+        float Setting(string id) => float.Parse(settings[id]!, CultureInfo.InvariantCulture);
+        var (least, namesShow, most) = (
+            Setting(Constants.MetaConfigs.Expansions_MinMapScale),
+            Setting(Constants.MetaConfigs.Expansions_CityNameScale),
+            Setting(Constants.MetaConfigs.Expansions_MaxMapScale)
+        );
+        var plan = ExpansionMapPlan.Size;
+        var fit = MathF.Min(ClanWarSeasonScreens.MapSize.X / plan.X, ClanWarSeasonScreens.MapSize.Y / plan.Y);
+        var rows = new TheoryData<string, float, float, float, float, float>();
+        foreach (var language in new[] { "English", "Russian" })
+        foreach (var zoom in new[] { namesShow, most })
+        {
+            var (seen, reach) = (
+                ClanWarSeasonScreens.MapSize / fit / zoom,
+                ExpansionMapViewModel.ShiftLimit(plan, zoom, least) / zoom
+            );
+            foreach (var across in new[] { -1, 0, 1 })
+            foreach (var down in new[] { -1, 0, 1 })
+            {
+                var middle = plan / 2 + reach * new Vector2(across, down);
+                var (from, to) = (middle - seen / 2, middle + seen / 2);
+                rows.Add(language, zoom, from.X, to.X, from.Y, to.Y);
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>
     /// Names are measured as the map lays them out, and scaled round their middles as the map shows them at each zoom: a little
-    /// smaller where they first show, and held at one size once zoomed in far enough. What the player sees is the whole plan and a
-    /// little of the country to either side when the names first show, as the map opens there in its middle and panned up or down,
-    /// and the map zoomed in as far as it goes, in its middle, where the western and eastern homes lie out of sight, and panned to
-    /// either side. One order's pin stands over the railway from Pinehill to Summit, where it stands on the map.
+    /// smaller where they first show, and held at one size once zoomed in far enough. One order's pin stands over the railway
+    /// from Pinehill to Summit, where it stands on the map.
     /// </summary>
     [Theory]
-    [InlineData("English", 1.6f, -24, 1024)]
-    [InlineData("Russian", 1.6f, -24, 1024)]
-    [InlineData("English", 1.6f, -24, 1024, 112, 487)]
-    [InlineData("Russian", 1.6f, -24, 1024, 112, 487)]
-    [InlineData("Russian", 1.6f, -24, 1024, 0, 375)]
-    [InlineData("Russian", 1.6f, -24, 1024, 225, 600)]
-    [InlineData("English", 2.5f, 165, 835)]
-    [InlineData("Russian", 2.5f, 165, 835)]
-    [InlineData("English", 2.5f, -135, 535)]
-    [InlineData("Russian", 2.5f, -135, 535)]
-    [InlineData("Russian", 2.5f, 465, 1135)]
+    [MemberData(nameof(Views))]
     public void EveryNameLiesOnNoRailwayStationEmblemPinOrOtherNameAndInSight(
         string language,
         float zoom,
         float left,
         float right,
-        float top = 0,
-        float bottom = 600
+        float top,
+        float bottom
     )
     {
         var plan = ExpansionMapPlan.Map;
