@@ -2,6 +2,7 @@ using System.Globalization;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Expansion;
 using Quarrin.Content.Screens.Expansion;
+using Quarrin.Content.Theme;
 using Quarrin.Model;
 using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 using Tolvek.Core.Optional.Localization;
@@ -57,9 +58,10 @@ public sealed class ClanWarMapPlatesTests : IDisposable
     }
 
     /// <summary>
-    /// Names are measured as the map lays them out, and scaled round their middles as the map shows them at each zoom: a little
-    /// smaller where they first show, and held at one size once zoomed in far enough. One order's pin stands over the railway
-    /// from Pinehill to Summit, where it stands on the map.
+    /// Names are measured as the map lays them out, in each of their forms, and scaled round their middles as the map shows them
+    /// at each zoom: a little smaller where they first show, and held at one size once zoomed in far enough. A name that finds no
+    /// clear place at its size takes the first of its other forms that does. One order's pin stands over the railway from
+    /// Pinehill to Summit, where it stands on the map.
     /// </summary>
     [Theory]
     [MemberData(nameof(Views))]
@@ -74,13 +76,12 @@ public sealed class ClanWarMapPlatesTests : IDisposable
     {
         var plan = ExpansionMapPlan.Map;
         var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
-        var sizes = plan.Towns.ToDictionary(
-            town => town.Id,
-            town => Measure(texts[$"exp_town_{town.Id}"]) * ClanWarMapScreens.NameScaleAt(zoom)
-        );
+        var forms = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"], zoom));
         var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
         var (seenFrom, seenTo) = (new Vector2(left, top), new Vector2(right, bottom));
-        var places = PlatePlaces(plan, sizes, pins, seenFrom, seenTo);
+        var layout = new PlateLayout();
+        layout.Place(plan, forms, pins, null, seenFrom, seenTo - seenFrom);
+        var (places, sizes) = (layout.Places, forms.ToDictionary(pair => pair.Key, pair => pair.Value[layout.Forms[pair.Key]]));
 
         var inSight = plan
             .Towns.Where(town => town.At.X > left && town.At.X < right && town.At.Y > top && town.At.Y < bottom)
@@ -120,18 +121,39 @@ public sealed class ClanWarMapPlatesTests : IDisposable
         Assert.Equal(overlaps, new Box(middle, new Vector2(20)).Overlaps(railway));
     }
 
-    private Vector2 Measure(string name)
+    /// <summary>
+    /// The sizes of a name's forms on the map at a zoom, as the map works them out, each held against the plate laid out in that
+    /// form: whole, at its own size, with no line of it past the plate.
+    /// </summary>
+    private Vector2[] Measure(string name, float zoom)
     {
         var plate = _engine.Spawn(ClanWarMapScreens.NamePlate(out _));
         _engine.Step();
         var text = plate.GetAllInChildren<Text>().Single();
         text.Value = name;
         _engine.Step(3);
-        var size = plate.Rect().Size;
-        // Whole, and at its own size: not cut, nor shrunk to fit.
-        var (fitted, overflows) = (text.FittedFontSize, text.Overflows);
+        var forms = NameForms.Of(text, zoom);
+        var sizes = new List<Vector2>();
+        foreach (var form in forms)
+        {
+            text.Rect.MaxSize = text.Rect.MaxSize with { X = form.Width };
+            _engine.Step(3);
+            var (laid, size) = (
+                plate.Rect().Size * ClanWarMapScreens.NameScaleAt(zoom) * form.Shrink,
+                NameForms.SizeOf(text, form, zoom)
+            );
+            var (fitted, overflows) = (text.FittedFontSize, text.Overflows);
+            Assert.True(
+                Vector2.Distance(laid, size) < 0.5f && size.X > 20 && !overflows && fitted == text.FontSize,
+                $"{name} in {form} measured {size}, laid out {laid}, set at {fitted}"
+            );
+            // Against its full size, held from where the names first show, the text shows no smaller than the theme's least.
+            var full = ClanWarMapScreens.NameScaleAt(2.5f) * 2.5f;
+            var shown = text.FontSize * ClanWarMapScreens.NameScaleAt(zoom) * zoom * form.Shrink / full;
+            Assert.True(shown >= Metrics.SmallestText - 0.01f, $"{name} in {form} shows at {shown}");
+            sizes.Add(size);
+        }
         plate.Destroy();
-        Assert.True(size.X > 40 && !overflows && fitted == text.FontSize, $"{name} measured {size}, set at {fitted}");
-        return size;
+        return [.. sizes];
     }
 }
