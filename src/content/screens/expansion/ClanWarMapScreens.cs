@@ -38,6 +38,15 @@ public static class ClanWarMapScreens
     /// <summary>How much a town's name is scaled on the map at a zoom, against its own size.</summary>
     internal static float NameScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesHeld, NamesZoom);
 
+    /// <summary>
+    /// How much smaller than its size at a zoom a name shows at the smallest size the names show at, where they first show; the
+    /// text is then set at the smallest size the theme allows.
+    /// </summary>
+    internal static float NameShrinkAt(float zoom) => Math.Min(1, NamesZoom / Math.Min(zoom, NamesHeld));
+
+    /// <summary>The room round a name on its plate, across and down.</summary>
+    internal static readonly Vector2 NameRim = new(24, 10);
+
     /// <summary>How much an order's pin is scaled on the map at a zoom, against its own size.</summary>
     internal static float PinScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesZoom);
 
@@ -189,10 +198,12 @@ public static class ClanWarMapScreens
     {
         var label = Title().Localized(out name).Named("TownLabel");
         label.Tint(Palette.Card);
+        // A name set on two lines keeps its size there.
+        label.Set<Text>(text => text.ShrinkFirst = false);
         // The map's plates stand each name where it is clear, once the names have their sizes.
         return Row(label)
             .OnPlate()
-            .Pad(12, 4, 12, 6)
+            .Pad(NameRim.X / 2, 4, NameRim.X / 2, NameRim.Y - 4)
             .Hug()
             .Named("TownName")
             .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesHeld, zoomSized = NamesZoom })

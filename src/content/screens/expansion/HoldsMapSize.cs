@@ -17,6 +17,20 @@ public sealed class HoldsMapSize : Component
     [Wired]
     internal float zoomSized;
 
+    /// <summary>How much smaller than that the node shows for now, as a name that finds no clear place at its size.</summary>
+    internal float Shrink
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _appliedZoom = 0;
+            LateUpdate();
+        }
+    } = 1;
+
     // The zooming map content, found above the node at the first frame.
     private Node? _content;
     private float _appliedZoom;
@@ -31,7 +45,7 @@ public sealed class HoldsMapSize : Component
         if (zoom <= 0 || zoom == _appliedZoom)
             return;
         _appliedZoom = zoom;
-        var scale = ScaleAt(zoom, zoomHeld, zoomSized);
+        var scale = ScaleAt(zoom, zoomHeld, zoomSized) * Shrink;
         Node.LocalScale = new Vector3(scale, scale, 1);
     }
 
