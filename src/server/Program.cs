@@ -256,6 +256,16 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         log.LogInformation("Stopping");
         return 0;
     }
+    catch (UnusableDatabaseException failure) when (failure.WrongSetting is { } wrong)
+    {
+        log.LogCritical("{Setting} is set to a value {Wrong}.", settings.Source(postgres), wrong);
+        return WrongUsage;
+    }
+    catch (UnusableDatabaseException failure) when (failure.Lasting)
+    {
+        log.LogCritical("The server cannot start: {Reason}", failure.Message);
+        return WrongUsage;
+    }
     catch (Exception failure)
         when (failure
                 is IOException

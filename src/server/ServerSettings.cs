@@ -118,13 +118,16 @@ internal sealed class ServerSettings
         if (option is not OptionResult { Option: var wrong } given)
             return $"{error.Message} See --help.";
 
-        var source = _sources.GetValueOrDefault(wrong, wrong.Name);
+        var source = Source(wrong);
         if (given.Tokens.Count == 0)
             return $"{source} needs a value: {Takes(wrong)}.";
         return _concealed.Contains(wrong)
             ? $"{source} is set to a value {error.Message}, and takes {Takes(wrong)}."
             : $"{source} is set to \"{given.Tokens[^1].Value}\", and takes {Takes(wrong)}.";
     }
+
+    /// <summary>The setting as it was given: an option, a variable of the environment or a name in the file.</summary>
+    public string Source(Option option) => _sources.GetValueOrDefault(option, option.Name);
 
     /// <summary>Says what the option takes, where its type alone does not.</summary>
     public void Takes(Option option, string what) => _takes[option] = what;

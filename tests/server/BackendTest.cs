@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Grpc.Net.Client;
 using Microsoft.Extensions.Time.Testing;
 
@@ -97,6 +98,33 @@ public abstract class BackendTest : IAsyncLifetime
             address,
             new() { HttpHandler = handler ?? new() { UseProxy = false }, DisposeHttpClient = true }
         );
+    }
+
+    /// <summary>The server's own command on the test's store, as an operator starts it.</summary>
+    protected Process StartServer(Dictionary<string, string>? environment = null)
+    {
+        string[] arguments =
+        [
+            typeof(LocalBackend).Assembly.Location,
+            "--data",
+            Options.DataFolder,
+            "--port",
+            "0",
+            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
+        ];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Joins the server at the first address of the line that says where it listens, the one that games join.</summary>
+    protected async Task ConnectToAsync(Process server)
+    {
+        string? greeting;
+        do greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+        while (greeting is not null && !greeting.Contains("Listening on", StringComparison.Ordinal));
+        Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://", StringComparison.Ordinal)).TrimEnd(',')));
     }
 
     protected string PathOf(string name) => Path.Combine(_folder.FullName, name);

@@ -69,28 +69,4 @@ public sealed class DurabilityTests : BackendTest
                 server.Kill();
         }
     }
-
-    /// <summary>The server's own command on the test's store, as an operator starts it.</summary>
-    private Process StartServer()
-    {
-        string[] arguments =
-        [
-            typeof(LocalBackend).Assembly.Location,
-            "--data",
-            Options.DataFolder,
-            "--port",
-            "0",
-            .. Postgres is { } postgres ? ["--postgres", postgres] : Array.Empty<string>(),
-        ];
-        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-    }
-
-    /// <summary>Joins the server at the first address of the line that says where it listens, the one that games join.</summary>
-    private async Task ConnectToAsync(Process server)
-    {
-        string? greeting;
-        do greeting = await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-        while (greeting is not null && !greeting.Contains("Listening on", StringComparison.Ordinal));
-        Connect(new Uri(greeting!.Split(' ').First(word => word.StartsWith("http://", StringComparison.Ordinal)).TrimEnd(',')));
-    }
 }

@@ -110,6 +110,131 @@ public sealed class PostgresTests : BackendTest
         Assert.DoesNotContain(later.Lines.Concat(made.Lines), line => line.Contains("held no data", StringComparison.Ordinal));
     }
 
+    // PostgreSQL turns what the driver sends, in UTF-8, into its stored form as if it were in the client encoding asked for: a
+    // PGCLIENTENCODING left in the server's environment would double every letter beyond ASCII.
+    [PostgresFact]
+    public async Task TextIsStoredWholeWhateverEncodingTheEnvironmentAsksFor()
+    {
+        await StopAsync();
+        using var server = StartServer(new() { ["PGCLIENTENCODING"] = "LATIN1" });
+        try
+        {
+            await ConnectToAsync(server);
+            var player = await SignInAsync("device");
+            await SaveAsync(player, "{\"town\":\"Ярославль\"}");
+
+            Assert.Equal("{\"town\":\"Ярославль\"}", (await SignInAsync("device")).Persistent);
+            var stored = TestStore.Dump(Postgres!);
+            Assert.True(stored.Contains("Ярославль", StringComparison.Ordinal), stored);
+        }
+        finally
+        {
+            server.Kill();
+        }
+    }
+
+    // A database that is not there, or answers and can keep nothing, stops the start in one line of the server's own that names
+    // the database, the schema and what is wrong. A setting that names no database or no schema that its user may create in
+    // is a mistake of the settings, wherever the search path comes from; a database that takes no writes is not, since a
+    // standby may be the primary by the next start.
+    [PostgresFact]
+    public async Task ADatabaseThatCanKeepNothingStopsTheStartInOneLine()
+    {
+        var connection = new NpgsqlConnectionStringBuilder(Postgres);
+        var host = $"{connection.Host}:{connection.Port}";
+        var database = $"the PostgreSQL database {connection.Database} on {host}";
+        var noPath = new NpgsqlConnectionStringBuilder(Postgres) { SearchPath = null };
+        // A user of its own, which may use one schema and not create in it, may create in another whose tables are not its
+        // own, and whose role sets a search path of no schema.
+        var user = "test_user_" + Guid.NewGuid().ToString("N");
+        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(12));
+        var usable = new NpgsqlConnectionStringBuilder(FreshStore("limited").Postgres).SearchPath;
+        RunAsOwner(
+            $"CREATE ROLE {user} LOGIN PASSWORD '{password}'; GRANT USAGE ON SCHEMA {usable} TO {user}; "
+                + $"GRANT USAGE, CREATE ON SCHEMA {connection.SearchPath} TO {user}; "
+                + $"ALTER ROLE {user} SET search_path = no_such_schema"
+        );
+        var asUser = new NpgsqlConnectionStringBuilder(Postgres)
+        {
+            Username = user,
+            Password = password,
+            SearchPath = usable,
+        };
+        List<string> wrong = [];
+        try
+        {
+            foreach (
+                var (postgres, code, says) in new[]
+                {
+                    (
+                        $"{Postgres};Search Path=no_such_schema",
+                        2,
+                        $"QUARRIN_SERVER_POSTGRES is set to a value whose Search Path names no schema that {database} has"
+                    ),
+                    (
+                        new NpgsqlConnectionStringBuilder(Postgres) { Database = "no_such_database" }.ToString(),
+                        2,
+                        "QUARRIN_SERVER_POSTGRES is set to a value whose Database names the PostgreSQL database "
+                            + $"no_such_database on {host}, which is not there."
+                    ),
+                    (
+                        $"{noPath};Options=-c search_path=no_such_schema",
+                        2,
+                        "QUARRIN_SERVER_POSTGRES is set to a value whose Options set a search_path, \"no_such_schema\", that "
+                            + $"names no schema that {database} has"
+                    ),
+                    (
+                        new NpgsqlConnectionStringBuilder(asUser.ToString()) { SearchPath = null }.ToString(),
+                        2,
+                        $"The server cannot start: {database} has no schema for the server's tables: the search_path that its "
+                            + "user's role sets, \"no_such_schema\", names none"
+                    ),
+                    (
+                        asUser.ToString(),
+                        2,
+                        $"The server cannot start: {database}, schema {usable}, does not let its user {user} create the "
+                            + "server's tables there"
+                    ),
+                    (
+                        new NpgsqlConnectionStringBuilder(asUser.ToString()) { SearchPath = connection.SearchPath }.ToString(),
+                        2,
+                        $"The server cannot start: {database}, schema {connection.SearchPath}, does not let its user {user} "
+                            + "read or change the server's tables there"
+                    ),
+                    (
+                        $"{Postgres};Options=-c default_transaction_read_only=on",
+                        1,
+                        $"The server cannot start: {database} takes no writes: its transactions are read-only"
+                    ),
+                }
+            )
+            {
+                var (exit, output, errors) = await ServerCommand.RunApartAsync(
+                    ["--data", PathOf("other"), "--port", "0"],
+                    new() { ["QUARRIN_SERVER_POSTGRES"] = postgres }
+                );
+
+                if (exit != code || !errors.Contains(says, StringComparison.Ordinal) || errors.Trim().Contains('\n'))
+                    wrong.Add($"exit {exit}, expected {code}: {errors.Trim()}");
+                Assert.DoesNotContain(connection.Password!, output + errors);
+                Assert.DoesNotContain(password, output + errors);
+            }
+        }
+        finally
+        {
+            RunAsOwner($"DROP OWNED BY {user}; DROP ROLE {user}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    private static void RunAsOwner(string sql)
+    {
+        using var connection = new NpgsqlConnection(TestStore.Postgres);
+        connection.Open();
+        using var command = new NpgsqlCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
     private void WriteKey(string folder, byte[] key)
     {
         Directory.CreateDirectory(PathOf(folder));

@@ -111,7 +111,13 @@ public sealed class SettingsTests : IDisposable
     [InlineData(
         "",
         "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Minimum Pool Size=10;Maximum Pool Size=5",
-        "whose settings do not go together"
+        "whose Minimum Pool Size is over its Maximum Pool Size"
+    )]
+    // The names that the driver's own messages shorten are not its settings' names.
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Password=hunter2;Max Pool Size=5",
+        "whose \"max pool size\" is not a setting of PostgreSQL's, as \"Maximum Pool Size\" is"
     )]
     [InlineData(
         "",
@@ -130,7 +136,20 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--postgres Host=db;Multiplexing=true", "", "--postgres is set to a value that turns on Multiplexing")]
     [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Replication Mode=Logical", "that asks for a replication connection")]
     [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Encoding=ascii", "whose Encoding is not UTF8")]
-    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Connection Pruning Interval=-1", "whose settings do not go together")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Client Encoding=LATIN1", "whose Client Encoding is not UTF8")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Connection Pruning Interval=-1", "whose Connection Pruning Interval is not")]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;Connection Pruning Interval=5000000", "from 1 to 4294967 seconds")]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Connection Idle Lifetime=5;Connection Pruning Interval=10",
+        "whose Connection Idle Lifetime is under its Connection Pruning Interval"
+    )]
+    [InlineData(
+        "",
+        "QUARRIN_SERVER_POSTGRES=Host=db;Target Session Attributes=primary",
+        "whose Target Session Attributes choose among several hosts"
+    )]
+    [InlineData("", "QUARRIN_SERVER_POSTGRES=Host=db;SSL Negotiation=Direct", "which needs an SSL Mode of Require or above")]
     public async Task AWrongValueIsToldInOneLineAsAWrongCommandLine(string line, string variable, string says)
     {
         Dictionary<string, string> environment = [];
@@ -165,7 +184,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Host=db:5433, db2;Port=65535")]
     [InlineData("Host=/var/run/postgresql;Port=1")]
     [InlineData("Host=db;Pooling=false;Maximum Pool Size=0")]
-    [InlineData("Host=db;Maximum Pool Size=1;Timeout=0;Command Timeout=0;Encoding=utf-8")]
+    [InlineData("Host=db;Maximum Pool Size=1;Timeout=0;Command Timeout=0;Encoding=utf-8;Client Encoding=utf-8")]
+    [InlineData("Host=db;Pooling=false;Minimum Pool Size=10;Maximum Pool Size=5;Connection Pruning Interval=-1")]
+    [InlineData("Host=db,db2;Target Session Attributes=primary;SSL Negotiation=Direct;SSL Mode=Require")]
     public async Task AConnectionStringThatTheDatabaseTakesPassesTheCheck(string connection)
     {
         var (code, output) = await ServerCommand.RunAsync(
@@ -183,6 +204,12 @@ public sealed class SettingsTests : IDisposable
     [InlineData("Host=127.0.0.1;Port=1;Username=keeper", "", "database keeper on 127.0.0.1:1")]
     [InlineData("Host=127.0.0.1;Port=1", "keeper", "database keeper on 127.0.0.1:1")]
     [InlineData("Host=127.0.0.1;Port=1;Database=trains;Username=keeper", "keeper", "database trains on 127.0.0.1:1")]
+    // Each host with the port that it is reached on.
+    [InlineData(
+        "Host=127.0.0.1:2, 127.0.0.2 ,::1,[::1]:3;Port=1",
+        "keeper",
+        "database keeper on 127.0.0.1:2, 127.0.0.2:1, [::1]:1, [::1]:3"
+    )]
     public async Task TheStartNamesTheDatabaseThatTheDriverReaches(string connection, string user, string says)
     {
         var (code, output) = await ServerCommand.RunAsync(

@@ -22,10 +22,18 @@ internal static class Plates
         foreach (var language in new[] { "English", "Russian" })
         {
             var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
-            // A name's plate as wide as its letters and the plate's rim, as the map measures it where the names show.
+            // A name's plate as wide as its letters and the plate's rim, as the map measures it where the names show, and on two
+            // lines split at its middle word where it has more than one.
             var named = plan.Towns.ToDictionary(
                 town => town.Id,
-                town => new Vector2(texts[$"exp_town_{town.Id}"].Length * 9.5f + 24, 30)
+                town =>
+                {
+                    var name = texts[$"exp_town_{town.Id}"];
+                    var words = name.Split(' ');
+                    var half = string.Join(' ', words[..((words.Length + 1) / 2)]).Length;
+                    Vector2[] forms = [new(name.Length * 9.5f + 24, 30)];
+                    return words.Length > 1 ? [.. forms, new(Math.Max(half, name.Length - half - 1) * 9.5f + 24, 50)] : forms;
+                }
             );
             var (steps, frames, moved) = (new List<double>(), new List<double>(), new List<double>());
             for (var round = 0; round < 3; round++)
@@ -33,9 +41,17 @@ internal static class Plates
                 var layout = new PlateLayout();
                 for (var zoom = NamesZoom; zoom <= 2.5f + 1e-3f; zoom += 0.15f)
                 {
-                    var held = NamesZoom / zoom;
-                    var sizes = named.ToDictionary(pair => pair.Key, pair => pair.Value * held);
-                    var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * held) };
+                    var (scale, shrink) = (ClanWarMapScreens.NameScaleAt(zoom), ClanWarMapScreens.NameShrinkAt(zoom));
+                    var sizes = named.ToDictionary(
+                        pair => pair.Key,
+                        pair =>
+                            (Vector2[])
+                                [
+                                    .. pair.Value.Select(size => size * scale),
+                                    .. shrink < 0.99f ? pair.Value.Select(size => size * scale * shrink) : [],
+                                ]
+                    );
+                    var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
                     var width = 1280 / zoom;
                     var height = Math.Min(720 / zoom, ExpansionMapPlan.Size.Y);
                     var clock = Stopwatch.StartNew();

@@ -42,8 +42,8 @@ internal sealed class PostgresBus : ServerBus
         : base(onError)
     {
         string schema;
-        (_channel, schema) = ChannelOf(connectionString);
-        _connectionString = new NpgsqlConnectionStringBuilder(connectionString)
+        (_channel, schema) = ChannelOf(PostgresDatabase.InUtf8(connectionString));
+        _connectionString = new NpgsqlConnectionStringBuilder(PostgresDatabase.InUtf8(connectionString))
         {
             Pooling = false,
             KeepAlive = (int)Quiet.TotalSeconds,

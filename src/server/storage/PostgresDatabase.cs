@@ -21,10 +21,15 @@ internal sealed class PostgresDatabase : Database
     private const string TurnKey = "hashtext('quarrin turns of ' || current_schema())";
     private const string SerializationFailure = "40001";
     private const string Deadlock = "40P01";
+    private const string NoSuchDatabase = "3D000";
+    private const string InsufficientPrivilege = "42501";
 
     // PostgreSQL's own ceiling of max_connections, and the driver's least buffer.
     private const int MostConnections = 262143;
     private const int LeastBuffer = 4096;
+
+    // The longest period of a timer, in whole seconds.
+    private const int MostPruningSeconds = 4294967;
 
     private readonly NpgsqlDataSource _source;
     private readonly AsyncLocal<Scope?> _scope = new();
@@ -55,8 +60,8 @@ internal sealed class PostgresDatabase : Database
         {
             // A password that holds a semicolon, unquoted, ends there, and its rest reads as the name of a setting.
             if (!settings.ContainsKey(name))
-                return settings.Password is null
-                    ? $"whose \"{name}\" is not a setting of PostgreSQL's"
+                return SpelledOut(name) is { } meant ? $"whose \"{name}\" is not a setting of PostgreSQL's, as \"{meant}\" is"
+                    : settings.Password is null ? $"whose \"{name}\" is not a setting of PostgreSQL's"
                     : "whose setting after the Password is not a setting of PostgreSQL's (a password that holds a \";\" goes in quotes)";
             try
             {
@@ -83,7 +88,7 @@ internal sealed class PostgresDatabase : Database
             return "whose Port is not from 1 to 65535";
         if (settings.Host.Split(',').Any(host => PortOf(host.Trim()) is { } port && !IsPort(port)))
             return "whose Host names a port that is not from 1 to 65535";
-        if (Unusable(settings) is { } unusable)
+        if ((Unusable(settings) ?? Clash(settings)) is { } unusable)
             return unusable;
         try
         {
@@ -92,9 +97,60 @@ internal sealed class PostgresDatabase : Database
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            // Its words may repeat a value.
-            return "whose settings do not go together, as a Maximum Pool Size under the Minimum Pool Size";
+            // Its words may repeat a value, and each clash that it is known to find is told above.
+            return "whose settings do not go together";
         }
+        return null;
+    }
+
+    /// <summary>
+    /// The known name that a setting shortened as the driver's own messages shorten it stands for: "Max Pool Size" for
+    /// "Maximum Pool Size", which the driver does not take under that name.
+    /// </summary>
+    private static string? SpelledOut(string name)
+    {
+        var spelled = string.Join(
+            ' ',
+            name.Split(' ')
+                .Select(word =>
+                    word.ToLowerInvariant() switch
+                    {
+                        "max" => "maximum",
+                        "min" => "minimum",
+                        var other => other,
+                    }
+                )
+        );
+        return
+            !spelled.Equals(name, StringComparison.OrdinalIgnoreCase) && new NpgsqlConnectionStringBuilder().ContainsKey(spelled)
+            ? CultureInfo.InvariantCulture.TextInfo.ToTitleCase(spelled)
+            : null;
+    }
+
+    /// <summary>Settings that the driver takes one by one and refuses together when it builds its pool, in words of its own.</summary>
+    private static string? Clash(NpgsqlConnectionStringBuilder settings)
+    {
+        if (settings.Pooling)
+        {
+            if (settings.MinPoolSize > settings.MaxPoolSize)
+                return "whose Minimum Pool Size is over its Maximum Pool Size";
+            // The pool looks for idle connections on a timer, which runs at most every 49 days.
+            if (settings.ConnectionPruningInterval is < 1 or > MostPruningSeconds)
+                return $"whose Connection Pruning Interval is not from 1 to {MostPruningSeconds} seconds";
+            if (settings.ConnectionIdleLifetime < settings.ConnectionPruningInterval)
+                return "whose Connection Idle Lifetime is under its Connection Pruning Interval";
+        }
+        if (
+            settings.TargetSessionAttributes is { } wanted
+            && !wanted.Equals("any", StringComparison.OrdinalIgnoreCase)
+            && !settings.Host!.Contains(',')
+        )
+            return "whose Target Session Attributes choose among several hosts, and whose Host names one";
+        if (
+            settings.SslNegotiation == SslNegotiation.Direct
+            && settings.SslMode is not (SslMode.Require or SslMode.VerifyCA or SslMode.VerifyFull)
+        )
+            return "whose SSL Negotiation is Direct, which needs an SSL Mode of Require or above";
         return null;
     }
 
@@ -116,8 +172,18 @@ internal sealed class PostgresDatabase : Database
             return "that turns on Multiplexing, which the server cannot use";
         if (settings.TryGetValue("Replication Mode", out var replication) && replication?.ToString() is not (null or "Off"))
             return "that asks for a replication connection, which runs no queries";
-        return IsUtf8(settings.Encoding) ? null : "whose Encoding is not UTF8, which the players' names and saves need";
+        if (!IsUtf8(settings.Encoding))
+            return "whose Encoding is not UTF8, which the players' names and saves need";
+        // PostgreSQL would turn the text that the driver sends as UTF-8 into its stored form as if it were in this one.
+        return IsUtf8Name(settings.ClientEncoding)
+            ? null
+            : "whose Client Encoding is not UTF8, which the players' names and saves need";
     }
+
+    // PostgreSQL's names of UTF-8: it reads a name in any case, and without what is not a letter or a digit.
+    private static bool IsUtf8Name(string? encoding) =>
+        string.IsNullOrEmpty(encoding)
+        || new string([.. encoding.Where(char.IsAsciiLetterOrDigit)]).ToUpperInvariant() is "UTF8" or "UNICODE";
 
     // The driver takes its own name of it as it stands, and any other as .NET names an encoding.
     private static bool IsUtf8(string? encoding)
@@ -167,8 +233,28 @@ internal sealed class PostgresDatabase : Database
             ?? NonBlank(settings.Username)
             ?? NonBlank(Environment.GetEnvironmentVariable("PGUSER"))
             ?? Environment.UserName;
-        return $"{database} on {settings.Host}:{settings.Port}";
+        return $"{database} on {Hosts(settings)}";
     }
+
+    /// <summary>Each host with the port that the driver reaches it on: its own, after its name, or else the Port.</summary>
+    private static string Hosts(NpgsqlConnectionStringBuilder settings) =>
+        string.Join(
+            ", ",
+            (settings.Host ?? "")
+                .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(host =>
+                    PortOf(host) is not null ? host
+                    : host.Contains(':') ? $"[{host}]:{settings.Port}"
+                    : $"{host}:{settings.Port}"
+                )
+        );
+
+    /// <summary>
+    /// The connection string as the server connects with it: in UTF-8 whatever the environment asks (PGCLIENTENCODING), since
+    /// PostgreSQL would store the text that the driver sends as if it were in the encoding asked for.
+    /// </summary>
+    internal static string InUtf8(string connectionString) =>
+        new NpgsqlConnectionStringBuilder(connectionString) { ClientEncoding = "UTF8" }.ToString();
 
     private static string? NonBlank(string? text) => string.IsNullOrEmpty(text) ? null : text;
 
@@ -179,10 +265,18 @@ internal sealed class PostgresDatabase : Database
         var connections = new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, connections + Environment.ProcessorCount), ports);
-        var database = new PostgresDatabase(NpgsqlDataSource.Create(connectionString));
+        var database = new PostgresDatabase(NpgsqlDataSource.Create(InUtf8(connectionString)));
         try
         {
-            Schema.Upgrade(database);
+            var schema = database.CheckWritable(connectionString);
+            try
+            {
+                Schema.Upgrade(database);
+            }
+            catch (PostgresException failure) when (failure.SqlState == InsufficientPrivilege)
+            {
+                throw new UnusableDatabaseException(schema.Forbidden(), lasting: true);
+            }
             return database;
         }
         catch
@@ -190,6 +284,96 @@ internal sealed class PostgresDatabase : Database
             database.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Refuses a database that answers and could keep nothing: one that is not there, one whose search path names no schema
+    /// that is there and that its user may use, or whose transactions are read-only (a standby, or
+    /// default_transaction_read_only). Its own words would name none of them.
+    /// </summary>
+    /// <returns>The schema that the server's tables are kept in.</returns>
+    private Place CheckWritable(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        NpgsqlConnection connection;
+        try
+        {
+            connection = _source.OpenConnection();
+        }
+        catch (PostgresException failure) when (failure.SqlState == NoSuchDatabase)
+        {
+            var missing = Describe(connectionString);
+            throw new UnusableDatabaseException(
+                $"the PostgreSQL database {missing} is not there",
+                NonBlank(settings.Database) is null
+                    ? $"that names no Database, and the PostgreSQL database {missing}, which the server then reaches, is not there"
+                    : $"whose Database names the PostgreSQL database {missing}, which is not there"
+            );
+        }
+        using (connection)
+        using (
+            var command = new NpgsqlCommand(
+                """
+                SELECT current_database(), current_schema(), current_setting('transaction_read_only'), current_user,
+                    has_schema_privilege(current_schema(), 'CREATE'), current_setting('search_path'),
+                    (SELECT source FROM pg_settings WHERE name = 'search_path')
+                """,
+                connection
+            )
+        )
+        using (var row = command.ExecuteReader())
+        {
+            row.Read();
+            var where = "the PostgreSQL database " + Describe(connectionString, row.GetString(0));
+            if (row.IsDBNull(1))
+                throw NoSchema(settings, where, row.GetString(5), row.GetString(6));
+            if (row.GetString(2) == "on")
+                throw new UnusableDatabaseException(
+                    $"{where} takes no writes: its transactions are read-only (a standby, or default_transaction_read_only is on)"
+                );
+            return new(where, row.GetString(1), row.GetString(3), row.GetBoolean(4));
+        }
+    }
+
+    /// <summary>A search path that names no schema, told as the setting that gave it: the string's own, or the database's.</summary>
+    private static UnusableDatabaseException NoSchema(
+        NpgsqlConnectionStringBuilder settings,
+        string where,
+        string path,
+        string source
+    )
+    {
+        var names = $"names no schema that {where} has and that its user may use";
+        if (NonBlank(settings.SearchPath) is not null)
+            return new($"{where} has no schema for the server's tables", $"whose Search Path {names}");
+        if (source == "client" && settings.Options?.Contains("search_path", StringComparison.OrdinalIgnoreCase) == true)
+            return new(
+                $"{where} has no schema for the server's tables",
+                $"whose Options set a search_path, \"{path}\", that {names}"
+            );
+        var given = source switch
+        {
+            "user" or "database user" => "that its user's role sets",
+            "database" => "that the database sets",
+            "client" => "that the connection asks for",
+            _ => "of PostgreSQL's settings",
+        };
+        return new(
+            $"{where} has no schema for the server's tables: the search_path {given}, \"{path}\", names none that is there and "
+                + "that its user may use. Give the connection string a Search Path",
+            lasting: true
+        );
+    }
+
+    /// <summary>The schema that a database keeps the server's tables in, and what its user may do there.</summary>
+    private sealed record Place(string Where, string Schema, string User, bool MayCreate)
+    {
+        public string Forbidden() =>
+            MayCreate
+                ? $"{Where}, schema {Schema}, does not let its user {User} read or change the server's tables there"
+                : $"{Where}, schema {Schema}, does not let its user {User} create the server's tables there: it may use the "
+                    + "schema and not create in it. Give the connection string a Search Path of a schema in which it may, or grant "
+                    + "it CREATE on this one";
     }
 
     public override T InTransaction<T>(Func<T> work) =>
@@ -326,4 +510,18 @@ internal sealed class PostgresDatabase : Database
             Connection.Dispose();
         }
     }
+}
+
+/// <summary>A PostgreSQL database that is not there, or answers and in which the server could keep nothing.</summary>
+/// <param name="lasting">
+/// Whether the start would stop so again until its settings change, rather than until the database comes back or is promoted.
+/// </param>
+internal sealed class UnusableDatabaseException(string message, string? wrongSetting = null, bool lasting = false)
+    : IOException(message)
+{
+    /// <summary>What is wrong with the connection string, as the end of "a value …", when the string is what is wrong.</summary>
+    public string? WrongSetting { get; } = wrongSetting;
+
+    /// <summary>Whether a setting is what is wrong: the string, or one that the database keeps for its user.</summary>
+    public bool Lasting { get; } = lasting || wrongSetting is not null;
 }

@@ -1,7 +1,12 @@
+using System.Globalization;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Expansion;
 using Quarrin.Content.Screens.Expansion;
+using Quarrin.Content.Theme;
+using Quarrin.Model;
+using Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map;
 using Tolvek.Core.Optional.Localization;
+using ZodiDovovodez.Core.Configs;
 using static Quarrin.Content.Screens.Expansion.ClanWarMapPicture;
 
 namespace Quarrin.Tests.Content.Screens;
@@ -14,34 +19,73 @@ public sealed class ClanWarMapPlatesTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     /// <summary>
-    /// Names are measured as the map lays them out, at the zoom where they show, and shrink round their middles beyond it as the
-    /// map holds them at that size. What the player sees is the whole plan and a little of the country to either side when the
-    /// names first show, and the map zoomed in as far as it goes, in its middle, where the western and eastern homes lie out of
-    /// sight, and panned to either side. One order's pin stands over the railway from Pinehill to Summit, where it stands on the map.
+    /// What the player sees of the plan, by its corners, where the names first show and zoomed in as far as the map goes, each
+    /// panned to either side, either end and the middle: as the panel lays out the map, fits the plan into it and lets it be
+    /// panned at that zoom, with the zooms the game is configured with.
+    /// </summary>
+    public static TheoryData<string, float, float, float, float, float> Views()
+    {
+        var settings = PackagedConfig
+            .Read()
+            .Rows.Select(row => row.Row)
+            .OfType<MetaConfig>()
+            .ToDictionary(row => row.Id, row => row.Value);
+        float Setting(string id) => float.Parse(settings[id]!, CultureInfo.InvariantCulture);
+        var (least, namesShow, most) = (
+            Setting(Constants.MetaConfigs.Expansions_MinMapScale),
+            Setting(Constants.MetaConfigs.Expansions_CityNameScale),
+            Setting(Constants.MetaConfigs.Expansions_MaxMapScale)
+        );
+        var plan = ExpansionMapPlan.Size;
+        var fit = MathF.Min(ClanWarSeasonScreens.MapSize.X / plan.X, ClanWarSeasonScreens.MapSize.Y / plan.Y);
+        var rows = new TheoryData<string, float, float, float, float, float>();
+        foreach (var language in new[] { "English", "Russian" })
+        foreach (var zoom in new[] { namesShow, most })
+        {
+            var (seen, reach) = (
+                ClanWarSeasonScreens.MapSize / fit / zoom,
+                ExpansionMapViewModel.ShiftLimit(plan, zoom, least) / zoom
+            );
+            foreach (var across in new[] { -1, 0, 1 })
+            foreach (var down in new[] { -1, 0, 1 })
+            {
+                var middle = plan / 2 + reach * new Vector2(across, down);
+                var (from, to) = (middle - seen / 2, middle + seen / 2);
+                rows.Add(language, zoom, from.X, to.X, from.Y, to.Y);
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>
+    /// Names are measured as the map lays them out, in each of their forms, and scaled round their middles as the map shows them
+    /// at each zoom: a little smaller where they first show, and held at one size once zoomed in far enough. A name that finds no
+    /// clear place at its size takes the first of its other forms that does. One order's pin stands over the railway from
+    /// Pinehill to Summit, where it stands on the map.
     /// </summary>
     [Theory]
-    [InlineData("English", 1.6f, -24, 1024)]
-    [InlineData("English", 2.5f, 165, 835)]
-    [InlineData("Russian", 2.5f, 165, 835)]
-    [InlineData("English", 2.5f, -135, 535)]
-    [InlineData("Russian", 2.5f, -135, 535)]
-    [InlineData("Russian", 2.5f, 465, 1135)]
+    [MemberData(nameof(Views))]
     public void EveryNameLiesOnNoRailwayStationEmblemPinOrOtherNameAndInSight(
         string language,
         float zoom,
         float left,
-        float right
+        float right,
+        float top,
+        float bottom
     )
     {
         var plan = ExpansionMapPlan.Map;
         var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
-        var held = Math.Min(zoom, 1.6f) / zoom;
-        var sizes = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"]) * held);
-        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * held) };
-        var (seenFrom, seenTo) = (new Vector2(left, 0), new Vector2(right, ExpansionMapPlan.Size.Y));
-        var places = PlatePlaces(plan, sizes, pins, seenFrom, seenTo);
+        var forms = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"], zoom));
+        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
+        var (seenFrom, seenTo) = (new Vector2(left, top), new Vector2(right, bottom));
+        var layout = new PlateLayout();
+        layout.Place(plan, forms, pins, null, seenFrom, seenTo - seenFrom);
+        var (places, sizes) = (layout.Places, forms.ToDictionary(pair => pair.Key, pair => pair.Value[layout.Forms[pair.Key]]));
 
-        var inSight = plan.Towns.Where(town => town.At.X > left && town.At.X < right).ToList();
+        var inSight = plan
+            .Towns.Where(town => town.At.X > left && town.At.X < right && town.At.Y > top && town.At.Y < bottom)
+            .ToList();
         var plates = inSight.Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id]))).ToList();
         var obstacles = PlateObstacles(plan).Concat(pins).ToList();
         var faults = new List<string>();
@@ -77,15 +121,39 @@ public sealed class ClanWarMapPlatesTests : IDisposable
         Assert.Equal(overlaps, new Box(middle, new Vector2(20)).Overlaps(railway));
     }
 
-    private Vector2 Measure(string name)
+    /// <summary>
+    /// The sizes of a name's forms on the map at a zoom, as the map works them out, each held against the plate laid out in that
+    /// form: whole, at its own size, with no line of it past the plate.
+    /// </summary>
+    private Vector2[] Measure(string name, float zoom)
     {
         var plate = _engine.Spawn(ClanWarMapScreens.NamePlate(out _));
         _engine.Step();
-        plate.GetAllInChildren<Text>().Single().Value = name;
-        _engine.Step(2);
-        var size = plate.Rect().Size;
+        var text = plate.GetAllInChildren<Text>().Single();
+        text.Value = name;
+        _engine.Step(3);
+        var forms = NameForms.Of(text, zoom);
+        var sizes = new List<Vector2>();
+        foreach (var form in forms)
+        {
+            text.Rect.MaxSize = text.Rect.MaxSize with { X = form.Width };
+            _engine.Step(3);
+            var (laid, size) = (
+                plate.Rect().Size * ClanWarMapScreens.NameScaleAt(zoom) * form.Shrink,
+                NameForms.SizeOf(text, form, zoom)
+            );
+            var (fitted, overflows) = (text.FittedFontSize, text.Overflows);
+            Assert.True(
+                Vector2.Distance(laid, size) < 0.5f && size.X > 20 && !overflows && fitted == text.FontSize,
+                $"{name} in {form} measured {size}, laid out {laid}, set at {fitted}"
+            );
+            // Against its full size, held from where the names first show, the text shows no smaller than the theme's least.
+            var full = ClanWarMapScreens.NameScaleAt(2.5f) * 2.5f;
+            var shown = text.FontSize * ClanWarMapScreens.NameScaleAt(zoom) * zoom * form.Shrink / full;
+            Assert.True(shown >= Metrics.SmallestText - 0.01f, $"{name} in {form} shows at {shown}");
+            sizes.Add(size);
+        }
         plate.Destroy();
-        Assert.True(size.X > 40, $"{name} measured {size}");
-        return size;
+        return [.. sizes];
     }
 }

@@ -95,11 +95,12 @@ public sealed class BattlePassPresenterTests : IDisposable
         _game.Engine.Step(2);
         card.Cancel();
         _game.Engine.Run(count);
-        Assert.Empty(reached);
-
-        bar.ResetAnimation();
         Assert.Equal([1, 2], reached);
         Assert.Equal((3, 1), (bar.Level, bar.CurrentPoints));
+
+        // The window opening again raises none of them a second time.
+        bar.ResetAnimation();
+        Assert.Equal([1, 2], reached);
     }
 
     [Fact]
@@ -128,6 +129,63 @@ public sealed class BattlePassPresenterTests : IDisposable
         views.Close();
         _game.Engine.Step(3);
         Assert.Equal(2, views.Opened);
+    }
+
+    /// <summary>
+    /// Every level that a claim reaches shows its popup once, however its points come to the bar: a card whose flight lands and
+    /// counts them, a card whose flight stops as the window goes, a claim with no card on the screen; and a window that opens
+    /// again after any of them shows none a second time.
+    /// </summary>
+    [Theory]
+    [InlineData("flight lands")]
+    [InlineData("flight stopped")]
+    [InlineData("no card")]
+    public void A_claim_shows_the_level_up_of_the_level_it_reaches_once(string how)
+    {
+        // A frame first, so that the popups' flow goes on on the game's own thread rather than on the test runner's, which would
+        // wait at the end for a last step that no frame brings.
+        _game.Engine.Step();
+        // 5 points short of the first threshold: the parts box's task gives 5.
+        AddPoints(5);
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        bar.ResetAnimation();
+        var views = new PopupViews();
+        using var claims = new BattlePassTaskRewardPresenter(
+            _game.Get<IBattlePassRewardAdapter>(),
+            views,
+            bar,
+            Inert.Create<IBattlePassAnalytics>(),
+            Inert.Create<IInformationPopupPresenter>()
+        );
+        var flight = new TaskCompletionSource();
+        Task? flown = null;
+        using var card = claims.AnimateClaimBattlePassTask.Subscribe(_ =>
+        {
+            if (how != "no card")
+                flown = bar.Fly(flight.Task, () => bar.AnimateBattlePassPoints(5, 0.5f, CancellationToken.None));
+        });
+        _game.Engine.Run(_game.Get<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        _game.Engine.Run(claims.ClaimTask("bp_task_lootbox_details_tutorial"));
+        _game.Engine.Step(3);
+        if (flown is not null)
+        {
+            // While the points fly, the bar waits for them.
+            Assert.Equal((0, 1), (views.Opened, bar.Level));
+            if (how == "flight lands")
+                flight.SetResult();
+            else
+                flight.SetCanceled();
+            _game.Engine.Run(flown);
+        }
+        _game.Engine.Step(3);
+        Assert.Equal((1, 1), (views.Opened, claims.LevelUpLevel));
+        Assert.Equal((2, 0), (bar.Level, bar.CurrentPoints));
+
+        views.Close();
+        bar.ResetAnimation();
+        _game.Engine.Step(3);
+        Assert.Equal(1, views.Opened);
+        _game.Engine.TakeErrors();
     }
 
     /// <summary>The view states as far as the level-up popup needs them: it opens over the window and closes back to it.</summary>

@@ -235,7 +235,8 @@ public sealed class BattlePassTaskJourneys
 
     /// <summary>
     /// Done tasks claimed a moment apart, as a player taps down the list: every level that their points reach shows its popup, one
-    /// after another, also when the window is closed before the bar has counted them; the header then stands where the pass is.
+    /// after another, also when the window is closed before the bar has counted them, and none shows twice; the header then
+    /// stands where the pass is.
     /// </summary>
     [Journey("counted", "closed at once")]
     public void TasksClaimedAMomentApartShowEveryLevelTheyReach(Driver game, string how)
@@ -265,7 +266,7 @@ public sealed class BattlePassTaskJourneys
                 {
                     seen.Add(string.Join("", game.Texts("BattlePassLevelUpPopup > Level")));
                     if (seen.Count == 1)
-                        BattlePassWindowJourneys.Shot(game, $"levelup_after_quick_claims_{how.Replace(' ', '_')}");
+                        BattlePassWindowJourneys.ShotInBoth(game, $"levelup_after_quick_claims_{how.Replace(' ', '_')}");
                     game.Click("BattlePassLevelUpPopup > Later");
                     game.WaitGone("BattlePassLevelUpPopup");
                     waited = TimeSpan.Zero;
@@ -283,11 +284,14 @@ public sealed class BattlePassTaskJourneys
         }
         if (how == "closed at once")
         {
-            // The window goes while the bar still counts; the levels that the claims reached show when it opens again.
+            // The window goes while the bar still counts: the levels that the claims reached show at once, for a player who may
+            // never open it again, and not again when it opens.
             game.Press(Key.Escape);
             game.WaitGone("BattlePassWindow");
-            game.Wait(TimeSpan.FromSeconds(1));
+            ClosePopups(TimeSpan.FromSeconds(6));
+            Assert.Equal(["4"], seen);
             game.Click("hud_battlepass");
+            game.Wait("BattlePassWindow");
         }
         ClosePopups(TimeSpan.FromSeconds(6));
         Assert.Equal(75, game.Resolve<IInventory>().Single<BattlePassItem>().Points);

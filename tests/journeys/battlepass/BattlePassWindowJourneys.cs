@@ -570,7 +570,7 @@ public sealed class BattlePassWindowJourneys
     }
 
     /// <summary>The picture in English and in Russian, for a screen that shows only for a moment or once.</summary>
-    private static void ShotInBoth(Driver game, string name)
+    internal static void ShotInBoth(Driver game, string name)
     {
         var localization = game.Resolve<ILocalizationService>();
         foreach (var language in new[] { "English", "Russian" })

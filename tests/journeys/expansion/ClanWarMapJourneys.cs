@@ -33,6 +33,13 @@ public sealed class ClanWarMapJourneys
         game.Picture(Path.Combine("clanwar", $"war-map-{language}"));
         PictureAtOtherSizes(game, $"war-map-{language}");
 
+        // Where the names first show, the map is in sight from side to side and its towns stand closest.
+        map.OnScaleChange(game.Resolve<ExpansionMapPresenter>().CityNameScale);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.True(map.CityNameVisible.Value);
+        PlatesStandClear("where the names first show");
+        game.Picture(Path.Combine("clanwar", $"war-map-names-{language}"));
+
         game.Wheel(8, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
         game.Wait(TimeSpan.FromSeconds(0.5));

@@ -234,8 +234,9 @@ internal static class LessonPages
 
     /// <summary>
     /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
-    /// its sides; off the control
-    /// that it names and off the hand that points there; and no bubble beside a HUD button over a badge's count.
+    /// its sides, as every tip under or over a control in it; off the control that it names, its words and those of its row, and
+    /// off the hand that points there; and no bubble beside a HUD button over a badge's count. A tip in a crowded list may lie over
+    /// the other rows, which the page does not name.
     /// </summary>
     private static IEnumerable<string> TipFaults(Driver game)
     {
@@ -244,12 +245,12 @@ internal static class LessonPages
         var edges = WindowFrames.Edges(TopWindow());
         var frame = edges?.Outer;
         var inner = edges?.Inner;
+        var title = WindowFrames.TitleBar(TopWindow());
+        var popup = TopWindow() is { } top && WindowFrames.IsSmallPopup(top);
         var pages = Shown<TutorialViewModel>().SelectMany(lesson => lesson.windows).Where(page => page.ActiveInHierarchy);
         foreach (var page in pages)
         {
             var tips = Tips(page).ToList();
-            // A page beside the window that the player works in, rather than one that takes every click.
-            var aside = page.Find("Sheet") is null;
             var followers = page.GetAllInChildren<TutorialHandFollower>()
                 .Where(follower => follower.Node.ActiveInHierarchy && follower.Target is not null)
                 .Where(follower => follower.shownWhileFound?.ActiveInHierarchy ?? true)
@@ -260,14 +261,33 @@ internal static class LessonPages
             {
                 if (screen.Intersect(tip) != tip)
                     yield return $"the tip {name} at {tip} leaves the screen {Screen.Width}x{Screen.Height}";
+                // Beside a window, rather than a small popup in the middle of the screen, the guide keeps within its sides and off its
+                // title, whether the page takes every click or leaves the window to the player.
                 if (
                     guide
-                    && aside
                     && frame is { } window
+                    && !popup
                     && window.Width > tip.Width
                     && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)
                 )
                     yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
+                // A tip that hangs under or over a control reaches into a window only whole: half over it and half past its side,
+                // it cuts across the frame and leaves the window's words for the scene beside it.
+                if (
+                    !guide
+                    && at.Get<Panel>() is { Tail: not 0, TailOnSide: false }
+                    && frame is { } across
+                    && inner is { } body
+                    && !popup
+                    && across.Width > tip.Width
+                    && tip.Overlaps(body)
+                    && (tip.X < across.X - 1 || tip.Max.X > across.Max.X + 1)
+                )
+                    yield return $"the tip {name} at {tip} reaches past the sides of its window at {across}";
+                if (guide && title is { } bar && bar.Overlaps(tip) && !CrowdedWindows.Contains(page.Name))
+                    yield return $"the tip {name} at {tip} stands over its window's title bar at {bar}";
+                if (guide && frame is { } framed && !popup && framed.Height > tip.Height && tip.Y < framed.Y - 1)
+                    yield return $"the tip {name} at {tip} stands past the foot of its window at {framed}";
                 if (frame is { } outer && inner is { } within && OnTheFrame(tip, outer, within) is { } edge)
                     yield return $"the tip {name} at {tip} ends on the {edge} frame of its window at {outer}, inside it at {within}";
                 foreach (var follower in followers)
@@ -450,23 +470,41 @@ internal static class LessonPages
         var pieces = windows.SelectMany(WindowPieces).ToList();
         foreach (var bubble in bubbles)
         {
-            var said = bubble.Rect().ScreenArea;
-            foreach (var piece in pieces.Where(piece => Hides(said, piece.Area, piece.IsWord)))
+            // Within a pixel, as the layout rounds.
+            var said = bubble.Rect().ScreenArea.Grow(-1);
+            // A page that takes every click covers the window anyway: its bubble may stand over the cards of the window's list, which
+            // it does not name, where nothing else leaves it room.
+            var holds = bubble.Parent?.Find("Sheet") is { ActiveInHierarchy: true };
+            foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard) && Hides(said, piece.Area, piece.IsWord)))
                 yield return $"the guide's bubble {said} covers {piece.Name} at {piece.Area}";
         }
     }
 
     /// <summary>The buttons and words of a window, as the guide's bubble keeps clear of them.</summary>
-    private static IEnumerable<(string Name, Area Area, bool IsWord)> WindowPieces(Node window) =>
+    private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> WindowPieces(Node window) =>
         window
             .GetAllInChildren<Button>()
             .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
-            .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea, IsWord: false))
+            .Select(button =>
+                (
+                    Name: button.Node.Name,
+                    Area: button.Node.Rect().ScreenArea,
+                    IsWord: false,
+                    OnACard: WindowFrames.OnACard(button.Node)
+                )
+            )
             .Concat(
                 window
                     .GetAllInChildren<Text>()
                     .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
-                    .Select(text => (Name: $"\"{text.Value}\"", Area: HandStaysOnScreen.Ink(text), IsWord: true))
+                    .Select(text =>
+                        (
+                            Name: $"\"{text.Value}\"",
+                            Area: HandStaysOnScreen.Ink(text),
+                            IsWord: true,
+                            OnACard: WindowFrames.OnACard(text.Node)
+                        )
+                    )
             );
 
     /// <summary>
@@ -576,6 +614,12 @@ internal static class LessonPages
                 .Select(piece => $"the guide's bubble {bubble} covers {piece.Name} at {piece.Area}"),
         ];
     }
+
+    /// <summary>
+    /// Pages beside a window whose content leaves the guide no clear room, where she stands over the empty end of its title bar: the
+    /// depot's, whose locomotives fill its body.
+    /// </summary>
+    private static readonly HashSet<string> CrowdedWindows = ["lesson_upgrade_4"];
 
     /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
     private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];

@@ -151,6 +151,9 @@ internal static class PassLine
         game.Wait(TutorialWindows.MainButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
         Shot(game, "intro_choice", language);
+        // The guide's longer Russian words still keep within the order's window, off its title.
+        if (language != "Russian")
+            Shot(game, "intro_choice", "Russian");
         if (tellMore)
         {
             game.Click(TutorialWindows.AlternativeButton);
@@ -229,6 +232,8 @@ internal static class PassLine
         game.Wait("Go!", TimeSpan.FromSeconds(10));
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, "loco_hint", language);
+        if (language != "Russian")
+            Shot(game, "loco_hint", "Russian");
         game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         if (game.Sees("One more locomotive is free. Send it too!"))
@@ -267,6 +272,8 @@ internal static class PassLine
         LessonPages.Press(game, "iron_mine_3");
         game.Wait("The iron mine wants more coal than you have in stock.", TimeSpan.FromSeconds(30));
         Shot(game, "coal_short", language);
+        if (language != "Russian")
+            Shot(game, "coal_short", "Russian");
         LessonPages.AssertTheGuideCoversNothingOf(game, "OrderStartWindow");
         game.Click("Next");
         game.Click("Next");

@@ -317,7 +317,7 @@ internal static partial class ClanWarMapPicture
     /// A town's best places as the map shows now, fewest touches and nearest first, each far enough from the ones before it that
     /// the search weighs real choices and not one place many times.
     /// </summary>
-    private static PlateChoice[] Shortlist(List<PlateChoice> all, Vector2 seenFrom, Vector2 seenTo)
+    internal static PlateChoice[] Shortlist(List<PlateChoice> all, Vector2 seenFrom, Vector2 seenTo)
     {
         // A town out of sight keeps its name beside it, where the player finds both on coming there.
         bool TownInSight(PlateChoice choice)

@@ -26,6 +26,30 @@ public static class ClanWarMapScreens
     /// </summary>
     private const float NamesZoom = 1.6f;
 
+    /// <summary>
+    /// How large the towns' names show where they first show, against their full size: the towns stand closest there, and a long
+    /// name at its full size finds no room between their railways. They grow with the map to their full size, and keep it from
+    /// there on, as the orders' pins keep theirs from where the names show.
+    /// </summary>
+    private const float NamesFirstSize = 0.7f;
+
+    private const float NamesHeld = NamesZoom / NamesFirstSize;
+
+    /// <summary>How much a town's name is scaled on the map at a zoom, against its own size.</summary>
+    internal static float NameScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesHeld, NamesZoom);
+
+    /// <summary>
+    /// How much smaller than its size at a zoom a name shows at the smallest size the names show at, where they first show; the
+    /// text is then set at the smallest size the theme allows.
+    /// </summary>
+    internal static float NameShrinkAt(float zoom) => Math.Min(1, NamesZoom / Math.Min(zoom, NamesHeld));
+
+    /// <summary>The room round a name on its plate, across and down.</summary>
+    internal static readonly Vector2 NameRim = new(24, 10);
+
+    /// <summary>How much an order's pin is scaled on the map at a zoom, against its own size.</summary>
+    internal static float PinScaleAt(float zoom) => HoldsMapSize.ScaleAt(zoom, NamesZoom);
+
     public static Node Map(float width, float height)
     {
         var plan = ExpansionMapPlan.Map;
@@ -166,18 +190,23 @@ public static class ClanWarMapScreens
         return node;
     }
 
-    /// <summary>A town's name on its plate, shown from the zoom where the map turns detailed and held at that size beyond it.</summary>
+    /// <summary>
+    /// A town's name on its plate, shown from the zoom where the map turns detailed, a little smaller there, and growing with the
+    /// map a little further in.
+    /// </summary>
     internal static Node NamePlate(out LocalizedProperty name)
     {
         var label = Title().Localized(out name).Named("TownLabel");
         label.Tint(Palette.Card);
+        // A name set on two lines keeps its size there.
+        label.Set<Text>(text => text.ShrinkFirst = false);
         // The map's plates stand each name where it is clear, once the names have their sizes.
         return Row(label)
             .OnPlate()
-            .Pad(12, 4, 12, 6)
+            .Pad(NameRim.X / 2, 4, NameRim.X / 2, NameRim.Y - 4)
             .Hug()
             .Named("TownName")
-            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesZoom })
+            .With(new CanvasGroup { Alpha = 0 }, new HoldsMapSize { zoomHeld = NamesHeld, zoomSized = NamesZoom })
             .Anchor(Place.Center);
     }
 

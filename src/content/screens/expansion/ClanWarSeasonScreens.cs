@@ -14,6 +14,9 @@ namespace Quarrin.Content.Screens.Expansion;
 /// <summary>The running clan war: its panel in the clan window, the orders list, the order start window and the deals.</summary>
 public static class ClanWarSeasonScreens
 {
+    /// <summary>How large the war's map shows in its panel.</summary>
+    internal static readonly Vector2 MapSize = new(1120, 400);
+
     public static void Register()
     {
         ClanWarMapPicture.Prepare(Quarrin.Content.Expansion.ExpansionMapPlan.Map);
@@ -47,7 +50,7 @@ public static class ClanWarSeasonScreens
             .Anchor(Place.Bottom, 0, 110);
         hint.FadesInAndOut(out var showHint, out var hideHint);
         hint.Hidden();
-        var map = ClanWarMapScreens.Map(1120, 400);
+        var map = ClanWarMapScreens.Map(MapSize.X, MapSize.Y);
         var drivers = Drivers(out var driversWidget);
         var leaderboard = ActionButton(Tone.Act, out var leaderboardButton, Icon("trophy", 44), Label("exp_leaderboard").Light())
             .Named("Leaderboard")

@@ -32,6 +32,9 @@ public sealed class TownPlates : Component
     private readonly PlateLayout _layout = new();
     private CanvasGroup[]? _shown;
 
+    // Each name's text, its forms and their sizes on the map, as last measured for its words and the zoom.
+    private (Text Text, HoldsMapSize Size, string Value, float Zoom, NameForms.Form[] Forms, Vector2[] Sizes)[]? _names;
+
     protected override void LateUpdate()
     {
         // The names show only from the zoom where the map turns detailed: until one fades in, there is nothing to stand clear, and
@@ -39,7 +42,32 @@ public sealed class TownPlates : Component
         _shown ??= [.. plates.Select(plate => plate.Node.Require<CanvasGroup>())];
         if (_shown.All(group => group.Alpha <= 0))
             return;
-        var sizes = plates.ToDictionary(plate => plate.Node.Parent!.Name, plate => OnPlan(plate).Size);
+        var zoom = content.Node.LocalScale.X;
+        _names ??=
+        [
+            .. plates.Select(plate =>
+                (
+                    plate.Node.Find("TownLabel")!.Require<Text>(),
+                    plate.Node.Require<HoldsMapSize>(),
+                    "",
+                    0f,
+                    Array.Empty<NameForms.Form>(),
+                    Array.Empty<Vector2>()
+                )
+            ),
+        ];
+        var forms = new Dictionary<string, Vector2[]>(plates.Count);
+        for (var i = 0; i < plates.Count; i++)
+        {
+            ref var name = ref _names[i];
+            if (!ReferenceEquals(name.Value, name.Text.Value) || name.Zoom != zoom)
+            {
+                var (text, value) = (name.Text, name.Text.Value);
+                var kinds = NameForms.Of(text, zoom);
+                name = (text, name.Size, value, zoom, kinds, [.. kinds.Select(form => NameForms.SizeOf(text, form, zoom))]);
+            }
+            forms[plates[i].Node.Parent!.Name] = name.Sizes;
+        }
         var shownPins = pins.GetAllInChildren<Rect>()
             .Where(rect => rect.Node.Name == "OrderPin" && rect.Node.ActiveInHierarchy)
             .Select(OnPlan)
@@ -50,11 +78,19 @@ public sealed class TownPlates : Component
             .Select(rails => rails.Node.Parent!.Name)
             .ToHashSet();
         var seen = OnPlan(viewport);
-        if (!_layout.Place(ExpansionMapPlan.Map, sizes, shownPins, shownRoads, seen.From, seen.Size))
+        if (!_layout.Place(ExpansionMapPlan.Map, forms, shownPins, shownRoads, seen.From, seen.Size))
             return;
-        foreach (var plate in plates)
-            if (_layout.Places.TryGetValue(plate.Node.Parent!.Name, out var offset))
-                plate.AnchoredPosition = new(offset.X, -offset.Y);
+        for (var i = 0; i < plates.Count; i++)
+        {
+            var (plate, town) = (plates[i], plates[i].Node.Parent!.Name);
+            if (!_layout.Places.TryGetValue(town, out var offset))
+                continue;
+            plate.AnchoredPosition = new(offset.X, -offset.Y);
+            var form = _names[i].Forms[_layout.Forms[town]];
+            var label = _names[i].Text.Rect;
+            label.MaxSize = label.MaxSize with { X = form.Width };
+            _names[i].Size.Shrink = form.Shrink;
+        }
     }
 
     /// <summary>The upright box that a node takes on the plan, in its points with y pointing down.</summary>

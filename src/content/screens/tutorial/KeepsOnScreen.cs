@@ -3,7 +3,9 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// <summary>
 /// Moves a piece that hangs beside a control back inside the screen, by as much as it would stand out of it, so that a tip beside a
 /// control near an edge is still read whole; and up or down off the hand that points at the control, should the two meet. A tip
-/// in a list may keep inside the list's sides as well, and one over a window keeps its edges off the window's frame.
+/// in a list may keep inside the list's sides as well, and one over a window keeps its edges off the window's frame, and within
+/// its sides where it hangs under or over its control. A piece faded out is left where it stands until it shows again: a strip of
+/// cards holds a tip on every card, and only the one open is read.
 /// </summary>
 public sealed class KeepsOnScreen : Component
 {
@@ -27,6 +29,8 @@ public sealed class KeepsOnScreen : Component
 
     protected override void LateUpdate()
     {
+        if (!Shows())
+            return;
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
@@ -35,6 +39,21 @@ public sealed class KeepsOnScreen : Component
         var (left, right) = (0f, (float)Screen.Width);
         if (InsideMask && Mask() is { } mask)
             (left, right) = (Math.Max(left, mask.X), Math.Min(right, mask.Max.X));
+        // A tip that hangs under or over a control in a window that the player works in keeps within the window's sides, rather than
+        // half over the scene beside it: such as the tip under a pass task's Go at the right of its list. One that hangs beside its
+        // control, point on its side, stands where the control leaves room; beside a small popup in the middle it may stand clear.
+        var top = WindowFrames.TopWindow();
+        if (
+            Node.Find("Bubble")?.Get<Panel>() is { Tail: not 0, TailOnSide: false }
+            && WindowFrames.Edges(top) is { } frame
+            && !WindowFrames.IsSmallPopup(top!)
+            && area.X < frame.Inner.Max.X
+            && area.Max.X > frame.Inner.X
+            && area.Y < frame.Inner.Max.Y
+            && area.Max.Y > frame.Inner.Y
+            && area.Width < frame.Inner.Width - 2 * Margin
+        )
+            (left, right) = (Math.Max(left, frame.Inner.X), Math.Min(right, frame.Inner.Max.X));
         var shift = new Vector2(Push(area.X, area.Max.X, left, right), Push(area.Y, area.Max.Y, 0, Screen.Height));
         var aim = parent.ScreenArea.Center.X;
         if (Clear is { ActiveInHierarchy: true } && Clear.Get<Rect>()?.ScreenArea is { } hand)
@@ -71,6 +90,23 @@ public sealed class KeepsOnScreen : Component
         min < low + Margin ? low + Margin - min
         : max > high - Margin ? high - Margin - max
         : 0;
+
+    /// <summary>
+    /// Whether any of the piece is seen: no group above it fades it out wholly. A tip's fade-in has raised its group's alpha before
+    /// this runs in the frame, so a tip is placed in the first frame in which it shows.
+    /// </summary>
+    private bool Shows()
+    {
+        for (var at = Node; at is not null; at = at.Parent)
+            if (at.Get<CanvasGroup>() is { Enabled: true } group)
+            {
+                if (group.Alpha <= 0)
+                    return false;
+                if (group.IgnoreParentGroups)
+                    break;
+            }
+        return true;
+    }
 
     /// <summary>Where the nearest mask above the piece cuts on the screen, if one does.</summary>
     private Area? Mask()

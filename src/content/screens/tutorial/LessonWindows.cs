@@ -395,7 +395,19 @@ public static class LessonWindows
         Group(
                 key,
                 Group("Sheet").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(),
-                Bubble(key, answers, AboveTheHud).With(new StandsLowOverWindows { High = AboveTheHud, Low = Low })
+                // The sheet covers the window anyway: the bubble keeps within the window and off its title, over the cards of
+                // its list where nothing else leaves room, and beside a small popup.
+                Bubble(key, answers, AboveTheHud)
+                    .With(
+                        new StandsLowOverWindows
+                        {
+                            High = AboveTheHud,
+                            Low = Low,
+                            KeepsInsideWindow = true,
+                            KeepsInsidePopups = false,
+                            MayCoverCards = true,
+                        }
+                    )
             )
             .Hidden();
 

@@ -6,7 +6,8 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// the screen or at either side of it, the place that covers the least of the top window's buttons and words, such as an order's
 /// chat button, its rewards and the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a
 /// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side; where
-/// that does no better, it stands lower still, over the dimmed HUD.
+/// that does no better, it stands lower still, over the dimmed HUD. Kept within a window, it stays off the window's title bar and
+/// above its foot.
 /// </summary>
 public sealed class StandsLowOverWindows : Component
 {
@@ -31,8 +32,24 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
     private const float HandWeight = 0.1f;
 
+    /// <summary>How much the cards of a window's list count against a place, for a bubble that may stand over them.</summary>
+    private const float CardWeight = 0.01f;
+
+    /// <summary>
+    /// How much the window's title bar, and the screen below its foot, count against a place, for a bubble that keeps within the
+    /// window: on a page that takes every click, more than what they would hide of the window; beside a window that the player works
+    /// in, less, so that the bubble stands clear of the window's content wherever it finds room, and where it finds none over the
+    /// empty end of the title bar rather than over the content.
+    /// </summary>
+    private const float EdgeWeight = 4;
+
+    private const float AsideEdgeWeight = 0.05f;
+
     private readonly List<Area> _hands = [];
     private int _frames;
+
+    /// <summary>Whether the bubble was still growing in when it last looked, so that it looks again in the next frame.</summary>
+    private bool _growing;
     private Node? _words;
     private float _wideWords;
     private bool _narrow;
@@ -50,6 +67,15 @@ public sealed class StandsLowOverWindows : Component
     /// </summary>
     public bool KeepsInsideWindow { get; init; }
 
+    /// <summary>Whether it keeps within a small popup in the middle of the screen too, rather than in the room at its sides.</summary>
+    public bool KeepsInsidePopups { get; init; } = true;
+
+    /// <summary>
+    /// Whether it may stand over the cards of the window's list, such as an order's locomotives, for a page that takes every click:
+    /// the page covers the window anyway, and names none of them.
+    /// </summary>
+    public bool MayCoverCards { get; init; }
+
     /// <summary>The name of the bubble's column of words, whose width may narrow.</summary>
     public string WordsName { get; init; } = "GuideWords";
 
@@ -64,7 +90,7 @@ public sealed class StandsLowOverWindows : Component
 
     protected override void LateUpdate()
     {
-        if (++_frames % Every == 0)
+        if (++_frames % Every == 0 || _growing)
             Place();
     }
 
@@ -73,8 +99,18 @@ public sealed class StandsLowOverWindows : Component
         var rect = Node.Rect();
         if (Node.Parent?.Get<Rect>() is not { } parent)
             return;
-        var (shown, windowFrame, edges) = WindowContent();
-        var frame = KeepsInsideWindow ? windowFrame : null;
+        // While it pops in, the bubble is drawn smaller than it stands, and would measure places by that size.
+        var shownScale = rect.ScreenArea.Height / Math.Max(1, rect.Height);
+        var parentScale = parent.ScreenArea.Height / Math.Max(1, parent.Height);
+        _growing = !(shownScale > 0.99f * parentScale && shownScale < 1.01f * parentScale);
+        if (_growing)
+            return;
+        var (shown, windowFrame, edges, title, popup) = WindowContent(MayCoverCards ? CardWeight : 1);
+        var frame = KeepsInsideWindow && (KeepsInsidePopups || !popup) ? windowFrame : null;
+        // Within a window the bubble keeps off its title bar, which says whose window it is, and above its foot.
+        var edgeWeight = MayCoverCards ? EdgeWeight : AsideEdgeWeight;
+        if (frame is { } kept && title is { } bar)
+            shown.AddRange([(bar, edgeWeight), (new Area(0, 0, Screen.Width, kept.Y), edgeWeight)]);
         if (shown.Count == 0)
         {
             Widen();
@@ -125,7 +161,7 @@ public sealed class StandsLowOverWindows : Component
     private (Vector2 Place, float Covered) Best(
         Rect rect,
         Rect parent,
-        List<Area> shown,
+        List<(Area Area, float Weight)> shown,
         Area? frame,
         (Area Outer, Area Inner)? edges,
         bool floor = false
@@ -168,7 +204,9 @@ public sealed class StandsLowOverWindows : Component
             );
             var inward = edges is { } edge && scale > 0 ? WindowFrames.OffTheFrame(moved, edge, scale) : default;
             moved = new Area(moved.X + inward.X, moved.Y + inward.Y, moved.Width, moved.Height);
-            var covered = shown.Sum(piece => Covered(piece, moved)) + HandWeight * _hands.Sum(hand => Covered(hand, moved));
+            var covered =
+                shown.Sum(piece => piece.Weight * Covered(piece.Area, moved))
+                + HandWeight * _hands.Sum(hand => Covered(hand, moved));
             if (covered < best.Covered - 1)
                 best = (inward == Vector2.Zero ? new(x, y) : new Vector2(x, y) + inward / scale, covered);
         }
@@ -222,28 +260,36 @@ public sealed class StandsLowOverWindows : Component
     }
 
     /// <summary>
-    /// The buttons and words of the top window or popup open under the page: each dims what lies under it with its backdrop, so
-    /// only the top one is read, and the HUD has none. The top one is of the highest sort order, and of those the last.
+    /// The buttons and words of the top window or popup open under the page, each with how much it counts against a place (those
+    /// on the cards of a list by the weight given), its frame and title bar, and whether it is a small popup: each dims what lies under it
+    /// with its backdrop, so only the top one is read, and the HUD has none. The top one is of the highest sort order, and of those
+    /// the last.
     /// </summary>
-    private static (List<Area> Shown, Area? Frame, (Area Outer, Area Inner)? Edges) WindowContent()
+    private static (
+        List<(Area Area, float Weight)> Shown,
+        Area? Frame,
+        (Area Outer, Area Inner)? Edges,
+        Area? Title,
+        bool Popup
+    ) WindowContent(float cardWeight)
     {
         var window = WindowFrames.TopWindow();
         if (window is null)
-            return ([], null, null);
+            return ([], null, null, null, false);
         var edges = WindowFrames.Edges(window);
         var frame = window.Find("Frame") is { ActiveInHierarchy: true } shownFrame ? shownFrame.Rect().ScreenArea : (Area?)null;
-        List<Area> shown =
+        List<(Area Area, float Weight)> shown =
         [
             .. window
                 .GetAllInChildren<Button>()
                 .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
-                .Select(button => button.Node.Rect().ScreenArea),
+                .Select(button => (button.Node.Rect().ScreenArea, WindowFrames.OnACard(button.Node) ? cardWeight : 1)),
             .. window
                 .GetAllInChildren<Text>()
                 .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
-                .Select(HandStaysOnScreen.Ink),
+                .Select(text => (HandStaysOnScreen.Ink(text), WindowFrames.OnACard(text.Node) ? cardWeight : 1)),
         ];
-        return (shown, frame, edges);
+        return (shown, frame, edges, WindowFrames.TitleBar(window), WindowFrames.IsSmallPopup(window));
     }
 
     /// <summary>Whether no group above a piece fades it out of sight, as a card's tip is until it is tapped.</summary>

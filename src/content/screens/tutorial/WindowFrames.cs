@@ -1,3 +1,5 @@
+using Quarrin.UiLibrary;
+
 namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>Where the top window under a lesson's page stands, and how a tip keeps its edges off that window's frame.</summary>
@@ -29,6 +31,28 @@ public static class WindowFrames
         && frame.Find("Body") is { } body
             ? (frame.Rect().ScreenArea, title.Rect().ScreenArea.Union(body.Rect().ScreenArea))
             : null;
+
+    /// <summary>The title bar of a window's frame on the screen, where it shows one.</summary>
+    public static Area? TitleBar(Node? window) =>
+        window?.Find("Frame") is { ActiveInHierarchy: true } frame && frame.Find("TitleBar") is { ActiveInHierarchy: true } title
+            ? title.Rect().ScreenArea
+            : null;
+
+    /// <summary>
+    /// Whether a window is a small popup in the middle of the screen, narrower than half of it, which leaves room at its sides, rather
+    /// than a window that the player works in.
+    /// </summary>
+    public static bool IsSmallPopup(Node window) =>
+        window.Find("Frame") is { ActiveInHierarchy: true } frame && frame.Rect().ScreenArea.Width < Screen.Width / 2f;
+
+    /// <summary>Whether a piece lies on one of the cards of a list, such as an order's locomotives or a pass's tasks.</summary>
+    public static bool OnACard(Node piece)
+    {
+        for (Node? at = piece; at?.Parent is { } parent; at = parent)
+            if (parent.Get<CollectionContainer>() is not null)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// How far a tip that reaches into a window moves so that none of its edges ends on the window's frame, between the frame's

@@ -23,6 +23,18 @@ public interface IBattlePassAnimatedDataPresenter
 
     Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token);
 
+    /// <summary>
+    /// A claimed task's points on their way to the bar: the flight, then the count that it starts once it lands. While one flies,
+    /// the bar waits for it; a flight that stops short, as its card goes with the window, leaves the bar to catch up at once.
+    /// </summary>
+    Task Fly(Task flight, Func<Task> count);
+
+    /// <summary>
+    /// Brings the bar to where the pass is, raising every level that it passes, unless a claim's points are still flying or being
+    /// counted, which bring it there themselves: for a claim with no card on the screen to fly its points.
+    /// </summary>
+    void CatchUp();
+
     void ResetAnimation();
 }
 
@@ -37,6 +49,7 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     private int _targetTotal;
     private CancellationTokenSource? _cancellation;
     private LevelPosition? _position;
+    private int _flying;
 
     public BattlePassAnimatedDataPresenter(IBattlePassAdapter adapter) => _adapter = adapter;
 
@@ -51,11 +64,38 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     public Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token)
     {
         _ = Shown;
-        // Points of an animation that had not finished stay in the target.
-        _targetTotal += pointsToCollect;
+        // Points of an animation that had not finished stay in the target; points that the bar has shown already, as after a
+        // catch-up, are not counted twice.
+        _targetTotal = Math.Min(_targetTotal + pointsToCollect, Math.Max(_shownTotal, TrueTotal()));
         _cancellation?.Cancel();
         _cancellation = CancellationTokenSource.CreateLinkedTokenSource(token);
         return Collect(_shownTotal, animationDuration, _cancellation);
+    }
+
+    public async Task Fly(Task flight, Func<Task> count)
+    {
+        _flying++;
+        var landed = false;
+        try
+        {
+            await flight;
+            landed = true;
+        }
+        catch (OperationCanceledException) { }
+        finally
+        {
+            _flying--;
+        }
+        if (landed)
+            await count();
+        else
+            CatchUp();
+    }
+
+    public void CatchUp()
+    {
+        if (_flying == 0 && !IsCounting)
+            ResetAnimation();
     }
 
     public void ResetAnimation()
@@ -68,10 +108,16 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
             return;
         }
         var total = TrueTotal();
-        // Claimed points whose count was cut short, as by the window going while it ran, still reach their levels: each one
-        // reached is raised before the bar stands where the pass is.
-        if (_position is not null && _targetTotal > _shownTotal)
-            Show(Math.Min(_targetTotal, total));
+        // Claimed points whose count was cut short, as by the window going while it ran, or that no card counted, still reach
+        // their levels: each one reached is raised before the bar stands where the pass is. Points still flying to the bar are
+        // left for their own count.
+        if (_position is not null && _flying > 0)
+        {
+            _targetTotal = _shownTotal;
+            return;
+        }
+        if (_position is not null && total > _shownTotal)
+            Show(total);
         _shownTotal = _targetTotal = total;
         _position = Position(total);
     }
@@ -94,15 +140,17 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
         while (_shownTotal < _targetTotal)
         {
             if (token.IsCancellationRequested)
-                return;
+                break;
             var t = duration <= 0 ? 1 : Math.Clamp(time / duration, 0, 1);
             Show(Math.Min(_targetTotal, start + (int)(delta * t)));
             time += Clock.UnscaledDeltaTime;
             if (_shownTotal >= _targetTotal)
                 break;
             if (await Wait.NextFrame(token).WasCancelled())
-                return;
+                break;
         }
+        // A count stopped by its card, as the window goes, still brings the bar to where the pass is; one taken over by a later
+        // claim's count is left to that one.
         if (_cancellation == cancellation)
             ResetAnimation();
     }

@@ -78,8 +78,11 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
         {
             _claiming.Remove(taskId);
         }
-        if (!refused)
-            AnimateClaimBattlePassTask.Fire(taskId);
+        if (refused)
+            return;
+        AnimateClaimBattlePassTask.Fire(taskId);
+        // Without a card on the screen to fly the points, the bar counts them at once, so that each level they reach shows.
+        _animated.CatchUp();
     }
 
     public void Dispose()

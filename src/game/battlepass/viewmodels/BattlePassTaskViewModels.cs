@@ -274,12 +274,19 @@ public sealed class BattlePassTaskViewModel : ReactiveViewModelTemplate<BattlePa
         var cts = _cts = new CancellationTokenSource();
         try
         {
-            await claimAnimation.PlayTranslateAnimation(countable.IconPath, cts.Token);
-            if (cts.IsCancellationRequested)
-                return;
-            await _animatedDataPresenter.AnimateBattlePassPoints(points, progressAnimationDuration, cts.Token);
+            await _animatedDataPresenter.Fly(
+                Landed(claimAnimation.PlayTranslateAnimation(countable.IconPath, cts.Token), cts.Token),
+                () => _animatedDataPresenter.AnimateBattlePassPoints(points, progressAnimationDuration, cts.Token)
+            );
         }
         catch (OperationCanceledException) { }
+    }
+
+    /// <summary>A flight that ends as its card goes counts as stopped short, however the animation itself ended.</summary>
+    private static async Task Landed(Task flight, CancellationToken token)
+    {
+        await flight;
+        token.ThrowIfCancellationRequested();
     }
 
     private enum Look

@@ -84,14 +84,20 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
         _scale = scale;
         var depth = content.Node.LocalScale.Z;
         content.Node.LocalScale = new Vector3(scale, scale, depth);
-        var width = Math.Max(content.Width * (scale - _presenter.MinScale), 0);
-        var height = Math.Max(content.Height * (scale - _presenter.MinScale), 0);
-        (_minOxShift, _maxOxShift) = (-0.5f * width, 0.5f * width);
-        (_minOyShift, _maxOyShift) = (-0.5f * height, 0.5f * height);
+        var most = ShiftLimit(new(content.Width, content.Height), scale, _presenter.MinScale);
+        (_minOxShift, _maxOxShift) = (-most.X, most.X);
+        (_minOyShift, _maxOyShift) = (-most.Y, most.Y);
         UpdateHomeMarker();
         _presenter.SetOxShift(Math.Clamp(_oxShift, _minOxShift, _maxOxShift));
         _presenter.SetOyShift(Math.Clamp(_oyShift, _minOyShift, _maxOyShift));
     }
+
+    /// <summary>
+    /// How far the content may be shifted from the middle either way at a scale: by half of what the zoom adds to its size past
+    /// the smallest scale, so that its edges never come inside the window onto it.
+    /// </summary>
+    public static Vector2 ShiftLimit(Vector2 contentSize, float scale, float minScale) =>
+        Vector2.Max(contentSize * (scale - minScale), Vector2.Zero) * 0.5f;
 
     private void ApplyOxShift(float shift)
     {
