@@ -395,8 +395,8 @@ public static class LessonWindows
         Group(
                 key,
                 Group("Sheet").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(),
-                // The sheet covers the window anyway: the bubble keeps within the window and off its title, over the cards of
-                // its list where nothing else leaves room, and beside a small popup.
+                // The sheet is clear, so the window stays in sight under it: the bubble keeps within the window and off its title,
+                // over the cards of its list where nothing else leaves room, and beside a small popup.
                 Bubble(key, answers, AboveTheHud)
                     .With(
                         new StandsLowOverWindows

@@ -71,8 +71,8 @@ public sealed class StandsLowOverWindows : Component
     public bool KeepsInsidePopups { get; init; } = true;
 
     /// <summary>
-    /// Whether it may stand over the cards of the window's list, such as an order's locomotives, for a page that takes every click:
-    /// the page covers the window anyway, and names none of them.
+    /// Whether it may stand over the cards of the window's list, such as an order's locomotives, for a page that takes every click,
+    /// where nothing else leaves it room; the window stays in sight under the page's clear sheet, so the cards it covers are hidden.
     /// </summary>
     public bool MayCoverCards { get; init; }
 
