@@ -472,9 +472,12 @@ internal static class LessonPages
         {
             // Within a pixel, as the layout rounds.
             var said = bubble.Rect().ScreenArea.Grow(-1);
-            // A page that takes every click covers the window anyway: its bubble may stand over the cards of the window's list, which
-            // it does not name, where nothing else leaves it room.
-            var holds = bubble.Parent?.Find("Sheet") is { ActiveInHierarchy: true };
+            // A page that takes every click goes on from its own button: its bubble may stand over the cards of the window's list,
+            // where nothing else leaves it room, unless its words speak of them.
+            var holds =
+                bubble.Parent is { } page
+                && page.Find("Sheet") is { ActiveInHierarchy: true }
+                && !SpeakOfCards.Contains(page.Name);
             foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard) && Hides(said, piece.Area, piece.IsWord)))
                 yield return $"the guide's bubble {said} covers {piece.Name} at {piece.Area}";
         }
@@ -620,6 +623,9 @@ internal static class LessonPages
     /// depot's, whose locomotives fill its body.
     /// </summary>
     private static readonly HashSet<string> CrowdedWindows = ["lesson_upgrade_4"];
+
+    /// <summary>The talking pages whose words speak of the cards of the window under them, such as its locomotives.</summary>
+    private static readonly HashSet<string> SpeakOfCards = ["lesson_upgrade_2", "lesson_upgrade_3", "lesson_bp_5"];
 
     /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
     private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];

@@ -158,6 +158,10 @@ internal static class PassLine
         {
             game.Click(TutorialWindows.AlternativeButton);
             game.Wait(TimeSpan.FromSeconds(0.5));
+            // The guide tells of the order's locomotives and their Go! with the window in sight.
+            Shot(game, "intro_tell_more", language);
+            if (language != "Russian")
+                Shot(game, "intro_tell_more", "Russian");
             game.Click(LessonPages.Next(game));
         }
         else

@@ -196,8 +196,8 @@ public static class LessonWindows
                     "LocomotiveUpgradeTutorial",
                     Speech("lesson_upgrade_0"),
                     Point(TutorialPointers.Depot, "lesson_upgrade_1", "lesson_open", Place.TopLeft),
-                    Speech("lesson_upgrade_2"),
-                    Speech("lesson_upgrade_3"),
+                    SpeaksOfCards("lesson_upgrade_2"),
+                    SpeaksOfCards("lesson_upgrade_3"),
                     Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade")
                 )
@@ -264,7 +264,7 @@ public static class LessonWindows
                     Shows(firstTask, "lesson_bp_2"),
                     Point("iron_mine_1", "lesson_bp_3", "lesson_open"),
                     Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more"),
-                    Speech("lesson_bp_5"),
+                    SpeaksOfCards("lesson_bp_5"),
                     Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
                     Speech("lesson_bp_7"),
                     Point(TutorialPointers.LocomotiveSend, "lesson_bp_send", "lesson_send", Place.Right)
@@ -352,6 +352,10 @@ public static class LessonWindows
     private static Node Speech(string key, string button = "lesson_next") =>
         Said(key, Answer(button, Tone.Confirm, TutorialWindows.MainButton));
 
+    /// <summary>A speech about the cards of the window's list, such as the locomotives it shows, which keeps clear of them.</summary>
+    private static Node SpeaksOfCards(string key) =>
+        Said(key, Answer("lesson_next", Tone.Confirm, TutorialWindows.MainButton), namesCards: true);
+
     private static Node Choice(string key, string main, string alternative) =>
         Said(
             key,
@@ -391,12 +395,12 @@ public static class LessonWindows
         TutorialWindows.Hint(target, key, side, speaker: Guide, buttonKey: "lesson_next", modal: true, handBelow: handBelow);
 
     /// <summary>The guide's bubble on a sheet that lets no click through to the game.</summary>
-    private static Node Said(string key, Node answers) =>
+    private static Node Said(string key, Node answers, bool namesCards = false) =>
         Group(
                 key,
                 Group("Sheet").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(),
-                // The sheet covers the window anyway: the bubble keeps within the window and off its title, over the cards of
-                // its list where nothing else leaves room, and beside a small popup.
+                // The sheet is clear, so the window stays in sight under it: the bubble keeps within the window and off its title,
+                // over the cards of its list where nothing else leaves room, and beside a small popup.
                 Bubble(key, answers, AboveTheHud)
                     .With(
                         new StandsLowOverWindows
@@ -406,6 +410,7 @@ public static class LessonWindows
                             KeepsInsideWindow = true,
                             KeepsInsidePopups = false,
                             MayCoverCards = true,
+                            NamesCards = namesCards,
                         }
                     )
             )

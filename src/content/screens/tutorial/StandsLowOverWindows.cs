@@ -1,3 +1,5 @@
+using Quarrin.UiLibrary;
+
 namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
@@ -29,6 +31,9 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
     private const float NarrowWords = 440;
 
+    /// <summary>How wide the words may be once they wrap narrower on a page that speaks of the cards, to fit in the room beside them.</summary>
+    private const float CardsNarrowWords = 250;
+
     /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
     private const float HandWeight = 0.1f;
 
@@ -46,6 +51,9 @@ public sealed class StandsLowOverWindows : Component
     private const float AsideEdgeWeight = 0.05f;
 
     private readonly List<Area> _hands = [];
+
+    /// <summary>The cards of the window's list, beside which a bubble whose words speak of them may stand.</summary>
+    private List<Area> _cards = [];
     private int _frames;
 
     /// <summary>Whether the bubble was still growing in when it last looked, so that it looks again in the next frame.</summary>
@@ -71,10 +79,13 @@ public sealed class StandsLowOverWindows : Component
     public bool KeepsInsidePopups { get; init; } = true;
 
     /// <summary>
-    /// Whether it may stand over the cards of the window's list, such as an order's locomotives, for a page that takes every click:
-    /// the page covers the window anyway, and names none of them.
+    /// Whether it may stand over the cards of the window's list, such as an order's locomotives, for a page that takes every click,
+    /// where nothing else leaves it room; the window stays in sight under the page's clear sheet, so the cards it covers are hidden.
     /// </summary>
     public bool MayCoverCards { get; init; }
+
+    /// <summary>Whether its words speak of those cards, so that it keeps clear of them all the same.</summary>
+    public bool NamesCards { get; init; }
 
     /// <summary>The name of the bubble's column of words, whose width may narrow.</summary>
     public string WordsName { get; init; } = "GuideWords";
@@ -105,7 +116,10 @@ public sealed class StandsLowOverWindows : Component
         _growing = !(shownScale > 0.99f * parentScale && shownScale < 1.01f * parentScale);
         if (_growing)
             return;
-        var (shown, windowFrame, edges, title, popup) = WindowContent(MayCoverCards ? CardWeight : 1);
+        (var shown, _cards, var windowFrame, var edges, var title, var popup) = WindowContent(
+            MayCoverCards && !NamesCards ? CardWeight : 1,
+            NamesCards
+        );
         var frame = KeepsInsideWindow && (KeepsInsidePopups || !popup) ? windowFrame : null;
         // Within a window the bubble keeps off its title bar, which says whose window it is, and above its foot.
         var edgeWeight = MayCoverCards ? EdgeWeight : AsideEdgeWeight;
@@ -191,6 +205,23 @@ public sealed class StandsLowOverWindows : Component
             .Concat(between.SelectMany(y => sides.Select(x => (x, y))));
         if (frame is { } inside && sides.Length == 3 && inside.Height >= area.Height)
             places = places.Concat(Across(rect, area, scale, sides[1], sides[2], inside));
+        // Beside each card, in the room between it and the rest of the window, for words that speak of the cards.
+        if (frame is { } room && sides.Length == 3 && room.Height >= area.Height)
+            places = places.Concat(
+                _cards
+                    .SelectMany(card => new[] { card.X - Side * scale - area.Max.X, card.Max.X + Side * scale - area.X })
+                    .Where(dx => area.X + dx >= room.X && area.Max.X + dx <= room.Max.X)
+                    .SelectMany(dx =>
+                        Across(
+                            rect,
+                            area,
+                            scale,
+                            rect.AnchoredPosition.X + dx / scale,
+                            rect.AnchoredPosition.X + dx / scale,
+                            room
+                        )
+                    )
+            );
         if (floor)
             places = sides.Select(x => (x, Floor));
         foreach (var (x, y) in places)
@@ -248,7 +279,10 @@ public sealed class StandsLowOverWindows : Component
             return;
         _narrow = narrow;
         var words = _words.Rect();
-        words.MaxSize = words.MaxSize with { X = narrow ? Math.Min(NarrowWords, _wideWords) : _wideWords };
+        words.MaxSize = words.MaxSize with
+        {
+            X = narrow ? Math.Min(NamesCards ? CardsNarrowWords : NarrowWords, _wideWords) : _wideWords,
+        };
         Node.Rect().RebuildLayout();
     }
 
@@ -267,15 +301,16 @@ public sealed class StandsLowOverWindows : Component
     /// </summary>
     private static (
         List<(Area Area, float Weight)> Shown,
+        List<Area> Cards,
         Area? Frame,
         (Area Outer, Area Inner)? Edges,
         Area? Title,
         bool Popup
-    ) WindowContent(float cardWeight)
+    ) WindowContent(float cardWeight, bool wholeCards)
     {
         var window = WindowFrames.TopWindow();
         if (window is null)
-            return ([], null, null, null, false);
+            return ([], [], null, null, null, false);
         var edges = WindowFrames.Edges(window);
         var frame = window.Find("Frame") is { ActiveInHierarchy: true } shownFrame ? shownFrame.Rect().ScreenArea : (Area?)null;
         List<(Area Area, float Weight)> shown =
@@ -289,7 +324,16 @@ public sealed class StandsLowOverWindows : Component
                 .Where(text => text.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(text.Value) && Seen(text.Node))
                 .Select(text => (HandStaysOnScreen.Ink(text), WindowFrames.OnACard(text.Node) ? cardWeight : 1)),
         ];
-        return (shown, frame, edges, WindowFrames.TitleBar(window), WindowFrames.IsSmallPopup(window));
+        // Words that speak of the cards keep clear of each card whole, its picture too, not only of its name and buttons.
+        var cards = window
+            .GetAllInChildren<CollectionContainer>()
+            .SelectMany(list => list.Node.Children)
+            .Where(card => card.ActiveInHierarchy)
+            .Select(card => card.Rect().ScreenArea)
+            .ToList();
+        if (wholeCards)
+            shown.AddRange(cards.Select(card => (card, 1f)));
+        return (shown, wholeCards ? cards : [], frame, edges, WindowFrames.TitleBar(window), WindowFrames.IsSmallPopup(window));
     }
 
     /// <summary>Whether no group above a piece fades it out of sight, as a card's tip is until it is tapped.</summary>
