@@ -169,8 +169,9 @@ public sealed class BattlePassPresenterTests : IDisposable
         _game.Engine.Step(3);
         if (flown is not null)
         {
-            // While the points fly, the bar waits for them.
-            Assert.Equal((0, 1), (views.Opened, bar.Level));
+            // While the points fly, the bar waits for them, and the level-up that they bring is known to be coming, so that a
+            // lesson waiting for it does not go on in the meantime.
+            Assert.Equal((0, 1, true), (views.Opened, bar.Level, claims.IsLevelUpComing));
             if (how == "flight lands")
                 flight.SetResult();
             else

@@ -21,6 +21,9 @@ public interface IBattlePassAnimatedDataPresenter
     /// <summary>Whether claimed points are still being counted up to where the pass is.</summary>
     bool IsCounting { get; }
 
+    /// <summary>Whether a claimed task's points are still on their way to the bar, which counts them once they land.</summary>
+    bool IsFlying { get; }
+
     Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token);
 
     /// <summary>
@@ -60,6 +63,7 @@ public sealed class BattlePassAnimatedDataPresenter : IBattlePassAnimatedDataPre
     public int Level => Shown.Level;
     public bool IsMaxLevel => _adapter.GetCurrentLevelData().IsMaxLevel;
     public bool IsCounting => _shownTotal < _targetTotal;
+    public bool IsFlying => _flying > 0;
 
     public Task AnimateBattlePassPoints(int pointsToCollect, float animationDuration, CancellationToken token)
     {

@@ -16,7 +16,10 @@ public interface IBattlePassRewardPresenter
     /// <summary>The level that the level-up popup announces; none before the first.</summary>
     int? LevelUpLevel { get; }
 
-    /// <summary>Whether a level-up popup shows or is still to come from points that the bar is counting.</summary>
+    /// <summary>
+    /// Whether a level-up popup shows or may still come from a claim being answered or from points that fly to the bar or that it
+    /// is counting.
+    /// </summary>
     bool IsLevelUpComing { get; }
 }
 
@@ -59,7 +62,10 @@ public sealed class BattlePassTaskRewardPresenter : IBattlePassRewardPresenter, 
 
     public int? LevelUpLevel { get; private set; }
 
-    public bool IsLevelUpComing => _showing || _reached.Count > 0 || _animated.IsCounting;
+    // A claim still being answered may bring one too. Claims are answered and flights end, as their card lands or goes with the
+    // window, so a wait on this does not hold forever.
+    public bool IsLevelUpComing =>
+        _showing || _reached.Count > 0 || _claiming.Count > 0 || _animated.IsFlying || _animated.IsCounting;
 
     /// <summary>
     /// A second claim of a task whose claim still runs is ignored, so a double tap pays once; a claim that the pass refuses tells
