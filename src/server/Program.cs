@@ -22,6 +22,14 @@ var data = new Option<string>("--data")
             "QuarrinServer"
         ),
 };
+
+// A folder that the server makes, unless it is there; a file of that name, or a name of nothing but spaces, is a mistake.
+data.Validators.Add(result =>
+{
+    var folder = result.GetValueOrDefault<string>();
+    if (string.IsNullOrWhiteSpace(folder) || File.Exists(folder))
+        result.AddError("--data takes a folder.");
+});
 var postgres = new Option<string>("--postgres")
 {
     HelpName = "CONNECTION",
@@ -165,6 +173,7 @@ var command = new RootCommand(
     backup,
 };
 var settings = ServerSettings.AddTo(command);
+settings.Takes(data, "a folder, which the server makes if it is not there");
 settings.Takes(streams, "a whole number from 1");
 settings.Takes(signUps, "a whole number from 0");
 settings.Takes(postgres, "a PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\"");
@@ -225,6 +234,26 @@ int Backup(ILogger log, string folder, FileInfo copy)
 
 async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory logging, CancellationToken stop)
 {
+    X509Certificate2? served = null;
+    if (given.GetValue(certificate) is { } file)
+    {
+        try
+        {
+            served = LoadCertificate(file, given.GetValue(key));
+        }
+        catch (CryptographicException failure)
+        {
+            log.LogCritical(
+                "{Certificate} is set to \"{File}\"{Key}, which the server cannot use: {Reason}",
+                settings.Source(certificate),
+                file.FullName,
+                given.GetValue(key) is { } keyFile ? $" and {settings.Source(key)} to \"{keyFile.FullName}\"" : "",
+                failure.Message
+            );
+            return WrongUsage;
+        }
+    }
+    using var _ = served;
     try
     {
         var store = given.GetValue(postgres);
@@ -242,7 +271,7 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 ListenOn = given.GetValue(listen)!,
                 Port = given.GetValue(port),
                 PaymentPagePort = given.GetValue(pagePort),
-                Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
+                Certificate = served,
                 SignUpsPerMinute = given.GetValue(signUps),
                 StreamsPerPlayer = given.GetValue(streams),
                 Developer = given.GetValue(developer),
