@@ -307,10 +307,17 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                     or CryptographicException
         )
     {
-        log.LogCritical("The server cannot start: {Reason}", failure.Message);
+        log.LogCritical("The server cannot start: {Reason}", ReasonOf(failure));
         return 1;
     }
 }
+
+// Of a database of several hosts, the driver's own words only point to what each host answered.
+static string ReasonOf(Exception failure) =>
+    failure is NpgsqlException { InnerException: AggregateException { InnerExceptions: var hosts } }
+        ? "no host of the database could be used: "
+            + string.Join("; ", hosts.Select(host => host.Message.TrimEnd('.')).Distinct(StringComparer.Ordinal))
+        : failure.Message;
 
 // The first line of the log: the address that games join, or for a wildcard each address of this machine that it stands for.
 static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backend)

@@ -256,6 +256,9 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains($"Keeping the data in PostgreSQL, {says}", output);
         Assert.Contains("The server cannot start", output);
+        // Each host that was tried says what it answered.
+        if (connection.Contains(',', StringComparison.Ordinal))
+            Assert.Contains("no host of the database could be used: Failed to connect to 127.0.0.1:2; ", output);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
