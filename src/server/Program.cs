@@ -22,6 +22,14 @@ var data = new Option<string>("--data")
             "QuarrinServer"
         ),
 };
+
+// A folder that the server makes, unless it is there; a file of that name, or a name of nothing but spaces, is a mistake.
+data.Validators.Add(result =>
+{
+    var folder = result.GetValueOrDefault<string>();
+    if (string.IsNullOrWhiteSpace(folder) || File.Exists(folder))
+        result.AddError("--data takes a folder.");
+});
 var postgres = new Option<string>("--postgres")
 {
     HelpName = "CONNECTION",
@@ -165,6 +173,7 @@ var command = new RootCommand(
     backup,
 };
 var settings = ServerSettings.AddTo(command);
+settings.Takes(data, "a folder, which the server makes if it is not there");
 settings.Takes(streams, "a whole number from 1");
 settings.Takes(signUps, "a whole number from 0");
 settings.Takes(postgres, "a PostgreSQL connection string, as \"Host=db;Database=quarrin;Username=quarrin;Password=…\"");
@@ -225,6 +234,26 @@ int Backup(ILogger log, string folder, FileInfo copy)
 
 async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory logging, CancellationToken stop)
 {
+    X509Certificate2? served = null;
+    if (given.GetValue(certificate) is { } file)
+    {
+        try
+        {
+            served = LoadCertificate(file, given.GetValue(key));
+        }
+        catch (CryptographicException failure)
+        {
+            log.LogCritical(
+                "{Certificate} is set to \"{File}\"{Key}, which the server cannot use: {Reason}",
+                settings.Source(certificate),
+                file.FullName,
+                given.GetValue(key) is { } keyFile ? $" and {settings.Source(key)} to \"{keyFile.FullName}\"" : "",
+                failure.Message
+            );
+            return WrongUsage;
+        }
+    }
+    using var _ = served;
     try
     {
         var store = given.GetValue(postgres);
@@ -242,7 +271,7 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 ListenOn = given.GetValue(listen)!,
                 Port = given.GetValue(port),
                 PaymentPagePort = given.GetValue(pagePort),
-                Certificate = given.GetValue(certificate) is { } file ? LoadCertificate(file, given.GetValue(key)) : null,
+                Certificate = served,
                 SignUpsPerMinute = given.GetValue(signUps),
                 StreamsPerPlayer = given.GetValue(streams),
                 Developer = given.GetValue(developer),
@@ -278,10 +307,17 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                     or CryptographicException
         )
     {
-        log.LogCritical("The server cannot start: {Reason}", failure.Message);
+        log.LogCritical("The server cannot start: {Reason}", ReasonOf(failure));
         return 1;
     }
 }
+
+// Of a database of several hosts, the driver's own words only point to what each host answered.
+static string ReasonOf(Exception failure) =>
+    failure is NpgsqlException { InnerException: AggregateException { InnerExceptions: var hosts } }
+        ? "no host of the database could be used: "
+            + string.Join("; ", hosts.Select(host => host.Message.TrimEnd('.')).Distinct(StringComparer.Ordinal))
+        : failure.Message;
 
 // The first line of the log: the address that games join, or for a wildcard each address of this machine that it stands for.
 static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backend)

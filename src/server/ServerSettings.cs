@@ -54,6 +54,11 @@ internal sealed class ServerSettings
             return true;
 
         var path = given.GetValue(_file)?.FullName ?? Environment.GetEnvironmentVariable(EnvironmentName(FileOption));
+        if (path is "")
+        {
+            problem = $"{EnvironmentName(FileOption)} is set to \"\", and takes {Takes(_file)}.";
+            return false;
+        }
         Dictionary<string, string> file = [];
         if (path is not null && !TryRead(path, out file, out problem))
             return false;

@@ -44,10 +44,12 @@ public sealed class PostgresTests : BackendTest
             new() { ["QUARRIN_SERVER_POSTGRES"] = wrong }
         );
 
-        Assert.Equal(1, started);
+        // A user or password that the database turns away is a mistake of the setting, which a restart does not mend.
+        Assert.Equal(2, started);
         var database = new NpgsqlConnectionStringBuilder(Postgres).Database;
         Assert.Contains($"Keeping the data in PostgreSQL, database {database} on 127.0.0.1:", startOutput);
-        Assert.Contains("The server cannot start", startOutput);
+        Assert.Contains($"--postgres is set to a value with which the PostgreSQL database {database} on 127.0.0.1:", startOutput);
+        Assert.Contains(" turns away user nobody_at_all: the Username or Password is wrong.", startOutput);
         Assert.Equal(1, copied);
         Assert.Contains("back that up with pg_dump", copyOutput);
         Assert.DoesNotContain("not-the-password-7f3a", startOutput + copyOutput);
@@ -133,9 +135,10 @@ public sealed class PostgresTests : BackendTest
         }
     }
 
-    // A database that is not there, or answers and can keep nothing, stops the start in one line of the server's own that names
-    // the database, the schema and what is wrong. A setting that names no database or no schema that its user may create in
-    // is a mistake of the settings, wherever the search path comes from; a database that takes no writes is not, since a
+    // A database that is not there, turns the server away, or answers and can keep nothing, stops the start in one line of the
+    // server's own that names the database, the schema and what is wrong. A setting that names no database or no schema that
+    // its user may create in, a user or password that it turns away, a parameter of the session or a way of connecting that it
+    // does not take, is a mistake of the settings, wherever it comes from; a database that takes no writes is not, since a
     // standby may be the primary by the next start.
     [PostgresFact]
     public async Task ADatabaseThatCanKeepNothingStopsTheStartInOneLine()
@@ -152,7 +155,8 @@ public sealed class PostgresTests : BackendTest
         RunAsOwner(
             $"CREATE ROLE {user} LOGIN PASSWORD '{password}'; GRANT USAGE ON SCHEMA {usable} TO {user}; "
                 + $"GRANT USAGE, CREATE ON SCHEMA {connection.SearchPath} TO {user}; "
-                + $"ALTER ROLE {user} SET search_path = no_such_schema"
+                + $"ALTER ROLE {user} SET search_path = no_such_schema; "
+                + $"CREATE ROLE {user}_off NOLOGIN PASSWORD '{password}'"
         );
         var asUser = new NpgsqlConnectionStringBuilder(Postgres)
         {
@@ -202,6 +206,54 @@ public sealed class PostgresTests : BackendTest
                             + "read or change the server's tables there"
                     ),
                     (
+                        new NpgsqlConnectionStringBuilder(Postgres) { Password = password }.ToString(),
+                        2,
+                        $"QUARRIN_SERVER_POSTGRES is set to a value with which {database} turns away user "
+                            + $"{connection.Username}: the Username or Password is wrong."
+                    ),
+                    (
+                        new NpgsqlConnectionStringBuilder(Postgres) { Password = null }.ToString(),
+                        2,
+                        $"QUARRIN_SERVER_POSTGRES is set to a value with which {database} cannot be reached: No password"
+                    ),
+                    (
+                        new NpgsqlConnectionStringBuilder(Postgres) { Username = $"{user}_off", Password = password }.ToString(),
+                        2,
+                        $"The server cannot start: {database} does not let user {user}_off in: role \"{user}_off\" is not "
+                            + "permitted to log in"
+                    ),
+                    (
+                        $"{Postgres};Search Path=\"a b\"",
+                        2,
+                        "QUARRIN_SERVER_POSTGRES is set to a value that sets PostgreSQL's parameter \"search_path\" to a "
+                            + "value that it does not take."
+                    ),
+                    (
+                        $"{Postgres};Options=-c no_such_parameter=1",
+                        2,
+                        "QUARRIN_SERVER_POSTGRES is set to a value that sets \"no_such_parameter\", which is not a parameter"
+                    ),
+                    (
+                        $"{Postgres};Timezone=Nowhere/At_All",
+                        2,
+                        "QUARRIN_SERVER_POSTGRES is set to a value that sets PostgreSQL's parameter \"TimeZone\" to a value"
+                    ),
+                    (
+                        new NpgsqlConnectionStringBuilder(Postgres)
+                        {
+                            Password = null,
+                            Passfile = PathOf("no.pgpass"),
+                        }.ToString(),
+                        2,
+                        "QUARRIN_SERVER_POSTGRES is set to a value whose Passfile names a file that cannot be read."
+                    ),
+                    // The test's database speaks no SSL.
+                    (
+                        $"{Postgres};SSL Mode=Require",
+                        2,
+                        $"QUARRIN_SERVER_POSTGRES is set to a value with which {database} cannot be reached: SSL"
+                    ),
+                    (
                         $"{Postgres};Options=-c default_transaction_read_only=on",
                         1,
                         $"The server cannot start: {database} takes no writes: its transactions are read-only"
@@ -222,7 +274,7 @@ public sealed class PostgresTests : BackendTest
         }
         finally
         {
-            RunAsOwner($"DROP OWNED BY {user}; DROP ROLE {user}");
+            RunAsOwner($"DROP OWNED BY {user}; DROP ROLE {user}; DROP ROLE {user}_off");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }

@@ -85,6 +85,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE=-1", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE is set to \"-1\", and takes")]
     [InlineData("", "{file}{ \"sign-ups-per-minute\": -3 }", "\"sign-ups-per-minute\" in {file} is set to \"-3\", and takes")]
     [InlineData("--streams-per-player 0", "", "--streams-per-player is set to \"0\", and takes a whole number from 1.")]
+    [InlineData("", "QUARRIN_SERVER_SETTINGS=", "QUARRIN_SERVER_SETTINGS is set to \"\", and takes a file that exists.")]
     // A connection string may hold the password, so what is wrong with it is told without repeating it.
     [InlineData("--postgres garbage=;;", "", "--postgres is set to a value that names a setting that PostgreSQL does not have")]
     [InlineData(
@@ -176,6 +177,41 @@ public sealed class SettingsTests : IDisposable
         Assert.False(Directory.Exists(PathOf("data")));
     }
 
+    // The data folder's name and the certificate are told as they were given, with what is wrong; nothing is made.
+    [Theory]
+    [InlineData("--data|", "--data is set to \"\", and takes a folder, which the server makes if it is not there.")]
+    [InlineData("--data| ", "--data is set to \" \", and takes a folder")]
+    [InlineData("--data|{file}", "--data is set to \"{file}\", and takes a folder")]
+    [InlineData("QUARRIN_SERVER_DATA=", "QUARRIN_SERVER_DATA is set to \"\", and takes a folder")]
+    [InlineData(
+        "--data|{folder}/data|--certificate|{file}",
+        "--certificate is set to \"{file}\", which the server cannot use: The certificate contents do not contain a PEM"
+    )]
+    public async Task AFolderOrCertificateOfTheWrongKindIsToldInOneLine(string line, string says)
+    {
+        var file = PathOf("notes.txt");
+        File.WriteAllText(file, "not a certificate");
+        string Filled(string text) => text.Replace("{file}", file).Replace("{folder}", _folder.FullName);
+
+        var given = line.Split('|').Select(Filled).ToList();
+        // A setting of the environment, as NAME=value.
+        var environment = given
+            .Where(part => part.StartsWith("QUARRIN_SERVER_", StringComparison.Ordinal))
+            .Select(part => part.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+
+        var (code, output) = await ServerCommand.RunAsync(
+            [.. given.Where(part => !part.StartsWith("QUARRIN_SERVER_", StringComparison.Ordinal)), "--port", "0"],
+            environment
+        );
+
+        Assert.Equal(2, code);
+        Assert.Contains(Filled(says), output);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.False(Directory.Exists(PathOf("data")));
+        Assert.False(Directory.Exists(" "));
+    }
+
     // An IPv6 address has colons of its own, and a port of a host of several comes after its name; a backup on PostgreSQL
     // ends once the string has passed the check.
     [Theory]
@@ -220,6 +256,9 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains($"Keeping the data in PostgreSQL, {says}", output);
         Assert.Contains("The server cannot start", output);
+        // Each host that was tried says what it answered.
+        if (connection.Contains(',', StringComparison.Ordinal))
+            Assert.Contains("no host of the database could be used: Failed to connect to 127.0.0.1:2; ", output);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

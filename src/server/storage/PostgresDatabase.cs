@@ -10,7 +10,7 @@ namespace Quarrin.Server;
 /// A PostgreSQL database: a pool of connections, one for each transaction that runs, each transaction serializable, so that what
 /// a call reads and then writes is exact however many calls, and server processes, run at once.
 /// </summary>
-internal sealed class PostgresDatabase : Database
+internal sealed partial class PostgresDatabase : Database
 {
     // A transaction that loses a conflict runs again from the start, after a short pause that grows with each try. After a few
     // tries it waits for its turn among the others that lost as often, and runs alone among them, so that when many calls
@@ -227,12 +227,7 @@ internal sealed class PostgresDatabase : Database
     public static string Describe(string connectionString, string? reached = null)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
-        var database =
-            reached
-            ?? NonBlank(settings.Database)
-            ?? NonBlank(settings.Username)
-            ?? NonBlank(Environment.GetEnvironmentVariable("PGUSER"))
-            ?? Environment.UserName;
+        var database = reached ?? NonBlank(settings.Database) ?? UserOf(settings);
         return $"{database} on {Hosts(settings)}";
     }
 
@@ -300,15 +295,9 @@ internal sealed class PostgresDatabase : Database
         {
             connection = _source.OpenConnection();
         }
-        catch (PostgresException failure) when (failure.SqlState == NoSuchDatabase)
+        catch (Exception failure) when (Refused(failure, connectionString) is { } refused)
         {
-            var missing = Describe(connectionString);
-            throw new UnusableDatabaseException(
-                $"the PostgreSQL database {missing} is not there",
-                NonBlank(settings.Database) is null
-                    ? $"that names no Database, and the PostgreSQL database {missing}, which the server then reaches, is not there"
-                    : $"whose Database names the PostgreSQL database {missing}, which is not there"
-            );
+            throw refused;
         }
         using (connection)
         using (
@@ -334,6 +323,102 @@ internal sealed class PostgresDatabase : Database
             return new(where, row.GetString(1), row.GetString(3), row.GetBoolean(4));
         }
     }
+
+    /// <summary>
+    /// What the first connection's failure says of the settings, when it is one that the next start would meet again: a
+    /// database that is not there, a user or password that it turns away, a parameter of the session that it does not take,
+    /// a file of the string's that cannot be read, or a way of connecting that the database does not offer. None for what
+    /// may come right by itself, as a database that cannot be reached yet, or one that is starting or full.
+    /// </summary>
+    private static UnusableDatabaseException? Refused(Exception failure, string connectionString)
+    {
+        // Of several hosts, each failed in its own way: the start would meet it again only if each would.
+        if (failure is NpgsqlException { InnerException: AggregateException { InnerExceptions: var hosts } })
+            return hosts.All(host => Refused(host, connectionString) is not null) ? Refused(hosts[0], connectionString) : null;
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        var where = "the PostgreSQL database " + Describe(connectionString);
+        var user = UserOf(settings);
+        switch (failure)
+        {
+            case PostgresException { SqlState: NoSuchDatabase }:
+                return new(
+                    $"{where} is not there",
+                    NonBlank(settings.Database) is null
+                        ? $"that names no Database, and {where}, which the server then reaches, is not there"
+                        : $"whose Database names {where}, which is not there"
+                );
+            case PostgresException { SqlState: InvalidPassword }:
+                return new(
+                    $"{where} turns away user {user}",
+                    $"with which {where} turns away user {user}: the Username or Password is wrong"
+                );
+            // No line of pg_hba.conf lets the user in from here, or the role may not log in, or may not connect to the database.
+            case PostgresException { SqlState: InvalidAuthorization or InsufficientPrivilege } refusal:
+                return new($"{where} does not let user {user} in: {refusal.MessageText}", lasting: true);
+            case PostgresException { SqlState: var state } refusal when SessionParameterFaults.ContainsKey(state):
+                var parameter = ParameterNamed().Match(refusal.MessageText) is { Success: true } match
+                    ? $" \"{match.Groups[1].Value}\""
+                    : "";
+                return new(
+                    $"{where} does not take the connection's parameters",
+                    string.Format(CultureInfo.InvariantCulture, SessionParameterFaults[state], parameter)
+                );
+            case FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException:
+                var file = FileSettings.FirstOrDefault(name =>
+                    NonBlank(settings[name] as string) is { } path && !IsReadable(path)
+                );
+                return new(
+                    "a file that the connection string names cannot be read",
+                    file is null ? "that names a file that cannot be read" : $"whose {file} names a file that cannot be read"
+                );
+            // The database answered, and refused the way of connecting that the string asks for: SSL, its channel binding,
+            // GSS or a password that it gives none of.
+            case NpgsqlException { IsTransient: false } and not PostgresException:
+                return new(
+                    $"{where} cannot be reached as its connection string asks",
+                    $"with which {where} cannot be reached: {failure.Message.TrimEnd('.')}"
+                );
+            default:
+                return null;
+        }
+    }
+
+    private const string InvalidPassword = "28P01";
+    private const string InvalidAuthorization = "28000";
+
+    // The faults of a parameter that the string sets for the session (in Options, Search Path, Timezone…), which PostgreSQL
+    // finds before it lets the connection in; {0} is the parameter's name, where its words give it.
+    private static readonly Dictionary<string, string> SessionParameterFaults = new()
+    {
+        ["42704"] = "that sets{0}, which is not a parameter of PostgreSQL's",
+        ["22023"] = "that sets PostgreSQL's parameter{0} to a value that it does not take",
+        ["22P02"] = "that sets PostgreSQL's parameter{0} to a value that it does not take",
+        ["55P02"] = "that sets PostgreSQL's parameter{0}, which a connection cannot change",
+        ["42601"] = "whose Options PostgreSQL cannot read",
+    };
+
+    // The settings that name a file, which the driver reads only when it connects.
+    private static readonly string[] FileSettings = ["Passfile", "Root Certificate", "SSL Certificate", "SSL Key"];
+
+    private static bool IsReadable(string path)
+    {
+        try
+        {
+            using var _ = File.OpenRead(path);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex("parameter \"([^\"]+)\"")]
+    private static partial System.Text.RegularExpressions.Regex ParameterNamed();
+
+    /// <summary>The user that the driver connects as: the Username, or else PGUSER, or else the user who runs the server.</summary>
+    private static string UserOf(NpgsqlConnectionStringBuilder settings) =>
+        NonBlank(settings.Username) ?? NonBlank(Environment.GetEnvironmentVariable("PGUSER")) ?? Environment.UserName;
 
     /// <summary>A search path that names no schema, told as the setting that gave it: the string's own, or the database's.</summary>
     private static UnusableDatabaseException NoSchema(
