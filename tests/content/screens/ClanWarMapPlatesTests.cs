@@ -83,16 +83,23 @@ public sealed class ClanWarMapPlatesTests : IDisposable
         layout.Place(plan, forms, pins, null, seenFrom, seenTo - seenFrom);
         var (places, sizes) = (layout.Places, forms.ToDictionary(pair => pair.Key, pair => pair.Value[layout.Forms[pair.Key]]));
 
-        var inSight = plan
-            .Towns.Where(town => town.At.X > left && town.At.X < right && town.At.Y > top && town.At.Y < bottom)
+        // Every name drawn in the view, whether its town is in sight or just past the edge: the player sees each of them whole.
+        var hidden = layout.Hidden;
+        var plates = plan
+            .Towns.Where(town => !hidden.Contains(town.Id))
+            .Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id])))
+            .Where(plate => Reaches(plate.Plate, seenFrom, seenTo))
             .ToList();
-        var plates = inSight.Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id]))).ToList();
+        var faults = plan
+            .Towns.Where(town => town.At.X > left && town.At.X < right && town.At.Y > top && town.At.Y < bottom)
+            .Where(town => hidden.Contains(town.Id))
+            .Select(town => $"{town.Id}'s name does not show, though the town is in sight")
+            .ToList();
         var obstacles = PlateObstacles(plan).Concat(pins).ToList();
-        var faults = new List<string>();
         foreach (var (id, plate) in plates)
         {
             if (!OnLand(plate) || !InSight(plate, seenFrom, seenTo))
-                faults.Add($"{id}'s name at {plate.Middle} stands off the land or out of sight");
+                faults.Add($"{id}'s name at {plate.Middle} stands off the land or past the edge of what shows");
             faults.AddRange(obstacles.Where(plate.Overlaps).Select(other => $"{id}'s name at {plate.Middle} lies on {other}"));
             faults.AddRange(
                 plates
@@ -101,6 +108,13 @@ public sealed class ClanWarMapPlatesTests : IDisposable
             );
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Whether any of a name lies in what the player sees.</summary>
+    private static bool Reaches(Box plate, Vector2 seenFrom, Vector2 seenTo)
+    {
+        var (low, high) = (plate.Middle - plate.Reach, plate.Middle + plate.Reach);
+        return low.X < seenTo.X && low.Y < seenTo.Y && high.X > seenFrom.X && high.Y > seenFrom.Y;
     }
 
     public static TheoryData<Vector2, bool> NearARailway =>

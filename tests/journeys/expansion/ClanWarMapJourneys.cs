@@ -50,6 +50,19 @@ public sealed class ClanWarMapJourneys
         game.Expect("HomeMarker");
         MarkerClearsThePins(game);
         PictureAtOtherSizes(game, $"war-map-zoomed-{language}");
+        // Panned as far as it goes to each side, the towns just past the edge show no name cut at it.
+        var (shiftX, shiftY) = (map.OxShift.Value, map.OyShift.Value);
+        foreach (var (side, across, down) in new[] { ("west", 1, 0), ("east", -1, 0), ("north", 0, -1), ("south", 0, 1) })
+        {
+            map.SetOxShift(across * 1e4f);
+            map.SetOyShift(down * 1e4f);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Picture(Path.Combine("clanwar", $"war-map-zoomed-{side}-{language}"));
+            PlatesStandClear($"zoomed in, panned {side}");
+        }
+        map.SetOxShift(shiftX);
+        map.SetOyShift(shiftY);
+        game.Wait(TimeSpan.FromSeconds(0.5));
 
         var before = map.OxShift.Value;
         // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
@@ -93,7 +106,8 @@ public sealed class ClanWarMapJourneys
                     .Where(rect => rect.Node.Name == name)
                     .Select(rect => ($"{what} {rect.Node.Parent!.Name}", Corners(rect.Node), rect.Node)),
             ];
-        // What the player sees of the map, and the names as they show: those of the towns in it stand whole inside it.
+        // What the player sees of the map, and the names as they show: each that reaches into it stands whole inside it, whether
+        // its town is in sight or just past the edge.
         var (low, high) = Box(Scenes.FindNode("ExpansionMap")!);
         var plates = All("TownName", "the name of").Where(plate => Shown(plate.Node)).ToList();
         if (when == "at the first size")
@@ -112,8 +126,9 @@ public sealed class ClanWarMapJourneys
                     .Where(other => Overlap(plate, other.Shape))
                     .Select(other => $"{when}, {name} {Format(plate)} lies on {other.What} {Format(other.Shape)}")
             );
+            var reaches = plate.Any(corner => corner.X > low.X && corner.Y > low.Y && corner.X < high.X && corner.Y < high.Y);
             if (
-                InSight(node.Parent!, low, high)
+                (reaches || InSight(node.Parent!, low, high))
                 && plate.Any(corner => corner.X < low.X || corner.Y < low.Y || corner.X > high.X || corner.Y > high.Y)
             )
                 faults.Add($"{when}, {name} {Format(plate)} stands past the edge of the map that shows");
