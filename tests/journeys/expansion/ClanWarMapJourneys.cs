@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
 using Quarrin.Content.Screens.Expansion;
@@ -39,6 +40,7 @@ public sealed class ClanWarMapJourneys
         Assert.True(map.CityNameVisible.Value);
         PlatesStandClear("where the names first show");
         game.Picture(Path.Combine("clanwar", $"war-map-names-{language}"));
+        PanToEachSide(game, map, "where the names first show", $"war-map-names-{{0}}-{language}", corners: true);
 
         game.Wheel(8, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
@@ -50,19 +52,7 @@ public sealed class ClanWarMapJourneys
         game.Expect("HomeMarker");
         MarkerClearsThePins(game);
         PictureAtOtherSizes(game, $"war-map-zoomed-{language}");
-        // Panned as far as it goes to each side, the towns just past the edge show no name cut at it.
-        var (shiftX, shiftY) = (map.OxShift.Value, map.OyShift.Value);
-        foreach (var (side, across, down) in new[] { ("west", 1, 0), ("east", -1, 0), ("north", 0, -1), ("south", 0, 1) })
-        {
-            map.SetOxShift(across * 1e4f);
-            map.SetOyShift(down * 1e4f);
-            game.Wait(TimeSpan.FromSeconds(0.5));
-            game.Picture(Path.Combine("clanwar", $"war-map-zoomed-{side}-{language}"));
-            PlatesStandClear($"zoomed in, panned {side}");
-        }
-        map.SetOxShift(shiftX);
-        map.SetOyShift(shiftY);
-        game.Wait(TimeSpan.FromSeconds(0.5));
+        PanToEachSide(game, map, "zoomed in", $"war-map-zoomed-{{0}}-{language}", corners: false);
 
         var before = map.OxShift.Value;
         // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
@@ -80,6 +70,29 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
         Assert.Equal(0, map.OxShift.Value);
         Assert.Equal(0, map.OyShift.Value);
+    }
+
+    /// <summary>
+    /// Pans the map as far as it goes to each side, or into each corner, and back: there the towns just past the edge show no
+    /// name cut at it. Each view's picture is named by the pattern with its side.
+    /// </summary>
+    private static void PanToEachSide(Driver game, IExpansionMapPresenter map, string when, string pattern, bool corners)
+    {
+        var (shiftX, shiftY) = (map.OxShift.Value, map.OyShift.Value);
+        (string, int, int)[] sides = corners
+            ? [("north-west", 1, -1), ("north-east", -1, -1), ("south-west", 1, 1), ("south-east", -1, 1)]
+            : [("west", 1, 0), ("east", -1, 0), ("north", 0, -1), ("south", 0, 1)];
+        foreach (var (side, across, down) in sides)
+        {
+            map.SetOxShift(across * 1e4f);
+            map.SetOyShift(down * 1e4f);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Picture(Path.Combine("clanwar", string.Format(CultureInfo.InvariantCulture, pattern, side)));
+            PlatesStandClear($"{when}, panned {side}");
+        }
+        map.SetOxShift(shiftX);
+        map.SetOyShift(shiftY);
+        game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
     private static void MarkerClearsThePins(Driver game)
