@@ -74,25 +74,12 @@ public sealed class ClanWarMapPlatesTests : IDisposable
         float bottom
     )
     {
-        var plan = ExpansionMapPlan.Map;
-        var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
-        var forms = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"], zoom));
-        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
-        var (seenFrom, seenTo) = (new Vector2(left, top), new Vector2(right, bottom));
-        var layout = new PlateLayout();
-        layout.Place(plan, forms, pins, null, seenFrom, seenTo - seenFrom);
-        var (places, sizes) = (layout.Places, forms.ToDictionary(pair => pair.Key, pair => pair.Value[layout.Forms[pair.Key]]));
-
-        var inSight = plan
-            .Towns.Where(town => town.At.X > left && town.At.X < right && town.At.Y > top && town.At.Y < bottom)
-            .ToList();
-        var plates = inSight.Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id]))).ToList();
-        var obstacles = PlateObstacles(plan).Concat(pins).ToList();
-        var faults = new List<string>();
+        var (plates, faults, pins) = NamesInView(language, zoom, new(left, top), new(right, bottom));
+        var obstacles = PlateObstacles(ExpansionMapPlan.Map).Concat(pins).ToList();
         foreach (var (id, plate) in plates)
         {
-            if (!OnLand(plate) || !InSight(plate, seenFrom, seenTo))
-                faults.Add($"{id}'s name at {plate.Middle} stands off the land or out of sight");
+            if (!OnLand(plate))
+                faults.Add($"{id}'s name at {plate.Middle} stands off the land");
             faults.AddRange(obstacles.Where(plate.Overlaps).Select(other => $"{id}'s name at {plate.Middle} lies on {other}"));
             faults.AddRange(
                 plates
@@ -101,6 +88,66 @@ public sealed class ClanWarMapPlatesTests : IDisposable
             );
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Five wheel steps in, with the Russian Millbrook and the Crossing just inside the bottom edge and their names crowded
+    /// above their railway: every place inside the view touches something, and Millbrook's name takes one of those, whole,
+    /// rather than one past the edge. Each view by its language, its zoom and its top left corner on the plan.
+    /// </summary>
+    public static TheoryData<string, float, Vector2> CrowdedEdges() => new() { { "Russian", 2.25f, new(154.44f, 55.56f) } };
+
+    [Theory]
+    [MemberData(nameof(CrowdedEdges))]
+    public void ATownInSightWithNoClearPlaceKeepsItsNameWholeInTheView(string language, float zoom, Vector2 seenFrom)
+    {
+        var plan = ExpansionMapPlan.Size;
+        var fit = MathF.Min(ClanWarSeasonScreens.MapSize.X / plan.X, ClanWarSeasonScreens.MapSize.Y / plan.Y);
+        var (_, faults, _) = NamesInView(language, zoom, seenFrom, seenFrom + ClanWarSeasonScreens.MapSize / fit / zoom);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The names that the map draws in a view, each whether its town is in sight or just past the edge, with what is wrong with
+    /// them there: a name that runs past the view's edge, or a town in sight that shows no name.
+    /// </summary>
+    private (List<(string Id, Box Plate)> Plates, List<string> Faults, List<Box> Pins) NamesInView(
+        string language,
+        float zoom,
+        Vector2 seenFrom,
+        Vector2 seenTo
+    )
+    {
+        var plan = ExpansionMapPlan.Map;
+        var texts = new LocaleFiles().Generate().Cast<LocaleConfigData>().Single(row => row.DeviceLanguage == language).Keys;
+        var forms = plan.Towns.ToDictionary(town => town.Id, town => Measure(texts[$"exp_town_{town.Id}"], zoom));
+        var pins = new List<Box> { new(new(558, 63), new Vector2(72, 96) * ClanWarMapScreens.PinScaleAt(zoom)) };
+        var layout = new PlateLayout();
+        layout.Place(plan, forms, pins, null, seenFrom, seenTo - seenFrom);
+        var (places, sizes) = (layout.Places, forms.ToDictionary(pair => pair.Key, pair => pair.Value[layout.Forms[pair.Key]]));
+        var plates = plan
+            .Towns.Where(town => !layout.Hidden.Contains(town.Id))
+            .Select(town => (town.Id, Plate: new Box(town.At + places[town.Id], sizes[town.Id])))
+            .Where(plate => Reaches(plate.Plate, seenFrom, seenTo))
+            .ToList();
+        var faults = plan
+            .Towns.Where(town => town.At.X > seenFrom.X && town.At.X < seenTo.X && town.At.Y > seenFrom.Y && town.At.Y < seenTo.Y)
+            .Where(town => layout.Hidden.Contains(town.Id))
+            .Select(town => $"{town.Id}'s name does not show, though the town is in sight")
+            .ToList();
+        faults.AddRange(
+            plates
+                .Where(plate => !InSight(plate.Plate, seenFrom, seenTo))
+                .Select(plate => $"{plate.Id}'s name at {plate.Plate.Middle} runs past the edge of what shows")
+        );
+        return (plates, faults, pins);
+    }
+
+    /// <summary>Whether any of a name lies in what the player sees.</summary>
+    private static bool Reaches(Box plate, Vector2 seenFrom, Vector2 seenTo)
+    {
+        var (low, high) = (plate.Middle - plate.Reach, plate.Middle + plate.Reach);
+        return low.X < seenTo.X && low.Y < seenTo.Y && high.X > seenFrom.X && high.Y > seenFrom.Y;
     }
 
     public static TheoryData<Vector2, bool> NearARailway =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content;
 using Quarrin.Content.Screens.Expansion;
@@ -39,6 +40,7 @@ public sealed class ClanWarMapJourneys
         Assert.True(map.CityNameVisible.Value);
         PlatesStandClear("where the names first show");
         game.Picture(Path.Combine("clanwar", $"war-map-names-{language}"));
+        PanToEachSide(game, map, "where the names first show", $"war-map-names-{{0}}-{language}", corners: true);
 
         game.Wheel(8, "ExpansionMap");
         game.WaitUntil(() => map.Scale.Value >= map.MaxScale, TimeSpan.FromSeconds(5), "the wheel to zoom in");
@@ -50,6 +52,7 @@ public sealed class ClanWarMapJourneys
         game.Expect("HomeMarker");
         MarkerClearsThePins(game);
         PictureAtOtherSizes(game, $"war-map-zoomed-{language}");
+        PanToEachSide(game, map, "zoomed in", $"war-map-zoomed-{{0}}-{language}", corners: false);
 
         var before = map.OxShift.Value;
         // Drags start on open land near the map's corners, away from the clans' and the orders' buttons.
@@ -67,6 +70,29 @@ public sealed class ClanWarMapJourneys
         game.WaitUntil(() => map.Scale.Value <= map.MinScale, TimeSpan.FromSeconds(5), "the wheel to zoom out");
         Assert.Equal(0, map.OxShift.Value);
         Assert.Equal(0, map.OyShift.Value);
+    }
+
+    /// <summary>
+    /// Pans the map as far as it goes to each side, or into each corner, and back: there the towns just past the edge show no
+    /// name cut at it. Each view's picture is named by the pattern with its side.
+    /// </summary>
+    private static void PanToEachSide(Driver game, IExpansionMapPresenter map, string when, string pattern, bool corners)
+    {
+        var (shiftX, shiftY) = (map.OxShift.Value, map.OyShift.Value);
+        (string, int, int)[] sides = corners
+            ? [("north-west", 1, -1), ("north-east", -1, -1), ("south-west", 1, 1), ("south-east", -1, 1)]
+            : [("west", 1, 0), ("east", -1, 0), ("north", 0, -1), ("south", 0, 1)];
+        foreach (var (side, across, down) in sides)
+        {
+            map.SetOxShift(across * 1e4f);
+            map.SetOyShift(down * 1e4f);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Picture(Path.Combine("clanwar", string.Format(CultureInfo.InvariantCulture, pattern, side)));
+            PlatesStandClear($"{when}, panned {side}");
+        }
+        map.SetOxShift(shiftX);
+        map.SetOyShift(shiftY);
+        game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
     private static void MarkerClearsThePins(Driver game)
@@ -93,7 +119,8 @@ public sealed class ClanWarMapJourneys
                     .Where(rect => rect.Node.Name == name)
                     .Select(rect => ($"{what} {rect.Node.Parent!.Name}", Corners(rect.Node), rect.Node)),
             ];
-        // What the player sees of the map, and the names as they show: those of the towns in it stand whole inside it.
+        // What the player sees of the map, and the names as they show: each that reaches into it stands whole inside it, whether
+        // its town is in sight or just past the edge.
         var (low, high) = Box(Scenes.FindNode("ExpansionMap")!);
         var plates = All("TownName", "the name of").Where(plate => Shown(plate.Node)).ToList();
         if (when == "at the first size")
@@ -112,8 +139,9 @@ public sealed class ClanWarMapJourneys
                     .Where(other => Overlap(plate, other.Shape))
                     .Select(other => $"{when}, {name} {Format(plate)} lies on {other.What} {Format(other.Shape)}")
             );
+            var reaches = plate.Any(corner => corner.X > low.X && corner.Y > low.Y && corner.X < high.X && corner.Y < high.Y);
             if (
-                InSight(node.Parent!, low, high)
+                (reaches || InSight(node.Parent!, low, high))
                 && plate.Any(corner => corner.X < low.X || corner.Y < low.Y || corner.X > high.X || corner.Y > high.Y)
             )
                 faults.Add($"{when}, {name} {Format(plate)} stands past the edge of the map that shows");

@@ -28,6 +28,12 @@ internal static partial class ClanWarMapPicture
     /// <summary>How many of a town's clearest places the search weighs against the other towns' names.</summary>
     private const int PlacesWeighed = 16;
 
+    /// <summary>
+    /// What a place that runs past the edge of what the player sees weighs, against one touch of a railway or another name: more
+    /// than all of the touches of every name together.
+    /// </summary>
+    private const int OutOfSight = 1000;
+
     /// <summary>How many placements the search looks at before it takes the best found.</summary>
     private const int PlateSearchLimit = 20_000;
 
@@ -325,18 +331,26 @@ internal static partial class ClanWarMapPicture
             var at = choice.Plate.Middle - choice.Offset;
             return at.X > seenFrom.X && at.Y > seenFrom.Y && at.X < seenTo.X && at.Y < seenTo.Y;
         }
-        // The places come fewest touches and nearest first; those that leave what the player sees touch once more.
+        // The places come fewest touches and nearest first; those that leave what the player sees come after every other, as a
+        // name cut at the edge of the view is read by no one.
         var kept = new List<PlateChoice>();
-        var most = all.Count == 0 ? 0 : all[^1].Touches + 1;
-        for (var touches = 0; touches <= most && kept.Count < PlacesWeighed; touches++)
+        var touched = new int[all.Count];
+        var rounds = new SortedSet<int>();
+        for (var i = 0; i < all.Count; i++)
         {
+            var choice = all[i];
+            var seen = !TownInSight(choice) || InSight(choice.Plate, seenFrom, seenTo);
+            touched[i] = choice.Touches + (seen ? 0 : OutOfSight);
+            rounds.Add(touched[i]);
+        }
+        foreach (var touches in rounds)
+        {
+            if (kept.Count == PlacesWeighed)
+                break;
             var round = new List<PlateChoice>();
-            foreach (var choice in all)
-            {
-                var seen = !TownInSight(choice) || InSight(choice.Plate, seenFrom, seenTo);
-                if (choice.Touches + (seen ? 0 : 1) == touches)
-                    round.Add(choice with { Touches = touches });
-            }
+            for (var i = 0; i < all.Count; i++)
+                if (touched[i] == touches)
+                    round.Add(all[i] with { Touches = touches });
             foreach (var choice in round.OrderBy(choice => choice.Distance))
             {
                 var apart = choice.Plate.Half / 2;

@@ -41,8 +41,17 @@ internal sealed class PlateLayout
     public Dictionary<string, int> Forms { get; private set; } = [];
 
     /// <summary>
+    /// The towns whose names show not at all in the view as last placed, as a name that would be cut at its edge: the name of a
+    /// town just past the edge, or of one in sight that finds no place whole inside it.
+    /// </summary>
+    public IReadOnlySet<string> Hidden => _hidden;
+
+    private HashSet<string> _hidden = [];
+
+    /// <summary>
     /// Places the names for the map as it is now, by the sizes of each name's forms (its own first), with what the player sees by
-    /// its corner and size; whether they moved. A name takes another form only where its own finds no clear place in the view.
+    /// its corner and size; whether they moved, or one came or went. A name takes another form only where its own finds no clear
+    /// place in the view.
     /// </summary>
     public bool Place(
         ExpansionMapPlan plan,
@@ -87,7 +96,7 @@ internal sealed class PlateLayout
         _placedFor = placedFor;
         // Panning moves what the player sees every frame; the names move only when that changes which places they may take.
         if (!SightChanged(seenFrom, seenTo) && !choicesChanged)
-            return false;
+            return Hide(plan, forms, seenFrom, seenTo);
         var (shortlists, taken) = (new Dictionary<string, PlateChoice[]>(), new Dictionary<string, int>());
         foreach (var (id, own) in _choices.Own)
         {
@@ -111,9 +120,33 @@ internal sealed class PlateLayout
             shortlists.Count == _shortlists.Count
             && shortlists.All(pair => _shortlists.TryGetValue(pair.Key, out var before) && before.SequenceEqual(pair.Value))
         )
-            return false;
+            return Hide(plan, forms, seenFrom, seenTo);
         (_shortlists, Forms) = (shortlists, taken);
         Places = PlatePlaces(shortlists);
+        Hide(plan, forms, seenFrom, seenTo);
+        return true;
+    }
+
+    /// <summary>
+    /// Leaves out every name that reaches into what the player sees without standing whole inside it; whether that changed which.
+    /// A name wholly past the edge stays, where the player finds it on panning there.
+    /// </summary>
+    private bool Hide(ExpansionMapPlan plan, IReadOnlyDictionary<string, Vector2[]> forms, Vector2 seenFrom, Vector2 seenTo)
+    {
+        var hidden = new HashSet<string>();
+        foreach (var town in plan.Towns)
+        {
+            if (!Places.TryGetValue(town.Id, out var offset))
+                continue;
+            var plate = new Box(town.At + offset, forms[town.Id][Forms[town.Id]]);
+            var (low, high) = (plate.Middle - plate.Reach, plate.Middle + plate.Reach);
+            var reaches = low.X < seenTo.X && low.Y < seenTo.Y && high.X > seenFrom.X && high.Y > seenFrom.Y;
+            if (reaches && !InSight(plate, seenFrom, seenTo))
+                hidden.Add(town.Id);
+        }
+        if (hidden.SetEquals(_hidden))
+            return false;
+        _hidden = hidden;
         return true;
     }
 

@@ -6,7 +6,8 @@ namespace Quarrin.Content.Screens.Expansion;
 /// <summary>
 /// Stands every town's name on the clan war map where it is clear of the railways that show, the stations, the emblems, the orders' pins
 /// that show and the other names, and inside what the player sees of the map: again whenever a name's size, a pin or the view
-/// changes, as with another language, a new order, a road found, or a zoom or pan.
+/// changes, as with another language, a new order, a road found, or a zoom or pan. A name that the view's edge would cut is not
+/// shown until it can stand whole in the view.
 /// </summary>
 public sealed class TownPlates : Component
 {
@@ -85,6 +86,8 @@ public sealed class TownPlates : Component
             var (plate, town) = (plates[i], plates[i].Node.Parent!.Name);
             if (!_layout.Places.TryGetValue(town, out var offset))
                 continue;
+            // A name that the edge of the view would cut shows not at all.
+            plate.Node.SetActive(!_layout.Hidden.Contains(town));
             plate.AnchoredPosition = new(offset.X, -offset.Y);
             var form = _names[i].Forms[_layout.Forms[town]];
             var label = _names[i].Text.Rect;
