@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Orvane.ZodiDovovodez.Meta.Protocol.Chat;
 
 namespace Quarrin.Tests.Server;
@@ -60,6 +61,49 @@ public sealed class RaceTests : ClanWarTest
         Assert.Single(await HistoryAsync(player, clan.ChatId), message => message.PlayerMessage is not null);
         Assert.Equal(Racers, claims.Won.Count(claim => claim.CurrentClanScores == 30));
         Assert.Equal(30, (await StateAsync(player)).Registration.CurrentClanScores);
+    }
+
+    /// <summary>
+    /// A game that lost its connection may have sent one write many times over before one copy gets through: thirty copies of
+    /// each of the clan war's writes at once, with one request id, are done once and all answered alike.
+    /// </summary>
+    [Fact]
+    public async Task ThirtyCopiesOfEachWarWriteAtOnceAreDoneOnceAndAnsweredAlike()
+    {
+        At(Awaiting);
+        var founder = await PlayerAsync("founder");
+        var founded = await CopiesAsync(() => Clans.CreateClanAsync(Creation("Copies"), Retry(founder, "found")).ResponseAsync);
+        Assert.Single(founded.Select(answer => answer.Clan.Id).Distinct());
+        Assert.Single((await Clans.ListClansAsync(new(), As(founder))).Clans, clan => clan.Name == "Copies");
+
+        var (player, _) = await RegisteredAsync("Crew");
+        At(Awaiting + Registration);
+        var deal = (await Clans.GetClanDealsAsync(new(), As(player))).Deals.Deals[0];
+        await CopiesAsync(() => Clans.MakeClanDealAsync(new() { Id = deal.Id }, Retry(player, "deal")).ResponseAsync);
+        await CopiesAsync(() => Clans.SpeedUpClanDealAsync(new() { Id = deal.Id }, Retry(player, "renew")).ResponseAsync);
+
+        var order = OrderOn(await StateAsync(player), "a_b");
+        var send = new DtoProcessClanOrder.Types.Request
+        {
+            OrderId = order.Id,
+            PathId = order.PathId,
+            TargetCount = 1,
+            LocomotiveUid = "loco",
+        };
+        var sent = await CopiesAsync(() => Clans.ProcessClanOrderAsync(send, Retry(player, "send")).ResponseAsync);
+        Assert.Single(sent.Select(answer => answer.DeliveryId).Distinct());
+        var state = await StateAsync(player);
+        Assert.Single(OrderOn(state, "a_b").Deliveries);
+        Assert.Equal(1, OrderOn(state, "a_b").CurrentGeneralCount);
+    }
+
+    /// <summary>Sends thirty copies of one call at once and expects every copy to be answered, each with the same answer.</summary>
+    private static async Task<T[]> CopiesAsync<T>(Func<Task<T>> call)
+        where T : IMessage<T>
+    {
+        var answers = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => call()));
+        Assert.Single(answers.Select(answer => answer.ToByteString()).Distinct());
+        return answers;
     }
 
     [Fact]

@@ -32,12 +32,26 @@ public abstract class GrpcService<TService>(
         CancellationToken token
     ) => Execute(request, clientConfig.TimeoutMs, BuildMetadata(), call).Run(token);
 
+    private int _writesEnded;
+
+    /// <summary>How many of this service's writes have ended, answered or not: a read that one ended during may predate it.</summary>
+    protected int WritesEnded => Volatile.Read(ref _writesEnded);
+
     /// <summary>Runs a write, which carries a request id: sent again after its answer was lost, it is carried out once.</summary>
-    public Task<TResponse> ExecuteWrite<TRequest, TResponse>(TRequest request, GrpcAsyncUnaryCall<TRequest, TResponse> call)
-        where TRequest : IMessage =>
-        RequestIds.Run(
-            request,
-            MetadataProvider.BuildMetadata().Instance,
-            headers => Execute(request, clientConfig.TimeoutMs, headers, call).Run(DisposeToken)
-        );
+    public async Task<TResponse> ExecuteWrite<TRequest, TResponse>(TRequest request, GrpcAsyncUnaryCall<TRequest, TResponse> call)
+        where TRequest : IMessage
+    {
+        try
+        {
+            return await RequestIds.Run(
+                request,
+                MetadataProvider.BuildMetadata().Instance,
+                headers => Execute(request, clientConfig.TimeoutMs, headers, call).Run(DisposeToken)
+            );
+        }
+        finally
+        {
+            Interlocked.Increment(ref _writesEnded);
+        }
+    }
 }

@@ -182,6 +182,49 @@ public sealed class ClanServiceTests : ScriptedTest
         );
     }
 
+    /// <summary>
+    /// The menu read while a deal was being made can reach the game after the deal's own answer, and would show the deal not
+    /// made: it is asked for again, and the menu read after the deal is the one given.
+    /// </summary>
+    [Fact]
+    public void A_menu_read_while_a_write_ended_is_read_again()
+    {
+        var menuRead = new TaskCompletionSource();
+        var dealAnswered = new TaskCompletionSource();
+        var menus = 0;
+        Server.AnswerBy(async path =>
+        {
+            if (path.EndsWith("/MakeClanDeal", StringComparison.Ordinal))
+            {
+                dealAnswered.SetResult();
+                return ScriptedServer.Parse<DtoMakeClanDeal.Types.Response>("{ 'deals': {} }");
+            }
+            if (Interlocked.Increment(ref menus) > 1)
+                return Menu("after the deal");
+            menuRead.SetResult();
+            // This menu was read before the deal was made, and its answer comes after the deal's.
+            await dealAnswered.Task;
+            await Task.Delay(100);
+            return Menu("before the deal");
+        });
+
+        var menu = Clans.ClanMenu();
+        Game.Run(menuRead.Task);
+        Game.Run(Clans.MakeExpansionDeal("d"));
+
+        Assert.Equal(Menu("after the deal"), Game.Run(menu).Raw.Response);
+        Assert.Equal(2, menus);
+
+        // With no write under way, the menu is read once.
+        Game.Run(Clans.ClanMenu());
+        Assert.Equal(3, menus);
+    }
+
+    private static DtoIdleClanMenu.Types.Response Menu(string seasonId) =>
+        ScriptedServer.Parse<DtoIdleClanMenu.Types.Response>(
+            $$"""{ 'clanMenu': { 'inClan': { 'clan': {} } }, 'state': { 'awaiting': { 'seasonId': '{{seasonId}}' } } }"""
+        );
+
     private ExpansionState ReadState(string state)
     {
         Server.Answer<DtoIdleClanMenu.Types.Response>($$"""{ 'clanMenu': { 'inClan': { 'clan': {} } }, 'state': {{state}} }""");

@@ -56,18 +56,23 @@ internal sealed class ScriptedServer : IDisposable
         where T : IMessage, new() => Answer(Parse<T>(json));
 
     /// <summary>Answers each gRPC call's first request with these messages, then ends the call.</summary>
-    public void Answer(params IMessage[] messages) =>
-        AnswerGrpc(async http =>
-        {
-            foreach (var body in messages.Select(message => message.ToByteArray()))
-            {
-                var prefix = new byte[5];
-                BinaryPrimitives.WriteInt32BigEndian(prefix.AsSpan(1), body.Length);
-                await http.Response.Body.WriteAsync((byte[])[.. prefix, .. body]);
-            }
+    public void Answer(params IMessage[] messages) => AnswerGrpc(http => Send(http, messages));
 
-            http.Response.AppendTrailer("grpc-status", "0");
-        });
+    /// <summary>Answers each gRPC call with the message that the script gives for the call's path, once it has given it.</summary>
+    public void AnswerBy(Func<string, Task<IMessage>> script) =>
+        AnswerGrpc(async http => await Send(http, await script(http.Request.Path)));
+
+    private static async Task Send(HttpContext http, params IMessage[] messages)
+    {
+        foreach (var body in messages.Select(message => message.ToByteArray()))
+        {
+            var prefix = new byte[5];
+            BinaryPrimitives.WriteInt32BigEndian(prefix.AsSpan(1), body.Length);
+            await http.Response.Body.WriteAsync((byte[])[.. prefix, .. body]);
+        }
+
+        http.Response.AppendTrailer("grpc-status", "0");
+    }
 
     public void Refuse(StatusCode status, string detail = "", string? errorCode = null) =>
         AnswerGrpc(http =>
