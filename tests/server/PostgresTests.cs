@@ -258,6 +258,17 @@ public sealed class PostgresTests : BackendTest
                         1,
                         $"The server cannot start: {database} takes no writes: its transactions are read-only"
                     ),
+                    // Of several hosts, none that takes writes yet, as while a standby is still to become the primary.
+                    (
+                        new NpgsqlConnectionStringBuilder(Postgres)
+                        {
+                            Host = $"{host},{host}",
+                            Options = "-c default_transaction_read_only=on",
+                            TargetSessionAttributes = "read-write",
+                        }.ToString(),
+                        1,
+                        "The server cannot start"
+                    ),
                 }
             )
             {

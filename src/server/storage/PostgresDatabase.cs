@@ -336,6 +336,13 @@ internal sealed partial class PostgresDatabase : Database
         if (failure is NpgsqlException { InnerException: AggregateException { InnerExceptions: var hosts } })
             return hosts.All(host => Refused(host, connectionString) is not null) ? Refused(hosts[0], connectionString) : null;
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        // Of several hosts, each answered and none was of the kind that the Target Session Attributes ask for, as while a standby
+        // is still to become the primary; the driver then tells no host's own failure. That may come right by itself.
+        if (
+            failure is NpgsqlException { InnerException: null } and not PostgresException
+            && (settings.Host ?? "").Contains(',', StringComparison.Ordinal)
+        )
+            return null;
         var where = "the PostgreSQL database " + Describe(connectionString);
         var user = UserOf(settings);
         switch (failure)
