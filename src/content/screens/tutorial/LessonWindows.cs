@@ -132,7 +132,13 @@ public static class LessonWindows
                     Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.BottomLeft),
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
-                    Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost", Place.Right),
+                    Point(
+                        TutorialPointers.FactoryFinishNow,
+                        "lesson_production_3",
+                        "lesson_boost",
+                        Place.Right,
+                        width: NarrowTip
+                    ),
                     Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect"),
                     Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight),
                     Unused(),
@@ -371,8 +377,14 @@ public static class LessonWindows
     /// button key the page waits for its control to come on screen; otherwise, should it not come, the guide's bubble carries the
     /// button.
     /// </summary>
-    private static Node Point(string target, string key, string? button, Place side = Place.Bottom, float gap = 20) =>
-        TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button, gap: gap);
+    private static Node Point(
+        string target,
+        string key,
+        string? button,
+        Place side = Place.Bottom,
+        float gap = 20,
+        float? width = null
+    ) => TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button, gap: gap, width: width);
 
     /// <summary>
     /// The guide points at the one locomotive of an order's window, its picture or its Go!, from its left, in the empty room between
@@ -388,11 +400,14 @@ public static class LessonWindows
             speaker: Guide,
             buttonKey: button,
             drop: target == TutorialPointers.LocomotiveCard ? LocomotiveDrop : 0,
-            width: LocomotiveWidth
+            width: NarrowTip
         );
 
-    /// <summary>How wide the tip beside an order's one locomotive may grow: the room between the order's card and the locomotive's.</summary>
-    private const float LocomotiveWidth = 345;
+    /// <summary>
+    /// How wide a tip beside a control may grow where the window leaves it a narrow room, such as between an order's card and its one
+    /// locomotive, or between a factory's Finish now and the window's side.
+    /// </summary>
+    private const float NarrowTip = 345;
 
     /// <summary>How far below the middle of the locomotive's picture the tip beside it stands.</summary>
     private const float LocomotiveDrop = 24;
