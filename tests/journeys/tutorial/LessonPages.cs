@@ -234,7 +234,7 @@ internal static class LessonPages
 
     /// <summary>
     /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
-    /// its sides, as every tip under or over a control in it; off the control that it names, its words and those of its row, and
+    /// its sides, as every tip under, over or beside a control in it; off the control that it names, its words and those of its row, and
     /// off the hand that points there; and no bubble beside a HUD button over a badge's count. A tip in a crowded list may lie over
     /// the other rows, which the page does not name.
     /// </summary>
@@ -271,11 +271,11 @@ internal static class LessonPages
                     && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1)
                 )
                     yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
-                // A tip that hangs under or over a control reaches into a window only whole: half over it and half past its side,
-                // it cuts across the frame and leaves the window's words for the scene beside it.
+                // A tip that hangs under, over or beside a control reaches into a window only whole: half over it and half past its
+                // side, it cuts across the frame and leaves the window's words for the scene beside it.
                 if (
                     !guide
-                    && at.Get<Panel>() is { Tail: not 0, TailOnSide: false }
+                    && at.Get<Panel>() is { Tail: not 0 }
                     && frame is { } across
                     && inner is { } body
                     && !popup
@@ -293,7 +293,7 @@ internal static class LessonPages
                 foreach (var follower in followers)
                 {
                     var named = follower.Target!.Rect().ScreenArea;
-                    if (HidesOf(tip, named))
+                    if (Drawn(at).Any(part => HidesOf(part.Box, named) && Meets(part, named)))
                         yield return $"the tip {name} at {tip} covers \"{follower.TargetId}\" at {named}";
                     // The point of a tip that hangs beside the control ends on it or just short of it, level with it, or on the
                     // hand that stands between them with its finger on the control.
@@ -309,7 +309,9 @@ internal static class LessonPages
                         yield return $"the point of the tip {name} at {tip} ends at {point.End}, pointing {point.Way}, beside nothing of \"{follower.TargetId}\" at {named}";
                     // Nor any of the words of the control and of those beside it, such as the points that a pass's task gives
                     // beside its Go.
-                    foreach (var word in ReadBeside(follower.Target!).Where(word => word.Area.Overlaps(tip)))
+                    foreach (
+                        var word in ReadBeside(follower.Target!).Where(word => Drawn(at).Any(part => Meets(part, word.Area)))
+                    )
                         yield return $"the tip {name} at {tip} covers {word.Name} at {word.Area} of \"{follower.TargetId}\"";
                     if (
                         follower.Node.Find("Hand") is { ActiveInHierarchy: true } hand
@@ -361,6 +363,32 @@ internal static class LessonPages
     /// <summary>The words of a control and of those beside it, where they are seen.</summary>
     private static IEnumerable<(string Name, Area Area)> ReadBeside(Node control) =>
         WordsBeside(control).Where(text => Seen(text.Node)).Select(text => ($"\"{text.Value}\"", HandStaysOnScreen.Ink(text)));
+
+    /// <summary>
+    /// What of a tip is drawn on the screen: of the guide's bubble, her portrait and her words beside it, without the empty room above
+    /// the portrait, where the words stand taller; of any other tip, its bubble.
+    /// </summary>
+    private static IReadOnlyList<(Area Box, bool Round)> Drawn(Node tip) =>
+        tip.Name == "GuideBubble"
+            ?
+            [
+                .. tip
+                    .Children.Where(piece => piece.ActiveInHierarchy)
+                    .Select(piece => (piece.Rect().ScreenArea, piece.Name == "Medallion")),
+            ]
+            : [(tip.Rect().ScreenArea, false)];
+
+    /// <summary>Whether a drawn part of a tip lies on a piece: the round portrait only within its ring, not at its box's corners.</summary>
+    private static bool Meets((Area Box, bool Round) part, Area piece)
+    {
+        if (!part.Box.Overlaps(piece))
+            return false;
+        if (!part.Round)
+            return true;
+        var centre = part.Box.Center;
+        var nearest = Vector2.Clamp(centre, piece.Min, piece.Max);
+        return Vector2.Distance(centre, nearest) < Math.Min(part.Box.Width, part.Box.Height) / 2;
+    }
 
     /// <summary>The tips of a page: the guide's bubble, and the tip that hangs beside the control that the page points at.</summary>
     private static IEnumerable<(string Name, Area Area, bool IsGuide, Node Node)> Tips(Node page) =>
@@ -471,15 +499,16 @@ internal static class LessonPages
         foreach (var bubble in bubbles)
         {
             // Within a pixel, as the layout rounds.
-            var said = bubble.Rect().ScreenArea.Grow(-1);
+            var said = Drawn(bubble).Select(part => (Box: part.Box.Grow(-1), part.Round)).ToList();
             // A page that takes every click goes on from its own button: its bubble may stand over the cards of the window's list,
             // where nothing else leaves it room, unless its words speak of them.
             var holds =
                 bubble.Parent is { } page
                 && page.Find("Sheet") is { ActiveInHierarchy: true }
                 && !SpeakOfCards.Contains(page.Name);
-            foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard) && Hides(said, piece.Area, piece.IsWord)))
-                yield return $"the guide's bubble {said} covers {piece.Name} at {piece.Area}";
+            foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard)))
+            foreach (var part in said.Where(part => Hides(part.Box, piece.Area, piece.IsWord) && Meets(part, piece.Area)).Take(1))
+                yield return $"the guide's bubble {part.Box} covers {piece.Name} at {piece.Area}";
         }
     }
 
@@ -599,7 +628,7 @@ internal static class LessonPages
     private static IEnumerable<string> CoveredOf(Driver game, string window)
     {
         game.Wait(TimeSpan.FromSeconds(0.5));
-        var bubble = game.Find("GuideBubble").Rect().ScreenArea;
+        var bubble = Drawn(game.Find("GuideBubble"));
         var shown = game.Find(window);
         var buttons = shown
             .GetAllInChildren<Button>()
@@ -613,8 +642,10 @@ internal static class LessonPages
         [
             .. buttons
                 .Concat(words)
-                .Where(piece => piece.Area.Overlaps(bubble))
-                .Select(piece => $"the guide's bubble {bubble} covers {piece.Name} at {piece.Area}"),
+                .Where(piece => bubble.Any(part => Meets(part, piece.Area)))
+                .Select(piece =>
+                    $"the guide's bubble {bubble.First(part => Meets(part, piece.Area)).Box} covers {piece.Name} at {piece.Area}"
+                ),
         ];
     }
 

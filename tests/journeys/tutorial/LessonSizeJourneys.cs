@@ -66,6 +66,39 @@ public sealed class LessonSizeJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The depot's lesson, each page looked at in each language and size: the guide speaks of the locomotives' cards beside them,
+    /// never over them, and points at the upgrade.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void EveryPageOfTheDepotsLessonStandsWholeAtEverySize(Driver game)
+    {
+        var faults = new List<string>();
+        StoryLine.PlayToTheDepotLesson(game);
+        var page = 0;
+        var localization = game.Resolve<ILocalizationService>();
+        void LookInEachLanguage(Driver driver, TutorialHandFollower? follower)
+        {
+            var name = $"depot_{page++:00}";
+            foreach (var language in new[] { "English", "Russian" })
+            {
+                localization.Locale = language;
+                Look(driver, follower, $"{name}_{language}", faults);
+            }
+            localization.Locale = "English";
+            driver.Wait(TimeSpan.FromSeconds(0.3));
+        }
+        LessonPages.AtEachPage = LookInEachLanguage;
+        LessonPages.Press(game, TutorialPointers.Depot);
+        LessonPages.NextUntil(game, "Pick the locomotive you want to upgrade.");
+        LookInEachLanguage(game, null);
+        game.Click("Old Faithful");
+        LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
+        LessonPages.Finished(game, LocomotiveUpgradeOnlyPhase.PhaseName);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Takes the page at each size, and notes what is cut or hidden there.</summary>
     private static void Look(Driver game, TutorialHandFollower? follower, string name, List<string> faults)
     {
@@ -75,16 +108,17 @@ public sealed class LessonSizeJourneys
             game.Wait(TimeSpan.FromSeconds(0.5));
             var at = $"page {name} at {width}x{height}";
             game.Picture(Path.Combine("lessons", $"{name}_{width}x{height}"));
-            if (follower is not null)
+            try
             {
-                try
-                {
+                // A page that only talks is held to what every page is.
+                if (follower is not null)
                     LessonPages.CheckThePage(game, follower);
-                }
-                catch (Xunit.Sdk.XunitException fault)
-                {
-                    faults.Add($"{at}: {fault.Message}");
-                }
+                else
+                    LessonPages.CheckTheScreen(game);
+            }
+            catch (Xunit.Sdk.XunitException fault)
+            {
+                faults.Add($"{at}: {fault.Message}");
             }
             faults.AddRange(LessonPages.BubbleFaults(game, at));
         }

@@ -158,35 +158,7 @@ internal static class StoryLine
     /// </summary>
     internal static void PlayToTheMarket(Driver game)
     {
-        PlayToTheSecondBox(game);
-
-        // Back on the map the guide points at the next order, the first road to Washington, whose customer talks first.
-        LessonPages.Press(game, "road_to_washington_1");
-        LessonPages.Finished(game, BuySecondLocomotiveOnlyPhase.PhaseName);
-        game.Wait("World", TimeSpan.FromSeconds(30));
-        ReadTheLinesUntil(game, "GetMore");
-
-        // It wants iron ore: the order's plus leads to the new mine, and one trip of the largest train brings enough.
-        game.Click("GetMore");
-        game.Click("Go there");
-        game.Click("Chesapeake > Go!");
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Click("OrderStartWindow > Close");
-        game.Wait(TimeSpan.FromSeconds(22));
-        game.Click("trains_title");
-        game.Click("Chesapeake > Collect");
-        game.Wait(TimeSpan.FromSeconds(2));
-        OpenOnTheMap(game, RoadToWashington);
-        ReadTheLinesUntil(game, "Chesapeake > Go!");
-        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
-        game.Click("OrderStartWindow > Close");
-        WaitForTheTrains(game);
-        OpenOnTheMap(game, RoadToWashington);
-        game.Click("FinishOrder");
-        game.Click("CollectRewards");
-        game.Click("Continue");
-        // The new level also lets the player hire another driver.
-        game.Click("NewDriversAvailable > Ok");
+        PlayToTheDepotLesson(game);
         LessonPages.Press(game);
         LessonPages.NextUntil(game, "Pick the locomotive you want to upgrade.");
         game.Click("Old Faithful");
@@ -231,6 +203,43 @@ internal static class StoryLine
         // Under them waits the fourth road to Washington, to which the lesson led: the first load of iron goes at once.
         game.Wait("OrderStartWindow", TimeSpan.FromSeconds(30));
         PlayFromTheFourthRoadToTheMarket(game);
+    }
+
+    /// <summary>
+    /// A new profile through the second box and the first road to Washington, whose level brings the depot's lesson: its first page
+    /// points at the depot's button.
+    /// </summary>
+    internal static void PlayToTheDepotLesson(Driver game)
+    {
+        PlayToTheSecondBox(game);
+
+        // Back on the map the guide points at the next order, the first road to Washington, whose customer talks first.
+        LessonPages.Press(game, "road_to_washington_1");
+        LessonPages.Finished(game, BuySecondLocomotiveOnlyPhase.PhaseName);
+        game.Wait("World", TimeSpan.FromSeconds(30));
+        ReadTheLinesUntil(game, "GetMore");
+
+        // It wants iron ore: the order's plus leads to the new mine, and one trip of the largest train brings enough.
+        game.Click("GetMore");
+        game.Click("Go there");
+        game.Click("Chesapeake > Go!");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Click("OrderStartWindow > Close");
+        game.Wait(TimeSpan.FromSeconds(22));
+        game.Click("trains_title");
+        game.Click("Chesapeake > Collect");
+        game.Wait(TimeSpan.FromSeconds(2));
+        OpenOnTheMap(game, RoadToWashington);
+        ReadTheLinesUntil(game, "Chesapeake > Go!");
+        Send(game, "Chesapeake", "Blue Heron", "Old Faithful");
+        game.Click("OrderStartWindow > Close");
+        WaitForTheTrains(game);
+        OpenOnTheMap(game, RoadToWashington);
+        game.Click("FinishOrder");
+        game.Click("CollectRewards");
+        game.Click("Continue");
+        // The new level also lets the player hire another driver.
+        game.Click("NewDriversAvailable > Ok");
     }
 
     /// <summary>

@@ -49,8 +49,8 @@ public static class LessonWindows
                     Speech("lesson_buy_mine_0"),
                     Speech("lesson_buy_mine_1"),
                     Point("coal_mine_1", "lesson_buy_mine_2", "lesson_open"),
-                    Point(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose", Place.Right),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send", Place.Right),
+                    BesideTheLocomotive(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose"),
+                    BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send"),
                     Unused(),
                     Speech("lesson_buy_mine_6"),
                     Point("coal_mine_1", "lesson_buy_mine_7", "lesson_open"),
@@ -73,8 +73,8 @@ public static class LessonWindows
                     Speech("lesson_mining_0"),
                     Speech("lesson_mining_1"),
                     Point("Coal_resource", "lesson_mining_2", "lesson_open"),
-                    Point(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose", Place.Right),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send", Place.Right),
+                    BesideTheLocomotive(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose"),
+                    BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send"),
                     Speech("lesson_mining_5"),
                     Unused(),
                     Speech("lesson_mining_7"),
@@ -93,7 +93,7 @@ public static class LessonWindows
                     Speech("lesson_second_resource_1"),
                     Shows("iron_mine_1", "lesson_second_resource_2"),
                     Point("iron_mine_1", "lesson_second_resource_3", "lesson_open"),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_second_resource_4", "lesson_send", Place.Right),
+                    BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_second_resource_4", "lesson_send"),
                     Choice("lesson_second_resource_5", "lesson_yes", "lesson_tell_more"),
                     Speech("lesson_second_resource_6"),
                     Point(TutorialPointers.OrderFinish, "lesson_second_resource_7", "lesson_complete", Place.Right),
@@ -132,7 +132,13 @@ public static class LessonWindows
                     Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.BottomLeft),
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
-                    Point(TutorialPointers.FactoryFinishNow, "lesson_production_3", "lesson_boost", Place.Right),
+                    Point(
+                        TutorialPointers.FactoryFinishNow,
+                        "lesson_production_3",
+                        "lesson_boost",
+                        Place.Right,
+                        width: NarrowTip
+                    ),
                     Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect"),
                     Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight),
                     Unused(),
@@ -267,7 +273,7 @@ public static class LessonWindows
                     SpeaksOfCards("lesson_bp_5"),
                     Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
                     Speech("lesson_bp_7"),
-                    Point(TutorialPointers.LocomotiveSend, "lesson_bp_send", "lesson_send", Place.Right)
+                    BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_bp_send", "lesson_send")
                 )
         );
         Assets.RegisterTemplate(
@@ -371,8 +377,40 @@ public static class LessonWindows
     /// button key the page waits for its control to come on screen; otherwise, should it not come, the guide's bubble carries the
     /// button.
     /// </summary>
-    private static Node Point(string target, string key, string? button, Place side = Place.Bottom, float gap = 20) =>
-        TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button, gap: gap);
+    private static Node Point(
+        string target,
+        string key,
+        string? button,
+        Place side = Place.Bottom,
+        float gap = 20,
+        float? width = null
+    ) => TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button, gap: gap, width: width);
+
+    /// <summary>
+    /// The guide points at the one locomotive of an order's window, its picture or its Go!, from its left, in the empty room between
+    /// the order's card and it: on its right the tip would reach out past the window's side, and pushed back inside it would hide the
+    /// locomotive. Its words wrap narrower to fit that room; beside the picture it stands a little lower, clear of the words over
+    /// the locomotives.
+    /// </summary>
+    private static Node BesideTheLocomotive(string target, string key, string button) =>
+        TutorialWindows.Point(
+            target,
+            key,
+            Place.Left,
+            speaker: Guide,
+            buttonKey: button,
+            drop: target == TutorialPointers.LocomotiveCard ? LocomotiveDrop : 0,
+            width: NarrowTip
+        );
+
+    /// <summary>
+    /// How wide a tip beside a control may grow where the window leaves it a narrow room, such as between an order's card and its one
+    /// locomotive, or between a factory's Finish now and the window's side.
+    /// </summary>
+    private const float NarrowTip = 345;
+
+    /// <summary>How far below the middle of the locomotive's picture the tip beside it stands.</summary>
+    private const float LocomotiveDrop = 24;
 
     /// <summary>A speech whose hand points at its own button, for a player who has not found where to answer.</summary>
     private static Node PressHere(string key, string button) =>

@@ -84,7 +84,8 @@ public static class TutorialWindows
     /// Points at a control and takes the click for it: the page's button covers the control, the hand points at it and a tip says why.
     /// A click anywhere else does nothing. Should the control not come on screen, the tip carries the page's button instead, so that
     /// nothing points at an empty place and the page can still be answered; the patience says how long the control is waited for, and
-    /// without a button key the page waits for it for ever.
+    /// without a button key the page waits for it for ever. A width narrows the tip, for a control whose only clear room beside it is
+    /// narrow.
     /// </summary>
     public static Node Point(
         string targetId,
@@ -95,7 +96,8 @@ public static class TutorialWindows
         string? buttonKey = "tutorial_got_it",
         float patience = 0.8f,
         float gap = TipGap,
-        float drop = 0
+        float drop = 0,
+        float? width = null
     )
     {
         // A ring round the control rather than a wash over it, so that its caption keeps its colours.
@@ -127,9 +129,11 @@ public static class TutorialWindows
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
         var hand = Hand(tip);
         var pointed = Group("Pointed", ring, hand).Fill().Hidden();
+        var beside = TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop);
+        if (width is { } narrow)
+            beside.MaxWidth(narrow);
         // The hand is put after the tip, so that it is drawn over it where they meet.
-        var anchor = Follower(targetId, index, pointed, fallback, patience)
-            .Put(TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop), pointed);
+        var anchor = Follower(targetId, index, pointed, fallback, patience).Put(beside, pointed);
         return Group("Point", Group("Blocker").With(new Panel { Color = Color.Clear }, new HoldsTheHud()).Fill(), anchor)
             .Hidden();
     }
