@@ -32,10 +32,8 @@ public abstract class GrpcService<TService>(
         CancellationToken token
     ) => Execute(request, clientConfig.TimeoutMs, BuildMetadata(), call).Run(token);
 
-    private int _writesEnded;
-
-    /// <summary>How many of this service's writes have ended, answered or not: a read that one ended during may predate it.</summary>
-    protected int WritesEnded => Volatile.Read(ref _writesEnded);
+    /// <summary>Called as each write ends, answered or not, before its caller sees how it ended.</summary>
+    protected virtual void OnWriteEnded() { }
 
     /// <summary>Runs a write, which carries a request id: sent again after its answer was lost, it is carried out once.</summary>
     public async Task<TResponse> ExecuteWrite<TRequest, TResponse>(TRequest request, GrpcAsyncUnaryCall<TRequest, TResponse> call)
@@ -51,7 +49,7 @@ public abstract class GrpcService<TService>(
         }
         finally
         {
-            Interlocked.Increment(ref _writesEnded);
+            OnWriteEnded();
         }
     }
 }

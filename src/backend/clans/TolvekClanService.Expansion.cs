@@ -34,9 +34,10 @@ public sealed partial class TolvekClanService
         };
     }
 
+    /// <summary>The clan's deals, read again while a change to them came during the read.</summary>
     public async Task<GetExpansionDealsResponse> GetExpansionDeals()
     {
-        var response = await Execute(new DtoGetClanDeals.Types.Request(), ServiceClient.GetClanDealsAsync);
+        var response = await changes.Read(() => Execute(new DtoGetClanDeals.Types.Request(), ServiceClient.GetClanDealsAsync));
         return new() { DealsInfo = response.Deals.ToRecord(), Raw = new(response) };
     }
 

@@ -9,13 +9,14 @@ using ZezUza.Common;
 
 namespace Tolvek.Server.Grpc.Services;
 
-/// <summary>The client of the clan service. It keeps nothing between calls but the count of its writes that have ended.</summary>
+/// <summary>The client of the clan service. It keeps nothing between calls; its writes, as they end, are noted as changes.</summary>
 public sealed partial class TolvekClanService(
     IdleClanService.IdleClanServiceClient serviceClient,
     INetworkErrorHandlerProvider networkErrorHandlerProvider,
     ILogger logger,
     IMetadataProvider metadataProvider,
-    IClientConfig clientConfig
+    IClientConfig clientConfig,
+    ClanChanges changes
 )
     : GrpcService<IdleClanService.IdleClanServiceClient>(
         serviceClient,
@@ -28,24 +29,10 @@ public sealed partial class TolvekClanService(
 {
     private const int ClanListLimit = 50;
 
-    /// <summary>How often the menu is asked for at most, while the player's writes end during the call.</summary>
-    private const int MenuTries = 3;
-
-    /// <summary>
-    /// The clan's menu and the war's state. An answer read while one of the player's writes was under way may be older than
-    /// that write's own answer, which the game has already shown (a deal made, a load sent), and would show the state before it
-    /// again: such an answer is asked for again, up to <see cref="MenuTries"/> times in all, until no write ends during the call.
-    /// </summary>
+    /// <summary>The clan's menu and the war's state, read again while a change to them came during the read.</summary>
     public async Task<ClanMenuResponse> ClanMenu()
     {
-        DtoIdleClanMenu.Types.Response response;
-        var tries = 0;
-        int writes;
-        do
-        {
-            writes = WritesEnded;
-            response = await Execute(new DtoIdleClanMenu.Types.Request(), ServiceClient.IdleClanMenuAsync);
-        } while (writes != WritesEnded && ++tries < MenuTries);
+        var response = await changes.Read(() => Execute(new DtoIdleClanMenu.Types.Request(), ServiceClient.IdleClanMenuAsync));
         ClanMenuResponse menu = response.ClanMenu.Required() switch
         {
             { NotInClan: { } data } => new()
@@ -188,6 +175,8 @@ public sealed partial class TolvekClanService(
         );
         return new() { Members = response.Members.ToRecords(), Raw = new(response) };
     }
+
+    protected override void OnWriteEnded() => changes.Note();
 
     private static DtoKeyValue IconAttribute(string icon) => new() { Key = WireLists.IconKey, Value = icon };
 }

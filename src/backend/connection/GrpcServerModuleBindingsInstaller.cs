@@ -1,5 +1,6 @@
 using GrpcApi;
 using Tolvek.Server.Grpc.Common;
+using Tolvek.Server.Grpc.Services;
 
 namespace Tolvek.Server.Grpc;
 
@@ -14,5 +15,6 @@ public sealed class GrpcServerModuleBindingsInstaller : Installer
         Container.BindAll<NetworkErrorHandlerProvider>();
         Container.BindAll<Logger>();
         Container.BindAll<NetworkErrorsObserver>();
+        Container.BindAll<ClanChanges>();
     }
 }

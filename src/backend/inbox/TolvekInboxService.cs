@@ -14,7 +14,8 @@ public sealed class TolvekInboxService(
     InboxService.InboxServiceClient serviceClient,
     IMetadataProvider metadataProvider,
     IClientConfig clientConfig,
-    ILogger logger
+    ILogger logger,
+    ClanChanges changes
 )
     : GrpcInboxService<InboxService.InboxServiceClient, DtoListen.Types.Request, DtoListen.Types.Response>(
         serviceClient,
@@ -27,10 +28,13 @@ public sealed class TolvekInboxService(
     public Task Run(Func<Task> onStreamOpen, Action<InboxMessage>? onMessage, CancellationToken token) =>
         Run(onStreamOpen, response => OnMessage(response, onMessage), GrpcServiceClient.Listen, token);
 
-    private static void OnMessage(DtoListen.Types.Response response, Action<InboxMessage>? onMessage)
+    /// <summary>Clan news is noted as a change before the game applies it, so that a read under way meanwhile is asked again.</summary>
+    private void OnMessage(DtoListen.Types.Response response, Action<InboxMessage>? onMessage)
     {
-        if (onMessage is not null && CreateFromResponse(response) is { } message)
-            onMessage(message);
+        if (onMessage is null || CreateFromResponse(response) is not { } message)
+            return;
+        changes.Note();
+        onMessage(message);
     }
 
     private static InboxMessage? CreateFromResponse(DtoListen.Types.Response response)

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Grpc.Core;
+using Orvane.ZodiDovovodez.Meta.Protocol;
 using Orvane.ZodiDovovodez.Meta.Protocol.Idle;
 using Tolvek.Core;
 using Tolvek.Server.Internal;
@@ -219,6 +220,112 @@ public sealed class ClanServiceTests : ScriptedTest
         Game.Run(Clans.ClanMenu());
         Assert.Equal(3, menus);
     }
+
+    /// <summary>
+    /// Each read of the clan's state that the game applies as it comes (the menu with the war's state, the deals), read while a
+    /// change was under way and answered after the game met it, is asked for again: the change may be a write of the player's,
+    /// answered, refused or lost, or a piece of clan news on the inbox.
+    /// </summary>
+    [Theory]
+    [InlineData("menu", "refused write")]
+    [InlineData("menu", "news")]
+    [InlineData("deals", "write")]
+    [InlineData("deals", "refused write")]
+    [InlineData("deals", "lost write")]
+    [InlineData("deals", "news")]
+    public void A_clan_read_during_which_a_change_came_is_read_again(string read, string change)
+    {
+        var readOut = new TaskCompletionSource();
+        var changeMet = new TaskCompletionSource();
+        var reads = 0;
+        Server.AnswerBy(async path =>
+        {
+            if (path.EndsWith("/MakeClanDeal", StringComparison.Ordinal))
+                return change switch
+                {
+                    "write" => ScriptedServer.Parse<DtoMakeClanDeal.Types.Response>("{ 'deals': {} }"),
+                    "lost write" => throw new RpcException(new(StatusCode.Unavailable, "gone")),
+                    _ => throw new RpcException(new(StatusCode.FailedPrecondition, "refused")),
+                };
+            if (path.EndsWith("/Listen", StringComparison.Ordinal))
+                return News();
+            if (Interlocked.Increment(ref reads) > 1)
+                return Answer(read, "after");
+            readOut.SetResult();
+            await changeMet.Task;
+            return Answer(read, "before");
+        });
+
+        var answer = Read(read);
+        Game.Run(readOut.Task);
+        if (change == "news")
+            Game.Run(Game.Services.InboxService.Run(() => Subscribe(), _ => { }, default));
+        else if (change == "write")
+            Game.Run(Clans.MakeExpansionDeal("d"));
+        else
+            Game.Fails<Exception>(Clans.MakeExpansionDeal("d"));
+        changeMet.SetResult();
+
+        Assert.Equal(Answer(read, "after"), Game.Run(answer));
+        Assert.Equal(2, reads);
+        if (change == "lost write")
+            Assert.Equal("[GRPC] Connection lost", Assert.Single(Game.Engine.TakeErrors()));
+    }
+
+    /// <summary>A read during which changes keep coming is not asked for without end: its third answer is given as it is.</summary>
+    [Fact]
+    public void A_clan_read_that_keeps_meeting_changes_gives_its_third_answer()
+    {
+        var readsOut = Enumerable.Range(0, 4).Select(_ => new TaskCompletionSource()).ToArray();
+        var changesMet = Enumerable.Range(0, 4).Select(_ => new TaskCompletionSource()).ToArray();
+        var reads = 0;
+        Server.AnswerBy(async path =>
+        {
+            if (path.EndsWith("/MakeClanDeal", StringComparison.Ordinal))
+                return ScriptedServer.Parse<DtoMakeClanDeal.Types.Response>("{ 'deals': {} }");
+            var n = Interlocked.Increment(ref reads);
+            readsOut[n - 1].SetResult();
+            await changesMet[n - 1].Task;
+            return Menu($"read {n}");
+        });
+
+        var menu = Clans.ClanMenu();
+        for (var i = 0; i < 3; i++)
+        {
+            Game.Run(readsOut[i].Task);
+            Game.Run(Clans.MakeExpansionDeal("d"));
+            changesMet[i].SetResult();
+        }
+
+        Assert.Equal(Menu("read 3"), Game.Run(menu).Raw.Response);
+        Assert.Equal(3, reads);
+    }
+
+    private async Task<IMessage> Read(string read) =>
+        read == "menu" ? (await Clans.ClanMenu()).Raw.Response : (await Clans.GetExpansionDeals()).Raw.Response;
+
+    private static IMessage Answer(string read, string when) =>
+        read == "menu"
+            ? Menu(when)
+            : ScriptedServer.Parse<DtoGetClanDeals.Types.Response>(
+                $$"""{ 'deals': { 'allDealsUpdateSecondsLeft': '{{(when == "after" ? 2 : 1)}}' } }"""
+            );
+
+    private Task Subscribe() => Game.Services.InboxService.Send(new() { Subscribe = new() }, default);
+
+    private static DtoListen.Types.Response News() =>
+        new()
+        {
+            Transient = new()
+            {
+                Topic = "CLAN",
+                Value = Google.Protobuf.WellKnownTypes.Any.Pack(
+                    ScriptedServer.Parse<DtoClanInbox>(
+                        "{ 'clanOrderChanged': { 'order': { 'id': 'coal' }, 'action': 'FINISHED' } }"
+                    )
+                ),
+            },
+        };
 
     private static DtoIdleClanMenu.Types.Response Menu(string seasonId) =>
         ScriptedServer.Parse<DtoIdleClanMenu.Types.Response>(

@@ -58,9 +58,25 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>Answers each gRPC call's first request with these messages, then ends the call.</summary>
     public void Answer(params IMessage[] messages) => AnswerGrpc(http => Send(http, messages));
 
-    /// <summary>Answers each gRPC call with the message that the script gives for the call's path, once it has given it.</summary>
+    /// <summary>
+    /// Answers each gRPC call with the message that the script gives for the call's path, once it has given it; a call whose
+    /// script throws an <see cref="RpcException"/> is refused with its status.
+    /// </summary>
     public void AnswerBy(Func<string, Task<IMessage>> script) =>
-        AnswerGrpc(async http => await Send(http, await script(http.Request.Path)));
+        AnswerGrpc(async http =>
+        {
+            IMessage answer;
+            try
+            {
+                answer = await script(http.Request.Path);
+            }
+            catch (RpcException refusal)
+            {
+                SetStatus(http, refusal.StatusCode, refusal.Status.Detail);
+                return;
+            }
+            await Send(http, answer);
+        });
 
     private static async Task Send(HttpContext http, params IMessage[] messages)
     {
@@ -77,12 +93,17 @@ internal sealed class ScriptedServer : IDisposable
     public void Refuse(StatusCode status, string detail = "", string? errorCode = null) =>
         AnswerGrpc(http =>
         {
-            http.Response.Headers["grpc-status"] = $"{(int)status}";
-            http.Response.Headers["grpc-message"] = detail;
-            if (errorCode is not null)
-                http.Response.Headers["rpc-error-code"] = errorCode;
+            SetStatus(http, status, detail, errorCode);
             return Task.CompletedTask;
         });
+
+    private static void SetStatus(HttpContext http, StatusCode status, string detail, string? errorCode = null)
+    {
+        http.Response.Headers["grpc-status"] = $"{(int)status}";
+        http.Response.Headers["grpc-message"] = detail;
+        if (errorCode is not null)
+            http.Response.Headers["rpc-error-code"] = errorCode;
+    }
 
     public void StaySilent() => AnswerGrpc(http => Task.Delay(Timeout.Infinite, http.RequestAborted));
 
