@@ -1,4 +1,5 @@
 using Quarrin.Tests.Engine.Ui;
+using SkiaSharp;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Tests.World;
@@ -127,5 +128,70 @@ public sealed class SamePictureTests : UiTest
         Check();
 
         Assert.Equal([true, false, true], [Check(under), Check(beside), Check(offTheMap)]);
+    }
+
+    private SKRectI Place(int item) => WorldFrame.OnScreen(_frame.Items[item].Bounds, _frame.ViewProjection, 1280, 720)!.Value;
+
+    /// <summary>
+    /// A boat that moves where the world shows differs from the picture only round where it was and where it is; a view that
+    /// moves differs everywhere.
+    /// </summary>
+    [Fact]
+    public void AnItemThatMovesDiffersOnlyRoundWhereItWasAndIs()
+    {
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Check();
+        var was = Place(1);
+        _frame.Items[1] = _frame.Items[1] with { Transform = Matrix4x4.CreateTranslation(2, 1, 0) };
+
+        Assert.False(Check());
+        var differs = Assert.NotNull(_same.Differs);
+        Assert.True(differs.Contains(was) && differs.Contains(Place(1)), $"{differs} holds {was} and {Place(1)}");
+        Assert.True(differs.Width * differs.Height < 1280 * 720 / 20, $"{differs} is small");
+
+        Assert.True(Check());
+        Assert.Equal(SKRectI.Empty, _same.Differs);
+
+        _frame.Pose = CameraPose.Orbit(Vector3.Zero, 41, pitch: 50);
+        Assert.False(Check());
+        Assert.Null(_same.Differs);
+    }
+
+    /// <summary>
+    /// A crate that moved under the window while a boat beside it moved too is still in the picture where it was: once the window
+    /// shrinks, that place differs as well as its new one.
+    /// </summary>
+    [Fact]
+    public void WhatMovedUnderTheWindowDiffersWhereThePictureStillShowsIt()
+    {
+        _frame.Items.Add(new(Cube, Matrix4x4.CreateTranslation(13, 1, -3), Vector4.One));
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Check();
+        var was = Place(1);
+
+        _window.LocalScale = Vector3.One;
+        _frame.Items[1] = _frame.Items[1] with { Transform = Matrix4x4.CreateTranslation(3, 1, -3) };
+        _frame.Items[2] = _frame.Items[2] with { Transform = Matrix4x4.CreateTranslation(13, 1, -2) };
+        Assert.False(Check());
+        Assert.False(Assert.NotNull(_same.Differs).IntersectsWith(was), $"{_same.Differs} beside {was}");
+
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.False(Check());
+        var differs = Assert.NotNull(_same.Differs);
+        Assert.True(differs.Contains(was) && differs.Contains(Place(1)), $"{differs} holds {was} and {Place(1)}");
+    }
+
+    /// <summary>A shadow that moves differs round what it falls on, under the window or not.</summary>
+    [Fact]
+    public void AMovedShadowDiffersRoundWhatItFallsOn()
+    {
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Bounds beside = new(Vector3.Transform(new Vector3(-12, 0, 0), MapFromAbove), new(0.04f, 0.04f, 0.1f));
+        Check();
+
+        Assert.False(Check(beside));
+        var differs = Assert.NotNull(_same.Differs);
+        var ground = WorldFrame.OnScreen(new Bounds(new(-12, 0, 0), new(1, 1, 1)), _frame.ViewProjection, 1280, 720)!.Value;
+        Assert.True(differs.IntersectsWith(ground) && !differs.Contains(Place(1)), $"{differs} holds {ground}, not the crate");
     }
 }

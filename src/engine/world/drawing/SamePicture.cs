@@ -14,11 +14,23 @@ public sealed class SamePicture
 
     private readonly List<Drawn> _drawn = [];
     private readonly List<Vector4> _lamps = [];
+    private readonly List<Drawn> _merged = [];
+    private readonly List<Vector4> _mergedLamps = [];
+    private readonly List<SKRectI> _shaded = [];
     private View _view;
     private bool _kept;
 
     /// <summary>Whether the last frame was not the same, so that the next one that is the same is the one that its renderer keeps.</summary>
     private bool _keptNext;
+
+    /// <summary>
+    /// Where the last frame checked differs from the picture remembered before it, in pixels from the top left, when it was seen
+    /// from the same view: round every item that moved, changed, came or went, where it was and where it is now, and round what a
+    /// moved shadow falls on. The rest of that picture is as this frame would draw it, so a renderer that kept it need draw only
+    /// this part anew; a frame that has one is then remembered as the picture that its renderer keeps, drawn in part or whole.
+    /// Empty when the frame is the same; none when the view changed or nothing was remembered.
+    /// </summary>
+    public SKRectI? Differs { get; private set; }
 
     /// <summary>
     /// Whether the picture of these items, drawn in this order over this frame, is the one remembered; then remembers it. Its
@@ -61,13 +73,31 @@ public sealed class SamePicture
             && view == _view
             && SameItems(frame, drawn, covered ?? shadows?.Covered, width, height)
             && ShadowsStill(frame, drawn, shadows, width, height);
-        if (!same)
+        Differs = same ? SKRectI.Empty : null;
+        if (
+            !same
+            && _kept
+            && view == _view
+            && Difference(frame, drawn, shadows, width, height, covered ?? shadows?.Covered) is { } differs
+        )
+        {
+            // What lies under the interface now and was left out stays in the picture as it was, and is remembered so, for the
+            // frame that the interface moves off it.
+            Differs = differs;
+            _drawn.Clear();
+            _lamps.Clear();
+            _drawn.AddRange(_merged);
+            _lamps.AddRange(_mergedLamps);
+        }
+        else if (!same)
             Remember(frame, drawn, view);
         // The kept picture is drawn from this frame's items, which may lack some of those remembered that lie under the interface
         // now: should that part of the interface go again, they must be drawn anew, not looked for in a picture that lacks them.
         else if (_keptNext && drawn.Count < _drawn.Count)
             Remember(frame, drawn, view);
-        _keptNext = !same;
+        // A frame that differs in a part only is the one that its renderer keeps: it draws that part anew over the picture that it
+        // kept, or draws the whole and keeps that.
+        _keptNext = !same && Differs is null;
         return same;
     }
 
@@ -110,6 +140,100 @@ public sealed class SamePicture
         return true;
     }
 
+    /// <summary>
+    /// The pixels round the items that differ between those remembered and these, walked side by side, and round what a moved
+    /// shadow falls on; none where one of them cannot be placed on the screen. Builds the list of what the picture holds once that
+    /// part is drawn anew.
+    /// </summary>
+    private SKRectI? Difference(
+        WorldFrame frame,
+        List<(float Order, int Item)> drawn,
+        ShadowChange? shadows,
+        int width,
+        int height,
+        Ui.OpaqueTiles? covered
+    )
+    {
+        _merged.Clear();
+        _mergedLamps.Clear();
+        var area = SKRectI.Empty;
+        var (remembered, lamp) = (0, 0);
+        var toScreen = frame.ViewProjection;
+        bool Add(Bounds bounds, ref SKRectI area)
+        {
+            if (WorldFrame.OnScreen(bounds, toScreen, width, height) is not { } pixels)
+                return false;
+            pixels.Intersect(SKRectI.Create(width, height));
+            if (!pixels.IsEmpty)
+                area = area.IsEmpty ? pixels : SKRectI.Union(area, pixels);
+            return true;
+        }
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var item = frame.Items[drawn[i].Item];
+            // What is remembered and now lies under the interface was left out of this frame, and stays as it was.
+            while (
+                remembered < _drawn.Count
+                && !_drawn[remembered].Matches(item)
+                && HiddenNow(_drawn[remembered], frame, covered, width, height)
+            )
+                lamp += Keep(_drawn[remembered++], lamp);
+            if (remembered < _drawn.Count)
+            {
+                var old = _drawn[remembered++];
+                var same = old.Matches(item) && SameLamps(item, lamp);
+                lamp += old.LampCount;
+                if (!same && !Add(old.Mesh.Bounds.Transformed(old.Transform), ref area))
+                    return null;
+                if (same)
+                {
+                    Keep(old, lamp - old.LampCount);
+                    continue;
+                }
+            }
+            if (!Add(item.Bounds, ref area))
+                return null;
+            _merged.Add(new(item.Mesh, item.Transform, item.Tint, item.VerticalLight, item.LampCount));
+            for (var j = 0; j < item.LampCount; j++)
+                _mergedLamps.Add(item.LampPositions[j] with { W = item.LampRadii[j] });
+        }
+        for (; remembered < _drawn.Count; remembered++)
+        {
+            if (HiddenNow(_drawn[remembered], frame, covered, width, height))
+                lamp += Keep(_drawn[remembered], lamp);
+            else if (!Add(_drawn[remembered].Mesh.Bounds.Transformed(_drawn[remembered].Transform), ref area))
+                return null;
+        }
+        if (shadows is { } change)
+        {
+            _shaded.Clear();
+            if (!ShadowedParts(frame, drawn, change, width, height, _shaded))
+                return null;
+            foreach (var pixels in _shaded)
+                area = area.IsEmpty ? pixels : SKRectI.Union(area, pixels);
+        }
+        return area;
+    }
+
+    /// <summary>Keeps a remembered item, with its lamps from that one on, in the list of what the picture holds; says how many lamps.</summary>
+    private int Keep(in Drawn item, int lamp)
+    {
+        _merged.Add(item);
+        for (var j = 0; j < item.LampCount; j++)
+            _mergedLamps.Add(_lamps[lamp + j]);
+        return item.LampCount;
+    }
+
+    private bool SameLamps(in DrawItem item, int lamp)
+    {
+        for (var j = 0; j < item.LampCount; j++)
+        {
+            if (_lamps[lamp + j] != item.LampPositions[j] with { W = item.LampRadii[j] })
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether an item of the remembered picture lies wholly under the interface now.</summary>
     private static bool HiddenNow(in Drawn item, WorldFrame frame, Ui.OpaqueTiles? covered, int width, int height) =>
         covered is { Any: true }
@@ -120,15 +244,35 @@ public sealed class SamePicture
     /// Whether no shadow that moved falls on a drawn item where the picture shows. A moved shadow changes the lookups of the part of
     /// an item that lies over its patch of the map; that part, seen from the camera, must lie wholly behind the interface.
     /// </summary>
-    private static bool ShadowsStill(
-        WorldFrame frame,
-        List<(float Order, int Item)> drawn,
-        ShadowChange? shadows,
-        int width,
-        int height
-    )
+    private bool ShadowsStill(WorldFrame frame, List<(float Order, int Item)> drawn, ShadowChange? shadows, int width, int height)
     {
         if (shadows is not { Moved.Count: > 0 } change)
+            return true;
+        _shaded.Clear();
+        if (!ShadowedParts(frame, drawn, change, width, height, _shaded))
+            return false;
+        foreach (var pixels in _shaded)
+        {
+            if (!change.Covered.Covers(pixels))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The pixels of the parts of drawn items that lie over a patch of the map where a shadow moved, on the screen; false where
+    /// such a part cannot be placed on it.
+    /// </summary>
+    private static bool ShadowedParts(
+        WorldFrame frame,
+        List<(float Order, int Item)> drawn,
+        ShadowChange change,
+        int width,
+        int height,
+        List<SKRectI> parts
+    )
+    {
+        if (change.Moved.Count == 0)
             return true;
         if (!Matrix4x4.Invert(change.ToClip, out var fromClip))
             return false;
@@ -153,10 +297,9 @@ public sealed class SamePicture
                     corners[corner] = Vector3.Transform(part.Corner(corner), fromClip);
                 if (WorldFrame.OnScreen(corners, toScreen, width, height) is not { } pixels)
                     return false;
-                if (!pixels.IntersectsWith(SKRectI.Create(width, height)))
-                    continue;
-                if (!change.Covered.Covers(pixels))
-                    return false;
+                pixels.Intersect(SKRectI.Create(width, height));
+                if (!pixels.IsEmpty)
+                    parts.Add(pixels);
             }
         }
         return true;
