@@ -95,6 +95,9 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
             return;
         }
         _keptIsShown = kept is not null && (same || _same.Differs is not null);
+        // Drawn whole, the picture holds none of what lies under the interface now.
+        if (!same && _same.Differs is not null)
+            _same.DrawnWhole(_frame, _visible);
 
         // The world is drawn into the window alone, and the picture to keep is copied from there: on a renderer that runs on the
         // processor, the first frame drawn into a target of another format took several times as long as the frames around it.

@@ -194,4 +194,39 @@ public sealed class SamePictureTests : UiTest
         var ground = WorldFrame.OnScreen(new Bounds(new(-12, 0, 0), new(1, 1, 1)), _frame.ViewProjection, 1280, 720)!.Value;
         Assert.True(differs.IntersectsWith(ground) && !differs.Contains(Place(1)), $"{differs} holds {ground}, not the crate");
     }
+
+    /// <summary>
+    /// A crate kept under the window stays in the picture only while nothing draws over it: a part drawn anew across it, a shadow
+    /// that moved onto it, or the whole picture drawn anew leave it out, so the frame that the window shrinks off it differs there.
+    /// </summary>
+    [Theory]
+    [InlineData("part")]
+    [InlineData("shadow")]
+    [InlineData("whole")]
+    public void ACrateKeptUnderTheWindowDiffersOnceItWasDrawnOver(string over)
+    {
+        // A boat on the lake, beside the window.
+        _frame.Items.Add(new(Cube, Matrix4x4.CreateTranslation(14, 1, 0), Vector4.One));
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Check();
+        Check();
+        var crate = Place(1);
+        _window.LocalScale = Vector3.One;
+        Assert.True(Check());
+
+        // The boat crosses, its place drawn anew from one side of the crate to the other, or a step beside it.
+        var to = over == "part" ? new Vector3(-14, 1, 0) : new Vector3(15, 1, 0);
+        _frame.Items[2] = new(Cube, Matrix4x4.CreateTranslation(to), Vector4.One);
+        Bounds onTheCrate = new(Vector3.Transform(Vector3.Zero, MapFromAbove), new(0.04f, 0.04f, 0.1f));
+        Assert.False(over == "shadow" ? Check(onTheCrate) : Check());
+        var differs = Assert.NotNull(_same.Differs);
+        if (over != "shadow")
+            Assert.True(over == "part" == differs.IntersectsWith(crate), $"{differs} beside {crate}");
+        if (over == "whole")
+            _same.DrawnWhole(_frame, _drawn);
+
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.False(Check());
+        Assert.True(Assert.NotNull(_same.Differs).Contains(crate), $"{_same.Differs} holds {crate}");
+    }
 }

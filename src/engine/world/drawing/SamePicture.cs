@@ -17,6 +17,7 @@ public sealed class SamePicture
     private readonly List<Drawn> _merged = [];
     private readonly List<Vector4> _mergedLamps = [];
     private readonly List<SKRectI> _shaded = [];
+    private readonly List<(int Item, SKRectI Pixels)> _hiddenKept = [];
     private View _view;
     private bool _kept;
 
@@ -84,6 +85,13 @@ public sealed class SamePicture
             // What lies under the interface now and was left out stays in the picture as it was, and is remembered so, for the
             // frame that the interface moves off it.
             Differs = differs;
+            // A part drawn anew leaves out what lies under the interface, so wipes what of it lies there, and a shadow that moved
+            // over it changes it: the picture no longer shows it as it would be drawn, and the frame that shows it draws it anew.
+            foreach (var (item, pixels) in _hiddenKept)
+            {
+                if (pixels.IntersectsWith(differs) || ShadowFallsOn(_merged[item], shadows))
+                    _merged[item] = _merged[item] with { Stale = true };
+            }
             _drawn.Clear();
             _lamps.Clear();
             _drawn.AddRange(_merged);
@@ -103,6 +111,16 @@ public sealed class SamePicture
 
     /// <summary>What was remembered no longer stands for a picture, as when the renderer let it go.</summary>
     public void Forget() => _kept = false;
+
+    /// <summary>
+    /// The last frame checked, that differed in a part only, was drawn whole instead: its picture holds only these items, none of
+    /// those that lie under the interface.
+    /// </summary>
+    public void DrawnWhole(WorldFrame frame, List<(float Order, int Item)> drawn)
+    {
+        if (_kept)
+            Remember(frame, drawn, _view);
+    }
 
     /// <summary>
     /// Whether these items are those remembered, in the same order and places. Those remembered may also include items that this
@@ -156,9 +174,15 @@ public sealed class SamePicture
     {
         _merged.Clear();
         _mergedLamps.Clear();
+        _hiddenKept.Clear();
         var area = SKRectI.Empty;
         var (remembered, lamp) = (0, 0);
         var toScreen = frame.ViewProjection;
+        void KeepHidden(in Drawn item, ref int lamp)
+        {
+            _hiddenKept.Add((_merged.Count, Place(item, frame, width, height) ?? SKRectI.Create(width, height)));
+            lamp += Keep(item, lamp);
+        }
         bool Add(Bounds bounds, ref SKRectI area)
         {
             if (WorldFrame.OnScreen(bounds, toScreen, width, height) is not { } pixels)
@@ -177,7 +201,7 @@ public sealed class SamePicture
                 && !_drawn[remembered].Matches(item)
                 && HiddenNow(_drawn[remembered], frame, covered, width, height)
             )
-                lamp += Keep(_drawn[remembered++], lamp);
+                KeepHidden(_drawn[remembered++], ref lamp);
             if (remembered < _drawn.Count)
             {
                 var old = _drawn[remembered++];
@@ -200,7 +224,7 @@ public sealed class SamePicture
         for (; remembered < _drawn.Count; remembered++)
         {
             if (HiddenNow(_drawn[remembered], frame, covered, width, height))
-                lamp += Keep(_drawn[remembered], lamp);
+                KeepHidden(_drawn[remembered], ref lamp);
             else if (!Add(_drawn[remembered].Mesh.Bounds.Transformed(_drawn[remembered].Transform), ref area))
                 return null;
         }
@@ -236,9 +260,32 @@ public sealed class SamePicture
 
     /// <summary>Whether an item of the remembered picture lies wholly under the interface now.</summary>
     private static bool HiddenNow(in Drawn item, WorldFrame frame, Ui.OpaqueTiles? covered, int width, int height) =>
-        covered is { Any: true }
-        && WorldFrame.OnScreen(item.Mesh.Bounds.Transformed(item.Transform), frame.ViewProjection, width, height) is { } pixels
-        && covered.Covers(pixels);
+        covered is { Any: true } && Place(item, frame, width, height) is { } pixels && covered.Covers(pixels);
+
+    private static SKRectI? Place(in Drawn item, WorldFrame frame, int width, int height) =>
+        WorldFrame.OnScreen(item.Mesh.Bounds.Transformed(item.Transform), frame.ViewProjection, width, height);
+
+    /// <summary>Whether a shadow that moved this frame may fall on the item, on the map.</summary>
+    private static bool ShadowFallsOn(in Drawn item, ShadowChange? shadows)
+    {
+        if (shadows is not { Moved.Count: > 0 } change)
+            return false;
+        var bounds = item.Mesh.Bounds.Transformed(item.Transform);
+        var onMap = new Bounds(bounds.Center, bounds.Size + new Vector3(2 * change.Lift)).Transformed(change.ToClip);
+        var reach = new Vector3(ReachTexels * 2 / change.Size);
+        foreach (var patch in change.Moved)
+        {
+            var moved = new Bounds(patch.Center, patch.Size + 2 * reach);
+            if (
+                onMap.Min.X <= moved.Max.X
+                && moved.Min.X <= onMap.Max.X
+                && onMap.Min.Y <= moved.Max.Y
+                && moved.Min.Y <= onMap.Max.Y
+            )
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Whether no shadow that moved falls on a drawn item where the picture shows. A moved shadow changes the lookups of the part of
@@ -336,11 +383,22 @@ public sealed class SamePicture
         int ShadowsRedrawn
     );
 
-    /// <summary>What an item was drawn with. Meshes do not change once made, so the same mesh is the same shape.</summary>
-    private readonly record struct Drawn(Mesh Mesh, Matrix4x4 Transform, Vector4 Tint, float VerticalLight, int LampCount)
+    /// <summary>
+    /// What an item was drawn with. Meshes do not change once made, so the same mesh is the same shape. A stale one lies under the
+    /// interface in a picture that no longer shows it as it would be drawn, and matches nothing.
+    /// </summary>
+    private readonly record struct Drawn(
+        Mesh Mesh,
+        Matrix4x4 Transform,
+        Vector4 Tint,
+        float VerticalLight,
+        int LampCount,
+        bool Stale = false
+    )
     {
         public bool Matches(in DrawItem item) =>
-            ReferenceEquals(Mesh, item.Mesh)
+            !Stale
+            && ReferenceEquals(Mesh, item.Mesh)
             && Transform == item.Transform
             && Tint == item.Tint
             && VerticalLight.Equals(item.VerticalLight)
