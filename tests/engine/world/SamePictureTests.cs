@@ -16,6 +16,13 @@ public sealed class SamePictureTests : UiTest
     /// <summary>From above: the world's x and z to the map's x and y, its height to the map's depth.</summary>
     private static readonly Matrix4x4 MapFromAbove = new(0.02f, 0, 0, 0, 0, 0, 0.02f, 0, 0, 0.02f, 0, 0, 0, 0, 0, 1);
 
+    /// <summary>A crate's shape, twice as tall.</summary>
+    private static readonly Mesh Tall = new([
+        .. from face in Enumerable.Range(0, 12)
+        from corner in Enumerable.Range(0, 3)
+        select new MeshVertex(new Vector3(face % 2, corner % 2 * 2, corner / 2) - new Vector3(0.5f), Vector3.UnitY, Vector4.One),
+    ]);
+
     private readonly WorldFrame _frame = new() { Pose = CameraPose.Orbit(Vector3.Zero, 40, pitch: 50), Aspect = 1280f / 720 };
     private readonly List<(float Order, int Item)> _drawn = [];
     private readonly SamePicture _same = new();
@@ -228,5 +235,84 @@ public sealed class SamePictureTests : UiTest
         _window.LocalScale = new(0.2f, 0.2f, 1);
         Assert.False(Check());
         Assert.True(Assert.NotNull(_same.Differs).Contains(crate), $"{_same.Differs} holds {crate}");
+    }
+
+    /// <summary>
+    /// A crate that changes where the world shows, in size, shape, colour or light as well as in place, differs round all it covered
+    /// and covers; a change to the sun or the view differs everywhere.
+    /// </summary>
+    [Theory]
+    [InlineData("grows")]
+    [InlineData("shrinks")]
+    [InlineData("another shape")]
+    [InlineData("tint")]
+    [InlineData("light from above")]
+    [InlineData("lamp moves")]
+    [InlineData("lamp goes")]
+    [InlineData("sun")]
+    public void ACrateThatChangesDiffersRoundAllItCoveredAndCovers(string change)
+    {
+        _frame.Items[1] = _frame.Items[1] with { LampPositions = [new(0, 2, 0, 1)], LampRadii = [3] };
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Check();
+        Check();
+        var was = Place(1);
+        var crate = _frame.Items[1];
+        _frame.Items[1] = change switch
+        {
+            "grows" => crate with { Transform = Matrix4x4.CreateScale(3) * crate.Transform },
+            "shrinks" => crate with { Transform = Matrix4x4.CreateScale(0.3f) * crate.Transform },
+            "another shape" => new DrawItem(Tall, crate.Transform, crate.Tint)
+            {
+                LampPositions = crate.LampPositions,
+                LampRadii = crate.LampRadii,
+            },
+            "tint" => crate with { Tint = new(1, 0, 0, 1) },
+            "light from above" => crate with { VerticalLight = 0.5f },
+            "lamp moves" => crate with { LampPositions = [new(0, 2, 1, 1)] },
+            "lamp goes" => crate with { LampPositions = [], LampRadii = [] },
+            _ => crate,
+        };
+        if (change == "sun")
+            _frame.SunDirection = Vector3.Normalize(new(1, -1, 0));
+
+        Assert.False(Check());
+        if (change == "sun")
+        {
+            Assert.Null(_same.Differs);
+            return;
+        }
+        var differs = Assert.NotNull(_same.Differs);
+        Assert.True(differs.Contains(was) && differs.Contains(Place(1)), $"{differs} holds {was} and {Place(1)}");
+        Assert.True(Check());
+    }
+
+    /// <summary>
+    /// A shadow that moved under the window, where the picture was not drawn anew, is still the old one there: once the window
+    /// shrinks off that ground, it differs there, with or without a crate standing in it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShadowThatMovedUnderTheWindowDiffersOnceTheWindowShrinksOffIt(bool crate)
+    {
+        if (!crate)
+            _frame.Items.RemoveAt(1);
+        Bounds patch = new(Vector3.Transform(Vector3.Zero, MapFromAbove), new(0.1f, 0.1f, 0.1f));
+        var ground = WorldFrame.OnScreen(new Bounds(Vector3.Zero, new(4.5f, 1, 4.5f)), _frame.ViewProjection, 1280, 720)!.Value;
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Check();
+        Check();
+        _window.LocalScale = Vector3.One;
+        Assert.True(Check());
+
+        Assert.True(Check(patch));
+        _window.LocalScale = new(0.2f, 0.2f, 1);
+        Assert.False(Check());
+        var differs = Assert.NotNull(_same.Differs);
+        Assert.True(differs.Contains(ground), $"{differs} holds {ground}");
+        if (crate)
+            Assert.True(differs.Contains(Place(1)), $"{differs} holds {Place(1)}");
+        Assert.True(Check());
     }
 }

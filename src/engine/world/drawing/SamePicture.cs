@@ -18,6 +18,16 @@ public sealed class SamePicture
     private readonly List<Vector4> _mergedLamps = [];
     private readonly List<SKRectI> _shaded = [];
     private readonly List<(int Item, SKRectI Pixels)> _hiddenKept = [];
+    private readonly Dictionary<Drawn, int> _byLook = [];
+    private readonly List<int> _firstLamp = [];
+    private readonly List<int> _nextAlike = [];
+    private readonly List<bool> _matched = [];
+
+    /// <summary>
+    /// Round what a moved shadow changed while the interface covered it and the picture was kept: the picture still shows it as
+    /// it was there.
+    /// </summary>
+    private SKRectI _shadedUnder;
     private View _view;
     private bool _kept;
 
@@ -73,7 +83,21 @@ public sealed class SamePicture
             _kept
             && view == _view
             && SameItems(frame, drawn, covered ?? shadows?.Covered, width, height)
-            && ShadowsStill(frame, drawn, shadows, width, height);
+            && ShadowsStill(frame, drawn, shadows, width, height)
+            && StillCovered(covered ?? shadows?.Covered);
+        // A shadow moved under the interface: the kept picture is shown again, its old shadow there hidden for now. A frame that
+        // draws the kept picture whole draws the shadow as it is.
+        if (same && !_keptNext && shadows is { Moved.Count: > 0 })
+        {
+            foreach (var pixels in _shaded)
+                _shadedUnder = _shadedUnder.IsEmpty ? pixels : SKRectI.Union(_shadedUnder, pixels);
+            // So does what this frame left out under the interface where the shadow falls on it.
+            for (var i = 0; i < _drawn.Count; i++)
+            {
+                if (ShadowFallsOn(_drawn[i], shadows) && HiddenNow(_drawn[i], frame, covered ?? shadows?.Covered, width, height))
+                    _drawn[i] = _drawn[i] with { Stale = true };
+            }
+        }
         Differs = same ? SKRectI.Empty : null;
         if (
             !same
@@ -176,13 +200,7 @@ public sealed class SamePicture
         _mergedLamps.Clear();
         _hiddenKept.Clear();
         var area = SKRectI.Empty;
-        var (remembered, lamp) = (0, 0);
         var toScreen = frame.ViewProjection;
-        void KeepHidden(in Drawn item, ref int lamp)
-        {
-            _hiddenKept.Add((_merged.Count, Place(item, frame, width, height) ?? SKRectI.Create(width, height)));
-            lamp += Keep(item, lamp);
-        }
         bool Add(Bounds bounds, ref SKRectI area)
         {
             if (WorldFrame.OnScreen(bounds, toScreen, width, height) is not { } pixels)
@@ -192,28 +210,37 @@ public sealed class SamePicture
                 area = area.IsEmpty ? pixels : SKRectI.Union(area, pixels);
             return true;
         }
+        // The remembered items by what they were drawn with, each with the first of its lamps. The list is sorted by distance, so
+        // a boat that passes another thing changes its place in it: items are matched by what they are, not by where they stand.
+        _byLook.Clear();
+        _firstLamp.Clear();
+        _nextAlike.Clear();
+        _matched.Clear();
+        for (int i = 0, lamp = 0; i < _drawn.Count; lamp += _drawn[i++].LampCount)
+        {
+            _firstLamp.Add(lamp);
+            _matched.Add(false);
+            _nextAlike.Add(_byLook.TryGetValue(_drawn[i], out var alike) ? alike : -1);
+            _byLook[_drawn[i]] = i;
+        }
+        var lastSeeThrough = -1;
         for (var i = 0; i < drawn.Count; i++)
         {
             var item = frame.Items[drawn[i].Item];
-            // What is remembered and now lies under the interface was left out of this frame, and stays as it was.
-            while (
-                remembered < _drawn.Count
-                && !_drawn[remembered].Matches(item)
-                && HiddenNow(_drawn[remembered], frame, covered, width, height)
-            )
-                KeepHidden(_drawn[remembered++], ref lamp);
-            if (remembered < _drawn.Count)
+            var old = Alike(item);
+            // See-through things are blended in their order: one that comes before another that it came after differs.
+            if (old >= 0 && item.IsSeeThrough)
             {
-                var old = _drawn[remembered++];
-                var same = old.Matches(item) && SameLamps(item, lamp);
-                lamp += old.LampCount;
-                if (!same && !Add(old.Mesh.Bounds.Transformed(old.Transform), ref area))
-                    return null;
-                if (same)
-                {
-                    Keep(old, lamp - old.LampCount);
-                    continue;
-                }
+                if (old < lastSeeThrough)
+                    old = -1;
+                else
+                    lastSeeThrough = old;
+            }
+            if (old >= 0)
+            {
+                _matched[old] = true;
+                Keep(_drawn[old], _firstLamp[old]);
+                continue;
             }
             if (!Add(item.Bounds, ref area))
                 return null;
@@ -221,11 +248,18 @@ public sealed class SamePicture
             for (var j = 0; j < item.LampCount; j++)
                 _mergedLamps.Add(item.LampPositions[j] with { W = item.LampRadii[j] });
         }
-        for (; remembered < _drawn.Count; remembered++)
+        // What is remembered and now lies under the interface was left out of this frame, and stays as it was; the rest went or
+        // changed.
+        for (var old = 0; old < _drawn.Count; old++)
         {
-            if (HiddenNow(_drawn[remembered], frame, covered, width, height))
-                KeepHidden(_drawn[remembered], ref lamp);
-            else if (!Add(_drawn[remembered].Mesh.Bounds.Transformed(_drawn[remembered].Transform), ref area))
+            if (_matched[old])
+                continue;
+            if (HiddenNow(_drawn[old], frame, covered, width, height))
+            {
+                _hiddenKept.Add((_merged.Count, Place(_drawn[old], frame, width, height) ?? SKRectI.Create(width, height)));
+                Keep(_drawn[old], _firstLamp[old]);
+            }
+            else if (!Add(_drawn[old].Mesh.Bounds.Transformed(_drawn[old].Transform), ref area))
                 return null;
         }
         if (shadows is { } change)
@@ -236,8 +270,31 @@ public sealed class SamePicture
             foreach (var pixels in _shaded)
                 area = area.IsEmpty ? pixels : SKRectI.Union(area, pixels);
         }
+        // What a shadow changed under the interface shows once the interface leaves any of it.
+        if (!_shadedUnder.IsEmpty && !StillCovered(covered))
+        {
+            area = area.IsEmpty ? _shadedUnder : SKRectI.Union(area, _shadedUnder);
+            _shadedUnder = SKRectI.Empty;
+        }
         return area;
     }
+
+    /// <summary>The first remembered item, not yet matched, drawn as this one is, lamps and all; or -1.</summary>
+    private int Alike(in DrawItem item)
+    {
+        if (!_byLook.TryGetValue(new(item.Mesh, item.Transform, item.Tint, item.VerticalLight, item.LampCount), out var old))
+            return -1;
+        for (; old >= 0; old = _nextAlike[old])
+        {
+            if (!_matched[old] && SameLamps(item, _firstLamp[old]))
+                return old;
+        }
+        return -1;
+    }
+
+    /// <summary>Whether the interface still covers all that a shadow changed under it while the picture was kept.</summary>
+    private bool StillCovered(Ui.OpaqueTiles? covered) =>
+        _shadedUnder.IsEmpty || (covered is { Any: true } && covered.Covers(_shadedUnder));
 
     /// <summary>Keeps a remembered item, with its lamps from that one on, in the list of what the picture holds; says how many lamps.</summary>
     private int Keep(in Drawn item, int lamp)
@@ -354,7 +411,7 @@ public sealed class SamePicture
 
     private void Remember(WorldFrame frame, List<(float Order, int Item)> drawn, View view)
     {
-        (_view, _kept) = (view, true);
+        (_view, _kept, _shadedUnder) = (view, true, SKRectI.Empty);
         _drawn.Clear();
         _lamps.Clear();
         foreach (var (_, index) in drawn)
