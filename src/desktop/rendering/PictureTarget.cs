@@ -32,8 +32,9 @@ internal sealed class PictureTarget : IDisposable
     public void CopyTo(uint framebuffer = 0, (int X, int Y, int Width, int Height)? part = null) =>
         Copy(Framebuffer, framebuffer, part ?? (0, 0, Shape.Width, Shape.Height));
 
-    /// <summary>Takes the picture of the window's corner of its size, as drawn so far.</summary>
-    public void CopyFrom() => Copy(0, Framebuffer, (0, 0, Shape.Width, Shape.Height));
+    /// <summary>Takes the picture of the window's corner of its size, as drawn so far: all of it, or the part given, as above.</summary>
+    public void CopyFrom((int X, int Y, int Width, int Height)? part = null) =>
+        Copy(0, Framebuffer, part ?? (0, 0, Shape.Width, Shape.Height));
 
     private void Copy(uint from, uint to, (int X, int Y, int Width, int Height) part)
     {

@@ -127,7 +127,8 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         DrawWorld(shader, shadows, part, width, height);
         gl.Disable(EnableCap.ScissorTest);
         _smooth?.CopyTo(0, (x, y, part.Width, part.Height));
-        kept.CopyFrom();
+        // Outside the part, the window holds the kept picture already.
+        kept.CopyFrom((x, y, part.Width, part.Height));
     }
 
     /// <summary>The world's solid things, the sky, then what is see-through; only what reaches the part, if one is given.</summary>
