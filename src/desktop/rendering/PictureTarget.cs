@@ -25,26 +25,31 @@ internal sealed class PictureTarget : IDisposable
     public (int Width, int Height, int Samples) Shape { get; }
     public uint Framebuffer { get; }
 
-    /// <summary>Resolves the picture into the window, or into another framebuffer of its size.</summary>
-    public void CopyTo(uint framebuffer = 0) => Copy(Framebuffer, framebuffer);
+    /// <summary>
+    /// Resolves the picture into the window, or into another framebuffer of its size: all of it, or the part given, in pixels from
+    /// the bottom left.
+    /// </summary>
+    public void CopyTo(uint framebuffer = 0, (int X, int Y, int Width, int Height)? part = null) =>
+        Copy(Framebuffer, framebuffer, part ?? (0, 0, Shape.Width, Shape.Height));
 
-    /// <summary>Takes the picture of the window's corner of its size, as drawn so far.</summary>
-    public void CopyFrom() => Copy(0, Framebuffer);
+    /// <summary>Takes the picture of the window's corner of its size, as drawn so far: all of it, or the part given, as above.</summary>
+    public void CopyFrom((int X, int Y, int Width, int Height)? part = null) =>
+        Copy(0, Framebuffer, part ?? (0, 0, Shape.Width, Shape.Height));
 
-    private void Copy(uint from, uint to)
+    private void Copy(uint from, uint to, (int X, int Y, int Width, int Height) part)
     {
-        var (width, height, _) = Shape;
+        var (x, y, width, height) = part;
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         _gl.BlitFramebuffer(
-            0,
-            0,
-            width,
-            height,
-            0,
-            0,
-            width,
-            height,
+            x,
+            y,
+            x + width,
+            y + height,
+            x,
+            y,
+            x + width,
+            y + height,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );

@@ -65,8 +65,8 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
 
         // A picture that is the same as the last is kept, for the frames after it to show again; while it changes from frame to
         // frame, it is drawn straight into the window.
-        var kept = Keep(covered, width, height, hasShadows ? shadows : null);
-        if (kept is not null && _keptIsShown)
+        var (kept, same) = Keep(covered, width, height, hasShadows ? shadows : null);
+        if (kept is not null && same && _keptIsShown)
         {
             foreach (var (_, index) in _visible)
                 _meshes.Keep(_frame.Items[index]);
@@ -76,26 +76,71 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
             _meshes.EndFrame();
             return;
         }
-        _keptIsShown = kept is not null;
-
-        // The world is drawn into the window alone, and the picture to keep is copied from there: on a renderer that runs on the
-        // processor, the first frame drawn into a target of another format took several times as long as the frames around it.
-        Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
         var shader =
             !hasShadows ? _unshadowed
             : _settings.SoftShadows ? _softShadowed
             : _shadowed;
+        // Where only a part differs from the kept picture, as round a boat that crosses a lake under a window, only that part is
+        // drawn anew over it, and kept again.
+        if (kept is not null && !same && _keptIsShown && _same.Differs is { } part && Pixels(part) <= width * height / 2)
+        {
+            if (!part.IsEmpty)
+                DrawPart(kept, part, shader, shadows, width, height);
+            else
+            {
+                gl.Viewport(0, 0, (uint)width, (uint)height);
+                kept.CopyTo();
+            }
+            _meshes.EndFrame();
+            return;
+        }
+        _keptIsShown = kept is not null && (same || _same.Differs is not null);
+        // Drawn whole, the picture holds none of what lies under the interface now.
+        if (!same && _same.Differs is not null)
+            _same.DrawnWhole(_frame, _visible);
+
+        // The world is drawn into the window alone, and the picture to keep is copied from there: on a renderer that runs on the
+        // processor, the first frame drawn into a target of another format took several times as long as the frames around it.
+        Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
+        DrawWorld(shader, shadows, part: null, width, height);
+        _smooth?.CopyTo();
+        if (_keptIsShown)
+            kept!.CopyFrom();
+        _meshes.EndFrame();
+    }
+
+    private static long Pixels(SKRectI part) => (long)part.Width * part.Height;
+
+    /// <summary>
+    /// Shows the kept picture with a part of it drawn anew: only what reaches that part is drawn, cut to it, so that the rest of
+    /// the picture stays as it was to the pixel, and the whole is kept for the next frame.
+    /// </summary>
+    private void DrawPart(PictureTarget kept, SKRectI part, ShaderProgram shader, ShadowMap shadows, int width, int height)
+    {
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        kept.CopyTo();
+        // The window's pixels count from the bottom left.
+        var (x, y) = (part.Left, height - part.Bottom);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, (uint)part.Width, (uint)part.Height);
+        Clear(_smooth?.Framebuffer ?? 0, width, height, _frame.SkyTop);
+        DrawWorld(shader, shadows, part, width, height);
+        gl.Disable(EnableCap.ScissorTest);
+        _smooth?.CopyTo(0, (x, y, part.Width, part.Height));
+        // Outside the part, the window holds the kept picture already.
+        kept.CopyFrom((x, y, part.Width, part.Height));
+    }
+
+    /// <summary>The world's solid things, the sky, then what is see-through; only what reaches the part, if one is given.</summary>
+    private void DrawWorld(ShaderProgram shader, ShadowMap shadows, SKRectI? part, int width, int height)
+    {
         SetLight(shader, shadows);
-        DrawMeshes(shader, seeThrough: false);
+        DrawMeshes(shader, seeThrough: false, part, width, height);
         if (_frame.SkyTop != _frame.SkyBottom)
             DrawSky();
         gl.Enable(EnableCap.Blend);
         gl.DepthMask(false);
-        DrawMeshes(shader, seeThrough: true);
-
-        _smooth?.CopyTo();
-        kept?.CopyFrom();
-        _meshes.EndFrame();
+        DrawMeshes(shader, seeThrough: true, part, width, height);
     }
 
     /// <summary>
@@ -116,33 +161,29 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
     }
 
     /// <summary>
-    /// The picture to draw into and keep, once the interface covers some of the world and the world looks as it did last frame;
-    /// none while it changes, or where nothing covers it.
+    /// The picture to keep, wherever the interface lies over the world, and whether the world looks as it did last frame; none
+    /// where there is no interface.
     /// </summary>
-    private PictureTarget? Keep(OpaqueTiles? covered, int width, int height, ShadowMap? shadows)
+    private (PictureTarget? Kept, bool Same) Keep(OpaqueTiles? covered, int width, int height, ShadowMap? shadows)
     {
-        if (covered is not { Any: true })
+        if (covered is null)
         {
             Forget();
             _kept?.Dispose();
             _kept = null;
-            return null;
+            return (null, false);
         }
         var change = shadows is null
             ? (ShadowChange?)null
             : new ShadowChange(shadows.ToClip, shadows.Redrawn, shadows.Lift, shadows.Size, shadows.Moved, covered);
-        if (!_same.Check(_frame, _visible, change, width, height, covered))
-        {
-            _keptIsShown = false;
-            return null;
-        }
+        var same = _same.Check(_frame, _visible, change, width, height, covered);
         if (_kept?.Shape != (width, height, 0))
         {
             _kept?.Dispose();
             _kept = new(gl, width, height, drawnInto: false);
             _keptIsShown = false;
         }
-        return _kept;
+        return (_kept, same);
     }
 
     private void Forget()
@@ -198,7 +239,7 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, shadows.Texture);
     }
 
-    private void DrawMeshes(ShaderProgram shader, bool seeThrough)
+    private void DrawMeshes(ShaderProgram shader, bool seeThrough, SKRectI? part, int width, int height)
     {
         shader.Use();
         Span<Vector4> lamps = stackalloc Vector4[ShaderValues.MaxLamps];
@@ -207,6 +248,16 @@ internal sealed class WorldRenderer(GL gl, bool isSoftware) : IDisposable
             var item = _frame.Items[index];
             if (item.IsSeeThrough != seeThrough)
                 continue;
+            // What falls wholly outside the part would be cut away.
+            if (
+                part is { } cut
+                && WorldFrame.OnScreen(item.Bounds, _frame.ViewProjection, width, height) is { } pixels
+                && !pixels.IntersectsWith(cut)
+            )
+            {
+                _meshes.Keep(item);
+                continue;
+            }
             shader.Set("toWorld", item.Transform);
             shader.Set("tint", item.Tint);
             shader.Set("verticalLight", item.VerticalLight);

@@ -24,7 +24,12 @@ public sealed class LeaderboardTests
         var resets = 0;
         using var watch = _leaderboard.CorporationRatings.On(onReset: () => resets++);
         Assert.False(_leaderboard.Update(record));
-        Assert.Equal((1, 1), (updates, resets));
+        Assert.Equal((1, 0), (updates, resets));
+
+        // A clan that passes another refills the list in the new order.
+        Assert.True(_leaderboard.Update(Record(("b", 1, 12), ("a", 2, 9))));
+        Assert.Equal([("b", 1), ("a", 2)], _leaderboard.CorporationRatings.Select(rating => (rating.Id, rating.Place)));
+        Assert.Equal((2, 1), (updates, resets));
 
         Assert.True(_leaderboard.Update(Record(("a", 1, 9)) with { Rewards = new Dictionary<string, int> { ["Hard"] = 0 } }));
         Assert.Equal(["a"], _leaderboard.CorporationRatings.Select(rating => rating.Id));

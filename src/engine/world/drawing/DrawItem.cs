@@ -3,7 +3,20 @@ namespace Tolvek.Engine.World;
 /// <summary>One mesh as it is to be drawn, with the shader values already worked into it.</summary>
 public readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Transform, Vector4 Tint)
 {
-    public Bounds Bounds { get; } = Mesh.Bounds.Transformed(Transform);
+    // The bounds follow the mesh and its transform, also in a copy made with either changed: an initialiser sets the field alone.
+    public Mesh Mesh
+    {
+        get;
+        init => (field, Bounds) = (value, value.Bounds.Transformed(Transform));
+    } = Mesh;
+
+    public Matrix4x4 Transform
+    {
+        get;
+        init => (field, Bounds) = (value, Mesh.Bounds.Transformed(value));
+    } = Transform;
+
+    public Bounds Bounds { get; private init; } = Mesh.Bounds.Transformed(Transform);
     public bool IsStatic { get; init; }
     public bool CastsShadows { get; init; } = true;
     public float VerticalLight { get; init; } = 1;
