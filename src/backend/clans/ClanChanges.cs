@@ -1,3 +1,6 @@
+using GrpcApi;
+using Tolvek.Server.Grpc.Common;
+
 namespace Tolvek.Server.Grpc.Services;
 
 /// <summary>
@@ -14,15 +17,27 @@ public sealed class ClanChanges
 
     public void Note() => Interlocked.Increment(ref _count);
 
-    /// <summary>Reads the clan's state, and reads it again while a change came during the read.</summary>
+    /// <summary>
+    /// Reads the clan's state, and reads it again while a change came during the read. A read asked again whose connection is
+    /// lost gives the answer before it: the lost connection has been told, and a screen that had its state keeps one, where
+    /// failing the read would leave the player only an error.
+    /// </summary>
     public async Task<T> Read<T>(Func<Task<T>> read)
     {
-        for (var tries = 1; ; tries++)
+        var seen = Volatile.Read(ref _count);
+        var answer = await read();
+        for (var tries = 2; tries <= ReadTries && seen != Volatile.Read(ref _count); tries++)
         {
-            var seen = Volatile.Read(ref _count);
-            var answer = await read();
-            if (seen == Volatile.Read(ref _count) || tries == ReadTries)
+            seen = Volatile.Read(ref _count);
+            try
+            {
+                answer = await read();
+            }
+            catch (NetworkException lost) when (lost.Error == NetworkError.ConnectionLoss)
+            {
                 return answer;
+            }
         }
+        return answer;
     }
 }

@@ -272,6 +272,47 @@ public sealed class ClanServiceTests : ScriptedTest
             Assert.Equal("[GRPC] Connection lost", Assert.Single(Game.Engine.TakeErrors()));
     }
 
+    /// <summary>
+    /// A read asked again that is lost on the network gives the answer that came before it, as the read gave before it was
+    /// asked again, rather than failing a screen that had its state; the lost connection is still told. A read that the server
+    /// refuses on asking again is that refusal.
+    /// </summary>
+    [Theory]
+    [InlineData("menu", StatusCode.Unavailable)]
+    [InlineData("deals", StatusCode.Unavailable)]
+    [InlineData("deals", StatusCode.DeadlineExceeded)]
+    [InlineData("menu", StatusCode.PermissionDenied)]
+    public void A_clan_read_asked_again_and_lost_gives_the_answer_before(string read, StatusCode lost)
+    {
+        var readOut = new TaskCompletionSource();
+        var changeMet = new TaskCompletionSource();
+        var reads = 0;
+        Server.AnswerBy(async path =>
+        {
+            if (path.EndsWith("/MakeClanDeal", StringComparison.Ordinal))
+                return ScriptedServer.Parse<DtoMakeClanDeal.Types.Response>("{ 'deals': {} }");
+            if (Interlocked.Increment(ref reads) > 1)
+                throw new RpcException(new(lost, "gone"));
+            readOut.SetResult();
+            await changeMet.Task;
+            return Answer(read, "before");
+        });
+
+        var answer = Read(read);
+        Game.Run(readOut.Task);
+        Game.Run(Clans.MakeExpansionDeal("d"));
+        changeMet.SetResult();
+
+        if (lost == StatusCode.PermissionDenied)
+            Game.Fails<Exception>(answer);
+        else
+        {
+            Assert.Equal(Answer(read, "before"), Game.Run(answer));
+            Assert.NotEmpty(Game.Engine.TakeErrors());
+        }
+        Assert.Equal(2, reads);
+    }
+
     /// <summary>A read during which changes keep coming is not asked for without end: its third answer is given as it is.</summary>
     [Fact]
     public void A_clan_read_that_keeps_meeting_changes_gives_its_third_answer()
