@@ -31,6 +31,11 @@ public sealed class LeaderboardTests
         Assert.Equal([("b", 1), ("a", 2)], _leaderboard.CorporationRatings.Select(rating => (rating.Id, rating.Place)));
         Assert.Equal((2, 1), (updates, resets));
 
+        // A score that changes without passing anyone keeps the list as it is, but the standings still hear of it and read it.
+        Assert.True(_leaderboard.Update(Record(("b", 1, 15), ("a", 2, 9))));
+        Assert.Equal((3, 1), (updates, resets));
+        Assert.Equal([("b", 15), ("a", 9)], _leaderboard.CorporationRatings.Select(rating => (rating.Id, rating.Score)));
+
         Assert.True(_leaderboard.Update(Record(("a", 1, 9)) with { Rewards = new Dictionary<string, int> { ["Hard"] = 0 } }));
         Assert.Equal(["a"], _leaderboard.CorporationRatings.Select(rating => rating.Id));
         Assert.Equal(0, _leaderboard.Rewards.Rewards["Hard"]);
