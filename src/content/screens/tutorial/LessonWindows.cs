@@ -362,16 +362,14 @@ public static class LessonWindows
     private static Node SpeaksOfCards(string key) =>
         Said(key, Answer("lesson_next", Tone.Confirm, TutorialWindows.MainButton), namesCards: true);
 
-    /// <summary>A question with two answers; one that speaks of the window's cards, such as its locomotive, keeps clear of them.</summary>
-    private static Node Choice(string key, string main, string alternative, bool namesCards = false) =>
+    private static Node Choice(string key, string main, string alternative) =>
         Said(
             key,
             Row(
                     Answer(alternative, Tone.Act, TutorialWindows.AlternativeButton),
                     Answer(main, Tone.Confirm, TutorialWindows.MainButton)
                 )
-                .Hug(),
-            namesCards
+                .Hug()
         );
 
     /// <summary>
@@ -460,9 +458,9 @@ public static class LessonWindows
     /// A page that leaves the game within reach, for the lessons that wait for the player to act: only the bubble and its button
     /// take the pointer, and the lesson withdraws the page once the player has done what it asks. It stands low, where the guide
     /// speaks, or where it hides least of the window that the player works in, so that the window keeps its title and its controls
-    /// in sight. One whose words speak of the window's cards, such as its free locomotives, keeps clear of them whole.
+    /// in sight.
     /// </summary>
-    private static Node Aside(string key, string? target = null, bool namesCards = false) =>
+    private static Node Aside(string key, string? target = null) =>
         Group(
                 key,
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
@@ -472,7 +470,6 @@ public static class LessonWindows
                             High = Low,
                             Low = Low,
                             KeepsInsideWindow = true,
-                            NamesCards = namesCards,
                         }
                     ),
                 // After the bubble, so that where the two still meet the hand is drawn over it.

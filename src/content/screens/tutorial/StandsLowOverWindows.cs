@@ -31,15 +31,8 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
     private const float NarrowWords = 440;
 
-    /// <summary>
-    /// How wide the words may be once they wrap narrower on a page that speaks of the cards, to fit in the room beside them: each
-    /// width is tried in turn where the one before still covers some of the cards, down to one that still holds a long word such as
-    /// "locomotives," on a line of its own.
-    /// </summary>
-    private static readonly float[] CardsNarrowWords = [250, 220];
-
-    /// <summary>How far from a card a bubble beside it stands, nearer than from the screen's side, to fit in a narrow room.</summary>
-    private const float CardGap = 10;
+    /// <summary>How wide the words may be once they wrap narrower on a page that speaks of the cards, to fit in the room beside them.</summary>
+    private const float CardsNarrowWords = 250;
 
     /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
     private const float HandWeight = 0.1f;
@@ -67,7 +60,7 @@ public sealed class StandsLowOverWindows : Component
     private bool _growing;
     private Node? _words;
     private float _wideWords;
-    private float? _narrow;
+    private bool _narrow;
 
     /// <summary>How many pieces the window showed when narrower words were last tried there and did no better.</summary>
     private int? _triedOver;
@@ -147,24 +140,19 @@ public sealed class StandsLowOverWindows : Component
                 .Select(piece => piece.ScreenArea)
         );
         var (place, covered) = Best(rect, parent, shown, frame, edges);
-        if (covered > 1 && _narrow is null && _words is not null && _triedOver != shown.Count)
+        if (covered > 1 && !_narrow && _words is not null && _triedOver != shown.Count)
         {
-            // Nowhere clear at full width: try the words wrapped narrower, and keep the width that covers least, if it covers
-            // less. What did no better is not tried again over the same window, which would lay the bubble out twice every few
-            // frames.
-            float? keptWidth = null;
-            foreach (var width in NamesCards ? CardsNarrowWords : [NarrowWords])
+            // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less. What did no
+            // better is not tried again over the same window, which would lay the bubble out twice every few frames.
+            Narrow(true);
+            var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame, edges);
+            if (narrowCovered < covered - 1)
+                (place, covered) = (narrowPlace, narrowCovered);
+            else
             {
-                if (covered <= 1)
-                    break;
-                Narrow(width);
-                var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame, edges);
-                if (narrowCovered < covered - 1)
-                    (place, covered, keptWidth) = (narrowPlace, narrowCovered, width);
-            }
-            Narrow(keptWidth);
-            if (keptWidth is null)
+                Narrow(false);
                 _triedOver = shown.Count;
+            }
         }
         if (covered > 1)
         {
@@ -221,7 +209,7 @@ public sealed class StandsLowOverWindows : Component
         if (frame is { } room && sides.Length == 3 && room.Height >= area.Height)
             places = places.Concat(
                 _cards
-                    .SelectMany(card => new[] { card.X - CardGap * scale - area.Max.X, card.Max.X + CardGap * scale - area.X })
+                    .SelectMany(card => new[] { card.X - Side * scale - area.Max.X, card.Max.X + Side * scale - area.X })
                     .Where(dx => area.X + dx >= room.X && area.Max.X + dx <= room.Max.X)
                     .SelectMany(dx =>
                         Across(
@@ -280,18 +268,21 @@ public sealed class StandsLowOverWindows : Component
 
     private void Widen()
     {
-        if (_narrow is not null)
-            Narrow(null);
+        if (_narrow)
+            Narrow(false);
     }
 
-    /// <summary>Wraps the words at a narrower width, or back at their own without one, and lays the bubble out again at once to measure it.</summary>
-    private void Narrow(float? width)
+    /// <summary>Wraps the words narrower or back at their own width, and lays the bubble out again at once to measure it.</summary>
+    private void Narrow(bool narrow)
     {
         if (_words is null)
             return;
-        _narrow = width;
+        _narrow = narrow;
         var words = _words.Rect();
-        words.MaxSize = words.MaxSize with { X = width is { } narrow ? Math.Min(narrow, _wideWords) : _wideWords };
+        words.MaxSize = words.MaxSize with
+        {
+            X = narrow ? Math.Min(NamesCards ? CardsNarrowWords : NarrowWords, _wideWords) : _wideWords,
+        };
         Node.Rect().RebuildLayout();
     }
 
