@@ -42,9 +42,10 @@ check_formatting() {
   dotnet tool restore >/dev/null && dotnet csharpier check .
 }
 
-# The downloads for every platform, and the Linux one played where no .NET is installed; ten minutes at most for each.
+# The downloads for every platform, and the Linux one played where no .NET is installed; half an hour at most for each,
+# as on a machine shared with other work the packing alone can take over ten minutes.
 check_download() {
-  timeout 600 tools/package.sh && timeout 600 tools/check-download.sh
+  timeout 1800 tools/package.sh && timeout 1800 tools/check-download.sh
 }
 
 # The server's tests once more, on a PostgreSQL server of the run's own. CI must run them; elsewhere a machine without
