@@ -7,6 +7,7 @@ using Quarrin.Tutorial.Pointers;
 using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
+using Quarrin.UiLibrary;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -506,11 +507,29 @@ internal static class LessonPages
                 bubble.Parent is { } page
                 && page.Find("Sheet") is { ActiveInHierarchy: true }
                 && !SpeakOfCards.Contains(page.Name);
-            foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard)))
+            // Words that speak of the cards hide none of their pictures either, such as a locomotive's.
+            var pictures =
+                bubble.Parent is { } speaking && SpeakOfCards.Contains(speaking.Name) ? windows.SelectMany(CardPictures) : [];
+            foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard)).Concat(pictures))
             foreach (var part in said.Where(part => Hides(part.Box, piece.Area, piece.IsWord) && Meets(part, piece.Area)).Take(1))
                 yield return $"the guide's bubble {part.Box} covers {piece.Name} at {piece.Area}";
         }
     }
+
+    /// <summary>The pictures on the cards of a window's list, in the well that shows it where it has one, each named by the first words of its card: as of a word, none of a picture may be hidden.</summary>
+    private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> CardPictures(Node window) =>
+        window
+            .GetAllInChildren<CollectionContainer>()
+            .SelectMany(list => list.Node.Children)
+            .Where(card => card.ActiveInHierarchy)
+            .SelectMany(card =>
+                card.GetAllInChildren<Image>()
+                    .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null && Seen(image.Node))
+                    .Select(image => image.Node.Parent is { Name: "Showcase" } well ? well : image.Node)
+                    .Select(picture =>
+                        (Name: $"the picture of {Words(card)}", Area: picture.Rect().ScreenArea, IsWord: true, OnACard: true)
+                    )
+            );
 
     /// <summary>The buttons and words of a window, as the guide's bubble keeps clear of them.</summary>
     private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> WindowPieces(Node window) =>

@@ -31,8 +31,18 @@ public sealed class StandsLowOverWindows : Component
     /// <summary>How wide the bubble's words may be once they wrap narrower.</summary>
     private const float NarrowWords = 440;
 
-    /// <summary>How wide the words may be once they wrap narrower on a page that speaks of the cards, to fit in the room beside them.</summary>
-    private const float CardsNarrowWords = 250;
+    /// <summary>
+    /// How wide the words may be once they wrap narrower on a page that speaks of the cards, to fit in the room beside them: each
+    /// width is tried in turn where the one before still covers some of the cards, down to one that still holds a long word such as
+    /// "locomotives," on a line of its own.
+    /// </summary>
+    private static readonly float[] CardsNarrowWords = [250, 220];
+
+    /// <summary>
+    /// How far from a card a bubble beside it stands: as far as from the screen's side where that leaves the cards clear, and
+    /// nearer only where it does not, to fit in a narrow room.
+    /// </summary>
+    private static readonly float[] CardGaps = [Side, 10];
 
     /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
     private const float HandWeight = 0.1f;
@@ -60,7 +70,7 @@ public sealed class StandsLowOverWindows : Component
     private bool _growing;
     private Node? _words;
     private float _wideWords;
-    private bool _narrow;
+    private float? _narrow;
 
     /// <summary>How many pieces the window showed when narrower words were last tried there and did no better.</summary>
     private int? _triedOver;
@@ -140,19 +150,24 @@ public sealed class StandsLowOverWindows : Component
                 .Select(piece => piece.ScreenArea)
         );
         var (place, covered) = Best(rect, parent, shown, frame, edges);
-        if (covered > 1 && !_narrow && _words is not null && _triedOver != shown.Count)
+        if (covered > 1 && _narrow is null && _words is not null && _triedOver != shown.Count)
         {
-            // Nowhere clear at full width: try the words wrapped narrower, and keep that only if it covers less. What did no
-            // better is not tried again over the same window, which would lay the bubble out twice every few frames.
-            Narrow(true);
-            var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame, edges);
-            if (narrowCovered < covered - 1)
-                (place, covered) = (narrowPlace, narrowCovered);
-            else
+            // Nowhere clear at full width: try the words wrapped narrower, and keep the width that covers least, if it covers
+            // less. What did no better is not tried again over the same window, which would lay the bubble out twice every few
+            // frames.
+            float? keptWidth = null;
+            foreach (var width in NamesCards ? CardsNarrowWords : [NarrowWords])
             {
-                Narrow(false);
-                _triedOver = shown.Count;
+                if (covered <= 1)
+                    break;
+                Narrow(width);
+                var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame, edges);
+                if (narrowCovered < covered - 1)
+                    (place, covered, keptWidth) = (narrowPlace, narrowCovered, width);
             }
+            Narrow(keptWidth);
+            if (keptWidth is null)
+                _triedOver = shown.Count;
         }
         if (covered > 1)
         {
@@ -208,8 +223,10 @@ public sealed class StandsLowOverWindows : Component
         // Beside each card, in the room between it and the rest of the window, for words that speak of the cards.
         if (frame is { } room && sides.Length == 3 && room.Height >= area.Height)
             places = places.Concat(
-                _cards
-                    .SelectMany(card => new[] { card.X - Side * scale - area.Max.X, card.Max.X + Side * scale - area.X })
+                CardGaps
+                    .SelectMany(gap =>
+                        _cards.SelectMany(card => new[] { card.X - gap * scale - area.Max.X, card.Max.X + gap * scale - area.X })
+                    )
                     .Where(dx => area.X + dx >= room.X && area.Max.X + dx <= room.Max.X)
                     .SelectMany(dx =>
                         Across(
@@ -268,21 +285,18 @@ public sealed class StandsLowOverWindows : Component
 
     private void Widen()
     {
-        if (_narrow)
-            Narrow(false);
+        if (_narrow is not null)
+            Narrow(null);
     }
 
-    /// <summary>Wraps the words narrower or back at their own width, and lays the bubble out again at once to measure it.</summary>
-    private void Narrow(bool narrow)
+    /// <summary>Wraps the words at a narrower width, or back at their own without one, and lays the bubble out again at once to measure it.</summary>
+    private void Narrow(float? width)
     {
         if (_words is null)
             return;
-        _narrow = narrow;
+        _narrow = width;
         var words = _words.Rect();
-        words.MaxSize = words.MaxSize with
-        {
-            X = narrow ? Math.Min(NamesCards ? CardsNarrowWords : NarrowWords, _wideWords) : _wideWords,
-        };
+        words.MaxSize = words.MaxSize with { X = width is { } narrow ? Math.Min(narrow, _wideWords) : _wideWords };
         Node.Rect().RebuildLayout();
     }
 
