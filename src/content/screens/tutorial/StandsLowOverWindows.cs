@@ -147,7 +147,7 @@ public sealed class StandsLowOverWindows : Component
         _growing = !(shownScale > 0.99f * parentScale && shownScale < 1.01f * parentScale);
         if (_growing)
             return;
-        (var shown, _cards, var windowFrame, var edges, var title, var popup) = WindowContent(
+        (var shown, _cards, var others, var windowFrame, var edges, var title, var popup) = WindowContent(
             MayCoverCards && !NamesCards ? CardWeight : 1,
             NamesCards
         );
@@ -171,6 +171,9 @@ public sealed class StandsLowOverWindows : Component
             Move(rect, new(0, High));
             return;
         }
+        // In the compact form, which stands in the narrow room between the cards, the bubble keeps off the window's other cards too.
+        List<(Area Area, float Weight)> compactShown = [.. shown, .. others.Select(card => (card, 1f))];
+        var measured = _compact ? compactShown : shown;
         // The page's own hand, which points into the window and is drawn over the bubble, is kept clear of where that hides
         // nothing more of the window.
         _hands.Clear();
@@ -179,7 +182,7 @@ public sealed class StandsLowOverWindows : Component
                 .Where(piece => piece.Node.Name == "Hand" && piece.Node.ActiveInHierarchy)
                 .Select(piece => piece.ScreenArea)
         );
-        var (place, covered) = Best(rect, parent, shown, frame, edges);
+        var (place, covered) = Best(rect, parent, measured, frame, edges);
         if (covered > 1 && _narrow is null && _words is not null && _triedOver != shown.Count)
         {
             // Nowhere clear at full width: try the words wrapped narrower, and keep the width that covers least, if it covers
@@ -208,13 +211,14 @@ public sealed class StandsLowOverWindows : Component
                     if (covered <= 1)
                         break;
                     Narrow(width);
-                    var (compactPlace, compactCovered) = Best(rect, parent, shown, frame, edges);
+                    var (compactPlace, compactCovered) = Best(rect, parent, compactShown, frame, edges);
                     if (compactCovered < covered - 1)
                         (place, covered, keptWidth, keptCompact) = (compactPlace, compactCovered, width, true);
                 }
                 if (!keptCompact)
                     Compact(false);
                 Narrow(keptWidth);
+                measured = _compact ? compactShown : shown;
             }
             if (keptWidth is null)
                 _triedOver = shown.Count;
@@ -223,7 +227,7 @@ public sealed class StandsLowOverWindows : Component
         {
             // Still nowhere clear: a window that reaches down to the HUD may leave its only clear room lower still, over the
             // dimmed HUD's row of buttons.
-            var (floorPlace, floorCovered) = Best(rect, parent, shown, frame, edges, floor: true);
+            var (floorPlace, floorCovered) = Best(rect, parent, measured, frame, edges, floor: true);
             if (floorCovered < covered - 1)
                 place = floorPlace;
         }
@@ -416,6 +420,7 @@ public sealed class StandsLowOverWindows : Component
     private static (
         List<(Area Area, float Weight)> Shown,
         List<Area> Cards,
+        List<Area> Others,
         Area? Frame,
         (Area Outer, Area Inner)? Edges,
         Area? Title,
@@ -424,7 +429,7 @@ public sealed class StandsLowOverWindows : Component
     {
         var window = WindowFrames.TopWindow();
         if (window is null)
-            return ([], [], null, null, null, false);
+            return ([], [], [], null, null, null, false);
         var edges = WindowFrames.Edges(window);
         var frame = window.Find("Frame") is { ActiveInHierarchy: true } shownFrame ? shownFrame.Rect().ScreenArea : (Area?)null;
         List<(Area Area, float Weight)> shown =
@@ -446,19 +451,27 @@ public sealed class StandsLowOverWindows : Component
             .ToList();
         var cards = listed.Select(card => card.Rect().ScreenArea).ToList();
         if (wholeCards)
-        {
             shown.AddRange(cards.Select(card => (card, 1f)));
-            // And of the window's other cards, such as the order's own beside its locomotives: a bubble beside the cards stands
-            // between them, not over the edge of another card's bars and wells.
-            shown.AddRange(
-                window
+        // The window's other cards, such as the order's own beside its locomotives, off whose bars and wells the compact form stands.
+        List<Area> others = wholeCards
+            ?
+            [
+                .. window
                     .GetAllInChildren<Panel>()
                     .Where(panel => panel.Node.ActiveInHierarchy && IsCard(panel.Node))
                     .Where(panel => !listed.Any(card => panel.Node.IsInside(card) || (card.IsInside(panel.Node) && IsCard(card))))
-                    .Select(panel => (panel.Node.Rect().ScreenArea, 1f))
-            );
-        }
-        return (shown, wholeCards ? cards : [], frame, edges, WindowFrames.TitleBar(window), WindowFrames.IsSmallPopup(window));
+                    .Select(panel => panel.Node.Rect().ScreenArea),
+            ]
+            : [];
+        return (
+            shown,
+            wholeCards ? cards : [],
+            others,
+            frame,
+            edges,
+            WindowFrames.TitleBar(window),
+            WindowFrames.IsSmallPopup(window)
+        );
     }
 
     /// <summary>Whether a piece is drawn as a card, on the cards' own colours.</summary>
