@@ -9,7 +9,8 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// chat button, its rewards and the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a
 /// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side; where
 /// that does no better, it stands lower still, over the dimmed HUD. Kept within a window, it stays off the window's title bar and
-/// above its foot.
+/// above its foot. Words that speak of the window's cards keep clear of each card whole, and where the room beside the cards is too
+/// narrow even for narrower words, the bubble takes a compact form, its portrait above its words and its answers one under the other.
 /// </summary>
 public sealed class StandsLowOverWindows : Component
 {
