@@ -18,6 +18,7 @@ public sealed class LessonWindowTests : IDisposable
         {
             container.BindInstance(Inert.Create<Quarrin.UI.Back.IBackButtonService>());
             container.BindInstance(_pointers);
+            container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>());
         });
 
     public void Dispose() => _engine.Dispose();
@@ -168,6 +169,49 @@ public sealed class LessonWindowTests : IDisposable
         _engine.Step(30);
         Assert.Equal(wide, words.MaxSize.X);
         Assert.Equal(0, bubble.AnchoredPosition.X);
+    }
+
+    /// <summary>
+    /// Words that speak of the cards of a window's list, where the room beside them is too narrow for the portrait beside the words:
+    /// the guide stands above her words, her answers one under the other, between the order's card and the locomotives and hiding
+    /// none of either; with the window gone she stands beside her words again, her answers side by side.
+    /// </summary>
+    [Fact]
+    public void In_a_narrow_room_beside_the_cards_the_guide_stands_above_her_words_and_beside_them_once_it_is_wide()
+    {
+        LessonWindows.Register();
+        static Node Locomotive(string name) => Card(name, Icon("plus", 200), Label("order_state_choose")).Size(300, 480);
+        var cards = Row(Locomotive("First"), Locomotive("Second")).With(new Quarrin.UiLibrary.CollectionContainer());
+        var order = Card("Order", Label("order_story")).Size(360, 560);
+        var widgets = _engine.Spawn(
+            Page("Widgets", 10, Window(null, "order_state_choose", Row(order, Space(230), cards, Space(200))))
+        );
+        var window = _engine.Spawn(Assets.Load<Template>(BattlePassPhase.TemplatePath)!.Instantiate()).Get<TutorialViewModel>()!;
+        // "Your locomotive is ready. Shall we put it on the iron mine's order?"
+        window.Show(4);
+        var bubble = window.windows[4].Find("GuideBubble")!;
+        var words = bubble.Find("GuideWords")!;
+        var portrait = bubble.Find("Medallion")!;
+        var answer = bubble.Find(TutorialWindows.MainButton)!;
+        var answers = answer.Parent!;
+        _engine.Step(60);
+
+        var said = bubble.Rect().ScreenArea;
+        var covered = cards
+            .Children.Append(order)
+            .Where(card => card.Rect().ScreenArea.Overlaps(said))
+            .Select(card => $"{card.Name} at {card.Rect().ScreenArea}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"the guide's bubble {said} covers {string.Join(", ", covered)}");
+        Assert.Same(words, portrait.Parent);
+        Assert.Same(words, answer.Parent);
+
+        widgets.Destroy();
+        _engine.Step(30);
+        Assert.Same(bubble, portrait.Parent);
+        Assert.Equal(0, portrait.SiblingIndex);
+        Assert.Same(answers, answer.Parent);
+        Assert.Equal(1, answer.SiblingIndex);
     }
 
     public static TheoryData<Place, int, int> ScreenCorners() =>

@@ -675,7 +675,15 @@ internal static class LessonPages
     private static readonly HashSet<string> CrowdedWindows = ["lesson_upgrade_4"];
 
     /// <summary>The talking pages whose words speak of the cards of the window under them, such as its locomotives.</summary>
-    private static readonly HashSet<string> SpeakOfCards = ["lesson_upgrade_2", "lesson_upgrade_3", "lesson_bp_5"];
+    private static readonly HashSet<string> SpeakOfCards =
+    [
+        "lesson_upgrade_2",
+        "lesson_upgrade_3",
+        "lesson_bp_4",
+        "lesson_bp_5",
+        "lesson_bp_loco_14",
+        "lesson_bp_loco_16",
+    ];
 
     /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
     private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];

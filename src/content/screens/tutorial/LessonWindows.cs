@@ -269,7 +269,7 @@ public static class LessonWindows
                     Point(TutorialPointers.BattlePassHudButton, "lesson_bp_1", "lesson_open", Place.TopLeft),
                     Shows(firstTask, "lesson_bp_2"),
                     Point("iron_mine_1", "lesson_bp_3", "lesson_open"),
-                    Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more"),
+                    Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more", namesCards: true),
                     SpeaksOfCards("lesson_bp_5"),
                     Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
                     Speech("lesson_bp_7"),
@@ -295,9 +295,9 @@ public static class LessonWindows
                     Claim(TutorialPointers.LootBoxCollect, "lesson_bp_loco_11", "lesson_collect"),
                     Point(TutorialPointers.BattlePassHudButton, "lesson_bp_loco_12", "lesson_open", Place.TopLeft),
                     Speech("lesson_bp_loco_13"),
-                    Aside("lesson_bp_loco_14", TutorialPointers.LocomotiveSend),
+                    Aside("lesson_bp_loco_14", TutorialPointers.LocomotiveSend, namesCards: true),
                     Aside("lesson_bp_loco_15"),
-                    Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend),
+                    Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend, namesCards: true),
                     Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
                     Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open"),
                     Point(SecondIronOrder, "lesson_bp_loco_17", "lesson_open")
@@ -362,7 +362,8 @@ public static class LessonWindows
     private static Node SpeaksOfCards(string key) =>
         Said(key, Answer("lesson_next", Tone.Confirm, TutorialWindows.MainButton), namesCards: true);
 
-    private static Node Choice(string key, string main, string alternative) =>
+    /// <summary>A question with two answers; one about the cards of the window's list keeps clear of them.</summary>
+    private static Node Choice(string key, string main, string alternative, bool namesCards = false) =>
         Said(
             key,
             Row(
@@ -370,6 +371,8 @@ public static class LessonWindows
                     Answer(main, Tone.Confirm, TutorialWindows.MainButton)
                 )
                 .Hug()
+                .Named(StandsLowOverWindows.AnswersName),
+            namesCards
         );
 
     /// <summary>
@@ -460,7 +463,7 @@ public static class LessonWindows
     /// speaks, or where it hides least of the window that the player works in, so that the window keeps its title and its controls
     /// in sight.
     /// </summary>
-    private static Node Aside(string key, string? target = null) =>
+    private static Node Aside(string key, string? target = null, bool namesCards = false) =>
         Group(
                 key,
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
@@ -470,6 +473,7 @@ public static class LessonWindows
                             High = Low,
                             Low = Low,
                             KeepsInsideWindow = true,
+                            NamesCards = namesCards,
                         }
                     ),
                 // After the bubble, so that where the two still meet the hand is drawn over it.

@@ -9,7 +9,8 @@ namespace Quarrin.Content.Screens.Tutorial;
 /// chat button, its rewards and the Go! of its locomotives, or a popup's answers. Where every place covers something, as beside a
 /// small popup in the middle of the screen, the bubble's words wrap narrower, so that it fits in the room at the popup's side; where
 /// that does no better, it stands lower still, over the dimmed HUD. Kept within a window, it stays off the window's title bar and
-/// above its foot.
+/// above its foot. Words that speak of the window's cards keep clear of each card whole, and where the room beside the cards is too
+/// narrow even for narrower words, the bubble takes a compact form, its portrait above its words and its answers one under the other.
 /// </summary>
 public sealed class StandsLowOverWindows : Component
 {
@@ -37,6 +38,16 @@ public sealed class StandsLowOverWindows : Component
     /// "locomotives," on a line of its own.
     /// </summary>
     private static readonly float[] CardsNarrowWords = [250, 220];
+
+    /// <summary>
+    /// How wide the words may be in the bubble's compact form, where even the narrower words leave no clear room beside the cards,
+    /// as between an order's card and two locomotives: the portrait stands above the words inside the bubble, the answers one under
+    /// the other, and the words keep nearer the bubble's sides.
+    /// </summary>
+    private static readonly float[] CompactWords = [250, 220, 200];
+
+    /// <summary>How far from the bubble's sides its words stand in the compact form.</summary>
+    private const float CompactSides = 16;
 
     /// <summary>
     /// How far from a card a bubble beside it stands: as far as from the screen's side where that leaves the cards clear, and
@@ -72,6 +83,17 @@ public sealed class StandsLowOverWindows : Component
     private float _wideWords;
     private float? _narrow;
 
+    /// <summary>Whether the bubble stands in its compact form, and the words' own padding to go back to.</summary>
+    private bool _compact;
+    private Edges _padding;
+
+    /// <summary>Where the window's frame stood when it last looked, and for how many frames it has waited for it to stand still.</summary>
+    private Area? _lastFrame;
+    private int _waits;
+
+    /// <summary>How many frames at most it waits for the window to stand still, for one that never does.</summary>
+    private const int MostWaits = 60;
+
     /// <summary>How many pieces the window showed when narrower words were last tried there and did no better.</summary>
     private int? _triedOver;
 
@@ -102,9 +124,9 @@ public sealed class StandsLowOverWindows : Component
 
     protected override void OnEnable()
     {
-        (_frames, _triedOver) = (0, null);
+        (_frames, _triedOver, _lastFrame, _waits) = (0, null, null, 0);
         if (_words is null && Node.Find(WordsName) is { } words)
-            (_words, _wideWords) = (words, words.Rect().MaxSize.X);
+            (_words, _wideWords, _padding) = (words, words.Rect().MaxSize.X, words.Get<LayoutGroup>()?.Padding ?? default);
         Widen();
         Place();
     }
@@ -126,11 +148,20 @@ public sealed class StandsLowOverWindows : Component
         _growing = !(shownScale > 0.99f * parentScale && shownScale < 1.01f * parentScale);
         if (_growing)
             return;
-        (var shown, _cards, var windowFrame, var edges, var title, var popup) = WindowContent(
+        (var shown, _cards, var others, var windowFrame, var edges, var title, var popup) = WindowContent(
             MayCoverCards && !NamesCards ? CardWeight : 1,
             NamesCards
         );
         var frame = KeepsInsideWindow && (KeepsInsidePopups || !popup) ? windowFrame : null;
+        // Words beside the cards wait for the window to stand still, as it grows in when it opens: a place measured beside the
+        // cards as they grow would lie over them once they stand.
+        var moving = NamesCards && windowFrame != _lastFrame && ++_waits < MostWaits;
+        _lastFrame = windowFrame;
+        if (moving)
+        {
+            _growing = true;
+            return;
+        }
         // Within a window the bubble keeps off its title bar, which says whose window it is, and above its foot.
         var edgeWeight = MayCoverCards ? EdgeWeight : AsideEdgeWeight;
         if (frame is { } kept && title is { } bar)
@@ -141,6 +172,9 @@ public sealed class StandsLowOverWindows : Component
             Move(rect, new(0, High));
             return;
         }
+        // In the compact form, which stands in the narrow room between the cards, the bubble keeps off the window's other cards too.
+        List<(Area Area, float Weight)> compactShown = [.. shown, .. others.Select(card => (card, 1f))];
+        var measured = _compact ? compactShown : shown;
         // The page's own hand, which points into the window and is drawn over the bubble, is kept clear of where that hides
         // nothing more of the window.
         _hands.Clear();
@@ -149,7 +183,7 @@ public sealed class StandsLowOverWindows : Component
                 .Where(piece => piece.Node.Name == "Hand" && piece.Node.ActiveInHierarchy)
                 .Select(piece => piece.ScreenArea)
         );
-        var (place, covered) = Best(rect, parent, shown, frame, edges);
+        var (place, covered) = Best(rect, parent, measured, frame, edges);
         if (covered > 1 && _narrow is null && _words is not null && _triedOver != shown.Count)
         {
             // Nowhere clear at full width: try the words wrapped narrower, and keep the width that covers least, if it covers
@@ -161,11 +195,32 @@ public sealed class StandsLowOverWindows : Component
                 if (covered <= 1)
                     break;
                 Narrow(width);
+                if (NamesCards && !AnswersFit())
+                    continue;
                 var (narrowPlace, narrowCovered) = Best(rect, parent, shown, frame, edges);
                 if (narrowCovered < covered - 1)
                     (place, covered, keptWidth) = (narrowPlace, narrowCovered, width);
             }
             Narrow(keptWidth);
+            if (covered > 1 && NamesCards)
+            {
+                // Still nowhere clear beside the cards: the compact form, narrower still, kept where it covers less.
+                var keptCompact = false;
+                Compact(true);
+                foreach (var width in CompactWords)
+                {
+                    if (covered <= 1)
+                        break;
+                    Narrow(width);
+                    var (compactPlace, compactCovered) = Best(rect, parent, compactShown, frame, edges);
+                    if (compactCovered < covered - 1)
+                        (place, covered, keptWidth, keptCompact) = (compactPlace, compactCovered, width, true);
+                }
+                if (!keptCompact)
+                    Compact(false);
+                Narrow(keptWidth);
+                measured = _compact ? compactShown : shown;
+            }
             if (keptWidth is null)
                 _triedOver = shown.Count;
         }
@@ -173,7 +228,7 @@ public sealed class StandsLowOverWindows : Component
         {
             // Still nowhere clear: a window that reaches down to the HUD may leave its only clear room lower still, over the
             // dimmed HUD's row of buttons.
-            var (floorPlace, floorCovered) = Best(rect, parent, shown, frame, edges, floor: true);
+            var (floorPlace, floorCovered) = Best(rect, parent, measured, frame, edges, floor: true);
             if (floorCovered < covered - 1)
                 place = floorPlace;
         }
@@ -285,9 +340,59 @@ public sealed class StandsLowOverWindows : Component
 
     private void Widen()
     {
+        Compact(false);
         if (_narrow is not null)
             Narrow(null);
     }
+
+    /// <summary>
+    /// Puts the bubble in its compact form, or back in its own: the portrait moves from beside the words to above them, within the
+    /// bubble's card, and the answers of a row stand one under the other, each still under the words.
+    /// </summary>
+    private void Compact(bool compact)
+    {
+        if (_compact == compact || _words is null || Node.Find("Medallion") is not { } portrait)
+            return;
+        _compact = compact;
+        var answers = _words.Find(AnswersName);
+        if (compact)
+        {
+            portrait.SetParent(_words);
+            portrait.SiblingIndex = 0;
+            if (answers is not null)
+            {
+                // The emptied row takes no room and no gap under the words.
+                if (answers.Get<LayoutGroup>() is { } row)
+                    row.CollapsesWhenEmpty = true;
+                var at = answers.SiblingIndex;
+                foreach (var (answer, index) in answers.Children.ToList().Select((answer, index) => (answer, index)))
+                {
+                    answer.SetParent(_words);
+                    answer.SiblingIndex = at + 1 + index;
+                }
+            }
+        }
+        else
+        {
+            if (answers is not null)
+                foreach (var answer in _words.Children.Skip(answers.SiblingIndex + 1).ToList())
+                    answer.SetParent(answers);
+            portrait.SetParent(Node);
+            portrait.SiblingIndex = 0;
+        }
+        if (_words.Get<LayoutGroup>() is { } layout)
+            layout.Padding = compact ? _padding with { Left = CompactSides, Right = CompactSides } : _padding;
+        Node.Rect().RebuildLayout();
+    }
+
+    /// <summary>Whether the row of the page's answers, where it has one, stands within its words, not out past their sides.</summary>
+    private bool AnswersFit() =>
+        _words?.Find(AnswersName) is not { ActiveInHierarchy: true } answers
+        || answers.Children.Count == 0
+        || answers.Rect().PreferredWidth <= _words.Rect().Width - (_words.Get<LayoutGroup>()?.Padding.Horizontal ?? 0) + 0.5f;
+
+    /// <summary>The name of the row of a page's answers, which stand one under the other in the compact form.</summary>
+    public const string AnswersName = "Answers";
 
     /// <summary>Wraps the words at a narrower width, or back at their own without one, and lays the bubble out again at once to measure it.</summary>
     private void Narrow(float? width)
@@ -316,6 +421,7 @@ public sealed class StandsLowOverWindows : Component
     private static (
         List<(Area Area, float Weight)> Shown,
         List<Area> Cards,
+        List<Area> Others,
         Area? Frame,
         (Area Outer, Area Inner)? Edges,
         Area? Title,
@@ -324,7 +430,7 @@ public sealed class StandsLowOverWindows : Component
     {
         var window = WindowFrames.TopWindow();
         if (window is null)
-            return ([], [], null, null, null, false);
+            return ([], [], [], null, null, null, false);
         var edges = WindowFrames.Edges(window);
         var frame = window.Find("Frame") is { ActiveInHierarchy: true } shownFrame ? shownFrame.Rect().ScreenArea : (Area?)null;
         List<(Area Area, float Weight)> shown =
@@ -339,16 +445,39 @@ public sealed class StandsLowOverWindows : Component
                 .Select(text => (HandStaysOnScreen.Ink(text), WindowFrames.OnACard(text.Node) ? cardWeight : 1)),
         ];
         // Words that speak of the cards keep clear of each card whole, its picture too, not only of its name and buttons.
-        var cards = window
+        var listed = window
             .GetAllInChildren<CollectionContainer>()
             .SelectMany(list => list.Node.Children)
             .Where(card => card.ActiveInHierarchy)
-            .Select(card => card.Rect().ScreenArea)
             .ToList();
+        var cards = listed.Select(card => card.Rect().ScreenArea).ToList();
         if (wholeCards)
             shown.AddRange(cards.Select(card => (card, 1f)));
-        return (shown, wholeCards ? cards : [], frame, edges, WindowFrames.TitleBar(window), WindowFrames.IsSmallPopup(window));
+        // The window's other cards, such as the order's own beside its locomotives, off whose bars and wells the compact form stands.
+        List<Area> others = wholeCards
+            ?
+            [
+                .. window
+                    .GetAllInChildren<Panel>()
+                    .Where(panel => panel.Node.ActiveInHierarchy && IsCard(panel.Node))
+                    .Where(panel => !listed.Any(card => panel.Node.IsInside(card) || (card.IsInside(panel.Node) && IsCard(card))))
+                    .Select(panel => panel.Node.Rect().ScreenArea),
+            ]
+            : [];
+        return (
+            shown,
+            wholeCards ? cards : [],
+            others,
+            frame,
+            edges,
+            WindowFrames.TitleBar(window),
+            WindowFrames.IsSmallPopup(window)
+        );
     }
+
+    /// <summary>Whether a piece is drawn as a card, on the cards' own colours.</summary>
+    private static bool IsCard(Node node) =>
+        node.Get<Panel>() is { Enabled: true } panel && panel.Color == Palette.Card && panel.EdgeColor == Palette.CardEdge;
 
     /// <summary>Whether no group above a piece fades it out of sight, as a card's tip is until it is tapped.</summary>
     private static bool Seen(Node node)
