@@ -154,8 +154,11 @@ public sealed class StandsLowOverWindows : Component
         );
         var frame = KeepsInsideWindow && (KeepsInsidePopups || !popup) ? windowFrame : null;
         // Words beside the cards wait for the window to stand still, as it grows in when it opens: a place measured beside the
-        // cards as they grow would lie over them once they stand.
+        // cards as they grow would lie over them once they stand. The wait counts frames in a row, so a window closed and opened
+        // again while the page shows is waited for each time.
         var moving = NamesCards && windowFrame != _lastFrame && ++_waits < MostWaits;
+        if (windowFrame == _lastFrame)
+            _waits = 0;
         _lastFrame = windowFrame;
         if (moving)
         {
