@@ -595,22 +595,24 @@ public sealed class PainterTests : UiTest
 
     /// <summary>
     /// A solid panel leaves out the part of its shadow that it covers, and the picture stays the one of its whole shadow under it,
-    /// pixel for pixel, at any size and place on the screen; a see-through one shows its shadow through itself as before.
+    /// pixel for pixel, at any size and place on the screen and under a rounded clip; a see-through one shows its shadow through itself as before.
     /// </summary>
     [Theory]
-    [InlineData(1f, 1f, 0f, 0f, 30f, 1f)]
-    [InlineData(0.57f, 0.57f, 10.3f, 7.7f, 30f, 1f)]
-    [InlineData(1.5f, 1.5f, -3.5f, 2.25f, 12f, 1f)]
-    [InlineData(0.8f, -0.8f, 20f, 700f, 30f, 1f)]
-    [InlineData(1f, 1f, 0.5f, 0.5f, 400f, 1f)]
-    [InlineData(1f, 1f, 0f, 0f, 30f, 0.5f)]
+    [InlineData(1f, 1f, 0f, 0f, 30f, 1f, false)]
+    [InlineData(0.57f, 0.57f, 10.3f, 7.7f, 30f, 1f, false)]
+    [InlineData(1.5f, 1.5f, -3.5f, 2.25f, 12f, 1f, false)]
+    [InlineData(0.8f, -0.8f, 20f, 700f, 30f, 1f, false)]
+    [InlineData(1f, 1f, 0.5f, 0.5f, 400f, 1f, false)]
+    [InlineData(1f, 1f, 0f, 0f, 30f, 0.5f, false)]
+    [InlineData(1f, 1f, 0f, 0f, 30f, 1f, true)]
     public void ASolidPanelsShadowUnderItselfIsLeftOutUnseen(
         float scaleX,
         float scaleY,
         float x,
         float y,
         float radius,
-        float alpha
+        float alpha,
+        bool roundedClip
     )
     {
         var size = new Vector2(1100, 600);
@@ -636,6 +638,9 @@ public sealed class PainterTests : UiTest
                 SKShaderTileMode.Clamp
             );
             canvas.DrawPaint(new SKPaint { Shader = ground });
+            // A rounded clip, as a map's, whose smoothed corners fall on the panel.
+            if (roundedClip)
+                canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(150, 100, 1000, 500), 60, 60), antialias: true);
             canvas.SetMatrix(new SKMatrix(scaleX, 0, x + 90, 0, scaleY, y + 60, 0, 0, 1));
             using var brush = new Brush
             {

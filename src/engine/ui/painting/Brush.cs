@@ -121,7 +121,8 @@ internal sealed class Brush : IDisposable
     /// </summary>
     private SKRectI Hidden(SKRect plate, float radius)
     {
-        if (plate.IsEmpty || Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } matrix)
+        // Under a clip with smoothed edges, such as a rounded one, a plate covers its pixels there only in part.
+        if (plate.IsEmpty || !Canvas.IsClipRect || Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } matrix)
             return SKRectI.Empty;
         var corner = radius * (1 - MathF.Sqrt(0.5f));
         var inside = matrix.MapRect(SKRect.Inflate(plate, -corner, -corner));
