@@ -593,6 +593,75 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A solid panel leaves out the part of its shadow that it covers, and the picture stays the one of its whole shadow under it,
+    /// pixel for pixel, at any size and place on the screen and under a rounded clip; a see-through one shows its shadow through itself as before.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 0f, 0f, 30f, 1f, false)]
+    [InlineData(0.57f, 0.57f, 10.3f, 7.7f, 30f, 1f, false)]
+    [InlineData(1.5f, 1.5f, -3.5f, 2.25f, 12f, 1f, false)]
+    [InlineData(0.8f, -0.8f, 20f, 700f, 30f, 1f, false)]
+    [InlineData(1f, 1f, 0.5f, 0.5f, 400f, 1f, false)]
+    [InlineData(1f, 1f, 0f, 0f, 30f, 0.5f, false)]
+    [InlineData(1f, 1f, 0f, 0f, 30f, 1f, true)]
+    public void ASolidPanelsShadowUnderItselfIsLeftOutUnseen(
+        float scaleX,
+        float scaleY,
+        float x,
+        float y,
+        float radius,
+        float alpha,
+        bool roundedClip
+    )
+    {
+        var size = new Vector2(1100, 600);
+        Panel Window(float shadow) =>
+            new()
+            {
+                Color = Red,
+                EdgeColor = Blue,
+                EdgeWidth = 4,
+                Lip = 5,
+                Radius = radius,
+                Shadow = shadow,
+                Gradient = 0.3f,
+            };
+        SKBitmap Paint(Action<Brush> paint)
+        {
+            var bitmap = new SKBitmap(1280, 720);
+            using var canvas = new SKCanvas(bitmap);
+            using var ground = SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(1280, 720),
+                [SKColors.Yellow, SKColors.Teal],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawPaint(new SKPaint { Shader = ground });
+            // A rounded clip, as a map's, whose smoothed corners fall on the panel.
+            if (roundedClip)
+                canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(150, 100, 1000, 500), 60, 60), antialias: true);
+            canvas.SetMatrix(new SKMatrix(scaleX, 0, x + 90, 0, scaleY, y + 60, 0, 0, 1));
+            using var brush = new Brush
+            {
+                Canvas = canvas,
+                Look = new(alpha, 0, false),
+                Density = 1,
+            };
+            paint(brush);
+            return bitmap;
+        }
+
+        using var leftOut = Paint(brush => Window(12).Paint(brush, size));
+        using var whole = Paint(brush =>
+        {
+            brush.DrawShadow(SKRect.Create(size.X, size.Y), Math.Min(radius, size.Y / 2), 12, 1);
+            Window(0).Paint(brush, size);
+        });
+
+        Assert.Equal(whole.Bytes, leftOut.Bytes);
+    }
+
     private static SKBitmap Picture(UiPainter painter)
     {
         var bitmap = new SKBitmap(Screen.Width, Screen.Height);

@@ -127,12 +127,14 @@ public sealed class Panel : Image
 
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
         var body = brush.Shade(Color, Grayscale);
+        var edged = EdgeWidth > 0 || Lip > 0;
+        var edge = EdgeColor is { } own ? own with { A = own.A * Color.A } : Brush.Lighten(body, -0.36f);
+        // A solid panel fills its whole box with its edge's colour first, so what of its shadow lies well inside stays unseen.
         if (Shadow > 0)
-            brush.DrawShadow(box, radius, Shadow, Color.A);
+            brush.DrawShadow(box, radius, Shadow, Color.A, edged && body.A >= 1 && brush.IsOpaque(edge) ? box : SKRect.Empty);
 
-        if (EdgeWidth > 0 || Lip > 0)
+        if (edged)
         {
-            var edge = EdgeColor is { } own ? own with { A = own.A * Color.A } : Brush.Lighten(body, -0.36f);
             if (body.A < 1)
             {
                 var line = SKRect.Inflate(box, -EdgeWidth / 2, -EdgeWidth / 2);

@@ -85,8 +85,25 @@ internal sealed class Brush : IDisposable
         _paint.Shader = null;
     }
 
-    public void DrawShadow(SKRect box, float radius, float fall, float opacity)
+    /// <summary>Whether a fill in that colour covers what lies under it wholly.</summary>
+    public bool IsOpaque(Color color) => ToByte(color.A * Look.Alpha) == byte.MaxValue;
+
+    /// <summary>
+    /// The blurred shadow of a plate, fallen by <paramref name="fall"/>. Where <paramref name="covered"/> is a plate of the same
+    /// radius that will be filled opaque over it, the whole pixels well inside that plate are left unfilled, as nothing of them would
+    /// show: a large window's shadow is otherwise filled across all of it.
+    /// </summary>
+    public void DrawShadow(SKRect box, float radius, float fall, float opacity, SKRect covered = default)
     {
+        var hidden = Hidden(covered, radius);
+        if (!hidden.IsEmpty)
+        {
+            Canvas.Save();
+            var matrix = Canvas.TotalMatrix;
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(hidden, SKClipOperation.Difference, antialias: false);
+            Canvas.SetMatrix(matrix);
+        }
         box.Offset(0, fall);
         Fill(new Color(0.05f, 0.04f, 0.02f, 0.3f * opacity)).MaskFilter = Cached(
             _blurs,
@@ -95,6 +112,27 @@ internal sealed class Brush : IDisposable
         );
         Canvas.DrawRoundRect(box, radius, radius, _paint);
         _paint.MaskFilter = null;
+        if (!hidden.IsEmpty)
+            Canvas.Restore();
+    }
+
+    /// <summary>
+    /// The pixels that a rounded plate covers wholly, a pixel in from its edge's smoothing: the rectangle whose corners touch its rounded ones.
+    /// </summary>
+    private SKRectI Hidden(SKRect plate, float radius)
+    {
+        // Under a clip with smoothed edges, such as a rounded one, a plate covers its pixels there only in part.
+        if (plate.IsEmpty || !Canvas.IsClipRect || Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } matrix)
+            return SKRectI.Empty;
+        var corner = radius * (1 - MathF.Sqrt(0.5f));
+        var inside = matrix.MapRect(SKRect.Inflate(plate, -corner, -corner));
+        var hidden = new SKRectI(
+            (int)MathF.Ceiling(inside.Left) + 1,
+            (int)MathF.Ceiling(inside.Top) + 1,
+            (int)MathF.Floor(inside.Right) - 1,
+            (int)MathF.Floor(inside.Bottom) - 1
+        );
+        return hidden.Width > 0 && hidden.Height > 0 ? hidden : SKRectI.Empty;
     }
 
     public void DrawSprite(Sprite sprite, SKRect box, Color tint, bool gray)
