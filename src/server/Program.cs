@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
@@ -91,22 +92,14 @@ var signUps = new Option<int>("--sign-ups-per-minute")
     Description = "How many new players one address may make in a minute.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.SignUpsPerMinute,
 };
-signUps.Validators.Add(result =>
-{
-    if (result.GetValueOrDefault<int>() < 0)
-        result.AddError("--sign-ups-per-minute takes at least 0.");
-});
+TakesAtLeast(signUps, 0);
 var streams = new Option<int>("--streams-per-player")
 {
     HelpName = "COUNT",
     Description = "How many streams one player may hold open at once; a new one beyond them ends the oldest. A game holds two.",
     DefaultValueFactory = _ => new LocalBackendOptions { DataFolder = "" }.StreamsPerPlayer,
 };
-streams.Validators.Add(result =>
-{
-    if (result.GetValueOrDefault<int>() < 1)
-        result.AddError("--streams-per-player takes at least 1.");
-});
+TakesAtLeast(streams, 1);
 var developer = new Option<bool>("--developer")
 {
     Description = "Allow the cheat calls, with which any player can remove any profile.",
@@ -370,3 +363,15 @@ static X509Certificate2 LoadCertificate(FileInfo certificate, FileInfo? key)
     using var pem = X509Certificate2.CreateFromPemFile(certificate.FullName, key?.FullName);
     return X509CertificateLoader.LoadPkcs12(pem.Export(X509ContentType.Pkcs12), null);
 }
+
+// A count below the least it takes is refused; one that is no whole number at all is left to the parser, which says so itself.
+static void TakesAtLeast(Option<int> option, int least) =>
+    option.Validators.Add(result =>
+    {
+        if (
+            result.Tokens is [.., var given]
+            && int.TryParse(given.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
+            && count < least
+        )
+            result.AddError($"{option.Name} takes at least {least}.");
+    });

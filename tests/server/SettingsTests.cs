@@ -85,6 +85,15 @@ public sealed class SettingsTests : IDisposable
     [InlineData("", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE=-1", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE is set to \"-1\", and takes")]
     [InlineData("", "{file}{ \"sign-ups-per-minute\": -3 }", "\"sign-ups-per-minute\" in {file} is set to \"-3\", and takes")]
     [InlineData("--streams-per-player 0", "", "--streams-per-player is set to \"0\", and takes a whole number from 1.")]
+    // A count that is no whole number is told as one, not checked against the least it takes.
+    [InlineData("--sign-ups-per-minute abc", "", "--sign-ups-per-minute is set to \"abc\", and takes a whole number from 0.")]
+    [InlineData("", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE=2.5", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE is set to \"2.5\", and takes")]
+    [InlineData(
+        "",
+        "{file}{ \"sign-ups-per-minute\": 99999999999 }",
+        "\"sign-ups-per-minute\" in {file} is set to \"99999999999\""
+    )]
+    [InlineData("--streams-per-player many", "", "--streams-per-player is set to \"many\", and takes a whole number from 1.")]
     [InlineData("", "QUARRIN_SERVER_SETTINGS=", "QUARRIN_SERVER_SETTINGS is set to \"\", and takes a file that exists.")]
     // A connection string may hold the password, so what is wrong with it is told without repeating it.
     [InlineData("--postgres garbage=;;", "", "--postgres is set to a value that names a setting that PostgreSQL does not have")]
