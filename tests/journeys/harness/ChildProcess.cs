@@ -33,6 +33,8 @@ internal sealed class ChildProcess : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasEnded => _process.HasExited;
+
     /// <summary>Runs one of the assemblies that lie beside the tests.</summary>
     public static ChildProcess OfAssembly(string name, IEnumerable<string> arguments, string display = "") =>
         new(
@@ -132,9 +134,12 @@ internal sealed class ChildProcess : IDisposable
         return TimeSpan.FromSeconds(ticks / (double)ClockTicksPerSecond);
     }
 
+    /// <summary>Ends the program and those that it started at once.</summary>
+    public void Stop() => _process.Kill(entireProcessTree: true);
+
     public void Dispose()
     {
-        _process.Kill(entireProcessTree: true);
+        Stop();
         _process.WaitForExit();
         _process.Dispose();
     }

@@ -34,7 +34,11 @@ internal sealed class VirtualScreen : IDisposable
                 .. withOpenGL ? Array.Empty<string>() : ["-extension", "GLX"],
             ]
         );
-        Display = $":{_server.ReadLine().GetAwaiter().GetResult()}";
+        Display = _server.ReadLine().GetAwaiter().GetResult() is { } started
+            ? $":{started}"
+            : throw new InvalidOperationException(
+                $"The virtual screen did not start: {_server.Ended().GetAwaiter().GetResult().Errors}"
+            );
     }
 
     public string Display { get; }
@@ -46,21 +50,43 @@ internal sealed class VirtualScreen : IDisposable
         Assert.True(code == 0, errors);
     }
 
-    /// <summary>Looks until the picture passes the test, and keeps it beside the test assembly for a person to see.</summary>
-    public async Task Shows(string name, Func<SKBitmap, bool> test)
+    /// <summary>
+    /// Looks until the picture passes the test, and keeps it beside the test assembly for a person to see. With the game that
+    /// draws it, a look that fails says what the game said, and whether it had ended: a game that ends fails the look at once.
+    /// </summary>
+    public async Task Shows(string name, Func<SKBitmap, bool> test, ChildProcess? game = null)
     {
         var path = Path.Combine(AppContext.BaseDirectory, $"window-check-{name}.png");
         for (var watch = Stopwatch.StartNew(); ; await Task.Delay(100))
         {
+            var ended = game is { HasEnded: true };
             using var picture = Read();
             var passes = test(picture);
-            if (!passes && watch.Elapsed < TimeSpan.FromMinutes(1))
+            if (!passes && !ended && watch.Elapsed < TimeSpan.FromMinutes(1))
                 continue;
             using var file = File.Create(path);
             picture.Encode(file, SKEncodedImageFormat.Png, 100);
-            Assert.True(passes, $"The screen never showed the {name}; see {path}");
-            return;
+            if (passes)
+                return;
+            if (game is null)
+                Assert.Fail($"The screen never showed the {name}; see {path}");
+            if (!ended)
+                game.Stop();
+            var (code, output, errors) = await game.Ended();
+            Assert.Fail(
+                (
+                    ended
+                        ? $"The game ended with code {code} before the screen showed the {name}"
+                        : $"The screen never showed the {name} in a minute while the game ran"
+                ) + $" (see {path}); it said: {LastLines(output + errors)}"
+            );
         }
+    }
+
+    private static string LastLines(string said)
+    {
+        var lines = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return lines.Length == 0 ? "nothing" : string.Join(" / ", lines[^Math.Min(lines.Length, 5)..]);
     }
 
     public void Dispose()

@@ -19,7 +19,9 @@ public sealed class WindowCheck
         using var game = ChildProcess.OfTests(command, screen.Display);
         await screen.Shows(
             "valley",
-            picture => Share(picture, IsGrass) > 0.3 && Share(picture, IsWater) > 0.02 && Share(picture, Is(Palette.Plate)) > 0.01
+            picture =>
+                Share(picture, IsGrass) > 0.3 && Share(picture, IsWater) > 0.02 && Share(picture, Is(Palette.Plate)) > 0.01,
+            game
         );
 
         using var second = ChildProcess.OfTests(command, screen.Display);
@@ -27,19 +29,24 @@ public sealed class WindowCheck
 
         // Windows stand in the room below the HUD's counters, a little below the screen's middle.
         await screen.Do("mousemove 70 650 click 1");
-        await screen.Shows("window", picture => Share(picture, IsPaper) > 0.12 && Share(picture, IsGrass) < 0.05);
+        await screen.Shows("window", picture => Share(picture, IsPaper) > 0.12 && Share(picture, IsGrass) < 0.05, game);
         await screen.Shows(
             "window-at-rest",
-            picture => IsPaper(picture.GetPixel(258, 440)) && IsPaper(picture.GetPixel(640, 651))
+            picture => IsPaper(picture.GetPixel(258, 440)) && IsPaper(picture.GetPixel(640, 651)),
+            game
         );
         await screen.Do("mousemove 390 529 click 1 mousemove 640 619 click 1 mousemove 640 699 type Coal");
         await screen.Do("key ctrl+a ctrl+c End ctrl+v");
-        await screen.Shows("pasted-text", picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 620).Red < 120));
+        await screen.Shows(
+            "pasted-text",
+            picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 620).Red < 120),
+            game
+        );
         await screen.Do("mousemove 992 167 click 1");
-        await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05);
+        await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05, game);
 
         await screen.Do("mousemove 640 100 click --repeat 14 --delay 1 4");
-        await screen.Shows("close-up", picture => Share(picture, IsWater) < 0.01);
+        await screen.Shows("close-up", picture => Share(picture, IsWater) < 0.01, game);
 
         Process.Start("kill", ["-TERM", $"{game.Id}"]).Dispose();
         Assert.Equal(0, (await game.Ended()).Code);
@@ -110,7 +117,7 @@ public sealed class WindowCheck
     public async Task ADisplayThatRefusesForAMomentIsAskedAgain()
     {
         using var folder = new TemporaryFolder();
-        var refusing = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        using var refusing = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         var number = Enumerable.Range(600 + Random.Shared.Next(300), 100).First(number => Binds(refusing, number));
         refusing.Listen();
         using var game = ChildProcess.OfTests([nameof(SampleGame), "--data-dir", folder.Path], $":{number}");
@@ -118,7 +125,7 @@ public sealed class WindowCheck
         refusing.Dispose();
 
         using var screen = new VirtualScreen(number: number);
-        await screen.Shows("valley-after-a-refusal", picture => Share(picture, IsGrass) > 0.3);
+        await screen.Shows("valley-after-a-refusal", picture => Share(picture, IsGrass) > 0.3, game);
         await EndAsync(game);
     }
 
@@ -133,7 +140,7 @@ public sealed class WindowCheck
 
         using (var game = ChildProcess.OfTests(command, screen.Display))
         {
-            await screen.Shows("full-screen-valley", picture => Share(picture, IsGrass) > 0.3);
+            await screen.Shows("full-screen-valley", picture => Share(picture, IsGrass) > 0.3, game);
             await screen.Do($"search --sync --name ^Quarrin windowsize --sync {window.Replace('x', ' ')}");
             await WaitForWindowSize(screen, window);
             foreach (var (keys, size) in new[] { ("F11", wholeScreen), ("alt+Return", window), ("F11", wholeScreen) })
@@ -148,7 +155,7 @@ public sealed class WindowCheck
         // It starts in full screen, so one press leaves it.
         using (var game = ChildProcess.OfTests(command, screen.Display))
         {
-            await screen.Shows("full-screen-valley-again", picture => Share(picture, IsGrass) > 0.3);
+            await screen.Shows("full-screen-valley-again", picture => Share(picture, IsGrass) > 0.3, game);
             await screen.Do("search --name ^Quarrin windowfocus --sync key F11");
             await WaitForPreference(folder, "window_full_screen", "0");
             await EndAsync(game);
