@@ -52,7 +52,7 @@ public sealed class ViewStateService(
     public void BuildAhead(string stateId)
     {
         // The states are read at the first switch; before it, the switch builds its widgets itself.
-        if (!_states.TryGetValue(stateId, out var state))
+        if (!_states.TryGetValue(stateId, out var state) || state.hasShownWidgets)
             return;
         foreach (var widget in state.shownWidgets)
             Container.ReadPlansAhead(widget.Node);
