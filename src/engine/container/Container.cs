@@ -62,6 +62,23 @@ public sealed partial class Container : IDisposable
             ThreadPool.UnsafeQueueUserWorkItem(InjectionPlan.ReadAhead, classes, preferLocal: false);
     }
 
+    /// <summary>
+    /// Reads what the components of an inert tree want injected on the thread pool, for a tree that is spawned a few frames later:
+    /// the spawn then finds them read. The reading is the same wherever it runs, and a class that the spawn reaches first is read
+    /// there.
+    /// </summary>
+    public static void ReadPlansAhead(Node tree)
+    {
+        var classes = new List<Type>();
+        var seen = new HashSet<Type>();
+        foreach (var node in tree.SelfAndDescendants())
+        foreach (var component in node.Components)
+            if (seen.Add(component.GetType()))
+                classes.Add(component.GetType());
+        if (classes.Count > 0)
+            ThreadPool.UnsafeQueueUserWorkItem(InjectionPlan.ReadAhead, classes, preferLocal: false);
+    }
+
     /// <summary>One object for its class and all its interfaces, the life-cycle ones included.</summary>
     public Binding BindAll<T>() => BindAll(typeof(T));
 

@@ -74,7 +74,7 @@ public sealed class SwitchingTests : IDisposable
     }
 
     [Fact]
-    public void AStateBuildsItsWidgetsAtItsFirstOpeningAndOnlyThen()
+    public void AStateBuildsItsWidgetsOnceAtItsFirstOpeningOrAheadOfIt()
     {
         var built = new List<string>();
         ViewStateConfiguration Counted(string id, bool isDefault = false) =>
@@ -89,19 +89,34 @@ public sealed class SwitchingTests : IDisposable
             };
         var widgets = new ScriptedWidgets();
         var shop = Counted("Shop");
-        var machine = Machine(widgets, new CountingLoadingScreen(), Counted("Region", true), shop, Counted("Unseen"));
+        var machine = Machine(
+            widgets,
+            new CountingLoadingScreen(),
+            Counted("Region", true),
+            shop,
+            Counted("Unseen"),
+            Counted("Ahead")
+        );
         _engine.Step();
 
+        // Before the first switch the states are not read yet: that switch builds what it opens itself.
+        machine.BuildAhead("Region");
+        Assert.Empty(built);
         _engine.Run(machine.SwitchTo("Region"));
         Assert.Equal(["Region"], built);
-        _engine.Run(Task.WhenAll(new[] { "Shop", "Region", "Shop" }.Select(machine.SwitchTo)));
+        // Built ahead of its switch, shown by nothing until it, and not built a second time by it.
+        machine.BuildAhead("Ahead");
+        machine.BuildAhead("Nowhere");
+        Assert.Equal(["Region", "Ahead"], built);
+        Assert.Equal(["Region"], widgets.Opened);
+        _engine.Run(Task.WhenAll(new[] { "Ahead", "Shop", "Region", "Shop" }.Select(machine.SwitchTo)));
 
-        Assert.Equal(["Region", "Shop"], built);
-        Assert.Equal(["Region", "Shop", "Region", "Shop"], widgets.Opened);
+        Assert.Equal(["Region", "Ahead", "Shop"], built);
+        Assert.Equal(["Region", "Ahead", "Shop", "Region", "Shop"], widgets.Opened);
         // What a state opens is the pool's to take as its instances; a reader of its templates gets trees of its own.
         Assert.All(widgets.Given, widget => Assert.True(widget.Node.IsSpare));
         var template = Assert.Single(shop.widgets);
-        Assert.Equal(["Region", "Shop", "Shop"], built);
+        Assert.Equal(["Region", "Ahead", "Shop", "Shop"], built);
         Assert.False(template.Node.IsSpare);
         Assert.DoesNotContain(template, widgets.Given);
     }

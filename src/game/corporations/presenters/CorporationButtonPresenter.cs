@@ -105,7 +105,10 @@ public sealed class CorporationButtonPresenter : ICorporationButtonPresenter, ID
             throw new ObjectDisposedException(nameof(CorporationButtonPresenter));
         using var hold = _corporationLoaderPresenter.Open();
         token.ThrowIfCancellationRequested();
-        await _expansionFetchAllDataUseCase.FetchInfo();
+        var fetching = _expansionFetchAllDataUseCase.FetchInfo();
+        // The window is built while the server answers, and opened once the answer is in.
+        _uiViewSwitchService.BuildAhead(ViewStates.CorporationMainWindow);
+        await fetching;
         // The answer's war state is laid into the read model in the frame that it arrives in, and the window is built in the next,
         // so that the two do not make one long frame.
         await Wait.NextFrame(token);

@@ -14,6 +14,13 @@ public interface IViewStateMachine
     Task SwitchToDefault();
     Task BackToPrevious();
     void ClearHistory();
+
+    /// <summary>
+    /// Builds what a switch to the state opens, where nothing has built it yet, and has what its parts want injected read off the
+    /// game's thread: for a caller that knows the switch is coming a few frames later, as one waiting for the server, so that the
+    /// switch's frame no longer carries that work. Shows nothing.
+    /// </summary>
+    void BuildAhead(string stateId) { }
 }
 
 public static class StateMachineExtensions

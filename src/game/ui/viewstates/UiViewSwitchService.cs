@@ -21,6 +21,8 @@ public sealed class UiViewSwitchService(IViewStateMachine machine) : IUiViewSwit
 
     public void ClearHistory() => machine.ClearHistory();
 
+    public void BuildAhead(ViewStates state) => machine.BuildAhead(state.ToString());
+
     public async Task OpenPopupAndWaitClose(ViewStates state)
     {
         Log.Info($"[UI] open popup {state}");

@@ -62,6 +62,9 @@ public sealed class ViewStateConfiguration(string id)
                 : widgets
         );
 
+    /// <summary>Whether <see cref="shownWidgets"/> has been built.</summary>
+    internal bool hasShownWidgets => _shown is not null;
+
     private static Widget[] Spare(Widget[] built)
     {
         foreach (var widget in built)

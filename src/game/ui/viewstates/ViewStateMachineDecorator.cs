@@ -31,6 +31,12 @@ public sealed class ViewStateMachineDecorator(ViewStateService feature, IConfigS
             Feature.ClearHistory();
     }
 
+    public void BuildAhead(string stateId)
+    {
+        if (IsEnabled)
+            Feature.BuildAhead(stateId);
+    }
+
     public void Dispose() => Feature.Dispose();
 
     private bool Admit(string call)

@@ -49,6 +49,15 @@ public sealed class ViewStateService(
 
     public void ClearHistory() => _history.Clear();
 
+    public void BuildAhead(string stateId)
+    {
+        // The states are read at the first switch; before it, the switch builds its widgets itself.
+        if (!_states.TryGetValue(stateId, out var state) || state.hasShownWidgets)
+            return;
+        foreach (var widget in state.shownWidgets)
+            Container.ReadPlansAhead(widget.Node);
+    }
+
     public void Dispose() => _lifetime.Cancel();
 
     // The requester gets the completion itself, so a cancellation thrown by the switch's work reaches it as that failure.

@@ -17,6 +17,9 @@ public interface IUiViewSwitchService
     Task SwitchToPrevious();
     void ClearHistory();
 
+    /// <summary>Builds ahead what a switch to the state opens, for a switch a few frames later; shows nothing.</summary>
+    void BuildAhead(ViewStates state) { }
+
     /// <summary>Completes as soon as any other state is current, also one opened on top of the popup.</summary>
     Task OpenPopupAndWaitClose(ViewStates state);
 }
