@@ -73,7 +73,7 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
                 patch.Top,
                 (uint)patch.Width,
                 (uint)patch.Height,
-                PixelFormat.Rgba,
+                PixelFormat.Bgra,
                 PixelType.UnsignedByte,
                 (void*)pixels.GetPixels(patch.Left, patch.Top)
             );
