@@ -65,6 +65,8 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
             gl.TexParameter(flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
         }
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, pixels.RowBytes / 4);
+        // The texture is told the order the painter keeps its pixels in (blue first where it paints in memory), so red stays red.
+        var order = pixels.ColorType == SKColorType.Bgra8888 ? PixelFormat.Bgra : PixelFormat.Rgba;
         foreach (var patch in _painter.Damage.Where(patch => patch is { Width: > 0, Height: > 0 }))
             gl.TexSubImage2D(
                 flat,
@@ -73,7 +75,7 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
                 patch.Top,
                 (uint)patch.Width,
                 (uint)patch.Height,
-                PixelFormat.Rgba,
+                order,
                 PixelType.UnsignedByte,
                 (void*)pixels.GetPixels(patch.Left, patch.Top)
             );

@@ -250,7 +250,7 @@ public sealed class Sprite
                 _parts.Add((null, SKRectI.Create(width, height)));
                 return _bitmaps[^1];
             }
-            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
             _bitmaps.Add(Over(bitmap));
             _parts.Add((bitmap, SKRectI.Empty));
             index = _bitmaps.Count - 1;
@@ -333,7 +333,7 @@ public sealed class Sprite
 
     private SKBitmap Render(int width, int height)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();

@@ -136,7 +136,12 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             return;
         _size = size;
         ReleasePixels();
-        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var format = new SKImageInfo(
+            size.Width,
+            size.Height,
+            gpu is null ? SKColorType.Bgra8888 : SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         if (gpu is not null)
             _surface = SKSurface.Create(gpu, false, format);
         else
