@@ -42,6 +42,13 @@ public sealed class WindowCheck
             picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 620).Red < 120),
             game
         );
+        // A busy display may stamp a quick chord's Control with the same moment as the last one, and the window library drops it.
+        await screen.PressAtOneMoment("Quarrin", ["ctrl+a"], ["ctrl+c", "End", "ctrl+v"]);
+        await screen.Shows(
+            "pasted-at-one-moment",
+            picture => Enumerable.Range(420, 25).Any(x => picture.GetPixel(x, 620).Red < 120),
+            game
+        );
         await screen.Do("mousemove 992 167 click 1");
         await screen.Shows("closed-window", picture => Share(picture, IsPaper) < 0.05, game);
 
@@ -53,7 +60,7 @@ public sealed class WindowCheck
         Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
         using var again = new EngineHost(folder.Path);
         Assert.Equal(
-            ("350", "CoalCoal"),
+            ("350", "CoalCoalCoalCoal"),
             (Preferences.GetString(SampleGame.SavedCoins), Preferences.GetString(SampleGame.SavedNote))
         );
     }
