@@ -36,6 +36,9 @@ public sealed class WindowCheck
             game
         );
         await screen.Do("mousemove 390 529 click 1 mousemove 640 619 click 1 mousemove 640 699 type Coal");
+        // The text first, as a person sees it: a busy display may stamp the next chord's A with the moment of the typed one,
+        // and the window library drops it for a copy of that press.
+        await screen.Shows("typed-text", picture => Enumerable.Range(295, 25).Any(x => picture.GetPixel(x, 620).Red < 100), game);
         await screen.Do("key ctrl+a ctrl+c End ctrl+v");
         await screen.Shows(
             "pasted-text",
