@@ -91,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
         _hadFocus |= Raylib.IsWindowFocused();
         Application.SetFocus(!_hadFocus || Raylib.IsWindowFocused());
         Application.SetPaused(minimised);
-        if (_input.Read(presses))
+        if (_input.Read(presses, OperatingSystem.IsLinux() && X11.KeyWentDownWithControl))
             SwitchScreen();
     }
 

@@ -22,11 +22,12 @@ internal sealed class WindowInput
     private bool _showsHand;
     private bool _altWasDown;
 
+    /// <param name="keyWentDownWithControl">Whether the display says that a key of this frame went down with Control held.</param>
     /// <returns>Whether the player asked to switch between window and full screen, with F11 or Alt+Enter; the game sees neither.</returns>
-    public bool Read(IReadOnlyList<X11.Press> presses)
+    public bool Read(IReadOnlyList<X11.Press> presses, bool keyWentDownWithControl)
     {
         ReadPointer(presses);
-        var switchesScreen = ReadKeys();
+        var switchesScreen = ReadKeys(keyWentDownWithControl);
         if (_showsHand != Pointer.IsOverControl)
         {
             _showsHand = !_showsHand;
@@ -72,8 +73,14 @@ internal sealed class WindowInput
         return new(pixels.X + 0.5f, Screen.Height - pixels.Y - 0.5f);
     }
 
-    private bool ReadKeys()
+    private bool ReadKeys(bool keyWentDownWithControl)
     {
+        // Raylib may not see a quick chord's Control: its windowing library takes a press that a busy display stamps with the
+        // same millisecond as the key's last press for a copy of that one, and drops it. The key pressed with it still says
+        // that Control was down, so Control then counts for the whole frame, as Alt does.
+        var lendsControl = keyWentDownWithControl && !HoldsControl();
+        if (lendsControl)
+            Input.PressKey(Key.Control);
         for (int character; (character = Raylib.GetCharPressed()) != 0; )
             Input.Type(char.ConvertFromUtf32(character));
 
@@ -106,8 +113,12 @@ internal sealed class WindowInput
             if (Raylib.IsKeyUp(real) && _held.Remove(real))
                 Input.ReleaseKey(key);
         }
+        if (lendsControl && !HoldsControl())
+            Input.ReleaseKey(Key.Control);
         return switchesScreen;
     }
+
+    private bool HoldsControl() => Keys.Any(pair => pair.Key == Key.Control && _held.Contains(pair.Real));
 
     private static bool IsEnter(KeyboardKey key) => key is KeyboardKey.Enter or KeyboardKey.KpEnter;
 }

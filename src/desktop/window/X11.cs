@@ -5,7 +5,10 @@ namespace Quarrin.Desktop.Window;
 /// <summary>The two things that the game asks of a Linux display past Raylib.</summary>
 internal static unsafe partial class X11
 {
+    private const int KeyPress = 2;
     private const int ButtonPress = 4;
+    private const uint ControlMask = 1 << 2;
+    private const uint SuperMask = 1 << 6;
 
     private static readonly List<Press> Presses = [];
 
@@ -36,13 +39,17 @@ internal static unsafe partial class X11
 
     public static void CloseDisplay(nint display) => XCloseDisplay(display);
 
+    /// <summary>Whether a waiting key press went down with Control (or Super, which counts as Control) held.</summary>
+    public static bool KeyWentDownWithControl { get; private set; }
+
     /// <summary>
     /// Reads the waiting button presses without taking them from Raylib, which keeps only the last state of each frame
-    /// and so would lose a quick tap, and all but one notch of the wheel.
+    /// and so would lose a quick tap, and all but one notch of the wheel. Notes on the way whether a key went down with Control.
     /// </summary>
     public static IReadOnlyList<Press> PeekPresses()
     {
         Presses.Clear();
+        KeyWentDownWithControl = false;
         var unused = stackalloc long[24];
         XCheckIfEvent(glXGetCurrentDisplay(), unused, &Note, 0);
         return Presses;
@@ -53,6 +60,8 @@ internal static unsafe partial class X11
     {
         if (pending->Type == ButtonPress)
             Presses.Add(new(pending->Button, new(pending->X, pending->Y)));
+        else if (pending->Type == KeyPress && (pending->State & (ControlMask | SuperMask)) != 0)
+            KeyWentDownWithControl = true;
         return 0;
     }
 
@@ -93,6 +102,9 @@ internal static unsafe partial class X11
 
         [FieldOffset(68)]
         public int Y;
+
+        [FieldOffset(80)]
+        public uint State;
 
         [FieldOffset(84)]
         public uint Button;

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quarrin.Tests.Journeys;
@@ -48,6 +50,47 @@ internal sealed class VirtualScreen : IDisposable
         using var tool = new ChildProcess("xdotool", command.Split(' '), Display);
         var (code, _, errors) = await tool.Ended();
         Assert.True(code == 0, errors);
+    }
+
+    /// <summary>
+    /// Presses chords in the window named <paramref name="window"/> with one time stamp, as a display does that was too busy
+    /// to stamp them as they came: each group of chords comes a moment after the one before, so that they fall into frames
+    /// of their own. A chord is a key's name, with "ctrl+" before it for one pressed with Control.
+    /// </summary>
+    public async Task PressAtOneMoment(string window, params string[][] groups)
+    {
+        using var search = new ChildProcess("xdotool", ["search", "--name", $"^{window}$"], Display);
+        var (code, found, errors) = await search.Ended();
+        Assert.True(code == 0, errors);
+        var display = Keyboard.XOpenDisplay(Keyboard.Text(Display));
+        Assert.NotEqual(0, display);
+        try
+        {
+            // The display's clock counts milliseconds since the machine started, as this one does.
+            var (target, moment) = (
+                nint.Parse(found.Split('\n')[0], CultureInfo.InvariantCulture),
+                (nint)(uint)Environment.TickCount64
+            );
+            foreach (var group in groups)
+            {
+                foreach (var chord in group)
+                {
+                    var key = chord.StartsWith("ctrl+", StringComparison.Ordinal) ? chord[5..] : chord;
+                    var control = key != chord;
+                    if (control)
+                        Keyboard.Send(display, target, moment, "Control_L", 0, down: true);
+                    Keyboard.Send(display, target, moment, key, control ? Keyboard.ControlMask : 0, down: true);
+                    Keyboard.Send(display, target, moment, key, control ? Keyboard.ControlMask : 0, down: false);
+                    if (control)
+                        Keyboard.Send(display, target, moment, "Control_L", Keyboard.ControlMask, down: false);
+                }
+                await Task.Delay(300);
+            }
+        }
+        finally
+        {
+            Keyboard.XCloseDisplay(display);
+        }
     }
 
     /// <summary>
@@ -105,5 +148,79 @@ internal sealed class VirtualScreen : IDisposable
         var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         pixels[..picture.ByteCount].CopyTo(picture.GetPixelSpan());
         return picture;
+    }
+
+    private static class Keyboard
+    {
+        public const uint ControlMask = 1 << 2;
+
+        public static byte[] Text(string text) => System.Text.Encoding.ASCII.GetBytes(text + "\0");
+
+        public static void Send(nint display, nint window, nint moment, string key, uint state, bool down)
+        {
+            var pressed = new KeyEvent
+            {
+                Type = down ? 2 : 3,
+                Display = display,
+                Window = window,
+                Root = XDefaultRootWindow(display),
+                Time = moment,
+                State = state,
+                KeyCode = XKeysymToKeycode(display, XStringToKeysym(Text(key))),
+                SameScreen = 1,
+            };
+            Assert.NotEqual(0, XSendEvent(display, window, 1, down ? 1 : 2, ref pressed));
+            XFlush(display);
+        }
+
+        [DllImport("libX11.so.6")]
+        public static extern nint XOpenDisplay(byte[] name);
+
+        [DllImport("libX11.so.6")]
+        public static extern int XCloseDisplay(nint display);
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XDefaultRootWindow(nint display);
+
+        [DllImport("libX11.so.6")]
+        private static extern nint XStringToKeysym(byte[] name);
+
+        [DllImport("libX11.so.6")]
+        private static extern byte XKeysymToKeycode(nint display, nint keysym);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, ref KeyEvent sent);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XFlush(nint display);
+
+        /// <summary>Xlib's key event, in the room of any event.</summary>
+        [StructLayout(LayoutKind.Explicit, Size = 192)]
+        private struct KeyEvent
+        {
+            [FieldOffset(0)]
+            public int Type;
+
+            [FieldOffset(24)]
+            public nint Display;
+
+            [FieldOffset(32)]
+            public nint Window;
+
+            [FieldOffset(40)]
+            public nint Root;
+
+            [FieldOffset(56)]
+            public nint Time;
+
+            [FieldOffset(80)]
+            public uint State;
+
+            [FieldOffset(84)]
+            public uint KeyCode;
+
+            [FieldOffset(88)]
+            public int SameScreen;
+        }
     }
 }

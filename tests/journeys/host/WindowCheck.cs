@@ -36,10 +36,20 @@ public sealed class WindowCheck
             game
         );
         await screen.Do("mousemove 390 529 click 1 mousemove 640 619 click 1 mousemove 640 699 type Coal");
+        // The text first, as a person sees it: a busy display may stamp the next chord's A with the moment of the typed one,
+        // and the window library drops it for a copy of that press.
+        await screen.Shows("typed-text", picture => Enumerable.Range(295, 25).Any(x => picture.GetPixel(x, 620).Red < 100), game);
         await screen.Do("key ctrl+a ctrl+c End ctrl+v");
         await screen.Shows(
             "pasted-text",
             picture => Enumerable.Range(335, 25).Any(x => picture.GetPixel(x, 620).Red < 120),
+            game
+        );
+        // A busy display may stamp a quick chord's Control with the same moment as the last one, and the window library drops it.
+        await screen.PressAtOneMoment("Quarrin", ["ctrl+a"], ["ctrl+c", "End", "ctrl+v"]);
+        await screen.Shows(
+            "pasted-at-one-moment",
+            picture => Enumerable.Range(420, 25).Any(x => picture.GetPixel(x, 620).Red < 120),
             game
         );
         await screen.Do("mousemove 992 167 click 1");
@@ -53,7 +63,7 @@ public sealed class WindowCheck
         Assert.DoesNotContain("Exception", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
         using var again = new EngineHost(folder.Path);
         Assert.Equal(
-            ("350", "CoalCoal"),
+            ("350", "CoalCoalCoalCoal"),
             (Preferences.GetString(SampleGame.SavedCoins), Preferences.GetString(SampleGame.SavedNote))
         );
     }
