@@ -192,6 +192,42 @@ public sealed class PainterTests : UiTest
     }
 
     /// <summary>
+    /// Work that waits for the picture to be still waits while a large window fades in and grows, runs at the first refresh that
+    /// repaints little or nothing, and runs once; a painter of single pictures, which shows no frames to a player, runs it at once.
+    /// </summary>
+    [Fact]
+    public void WorkForAStillPictureWaitsTillTheWindowHasStoppedMoving()
+    {
+        var fading = new CanvasGroup { Alpha = 0.2f };
+        var window = Box(Root, new(240, 60, 800, 600), new Panel { Color = Blue, Shadow = 12 }, fading);
+        var small = Box(Root, new(20, 20, 60, 40), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter { DrawsAhead = true };
+        var runs = 0;
+        UiPainter.WhenStill(() => runs++);
+
+        painter.Refresh();
+        fading.Alpha = 0.6f;
+        painter.Refresh();
+        fading.Alpha = 1;
+        window.LocalScale = new Vector3(1.05f);
+        painter.Refresh();
+        Assert.Equal(0, runs);
+
+        small.Color = Blue;
+        painter.Refresh();
+        Assert.Equal(1, runs);
+        painter.Refresh();
+        Assert.Equal(1, runs);
+
+        using var single = new UiPainter();
+        UiPainter.WhenStill(() => runs++);
+        single.Refresh();
+        Assert.Equal(2, runs);
+        // Set by the painter that draws ahead.
+        Sprite.ReadsAhead = false;
+    }
+
+    /// <summary>
     /// Snow falling over a window repaints only round its flakes, as they were and as they are, more flakes than there are patches
     /// included, and the picture stays that of a fresh painter.
     /// </summary>

@@ -104,8 +104,9 @@ internal static partial class ClanWarMapPicture
 
     /// <summary>
     /// A sprite over the picture. Where the map is shown no larger than the picture drawn ahead, it copies that; once it has shown
-    /// it, the picture is drawn at twice that size too, on a thread of its own, as zooming in shows it, so that the first zoom
-    /// only copies as well. A size beyond both, or a zoom before that drawing is done, draws the picture anew while painting.
+    /// it and its window has come to rest, the picture is drawn at twice that size too, on a thread of its own, as zooming in shows
+    /// it, so that the first zoom only copies as well. A size beyond both, or a zoom before that drawing is done, draws the picture
+    /// anew while painting.
     /// </summary>
     public static Sprite Create()
     {
@@ -146,13 +147,16 @@ internal static partial class ClanWarMapPicture
         {
             if (Interlocked.Exchange(ref _started, 1) == 1)
                 return;
-            // On the map's own thread, which is already running: the pool's threads paint the bands of the frames meanwhile.
-            Painter.Add(() =>
-            {
-                var image = draw();
-                _scale = scale;
-                Volatile.Write(ref _image, image);
-            });
+            // On the map's own thread, which is already running, once the window has opened: drawn meanwhile, the picture twice the
+            // size took a processor and the memory's speed from the frames of the window's opening, which the pool's threads paint.
+            UiPainter.WhenStill(() =>
+                Painter.Add(() =>
+                {
+                    var image = draw();
+                    _scale = scale;
+                    Volatile.Write(ref _image, image);
+                })
+            );
             StartPainter();
         }
 

@@ -48,6 +48,14 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
 
+    /// <summary>The share of the screen below which a refresh counts as still: more is a window moving or fading.</summary>
+    private const int StillShare = 4;
+
+    /// <summary>Work queued for the first refresh that repaints little, from any thread.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Action> ForStill = [];
+
+    static UiPainter() => EngineHost.Stopped += ForStill.Clear;
+
     /// <summary>How many threads share a large patch in memory; one paints everything on the calling thread.</summary>
     public int Bands { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
@@ -103,8 +111,19 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
             foreach (var patch in _damage)
                 Opaque.Update(pixels, _pixels.RowBytes, _size, patch);
         }
+        if (!ForStill.IsEmpty && (!DrawsAhead || _damage.Sum(Pixels) * StillShare <= Pixels(SKRectI.Create(_size))))
+            while (ForStill.TryDequeue(out var work))
+                work();
         return _damage.Count > 0;
     }
+
+    /// <summary>
+    /// Runs the work on the thread that paints once a refresh repaints no more than a small share of the screen: for a thread's
+    /// work that would otherwise take the processor and the memory's speed from the frames in which a window opens and moves. It
+    /// should only hand the work on, as it runs in a frame. Asked from any thread. A painter that does not draw ahead, as one that
+    /// paints a single picture, runs it at its next refresh, whatever that repaints.
+    /// </summary>
+    public static void WhenStill(Action work) => ForStill.Enqueue(work);
 
     /// <summary>
     /// Whether this frame shows the picture as it was, after a long step (see <see cref="LongStep"/>): then nothing was repainted,
