@@ -139,7 +139,29 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         _waited++;
         _waitedFor = FrameLoop.LastStepWork;
         _damage.Clear();
+        Rehearse();
         return true;
+    }
+
+    /// <summary>
+    /// In a frame that holds the picture, makes what the graphics shown for the first time keep from one painting to the next (their
+    /// pictures at this size, their laid out text), painting them where nothing is drawn: a window built in the long step is then
+    /// first painted as cheaply as the frames after it, and the frame that built it, which neither paints nor swaps, carries that
+    /// work instead. A graphic that fails here is left to the next refresh, which meets the failure again and logs it.
+    /// </summary>
+    private void Rehearse()
+    {
+        var items = _list.Collect(forHits: false);
+        var screen = SKRectI.Create(_size);
+        using var dryRun = new SKNoDrawCanvas(_size.Width, _size.Height);
+        _pen.Brush.Canvas = dryRun;
+        _pen.Brush.SharesPictures = false;
+        foreach (ref readonly var item in items)
+            if (
+                (!_painted.TryGetValue(item.Graphic, out var painted) || painted.Item.Version != item.Version)
+                && ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
+            )
+                Draw(_pen, dryRun, item, failOnce: false, quiet: true);
     }
 
     public void Dispose()
@@ -345,7 +367,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         canvas.Flush();
     }
 
-    private void Draw(Pen pen, SKCanvas canvas, in DisplayItem item, bool failOnce)
+    private void Draw(Pen pen, SKCanvas canvas, in DisplayItem item, bool failOnce, bool quiet = false)
     {
         var depth = canvas.Save();
         canvas.ClipRect(ToPixels(item.Clip.Area));
@@ -371,12 +393,16 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         {
             item.Graphic.Paint(brush, item.Size);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (!quiet)
         {
             // A graphic that fails in the dry run is left out of the bands, so its failure is logged once.
             if (failOnce)
                 _failed.Add(item.Graphic);
             Log.Exception(failure);
+        }
+        catch (Exception)
+        {
+            // Met again, and logged, where it is painted.
         }
         canvas.RestoreToCount(depth);
     }
