@@ -396,10 +396,13 @@ public sealed class PainterTests : UiTest
 
     /// <summary>
     /// A frame that holds the picture after a long step draws the pictures of what was shown for the first time in it, so that the
-    /// next refresh only paints them: what it paints is what a fresh painter paints, and a picture that fails is logged once, there.
+    /// next refresh only paints them, unless its step already took most of a frame: either way the refresh paints what a fresh
+    /// painter paints, and a picture that fails is logged once, there.
     /// </summary>
-    [Fact]
-    public void AHeldFrameDrawsTheNewPicturesAheadOfTheirFirstPaint()
+    [Theory]
+    [InlineData(15, 1)]
+    [InlineData(40, 0)]
+    public void AHeldFrameDrawsTheNewPicturesAheadOfTheirFirstPaint(int step, int drawnAhead)
     {
         var drawn = 0;
         var sprite = Sprite.FromDrawing(
@@ -419,9 +422,9 @@ public sealed class PainterTests : UiTest
             painter.Refresh();
             Box(Root, new(0, 0, 40, 40), new Image { Sprite = sprite });
             Box(Root, new(0, 60, 40, 40), new Image { Sprite = broken });
-            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(step);
             Assert.True(painter.HoldsLastPicture(mayWait: true));
-            Assert.Equal(1, drawn);
+            Assert.Equal(drawnAhead, drawn);
             Assert.Equal(SKColors.Red, painter.Surface.PeekPixels().GetPixelColor(20, 700));
             Assert.Empty(Engine.TakeErrors());
 

@@ -48,6 +48,12 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
 
+    /// <summary>
+    /// The work of a frame that holds the picture, its step's and the new graphics' drawn ahead together, past which no more are
+    /// drawn ahead: a graphic can take a few milliseconds more, and the frame stays well under the 50 that a player sees as a stop.
+    /// </summary>
+    private static readonly TimeSpan RehearsesUpTo = TimeSpan.FromMilliseconds(30);
+
     /// <summary>The share of the screen below which a refresh counts as still: more is a window moving or fading.</summary>
     private const int StillShare = 4;
 
@@ -147,21 +153,30 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// In a frame that holds the picture, makes what the graphics shown for the first time keep from one painting to the next (their
     /// pictures at this size, their laid out text), painting them where nothing is drawn: a window built in the long step is then
     /// first painted as cheaply as the frames after it, and the frame that built it, which neither paints nor swaps, carries that
-    /// work instead. A graphic that fails here is left to the next refresh, which meets the failure again and logs it.
+    /// work instead, as long as that frame stays well within a frame that a player sees as a stop (see <see cref="RehearsesUpTo"/>):
+    /// what is left then is made where it is first painted. A graphic that fails here is left to the next refresh, which meets the
+    /// failure again and logs it.
     /// </summary>
     private void Rehearse()
     {
+        if (FrameLoop.LastStepWork >= RehearsesUpTo)
+            return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var items = _list.Collect(forHits: false);
         var screen = SKRectI.Create(_size);
         using var dryRun = new SKNoDrawCanvas(_size.Width, _size.Height);
         _pen.Brush.Canvas = dryRun;
         _pen.Brush.SharesPictures = false;
         foreach (ref readonly var item in items)
+        {
+            if (FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= RehearsesUpTo)
+                return;
             if (
                 (!_painted.TryGetValue(item.Graphic, out var painted) || painted.Item.Version != item.Version)
                 && ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
             )
                 Draw(_pen, dryRun, item, failOnce: false, quiet: true);
+        }
     }
 
     public void Dispose()
