@@ -395,6 +395,58 @@ public sealed class PainterTests : UiTest
     }
 
     /// <summary>
+    /// A frame that holds the picture after a long step draws the pictures of what was shown for the first time in it, so that the
+    /// next refresh only paints them, unless its step already took most of a frame: either way the refresh paints what a fresh
+    /// painter paints, and a picture that fails is logged once, there.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 1)]
+    [InlineData(40, 0)]
+    public void AHeldFrameDrawsTheNewPicturesAheadOfTheirFirstPaint(int step, int drawnAhead)
+    {
+        var drawn = 0;
+        var sprite = Sprite.FromDrawing(
+            "counted",
+            new(10, 10),
+            canvas =>
+            {
+                drawn++;
+                canvas.DrawColor(SKColors.Blue);
+            }
+        );
+        var broken = Sprite.FromDrawing("broken", new(10, 10), _ => throw new InvalidOperationException("no picture"));
+        Box(Root, new(0, 0, 100, 100), new Panel { Color = Red });
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            Box(Root, new(0, 0, 40, 40), new Image { Sprite = sprite });
+            Box(Root, new(0, 60, 40, 40), new Image { Sprite = broken });
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(step);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            Assert.Equal(drawnAhead, drawn);
+            Assert.Equal(SKColors.Red, painter.Surface.PeekPixels().GetPixelColor(20, 700));
+            Assert.Empty(Engine.TakeErrors());
+
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(1, drawn);
+            Assert.Single(Engine.TakeErrors(), error => error.Contains("no picture", StringComparison.Ordinal));
+            using var fresh = new UiPainter();
+            fresh.Refresh();
+            Assert.Equal(
+                fresh.Surface.PeekPixels().GetPixelSpan().ToArray(),
+                painter.Surface.PeekPixels().GetPixelSpan().ToArray()
+            );
+            Engine.TakeErrors();
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>
     /// A frame that works far longer than the long one whose picture it follows, as a window's build after the click that began
     /// it, keeps the picture once more; one no longer than twice that, or a third, paints.
     /// </summary>

@@ -48,6 +48,12 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public static readonly TimeSpan LongStep = TimeSpan.FromMilliseconds(12);
 
+    /// <summary>
+    /// The work of a frame that holds the picture, its step's and the new graphics' drawn ahead together, past which no more are
+    /// drawn ahead: a graphic can take a few milliseconds more, and the frame stays well under the 50 that a player sees as a stop.
+    /// </summary>
+    private static readonly TimeSpan RehearsesUpTo = TimeSpan.FromMilliseconds(30);
+
     /// <summary>The share of the screen below which a refresh counts as still: more is a window moving or fading.</summary>
     private const int StillShare = 4;
 
@@ -139,7 +145,38 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         _waited++;
         _waitedFor = FrameLoop.LastStepWork;
         _damage.Clear();
+        Rehearse();
         return true;
+    }
+
+    /// <summary>
+    /// In a frame that holds the picture, makes what the graphics shown for the first time keep from one painting to the next (their
+    /// pictures at this size, their laid out text), painting them where nothing is drawn: a window built in the long step is then
+    /// first painted as cheaply as the frames after it, and the frame that built it, which neither paints nor swaps, carries that
+    /// work instead, as long as that frame stays well within a frame that a player sees as a stop (see <see cref="RehearsesUpTo"/>):
+    /// what is left then is made where it is first painted. A graphic that fails here is left to the next refresh, which meets the
+    /// failure again and logs it.
+    /// </summary>
+    private void Rehearse()
+    {
+        if (FrameLoop.LastStepWork >= RehearsesUpTo)
+            return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var items = _list.Collect(forHits: false);
+        var screen = SKRectI.Create(_size);
+        using var dryRun = new SKNoDrawCanvas(_size.Width, _size.Height);
+        _pen.Brush.Canvas = dryRun;
+        _pen.Brush.SharesPictures = false;
+        foreach (ref readonly var item in items)
+        {
+            if (FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= RehearsesUpTo)
+                return;
+            if (
+                (!_painted.TryGetValue(item.Graphic, out var painted) || painted.Item.Version != item.Version)
+                && ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
+            )
+                Draw(_pen, dryRun, item, failOnce: false, quiet: true);
+        }
     }
 
     public void Dispose()
@@ -345,7 +382,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         canvas.Flush();
     }
 
-    private void Draw(Pen pen, SKCanvas canvas, in DisplayItem item, bool failOnce)
+    private void Draw(Pen pen, SKCanvas canvas, in DisplayItem item, bool failOnce, bool quiet = false)
     {
         var depth = canvas.Save();
         canvas.ClipRect(ToPixels(item.Clip.Area));
@@ -371,12 +408,16 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         {
             item.Graphic.Paint(brush, item.Size);
         }
-        catch (Exception failure)
+        catch (Exception failure) when (!quiet)
         {
             // A graphic that fails in the dry run is left out of the bands, so its failure is logged once.
             if (failOnce)
                 _failed.Add(item.Graphic);
             Log.Exception(failure);
+        }
+        catch (Exception)
+        {
+            // Met again, and logged, where it is painted.
         }
         canvas.RestoreToCount(depth);
     }
