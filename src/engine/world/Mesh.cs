@@ -41,16 +41,18 @@ public sealed class Mesh
         var byFace = _isColoredByFace = IsColoredByFace(faces);
         if (byFace)
         {
-            var faceColors = new Vector4[faces.Length / 3];
-            for (var i = 0; i < faceColors.Length; i++)
+            // The colours are gathered in a lent array: only those that are kept are copied out of it.
+            var faceColors = ArrayPool<Vector4>.Shared.Rent(faces.Length / 3);
+            for (var i = 0; i < faces.Length / 3; i++)
                 faceColors[i] = faces[i * 3].Color;
-            (_colors, _colorIndices) = Paint(faceColors);
+            (_colors, _colorIndices) = Paint(faceColors.AsSpan(0, faces.Length / 3));
+            ArrayPool<Vector4>.Shared.Return(faceColors);
         }
         // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given. The
         // table holds, for each corner, the first vertex that has it; it is open addressed, as meshes are made by the thousand.
         var slots = ArrayPool<int>.Shared.Rent(Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)faces.Length * 2)));
         var firsts = ArrayPool<int>.Shared.Rent(faces.Length);
-        var indices = new int[faces.Length];
+        var indices = ArrayPool<int>.Shared.Rent(faces.Length);
         var count = 0;
         try
         {
@@ -76,10 +78,11 @@ public sealed class Mesh
                 _corners[corner] = faces[firsts[corner]].Position;
             if (!byFace)
             {
-                var cornerColors = new Vector4[count];
+                var cornerColors = ArrayPool<Vector4>.Shared.Rent(count);
                 for (var corner = 0; corner < count; corner++)
                     cornerColors[corner] = faces[firsts[corner]].Color;
-                (_colors, _colorIndices) = Paint(cornerColors);
+                (_colors, _colorIndices) = Paint(cornerColors.AsSpan(0, count));
+                ArrayPool<Vector4>.Shared.Return(cornerColors);
             }
         }
         finally
@@ -89,12 +92,13 @@ public sealed class Mesh
         }
         if (count <= ushort.MaxValue + 1)
         {
-            _shortIndices = new ushort[indices.Length];
-            for (var i = 0; i < indices.Length; i++)
+            _shortIndices = new ushort[faces.Length];
+            for (var i = 0; i < faces.Length; i++)
                 _shortIndices[i] = (ushort)indices[i];
         }
         else
-            _indices = indices;
+            _indices = indices.AsSpan(0, faces.Length).ToArray();
+        ArrayPool<int>.Shared.Return(indices);
         VertexCount = faces.Length;
         Bounds = faces.Length == 0 ? default : Enclose(_corners);
     }
@@ -164,7 +168,7 @@ public sealed class Mesh
     /// The distinct colours, each the first with its bits, and for each colour given the byte that names it; or the colours as
     /// they are, when a byte cannot name them all.
     /// </summary>
-    private static (Vector4[] Colors, byte[]? Indices) Paint(Vector4[] colors)
+    private static (Vector4[] Colors, byte[]? Indices) Paint(ReadOnlySpan<Vector4> colors)
     {
         const int MostColors = byte.MaxValue + 1;
         // Open addressed by the colour's bits, at most half full.
@@ -182,7 +186,7 @@ public sealed class Mesh
             if (slots[slot] == 0)
             {
                 if (count == MostColors)
-                    return (colors, null);
+                    return (colors.ToArray(), null);
                 distinct[count] = color;
                 slots[slot] = (short)++count;
             }

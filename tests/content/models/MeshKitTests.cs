@@ -52,8 +52,60 @@ public sealed class MeshKitTests
         var chunks = builder.ToChunks("Land").GetAllInChildren<MeshRenderer>();
 
         Assert.Equal(4, chunks.Count);
-        Assert.Equal(builder.TriangleCount, chunks.Sum(chunk => chunk.Mesh!.TriangleCount));
-        Assert.All(builder.ToMesh().CopyVertices(), vertex => Assert.True(vertex.Normal.Y > 0));
+        var whole = builder.ToMesh();
+        // Every triangle lands, corners and colours whole, in the square where its first corner stands, in the order built.
+        var squared = chunks.SelectMany(chunk => Enumerable.Range(0, chunk.Mesh!.TriangleCount).Select(t => (chunk, t)));
+        Assert.Equal(
+            Enumerable
+                .Range(0, whole.TriangleCount)
+                .Select(t => (Square(whole.Vertex(t * 3).Position), Triangle(whole, t)))
+                .OrderBy(triangle => triangle.Item1),
+            squared
+                .Select(at => (Square(at.chunk.Mesh!.Vertex(0).Position), Triangle(at.chunk.Mesh!, at.t)))
+                .OrderBy(t => t.Item1)
+        );
+        Assert.All(
+            chunks,
+            chunk =>
+                Assert.Single(
+                    Enumerable
+                        .Range(0, chunk.Mesh!.TriangleCount)
+                        .Select(t => Square(chunk.Mesh!.Vertex(t * 3).Position))
+                        .Distinct()
+                )
+        );
+        Assert.All(whole.CopyVertices(), vertex => Assert.True(vertex.Normal.Y > 0));
+
+        static (int, int) Square(Vector3 at) => ((int)MathF.Floor(at.X / 32), (int)MathF.Floor(at.Z / 32));
+    }
+
+    private static string Triangle(Mesh mesh, int index) =>
+        string.Join(" ", Enumerable.Range(index * 3, 3).Select(i => (mesh.Vertex(i).Position, mesh.Vertex(i).Color)));
+
+    /// <summary>
+    /// The squares of a grid are built side by side, more of them than there are workers, into lists that the workers keep:
+    /// each square keeps only its own shapes, as if built alone.
+    /// </summary>
+    [Fact]
+    public void AGridsSquaresKeepOnlyTheirOwnShapes()
+    {
+        static void Square(MeshBuilder mesh, int column, int row) =>
+            mesh.Paint(0x405060, speckle: 0.3f)
+                .Repeat(1 + (column + row) % 4, new(2, 0, 0), box => box.Box(column * 10, 0, row * 10, 1, 1, 1));
+
+        var grid = Quarrin.Content.Regions.Chunks.Build("Grid", 12, 10, Square, _ => true).GetAllInChildren<MeshRenderer>();
+
+        Assert.Equal(120, grid.Count);
+        for (var i = 0; i < grid.Count; i++)
+        {
+            var alone = new MeshBuilder();
+            Square(alone, i % 12, i / 12);
+            var expected = alone.ToMesh();
+            Assert.Equal(
+                Enumerable.Range(0, expected.TriangleCount).Select(t => Triangle(expected, t)),
+                Enumerable.Range(0, grid[i].Mesh!.TriangleCount).Select(t => Triangle(grid[i].Mesh!, t))
+            );
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tolvek.Engine.World;
@@ -10,7 +11,7 @@ namespace Quarrin.Content.Models.Kit;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<FaceVertex> _vertices = [];
+    private readonly List<FaceVertex> _vertices;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private bool _mirrored;
     private Vector4 _paint = new(1, 1, 1, 0);
@@ -22,6 +23,16 @@ public sealed class MeshBuilder
     public static readonly Color Snow = Color.Hex(0xF2F5FA);
 
     private bool _sheltered;
+
+    public MeshBuilder()
+        : this([]) { }
+
+    /// <summary>Builds into a list that is kept between meshes, so that a grid of them grows one list, not one each.</summary>
+    internal MeshBuilder(List<FaceVertex> scratch)
+    {
+        scratch.Clear();
+        _vertices = scratch;
+    }
 
     public int TriangleCount => _vertices.Count / 3;
 
@@ -137,21 +148,45 @@ public sealed class MeshBuilder
     /// <summary>Scenery that stands still, cut into squares so that only those in view are drawn.</summary>
     public Node ToChunks(string name, float chunkSize = 32, bool castsShadows = true)
     {
-        var chunks = _vertices
-            .Chunk(3)
-            .GroupBy(triangle =>
-                (X: (int)MathF.Floor(triangle[0].Position.X / chunkSize), Z: (int)MathF.Floor(triangle[0].Position.Z / chunkSize))
-            )
-            .Select(square =>
-                new Node($"Chunk {square.Key.X},{square.Key.Z}").With(
-                    new MeshRenderer(Mesh.Flat([.. square.SelectMany(triangle => triangle)]))
+        // Each square's triangles, by where their first corner stands, in the order the squares are first met.
+        var squares = new Dictionary<(int X, int Z), List<int>>();
+        var order = new List<(int X, int Z)>();
+        for (var first = 0; first < _vertices.Count; first += 3)
+        {
+            var at = _vertices[first].Position;
+            var square = ((int)MathF.Floor(at.X / chunkSize), (int)MathF.Floor(at.Z / chunkSize));
+            if (!squares.TryGetValue(square, out var triangles))
+            {
+                squares.Add(square, triangles = []);
+                order.Add(square);
+            }
+            triangles.Add(first);
+        }
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        var largest = squares.Count == 0 ? 0 : squares.Values.Max(triangles => triangles.Count) * 3;
+        var gathered = ArrayPool<FaceVertex>.Shared.Rent(largest);
+        try
+        {
+            var chunks = new Node[order.Count];
+            for (var i = 0; i < order.Count; i++)
+            {
+                var triangles = squares[order[i]];
+                for (var t = 0; t < triangles.Count; t++)
+                    vertices.Slice(triangles[t], 3).CopyTo(gathered.AsSpan(t * 3));
+                chunks[i] = new Node($"Chunk {order[i].X},{order[i].Z}").With(
+                    new MeshRenderer(Mesh.Flat(gathered.AsSpan(0, triangles.Count * 3)))
                     {
                         IsStatic = true,
                         CastsShadows = castsShadows,
                     }
-                )
-            );
-        return new Node(name, [.. chunks]);
+                );
+            }
+            return new Node(name, chunks);
+        }
+        finally
+        {
+            ArrayPool<FaceVertex>.Shared.Return(gathered);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -165,7 +200,9 @@ public sealed class MeshBuilder
             return;
         if (SnowAbove is { } flatness && !_sheltered && Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y > flatness)
             (atA, atB, atC) = (Snowed(atA), Snowed(atB), Snowed(atC));
-        _vertices.AddRange([new(a, atA), new(b, atB), new(c, atC)]);
+        _vertices.Add(new(a, atA));
+        _vertices.Add(new(b, atB));
+        _vertices.Add(new(c, atC));
     }
 
     private static Vector4 Snowed(Vector4 paint) => Vector4.Lerp(paint, new(Snow.R, Snow.G, Snow.B, paint.W), 0.88f);

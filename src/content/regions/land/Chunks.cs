@@ -16,15 +16,19 @@ internal static class Chunks
     )
     {
         var meshes = new Mesh[columns * rows];
+        // Each worker builds its squares one after another into one list, which the finished mesh no longer needs.
         Parallel.For(
             0,
             meshes.Length,
-            i =>
+            () => new List<FaceVertex>(),
+            (i, _, scratch) =>
             {
-                var builder = new MeshBuilder { SnowAbove = snowAbove };
+                var builder = new MeshBuilder(scratch) { SnowAbove = snowAbove };
                 build(builder, i % columns, i / columns);
                 meshes[i] = builder.ToMesh();
-            }
+                return scratch;
+            },
+            _ => { }
         );
         return new(
             name,
