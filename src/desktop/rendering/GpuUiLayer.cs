@@ -16,6 +16,9 @@ internal interface IUiLayer : IDisposable
 
     /// <summary>Whether this frame keeps the last picture after a frame of long work; it then stands for the frame's refresh.</summary>
     bool HoldsLastPicture();
+
+    /// <summary>Whether the frame that kept the last picture left the next one graphics to draw ahead, keeping it once more.</summary>
+    bool DrawsAheadNext { get; }
 }
 
 /// <summary>Lets Skia paint the UI on the graphics card, straight into the window.</summary>
@@ -40,6 +43,8 @@ internal sealed class GpuUiLayer : IUiLayer
     }
 
     public bool HoldsLastPicture() => _painter.HoldsLastPicture(mayWait: true);
+
+    public bool DrawsAheadNext => _painter.DrawsAheadNext;
 
     public void Draw()
     {

@@ -40,6 +40,8 @@ internal sealed unsafe class UploadedUiLayer(GL gl) : IUiLayer
 
     public bool HoldsLastPicture() => _painter.HoldsLastPicture(mayWait: true);
 
+    public bool DrawsAheadNext => _painter.DrawsAheadNext;
+
     private void Upload()
     {
         const TextureTarget flat = TextureTarget.Texture2D;

@@ -121,13 +121,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// Shows the next frame. After a frame of long work that follows a short one, such as one that builds a window, the window
     /// shows its last frame again for this one frame, world and interface alike, and the next draws what the work made: a frame
     /// that neither draws nor swaps ends sooner, and the one that shows the new window comes sooner with it. While every frame
-    /// works long, the world is drawn each time and only the interface may keep its picture, so that it moves as smoothly as it can.
+    /// works long, the world is drawn each time and only the interface may keep its picture, so that it moves as smoothly as it can;
+    /// but a light frame after the held one that goes on drawing the new window's pictures ahead keeps the whole frame too.
     /// </summary>
     public void Draw()
     {
         var longBefore = _longBefore;
         _longBefore = FrameLoop.LastStepWork >= UiPainter.LongStep;
-        if (!longBefore && _ui.HoldsLastPicture())
+        if ((!longBefore || _ui.DrawsAheadNext) && _ui.HoldsLastPicture())
             return;
         Paint(mayWait: true);
         Raylib.SwapScreenBuffer();

@@ -396,13 +396,15 @@ public sealed class PainterTests : UiTest
 
     /// <summary>
     /// A frame that holds the picture after a long step draws the pictures of what was shown for the first time in it, so that the
-    /// next refresh only paints them, unless its step already took most of a frame: either way the refresh paints what a fresh
-    /// painter paints, and a picture that fails is logged once, there.
+    /// next refresh only paints them, unless its step already took most of a frame: then the next light frame holds the picture
+    /// once more and draws them, and one whose own step is long paints them itself. Either way the refresh paints what a fresh
+    /// painter paints, each picture is drawn once, and a picture that fails is logged once, where it is painted.
     /// </summary>
     [Theory]
-    [InlineData(15, 1)]
-    [InlineData(40, 0)]
-    public void AHeldFrameDrawsTheNewPicturesAheadOfTheirFirstPaint(int step, int drawnAhead)
+    [InlineData(15, 1, 0)]
+    [InlineData(40, 0, 0)]
+    [InlineData(40, 0, 20)]
+    public void AHeldFrameDrawsTheNewPicturesAheadOfTheirFirstPaint(int step, int drawnAhead, int nextStep)
     {
         var drawn = 0;
         var sprite = Sprite.FromDrawing(
@@ -425,10 +427,19 @@ public sealed class PainterTests : UiTest
             FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(step);
             Assert.True(painter.HoldsLastPicture(mayWait: true));
             Assert.Equal(drawnAhead, drawn);
+            Assert.Equal(drawnAhead == 0, painter.DrawsAheadNext);
             Assert.Equal(SKColors.Red, painter.Surface.PeekPixels().GetPixelColor(20, 700));
+
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(nextStep);
+            if (drawnAhead == 0 && nextStep < UiPainter.LongStep.TotalMilliseconds)
+            {
+                Assert.False(painter.Refresh(mayWait: true));
+                Assert.Equal(1, drawn);
+                Assert.False(painter.DrawsAheadNext);
+                Assert.Equal(SKColors.Red, painter.Surface.PeekPixels().GetPixelColor(20, 700));
+            }
             Assert.Empty(Engine.TakeErrors());
 
-            FrameLoop.LastStepWork = TimeSpan.Zero;
             Assert.True(painter.Refresh(mayWait: true));
             Assert.Equal(1, drawn);
             Assert.Single(Engine.TakeErrors(), error => error.Contains("no picture", StringComparison.Ordinal));
@@ -439,6 +450,28 @@ public sealed class PainterTests : UiTest
                 painter.Surface.PeekPixels().GetPixelSpan().ToArray()
             );
             Engine.TakeErrors();
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>A long step that shows nothing new leaves nothing to draw ahead, and the light frame after it paints.</summary>
+    [Fact]
+    public void ALongStepThatShowsNothingNewHoldsThePictureOnlyOnce()
+    {
+        var panel = Box(Root, new(0, 0, 100, 100), new Panel { Color = Red }).Require<Panel>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            panel.Color = Blue;
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(2);
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(20, 700));
         }
         finally
         {

@@ -39,6 +39,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     private bool _drewAhead;
     private int _waited;
     private TimeSpan _waitedFor;
+    private bool _rehearsalLeft;
+    private readonly Dictionary<Graphic, int> _rehearsed = [];
 
     /// <summary>
     /// A frame whose own work took this long, as one that builds a window does, shows the picture as it was and leaves the
@@ -53,6 +55,15 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// drawn ahead: a graphic can take a few milliseconds more, and the frame stays well under the 50 that a player sees as a stop.
     /// </summary>
     private static readonly TimeSpan RehearsesUpTo = TimeSpan.FromMilliseconds(30);
+
+    /// <summary>
+    /// The work of a light frame after the held one, its step's and the graphics' drawn ahead together, past which no more are
+    /// drawn ahead: such a frame also holds the picture, and stays as short as the frames that paint.
+    /// </summary>
+    private static readonly TimeSpan RehearsesOnUpTo = LongStep;
+
+    /// <summary>How many light frames after the held one may go on drawing ahead what it left, each holding the picture.</summary>
+    private const int MostRehearsalsOn = 2;
 
     /// <summary>The share of the screen below which a refresh counts as still: more is a window moving or fading.</summary>
     private const int StillShare = 4;
@@ -97,6 +108,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         if (HoldsLastPicture(mayWait))
             return false;
         _waited = 0;
+        _rehearsalLeft = false;
+        _rehearsed.Clear();
         if (DrawsAhead && !_drewAhead)
         {
             Sprite.ReadsAhead = true;
@@ -138,14 +151,43 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public bool HoldsLastPicture(bool mayWait)
     {
-        if (!mayWait || _surface is null || FrameLoop.LastStepWork < LongStep)
+        if (!mayWait || _surface is null)
+            return false;
+        if (_rehearsalLeft)
+            return RehearsesOn();
+        if (FrameLoop.LastStepWork < LongStep)
             return false;
         if (_waited > 1 || (_waited == 1 && FrameLoop.LastStepWork <= _waitedFor * 2))
             return false;
         _waited++;
         _waitedFor = FrameLoop.LastStepWork;
         _damage.Clear();
-        Rehearse();
+        _rehearsalLeft = !Rehearse(RehearsesUpTo, out _);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the held frame before this one left graphics to draw ahead: then a light frame holds the picture once more to go on
+    /// with them (see <see cref="HoldsLastPicture"/>), rather than a first paint that costs what the held frame could not carry.
+    /// </summary>
+    public bool DrawsAheadNext => _rehearsalLeft;
+
+    /// <summary>
+    /// A light frame after a held one that left graphics to draw ahead holds the picture too and draws on, a few times at most; one
+    /// whose own step is long, or that finds no graphic left that has never been painted (only changed ones, which it then has
+    /// drawn ahead), paints.
+    /// </summary>
+    private bool RehearsesOn()
+    {
+        _rehearsalLeft = false;
+        if (_waited > MostRehearsalsOn || FrameLoop.LastStepWork >= RehearsesOnUpTo)
+            return false;
+        var done = Rehearse(RehearsesOnUpTo, out var shownFirst);
+        if (shownFirst == 0)
+            return false;
+        _waited++;
+        _damage.Clear();
+        _rehearsalLeft = !done;
         return true;
     }
 
@@ -153,14 +195,17 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// In a frame that holds the picture, makes what the graphics shown for the first time keep from one painting to the next (their
     /// pictures at this size, their laid out text), painting them where nothing is drawn: a window built in the long step is then
     /// first painted as cheaply as the frames after it, and the frame that built it, which neither paints nor swaps, carries that
-    /// work instead, as long as that frame stays well within a frame that a player sees as a stop (see <see cref="RehearsesUpTo"/>):
-    /// what is left then is made where it is first painted. A graphic that fails here is left to the next refresh, which meets the
-    /// failure again and logs it.
+    /// work instead, as long as that frame stays well within a frame that a player sees as a stop (see <see cref="RehearsesUpTo"/>).
+    /// Says whether every such graphic is drawn ahead, each once until the next refresh paints, and how many of those drawn were
+    /// never painted before (<paramref name="shownFirst"/>): what is left goes on in the light
+    /// frames after it (see <see cref="RehearsesOn"/>), and whatever is left then is made where it is first painted. A graphic that
+    /// fails here is left to the next refresh, which meets the failure again and logs it.
     /// </summary>
-    private void Rehearse()
+    private bool Rehearse(TimeSpan upTo, out int shownFirst)
     {
-        if (FrameLoop.LastStepWork >= RehearsesUpTo)
-            return;
+        shownFirst = 0;
+        if (FrameLoop.LastStepWork >= upTo)
+            return false;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var items = _list.Collect(forHits: false);
         var screen = SKRectI.Create(_size);
@@ -169,14 +214,21 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         _pen.Brush.SharesPictures = false;
         foreach (ref readonly var item in items)
         {
-            if (FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= RehearsesUpTo)
-                return;
+            var wasPainted = _painted.TryGetValue(item.Graphic, out var painted);
             if (
-                (!_painted.TryGetValue(item.Graphic, out var painted) || painted.Item.Version != item.Version)
-                && ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
+                (wasPainted && painted.Item.Version == item.Version)
+                || (_rehearsed.TryGetValue(item.Graphic, out var version) && version == item.Version)
+                || !ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
             )
-                Draw(_pen, dryRun, item, failOnce: false, quiet: true);
+                continue;
+            if (FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= upTo)
+                return false;
+            Draw(_pen, dryRun, item, failOnce: false, quiet: true);
+            _rehearsed[item.Graphic] = item.Version;
+            if (!wasPainted)
+                shownFirst++;
         }
+        return true;
     }
 
     public void Dispose()
