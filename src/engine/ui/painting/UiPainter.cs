@@ -83,7 +83,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public bool DrawsAhead { get; init; }
 
-    /// <summary>The picture as of the last refresh: RGBA with premultiplied alpha, as large as the screen.</summary>
+    /// <summary>The picture as of the last refresh, as large as the screen, premultiplied: BGRA in memory, RGBA on the GPU.</summary>
     public SKSurface Surface => _surface ?? throw new InvalidOperationException("Nothing has been painted yet.");
 
     /// <summary>The patches that the last refresh repainted, in pixels from the top left corner.</summary>
