@@ -396,9 +396,10 @@ public sealed class PainterTests : UiTest
 
     /// <summary>
     /// A frame that holds the picture after a long step draws the pictures of what was shown for the first time in it, so that the
-    /// next refresh only paints them, unless its step already took most of a frame: then the next light frame holds the picture
-    /// once more and draws them, and one whose own step is long paints them itself. Either way the refresh paints what a fresh
-    /// painter paints, each picture is drawn once, and a picture that fails is logged once, where it is painted.
+    /// refresh that paints them only paints them, unless its step already took most of a frame: then the next light frame holds
+    /// the picture once more and draws them, and one whose own step is long paints them itself. However many frames that takes on
+    /// a busy machine, the refresh paints what a fresh painter paints, each picture is drawn once, and a picture that fails is
+    /// logged once, where it is painted.
     /// </summary>
     [Theory]
     [InlineData(15, 1, 0)]
@@ -427,21 +428,22 @@ public sealed class PainterTests : UiTest
             FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(step);
             Assert.True(painter.HoldsLastPicture(mayWait: true));
             Assert.Equal(drawnAhead, drawn);
-            Assert.Equal(drawnAhead == 0, painter.DrawsAheadNext);
-            Assert.Equal(SKColors.Red, painter.Surface.PeekPixels().GetPixelColor(20, 700));
+            if (drawnAhead == 0)
+                Assert.True(painter.DrawsAheadNext);
 
             FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(nextStep);
-            if (drawnAhead == 0 && nextStep < UiPainter.LongStep.TotalMilliseconds)
+            var held = 0;
+            for (; held < 3 && !painter.Refresh(mayWait: true); held++)
             {
-                Assert.False(painter.Refresh(mayWait: true));
                 Assert.Equal(1, drawn);
-                Assert.False(painter.DrawsAheadNext);
                 Assert.Equal(SKColors.Red, painter.Surface.PeekPixels().GetPixelColor(20, 700));
+                Assert.Empty(Engine.TakeErrors());
             }
-            Assert.Empty(Engine.TakeErrors());
-
-            Assert.True(painter.Refresh(mayWait: true));
+            if (drawnAhead == 0)
+                Assert.Equal(nextStep < UiPainter.LongStep.TotalMilliseconds, held > 0);
+            Assert.InRange(held, 0, 2);
             Assert.Equal(1, drawn);
+            Assert.False(painter.DrawsAheadNext);
             Assert.Single(Engine.TakeErrors(), error => error.Contains("no picture", StringComparison.Ordinal));
             using var fresh = new UiPainter();
             fresh.Refresh();

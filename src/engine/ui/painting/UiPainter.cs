@@ -209,6 +209,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var items = _list.Collect(forHits: false);
         var screen = SKRectI.Create(_size);
+        var drawn = 0;
         using var dryRun = new SKNoDrawCanvas(_size.Width, _size.Height);
         _pen.Brush.Canvas = dryRun;
         _pen.Brush.SharesPictures = false;
@@ -221,10 +222,12 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
                 || !ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
             )
                 continue;
-            if (FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= upTo)
+            // One at least, so that each frame that draws ahead gets on.
+            if (drawn > 0 && FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= upTo)
                 return false;
             Draw(_pen, dryRun, item, failOnce: false, quiet: true);
             _rehearsed[item.Graphic] = item.Version;
+            drawn++;
             if (!wasPainted)
                 shownFirst++;
         }
