@@ -459,6 +459,58 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A light frame that goes on drawing ahead after a held one gets on with the new window's pictures even where a picture that
+    /// changes every frame, below the window, takes its budget: the animation does not leave the new pictures to the first paint.
+    /// </summary>
+    [Fact]
+    public void DrawingAheadGetsOnWithTheNewPicturesBehindAnAnimation()
+    {
+        var frames = 0;
+        Sprite Frame() =>
+            Sprite.FromDrawing(
+                $"frame {frames++}",
+                new(10, 10),
+                canvas =>
+                {
+                    Thread.Sleep(5);
+                    canvas.DrawColor(SKColors.Green);
+                }
+            );
+        var drawn = 0;
+        var sprite = Sprite.FromDrawing(
+            "counted",
+            new(10, 10),
+            canvas =>
+            {
+                drawn++;
+                canvas.DrawColor(SKColors.Blue);
+            }
+        );
+        var animation = Box(Root, new(0, 0, 40, 40), new Image { Sprite = Frame() }).Require<Image>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            Box(Root, new(60, 0, 40, 40), new Image { Sprite = sprite });
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            Assert.Equal(0, drawn);
+
+            animation.Sprite = Frame();
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(9);
+            Assert.False(painter.Refresh(mayWait: true));
+            Assert.Equal(1, drawn);
+            animation.Sprite = Frame();
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(1, drawn);
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     /// <summary>A long step that shows nothing new leaves nothing to draw ahead, and the light frame after it paints.</summary>
     [Fact]
     public void ALongStepThatShowsNothingNewHoldsThePictureOnlyOnce()
