@@ -511,6 +511,38 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A picture no longer as large as the screen is never shown again, as it would be stretched or out of place: the frame after
+    /// a resize paints, however long its step, and a window drawn ahead before the resize is painted at the new size.
+    /// </summary>
+    [Fact]
+    public void AFrameAfterAResizePaintsWhateverItsStep()
+    {
+        Box(Root, new(0, 0, 100, 100), new Panel { Color = Red });
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            Box(Root, new(0, 0, 40, 40), new Panel { Color = Blue });
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+
+            Screen.Resize(Screen.Width + 100, Screen.Height + 50);
+            foreach (var step in new[] { 2, 40 })
+            {
+                FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(step);
+                Assert.False(painter.HoldsLastPicture(mayWait: true));
+            }
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(new SKSizeI(Screen.Width, Screen.Height), painter.Surface.PeekPixels().Info.Size);
+            Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(20, Screen.Height - 20));
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
     /// <summary>A long step that shows nothing new leaves nothing to draw ahead, and the light frame after it paints.</summary>
     [Fact]
     public void ALongStepThatShowsNothingNewHoldsThePictureOnlyOnce()

@@ -151,7 +151,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public bool HoldsLastPicture(bool mayWait)
     {
-        if (!mayWait || _surface is null)
+        // A picture of another size than the screen's would show stretched or out of place.
+        if (!mayWait || _surface is null || _size != new SKSizeI(Screen.Width, Screen.Height))
             return false;
         if (_rehearsalLeft)
             return RehearsesOn();
