@@ -467,16 +467,7 @@ public sealed class PainterTests : UiTest
     public void DrawingAheadGetsOnWithTheNewPicturesBehindAnAnimation()
     {
         var frames = 0;
-        Sprite Frame() =>
-            Sprite.FromDrawing(
-                $"frame {frames++}",
-                new(10, 10),
-                canvas =>
-                {
-                    Thread.Sleep(5);
-                    canvas.DrawColor(SKColors.Green);
-                }
-            );
+        Sprite Frame() => SlowFrame(frames++);
         var drawn = 0;
         var sprite = Sprite.FromDrawing(
             "counted",
@@ -542,6 +533,47 @@ public sealed class PainterTests : UiTest
             FrameLoop.LastStepWork = TimeSpan.Zero;
         }
     }
+
+    /// <summary>
+    /// A window that adds new graphics in every frame, over an animation, keeps the picture for the long step and two light frames
+    /// after it at most, however much is left to draw ahead, and the held frames start again only after a long step.
+    /// </summary>
+    [Fact]
+    public void DrawingAheadHoldsThePictureForAFewFramesAtMost()
+    {
+        var animation = Box(Root, new(0, 0, 100, 100), new Image { Sprite = SlowFrame(-1) }).Require<Image>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            var held = new List<bool>();
+            for (var frame = 0; frame < 8; frame++)
+            {
+                for (var row = 0; row < 5; row++)
+                    Box(Root, new(row * 10, frame * 10, 10, 10), new Panel { Color = Blue });
+                animation.Sprite = SlowFrame(frame);
+                FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(frame is 0 or 4 ? 40 : 9);
+                held.Add(!painter.Refresh(mayWait: true));
+            }
+            Assert.Equal([true, true, true, false, true, true, true, false], held);
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>A frame of an animation whose picture takes a few milliseconds to make, more than a light frame has to spare.</summary>
+    private static Sprite SlowFrame(int frame) =>
+        Sprite.FromDrawing(
+            $"frame {frame}",
+            new(10, 10),
+            canvas =>
+            {
+                Thread.Sleep(5);
+                canvas.DrawColor(SKColors.Green);
+            }
+        );
 
     /// <summary>A long step that shows nothing new leaves nothing to draw ahead, and the light frame after it paints.</summary>
     [Fact]
