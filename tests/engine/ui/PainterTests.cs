@@ -459,6 +459,122 @@ public sealed class PainterTests : UiTest
         }
     }
 
+    /// <summary>
+    /// A light frame that goes on drawing ahead after a held one gets on with the new window's pictures even where a picture that
+    /// changes every frame, below the window, takes its budget: the animation does not leave the new pictures to the first paint.
+    /// </summary>
+    [Fact]
+    public void DrawingAheadGetsOnWithTheNewPicturesBehindAnAnimation()
+    {
+        var frames = 0;
+        Sprite Frame() => SlowFrame(frames++);
+        var drawn = 0;
+        var sprite = Sprite.FromDrawing(
+            "counted",
+            new(10, 10),
+            canvas =>
+            {
+                drawn++;
+                canvas.DrawColor(SKColors.Blue);
+            }
+        );
+        var animation = Box(Root, new(0, 0, 40, 40), new Image { Sprite = Frame() }).Require<Image>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            Box(Root, new(60, 0, 40, 40), new Image { Sprite = sprite });
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+            Assert.Equal(0, drawn);
+
+            animation.Sprite = Frame();
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(9);
+            Assert.False(painter.Refresh(mayWait: true));
+            Assert.Equal(1, drawn);
+            animation.Sprite = Frame();
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(1, drawn);
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>
+    /// A picture no longer as large as the screen is never shown again, as it would be stretched or out of place: the frame after
+    /// a resize paints, however long its step, and a window drawn ahead before the resize is painted at the new size.
+    /// </summary>
+    [Fact]
+    public void AFrameAfterAResizePaintsWhateverItsStep()
+    {
+        Box(Root, new(0, 0, 100, 100), new Panel { Color = Red });
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            Box(Root, new(0, 0, 40, 40), new Panel { Color = Blue });
+            FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(40);
+            Assert.True(painter.HoldsLastPicture(mayWait: true));
+
+            Screen.Resize(Screen.Width + 100, Screen.Height + 50);
+            foreach (var step in new[] { 2, 40 })
+            {
+                FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(step);
+                Assert.False(painter.HoldsLastPicture(mayWait: true));
+            }
+            Assert.True(painter.Refresh(mayWait: true));
+            Assert.Equal(new SKSizeI(Screen.Width, Screen.Height), painter.Surface.PeekPixels().Info.Size);
+            Assert.Equal(SKColors.Blue, painter.Surface.PeekPixels().GetPixelColor(20, Screen.Height - 20));
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>
+    /// A window that adds new graphics in every frame, over an animation, keeps the picture for the long step and two light frames
+    /// after it at most, however much is left to draw ahead, and the held frames start again only after a long step.
+    /// </summary>
+    [Fact]
+    public void DrawingAheadHoldsThePictureForAFewFramesAtMost()
+    {
+        var animation = Box(Root, new(0, 0, 100, 100), new Image { Sprite = SlowFrame(-1) }).Require<Image>();
+        using var painter = new UiPainter();
+        try
+        {
+            painter.Refresh();
+            var held = new List<bool>();
+            for (var frame = 0; frame < 8; frame++)
+            {
+                for (var row = 0; row < 5; row++)
+                    Box(Root, new(row * 10, frame * 10, 10, 10), new Panel { Color = Blue });
+                animation.Sprite = SlowFrame(frame);
+                FrameLoop.LastStepWork = TimeSpan.FromMilliseconds(frame is 0 or 4 ? 40 : 9);
+                held.Add(!painter.Refresh(mayWait: true));
+            }
+            Assert.Equal([true, true, true, false, true, true, true, false], held);
+        }
+        finally
+        {
+            FrameLoop.LastStepWork = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>A frame of an animation whose picture takes a few milliseconds to make, more than a light frame has to spare.</summary>
+    private static Sprite SlowFrame(int frame) =>
+        Sprite.FromDrawing(
+            $"frame {frame}",
+            new(10, 10),
+            canvas =>
+            {
+                Thread.Sleep(5);
+                canvas.DrawColor(SKColors.Green);
+            }
+        );
+
     /// <summary>A long step that shows nothing new leaves nothing to draw ahead, and the light frame after it paints.</summary>
     [Fact]
     public void ALongStepThatShowsNothingNewHoldsThePictureOnlyOnce()

@@ -151,7 +151,8 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
     /// </summary>
     public bool HoldsLastPicture(bool mayWait)
     {
-        if (!mayWait || _surface is null)
+        // A picture of another size than the screen's would show stretched or out of place.
+        if (!mayWait || _surface is null || _size != new SKSizeI(Screen.Width, Screen.Height))
             return false;
         if (_rehearsalLeft)
             return RehearsesOn();
@@ -209,7 +210,7 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var items = _list.Collect(forHits: false);
         var screen = SKRectI.Create(_size);
-        var drawn = 0;
+        var left = false;
         using var dryRun = new SKNoDrawCanvas(_size.Width, _size.Height);
         _pen.Brush.Canvas = dryRun;
         _pen.Brush.SharesPictures = false;
@@ -222,16 +223,24 @@ public sealed class UiPainter(GRRecordingContext? gpu = null) : IDisposable
                 || !ToPixels(item.Bounds.Grow(1.5f)).IntersectsWith(screen)
             )
                 continue;
-            // One at least, so that each frame that draws ahead gets on.
-            if (drawn > 0 && FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= upTo)
-                return false;
+            // Past the budget, one graphic never painted is still drawn, so that each frame that draws ahead gets on with the
+            // new window, however long the changing graphics before it took.
+            if (FrameLoop.LastStepWork + System.Diagnostics.Stopwatch.GetElapsedTime(started) >= upTo)
+            {
+                if (shownFirst > 0)
+                    return false;
+                if (wasPainted)
+                {
+                    left = true;
+                    continue;
+                }
+            }
             Draw(_pen, dryRun, item, failOnce: false, quiet: true);
             _rehearsed[item.Graphic] = item.Version;
-            drawn++;
             if (!wasPainted)
                 shownFirst++;
         }
-        return true;
+        return !left;
     }
 
     public void Dispose()
