@@ -1,0 +1,79 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
+namespace Tolvek.Engine.World;
+
+/// <summary>
+/// Scratch arrays for making meshes, lent and given back. Large ones, which only a full collection would free, are kept between
+/// meshes only weakly: the meshes of one region, made one after another, share them, and the next full collection lets them go,
+/// so nothing is held for meshes once they are made. Small ones come from the shared pool.
+/// </summary>
+public static class MeshScratch<T>
+{
+    /// <summary>At least this many bytes, an array is kept here rather than in the shared pool (the runtime's large-object size).</summary>
+    private const int LargeBytes = 85_000;
+
+    /// <summary>How many given-back arrays are kept at most: about one for each worker that makes meshes side by side.</summary>
+    private const int MostKept = 32;
+
+    private static readonly List<WeakReference<T[]>> Kept = [];
+
+    private static bool IsLarge(int length) => (long)length * Unsafe.SizeOf<T>() >= LargeBytes;
+
+    /// <summary>An array of at least <paramref name="length"/>, whose contents are whatever they were.</summary>
+    public static T[] Rent(int length)
+    {
+        if (!IsLarge(length))
+            return ArrayPool<T>.Shared.Rent(length);
+        lock (Kept)
+        {
+            // The smallest that is long enough, so that the longest stay for what needs them.
+            var (best, bestArray) = (-1, (T[]?)null);
+            for (var i = Kept.Count - 1; i >= 0; i--)
+            {
+                if (!Kept[i].TryGetTarget(out var array))
+                {
+                    Kept.RemoveAt(i);
+                    if (best > i)
+                        best--;
+                    continue;
+                }
+                if (array.Length >= length && (bestArray is null || array.Length < bestArray.Length))
+                    (best, bestArray) = (i, array);
+            }
+            if (bestArray is not null)
+            {
+                Kept.RemoveAt(best);
+                return bestArray;
+            }
+        }
+        // Rounded up, as the shared pool does, so that the next one of a similar size can take it.
+        var rounded = length > 1 << 30 ? length : (int)BitOperations.RoundUpToPowerOf2((uint)length);
+        return GC.AllocateUninitializedArray<T>(rounded);
+    }
+
+    public static void Return(T[] array)
+    {
+        if (!IsLarge(array.Length))
+        {
+            ArrayPool<T>.Shared.Return(array);
+            return;
+        }
+        lock (Kept)
+        {
+            Kept.Add(new(array));
+            if (Kept.Count <= MostKept)
+                return;
+            // Too many: the smallest (or one already freed) goes.
+            var smallest = 0;
+            var smallestLength = int.MaxValue;
+            for (var i = 0; i < Kept.Count; i++)
+            {
+                var length = Kept[i].TryGetTarget(out var kept) ? kept.Length : -1;
+                if (length < smallestLength)
+                    (smallest, smallestLength) = (i, length);
+            }
+            Kept.RemoveAt(smallest);
+        }
+    }
+}
