@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Tolvek.Engine.World;
@@ -6,11 +5,12 @@ namespace Tolvek.Engine.World;
 /// <summary>
 /// Scratch arrays for making meshes, lent and given back. Large ones, which only a full collection would free, are kept between
 /// meshes only weakly: the meshes of one region, made one after another, share them, and the next full collection lets them go,
-/// so nothing is held for meshes once they are made. Small ones come from the shared pool.
+/// so nothing is held for meshes once they are made. Small ones are simply made afresh, as the collector frees those cheaply;
+/// the shared pool would keep some of each size for every thread that made a mesh.
 /// </summary>
 public static class MeshScratch<T>
 {
-    /// <summary>At least this many bytes, an array is kept here rather than in the shared pool (the runtime's large-object size).</summary>
+    /// <summary>From this many bytes on, an array is kept for the next mesh: the runtime's size for a large object.</summary>
     private const int LargeBytes = 85_000;
 
     /// <summary>How many given-back arrays are kept at most: about one for each worker that makes meshes side by side.</summary>
@@ -24,7 +24,7 @@ public static class MeshScratch<T>
     public static T[] Rent(int length)
     {
         if (!IsLarge(length))
-            return ArrayPool<T>.Shared.Rent(length);
+            return new T[length];
         lock (Kept)
         {
             // The smallest that is long enough, so that the longest stay for what needs them.
@@ -55,10 +55,7 @@ public static class MeshScratch<T>
     public static void Return(T[] array)
     {
         if (!IsLarge(array.Length))
-        {
-            ArrayPool<T>.Shared.Return(array);
             return;
-        }
         lock (Kept)
         {
             Kept.Add(new(array));
