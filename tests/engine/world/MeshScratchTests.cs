@@ -9,22 +9,24 @@ public sealed class MeshScratchTests
     private readonly record struct Corner(long A, long B);
 
     /// <summary>
-    /// A large array given back is lent again to the next mesh that needs as much or less, but it is held only until a full
-    /// collection: what the meshes of a region used is not kept once they are made.
+    /// An array given back, large or small, is lent again to the next mesh that needs as much or a little less, but it is held
+    /// only until a full collection: what the meshes of a region used is not kept once they are made.
     /// </summary>
-    [Fact]
-    public void ALargeArrayIsLentAgainButNotKeptPastAFullCollection()
+    [Theory]
+    [InlineData(50_000, 20_000, 10_000)]
+    [InlineData(200, 120, 100)]
+    public void AnArrayIsLentAgainButNotKeptPastAFullCollection(int given, int first, int again)
     {
-        var given = GiveBackOne(50_000);
+        var weak = GiveBackOne(given);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        Assert.False(given.TryGetTarget(out _));
+        Assert.False(weak.TryGetTarget(out _));
 
-        var large = MeshScratch<Corner>.Rent(20_000);
-        MeshScratch<Corner>.Return(large);
-        Assert.Same(large, MeshScratch<Corner>.Rent(10_000));
+        var array = MeshScratch<Corner>.Rent(first);
+        MeshScratch<Corner>.Return(array);
+        Assert.Same(array, MeshScratch<Corner>.Rent(again));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
