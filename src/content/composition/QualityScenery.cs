@@ -64,13 +64,13 @@ internal static class QualityScenery
         );
     }
 
-    private static Node Greenery(string name, (Vector3 At, int Seed)[] spots, Action<MeshBuilder, int> plant, float scale)
-    {
-        var mesh = new MeshBuilder();
-        foreach (var (at, seed) in spots)
-            mesh.At(at, part => plant(part, seed), yaw: seed * 47 % 360, scale: scale);
-        return mesh.ToChunks(name);
-    }
+    private static Node Greenery(string name, (Vector3 At, int Seed)[] spots, Action<MeshBuilder, int> plant, float scale) =>
+        MeshBuilder.Lent(mesh =>
+        {
+            foreach (var (at, seed) in spots)
+                mesh.At(at, part => plant(part, seed), yaw: seed * 47 % 360, scale: scale);
+            return mesh.ToChunks(name);
+        });
 
     private static void Tree(MeshBuilder mesh, int seed)
     {

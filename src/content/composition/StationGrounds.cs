@@ -22,9 +22,11 @@ internal static class StationGrounds
     private static readonly (Vector2 Min, Vector2 Max) Flat = (new(-74, -48), new(74, 30));
 
     /// <summary>The land from far off to far off, cut into chunks so that only those in view are drawn.</summary>
-    public static Node Land(float yardHalfWidth, float yardHalfDepth)
+    public static Node Land(float yardHalfWidth, float yardHalfDepth) =>
+        MeshBuilder.Lent(mesh => Land(mesh, yardHalfWidth, yardHalfDepth));
+
+    private static Node Land(MeshBuilder mesh, float yardHalfWidth, float yardHalfDepth)
     {
-        var mesh = new MeshBuilder();
         const int across = 96,
             deep = 70;
         var origin = new Vector2(-across * Cell / 2, -60);

@@ -31,7 +31,8 @@ public sealed class RegionScenery(RegionLayout region)
     public Node Trees(QualityLevel layer) => new Vegetation(_ground, layer).Build();
 
     /// <summary>A node named after the road, whose one child holds the mesh.</summary>
-    public Node Road(Road road) => new(road.Id, TrackMesh.Build(road, _ground.Waters).ToNode(RoadMeshName, isStatic: true));
+    public Node Road(Road road) =>
+        new(road.Id, MeshBuilder.Lent(mesh => TrackMesh.Build(mesh, road, _ground.Waters).ToNode(RoadMeshName, isStatic: true)));
 
     /// <summary>The whole look of a site at a stage, with building plots where its next order will build on open ground.</summary>
     public Node Stage(SiteStage stage)
@@ -44,7 +45,11 @@ public sealed class RegionScenery(RegionLayout region)
             )
             .Where(piece => standing.All(other => Vector2.Distance(other.At, piece.At) > 6))
             .Select(piece =>
-                Placed(piece, 0, new MeshBuilder().BuildingPlot(Landmarks.Named(piece.Model).Size).ToNode("Plot", isStatic: true))
+                Placed(
+                    piece,
+                    0,
+                    MeshBuilder.Lent(mesh => mesh.BuildingPlot(Landmarks.Named(piece.Model).Size).ToNode("Plot", isStatic: true))
+                )
             );
         return new(stage.Id, [.. standing.Select(Place), .. plots]);
     }
@@ -73,9 +78,7 @@ public sealed class RegionScenery(RegionLayout region)
     }
 
     private static Node Model(string name, Action<MeshBuilder> build, bool isStatic, float? snowAbove) =>
-        new MeshBuilder { SnowAbove = snowAbove }
-            .At(Vector3.Zero, build)
-            .ToNode(name, isStatic);
+        MeshBuilder.Lent(mesh => mesh.At(Vector3.Zero, build).ToNode(name, isStatic), snowAbove);
 
     private static Node Placed(Piece piece, float height, Node body) =>
         new(piece.Model, body) { LocalPosition = piece.At.AtHeight(height), LocalEuler = new(0, piece.Yaw, 0) };

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Tolvek.Engine.World;
@@ -42,23 +41,24 @@ public sealed class Mesh
         if (byFace)
         {
             // The colours are gathered in a lent array: only those that are kept are copied out of it.
-            var faceColors = ArrayPool<Vector4>.Shared.Rent(faces.Length / 3);
+            var faceColors = MeshScratch<Vector4>.Rent(faces.Length / 3);
             for (var i = 0; i < faces.Length / 3; i++)
                 faceColors[i] = faces[i * 3].Color;
             (_colors, _colorIndices) = Paint(faceColors.AsSpan(0, faces.Length / 3));
-            ArrayPool<Vector4>.Shared.Return(faceColors);
+            MeshScratch<Vector4>.Return(faceColors);
         }
         // A corner is the same corner only with the same bits, so that every vertex reads back exactly as it was given. The
         // table holds, for each corner, the first vertex that has it; it is open addressed, as meshes are made by the thousand.
-        var slots = ArrayPool<int>.Shared.Rent(Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)faces.Length * 2)));
-        var firsts = ArrayPool<int>.Shared.Rent(faces.Length);
-        var indices = ArrayPool<int>.Shared.Rent(faces.Length);
+        var tableSize = Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)faces.Length * 2));
+        var slots = MeshScratch<int>.Rent(tableSize);
+        var firsts = MeshScratch<int>.Rent(faces.Length);
+        var indices = MeshScratch<int>.Rent(faces.Length);
         var count = 0;
         try
         {
-            var mask = (int)BitOperations.RoundUpToPowerOf2((uint)slots.Length) - 1;
-            mask = mask < slots.Length ? mask : (mask >> 1);
-            Array.Clear(slots, 0, mask + 1);
+            // Only the table's own size of a longer lent array is used.
+            var mask = tableSize - 1;
+            Array.Clear(slots, 0, tableSize);
             for (var i = 0; i < faces.Length; i++)
             {
                 var slot = Hash(faces[i], !byFace) & mask;
@@ -78,17 +78,17 @@ public sealed class Mesh
                 _corners[corner] = faces[firsts[corner]].Position;
             if (!byFace)
             {
-                var cornerColors = ArrayPool<Vector4>.Shared.Rent(count);
+                var cornerColors = MeshScratch<Vector4>.Rent(count);
                 for (var corner = 0; corner < count; corner++)
                     cornerColors[corner] = faces[firsts[corner]].Color;
                 (_colors, _colorIndices) = Paint(cornerColors.AsSpan(0, count));
-                ArrayPool<Vector4>.Shared.Return(cornerColors);
+                MeshScratch<Vector4>.Return(cornerColors);
             }
         }
         finally
         {
-            ArrayPool<int>.Shared.Return(slots);
-            ArrayPool<int>.Shared.Return(firsts);
+            MeshScratch<int>.Return(slots);
+            MeshScratch<int>.Return(firsts);
         }
         if (count <= ushort.MaxValue + 1)
         {
@@ -98,7 +98,7 @@ public sealed class Mesh
         }
         else
             _indices = indices.AsSpan(0, faces.Length).ToArray();
-        ArrayPool<int>.Shared.Return(indices);
+        MeshScratch<int>.Return(indices);
         VertexCount = faces.Length;
         Bounds = faces.Length == 0 ? default : Enclose(_corners);
     }

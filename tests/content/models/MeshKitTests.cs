@@ -79,6 +79,31 @@ public sealed class MeshKitTests
         static (int, int) Square(Vector3 at) => ((int)MathF.Floor(at.X / 32), (int)MathF.Floor(at.Z / 32));
     }
 
+    /// <summary>
+    /// A lent builder's corners go to the next one that needs room: one kept past its use starts empty, and what it builds then
+    /// never shows in another's mesh.
+    /// </summary>
+    [Fact]
+    public void ABuilderKeptPastItsLoanStartsEmptyAndSharesNothing()
+    {
+        static MeshBuilder Boxes(MeshBuilder mesh, uint paint) =>
+            mesh.Paint(paint).Repeat(300, new(2, 0, 0), box => box.Box(0, 0, 0, 1, 1, 1));
+
+        MeshBuilder kept = null!;
+        MeshBuilder.Lent(mesh => kept = Boxes(mesh, 0x405060));
+        Assert.Equal(0, kept.TriangleCount);
+
+        var expected = Boxes(new MeshBuilder(), 0x102030).ToMesh();
+        var made = MeshBuilder.Lent(mesh =>
+        {
+            Boxes(mesh, 0x102030);
+            Boxes(kept, 0xFFFFFF);
+            return mesh.ToMesh();
+        });
+        Assert.Equal(expected.CopyVertices(), made.CopyVertices());
+        Assert.Equal(expected.TriangleCount, kept.TriangleCount);
+    }
+
     private static string Triangle(Mesh mesh, int index) =>
         string.Join(" ", Enumerable.Range(index * 3, 3).Select(i => (mesh.Vertex(i).Position, mesh.Vertex(i).Color)));
 

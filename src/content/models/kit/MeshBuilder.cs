@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Tolvek.Engine.World;
 
 namespace Quarrin.Content.Models.Kit;
@@ -11,7 +9,9 @@ namespace Quarrin.Content.Models.Kit;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<FaceVertex> _vertices;
+    // The corners made so far are the first of the array; it is lent, and given back as it grows.
+    private FaceVertex[] _vertices = [];
+    private int _count;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private bool _mirrored;
     private Vector4 _paint = new(1, 1, 1, 0);
@@ -24,17 +24,28 @@ public sealed class MeshBuilder
 
     private bool _sheltered;
 
-    public MeshBuilder()
-        : this([]) { }
-
-    /// <summary>Builds into a list that is kept between meshes, so that a grid of them grows one list, not one each.</summary>
-    internal MeshBuilder(List<FaceVertex> scratch)
+    /// <summary>
+    /// Builds with a builder whose corners are given back for other meshes once <paramref name="make"/> is done, which must
+    /// keep only what it has made of them, not the builder.
+    /// </summary>
+    internal static T Lent<T>(Func<MeshBuilder, T> make, float? snowAbove = null)
     {
-        scratch.Clear();
-        _vertices = scratch;
+        var builder = new MeshBuilder { SnowAbove = snowAbove };
+        try
+        {
+            return make(builder);
+        }
+        finally
+        {
+            // A builder used again after this starts empty, never on an array that another may have taken.
+            var vertices = builder._vertices;
+            (builder._vertices, builder._count) = ([], 0);
+            if (vertices.Length > 0)
+                MeshScratch<FaceVertex>.Return(vertices);
+        }
     }
 
-    public int TriangleCount => _vertices.Count / 3;
+    public int TriangleCount => _count / 3;
 
     /// <summary>The colour of what follows. Speckle varies each face's brightness by that share; glow makes it shine by itself.</summary>
     public MeshBuilder Paint(Color color, float speckle = 0, float glow = 0)
@@ -123,7 +134,7 @@ public sealed class MeshBuilder
     /// <summary>A flat convex face, seen from the side on which its corners run clockwise.</summary>
     public MeshBuilder Face(params ReadOnlySpan<Vector3> corners)
     {
-        var brightness = 1 + _speckle * (Noise.Hash(_vertices.Count, 0) * 2 - 1);
+        var brightness = 1 + _speckle * (Noise.Hash(_count, 0) * 2 - 1);
         var color = _paint * new Vector4(brightness, brightness, brightness, 1);
         for (var i = 2; i < corners.Length; i++)
             Emit(corners[0], corners[i - 1], corners[i], color, color, color);
@@ -133,14 +144,16 @@ public sealed class MeshBuilder
     /// <summary>A triangle whose colour runs between those of its corners.</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color atA, Color atB, Color atC)
     {
-        var brightness = 1 + _speckle * (Noise.Hash(_vertices.Count, 0) * 2 - 1);
+        var brightness = 1 + _speckle * (Noise.Hash(_count, 0) * 2 - 1);
         Emit(a, b, c, Painted(atA), Painted(atB), Painted(atC));
         return this;
 
         Vector4 Painted(Color color) => new(new Vector3(color.R, color.G, color.B) * brightness, _paint.W);
     }
 
-    public Mesh ToMesh() => Mesh.Flat(CollectionsMarshal.AsSpan(_vertices));
+    public Mesh ToMesh() => Mesh.Flat(Vertices);
+
+    private ReadOnlySpan<FaceVertex> Vertices => _vertices.AsSpan(0, _count);
 
     public Node ToNode(string name, bool isStatic = false) =>
         new Node(name).With(new MeshRenderer(ToMesh()) { IsStatic = isStatic });
@@ -151,9 +164,10 @@ public sealed class MeshBuilder
         // Each square's triangles, by where their first corner stands, in the order the squares are first met.
         var squares = new Dictionary<(int X, int Z), List<int>>();
         var order = new List<(int X, int Z)>();
-        for (var first = 0; first < _vertices.Count; first += 3)
+        var vertices = Vertices;
+        for (var first = 0; first < vertices.Length; first += 3)
         {
-            var at = _vertices[first].Position;
+            var at = vertices[first].Position;
             var square = ((int)MathF.Floor(at.X / chunkSize), (int)MathF.Floor(at.Z / chunkSize));
             if (!squares.TryGetValue(square, out var triangles))
             {
@@ -162,9 +176,8 @@ public sealed class MeshBuilder
             }
             triangles.Add(first);
         }
-        var vertices = CollectionsMarshal.AsSpan(_vertices);
         var largest = squares.Count == 0 ? 0 : squares.Values.Max(triangles => triangles.Count) * 3;
-        var gathered = ArrayPool<FaceVertex>.Shared.Rent(largest);
+        var gathered = MeshScratch<FaceVertex>.Rent(largest);
         try
         {
             var chunks = new Node[order.Count];
@@ -185,7 +198,7 @@ public sealed class MeshBuilder
         }
         finally
         {
-            ArrayPool<FaceVertex>.Shared.Return(gathered);
+            MeshScratch<FaceVertex>.Return(gathered);
         }
     }
 
@@ -200,9 +213,22 @@ public sealed class MeshBuilder
             return;
         if (SnowAbove is { } flatness && !_sheltered && Vector3.Normalize(Vector3.Cross(b - a, c - a)).Y > flatness)
             (atA, atB, atC) = (Snowed(atA), Snowed(atB), Snowed(atC));
-        _vertices.Add(new(a, atA));
-        _vertices.Add(new(b, atB));
-        _vertices.Add(new(c, atC));
+        if (_count + 3 > _vertices.Length)
+            Grow();
+        _vertices[_count] = new(a, atA);
+        _vertices[_count + 1] = new(b, atB);
+        _vertices[_count + 2] = new(c, atC);
+        _count += 3;
+    }
+
+    /// <summary>Twice the room, in a lent array; the one outgrown is given back.</summary>
+    private void Grow()
+    {
+        var grown = MeshScratch<FaceVertex>.Rent(Math.Max(_vertices.Length * 2, 48));
+        Vertices.CopyTo(grown);
+        if (_vertices.Length > 0)
+            MeshScratch<FaceVertex>.Return(_vertices);
+        _vertices = grown;
     }
 
     private static Vector4 Snowed(Vector4 paint) => Vector4.Lerp(paint, new(Snow.R, Snow.G, Snow.B, paint.W), 0.88f);

@@ -16,19 +16,19 @@ internal static class Chunks
     )
     {
         var meshes = new Mesh[columns * rows];
-        // Each worker builds its squares one after another into one list, which the finished mesh no longer needs.
+        // Each square's corners are lent, and given back for the next square once its mesh is made.
         Parallel.For(
             0,
             meshes.Length,
-            () => new List<FaceVertex>(),
-            (i, _, scratch) =>
-            {
-                var builder = new MeshBuilder(scratch) { SnowAbove = snowAbove };
-                build(builder, i % columns, i / columns);
-                meshes[i] = builder.ToMesh();
-                return scratch;
-            },
-            _ => { }
+            i =>
+                meshes[i] = MeshBuilder.Lent(
+                    builder =>
+                    {
+                        build(builder, i % columns, i / columns);
+                        return builder.ToMesh();
+                    },
+                    snowAbove
+                )
         );
         return new(
             name,

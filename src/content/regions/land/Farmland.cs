@@ -7,9 +7,11 @@ internal static class Farmland
 {
     private const float RowSpacing = 1.15f;
 
-    public static Node Field(Ground ground, FieldPlan field)
+    public static Node Field(Ground ground, FieldPlan field) => MeshBuilder.Lent(mesh => Field(mesh, ground, field));
+
+    private static Node Field(MeshBuilder mesh, Ground ground, FieldPlan field)
     {
-        var (mesh, middle, half) = (new MeshBuilder(), new Pose(field.At, field.Yaw), field.Size / 2);
+        var (middle, half) = (new Pose(field.At, field.Yaw), field.Size / 2);
         for (var across = -half.X + RowSpacing / 2; across < half.X; across += RowSpacing)
         {
             var row = Drape(ground, middle.Moved(across, -half.Y).At, middle.Moved(across, half.Y).At);
@@ -36,18 +38,19 @@ internal static class Farmland
         [
             .. bends.Zip(bends.Skip(1)).SelectMany(stretch => Drape(ground, stretch.First, stretch.Second).SkipLast(1)),
         ];
-        return new MeshBuilder()
-            .Paint(ground.Plan.Palette.Earth.Shade(1.05f), 0.015f)
-            .At(path[0], RoundEnd)
-            .At(path[^1], RoundEnd)
-            .Sweep(
-                path,
-                new(-lane.Width / 2 - 0.3f, -0.3f),
-                new(-lane.Width / 2, 0.04f),
-                new(lane.Width / 2, 0.04f),
-                new(lane.Width / 2 + 0.3f, -0.3f)
-            )
-            .ToChunks("Lane", castsShadows: false);
+        return MeshBuilder.Lent(mesh =>
+            mesh.Paint(ground.Plan.Palette.Earth.Shade(1.05f), 0.015f)
+                .At(path[0], RoundEnd)
+                .At(path[^1], RoundEnd)
+                .Sweep(
+                    path,
+                    new(-lane.Width / 2 - 0.3f, -0.3f),
+                    new(-lane.Width / 2, 0.04f),
+                    new(lane.Width / 2, 0.04f),
+                    new(lane.Width / 2 + 0.3f, -0.3f)
+                )
+                .ToChunks("Lane", castsShadows: false)
+        );
 
         void RoundEnd(MeshBuilder end) => end.Cylinder(0, -0.3f, 0, lane.Width * 0.8f, 0.38f);
     }

@@ -11,9 +11,8 @@ internal static class TrackMesh
 
     private static readonly Color TrussRed = Color.Hex(0xB8402E);
 
-    public static MeshBuilder Build(Road road, Waters waters)
+    public static MeshBuilder Build(MeshBuilder mesh, Road road, Waters waters)
     {
-        var mesh = new MeshBuilder();
         var edge = road.Bias + 1.05f;
         // Where two lines share the ground their beds coincide, so they must be of one even colour.
         Sweep(
