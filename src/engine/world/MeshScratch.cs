@@ -24,11 +24,8 @@ public static class MeshScratch<T>
 
     private const int SmallestSize = 16;
 
-    private static T[] RentSmall(int length)
+    private static T[] RentSmall(int size)
     {
-        if (length == 0)
-            return [];
-        var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(length, SmallestSize));
         var kept = SmallOfThisThread();
         var slot = Slot(size);
         for (var i = slot; i < slot + 2; i++)
@@ -73,8 +70,13 @@ public static class MeshScratch<T>
     /// <summary>An array of at least <paramref name="length"/>, whose contents are whatever they were.</summary>
     public static T[] Rent(int length)
     {
-        if (!IsLarge(length))
-            return RentSmall(length);
+        if (length == 0)
+            return [];
+        // Rounded up, as the shared pool does, so that the next one of a similar size can take it. Whether it is kept among
+        // the large ones goes by the size it is made at, as its giving back does.
+        var rounded = length > 1 << 30 ? length : (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(length, SmallestSize));
+        if (!IsLarge(rounded))
+            return RentSmall(rounded);
         lock (Kept)
         {
             // The smallest that is long enough, so that the longest stay for what needs them.
@@ -97,8 +99,6 @@ public static class MeshScratch<T>
                 return bestArray;
             }
         }
-        // Rounded up, as the shared pool does, so that the next one of a similar size can take it.
-        var rounded = length > 1 << 30 ? length : (int)BitOperations.RoundUpToPowerOf2((uint)length);
         return GC.AllocateUninitializedArray<T>(rounded);
     }
 

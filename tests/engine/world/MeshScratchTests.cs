@@ -15,6 +15,8 @@ public sealed class MeshScratchTests
     [Theory]
     [InlineData(50_000, 20_000, 10_000)]
     [InlineData(200, 120, 100)]
+    // Asked for as a small one, but rounded up past the large size: it must still be found again.
+    [InlineData(6_000, 5_000, 5_000)]
     public void AnArrayIsLentAgainButNotKeptPastAFullCollection(int given, int first, int again)
     {
         var weak = GiveBackOne(given);
