@@ -26,9 +26,18 @@ public sealed class MeshScratchTests
 
         Assert.False(weak.TryGetTarget(out _));
 
-        var array = MeshScratch<Corner>.Rent(first);
-        MeshScratch<Corner>.Return(array);
-        Assert.Same(array, MeshScratch<Corner>.Rent(again));
+        // A collection in between, which a test beside this one can cause, rightly lets the array go: such a try is made again.
+        for (var tries = 1; ; tries++)
+        {
+            var collections = GC.CollectionCount(0);
+            var array = MeshScratch<Corner>.Rent(first);
+            MeshScratch<Corner>.Return(array);
+            var lent = MeshScratch<Corner>.Rent(again);
+            if (GC.CollectionCount(0) != collections && tries < 10)
+                continue;
+            Assert.Same(array, lent);
+            return;
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
