@@ -49,67 +49,64 @@ internal static class Bench
         if (arguments.Contains("--trains"))
             return Only(folder => MeasureHudWithTrains(PrepareLaterSave(folder)), Trains.MeasureSimulation);
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        try
+        return DataFolders.InNew(folder, () => MeasureAll(folder, arguments, inWindow));
+    }
+
+    private static int MeasureAll(string folder, string[] arguments, bool inWindow)
+    {
+        PrepareSave(folder);
+        // Only the windows' first openings, for working on them.
+        if (arguments.Contains("--openings"))
         {
-            PrepareSave(folder);
-            // Only the windows' first openings, for working on them.
-            if (arguments.Contains("--openings"))
-            {
-                Windows.MeasureFirstOpenings(folder, inWindow);
-                Features.Measure(folder, inWindow);
-                return 0;
-            }
-            // Only the windows of the passes, the clans and the war, and their busiest screens' frames.
-            if (Array.IndexOf(arguments, "--features") is >= 0 and var at)
-            {
-                Features.Measure(folder, inWindow, arguments.ElementAtOrDefault(at + 1));
-                return 0;
-            }
-            if (arguments.Contains("--memory"))
-                return MeasureMemoryAlone(folder, inWindow);
-            // Only the whole frames of the intro and the station beside the HUD, for working on their pictures.
-            if (arguments.Contains("--scenes"))
-            {
-                if (inWindow)
-                    SceneFrames.MeasureWholeFrames(folder);
-                else
-                    Console.WriteLine("whole frames of the intro and the station: not measured: needs a display");
-                return 0;
-            }
-            MeasureFirstLaunch(folder);
-            // Before anything else has opened a window in this process, so that each opening is a first one.
             Windows.MeasureFirstOpenings(folder, inWindow);
             Features.Measure(folder, inWindow);
-            MeasureLaunch(folder);
-            if (inWindow)
-            {
-                MeasureWindowLaunch(folder);
-                MeasureLaunchWithEveryFeature(folder);
-            }
-            MeasureHudFrames(folder);
-            var later = PrepareLaterSave(folder);
-            MeasureHudWithTrains(later);
-            MeasureOpenWindowFrames(later, "Orders", "OrderListWindow", "the orders list");
-            MeasureOpenWindowFrames(later, "Depot", "TrainDepotWindow", "the depot");
-            Trains.MeasureSimulation(folder);
-            if (inWindow)
-            {
-                MeasureWholeFrames(folder);
-                SceneFrames.MeasureWholeFrames(folder);
-            }
-            else
-                Console.WriteLine(
-                    "whole frame at 1280x720 on the software renderer: not measured: needs a display (target 17 ms at low and medium quality)"
-                );
-            MeasureMemoryAlone(folder, inWindow);
-            Minimised.MeasureProcessorUse(folder);
             return 0;
         }
-        finally
+        // Only the windows of the passes, the clans and the war, and their busiest screens' frames.
+        if (Array.IndexOf(arguments, "--features") is >= 0 and var at)
         {
-            Directory.Delete(folder, recursive: true);
+            Features.Measure(folder, inWindow, arguments.ElementAtOrDefault(at + 1));
+            return 0;
         }
+        if (arguments.Contains("--memory"))
+            return MeasureMemoryAlone(folder, inWindow);
+        // Only the whole frames of the intro and the station beside the HUD, for working on their pictures.
+        if (arguments.Contains("--scenes"))
+        {
+            if (inWindow)
+                SceneFrames.MeasureWholeFrames(folder);
+            else
+                Console.WriteLine("whole frames of the intro and the station: not measured: needs a display");
+            return 0;
+        }
+        MeasureFirstLaunch(folder);
+        // Before anything else has opened a window in this process, so that each opening is a first one.
+        Windows.MeasureFirstOpenings(folder, inWindow);
+        Features.Measure(folder, inWindow);
+        MeasureLaunch(folder);
+        if (inWindow)
+        {
+            MeasureWindowLaunch(folder);
+            MeasureLaunchWithEveryFeature(folder);
+        }
+        MeasureHudFrames(folder);
+        var later = PrepareLaterSave(folder);
+        MeasureHudWithTrains(later);
+        MeasureOpenWindowFrames(later, "Orders", "OrderListWindow", "the orders list");
+        MeasureOpenWindowFrames(later, "Depot", "TrainDepotWindow", "the depot");
+        Trains.MeasureSimulation(folder);
+        if (inWindow)
+        {
+            MeasureWholeFrames(folder);
+            SceneFrames.MeasureWholeFrames(folder);
+        }
+        else
+            Console.WriteLine(
+                "whole frame at 1280x720 on the software renderer: not measured: needs a display (target 17 ms at low and medium quality)"
+            );
+        MeasureMemoryAlone(folder, inWindow);
+        Minimised.MeasureProcessorUse(folder);
+        return 0;
     }
 
     /// <summary>
@@ -126,6 +123,8 @@ internal static class Bench
         );
         using var process = Process.Start(start)!;
         process.WaitForExit();
+        if (process.ExitCode != 0)
+            DataFolders.Keep(folder);
         return process.ExitCode;
     }
 
@@ -138,18 +137,16 @@ internal static class Bench
     private static int Only(params Action<string>[] measures)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        try
-        {
-            PrepareSave(folder);
-            foreach (var measure in measures)
-                measure(folder);
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return DataFolders.InNew(
+            folder,
+            () =>
+            {
+                PrepareSave(folder);
+                foreach (var measure in measures)
+                    measure(folder);
+                return 0;
+            }
+        );
     }
 
     /// <summary>A first start writes the save that the measured start then finds.</summary>
@@ -183,11 +180,14 @@ internal static class Bench
         watch.Stop();
         process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        var usable = first is not null && first.StartsWith("view state", StringComparison.Ordinal);
         Console.WriteLine(
-            first is not null && first.StartsWith("view state", StringComparison.Ordinal)
+            usable
                 ? $"launch to a usable HUD with an existing save, local backend included, in a new process: {watch.Elapsed.TotalSeconds:0.00} s of work, to which a player's start adds the waits that the drive tool skips on its clock (target 2.5 s)"
                 : $"launch in a new process: not measured, the drive tool said \"{first}\" (target 2.5 s)"
         );
+        if (!usable)
+            DataFolders.Keep(folder);
     }
 
     /// <summary>
@@ -243,6 +243,7 @@ internal static class Bench
                 Console.WriteLine(
                     $"launch in the window on the real clock {what}: not measured, the game's log never said that its loading was over (target 2.5 s)"
                 );
+                DataFolders.Keep(save);
                 return;
             }
             times.Add(watch.Elapsed.TotalSeconds);

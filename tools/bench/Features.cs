@@ -109,6 +109,8 @@ internal static class Features
             );
             using var process = Process.Start(start)!;
             process.WaitForExit();
+            if (process.ExitCode != 0)
+                DataFolders.Keep(save);
         }
     }
 
@@ -137,6 +139,7 @@ internal static class Features
         catch (Exception failure)
         {
             Console.WriteLine($"the {feature.Name}'s windows: not measured, its save could not be prepared: {failure.Message}");
+            DataFolders.Keep(save);
             return null;
         }
     }

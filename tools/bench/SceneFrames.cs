@@ -40,31 +40,30 @@ internal static class SceneFrames
     private static void MeasureIntro()
     {
         var folder = Path.Combine(Path.GetTempPath(), $"quarrin-bench-intro-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        try
-        {
-            using var game = new Driver(new GameOptions(folder))
+        DataFolders.InNew(
+            folder,
+            () =>
             {
-                InWindow = true,
-                DrawsEveryFrame = true,
-                SkipsIntro = false,
-            };
-            game.Wait("IntroTapArea", TimeSpan.FromSeconds(60));
-            game.Resize(1280, 720);
-            // The first page types for a few seconds; its picture stays as it is.
-            game.Wait(TimeSpan.FromSeconds(6));
-            foreach (var level in Levels)
-            {
-                Tolvek.Engine.World.Quality.Level = level;
-                game.Wait(TimeSpan.FromSeconds(0.5));
-                Print(game, level, "the intro's first illustration");
+                using var game = new Driver(new GameOptions(folder))
+                {
+                    InWindow = true,
+                    DrawsEveryFrame = true,
+                    SkipsIntro = false,
+                };
+                game.Wait("IntroTapArea", TimeSpan.FromSeconds(60));
+                game.Resize(1280, 720);
+                // The first page types for a few seconds; its picture stays as it is.
+                game.Wait(TimeSpan.FromSeconds(6));
+                foreach (var level in Levels)
+                {
+                    Tolvek.Engine.World.Quality.Level = level;
+                    game.Wait(TimeSpan.FromSeconds(0.5));
+                    Print(game, level, "the intro's first illustration");
+                }
+                game.Quit();
+                return 0;
             }
-            game.Quit();
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        );
     }
 
     private static void Print(Driver game, QualityLevel level, string name)
