@@ -3,10 +3,8 @@ using GrpcApi;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Chats;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
-using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.Adapters.Impl.Corporations;
-using Quarrin.ViewLayer.PresentersLayer.Common;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Services;
 using Quarrin.ViewLayer.ViewModelsLayer.Corporations;
@@ -370,49 +368,6 @@ public sealed class ClanPresenterTests : IDisposable
             _notices
         );
     }
-
-    [Fact]
-    public void TheClanWindowKnowsThePlayersStandingBeforeItIsEntered()
-    {
-        var clans = Replying.Create<ICorporations>(("MyCorporation", null));
-        var window = MainWindow(clans);
-        var calls = Inert.CallsTo(clans);
-        var joined = (Action<IMyCorporationModel>)calls.Last(call => call.Name == "add_MyCorporationCreateEvent").Arguments[0]!;
-        var left = (Action<IMyCorporationModel>)calls.Last(call => call.Name == "add_MyCorporationRemoveEvent").Arguments[0]!;
-        var clan = Inert.Create<IMyCorporationModel>();
-        var seen = new List<bool> { window.InCorporation.Value };
-        joined(clan);
-        seen.Add(window.InCorporation.Value);
-        left(clan);
-        seen.Add(window.InCorporation.Value);
-        Assert.Equal([false, true, false], seen);
-
-        window.Dispose();
-        var removed = calls
-            .Where(call => call.Name.StartsWith("remove_", StringComparison.Ordinal))
-            .Select(call => call.Arguments[0]);
-        Assert.Subset(removed.ToHashSet(), new HashSet<object?> { joined, left });
-        using var inClan = MainWindow(Replying.Create<ICorporations>(("MyCorporation", clan)));
-        Assert.True(inClan.InCorporation.Value);
-    }
-
-    private CorporationMainWindowPresenter MainWindow(ICorporations clans) =>
-        new(
-            Replying.Create<IGlimraQuarrin>(("Corporations", clans)),
-            Runner(),
-            Inert.Create<ICorporationLogotypeProvider>(),
-            Inert.Create<ICorporationChatEntryPointPresenter>(),
-            Inert.Create<ICorporationSearchWindowPresenter>(),
-            Inert.Create<ICorporationFilterWindowPresenter>(),
-            Inert.Create<IGetCorporationInfoUseCase>(),
-            Inert.Create<ICorporationDataProvider>(),
-            Inert.Create<ICorporationInfoWindowPresenter>(),
-            Inert.Create<ICorporationLoaderPresenter>(),
-            Inert.Create<ICorporationListResetUseCase>(),
-            Inert.Create<IUiViewSwitchService>(),
-            Inert.Create<IExpansionRegistrationStartNotificationProvider>(),
-            Inert.Create<IAsyncAssets>()
-        );
 
     /// <summary>The notices that the game showed, by kind.</summary>
     private sealed class Notices : Quarrin.Popups.IInformationPopupPresenter

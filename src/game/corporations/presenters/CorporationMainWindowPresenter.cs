@@ -78,10 +78,6 @@ public sealed class CorporationMainWindowPresenter : CorporationWindowPresenter,
         _corporationLogotypeIcon = asyncAssets.Create<Sprite>(null);
         _logotypeSubscription = _logotype.Subscribe(LoadLogotype);
         _chatEntryPointPresenter.ClickEvent += OnChatClick;
-        // Known before the window is entered, so that its first opening wakes only the part for the player's standing.
-        _inCorporation.Value = glimraQuarrin.Corporations.MyCorporation is not null;
-        glimraQuarrin.Corporations.MyCorporationCreateEvent += OnJoined;
-        glimraQuarrin.Corporations.MyCorporationRemoveEvent += OnLeft;
     }
 
     public IReactiveProperty<bool> IsOpened => Active;
@@ -126,13 +122,7 @@ public sealed class CorporationMainWindowPresenter : CorporationWindowPresenter,
         _logotypeSubscription.Dispose();
         _corporationLogotypeIcon.Dispose();
         _chatEntryPointPresenter.ClickEvent -= OnChatClick;
-        _glimraQuarrin.Corporations.MyCorporationCreateEvent -= OnJoined;
-        _glimraQuarrin.Corporations.MyCorporationRemoveEvent -= OnLeft;
     }
-
-    private void OnJoined(IMyCorporationModel corporation) => _inCorporation.Value = true;
-
-    private void OnLeft(IMyCorporationModel corporation) => _inCorporation.Value = false;
 
     private void OnChatClick() => Launch(OpenCorporationChatWindow_Secure());
 
