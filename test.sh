@@ -42,6 +42,22 @@ check_formatting() {
   dotnet tool restore >/dev/null && dotnet csharpier check .
 }
 
+# A build whose package folder is named without a slash at its end, as NUGET_PACKAGES may name it: the engine, which carries
+# a file of a package, with its image compiled ahead, in a folder of its own.
+check_bare_package_folder() {
+  local packages folder status=0
+  packages=$(dotnet nuget locals global-packages --list | sed 's/^[^:]*: //; s:/*$::') || return
+  folder=$(mktemp -d)
+  NUGET_PACKAGES=$packages dotnet build -c Release src/engine/Tolvek.Engine.csproj -p:ArtifactsPath="$folder" -v quiet -tl:off -nologo \
+    -clp:NoSummary || status=$?
+  if ((status == 0)) && ! cmp -s "$folder"/obj/Tolvek.Engine/*/ahead/Tolvek.Engine.dll "$folder"/bin/Tolvek.Engine/*/Tolvek.Engine.dll; then
+    echo "The engine was built without its image compiled ahead."
+    status=1
+  fi
+  rm -rf "$folder"
+  return $status
+}
+
 # The downloads for every platform, and the Linux one played where no .NET is installed; half an hour at most for each,
 # as on a machine shared with other work the packing alone can take over ten minutes.
 check_download() {
@@ -83,6 +99,7 @@ count() {
 check "system packages" install_system_packages
 check "formatting (mend it with: dotnet csharpier format .)" check_formatting
 check "build" dotnet build -c Release -v quiet -tl:off || finish
+check "a build with NUGET_PACKAGES named without a slash at its end" check_bare_package_folder
 
 echo "== tests"
 rm -rf "$results"
