@@ -2,8 +2,8 @@
 # Unpacks the Linux download of the game and plays it where no .NET is installed, in a clean environment with nothing on
 # PATH, until the HUD shows. The driver plays from inside the game's process: its own files join the unpacked ones, and
 # the game's files and the .NET inside the download are used as they are. Before that it checks what comes with the
-# downloads: the checksums beside them, the licences inside them, and the glibc that HOW-TO-START names. Needs Xvfb and
-# objdump; run tools/package.sh first.
+# downloads: the checksums beside them, the licences inside them, word for word where a package has its own file of
+# one, and the glibc that HOW-TO-START names. Needs Xvfb and objdump; run tools/package.sh first.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' "$root/Directory.Build.props")
@@ -33,6 +33,32 @@ missing=$(awk '/"libraries": \{/ { inside = 1 } inside && /"[^"]+\/[0-9][^"]*": 
   grep -qF "$name $package_version" "$root/THIRD-PARTY-NOTICES.txt" || echo "$name $package_version"
 done)
 [[ -z $missing ]] || fail "THIRD-PARTY-NOTICES.txt lacks: $missing"
+# Each licence that the notices copy from a package's own file is that file, word for word.
+words() { sed '1s/^\xEF\xBB\xBF//' "$1" | tr ' \t\r' '\n\n\n' | grep -v '^$'; }
+nuget=$(dotnet nuget locals global-packages --list | sed 's/^[^:]*: //; s:/*$::')
+awk -v out="$work/licence-" '
+  function rule(text) { return length(text) > 100 && text ~ /^=+$/ }
+  { line[NR] = $0 }
+  END {
+    for (i = 1; i + 3 <= NR; i++) if (rule(line[i]) && rule(line[i + 3])) head[++heads] = i
+    for (k = 1; k <= heads; k++) {
+      i = head[k]
+      if (line[i + 2] !~ /^The (licence file|third-party notices) [^ ]+ of [^ ]+$/) continue
+      split(line[i + 2], word, " ")
+      match(line[i + 1], "(^|, )" word[6] " [^,]+")
+      version = substr(line[i + 1], RSTART, RLENGTH); sub(/.* /, "", version)
+      print tolower(word[6]) "/" version "/" word[4]
+      last = k < heads ? head[k + 1] - 1 : NR
+      for (j = i + 4; j <= last; j++) print line[j] >(out k)
+      close(out k)
+      print out k
+    }
+  }' "$root/THIRD-PARTY-NOTICES.txt" | while read -r shipped && read -r copy; do
+  [[ -f $nuget/$shipped ]] || { echo "The package's licence $nuget/$shipped is missing."; continue; }
+  cmp -s <(words "$nuget/$shipped") <(words "$copy") ||
+    echo "THIRD-PARTY-NOTICES.txt does not quote $shipped word for word."
+done >"$work/licences"
+[[ ! -s $work/licences ]] || fail "$(cat "$work/licences")"
 # The newest glibc that the game's own files ask for is the one that HOW-TO-START names.
 glibc=$(find "$work/quarrin" -maxdepth 1 -type f \( -name '*.so' -o -name Quarrin \) -exec objdump -T {} + |
   grep -o 'GLIBC_[0-9.]*' | sed 's/GLIBC_//' | sort -uV | tail -1)
