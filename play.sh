@@ -11,9 +11,15 @@ changed() {
   [[ -n $(find "$root/src" "$root/Directory.Build.props" "$root/Directory.Packages.props" -newer "$stamp" -print -quit) ]]
 }
 
+# The build says which part of the game it is at, a line for each as it is done.
 if changed; then
   project=$root/src/desktop/Quarrin.csproj
-  dotnet build -c Release -v quiet -clp:NoSummary -tl:off -nologo "$project" || exit
+  if [[ -s $stamp ]]; then
+    echo "Building the game again, as something changed since the last build..."
+  else
+    echo "Building the game before its first start, which takes a few minutes..."
+  fi
+  dotnet build -c Release -v minimal -clp:NoSummary -nologo "$project" || exit
   game=$(dotnet msbuild "$project" -nologo -p:Configuration=Release -getProperty:TargetDir)Quarrin
   mkdir -p "${stamp%/*}" && echo "$game" >"$stamp"
 fi
