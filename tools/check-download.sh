@@ -59,6 +59,7 @@ awk -v out="$work/licence-" '
     echo "THIRD-PARTY-NOTICES.txt does not quote $shipped word for word."
 done >"$work/licences"
 [[ ! -s $work/licences ]] || fail "$(cat "$work/licences")"
+compgen -G "$work/licence-*" >/dev/null || fail "THIRD-PARTY-NOTICES.txt names no licence file of a package."
 # The newest glibc that the game's own files ask for is the one that HOW-TO-START names.
 glibc=$(find "$work/quarrin" -maxdepth 1 -type f \( -name '*.so' -o -name Quarrin \) -exec objdump -T {} + |
   grep -o 'GLIBC_[0-9.]*' | sed 's/GLIBC_//' | sort -uV | tail -1)
