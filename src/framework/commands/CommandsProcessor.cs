@@ -11,8 +11,6 @@ public sealed class CommandsProcessor(
     [Inject(Key = "CMD")] ISimpleLogger logger
 ) : ICommandsProcessor
 {
-    private const string RefusedMark = "Tolvek.Commands.Refused";
-
     private readonly Dictionary<Type, ICommandHandler> _handlerCache = [];
 
     public async Task Execute<T>(T command)
@@ -29,11 +27,7 @@ public sealed class CommandsProcessor(
         catch (Exception failure)
         {
             logger.Warning($"failed, {failure}");
-            // A refusal is the rule doing its work, and the player is told it: only a fault is an error.
-            if (IsRefusal(failure))
-                logger.Info(failure.ToString());
-            else
-                logger.Error(failure);
+            logger.Error(failure);
             throw;
         }
     }
@@ -43,22 +37,11 @@ public sealed class CommandsProcessor(
         var context = contextResolver.Create();
         using var unlocked = dataLocker.Unlock();
         if (!command.IsCanBeApplied(context))
-            throw Refused(
-                command is IExplainsRefusal explained
-                    ? explained.Refusal(context)
-                    : new InvalidOperationException($"Unable to apply {command.GetType().Name} command!")
-            );
+            throw command is IExplainsRefusal explained
+                ? explained.Refusal(context)
+                : new InvalidOperationException($"Unable to apply {command.GetType().Name} command!");
         await command.Run(context);
     }
-
-    private static Exception Refused(Exception failure)
-    {
-        failure.Data[RefusedMark] = true;
-        return failure;
-    }
-
-    private static bool IsRefusal(Exception failure) =>
-        failure.Data[RefusedMark] is true || Refusal.ReasonOf(failure) is not null;
 
     private async Task Process<T>(T command)
     {

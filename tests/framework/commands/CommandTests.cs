@@ -6,19 +6,17 @@ namespace Quarrin.Tests.Framework;
 
 public sealed class CommandTests
 {
-    // A refusal, whether the command's check or its run refuses with a reason, is the rule doing its work: logged, but no
-    // error; a fault is one.
+    // A refusal, the check's or one that the run gives with its reason, is logged as any failure: a warning and an error.
     [Theory]
-    [InlineData(true, null, 5, null, false)]
-    [InlineData(false, null, 0, "Unable to apply Earn command!", false)]
-    [InlineData(true, "late", 5, "late", true)]
-    [InlineData(true, "refused_late", 5, "late", false)]
+    [InlineData(true, null, 5, null)]
+    [InlineData(false, null, 0, "Unable to apply Earn command!")]
+    [InlineData(true, "late", 5, "late")]
+    [InlineData(true, "refused_late", 5, "late")]
     public void ACommandRunsUnlockedAndItsFailureIsLoggedButNotRolledBack(
         bool applicable,
         string? fails,
         int earned,
-        string? failure,
-        bool isError
+        string? failure
     )
     {
         var section = new LockableSection();
@@ -35,12 +33,16 @@ public sealed class CommandTests
         Assert.Contains(run.Engine.Logged, entry => entry.Message == """[CMD]: start processing ICommand {"Amount":5}""");
         Assert.Equal(failure == null, run.Engine.Logged.Any(entry => entry.Message == "[CMD]: ICommand processed"));
         Assert.Equal(
-            failure != null,
-            run.Engine.Logged.Any(entry =>
-                entry.Type == LogType.Warning && entry.Message.StartsWith("[CMD]: failed, ", StringComparison.Ordinal)
+            failure == null ? 0 : 1,
+            run.Engine.Logged.Count(entry =>
+                entry.Type == LogType.Warning
+                && entry.Message.StartsWith("[CMD]: failed, ", StringComparison.Ordinal)
+                && entry.Message.Contains(failure!, StringComparison.Ordinal)
             )
         );
-        Assert.Equal(isError ? 1 : 0, run.Engine.TakeErrors().Length);
+        var errors = run.Engine.TakeErrors();
+        Assert.Equal(failure == null ? 0 : 1, errors.Length);
+        Assert.All(errors, error => Assert.Contains(failure!, error));
     }
 
     [Fact]

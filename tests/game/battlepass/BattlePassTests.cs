@@ -108,7 +108,7 @@ public sealed class BattlePassTests : IDisposable
         Assert.Equal([(true, 5)], _states.States);
         Assert.Equal(5, Saved.Points);
         Assert.Empty(Queued);
-        AssertRefusalsLogged(3);
+        Assert.Equal(3, _game.Engine.TakeErrors().Length);
     }
 
     [Fact]
@@ -280,7 +280,7 @@ public sealed class BattlePassTests : IDisposable
         Refused<InvalidOperationException>(Rewards.CollectPremiumReward(1));
         Assert.Equal("Not fount battle pass level 0", Refused<ArgumentOutOfRangeException>(Rewards.CollectFreeReward(0)));
         // The step that refuses logs each refusal, as any refused command does.
-        AssertRefusalsLogged(3);
+        Assert.Equal(3, _game.Engine.TakeErrors().Length);
         Run(Rewards.CollectAllPremiumRewards());
         Assert.Equal(["bp_free_1"], Queued.Select(reward => reward.Source));
 
@@ -328,7 +328,7 @@ public sealed class BattlePassTests : IDisposable
             }.Select(task => Refusal.ReasonOf(Assert.ThrowsAny<Exception>(() => Run(task))))
         );
 
-        AssertRefusalsLogged(6);
+        Assert.Equal(6, _game.Engine.TakeErrors().Length);
         Assert.Equal([1], _game.Inventory.Single<BattlePassItem>().CollectedRewards);
         Assert.Equal(
             [("bp_free_1", "battle_pass_1_card")],
@@ -413,18 +413,6 @@ public sealed class BattlePassTests : IDisposable
     private void AddPoints(int amount) => _game.Execute(new AddBattlePassPointsCommand(amount));
 
     private void Run(Task task) => _game.Engine.Run(task);
-
-    // A refused command is logged as a warning, never as an error.
-    private void AssertRefusalsLogged(int count)
-    {
-        Assert.Empty(_game.Engine.TakeErrors());
-        Assert.Equal(
-            count,
-            _game.Engine.Logged.Count(entry =>
-                entry.Type == LogType.Warning && entry.Message.StartsWith("[CMD]: failed, ", StringComparison.Ordinal)
-            )
-        );
-    }
 
     private string? RefusalOf(Task task) => Refusal.ReasonOf(Assert.ThrowsAny<Exception>(() => Run(task)));
 

@@ -21,19 +21,21 @@ public sealed class LeaderboardTests
 
         var record = Record(("b", 3, 4), ("a", 1, 9));
 
-        var resets = 0;
-        using var watch = _leaderboard.CorporationRatings.On(onReset: () => resets++);
+        // The same record again changes nothing and tells nobody, yet the list is cleared and refilled in place order.
+        var heard = new List<string>();
+        using var watch = _leaderboard.CorporationRatings.On(
+            onAdd: (rating, _) => heard.Add(rating.Id),
+            onReset: () => heard.Add("reset")
+        );
         Assert.False(_leaderboard.Update(record));
-        Assert.Equal((1, 0), (updates, resets));
+        Assert.Equal(1, updates);
+        Assert.Equal(["reset", "a", "b"], heard);
 
-        // A clan that passes another refills the list in the new order.
+        // A clan that passes another is refilled in the new order; a score that passes no one is refilled all the same.
         Assert.True(_leaderboard.Update(Record(("b", 1, 12), ("a", 2, 9))));
-        Assert.Equal([("b", 1), ("a", 2)], _leaderboard.CorporationRatings.Select(rating => (rating.Id, rating.Place)));
-        Assert.Equal((2, 1), (updates, resets));
-
-        // A score that changes without passing anyone keeps the list as it is, but the standings still hear of it and read it.
         Assert.True(_leaderboard.Update(Record(("b", 1, 15), ("a", 2, 9))));
-        Assert.Equal((3, 1), (updates, resets));
+        Assert.Equal(3, updates);
+        Assert.Equal(["reset", "a", "b", "reset", "b", "a", "reset", "b", "a"], heard);
         Assert.Equal([("b", 15), ("a", 9)], _leaderboard.CorporationRatings.Select(rating => (rating.Id, rating.Score)));
 
         Assert.True(_leaderboard.Update(Record(("a", 1, 9)) with { Rewards = new Dictionary<string, int> { ["Hard"] = 0 } }));

@@ -103,11 +103,7 @@ public sealed class CorporationAsyncActionSecureRunner(
         }
         catch (Exception exception)
         {
-            // A refusal that names its reason is the rule doing its work, told to the player: only a fault is an error.
-            if (Refusal.ReasonOf(exception) is null)
-                Log.Exception(exception);
-            else
-                Log.Info($"{exception.GetType().Name}: {exception.Message}");
+            Log.Exception(exception);
             token.ThrowIfCancellationRequested();
             await handler(exception, token);
             return true;

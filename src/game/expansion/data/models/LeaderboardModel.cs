@@ -6,7 +6,7 @@ using Tolvek.Server.Internal;
 
 namespace Quarrin.DataLayer.Expansion.Models;
 
-/// <summary>The standings of a league in a season; its list is refilled in place order on an update that changes it.</summary>
+/// <summary>The standings of a league in a season; its list is refilled in place order on every update.</summary>
 public sealed class LeaderboardModel(ILeagues leagues) : ILeaderboardModel
 {
     private readonly Dictionary<string, CorporationRatingModel> _ratings = [];
@@ -69,26 +69,11 @@ public sealed class LeaderboardModel(ILeagues leagues) : ILeaderboardModel
             changed = true;
         }
         SortByPlace(working);
-        // Refilled only when the clans or their order changed: the lines of the standings on screen are rebuilt on a refill.
-        if (!InOrder(working))
-        {
-            _list.Clear();
-            foreach (var model in working)
-                _list.Add(model);
-        }
+        // Cleared and refilled on every update, also one that changes nothing: the list's watchers meet a reset each time.
+        _list.Clear();
+        foreach (var model in working)
+            _list.Add(model);
         return changed;
-    }
-
-    private bool InOrder(List<CorporationRatingModel> models)
-    {
-        if (models.Count != _list.Count)
-            return false;
-        for (var i = 0; i < models.Count; i++)
-        {
-            if (!ReferenceEquals(models[i], _list[i]))
-                return false;
-        }
-        return true;
     }
 
     /// <summary>In place order, ties kept in the order they came: an insertion sort, quick on a list that is nearly in order already.</summary>
