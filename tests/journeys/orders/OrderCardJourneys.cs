@@ -17,6 +17,8 @@ public sealed class OrderCardJourneys
         Assert.True(game.Sees("StoryOrders > LeadTime"), "A card without a train on its way says how long a trip takes.");
         Assert.False(game.Sees("StoryOrders > InProgress"));
         Assert.True(game.Sees("StoryOrders > RegionLogo"), "A story card lacks the logo of its region.");
+        game.Picture($"order_card_waiting_{language}");
+        ClearOfTheCardsPictures(game, "StoryOrders > LeadTime");
         var waiting = Background(game);
 
         game.Click("StoryOrders > Send");
@@ -29,6 +31,7 @@ public sealed class OrderCardJourneys
 
         // The card and the Trains button count down the same train, and the same language's words.
         Assert.Equal(game.Texts("TrainsSummary > TimeLeft"), game.Texts("StoryOrders > InProgress"));
+        ClearOfTheCardsPictures(game, "StoryOrders > InProgress");
         Assert.False(game.Sees("StoryOrders > LeadTime"));
         Assert.Contains("10 / 10", game.Texts(card));
         Assert.True(game.Sees("StoryOrders > ProgressFull"), "A full order's bar has no check.");
@@ -61,4 +64,21 @@ public sealed class OrderCardJourneys
     }
 
     private static Color Background(Driver game) => game.Find("StoryOrders > Showcase").Require<Image>().Color;
+
+    /// <summary>A chip on an order's picture, such as how long a trip takes, hides none of the person or the load that it shows.</summary>
+    private static void ClearOfTheCardsPictures(Driver game, string chip)
+    {
+        var shown = game.Find(chip).Rect().ScreenArea;
+        var pictures = game.Find("StoryOrders > Showcase")
+            .GetAllInChildren<Image>()
+            .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null && image.Node.Name != "RegionLogo")
+            .Where(image => !image.Node.IsInside(game.Find(chip)))
+            .Select(image => image.Node.Rect().ScreenArea)
+            .Where(picture => picture.Overlaps(shown))
+            .ToList();
+        Assert.True(
+            pictures.Count == 0,
+            $"the chip {chip} at {shown} covers the card's pictures at {string.Join(", ", pictures)}"
+        );
+    }
 }

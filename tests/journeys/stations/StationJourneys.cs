@@ -48,10 +48,12 @@ public sealed class StationJourneys
         Assert.Equal(factories, WindowArea(game, "StationStorageWindow"));
         game.Click("station_store_houses_tab");
         Assert.Equal(factories, WindowArea(game, "StationBuildingsStoreWindow"));
-        // Below its level a house's way to more coins is grey too: coins would not build it yet.
+        // Below its level a house offers no way to more coins, which would not build it yet: only its Build, grey.
         game.Expect("Row houses > Needs level 8");
-        Assert.True(game.Sees("Row houses > Get coins"));
-        Assert.False(game.CanClick("Row houses > Get coins"));
+        Assert.False(game.Sees("Row houses > Get coins"), "a house below its level offers to get coins");
+        Assert.True(game.Sees("Row houses > Build"));
+        Assert.False(game.CanClick("Row houses > Build"));
+        game.Picture("store_locked_house");
         game.Click("Cottage > Build");
         game.WaitGone("Cottage");
         // The new house's people fly into the station's counter and count it up.

@@ -287,10 +287,12 @@ public static class OrderScreens
         var rewards = Well().Items(out var container, RewardCell).Named("Rewards");
         card.rewards = container;
         var rarity = progress.GetAllInChildren<OrderCardRequiredRarityWidget>().FirstOrDefault();
+        // The load stands above the room in the picture's lower right corner that the chip of a trip's time takes, clear of the
+        // person and of the load.
         var showcase = Showcase(
                 wash,
                 Icon(140).BindIcon(nameof(OrderCardCommonViewModel.PersonIcon)),
-                Icon(104).BindIcon(nameof(OrderCardCommonViewModel.ResourceIcon))
+                Column(Icon(88).BindIcon(nameof(OrderCardCommonViewModel.ResourceIcon)), Space(ChipRoom)).Gap(0).Hug()
             )
             .Height(150);
         if (card is OrderCardCommonViewModel story)
@@ -316,6 +318,9 @@ public static class OrderScreens
             // The id is set just before the name, which tells the card that it shows another order.
             .Bind<string>(nameof(OrderCardCommonViewModel.OrderName), _ => pointer.Id = card.OrderId);
     }
+
+    /// <summary>How much room the chip of a trip's time takes under the load in an order's picture.</summary>
+    private const float ChipRoom = 46;
 
     /// <summary>
     /// What a running order's card adds: the background of its state, the countdown of the train on its way over the picture (or,
@@ -346,11 +351,11 @@ public static class OrderScreens
         showcase.Put(
             Chip(Tone.Busy, Icon("train", 32), Label().Light().BindTime(nameof(OrderCardCommonViewModel.TimeLeft)))
                 .Named("InProgress")
-                .Anchor(Place.Bottom, 0, 6)
+                .Anchor(Place.BottomRight, 6, 6)
                 .BindActive(nameof(OrderCardCommonViewModel.InProgress)),
             Chip(Palette.Card, Icon("clock", 28), Note().BindTime(nameof(OrderCardCommonViewModel.LeadTime)))
                 .Named("LeadTime")
-                .Anchor(Place.Bottom, 0, 6)
+                .Anchor(Place.BottomRight, 6, 6)
                 .BindHidden(nameof(OrderCardCommonViewModel.InProgress))
         );
     }

@@ -230,25 +230,39 @@ internal static class StationStoreScreen
             .Named("Price")
             .With(new PriceViewModelTemplate());
 
-    /// <summary>Build when everything is held; else the way to what is missing: coins first, then materials.</summary>
+    /// <summary>
+    /// Build when everything is held; else the way to what is missing: coins first, then materials. Below the building's level no
+    /// coins or materials would build it yet: it offers neither, only a Build that cannot be pressed beside the level it needs.
+    /// </summary>
     private static Node Buttons(string canBuild) =>
         Column(
                 ActionButton("station_store_build", Tone.Confirm)
                     .OnClick(nameof(BuildingViewModelTemplate.ClickBuild))
                     .BindInteractable(canBuild)
                     .BindActive(nameof(BuildingViewModelTemplate.HasEnoughMoney)),
-                ActionButton("station_store_need_coins", Tone.Act)
-                    .OnClick(nameof(BuildingViewModelTemplate.ClickShowNotEnoughMoneyPopup))
-                    .BindInteractable(canBuild)
-                    .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughCurrency)),
-                Stack(
-                        ActionButton("station_store_buy_materials", Tone.Act)
-                            .OnClick(nameof(BuildingViewModelTemplate.ClickShowStationStoreBuyMaterialsPopup))
+                Column(
+                        ActionButton("station_store_need_coins", Tone.Act)
+                            .OnClick(nameof(BuildingViewModelTemplate.ClickShowNotEnoughMoneyPopup))
                             .BindInteractable(canBuild)
-                            .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughResource))
+                            .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughCurrency)),
+                        Stack(
+                                ActionButton("station_store_buy_materials", Tone.Act)
+                                    .OnClick(nameof(BuildingViewModelTemplate.ClickShowStationStoreBuyMaterialsPopup))
+                                    .BindInteractable(canBuild)
+                                    .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughResource))
+                            )
+                            .Named("Materials")
+                            .BindActive(nameof(BuildingViewModelTemplate.HasEnoughCurrency))
                     )
-                    .Named("Materials")
-                    .BindActive(nameof(BuildingViewModelTemplate.HasEnoughCurrency))
+                    .Named("Missing")
+                    .BindActive(nameof(BuildingViewModelTemplate.HasEnoughLevel)),
+                Stack(
+                        ActionButton("station_store_build", Tone.Confirm)
+                            .BindInteractable(canBuild)
+                            .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughMoney))
+                    )
+                    .Named("Locked")
+                    .BindHidden(nameof(BuildingViewModelTemplate.HasEnoughLevel))
             )
             .Named("BuildButtons");
 
