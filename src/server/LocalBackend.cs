@@ -115,6 +115,10 @@ public sealed class LocalBackend : IAsyncDisposable
 
     private static void AddServices(IServiceCollection services, LocalBackendOptions options)
     {
+        // Every failure that the server reports passes the outage first, which tells one of the store's once for all.
+        var outage = new StorageOutage(options.Logging?.CreateLogger("Quarrin.Server"), options.OnError);
+        options = options with { OnError = outage.Report };
+        services.AddSingleton(outage);
         services.AddGrpc(grpc =>
         {
             grpc.MaxReceiveMessageSize = MaxRequestBytes;
@@ -277,10 +281,24 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }
 
-    private sealed class DatabaseCheck(Database database) : IHealthCheck
+    /// <summary>Serving while the database answers; a failure is told as any other, so an outage once, not at every probe.</summary>
+    private sealed class DatabaseCheck(Database database, StorageOutage outage) : IHealthCheck
     {
-        public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken) =>
-            Task.FromResult(database.Number("SELECT 1") == 1 ? HealthCheckResult.Healthy() : HealthCheckResult.Unhealthy());
+        public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken)
+        {
+            try
+            {
+                var answers = database.Number("SELECT 1") == 1;
+                if (answers)
+                    outage.Answered();
+                return Task.FromResult(answers ? HealthCheckResult.Healthy() : HealthCheckResult.Unhealthy());
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                outage.Report(failure);
+                return Task.FromResult(HealthCheckResult.Unhealthy("The database does not answer."));
+            }
+        }
     }
 
     /// <summary>Leaves the process's termination signals to its owner, which the default lifetime would take over.</summary>

@@ -166,6 +166,15 @@ var command = new RootCommand(
     backup,
 };
 var settings = ServerSettings.AddTo(command);
+
+// A key alone would be left out without a word, and the server would speak in the clear where TLS was meant.
+command.Validators.Add(result =>
+{
+    if (result.GetResult(key) is { Implicit: false } && result.GetResult(certificate) is null or { Implicit: true })
+        result.AddError(
+            $"{settings.Source(key)} is set, and {settings.Source(certificate)} is not: the key is the certificate's, which it needs."
+        );
+});
 settings.Takes(data, "a folder, which the server makes if it is not there");
 settings.Takes(streams, "a whole number from 1");
 settings.Takes(signUps, "a whole number from 0");
@@ -234,27 +243,32 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
         {
             served = LoadCertificate(file, given.GetValue(key));
         }
-        catch (CryptographicException failure)
+        // A folder, or a file that the server's user may not read, fails as the file that cannot be opened.
+        catch (Exception failure) when (failure is CryptographicException or UnauthorizedAccessException or IOException)
         {
             log.LogCritical(
                 "{Certificate} is set to \"{File}\"{Key}, which the server cannot use: {Reason}",
                 settings.Source(certificate),
                 file.FullName,
                 given.GetValue(key) is { } keyFile ? $" and {settings.Source(key)} to \"{keyFile.FullName}\"" : "",
-                failure.Message
+                CertificateFault(failure, file, given.GetValue(key))
             );
             return WrongUsage;
         }
     }
     using var _ = served;
+    var store = given.GetValue(postgres);
+    var dataFolder = Path.GetFullPath(given.GetRequiredValue(data));
+    var kept = store is null ? dataFolder : "PostgreSQL, database " + PostgresDatabase.Describe(store);
+    IDisposable? folder = null;
+    LocalBackend backend;
     try
     {
-        var store = given.GetValue(postgres);
         if (store is not null)
             log.LogInformation("Keeping the data in PostgreSQL, database {Database}", PostgresDatabase.Describe(store));
         // Processes on one PostgreSQL database hear each other's changes on its bus; a SQLite folder serves one process alone.
-        using var folder = store is null ? FolderLock.Take(given.GetRequiredValue(data)) : null;
-        await using var backend = await LocalBackend.StartAsync(
+        folder = store is null ? FolderLock.Take(given.GetRequiredValue(data)) : null;
+        backend = await LocalBackend.StartAsync(
             new()
             {
                 DataFolder = given.GetRequiredValue(data),
@@ -273,36 +287,76 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
                 Logging = logging,
             }
         );
-        TellWhereItListens(log, given.GetValue(listen)!, backend);
-        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        log.LogInformation("Stopping");
-        return 0;
     }
     catch (UnusableDatabaseException failure) when (failure.WrongSetting is { } wrong)
     {
+        folder?.Dispose();
         log.LogCritical("{Setting} is set to a value {Wrong}.", settings.Source(postgres), wrong);
         return WrongUsage;
     }
     catch (UnusableDatabaseException failure) when (failure.Lasting)
     {
+        folder?.Dispose();
         log.LogCritical("The server cannot start: {Reason}", failure.Message);
         return WrongUsage;
     }
-    catch (Exception failure)
-        when (failure
-                is IOException
-                    or InvalidDataException
-                    or UnauthorizedAccessException
-                    or SocketException
-                    or SqliteException
-                    or NpgsqlException
-                    or ArgumentException
-                    or CryptographicException
-        )
+    catch (Exception failure) when (IsEnvironmental(failure))
     {
+        folder?.Dispose();
         log.LogCritical("The server cannot start: {Reason}", ReasonOf(failure));
         return 1;
     }
+    using (folder)
+    {
+        TellWhereItListens(log, given.GetValue(listen)!, backend, kept);
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        log.LogInformation("Stopping, with the data in {Data}", kept);
+        try
+        {
+            await backend.DisposeAsync();
+            return 0;
+        }
+        catch (Exception failure) when (IsEnvironmental(failure))
+        {
+            // On SQLite the last changes stay in the write-ahead log beside the database, which the next start reads in.
+            if (store is null)
+                log.LogCritical(
+                    "The server stopped, and could not move the latest changes into {Database}: {Reason}. They are kept in "
+                        + "{Log}, which the next start takes in: keep that file beside the database",
+                    Path.Combine(dataFolder, SqliteDatabase.FileName),
+                    ReasonOf(failure).TrimEnd('.'),
+                    Path.Combine(dataFolder, SqliteDatabase.FileName + "-wal")
+                );
+            else
+                log.LogCritical(
+                    "The server stopped, and could not close its connections to {Database} cleanly: {Reason}. What it "
+                        + "committed is kept there",
+                    kept,
+                    ReasonOf(failure).TrimEnd('.')
+                );
+            return 1;
+        }
+    }
+}
+
+static bool IsEnvironmental(Exception failure) =>
+    failure
+        is IOException
+            or InvalidDataException
+            or UnauthorizedAccessException
+            or SocketException
+            or SqliteException
+            or NpgsqlException
+            or ArgumentException
+            or CryptographicException;
+
+// The library's words for a folder, or for a file that it may not open, do not say which of the two files it was.
+static string CertificateFault(Exception failure, FileInfo certificate, FileInfo? key)
+{
+    foreach (var file in (FileInfo?[])[certificate, key])
+        if (file is not null && Directory.Exists(file.FullName))
+            return $"{file.FullName} is a folder, not a PEM file";
+    return failure is UnauthorizedAccessException ? $"{failure.Message} The server's user needs to read it." : failure.Message;
 }
 
 // Of a database of several hosts, the driver's own words only point to what each host answered.
@@ -313,7 +367,7 @@ static string ReasonOf(Exception failure) =>
         : failure.Message;
 
 // The first line of the log: the address that games join, or for a wildcard each address of this machine that it stands for.
-static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backend)
+static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backend, string data)
 {
     var scheme = backend.Address.Scheme;
     var everyIPv4 = listen.Equals(IPAddress.Any);
@@ -326,10 +380,11 @@ static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backe
     if (!everywhere)
     {
         log.LogInformation(
-            "Listening on {Address}, with the payment page on {PaymentPage}, {Served}",
+            "Listening on {Address}, with the payment page on {PaymentPage}, {Served}, with the data in {Data}",
             Url(scheme, listen, backend.Address.Port),
             Url(scheme, listen, backend.PaymentPageAddress.Port),
-            served
+            served,
+            data
         );
         return;
     }
@@ -345,12 +400,13 @@ static void TellWhereItListens(ILogger log, IPAddress listen, LocalBackend backe
         .Distinct()
         .Select(address => Url(scheme, address, backend.Address.Port));
     log.LogInformation(
-        "Listening on every {Family} address of this machine, port {Port}: {Addresses}, with the payment page on port {PaymentPagePort}, {Served}",
+        "Listening on every {Family} address of this machine, port {Port}: {Addresses}, with the payment page on port {PaymentPagePort}, {Served}, with the data in {Data}",
         everyIPv4 ? "IPv4" : "IPv4 and IPv6",
         backend.Address.Port,
         string.Join(", ", addresses),
         backend.PaymentPageAddress.Port,
-        served
+        served,
+        data
     );
 }
 

@@ -24,6 +24,8 @@ internal static class ServerLog
                 .SetMinimumLevel(LogLevel.Information)
                 .AddFilter("Microsoft", LogLevel.Warning)
                 .AddFilter("Grpc", LogLevel.Warning)
+                // The health checks' own line for each unhealthy probe repeats what the server tells once of its database.
+                .AddFilter("Microsoft.Extensions.Diagnostics.HealthChecks", LogLevel.Critical)
                 .AddConfiguration(settings);
             if (level is { } chosen)
                 logging.AddFilter((string?)null, chosen);

@@ -126,6 +126,9 @@ internal sealed class ServerSettings
         var source = Source(wrong);
         if (given.Tokens.Count == 0)
             return $"{source} needs a value: {Takes(wrong)}.";
+        // Only the command line can give one twice: a setting that it gives is not taken from elsewhere.
+        if (given.Tokens.Count > 1 && wrong.Arity.MaximumNumberOfValues == 1)
+            return $"{source} is given {given.Tokens.Count} times, and takes one value: {Takes(wrong)}.";
         return _concealed.Contains(wrong)
             ? $"{source} is set to a value {error.Message}, and takes {Takes(wrong)}."
             : $"{source} is set to \"{given.Tokens[^1].Value}\", and takes {Takes(wrong)}.";
@@ -171,12 +174,20 @@ internal sealed class ServerSettings
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("It holds no object.");
             foreach (var setting in document.RootElement.EnumerateObject())
+            {
+                // JSON lets a name come twice, and the file's reader would take the last without a word.
+                if (settings.ContainsKey(setting.Name))
+                {
+                    problem = $"{path} sets \"{setting.Name}\" twice, and each setting takes one value.";
+                    return false;
+                }
                 settings[setting.Name] = setting.Value.ValueKind switch
                 {
                     JsonValueKind.String => setting.Value.GetString()!,
                     JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => setting.Value.GetRawText(),
                     _ => throw new JsonException($"\"{setting.Name}\" is neither text, a number, true nor false."),
                 };
+            }
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)

@@ -32,6 +32,19 @@ public sealed class OperatorTests : IDisposable
         Assert.Contains(alsoSays.Replace("{port}", $"{port}"), line);
     }
 
+    // An operator who keeps several data folders sees which one a server used, when it starts and when it stops.
+    [Fact]
+    public async Task TheStartAndStopLinesSayWhereTheDataIs()
+    {
+        await using var server = Start(["--port", "0", "--payment-page-port", "0"]);
+
+        Assert.EndsWith($", with the data in {Data}", await server.FirstLineAsync());
+        var (code, output, _) = await server.StopAsync();
+
+        Assert.Equal(0, code);
+        Assert.EndsWith($"Stopping, with the data in {Data}", output.Trim());
+    }
+
     // The environment's usual settings of the log apply, and the command line's level after them.
     [Theory]
     [InlineData("", "", true, true)]

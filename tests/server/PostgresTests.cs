@@ -29,6 +29,35 @@ public sealed class PostgresTests : BackendTest
         Assert.Equal("{\"good\":1}", (await SignInAsync("device")).Persistent);
     }
 
+    // As a server process that froze in the middle of a transaction: the player's rows stay locked until PostgreSQL ends that
+    // session, and a call that waits for them fails soon enough for the game to try again, not past its deadline.
+    [PostgresFact]
+    public async Task AWriteThatWaitsForARowThatAnotherHoldsFailsFastAsUnavailable()
+    {
+        var player = await SignInAsync("device");
+        await using var frozen = new NpgsqlConnection(Postgres);
+        frozen.Open();
+        await using var held = await frozen.BeginTransactionAsync();
+        await using (var hold = new NpgsqlCommand("UPDATE players SET revision = revision", frozen, held))
+            hold.ExecuteNonQuery();
+
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        var refusal = await RefusalOf(
+            new IdleProfileService.IdleProfileServiceClient(Channel).SetJsonSettingsAsync(
+                new() { Persistent = "{}", Level = 2 },
+                As(player),
+                DateTime.UtcNow.AddSeconds(10)
+            )
+        );
+
+        Assert.Equal(StatusCode.Unavailable, refusal.StatusCode);
+        Assert.InRange(took.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
+        Assert.True(Errors.TryDequeue(out var told) && told is PostgresException { SqlState: "55P03" });
+        await held.RollbackAsync();
+        await SaveAsync(player, "{\"after\":1}");
+        Assert.Equal("{\"after\":1}", (await SignInAsync("device")).Persistent);
+    }
+
     [PostgresFact]
     public async Task TheLogNamesTheDatabaseButNeverThePassword()
     {

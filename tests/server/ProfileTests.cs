@@ -119,6 +119,9 @@ public sealed class ProfileTests : BackendTest
         Assert.Equal(StatusCode.InvalidArgument, await SendSave(new() { Persistent = "{}", ProfileVersion = -1 }));
         Assert.Equal(StatusCode.InvalidArgument, await SendSave(new() { Persistent = "{}", Attributes = { Pair("", "x") } }));
         Assert.Equal(StatusCode.ResourceExhausted, await SendSave(new() { Persistent = new string('x', 4_000_000) }));
+        // Half of a surrogate pair alone, escaped, in a text and in a name, also inside a section written as text.
+        foreach (var lone in (string[])[@"{""name"":""\ud800""}", @"{""\udc00"":1}", @"{""s"":""{\""n\"":\""a\\ud83d\""}""}"])
+            Assert.Equal(StatusCode.InvalidArgument, await SendSave(new() { Persistent = lone }));
         Assert.Equal("{\"good\":1}", (await SignInAsync("device")).Persistent);
     }
 

@@ -60,6 +60,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "developer": "sometimes" }""", "\"developer\" in {file} is set to \"sometimes\", and takes true or false.")]
     [InlineData("""{ "port": "many" }""", "\"port\" in {file} is set to \"many\", and takes a whole number from 0 to 65535.")]
     [InlineData("""[ 7420 ]""", "cannot be read")]
+    [InlineData("""{ "port": 7420, "port": 7421 }""", "{file} sets \"port\" twice, and each setting takes one value.")]
     public async Task AWrongSettingStopsTheStartAndSaysWhy(string json, string says)
     {
         var settings = Path.Combine(_folder.FullName, "settings.json");
@@ -80,6 +81,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--listen here", "", "--listen is set to \"here\", and takes an IP address")]
     [InlineData("--log-format xml", "", "--log-format is set to \"xml\", and takes text or json.")]
     [InlineData("--port", "", "--port needs a value: a whole number from 0 to 65535.")]
+    [InlineData("--listen 127.0.0.1 --listen ::1", "", "--listen is given 2 times, and takes one value: an IP address")]
     [InlineData("--colour blue", "", "Unrecognized command or argument '--colour'")]
     [InlineData("--sign-ups-per-minute -3", "", "--sign-ups-per-minute is set to \"-3\", and takes a whole number from 0.")]
     [InlineData("", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE=-1", "QUARRIN_SERVER_SIGN_UPS_PER_MINUTE is set to \"-1\", and takes")]
@@ -195,6 +197,18 @@ public sealed class SettingsTests : IDisposable
     [InlineData(
         "--data|{folder}/data|--certificate|{file}",
         "--certificate is set to \"{file}\", which the server cannot use: The certificate contents do not contain a PEM"
+    )]
+    [InlineData(
+        "--data|{folder}/data|--certificate|{folder}",
+        "--certificate is set to \"{folder}\", which the server cannot use: {folder} is a folder, not a PEM file"
+    )]
+    [InlineData(
+        "--data|{folder}/data|--certificate|{file}|--certificate-key|{folder}",
+        "and --certificate-key to \"{folder}\", which the server cannot use: {folder} is a folder, not a PEM file"
+    )]
+    [InlineData(
+        "--data|{folder}/data|QUARRIN_SERVER_CERTIFICATE_KEY={file}",
+        "QUARRIN_SERVER_CERTIFICATE_KEY is set, and --certificate is not: the key is the certificate's, which it needs."
     )]
     public async Task AFolderOrCertificateOfTheWrongKindIsToldInOneLine(string line, string says)
     {

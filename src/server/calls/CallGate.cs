@@ -54,7 +54,7 @@ internal sealed class CallGate(Accounts accounts, LocalBackendOptions options)
         catch (Exception failure)
         {
             options.OnError?.Invoke(failure);
-            return Refusals.Internal().Status;
+            return (StorageOutage.IsOutage(failure) ? Refusals.Unavailable() : Refusals.Internal()).Status;
         }
 
         return marks.GetMetadata<DeveloperOnlyAttribute>() is null || options.Developer

@@ -3,7 +3,7 @@ using Grpc.Core.Interceptors;
 namespace Quarrin.Server;
 
 /// <summary>Reports what a service did not mean to throw, and keeps its details from the caller.</summary>
-internal sealed class FailureInterceptor(LocalBackendOptions options) : Interceptor
+internal sealed class FailureInterceptor(LocalBackendOptions options, StorageOutage outage) : Interceptor
 {
     public override async Task<TResponse> UnaryServerHandler<TRequest, TResponse>(
         TRequest request,
@@ -13,7 +13,9 @@ internal sealed class FailureInterceptor(LocalBackendOptions options) : Intercep
     {
         try
         {
-            return await continuation(request, context);
+            var answer = await continuation(request, context);
+            outage.Answered();
+            return answer;
         }
         catch (Exception failure) when (IsOurs(failure, context))
         {
@@ -44,6 +46,6 @@ internal sealed class FailureInterceptor(LocalBackendOptions options) : Intercep
     private RpcException Report(Exception failure)
     {
         options.OnError?.Invoke(failure);
-        return Refusals.Internal();
+        return StorageOutage.IsOutage(failure) ? Refusals.Unavailable() : Refusals.Internal();
     }
 }

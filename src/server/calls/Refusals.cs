@@ -3,7 +3,10 @@ using System.Globalization;
 namespace Quarrin.Server;
 
 /// <summary>The failures with which calls are turned down.</summary>
-/// <remarks>None is UNAVAILABLE or DEADLINE_EXCEEDED, which the game reads as a lost connection.</remarks>
+/// <remarks>
+/// None but <see cref="Unavailable"/> is UNAVAILABLE or DEADLINE_EXCEEDED, which the game reads as a lost connection and
+/// tries again.
+/// </remarks>
 internal static class Refusals
 {
     public static RpcException Invalid(string detail, DtoErrorCode code = DtoErrorCode.IllegalArgument) =>
@@ -12,6 +15,10 @@ internal static class Refusals
     public static RpcException Malformed() => Invalid("The request cannot be read.");
 
     public static RpcException Internal() => Make(StatusCode.Internal, "The server failed.", DtoErrorCode.Unknown);
+
+    /// <summary>The server cannot reach or write its data for now; the same call later may succeed.</summary>
+    public static RpcException Unavailable() =>
+        Make(StatusCode.Unavailable, "The server cannot reach its data for now.", DtoErrorCode.Unknown);
 
     // The game reads the details of the next three.
     public static RpcException NotFound() => Make(StatusCode.FailedPrecondition, "NOT_FOUND", DtoErrorCode.NotFound);

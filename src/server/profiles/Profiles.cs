@@ -86,7 +86,7 @@ internal sealed partial class Profiles(Database database, Catalog catalog)
     {
         if (catalog.Clans.Levels.Count > 0 && level > catalog.Clans.Levels.Max(row => row.Level))
             throw Refusals.Invalid("The game has no such level.");
-        var state = SavedState.Read(save);
+        var state = SavedState.Read(save, given: true);
         if (state.HasWallet && state.Held(LevelCurrency) != level)
             throw Refusals.Invalid("The level differs from the one in the save.");
     }

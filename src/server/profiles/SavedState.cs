@@ -29,7 +29,11 @@ internal sealed class SavedState
 
     public long Held(string id) => Wallet.GetValueOrDefault(id);
 
-    public static SavedState Read(string? save)
+    /// <param name="given">
+    /// Whether the save comes with the call, which then is refused if its text escapes half of a surrogate pair alone: no
+    /// character is written so, and the server could read none of its names or texts. One kept from before holds nothing.
+    /// </param>
+    public static SavedState Read(string? save, bool given = false)
     {
         if (string.IsNullOrWhiteSpace(save))
             return Empty;
@@ -42,6 +46,15 @@ internal sealed class SavedState
             Visit(document.RootElement, null, 0);
         }
         catch (JsonException)
+        {
+            return Empty;
+        }
+        // The reader finds the lone half only when it turns a name or a text into a string.
+        catch (InvalidOperationException) when (given)
+        {
+            throw Refusals.Invalid("The save holds half of a surrogate pair alone, which is no character.");
+        }
+        catch (InvalidOperationException)
         {
             return Empty;
         }

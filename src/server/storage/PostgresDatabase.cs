@@ -251,6 +251,31 @@ internal sealed partial class PostgresDatabase : Database
     internal static string InUtf8(string connectionString) =>
         new NpgsqlConnectionStringBuilder(connectionString) { ClientEncoding = "UTF8" }.ToString();
 
+    /// <summary>
+    /// The connection string of the calls' connections: in UTF-8, and with a wait for a lock and an idle transaction that each
+    /// end, unless its Options set them otherwise. A process that stops while it holds a transaction open (frozen, or cut off)
+    /// then holds its rows only until PostgreSQL ends its session, and a call that waits for them meanwhile fails with
+    /// UNAVAILABLE in time for its game to try again, rather than past its deadline.
+    /// </summary>
+    internal static string AsServed(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(InUtf8(connectionString));
+        var given = settings.Options ?? "";
+        var defaults = string.Concat(
+            ((string[])[$"lock_timeout={LockTimeout}", $"idle_in_transaction_session_timeout={IdleTransactionTimeout}"])
+                .Where(setting =>
+                    !given.Contains(setting[..setting.IndexOf('=', StringComparison.Ordinal)], StringComparison.OrdinalIgnoreCase)
+                )
+                .Select(setting => $"-c {setting} ")
+        );
+        settings.Options = (defaults + given).Trim();
+        return settings.ToString();
+    }
+
+    // Both under the ten seconds that a game gives a call, the first well under.
+    private const string LockTimeout = "5s";
+    private const string IdleTransactionTimeout = "10s";
+
     private static string? NonBlank(string? text) => string.IsNullOrEmpty(text) ? null : text;
 
     public static new PostgresDatabase Open(string connectionString)
@@ -260,7 +285,7 @@ internal sealed partial class PostgresDatabase : Database
         var connections = new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
         ThreadPool.GetMinThreads(out var workers, out var ports);
         ThreadPool.SetMinThreads(Math.Max(workers, connections + Environment.ProcessorCount), ports);
-        var database = new PostgresDatabase(NpgsqlDataSource.Create(InUtf8(connectionString)));
+        var database = new PostgresDatabase(NpgsqlDataSource.Create(AsServed(connectionString)));
         try
         {
             var schema = database.CheckWritable(connectionString);
