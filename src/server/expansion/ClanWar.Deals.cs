@@ -104,14 +104,18 @@ internal sealed partial class ClanWar
             NewDeal(playerId, season, slot, clan);
     }
 
-    /// <summary>Puts a new deal, under a new id, in a slot of the board: goods the player's level has opened, for cargo that an order of the clan asks for.</summary>
+    /// <summary>
+    /// Puts a new deal, under a new id, in a slot of the board: goods the player's level has opened, for cargo that an open
+    /// order of the clan still asks for. The cargo goes where the board offers least for the open orders that ask for it, so
+    /// that the deals spread over them, and the roll only settles a tie.
+    /// </summary>
     private void NewDeal(long playerId, long season, int slot, WarClan clan)
     {
         if (slot >= Rules.DealTemplates.Count)
             return;
-        var wanted = OrdersOf(clan).Select(order => order.ResourceId).Where(id => id.Length > 0).Distinct().ToList();
+        var wanted = OpenNeeds(clan);
         if (wanted.Count == 0)
-            wanted = [.. Rules.EventResources.Select(resource => resource.Id)];
+            wanted = Rules.EventResources.Select(resource => resource.Id).Distinct().ToDictionary(id => id, _ => 1);
         var level = LevelOf(playerId);
         var goods = Rules.Goods.Where(good => good.PlayerLevel <= level).ToList();
         if (goods.Count == 0)
@@ -120,6 +124,16 @@ internal sealed partial class ClanWar
             return;
 
         var roll = Mix(playerId, season, slot, NextDealId());
+        // The deal that this one replaces counts too, so that a slot renewed again and again turns to the other orders.
+        var offered = DealsOf(playerId, season)
+            .GroupBy(deal => deal.Target)
+            .ToDictionary(group => group.Key, group => group.Count());
+        var target = wanted
+            .OrderBy(need => (double)offered.GetValueOrDefault(need.Key) / need.Value)
+            .ThenBy(need => Mix(roll, need.Key))
+            .ThenBy(need => need.Key, StringComparer.Ordinal)
+            .First()
+            .Key;
         database.Execute("DELETE FROM war_deals WHERE player_id = $1 AND season = $2 AND slot = $3", playerId, season, slot);
         database.Execute(
             """
@@ -132,9 +146,22 @@ internal sealed partial class ClanWar
             Rules.DealTemplates[slot],
             goods[(int)(roll % (ulong)goods.Count)].Id,
             20 + 10 * slot,
-            wanted[(int)(roll / 7 % (ulong)wanted.Count)],
+            target,
             5 + 3 * slot
         );
+    }
+
+    /// <summary>
+    /// The cargo that the clan's open orders still ask for, with how many of them ask for each: an order on a road that is
+    /// taken, or whose load has all been sent, asks for nothing more.
+    /// </summary>
+    private Dictionary<string, int> OpenNeeds(WarClan clan)
+    {
+        var owners = Owners(clan.GroupId);
+        return OrdersOf(clan)
+            .Where(order => order.ResourceId.Length > 0 && order.Sent < order.Required && !owners.ContainsKey(order.RoadId))
+            .GroupBy(order => order.ResourceId)
+            .ToDictionary(group => group.Key, group => group.Count());
     }
 
     private long NextDealId() => database.Number("SELECT coalesce(max(id), 0) + 1 FROM war_deals")!.Value;

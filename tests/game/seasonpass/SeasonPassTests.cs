@@ -7,6 +7,7 @@ using Quarrin.Model.Configs;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.SeasonPass;
 using Quarrin.ViewLayer.ViewModelsLayer.SeasonPassViewModels;
+using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Configs;
 using Tolvek.Server.Services;
@@ -20,6 +21,8 @@ public sealed class SeasonPassTests : IDisposable
     private readonly ISeasonPassEventHandler _presenter = Inert.Create<ISeasonPassEventHandler>();
     private readonly CancelledPurchase _purchase = new();
     private readonly BrokenRewardPopups _popups = new();
+    private readonly Quarrin.Popups.IInformationPopupPresenter _notices =
+        Inert.Create<Quarrin.Popups.IInformationPopupPresenter>();
     private GameFixture _game = null!;
 
     private SeasonPassDataProvider Data => _game.Get<SeasonPassDataProvider>();
@@ -130,20 +133,44 @@ public sealed class SeasonPassTests : IDisposable
         var levels = Pass.SeasonPassLevels;
         Run(Data.CollectAllAvailableFreeRewards());
 
+        // Each refusal names the words that the player reads; the infinity reward, never offered unearned, needs none.
         Assert.All(
             [
-                Data.CollectReward(levels[0]),
-                Data.CollectReward(levels[1]),
-                Data.CollectPremiumReward(levels[0]),
-                Data.CollectAllAvailablePremiumRewards(),
-                Data.CollectCurrentInfinityReward(),
+                (Data.CollectReward(levels[0]), "sp_refused_collected"),
+                (Data.CollectReward(levels[1]), "sp_refused_not_reached"),
+                (Data.CollectPremiumReward(levels[0]), "sp_refused_no_premium"),
+                (Data.CollectAllAvailablePremiumRewards(), "sp_refused_no_premium"),
+                (Data.CollectCurrentInfinityReward(), null),
             ],
-            claim => Assert.ThrowsAny<Exception>(() => Run(claim))
+            claim => Assert.Equal(claim.Item2, Refusal.ReasonOf(Assert.ThrowsAny<Exception>(() => Run(claim.Item1))))
+        );
+        Assert.IsType<OperationCanceledException>(
+            Assert.ThrowsAny<Exception>(() => Run(Data.CollectAllAvailablePremiumRewards())),
+            exactMatch: false
         );
 
         Assert.Equal(["Soft=10"], Queued);
-        // Each refusal is either thrown at once or logged by the command processor as a command that cannot be applied.
-        Assert.All(_game.Engine.TakeErrors(), error => Assert.Contains("Unable to apply", error));
+        // Each refusal is either thrown at once or logged by the command processor as a refused command.
+        Assert.All(_game.Engine.TakeErrors(), error => Assert.Matches("^\\[CMD\\]: .*(was refused|Unable to apply)", error));
+    }
+
+    [Fact]
+    public void A_refused_claim_in_the_window_tells_the_player_why_and_pays_nothing()
+    {
+        StartSeason();
+        Deliver(100);
+        var tab = MainTab();
+
+        Run(tab.CollectAllPremium());
+        Run(tab.CollectPremiumReward(tab.SeasonPassMainTabDto!.RewardLevels[0]));
+
+        Assert.Equal(
+            [("ShowRefusal", "sp_refused_no_premium"), ("ShowRefusal", "sp_refused_no_premium")],
+            Inert.CallsTo(_notices).Select(call => (call.Name, (string)call.Arguments[0]!))
+        );
+        Assert.Empty(Queued);
+        // A refusal that reached the command processor is logged by it as a refused command, and by nothing else.
+        Assert.All(_game.Engine.TakeErrors(), error => Assert.Matches("^\\[CMD\\]: .*was refused", error));
     }
 
     [Fact]
@@ -217,12 +244,16 @@ public sealed class SeasonPassTests : IDisposable
         Run(tab.CollectFreeReward(levels.Single(entry => entry.Level == 1)));
         Assert.False(tab.IsNeedToAnimate);
         Assert.Equal(SeasonPassRewardState.Collected, FreeCard(tab, 1));
-        // The refused claim is logged as a warning and an error, as any refused command is.
+        // The refused claim is logged as a warning and an error, as any refused command is, and told to the player.
         Assert.Contains(
             _game.Engine.Logged,
-            entry => entry.Type == LogType.Warning && entry.Message.Contains("Unable to apply", StringComparison.Ordinal)
+            entry => entry.Type == LogType.Warning && entry.Message.Contains("was refused", StringComparison.Ordinal)
         );
-        Assert.Contains(_game.Engine.TakeErrors(), error => error.Contains("Unable to apply", StringComparison.Ordinal));
+        Assert.Single(_game.Engine.TakeErrors(), error => error.Contains("was refused", StringComparison.Ordinal));
+        Assert.Contains(
+            ("ShowRefusal", "sp_refused_not_reached"),
+            Inert.CallsTo(_notices).Select(call => (call.Name, call.Arguments[0]))
+        );
     }
 
     /// <summary>
@@ -356,6 +387,7 @@ public sealed class SeasonPassTests : IDisposable
                 container.BindAll<SeasonPassEndPopupPresenter>();
                 container.Replace<ISeasonPassPurchasePremiumUseCase>(_purchase);
                 container.Replace<Quarrin.Presenters.Rewards.IRewardPresenter>(_popups);
+                container.Replace(_notices);
             }
         );
 

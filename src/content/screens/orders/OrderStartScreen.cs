@@ -261,7 +261,8 @@ public static class OrderStartScreen
             .Gap(6)
             .Hug()
             .Named("EventHeader");
-        look._pattern = Divider().Flex().Named("Pattern");
+        // The room between the kind and the buttons: in a card this narrow a rule there would read as a dash after the kind.
+        look._pattern = Spacer().Flex().Named("Pattern");
         (look._progressColorDefault, look._progressColorEvents) = (Tone.Busy, Tone.Event);
         (look._panelDownColorDefault, look._panelDownColorEvents) = (Palette.Paper, Palette.Festive);
         return Row(look._headerDefault, look._headerGenerated, look._headerEvents, look._pattern, buttons)

@@ -34,7 +34,7 @@ public sealed class SeasonPassRewardDataService(GlimraQuarrin glimra, ICommandsP
     public async Task CollectAllAvailablePremiumRewards()
     {
         if (!Model.HasPremium)
-            throw new OperationCanceledException("You dont have premium");
+            throw new OperationCanceledException("You dont have premium").Because(SeasonPassRefusals.NoPremium);
         await CollectWithInfinityRewards(PremiumLevelsCommand());
     }
 

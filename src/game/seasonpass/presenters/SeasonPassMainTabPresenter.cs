@@ -2,6 +2,7 @@ using Quarrin.CustomEvents;
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.SeasonPass;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.Popups;
 using Quarrin.Presenters.Rewards;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
@@ -35,6 +36,7 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
     private readonly ILockUiFeature _lockUi;
     private readonly ISeasonPassMarkSeasonAsShownUseCase _markSeasonAsShown;
     private readonly IGlimraQuarrin _glimra;
+    private readonly IInformationPopupPresenter _notices;
     private readonly IDisposable _dataChanged;
     private CancellationTokenSource? _levelAnimation;
     private CancellationTokenSource? _premiumAnimation;
@@ -56,7 +58,8 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
         IUiViewSwitchService views,
         ILockUiFeature lockUi,
         ISeasonPassMarkSeasonAsShownUseCase markSeasonAsShown,
-        IGlimraQuarrin glimra
+        IGlimraQuarrin glimra,
+        IInformationPopupPresenter notices
     )
     {
         _timers = timers;
@@ -75,6 +78,7 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
         _lockUi = lockUi;
         _markSeasonAsShown = markSeasonAsShown;
         _glimra = glimra;
+        _notices = notices;
         _dataChanged = adapter.DataChanged.Subscribe(UpdateData);
     }
 
@@ -122,7 +126,8 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
         {
             if (LevelModel(level.Level) is { } model)
             {
-                await _claimFree.Execute(model);
+                if (await _notices.Refused(_claimFree.Execute(model)))
+                    return;
                 await _rewardPresenter.ShowUnclaimedRewards();
             }
         }
@@ -141,7 +146,8 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
         {
             if (LevelModel(level.Level) is { } model)
             {
-                await _claimPremium.Execute(model);
+                if (await _notices.Refused(_claimPremium.Execute(model)))
+                    return;
                 await _rewardPresenter.ShowUnclaimedRewards();
             }
         }
@@ -154,7 +160,11 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
 
     public async Task CollectAllFree()
     {
-        await _claimAllFree.Execute();
+        if (await _notices.Refused(_claimAllFree.Execute()))
+        {
+            UpdateData();
+            return;
+        }
         await _rewardPresenter.ShowUnclaimedRewards();
         UpdateData();
         UpdateCards.Fire(false);
@@ -162,7 +172,11 @@ public sealed class SeasonPassMainTabPresenter : ISeasonPassMainTabPresenter, ID
 
     public async Task CollectAllPremium()
     {
-        await _claimAllPremium.Execute();
+        if (await _notices.Refused(_claimAllPremium.Execute()))
+        {
+            UpdateData();
+            return;
+        }
         await _rewardPresenter.ShowUnclaimedRewards();
         UpdateData();
         UpdateCards.Fire(true);

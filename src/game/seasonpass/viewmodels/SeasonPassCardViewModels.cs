@@ -444,14 +444,23 @@ public sealed class SeasonPassLevelTemplate : ReactiveViewModelTemplate<SeasonPa
         if (_isClaimed)
             return;
         _isClaimed = true;
-        await PlayClaimVFX();
-        if (premium)
-            await _seasonPassMainTabPresenter.CollectPremiumReward(Model);
-        else
-            await _seasonPassMainTabPresenter.CollectFreeReward(Model);
-        var card = premium ? _premiumReward : _freeReward;
-        card?.PlaySwitchFromReadyToClaimToCollected().Forget();
-        _isClaimed = false;
+        try
+        {
+            await PlayClaimVFX();
+            if (premium)
+                await _seasonPassMainTabPresenter.CollectPremiumReward(Model);
+            else
+                await _seasonPassMainTabPresenter.CollectFreeReward(Model);
+            // A refused claim, told to the player by the presenter, leaves the card as it was.
+            var (card, reward) = premium ? (_premiumReward, Model.PremiumReward) : (_freeReward, Model.FreeReward);
+            if (reward.State == SeasonPassRewardState.Collected)
+                card?.PlaySwitchFromReadyToClaimToCollected().Forget();
+        }
+        finally
+        {
+            // A claim that failed or was refused leaves the card to be claimed again.
+            _isClaimed = false;
+        }
     }
 
     private async Task PlayClaimVFX()

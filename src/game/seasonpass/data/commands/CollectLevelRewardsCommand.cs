@@ -8,18 +8,37 @@ using static Quarrin.DataLayer.SeasonPass.SeasonPassRewardDataService;
 namespace Quarrin.DataLayer.SeasonPass.Commands;
 
 /// <summary>Queues level rewards of one track: all of them, or none if any is not the player's to take.</summary>
-public abstract class CollectLevelRewardsCommand(string seasonPassId, bool premium, List<RewardLevelInfo> levels) : ICommand
+public abstract class CollectLevelRewardsCommand(string seasonPassId, bool premium, List<RewardLevelInfo> levels)
+    : ICommand,
+        IExplainsRefusal
 {
     public List<RewardLevelInfo> Levels { get; init; } = levels;
 
-    public bool IsCanBeApplied(CommandContext context) =>
-        context.Inventory.Get<SeasonPassInventoryItem>(seasonPassId) is { } pass
-        && (pass.Premium || !premium)
-        && Levels.All(entry =>
-            context.Config.Get<SeasonPassLevelConfig>(entry.LevelId) is { } level
-            && pass.Points >= level.PointsToReach
-            && !Collected(pass).Contains(level.Level)
-        );
+    public bool IsCanBeApplied(CommandContext context) => Refuses(context) is null;
+
+    public Exception Refusal(CommandContext context) =>
+        Refuses(context) is { } reason
+            ? new InvalidOperationException($"{GetType().Name} was refused: {reason}").Because(reason)
+            : new InvalidOperationException($"{GetType().Name} was refused");
+
+    /// <summary>The text key of the reason why the rewards are not the player's to take; null when they are.</summary>
+    private string? Refuses(CommandContext context)
+    {
+        if (context.Inventory.Get<SeasonPassInventoryItem>(seasonPassId) is not { } pass)
+            return SeasonPassRefusals.NoSeason;
+        if (premium && !pass.Premium)
+            return SeasonPassRefusals.NoPremium;
+        foreach (var entry in Levels)
+        {
+            if (context.Config.Get<SeasonPassLevelConfig>(entry.LevelId) is not { } level)
+                return SeasonPassRefusals.NoSeason;
+            if (Collected(pass).Contains(level.Level))
+                return SeasonPassRefusals.Collected;
+            if (pass.Points < level.PointsToReach)
+                return SeasonPassRefusals.NotReached;
+        }
+        return null;
+    }
 
     public Task Run(CommandContext context)
     {
