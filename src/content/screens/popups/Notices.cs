@@ -112,9 +112,27 @@ internal static class Notices
                 "popup_no_internet_certificate",
                 ActionButton("popup_play_offline", Tone.Confirm, out var certificate).Hug()
             ),
-            Message("offline", "popup_no_internet_chosen_offline", ActionButton("popup_ok", Tone.Confirm, out var chosen).Hug())
+            Message("offline", "popup_no_internet_chosen_offline", ActionButton("popup_ok", Tone.Confirm, out var chosen).Hug()),
+            Message(
+                "offline",
+                "popup_no_internet_payment_under_way",
+                ActionButton("popup_ok", Tone.Confirm, out var paymentUnderWay).Hug()
+            )
         );
-        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved, tryLater, serverKey, certificate, chosen })
+        foreach (
+            var button in new[]
+            {
+                confirm,
+                restart,
+                offline,
+                offlineUnsaved,
+                tryLater,
+                serverKey,
+                certificate,
+                chosen,
+                paymentUnderWay,
+            }
+        )
             button.Node.Add(new BackKeyButton());
         return PopupScreens.Shell(
             "NoInternetPopup",
@@ -125,7 +143,7 @@ internal static class Notices
                 _restart = restart,
                 _offlineMode = offline,
                 _offlineModeUnsaved = offlineUnsaved,
-                _offlineWithCause = [tryLater, serverKey, certificate, chosen],
+                _offlineWithCause = [tryLater, serverKey, certificate, chosen, paymentUnderWay],
                 _states = [.. window.Part("Body").Children],
                 _title = window.Part("Heading").Require<LocalizedProperty>(),
             }
