@@ -31,6 +31,7 @@ internal static class Notices
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
+        confirm.Node.Add(new BackKeyButton { Enter = true });
         var states = window.Part("Body").Children.Where(child => child.Name == "Message").ToList();
         return PopupScreens.Shell(
             "InformationPopup",
@@ -133,7 +134,7 @@ internal static class Notices
                 paymentUnderWay,
             }
         )
-            button.Node.Add(new BackKeyButton());
+            button.Node.Add(new BackKeyButton { Enter = true });
         return PopupScreens.Shell(
             "NoInternetPopup",
             window,
