@@ -161,6 +161,75 @@ public sealed partial class BackendOutageJourneys
     }
 
     /// <summary>
+    /// A load sent as the backend stops, whose notice of no connection the player leaves open until well after the backend goes
+    /// on: the load leaves once the backend answers, while the notice still shows, its trip timed as the backend times it; the
+    /// notice's OK then tells of no refusal, and the load goes once.
+    /// </summary>
+    [Journey]
+    public void AWarLoadAnsweredAfterAStopLeavesWhenTheAnswerComesAndRunsOnTheBackendsTime(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        var (war, order) = WarWithCargo(game);
+        var cargo = order.Resource;
+        var stock = cargo.Count;
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("ConfirmSend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        PlayFor(game, Stop - stopped.Elapsed);
+        // The backend carries out the send as it goes on, on the clock that the game shares with it.
+        var resumed = game.Time.GetUtcNow().UtcDateTime;
+        link.Resume();
+
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.True(game.Sees("NoInternetPopup"), "the notice of no connection closed by itself");
+                return schedule.Deliveries.Count == 1;
+            },
+            TimeSpan.FromSeconds(20),
+            "the load on its way while the notice shows"
+        );
+        var delivery = Assert.Single(schedule.Deliveries);
+        var behind = delivery.Timer.EndDateTime - (resumed + order.TripTime);
+        Assert.True(
+            behind > TimeSpan.FromSeconds(-1) && behind < TimeSpan.FromSeconds(3),
+            $"The trip ends {behind.TotalSeconds:F1} s after the backend's."
+        );
+        Pictures(game, "send-answered");
+        // The player reads the notice a while before taking it.
+        PlayFor(game, TimeSpan.FromSeconds(6));
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong*"), "a failure told for the load");
+                Assert.False(game.Sees("This locomotive is already out on a trip*"), "a refusal told for the load");
+                TookTheNoticeOfNoConnection(game);
+                return !game.Sees("NoInternetPopup");
+            },
+            TimeSpan.FromSeconds(20),
+            "the notice taken"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(4));
+        game.ExpectNo("Something went wrong*");
+        game.ExpectNo("This locomotive is already out on a trip*");
+        Assert.Same(delivery, Assert.Single(schedule.Deliveries));
+        Assert.Equal(delivery.Timer.EndDateTime, Assert.Single(schedule.Deliveries).Timer.EndDateTime);
+        Assert.Equal(delivery.ResourceCount, war.FindOrder(order.Id)!.ResourceCount);
+        Assert.Equal(stock - delivery.ResourceCount, cargo.Count);
+        Pictures(game, "send-answered-taken");
+    }
+
+    /// <summary>
     /// A deal renewed as the backend stops, which the backend carries out when it goes on: the player, told that the payment is
     /// under way, is not asked again, and the card shows the deal renewed, paid once, with no refusal told.
     /// </summary>
