@@ -42,7 +42,7 @@ public sealed partial class ExpansionDataProvider
 
         // A try again of a send that is still unanswered goes under its request id, which the server knows by its request.
         var send =
-            lost is { JobId: null } && lost.ResourceCount == resourceCount
+            lost is { Made: null } && lost.ResourceCount == resourceCount
                 ? lost
                 : new LostSend(locomotiveId, orderId, order.RoadId, resourceCount, NewRequestId());
         var asked = Clock.RealTime;
@@ -52,11 +52,26 @@ public sealed partial class ExpansionDataProvider
         }
         catch (Exception failure) when (RequestIds.IsAnswerLost(failure))
         {
-            _lostSends[locomotiveId] = send;
-            AskAgainForTheSend(send, asked).Forget();
+            KeepAskingForTheSend(send, asked);
+            throw;
+        }
+        catch
+        {
+            // Turned down, or refused in the game: a send made later is a new one.
+            _lostSends.Remove(locomotiveId);
             throw;
         }
         _lostSends.Remove(locomotiveId);
+    }
+
+    /// <summary>
+    /// The player is told that the connection is lost, as the send's failure says, while the game asks for it again: the send
+    /// is carried out once the server answers, whether or not the player tries again.
+    /// </summary>
+    private void KeepAskingForTheSend(LostSend send, float asked)
+    {
+        _lostSends[send.LocomotiveId] = send;
+        AskAgainForTheSend(send, asked).Forget();
     }
 
     private static string NewRequestId() => Guid.NewGuid().ToString("N");
