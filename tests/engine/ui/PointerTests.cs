@@ -153,6 +153,36 @@ public sealed class PointerTests : UiTest
     }
 
     /// <summary>
+    /// A notice over a focused field takes the keyboard as it takes the pointer: what is typed does not reach the field, and Enter
+    /// is the notice's to take; once it is gone, the field, still focused, takes the keys again.
+    /// </summary>
+    [Fact]
+    public void ANoticeOverAFocusedFieldTakesTheKeys()
+    {
+        var (field, label, submitted) = (new InputField(), new Text(), 0);
+        Box(Box(Root, new(0, 0, 300, 50), new HitArea(), field), new(0, 0, 300, 50), label);
+        field.Label = label;
+        field.OnSubmit.AddListener(_ => submitted++);
+        Click(10, 10);
+        Input.Type("again");
+        Engine.Step();
+
+        var notice = Box(Root, Everything, new HitArea(), new Button());
+        Engine.Step();
+        Input.Type(" 6zzz");
+        Input.PressKey(Key.Enter);
+        Engine.Step();
+        Assert.Equal(("again", 0, true), (field.Value, submitted, Input.WasPressed(Key.Enter)));
+
+        notice.Destroy();
+        Engine.Step();
+        Input.Type("!");
+        Input.PressKey(Key.Enter);
+        Engine.Step();
+        Assert.Equal(("again!", 1), (field.Value, submitted));
+    }
+
+    /// <summary>
     /// A press selects the nearest node above the pressed one that hears selection, even through a control that takes the press
     /// itself, and the one it leaves hears so first; a press on nothing of the kind clears the selection.
     /// </summary>

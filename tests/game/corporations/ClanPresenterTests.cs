@@ -409,6 +409,8 @@ public sealed class ClanPresenterTests : IDisposable
 
         public Task Open(string reasonKey, CancellationToken token) => Told(reasonKey);
 
+        public Task OpenPaymentUnderWay(CancellationToken token) => Told("payment under way");
+
         private Task Told(string? reasonKey)
         {
             Opened++;

@@ -277,7 +277,7 @@ public sealed class ClanEventTests : IDisposable
         Menu(EventState(Order("road_order", 14, Trip with { Id = "later" })));
         _game.Engine.TakeErrors();
         Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
-        Assert.Throws<NetworkException>(() =>
+        Assert.Throws<PaymentUnderWayException>(() =>
             _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 2)))
         );
         Replying.Set(
@@ -317,7 +317,7 @@ public sealed class ClanEventTests : IDisposable
         Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = after }));
         _game.Engine.Run(deals.MakeEventDeal("d1"));
         Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(AnswerLost()));
-        Assert.Throws<NetworkException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
+        Assert.Throws<PaymentUnderWayException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
 
         // Still no answer at the first ask again: it asks once more later.
         _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
@@ -396,7 +396,7 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.TakeErrors();
         _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
         Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
-        Assert.Throws<NetworkException>(() =>
+        Assert.Throws<PaymentUnderWayException>(() =>
             _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
         );
         return Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
@@ -467,7 +467,8 @@ public sealed class ClanEventTests : IDisposable
             LocomotiveUid = Locomotive,
             ProcessingCount = 10,
             Score = 6,
-            TimeLeft = TimeSpan.FromSeconds(90),
+            // The server's trip began a moment before its answer: the game's ends when the server's does.
+            TimeLeft = TimeSpan.FromSeconds(88),
         };
         Replying.Set(
             _clans,
@@ -480,7 +481,7 @@ public sealed class ClanEventTests : IDisposable
 
         var delivery = Assert.Single(Expansion.Event.DeliverySchedule.Deliveries);
         Assert.Equal((6, 2), (delivery.Score, (int)_game.Wallet.GetCurrencyAmount("Coal")));
-        Assert.Equal(TimeSpan.FromSeconds(90), delivery.Timer.TimeLeft);
+        Assert.Equal(TimeSpan.FromSeconds(88), delivery.Timer.TimeLeft);
         var failure = Assert.Throws<InvalidOperationException>(() =>
             _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 1))
         );
@@ -507,6 +508,56 @@ public sealed class ClanEventTests : IDisposable
                 route.Parameters["railline_name"]
             )
         );
+    }
+
+    /// <summary>
+    /// A send whose answer was lost, which the server carries out later: the game asks for it again by itself, makes the load
+    /// leave once the answer comes, its trip timed as the server times it, and the player's own try again (with the smaller load
+    /// that the card offers now) finds it on its way, with no call and no refusal; the game asks no more after that.
+    /// </summary>
+    [Fact]
+    public void A_send_whose_answer_was_lost_leaves_once_the_server_answers_the_game_asking_again()
+    {
+        Menu(EventState(Order("road_order", 10)));
+        _game.Edit(context => context.Wallet.SetCurrency("Coal", 12));
+        var send = _game.Get<IExpansionSendLocomotiveToOrderUseCase>();
+        Replying.Set(_clans, "ProcessExpansionOrder", Task.FromException<ProcessExpansionOrderResponse>(AnswerLost()));
+        Assert.Throws<NetworkException>(() => _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 10)));
+
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.Equal(2, Calls("ProcessExpansionOrder").Count);
+        Assert.Empty(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.Equal(12, (int)_game.Wallet.GetCurrencyAmount("Coal"));
+
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 10,
+            Score = 6,
+            TimeLeft = TimeSpan.FromSeconds(70),
+        };
+        Replying.Set(
+            _clans,
+            "ProcessExpansionOrder",
+            Task.FromResult(
+                new ProcessExpansionOrderResponse { Success = { DeliveryId = "trip", Orders = [Order("road_order", 20, trip)] } }
+            )
+        );
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        var delivery = Assert.Single(Expansion.Event.DeliverySchedule.Deliveries);
+        Assert.Equal(
+            ("trip", TimeSpan.FromSeconds(70), 2),
+            (delivery.JobId, delivery.Timer.TimeLeft, (int)_game.Wallet.GetCurrencyAmount("Coal"))
+        );
+        Assert.Equal(3, Calls("ProcessExpansionOrder").Count);
+
+        _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 2));
+        _game.Engine.Play(3 * ExpansionDataProvider.AskAgainAfter.TotalSeconds);
+        Assert.Equal(3, Calls("ProcessExpansionOrder").Count);
+        Assert.Same(delivery, Assert.Single(Expansion.Event.DeliverySchedule.Deliveries));
+        Assert.Equal((2, 20), ((int)_game.Wallet.GetCurrencyAmount("Coal"), Assert.Single(Expansion.Event.Orders).ResourceCount));
+        _game.Engine.TakeErrors();
     }
 
     /// <summary>

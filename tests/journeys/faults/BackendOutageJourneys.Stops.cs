@@ -161,8 +161,77 @@ public sealed partial class BackendOutageJourneys
     }
 
     /// <summary>
-    /// A deal renewed as the backend stops, which the backend carries out when it goes on: the card shows the deal renewed, and
-    /// the gems are taken once, without the player being asked again.
+    /// A load sent as the backend stops, whose notice of no connection the player leaves open until well after the backend goes
+    /// on: the load leaves once the backend answers, while the notice still shows, its trip timed as the backend times it; the
+    /// notice's OK then tells of no refusal, and the load goes once.
+    /// </summary>
+    [Journey]
+    public void AWarLoadAnsweredAfterAStopLeavesWhenTheAnswerComesAndRunsOnTheBackendsTime(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        var (war, order) = WarWithCargo(game);
+        var cargo = order.Resource;
+        var stock = cargo.Count;
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("ConfirmSend");
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        PlayFor(game, Stop - stopped.Elapsed);
+        // The backend carries out the send as it goes on, on the clock that the game shares with it.
+        var resumed = game.Time.GetUtcNow().UtcDateTime;
+        link.Resume();
+
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.True(game.Sees("NoInternetPopup"), "the notice of no connection closed by itself");
+                return schedule.Deliveries.Count == 1;
+            },
+            TimeSpan.FromSeconds(20),
+            "the load on its way while the notice shows"
+        );
+        var delivery = Assert.Single(schedule.Deliveries);
+        var behind = delivery.Timer.EndDateTime - (resumed + order.TripTime);
+        Assert.True(
+            behind > TimeSpan.FromSeconds(-1) && behind < TimeSpan.FromSeconds(3),
+            $"The trip ends {behind.TotalSeconds:F1} s after the backend's."
+        );
+        Pictures(game, "send-answered");
+        // The player reads the notice a while before taking it.
+        PlayFor(game, TimeSpan.FromSeconds(6));
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong*"), "a failure told for the load");
+                Assert.False(game.Sees("This locomotive is already out on a trip*"), "a refusal told for the load");
+                TookTheNoticeOfNoConnection(game);
+                return !game.Sees("NoInternetPopup");
+            },
+            TimeSpan.FromSeconds(20),
+            "the notice taken"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(4));
+        game.ExpectNo("Something went wrong*");
+        game.ExpectNo("This locomotive is already out on a trip*");
+        Assert.Same(delivery, Assert.Single(schedule.Deliveries));
+        Assert.Equal(delivery.Timer.EndDateTime, Assert.Single(schedule.Deliveries).Timer.EndDateTime);
+        Assert.Equal(delivery.ResourceCount, war.FindOrder(order.Id)!.ResourceCount);
+        Assert.Equal(stock - delivery.ResourceCount, cargo.Count);
+        Pictures(game, "send-answered-taken");
+    }
+
+    /// <summary>
+    /// A deal renewed as the backend stops, which the backend carries out when it goes on: the player, told that the payment is
+    /// under way, is not asked again, and the card shows the deal renewed, paid once, with no refusal told.
     /// </summary>
     [Journey]
     public void ADealRenewedAsTheBackendStopsIsRenewedAndPaidOnceWhenItGoesOn(Driver game)
@@ -182,35 +251,7 @@ public sealed partial class BackendOutageJourneys
         game.Click("RenewDeal");
         game.Wait("HardConfirmationPurchasePopup");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
-        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
-        TakeTheNoticeOfNoConnection(game);
-        // Offered the renewal once more while the backend is still stopped (after the renewal's own notice, where the save's came
-        // first), the player, who thinks it failed, leaves it.
-        game.WaitUntil(
-            () =>
-            {
-                TookTheNoticeOfNoConnection(game);
-                return game.CanClick("HardConfirmationPurchasePopup > popup_cancel");
-            },
-            TimeSpan.FromSeconds(30),
-            "the renewal offered again"
-        );
-        game.Click("HardConfirmationPurchasePopup > popup_cancel");
-        game.WaitGone("HardConfirmationPurchasePopup");
-        Assert.Equal(hard, wallet.GetCurrencyAmount("Hard"));
-        PlayFor(game, Stop - stopped.Elapsed);
-        link.Resume();
-
-        game.WaitInRealTime(
-            () =>
-            {
-                TookTheNoticeOfNoConnection(game);
-                Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
-                return wallet.GetCurrencyAmount("Hard") < hard;
-            },
-            TimeSpan.FromSeconds(60),
-            "the renewal to be paid"
-        );
+        WaitForThePaymentOnceItGoesOn(game, link, stopped, "renew", () => wallet.GetCurrencyAmount("Hard") < hard);
         PlayFor(game, TimeSpan.FromSeconds(3));
         var price = hard - wallet.GetCurrencyAmount("Hard");
         Assert.InRange(price, 1, 50);
@@ -223,6 +264,104 @@ public sealed partial class BackendOutageJourneys
         game.ExpectNo("RenewDeal");
         Pictures(game, "renewed-resumed");
         Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+    }
+
+    /// <summary>
+    /// A delivery sped up as the backend stops: the player, told that the payment is under way, is not asked again, and once the
+    /// backend goes on the trip ends, paid once, with no refusal told.
+    /// </summary>
+    [Journey]
+    public void ASpeedUpConfirmedAsTheBackendStopsEndsTheTripPaidOnceWhenItGoesOn(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        WarWithCargo(game);
+        var wallet = game.Resolve<IWallet>();
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+        game.Click("ConfirmSend");
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitUntil(() => schedule.Deliveries.Count == 1, TimeSpan.FromSeconds(20), "the load to leave");
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+        var hard = wallet.GetCurrencyAmount("Hard");
+        game.Click("ExpansionSeasonPanel > Drivers");
+        game.Wait("DriverTrain");
+        var price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
+
+        link.Pause();
+        var stopped = System.Diagnostics.Stopwatch.StartNew();
+        game.Click("DriverTrain > SpeedUp");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        WaitForThePaymentOnceItGoesOn(
+            game,
+            link,
+            stopped,
+            "speed-up",
+            () => schedule.Deliveries.Count == 0 && wallet.GetCurrencyAmount("Hard") < hard
+        );
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), Math.Max(price - 1, 1), price);
+        Assert.Empty(schedule.Deliveries);
+        Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+        Pictures(game, "sped-up-resumed");
+    }
+
+    /// <summary>
+    /// After a confirmed payment meets the stop: the player takes the notices, is told that the payment is under way and never
+    /// asked for it again; the backend goes on, and the payment is made with no refusal told for it.
+    /// </summary>
+    private static void WaitForThePaymentOnceItGoesOn(
+        Driver game,
+        CuttableLink link,
+        System.Diagnostics.Stopwatch stopped,
+        string name,
+        Func<bool> paid
+    )
+    {
+        const string UnderWay = "*Your payment is under way*";
+        game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        var told = false;
+        void Watch()
+        {
+            Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
+            Assert.False(game.Sees("Something went wrong*"), "a failure told for the payment");
+            Assert.False(game.Sees("This deal is no longer offered*"), "a refusal told for the renewal");
+            Assert.False(game.Sees("This trip has already ended*"), "a refusal told for the speed-up");
+            if (game.Sees(UnderWay) && !told)
+            {
+                told = true;
+                Pictures(game, $"{name}-under-way");
+            }
+            TookTheNoticeOfNoConnection(game);
+        }
+        game.WaitInRealTime(
+            () =>
+            {
+                Watch();
+                return stopped.Elapsed >= Stop;
+            },
+            2 * Stop,
+            "the stop to last"
+        );
+        Assert.True(told, "the player told that the payment is under way");
+        link.Resume();
+        game.WaitInRealTime(
+            () =>
+            {
+                Watch();
+                return paid();
+            },
+            TimeSpan.FromSeconds(60),
+            "the payment to be made"
+        );
+        PlayFor(game, TimeSpan.FromSeconds(2));
+        Watch();
     }
 
     /// <summary>

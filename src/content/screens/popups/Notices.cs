@@ -31,6 +31,7 @@ internal static class Notices
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
+        confirm.Node.Add(new BackKeyButton { Enter = true });
         var states = window.Part("Body").Children.Where(child => child.Name == "Message").ToList();
         return PopupScreens.Shell(
             "InformationPopup",
@@ -112,10 +113,28 @@ internal static class Notices
                 "popup_no_internet_certificate",
                 ActionButton("popup_play_offline", Tone.Confirm, out var certificate).Hug()
             ),
-            Message("offline", "popup_no_internet_chosen_offline", ActionButton("popup_ok", Tone.Confirm, out var chosen).Hug())
+            Message("offline", "popup_no_internet_chosen_offline", ActionButton("popup_ok", Tone.Confirm, out var chosen).Hug()),
+            Message(
+                "offline",
+                "popup_no_internet_payment_under_way",
+                ActionButton("popup_ok", Tone.Confirm, out var paymentUnderWay).Hug()
+            )
         );
-        foreach (var button in new[] { confirm, restart, offline, offlineUnsaved, tryLater, serverKey, certificate, chosen })
-            button.Node.Add(new BackKeyButton());
+        foreach (
+            var button in new[]
+            {
+                confirm,
+                restart,
+                offline,
+                offlineUnsaved,
+                tryLater,
+                serverKey,
+                certificate,
+                chosen,
+                paymentUnderWay,
+            }
+        )
+            button.Node.Add(new BackKeyButton { Enter = true });
         return PopupScreens.Shell(
             "NoInternetPopup",
             window,
@@ -125,7 +144,7 @@ internal static class Notices
                 _restart = restart,
                 _offlineMode = offline,
                 _offlineModeUnsaved = offlineUnsaved,
-                _offlineWithCause = [tryLater, serverKey, certificate, chosen],
+                _offlineWithCause = [tryLater, serverKey, certificate, chosen, paymentUnderWay],
                 _states = [.. window.Part("Body").Children],
                 _title = window.Part("Heading").Require<LocalizedProperty>(),
             }

@@ -96,7 +96,7 @@ public static class Input
     public static void PressKey(Key key) =>
         Reports.Enqueue(() =>
         {
-            if (Focus is { } field && key is not (Key.Shift or Key.Control))
+            if (Uncovered(Focus) is { } field && key is not (Key.Shift or Key.Control))
                 field.Press(key);
             else
                 Keys.Press(key);
@@ -108,8 +108,22 @@ public static class Input
         Reports.Enqueue(() =>
         {
             TypedText += text;
-            Focus?.Insert(text);
+            Uncovered(Focus)?.Insert(text);
         });
+
+    /// <summary>
+    /// The focused field while nothing covers it: a notice opened over it takes the keyboard, as it takes the pointer, until it
+    /// is gone; the field keeps its focus meanwhile.
+    /// </summary>
+    private static InputField? Uncovered(InputField? field)
+    {
+        if (field is null)
+            return null;
+        for (var node = Pointer.HitTest(field.Rect().ScreenArea.Center)?.Node; node is not null; node = node.Parent)
+            if (node == field.Node)
+                return field;
+        return null;
+    }
 
     internal static void BeginFrame()
     {

@@ -24,11 +24,20 @@ public interface ICorporationAsyncActionSecureRunner
     );
 
     Task DefaultExceptionHandler(Exception exception, CancellationToken token);
+
+    /// <summary>
+    /// Makes a payment that the player has confirmed. When its answer is lost, the player is told that it is under way, and it
+    /// ends once the server has answered, as that answer says: it is never asked for again, as a retry of the action would.
+    /// </summary>
+    Task Pay(Func<Task> payment, CancellationToken token);
 }
 
 public interface ICorporationOfflinePopupPresenter
 {
     Task Open(CancellationToken token);
+
+    /// <summary>Tells that the connection is lost while a confirmed payment is under way, made once the server answers.</summary>
+    Task OpenPaymentUnderWay(CancellationToken token);
 }
 
 public interface ICorporationErrorPopupPresenter
@@ -65,6 +74,20 @@ public sealed class CorporationAsyncActionSecureRunner(
     public Task DefaultExceptionHandler(Exception exception, CancellationToken token) =>
         Refusal.ReasonOf(exception) is { } reason ? errorPopupPresenter.Open(reason, token) : errorPopupPresenter.Open(token);
 
+    public async Task Pay(Func<Task> payment, CancellationToken token)
+    {
+        try
+        {
+            await payment();
+        }
+        catch (PaymentUnderWayException underWay)
+        {
+            if (!underWay.Outcome.IsCompleted)
+                await offlinePopupPresenter.OpenPaymentUnderWay(token);
+            await underWay.Outcome.WaitForComplete(token);
+        }
+    }
+
     private async Task<bool> Run_Secure(
         Func<CancellationToken, Task> action,
         CancellationToken token,
@@ -95,6 +118,11 @@ public sealed class CorporationAsyncActionSecureRunner(
         {
             return false;
         }
+        catch (PaymentUnderWayException)
+        {
+            // A payment that its caller did not make through Pay: a lost answer as any other.
+            return false;
+        }
         catch (Exception exception) when (RequestIds.IsAnswerLost(exception))
         {
             // A call of the streams' services (the chat's line) that timed out or lost its connection comes unnamed: it is a
@@ -114,6 +142,9 @@ public sealed class CorporationAsyncActionSecureRunner(
 public sealed class CorporationOfflinePopupPresenter(INoInternetPresenter noInternetPresenter) : ICorporationOfflinePopupPresenter
 {
     public Task Open(CancellationToken token) => noInternetPresenter.Show(NoInternetType.Confirm).WaitForComplete(token);
+
+    public Task OpenPaymentUnderWay(CancellationToken token) =>
+        noInternetPresenter.Show(NoInternetType.PaymentUnderWay).WaitForComplete(token);
 }
 
 public sealed class CorporationErrorPopupPresenter(IInformationPopupPresenter informationPopupPresenter)

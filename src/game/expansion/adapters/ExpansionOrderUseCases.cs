@@ -50,7 +50,15 @@ public interface IRemoveExpansionOrderAndReleaseLocomotivesUseCase
 
 public interface ICreateExpansionDeliveryUseCase
 {
-    Task CreateDelivery(string orderId, string locomotiveId, string jobId, int resourceCount, int score);
+    /// <param name="timeLeft">The trip's time left as the server's answer gives it; the order's trip time when it gives none.</param>
+    Task CreateDelivery(
+        string orderId,
+        string locomotiveId,
+        string jobId,
+        int resourceCount,
+        int score,
+        TimeSpan? timeLeft = null
+    );
 }
 
 public interface IFinishExpansionDeliveryUseCase

@@ -13,10 +13,16 @@ public sealed class BackKeyButton : Component
 
     static BackKeyButton() => EngineHost.Stopped += () => _frameTaken = -1;
 
+    /// <summary>Lets Enter press it too: a notice's own button, which Enter closes as Escape does.</summary>
+    public bool Enter { get; init; }
+
     /// <summary>Uses up this frame's press of Escape, if there is one and nothing covers the button.</summary>
-    public static bool TakeKeyFor(Button button)
+    public static bool TakeKeyFor(Button button) => TakeKeyFor(button, enter: false);
+
+    private static bool TakeKeyFor(Button button, bool enter)
     {
-        if (!Input.WasPressed(Tolvek.Engine.Ui.Key.Escape) || _frameTaken == Clock.Frame || !button.IsInteractable)
+        var pressed = Input.WasPressed(Tolvek.Engine.Ui.Key.Escape) || (enter && Input.WasPressed(Tolvek.Engine.Ui.Key.Enter));
+        if (!pressed || _frameTaken == Clock.Frame || !button.IsInteractable)
             return false;
         if (Pointer.ClickTarget(button.Rect().ScreenArea.Center) != button.Node)
             return false;
@@ -27,7 +33,7 @@ public sealed class BackKeyButton : Component
 
     protected override void Update()
     {
-        if (_backButton is not { IsLocked: true } && Node.Get<Button>() is { } button && TakeKeyFor(button))
+        if (_backButton is not { IsLocked: true } && Node.Get<Button>() is { } button && TakeKeyFor(button, Enter))
             button.OnPointerClick(default);
     }
 }

@@ -23,3 +23,13 @@ public sealed class CorporationKickDelayException : Exception;
 public sealed class NameTakenException : Exception;
 
 public sealed class NotEnoughMoneyException(string message) : Exception(message);
+
+/// <summary>
+/// A payment whose answer was lost on the way: the game asks the server again by itself, under the same request id, and
+/// <see cref="Outcome"/> ends once it has answered: with the payment made, or with the server's refusal.
+/// </summary>
+public sealed class PaymentUnderWayException(Exception lost, Task outcome)
+    : Exception("The answer to a payment was lost; it is asked for again", lost)
+{
+    public Task Outcome { get; } = outcome;
+}

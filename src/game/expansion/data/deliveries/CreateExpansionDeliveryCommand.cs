@@ -6,13 +6,17 @@ using static Quarrin.Model.Constants;
 
 namespace Quarrin.Data.Orders;
 
-/// <summary>Sends a locomotive with goods to a road order of the clan event.</summary>
+/// <summary>
+/// Sends a locomotive with goods to a road order of the clan event. Its timer runs for the time that the server gives the trip
+/// when it names one, as the server ends the trip then; else for the order's trip time.
+/// </summary>
 public sealed class CreateExpansionDeliveryCommand(
     string jobId,
     string orderId,
     string locomotiveId,
     int resourceCount,
-    int score
+    int score,
+    TimeSpan? timeLeft = null
 ) : ICommand
 {
     public bool IsCanBeApplied(CommandContext context)
@@ -49,7 +53,7 @@ public sealed class CreateExpansionDeliveryCommand(
             Score = score,
             LeadTime = (float)order.TripTime.TotalSeconds,
         };
-        context.TimerService.SetupTimer(jobId, TimersSource.ExpansionDelivery, order.TripTime);
+        context.TimerService.SetupTimer(jobId, TimersSource.ExpansionDelivery, timeLeft ?? order.TripTime);
         context.Inventory.Add(job);
         context.Wallet.RemoveCurrency(order.ResourceId, resourceCount);
         context.Inventory.Require<Locomotive>(locomotiveId).AssignToJob(jobId);

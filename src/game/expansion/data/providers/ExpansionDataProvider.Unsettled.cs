@@ -31,6 +31,9 @@ public sealed partial class ExpansionDataProvider
     public static readonly TimeSpan AskAgainAfter = TimeSpan.FromSeconds(5);
 
     private readonly HashSet<string> _paying = [];
+
+    /// <summary>The purchases of this run whose first answer was lost, each with what the server's later answer comes to.</summary>
+    private readonly Dictionary<string, TaskCompletionSource> _underWay = [];
     private readonly CancellationTokenSource _stopAskingAgain = new();
     private bool _settling;
     private bool _askingAgain;
@@ -45,7 +48,43 @@ public sealed partial class ExpansionDataProvider
         // The purchase must be on the disk before its call, whose answer a kill could lose, and the server's copy of the save
         // must hold what the call is checked against.
         await SaveForServer();
-        await Settle(purchase);
+        try
+        {
+            await Settle(purchase);
+        }
+        catch (Exception failure) when (RequestIds.IsAnswerLost(failure) && Kept(purchase))
+        {
+            // The game asks again by itself: the caller waits for that answer rather than asking the player again.
+            throw new PaymentUnderWayException(failure, UnderWay(purchase.Id).Task);
+        }
+    }
+
+    private TaskCompletionSource UnderWay(string purchaseId)
+    {
+        if (!_underWay.TryGetValue(purchaseId, out var outcome))
+        {
+            outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            // A refusal that nobody waits for any more is told in the log by the settling, not again as an unobserved failure.
+            _ = outcome.Task.ContinueWith(
+                done => done.Exception,
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
+            _underWay[purchaseId] = outcome;
+        }
+        return outcome;
+    }
+
+    /// <summary>Ends the wait of whoever waits for the purchase's answer, as that answer came to.</summary>
+    private void Answered(ExpansionPurchase purchase, Exception? refusal = null)
+    {
+        if (!_underWay.Remove(purchase.Id, out var outcome))
+            return;
+        if (refusal is null)
+            outcome.TrySetResult();
+        else
+            outcome.TrySetException(refusal);
     }
 
     private async Task Settle(ExpansionPurchase purchase)
@@ -59,6 +98,7 @@ public sealed partial class ExpansionDataProvider
         catch (Exception failure) when (!RequestIds.IsAnswerLost(failure))
         {
             await Forget(purchase);
+            Answered(purchase, failure);
             throw;
         }
         catch (Exception)
@@ -79,11 +119,17 @@ public sealed partial class ExpansionDataProvider
             step.Chain(new ForgetExpansionPurchaseCommand(purchase.Id, purchase.RequestId));
             await _commandsProcessor.Execute(step);
         }
+        catch (Exception refusal)
+        {
+            Answered(purchase, refusal);
+            throw;
+        }
         finally
         {
             _paying.Remove(purchase.Id);
         }
         settlement.After?.Invoke();
+        Answered(purchase);
     }
 
     /// <summary>False when another call of the same purchase, that ran at the same time, has settled it already.</summary>

@@ -23,10 +23,19 @@ public sealed class ExpansionDeliveryDataProvider(
     public IEnumerable<string> Sources { get; } = [Constants.TimersSource.ExpansionDelivery];
 
     /// <summary>The send is done only once this step is: a failure here fails the send, so its caller reads the war again.</summary>
-    public Task CreateDelivery(string orderId, string locomotiveId, string jobId, int resourceCount, int score)
+    public Task CreateDelivery(
+        string orderId,
+        string locomotiveId,
+        string jobId,
+        int resourceCount,
+        int score,
+        TimeSpan? timeLeft = null
+    )
     {
         Log.Info($"[{LogTag}] Create delivery {jobId} ({orderId}/{locomotiveId})[{resourceCount}]");
-        return commandsProcessor.Execute(new CreateExpansionDeliveryCommand(jobId, orderId, locomotiveId, resourceCount, score));
+        return commandsProcessor.Execute(
+            new CreateExpansionDeliveryCommand(jobId, orderId, locomotiveId, resourceCount, score, timeLeft)
+        );
     }
 
     /// <summary>A timer whose job is gone is deleted, or it would come back on every frame.</summary>

@@ -13,6 +13,7 @@ namespace Quarrin.ViewLayer.PresentersLayer.Expansion;
 public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IExpansionDealsWindowPresenter, IDealsPresenter
 {
     private readonly IUiViewSwitchService _uiViewSwitchService;
+    private readonly ICorporationAsyncActionSecureRunner _runner;
     private readonly IExpansionMakeDealUseCase _makeEventDealUseCase;
     private readonly IExpansionSpeedUpDealUseCase _speedUpDealUseCase;
     private readonly IExpansionSpeedUpAllDealsUseCase _speedUpAllDealsUseCase;
@@ -38,6 +39,7 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
         : base(glimraQuarrin, runner, uiViewSwitchService)
     {
         _uiViewSwitchService = uiViewSwitchService;
+        _runner = runner;
         _makeEventDealUseCase = makeEventDealUseCase;
         _speedUpDealUseCase = speedUpDealUseCase;
         _speedUpAllDealsUseCase = speedUpAllDealsUseCase;
@@ -75,7 +77,7 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
                     _dealsOperationsFlow.OnMakeDealClicked(
                         card,
                         AllDeals,
-                        deal => Loading(() => _makeEventDealUseCase.MakeEventDeal(deal.Id)),
+                        deal => Loading(() => _runner.Pay(() => _makeEventDealUseCase.MakeEventDeal(deal.Id), token)),
                         token
                     ),
                 "MakeDeal_Secure"
@@ -89,7 +91,7 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
                     _dealsOperationsFlow.OnUpdateDealClicked(
                         card,
                         AllDeals,
-                        deal => Loading(() => _speedUpDealUseCase.SpeedUpDeal(deal.Id)),
+                        deal => Loading(() => _runner.Pay(() => _speedUpDealUseCase.SpeedUpDeal(deal.Id), token)),
                         "expansion_deals",
                         token
                     ),
@@ -108,7 +110,7 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
                     _dealsOperationsFlow.OnUpdateAllDealsClicked(
                         price,
                         AllDeals,
-                        () => Loading(_speedUpAllDealsUseCase.SpeedUpAllEventDeals),
+                        () => Loading(() => _runner.Pay(_speedUpAllDealsUseCase.SpeedUpAllEventDeals, token)),
                         "expansion_deals",
                         token
                     ),

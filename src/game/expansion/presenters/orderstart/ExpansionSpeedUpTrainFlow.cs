@@ -111,7 +111,10 @@ public sealed class ExpansionSpeedUpTrainFlow(
         var cost = delivery.GetSpeedUpPrice();
         using (corporationLoaderPresenter.Open())
         {
-            await speedUpDeliveryUseCase.SpeedUpDelivery(delivery.Locomotive?.Uid ?? "", cost);
+            await corporationAsyncActionSecureRunner.Pay(
+                () => speedUpDeliveryUseCase.SpeedUpDelivery(delivery.Locomotive?.Uid ?? "", cost),
+                token
+            );
             walletAnalytics.SendCurrencyAnalyticData(
                 cost.Currency,
                 delivery.Locomotive?.Blueprint.Id ?? "",

@@ -20,6 +20,9 @@ public enum NoInternetType
 
     /// <summary>What needs the server, in a game that the player started to play offline.</summary>
     ChosenOffline = 7,
+
+    /// <summary>The connection is lost while a payment that the player confirmed is under way: it is made once the server answers.</summary>
+    PaymentUnderWay = 8,
 }
 
 /// <summary>The popup that says the server cannot be reached.</summary>
