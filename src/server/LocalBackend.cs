@@ -281,7 +281,7 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }
 
-    /// <summary>Serving while the database answers; a failure is told as any other, so an outage once, not at every probe.</summary>
+    /// <summary>Serving while the database answers; an outage is told once, not at every probe.</summary>
     private sealed class DatabaseCheck(Database database, StorageOutage outage) : IHealthCheck
     {
         public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken)
@@ -293,7 +293,9 @@ public sealed class LocalBackend : IAsyncDisposable
                     outage.Answered();
                 return Task.FromResult(answers ? HealthCheckResult.Healthy() : HealthCheckResult.Unhealthy());
             }
-            catch (Exception failure) when (failure is not OutOfMemoryException)
+            // Only an outage of the store is told here; any other failure, such as a probe that meets the database
+            // closing as the server stops, goes to the checks' own log as before.
+            catch (Exception failure) when (StorageOutage.IsOutage(failure))
             {
                 outage.Report(failure);
                 return Task.FromResult(HealthCheckResult.Unhealthy("The database does not answer."));
