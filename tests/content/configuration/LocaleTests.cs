@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
-using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Quarrin.Content.Configuration;
 using Quarrin.Content.Theme;
 using Quarrin.Model.Configs;
@@ -30,13 +32,13 @@ public sealed class LocaleTests
     public void EveryReasonThatTheGameGivesARefusalHasItsTexts()
     {
         var locales = new LocaleFiles();
-        var reasons = Directory
-            .EnumerateFiles(SourceFolder("game"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"\.Because\(""([^""]*)""\)"))
-            .Select(match => match.Groups[1].Value)
-            .Distinct()
-            .ToList();
+        var (reasons, unread) = RefusalReasons(
+            Directory
+                .EnumerateFiles(SourceFolder("game"), "*.cs", SearchOption.AllDirectories)
+                .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file))
+        );
 
+        Assert.True(unread.Count == 0, "Reasons that are not a text or a constant: " + string.Join(", ", unread));
         Assert.Contains("clan_blocked_full", reasons);
         var untold = reasons.Where(reason => !locales.Has(reason)).ToList();
         Assert.True(untold.Count == 0, "No texts for the reasons " + string.Join(", ", untold));
@@ -112,6 +114,98 @@ public sealed class LocaleTests
 
         Assert.Empty(engine.TakeErrors());
         Assert.All(texts, text => Assert.DoesNotContain("{", text));
+    }
+
+    [Fact]
+    public void AReasonIsReadOnALineOfItsOwnAndThroughAConstant()
+    {
+        var tree = CSharpSyntaxTree.ParseText(
+            """
+            static class Reasons
+            {
+                public const string Full = "clan_full";
+            }
+            sealed class Rule
+            {
+                private const string Busy = "locomotive_busy";
+
+                void Check(string given)
+                {
+                    throw new InvalidOperationException("x").Because(Busy);
+                    throw new InvalidOperationException("x").Because(Reasons.Full);
+                    throw new InvalidOperationException("x").Because(
+                        "on_its_own_line"
+                    );
+                    throw Refusal.Because(new InvalidOperationException("x"), "given_whole");
+                    throw new InvalidOperationException("x").Because(given);
+                }
+            }
+            """,
+            path: "Rule.cs"
+        );
+
+        var (reasons, unread) = RefusalReasons([tree]);
+
+        Assert.Equal(["locomotive_busy", "clan_full", "on_its_own_line", "given_whole"], reasons);
+        Assert.Equal(["Rule.cs:17: given"], unread);
+    }
+
+    /// <summary>
+    /// The text keys that the code names refusals' reasons by, read from its syntax: a text, or a constant string field given
+    /// by its name; and, as "file:line: argument", each reason that is neither, which cannot be checked.
+    /// </summary>
+    private static (List<string> Reasons, List<string> Unread) RefusalReasons(IEnumerable<SyntaxTree> trees)
+    {
+        var roots = trees.Select(tree => tree.GetCompilationUnitRoot()).ToList();
+        var constants = roots
+            .SelectMany(root => root.DescendantNodes().OfType<FieldDeclarationSyntax>())
+            .Where(field => field.Modifiers.Any(SyntaxKind.ConstKeyword))
+            .SelectMany(field => field.Declaration.Variables)
+            .Where(variable =>
+                variable.Initializer?.Value is LiteralExpressionSyntax { RawKind: (int)SyntaxKind.StringLiteralExpression }
+            )
+            .GroupBy(variable => variable.Identifier.ValueText)
+            .ToDictionary(
+                group => group.Key,
+                group =>
+                    group
+                        .Select(variable => ((LiteralExpressionSyntax)variable.Initializer!.Value).Token.ValueText)
+                        .Distinct()
+                        .ToList()
+            );
+        List<string> reasons = [];
+        List<string> unread = [];
+        foreach (var root in roots)
+        {
+            var calls = root.DescendantNodes()
+                .OfType<InvocationExpressionSyntax>()
+                .Where(call =>
+                    call.Expression
+                        is MemberAccessExpressionSyntax { Name.Identifier.ValueText: "Because" }
+                            or IdentifierNameSyntax { Identifier.ValueText: "Because" }
+                    && call.ArgumentList.Arguments.Count > 0
+                );
+            foreach (var call in calls)
+            {
+                var argument = call.ArgumentList.Arguments[^1].Expression;
+                var named = argument switch
+                {
+                    IdentifierNameSyntax name => name.Identifier.ValueText,
+                    MemberAccessExpressionSyntax member => member.Name.Identifier.ValueText,
+                    _ => null,
+                };
+                if (argument is LiteralExpressionSyntax { RawKind: (int)SyntaxKind.StringLiteralExpression } literal)
+                    reasons.Add(literal.Token.ValueText);
+                else if (named is not null && constants.TryGetValue(named, out var values) && values.Count == 1)
+                    reasons.Add(values[0]);
+                else
+                {
+                    var line = argument.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
+                    unread.Add($"{Path.GetFileName(root.SyntaxTree.FilePath)}:{line}: {argument}");
+                }
+            }
+        }
+        return ([.. reasons.Distinct()], unread);
     }
 
     private static string SourceFolder(string project, [CallerFilePath] string here = "") =>

@@ -4,7 +4,12 @@ using SkiaSharp;
 
 namespace Quarrin.Tests.Content.Screens;
 
-/// <summary>The painted country under the clan war's map, laid round whatever towns and roads the map's file gives.</summary>
+/// <summary>
+/// The painted country under the clan war's map, laid round whatever towns and roads the map's file gives. Alone, as the picture
+/// drawn nearer waits for any painter's still refresh and logs to every engine.
+/// </summary>
+[Collection(nameof(ClanWarMapPictureTests))]
+[CollectionDefinition(nameof(ClanWarMapPictureTests), DisableParallelization = true)]
 public sealed class ClanWarMapPictureTests
 {
     /// <summary>The packaged map, and a small one whose railways cross the country where the packaged one has none.</summary>
@@ -44,6 +49,45 @@ public sealed class ClanWarMapPictureTests
         var pixels = bitmap.Pixels;
         Assert.All(pixels, pixel => Assert.Equal(255, pixel.Alpha));
         Assert.True(pixels.Distinct().Count() > 100, "the picture shows more than a few flat colours");
+    }
+
+    /// <summary>
+    /// The picture that zooming in shows is drawn on the map's thread only once the screen has come to rest, not while its window
+    /// still grows in; and a drawing that fails there is logged once, the map then drawing the picture anew as it paints.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePictureDrawnNearerWaitsForTheScreenToRestAndLogsItsFailure(bool fails)
+    {
+        using var engine = new TestEngine();
+        using var image = SKImage.Create(new SKImageInfo(4, 4));
+        using var begun = new ManualResetEventSlim();
+        var nearer = new ClanWarMapPicture.Nearer();
+
+        nearer.Prepare(
+            () =>
+            {
+                begun.Set();
+                return fails ? throw new InvalidOperationException("broken") : image;
+            },
+            2
+        );
+        nearer.Prepare(() => throw new InvalidOperationException("asked twice"), 2);
+        Assert.False(begun.Wait(TimeSpan.FromSeconds(1)), "drawn before the screen came to rest");
+
+        using (var painter = new UiPainter())
+            painter.Refresh();
+        Assert.True(begun.Wait(TimeSpan.FromSeconds(30)), "never drawn");
+        var logged = SpinWait.SpinUntil(
+            () => fails ? engine.Errors.Count > 0 : nearer.At(2) is not null,
+            TimeSpan.FromSeconds(30)
+        );
+
+        Assert.True(logged, fails ? "the failure was not logged" : "the picture never came");
+        Assert.Equal(fails ? ["InvalidOperationException: broken"] : [], engine.TakeErrors());
+        Assert.Equal(fails ? null : image, nearer.At(2));
+        Assert.Null(nearer.At(4));
     }
 
     private static readonly ExpansionMapPlan Small = new(

@@ -189,6 +189,68 @@ public sealed class BattlePassPresenterTests : IDisposable
         _game.Engine.TakeErrors();
     }
 
+    /// <summary>
+    /// A claim still being answered may bring a level-up, so one is known to be coming until the answer is in, though no point
+    /// flies or counts yet; a second tap meanwhile claims nothing more.
+    /// </summary>
+    [Fact]
+    public void A_level_up_is_coming_while_a_claim_is_being_answered()
+    {
+        _game.Engine.Step();
+        var bar = new BattlePassAnimatedDataPresenter(Pass);
+        bar.ResetAnimation();
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var rewards = new ClaimAnsweredLater(_game.Get<IBattlePassRewardAdapter>(), answer.Task);
+        using var claims = new BattlePassTaskRewardPresenter(
+            rewards,
+            new PopupViews(),
+            bar,
+            Inert.Create<IBattlePassAnalytics>(),
+            Inert.Create<IInformationPopupPresenter>()
+        );
+        _game.Engine.Run(_game.Get<ILootBoxAdapter>().OpenLootBox("lootbox_details_small_1"));
+        Assert.False(claims.IsLevelUpComing);
+
+        var claim = claims.ClaimTask("bp_task_lootbox_details_tutorial");
+        var again = claims.ClaimTask("bp_task_lootbox_details_tutorial");
+        _game.Engine.Step(3);
+        Assert.Equal((false, true, 1), (claim.IsCompleted, again.IsCompleted, rewards.Claims));
+        Assert.False(bar.IsFlying || bar.IsCounting);
+        Assert.True(claims.IsLevelUpComing);
+
+        answer.SetResult();
+        _game.Engine.Run(claim);
+        _game.Engine.StepUntil(() => !bar.IsCounting, maxFrames: 200);
+        Assert.False(claims.IsLevelUpComing);
+    }
+
+    /// <summary>The pass's rewards, whose task claims wait for an answer that the test gives.</summary>
+    private sealed class ClaimAnsweredLater(IBattlePassRewardAdapter inner, Task answered) : IBattlePassRewardAdapter
+    {
+        public int Claims { get; private set; }
+
+        public Task ClaimAllAvailableTasks() => inner.ClaimAllAvailableTasks();
+
+        public async Task ClaimTask(string taskId)
+        {
+            Claims++;
+            await answered;
+            await inner.ClaimTask(taskId);
+        }
+
+        public Task CollectFreeReward(int level) => inner.CollectFreeReward(level);
+
+        public Task CollectPremiumReward(int level) => inner.CollectPremiumReward(level);
+
+        public Task CollectAllFreeRewards() => inner.CollectAllFreeRewards();
+
+        public Task CollectAllPremiumRewards() => inner.CollectAllPremiumRewards();
+
+        public bool IsFreeRewardCollected(int level) => inner.IsFreeRewardCollected(level);
+
+        public int GetReadyToClaimRewardsCount() => inner.GetReadyToClaimRewardsCount();
+    }
+
     /// <summary>The view states as far as the level-up popup needs them: it opens over the window and closes back to it.</summary>
     private sealed class PopupViews : IUiViewSwitchService
     {

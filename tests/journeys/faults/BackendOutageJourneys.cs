@@ -269,12 +269,16 @@ public sealed partial class BackendOutageJourneys
         game.Click("CorporationChatWindow > Send");
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), 2 * HungCall, "the notice of no connection");
         game.ExpectNo("Something went wrong with the clan*");
+        Assert.Equal(["Hung"], game.Texts("CorporationChatWindow > MessageInput"));
         settings.TimeoutMs = usual;
 
         link.Mend();
         PlayFor(game, TimeSpan.FromSeconds(8));
         BackInTheChat(game);
-        // The notice's OK tries the line again; when that try too was lost, the line is still in the field for a press.
+        // The notice's OK tries the line again; until it shows in the chat, the line stays in the field, there for a press when
+        // that try too was lost.
+        if (Shown(chat, "Hung") == 0)
+            Assert.Equal(["Hung"], game.Texts("CorporationChatWindow > MessageInput"));
         if (game.CanClick("CorporationChatWindow > Send"))
             game.Click("CorporationChatWindow > Send");
         WaitInTheChat(game, backend, chat, "Hung");

@@ -90,8 +90,8 @@ internal static partial class ClanWarMapPicture
                 }
                 catch (Exception)
                 {
-                    // The picture drawn ahead keeps its failure, which the map meets again where it paints it; a nearer picture
-                    // that fails is drawn anew while painting, as before it was ready.
+                    // The picture drawn ahead keeps its failure, which the map meets again, and logs, where it paints it. A
+                    // nearer picture logs its own failure, which nothing meets again.
                 }
             }
         })
@@ -136,8 +136,11 @@ internal static partial class ClanWarMapPicture
         );
     }
 
-    /// <summary>The picture drawn at the size that zooming in shows, once it is ready.</summary>
-    private sealed class Nearer
+    /// <summary>
+    /// The picture drawn at the size that zooming in shows, once it is ready. A drawing that fails is logged, and the map draws
+    /// the picture anew while painting, as before it was ready.
+    /// </summary>
+    internal sealed class Nearer
     {
         private SKImage? _image;
         private float _scale;
@@ -152,7 +155,16 @@ internal static partial class ClanWarMapPicture
             UiPainter.WhenStill(() =>
                 Painter.Add(() =>
                 {
-                    var image = draw();
+                    SKImage image;
+                    try
+                    {
+                        image = draw();
+                    }
+                    catch (Exception failure)
+                    {
+                        Log.Exception(failure);
+                        return;
+                    }
                     _scale = scale;
                     Volatile.Write(ref _image, image);
                 })
