@@ -166,17 +166,19 @@ internal static class PassLine
         }
         else
             game.Click(TutorialWindows.MainButton);
-        // The train is chosen and the guide points at its Go!: nothing but the player's press of it sends the train.
-        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.LocomotiveSend);
+        // The pick shows on the card at once, and the guide's page, asked again, says that its main answer sends the train: until
+        // that press the train stays.
+        game.Wait("Picked", TimeSpan.FromSeconds(2));
+        game.Wait("Send the train", TimeSpan.FromSeconds(2));
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.False(
             game.Resolve<DeliveryOrderStep>().IsDeliveryInProcess("iron_mine_1"),
-            "the train left before its Go! was pressed"
+            "the train left before the guide's page was answered"
         );
         Shot(game, "intro_send", language);
-        if (tellMore)
+        if (tellMore || language != "Russian")
             Shot(game, "intro_send", "Russian");
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        game.Click("Send the train");
         // The train delivers; once it is back the guide asks to open the completed order.
         game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(90));
         Shot(game, "intro_completed", language);
@@ -654,11 +656,11 @@ public sealed class PassLineJourneys
     }
 
     /// <summary>
-    /// "Tell me more" before the iron mine's first train: the guide explains, then points at the chosen train's Go!, and the train
-    /// leaves only when the player presses it.
+    /// "Tell me more" before the iron mine's first train: the guide explains, picks the train, and tells once more, now with the
+    /// answer that sends it.
     /// </summary>
     [Journey]
-    public void AfterTellMeMoreOnlyThePlayersGoSendsTheTrain(Driver game)
+    public void AfterTellMeMoreTheGuidesAnswerSendsThePickedTrain(Driver game)
     {
         PassLine.PlayTheFirstTwoLessons(game);
         PassLine.PlayThePassIntroduction(game, "English", tellMore: true);
