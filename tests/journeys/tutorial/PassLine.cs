@@ -332,11 +332,14 @@ internal static class PassLine
         LessonPages.Press(game, "iron_mine_3");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
+        game.Wait("A mine has opened", TimeSpan.FromSeconds(30));
         game.Click("To the map");
+        // The iron-ore mine has opened, and with two locomotives the road to Washington waits for a third: while the camera shows
+        // what the order has opened, the guide points at once at the pass's button, and in the pass at the locomotive task's
+        // go-to, which leads to the shop.
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
+        game.Picture(Path.Combine("passline", "coal_pass_touring"));
         LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
-
-        // The iron-ore mine has opened, and with two locomotives the road to Washington waits for a third: the guide points at once
-        // at the pass's button, and in the pass at the locomotive task's go-to, which leads to the shop.
         LessonPages.WaitForTheMap(game);
         LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
