@@ -440,9 +440,16 @@ internal static class PassLine
             TimeSpan.FromSeconds(30),
             "the upgrade"
         );
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        // The upgrade done, the guide says what comes next while the depot's windows stand, and points at the way back to the map.
+        const string next = "Your locomotive is upgraded: it carries more now.*";
+        game.Wait(next, TimeSpan.FromSeconds(2));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "upgrade_done", language);
+        if (language != "Russian")
+            Shot(game, "upgrade_done", "Russian");
+        LessonPages.Press(game, TutorialPointers.LocomotiveBack);
+        game.WaitGone(next, TimeSpan.FromSeconds(2));
+        LessonPages.WaitForTheMap(game);
         game.Wait(TimeSpan.FromSeconds(2));
     }
 

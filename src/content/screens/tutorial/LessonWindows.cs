@@ -355,7 +355,8 @@ public static class LessonWindows
                     Point(SecondRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_road_send", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_loco_17", "lesson_open"),
-                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft)
+                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft),
+                    Point(TutorialPointers.LocomotiveBack, "lesson_bp_upgrade_done", "lesson_to_map", Place.Left)
                 )
         );
     }
