@@ -175,9 +175,10 @@ internal static class PassLine
             game.Resolve<DeliveryOrderStep>().IsDeliveryInProcess("iron_mine_1"),
             "the train left before the guide's page was answered"
         );
-        Shot(game, "intro_send", language);
+        var asked = tellMore ? "intro_send_told" : "intro_send";
+        Shot(game, asked, language);
         if (tellMore || language != "Russian")
-            Shot(game, "intro_send", "Russian");
+            Shot(game, asked, "Russian");
         game.Click("Send the train");
         // The train delivers; once it is back the guide asks to open the completed order.
         game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(90));
