@@ -19,6 +19,9 @@ public sealed class LessonWindowTests : IDisposable
             container.BindInstance(Inert.Create<Quarrin.UI.Back.IBackButtonService>());
             container.BindInstance(_pointers);
             container.BindInstance(Inert.Create<Quarrin.ContentLoader.IContentLoaderFeature>());
+            container.BindInstance<Quarrin.Presenters.Orders.IOrdersWindowPresenter>(
+                new Quarrin.Presenters.Orders.OrdersWindowPresenter()
+            );
         });
 
     public void Dispose() => _engine.Dispose();

@@ -1,14 +1,18 @@
+using Quarrin.Adapters.Core;
 using Quarrin.Adapters.Orders;
 using Quarrin.Adapters.Trains;
 using Quarrin.Adapters.Tutorial;
 using Quarrin.DrawMapIconsFeature;
 using Quarrin.GameLogicLayer.Adapters;
+using Quarrin.GameLogicLayer.Adapters.Api;
+using Quarrin.GameLogicLayer.Adapters.Api.Rewards;
 using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.NewToPlayer;
 using Quarrin.Presenters.BattlePass;
 using Quarrin.Presenters.Hud;
 using Quarrin.Presenters.Orders;
 using Quarrin.Presenters.Production;
+using Quarrin.Presenters.Rewards;
 using Quarrin.Presenters.Stations;
 using Quarrin.Presenters.Trains;
 using Quarrin.Presenters.WorldMap;
@@ -109,6 +113,110 @@ public sealed class PassLessonTests : IDisposable
         stop.Cancel();
         _game.Engine.StepUntil(() => run.IsCompleted, maxFrames: 50);
     }
+
+    /// <summary>
+    /// The iron mine's first train: the first page 4 picks the locomotive on its main answer, and the second page 4 is the
+    /// confirmation, whose main answer sends the train; the longer telling of page 5 comes before the pick on the first page's other
+    /// answer, and after it on the second's.
+    /// </summary>
+    [Theory]
+    [InlineData("main main", "3 4 4", "06_focus_order 07_tap_order 09_tap_train 11_tap_confirmation 12_route_started")]
+    [InlineData(
+        "main other",
+        "3 4 4 5",
+        "06_focus_order 07_tap_order 09_tap_train 10_focus_confirmation 11_tap_confirmation 12_route_started"
+    )]
+    [InlineData(
+        "other",
+        "3 4 5 5",
+        "06_focus_order 07_tap_order 08_1_attempt_to_exit 08_2_focus_train 09_tap_train 10_focus_confirmation "
+            + "11_tap_confirmation 12_route_started"
+    )]
+    public void The_iron_mines_first_train_is_picked_on_the_first_page_4_and_sent_from_the_confirmation(
+        string answers,
+        string pages,
+        string steps
+    )
+    {
+        _game.Engine.Step();
+        _game.Engine.Run(Progress.SetTutorialMilestone(Constants.BattlePassPhase.BattlePassTutorialOpenBattlePass, true));
+        var picked = new OrdersWindowPresenter();
+        var orders = Inert.Create<IDeliveryOrdersPresenter>();
+        var locomotive = _game.Get<ILocomotiveDataAdapter>().GetLocomotiveItemModels()[0].Id;
+        var shown = new List<int>();
+        var pickedWhenShown = new List<bool>();
+        var left = new Queue<string>(answers.Split(' '));
+        using var stop = new CancellationTokenSource();
+
+        var run = BattlePass(orders, picked).Run(stop.Token);
+        bool Sent() => Inert.CallsTo(orders).Any(call => call.Name == nameof(IDeliveryOrdersPresenter.TutorialDeliveryStart));
+        // The camera's flights to the mine and back end at once.
+        bool Moved(bool done) => _camera.Transition.TrySetResult() | true && done;
+        while (!Sent())
+        {
+            _game.Engine.StepUntil(() => Moved(Shown() >= 0 || run.IsCompleted), maxFrames: 50);
+            Assert.False(run.IsCompleted, $"the lesson ended after pages {string.Join(' ', shown)}: {run.Exception}");
+            shown.Add(Shown());
+            pickedWhenShown.Add(picked.LocomotiveForOrderId == locomotive);
+            if (Shown() == 4 && left.Dequeue() == "other")
+                _window.ClickAlternative();
+            else
+                _window.Click();
+            _game.Engine.Step();
+            _game.Engine.StepUntil(() => Moved(Shown() >= 0 || Sent()), maxFrames: 50);
+        }
+
+        Assert.Equal(pages, string.Join(' ', shown));
+        Assert.Equal(steps, string.Join(' ', Steps().Where(step => step != "skip_run_train_milestone")));
+        // The pick is made before the page that follows the first page 4's main answer, and the train sent is the one picked.
+        Assert.Equal(shown.Select((page, index) => index >= 2 && (answers != "other" || index == 3)), pickedWhenShown);
+        var sent = Inert.CallsTo(orders).Single(call => call.Name == nameof(IDeliveryOrdersPresenter.TutorialDeliveryStart));
+        Assert.Equal(locomotive, sent.Arguments[0]);
+        stop.Cancel();
+        _game.Engine.StepUntil(() => run.IsCompleted, maxFrames: 50);
+    }
+
+    private string[] Steps() => [.. _game.Analytics.Named("tutorial").Select(args => (string)args["step_name"])];
+
+    private int Shown() => Array.FindIndex(_window.windows, page => page.ActiveSelf);
+
+    private BattlePassPhase BattlePass(IDeliveryOrdersPresenter orders, IOrdersWindowPresenter picked) =>
+        new(
+            new ShowTutorialWindowStep(new OneWindowLoader(() => _window), _locks, _locks),
+            new MapIconDisplayStep(
+                Inert.Create<IMapIconsService>(),
+                Inert.Create<IMapIconsScenarioOrderPresenter>(),
+                Inert.Create<IMapIconsMiningPresenter>()
+            ),
+            new HighlightStep(new HighlightPresenter()),
+            new MiningOrderStep(Inert.Create<IMiningOrdersPresenter>(), picked, _game.Get<IMiningAdapter>()),
+            new WaitToHudStep(new SettableViewStates { IsOnDefaultState = true }, new SettableUiLibrary()),
+            new WaitOrderCompleteStep(orders, Inert.Create<IOrdersJobsAdapter>(), Inert.Create<IDeliveryAdapter>()),
+            new BattlePassStep(
+                Inert.Create<IBattlePassPresenter>(),
+                Inert.Create<IBattlePassMainWindowPresenter>(),
+                Inert.Create<IBattlePassTaskPresenter>(),
+                Inert.Create<IBattlePassRewardPresenter>(),
+                Inert.Create<IBattlePassLevelPresenter>(),
+                Inert.Create<IBattlePassPurchasePresenter>(),
+                Inert.Create<IRewardPresenter>(),
+                Inert.Create<IUnclaimedRewardsAdapter>(),
+                Inert.Create<IUiViewSwitchService>(),
+                Inert.Create<IBattlePassRewardAdapter>(),
+                Inert.Create<IBattlePassAdapter>(),
+                Inert.Create<IFeaturesAdapter>()
+            ),
+            new DeliveryOrderStep(orders, picked, Inert.Create<IDeliveryAdapter>(), Inert.Create<INewToPlayerFeature>()),
+            new EntryPointStep(_entryPoints),
+            new BattlePassActiveStep(Inert.Create<IBattlePassActivePresenter>()),
+            new BattlePassNotificationStep(Inert.Create<IBattlePassNotificationPresenter>()),
+            _game.Get<TutorialAnalytics>(),
+            Progress,
+            _game.Get<TutorialConfigService>(),
+            new CameraFocusStep(_camera, _locks),
+            new SwitchStateStep(Inert.Create<IUiViewSwitchService>()),
+            new LocomotiveStep(_game.Get<ILocomotiveDataAdapter>())
+        );
 
     private BuyMinePhase BuyMine(bool orderFinished)
     {

@@ -166,17 +166,20 @@ internal static class PassLine
         }
         else
             game.Click(TutorialWindows.MainButton);
-        // The train is chosen and the guide points at its Go!: nothing but the player's press of it sends the train.
-        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.LocomotiveSend);
+        // The pick shows on the card at once, and the guide's page, asked again, says that its main answer sends the train: until
+        // that press the train stays.
+        game.Wait("Picked", TimeSpan.FromSeconds(2));
+        game.Wait("Send the train", TimeSpan.FromSeconds(2));
         game.Wait(TimeSpan.FromSeconds(3));
         Assert.False(
             game.Resolve<DeliveryOrderStep>().IsDeliveryInProcess("iron_mine_1"),
-            "the train left before its Go! was pressed"
+            "the train left before the guide's page was answered"
         );
-        Shot(game, "intro_send", language);
-        if (tellMore)
-            Shot(game, "intro_send", "Russian");
-        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        var asked = tellMore ? "intro_send_told" : "intro_send";
+        Shot(game, asked, language);
+        if (tellMore || language != "Russian")
+            Shot(game, asked, "Russian");
+        game.Click("Send the train");
         // The train delivers; once it is back the guide asks to open the completed order.
         game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(90));
         Shot(game, "intro_completed", language);
@@ -330,11 +333,14 @@ internal static class PassLine
         LessonPages.Press(game, "iron_mine_3");
         game.Click("FinishOrder");
         game.Click("CollectRewards");
+        game.Wait("A mine has opened", TimeSpan.FromSeconds(30));
         game.Click("To the map");
+        // The iron-ore mine has opened, and with two locomotives the road to Washington waits for a third: while the camera shows
+        // what the order has opened, the guide points at once at the pass's button, and in the pass at the locomotive task's
+        // go-to, which leads to the shop.
+        LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
+        game.Picture(Path.Combine("passline", "coal_pass_touring"));
         LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
-
-        // The iron-ore mine has opened, and with two locomotives the road to Washington waits for a third: the guide points at once
-        // at the pass's button, and in the pass at the locomotive task's go-to, which leads to the shop.
         LessonPages.WaitForTheMap(game);
         LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -435,9 +441,16 @@ internal static class PassLine
             TimeSpan.FromSeconds(30),
             "the upgrade"
         );
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
-        game.Wait(TimeSpan.FromSeconds(1));
-        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        // The upgrade done, the guide says what comes next while the depot's windows stand, and points at the way back to the map.
+        const string next = "Your locomotive is upgraded: it carries more now.*";
+        game.Wait(next, TimeSpan.FromSeconds(2));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "upgrade_done", language);
+        if (language != "Russian")
+            Shot(game, "upgrade_done", "Russian");
+        LessonPages.Press(game, TutorialPointers.LocomotiveBack);
+        game.WaitGone(next, TimeSpan.FromSeconds(2));
+        LessonPages.WaitForTheMap(game);
         game.Wait(TimeSpan.FromSeconds(2));
     }
 
@@ -654,11 +667,11 @@ public sealed class PassLineJourneys
     }
 
     /// <summary>
-    /// "Tell me more" before the iron mine's first train: the guide explains, then points at the chosen train's Go!, and the train
-    /// leaves only when the player presses it.
+    /// "Tell me more" before the iron mine's first train: the guide explains, picks the train, and tells once more, now with the
+    /// answer that sends it.
     /// </summary>
     [Journey]
-    public void AfterTellMeMoreOnlyThePlayersGoSendsTheTrain(Driver game)
+    public void AfterTellMeMoreTheGuidesAnswerSendsThePickedTrain(Driver game)
     {
         PassLine.PlayTheFirstTwoLessons(game);
         PassLine.PlayThePassIntroduction(game, "English", tellMore: true);

@@ -423,6 +423,21 @@ public static class OrderStartScreen
             )
             .Width(300)
             .Put(
+                // The locomotive picked for the order, at once: a green edge and its word over the picture's corner.
+                Group("Picked")
+                    .With(
+                        new Panel
+                        {
+                            Hollow = true,
+                            EdgeColor = Tone.Confirm,
+                            EdgeWidth = 4,
+                            Radius = Metrics.CardRadius,
+                        }
+                    )
+                    .Fill()
+                    .ClickThrough()
+                    .Put(Chip(Tone.Confirm, Icon("check", 30), Label("locomotive_picked").Light()).Anchor(Place.TopRight, 8, 8))
+                    .BindActive(nameof(OrderLocomotiveViewModel.ShowAccept)),
                 Group("Highlight")
                     .With(
                         new Panel

@@ -277,7 +277,11 @@ public static partial class DepotScreens
     private static Node Header(string previous, string next, string nameProperty, string typeProperty, string colourProperty) =>
         Column(
                 Row(
-                        IconButton("back", Tone.Alert, 60).Named("Back").OnClick("BackClicked").With(new BackKeyButton()),
+                        IconButton("back", Tone.Alert, 60)
+                            .Named("Back")
+                            .OnClick("BackClicked")
+                            .With(new BackKeyButton())
+                            .Pointed(TutorialPointers.LocomotiveBack),
                         IconButton("arrow_left", Tone.Act, 60).Named("Previous").OnClick(previous),
                         Heading().Tint(Palette.Ink).BindKey(nameProperty).Flex().Named("Name"),
                         IconButton("arrow_right", Tone.Act, 60).Named("Next").OnClick(next)

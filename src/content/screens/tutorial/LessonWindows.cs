@@ -1,3 +1,5 @@
+using Quarrin.Tutorial.Window;
+
 namespace Quarrin.Content.Screens.Tutorial;
 
 /// <summary>
@@ -269,11 +271,16 @@ public static class LessonWindows
                     Point(TutorialPointers.BattlePassHudButton, "lesson_bp_1", "lesson_open", Place.TopLeft),
                     Shows(firstTask, "lesson_bp_2"),
                     Point("iron_mine_1", "lesson_bp_3", "lesson_open"),
-                    Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more", namesCards: true),
-                    SpeaksOfCards("lesson_bp_5"),
+                    // Each shows before the locomotive is picked and again once it is, when its main answer sends the train.
+                    OnPick(
+                        Choice("lesson_bp_4", "lesson_bp_4_yes", "lesson_tell_more", namesCards: true),
+                        "lesson_bp_4",
+                        "lesson_bp_4_yes",
+                        "lesson_bp_4_picked"
+                    ),
+                    OnPick(SpeaksOfCards("lesson_bp_5"), "lesson_bp_5", "lesson_next", "lesson_bp_5_picked"),
                     Choice("lesson_bp_6", "lesson_open", "lesson_bp_6_later"),
-                    Speech("lesson_bp_7"),
-                    BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_bp_send", "lesson_send")
+                    Speech("lesson_bp_7")
                 )
         );
         Assets.RegisterTemplate(
@@ -348,7 +355,8 @@ public static class LessonWindows
                     Point(SecondRoad, "lesson_bp_road_new", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_road_send", "lesson_open"),
                     Point(SecondRoad, "lesson_bp_loco_17", "lesson_open"),
-                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft)
+                    Point(TutorialPointers.TrainsPanel, "lesson_bp_road_collect", "lesson_open", Place.TopLeft),
+                    Point(TutorialPointers.LocomotiveBack, "lesson_bp_upgrade_done", "lesson_to_map", Place.Left)
                 )
         );
     }
@@ -374,6 +382,26 @@ public static class LessonWindows
                 .Named(StandsLowOverWindows.AnswersName),
             namesCards
         );
+
+    /// <summary>
+    /// A page about the locomotive of an order's window whose words, and its main answer's, change once the locomotive is picked to
+    /// say that the answer sends the train.
+    /// </summary>
+    private static Node OnPick(Node page, string words, string answer, string pickedWords)
+    {
+        page.With(
+            new PickedLocomotiveWords
+            {
+                Words = words,
+                Answer = answer,
+                PickedWords = pickedWords,
+                PickedAnswer = "lesson_send_train",
+            }
+        );
+        page.Find("Paragraph")!.BindKey(nameof(PickedLocomotiveWords.Shown));
+        page.Find($"{TutorialWindows.MainButton}/Caption")!.BindKey(nameof(PickedLocomotiveWords.ShownAnswer));
+        return page;
+    }
 
     /// <summary>
     /// The guide points at the control to press, and the page's button lies over it; the lesson then works the control. Without a

@@ -34,6 +34,7 @@ public static class TutorialPointers
     public const string GoToResource = "GoToResourceButton";
     public const string DepotLocomotive = "DepotLocomotiveCard";
     public const string LocomotiveUpgrade = "LocomotiveUpgradeButton";
+    public const string LocomotiveBack = "LocomotiveBackButton";
     public const string BattlePassHudButton = "BattlePassHudButton";
     public const string BattlePassTaskTabButton = "BattlePassTaskTabButton";
     public const string BattlePassTimer = "BattlePassTimer";

@@ -45,4 +45,11 @@ public sealed class WaitToHudStep(
     /// and speed-up buttons until the player closes it, and a lesson's page that leads elsewhere would stand over them.
     /// </summary>
     public bool IsMapClear() => IsDefaultViewState() && trainPanel?.TrainPanelExpanded != true;
+
+    /// <summary>
+    /// The plain map view with nothing of the player's open on it, though the camera may still be showing what an order has opened,
+    /// which holds the input meanwhile.
+    /// </summary>
+    public bool IsMapInView() =>
+        viewStateMachine.IsOnDefaultState && !viewStateMachine.IsLoading && trainPanel?.TrainPanelExpanded != true;
 }

@@ -36,9 +36,6 @@ public sealed class BattlePassPhase(
 
     public override string Name => PhaseName;
 
-    /// <summary>The page that points at the chosen train's Go!, whose press sends it.</summary>
-    private const int SendPage = 8;
-
     private string Order => TutorialConfigService.Iron_mine_1_Order;
 
     private string HudButton => TutorialConfigService.BattlePassHudButton;
@@ -133,21 +130,31 @@ public sealed class BattlePassPhase(
                 await deliveryOrderStep.OpenDeliveryWindow(Order).Run(token);
                 var locomotive = locomotiveStep.GetLocomotiveModel().Id;
                 await highlightStep.Highlight(locomotive).Run(token);
+                // The first page 4 picks the locomotive; shown again, it is the confirmation, whose main answer sends the train.
                 var main = true;
                 await windowStep.Show(4, answer => main = answer).Run(token);
-                if (!main)
+                if (main)
+                {
+                    SendAnalytics("09_tap_train");
+                    await deliveryOrderStep.SelectTrain(locomotive).Run(token);
+                    await windowStep.Show(4, answer => main = answer).Run(token);
+                    if (!main)
+                    {
+                        SendAnalytics("10_focus_confirmation");
+                        await windowStep.Show(5).Run(token);
+                    }
+                }
+                else
                 {
                     SendAnalytics("08_1_attempt_to_exit");
                     SendAnalytics("08_2_focus_train");
                     await windowStep.Show(5).Run(token);
+                    SendAnalytics("09_tap_train");
+                    await deliveryOrderStep.SelectTrain(locomotive).Run(token);
+                    SendAnalytics("10_focus_confirmation");
+                    await windowStep.Show(5).Run(token);
                 }
-                SendAnalytics("09_tap_train");
-                await deliveryOrderStep.SelectTrain(locomotive).Run(token);
                 await highlightStep.Unhighlight(locomotive).Run(token);
-                // Only the player's press of the chosen train's Go! sends it: the page points at that button, and its press is the
-                // one that the train answers.
-                SendAnalytics("10_focus_confirmation");
-                await windowStep.Show(SendPage).Run(token);
                 SendAnalytics("11_tap_confirmation");
                 await deliveryOrderStep.RunTrain(locomotive).Run(token);
                 SendAnalytics("12_route_started");

@@ -310,6 +310,7 @@ public sealed class LocomotiveUpgradePhase(
         await windowStep.LoadWindow(PrefabPath, token);
         try
         {
+            await SayWhatComesNext(token);
             using var lead = CancellationTokenSource.CreateLinkedTokenSource(token);
             var led = OrderPinLead.Run(
                 new LessonLeadSteps(windowStep, changeCameraStep, cameraFocusStep),
@@ -334,6 +335,34 @@ public sealed class LocomotiveUpgradePhase(
         {
             windowStep.ReleaseWindow();
         }
+    }
+
+    /// <summary>The page that says, once the upgrade is done, what comes next.</summary>
+    public const int UpgradedPage = 10;
+
+    /// <summary>
+    /// The upgrade done, its windows still stand over the map: the guide says that the road's next order waits there and points at
+    /// the way back, whose press takes the player to the map, until the player is there.
+    /// </summary>
+    private async Task SayWhatComesNext(CancellationToken token)
+    {
+        if (changeCameraStep.IsMapClear())
+            return;
+        var answered = false;
+        using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
+        var page = windowStep.Show(UpgradedPage, _ => answered = true).Run(shown.Token);
+        var back = Wait.Until(changeCameraStep.IsMapClear, shown.Token);
+        await Task.WhenAny(page, back);
+        shown.Cancel();
+        await page;
+        try
+        {
+            await back;
+        }
+        catch (OperationCanceledException) { }
+        token.ThrowIfCancellationRequested();
+        if (answered)
+            await switchStateStep.SwitchToDefaultViewState().Run(token);
     }
 
     private async Task WaitComplete(CancellationToken token)

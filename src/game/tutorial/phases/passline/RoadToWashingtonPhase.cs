@@ -180,21 +180,27 @@ public sealed class RoadToWashingtonPhase(
         {
             while (Wanted())
             {
-                if (waitToHudStep.IsMapClear())
+                // The camera's tour of what the last order opened holds the input a while: the guide points at once all the same,
+                // and her page's press opens the pass once the tour is over.
+                if (waitToHudStep.IsMapInView())
                 {
                     // The map at rest a moment, not between two windows; a window that opens over the page takes it away.
                     await Wait.Seconds(Settle, token);
-                    if (!Wanted() || !waitToHudStep.IsMapClear())
+                    if (!Wanted() || !waitToHudStep.IsMapInView())
                         continue;
                     using var shown = CancellationTokenSource.CreateLinkedTokenSource(token);
                     var answered = windowStep.Show(PassButtonPage).Run(shown.Token);
-                    var overtaken = Wait.Until(() => !Wanted() || !waitToHudStep.IsMapClear(), shown.Token);
+                    var overtaken = Wait.Until(() => !Wanted() || !waitToHudStep.IsMapInView(), shown.Token);
                     await Task.WhenAny(answered, overtaken);
                     shown.Cancel();
                     await answered;
                     token.ThrowIfCancellationRequested();
-                    if (Wanted() && waitToHudStep.IsMapClear())
-                        await battlePassStep.OpenBattlePassOnTasksCategory(mining).Run(token);
+                    if (Wanted() && waitToHudStep.IsMapInView())
+                    {
+                        await Wait.Until(() => !Wanted() || waitToHudStep.IsMapClear(), token);
+                        if (Wanted())
+                            await battlePassStep.OpenBattlePassOnTasksCategory(mining).Run(token);
+                    }
                 }
                 else if (battlePassStep.IsBattlePassTasksWindowOpened())
                 {
