@@ -78,7 +78,7 @@ internal static class ProjectScene
     {
         var camera = new Camera { IsOverlay = true };
         var mapDisplay = Group("MapDisplay");
-        var display = new MapUIDisplay { rect = mapDisplay.Rect() };
+        var display = new MapUIDisplay { rect = mapDisplay.Rect(), mapUiDisplayOffset = HudScreen.MapRoom };
         var root = Page("UI", 0, mapDisplay.With(display), popups.Put(LoadingScreens.StartupScreen()), StartFailureScreen.Build())
             .With(uiRoot, new UiDisplayProvider { uiDisplay = display });
         return new Node("UiCamera", root).With(camera, new UiCamera { _camera = camera });

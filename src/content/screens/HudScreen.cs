@@ -6,6 +6,7 @@ using Quarrin.StationReward;
 using Quarrin.Tutorial.Buttons;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.UI.Back;
+using Quarrin.UiLibrary;
 using Quarrin.UiLibrary.Animations.Impl;
 using Quarrin.ViewLayer.PresentersLayer.EntryPoints;
 using Quarrin.ViewLayer.ViewCommon;
@@ -34,6 +35,13 @@ internal static class HudScreen
     private const string HardCurrency = "Hard";
     private const string PeopleCurrency = "People";
     private const float MedallionRoom = 84;
+
+    /// <summary>
+    /// Where the map's pins and names may stand: the screen above the band of the rows of buttons along its foot (28 up, 146 high, and
+    /// their badges above them). A pin or name hangs above its place, so one whose place is above the band stands clear of the rows, and
+    /// one whose place goes under them goes from view with it. The top is left whole: the first order's pin stands between the plates there.
+    /// </summary>
+    public static readonly RectViewportOffset MapRoom = new(0, 0, 0, 28 + 146 + 16);
 
     public static Node Template() => Node.Template(Build).Hidden();
 

@@ -39,7 +39,9 @@ public sealed class MapJourneys
         Assert.Equal(before, zoom.CurrentZoom, 2);
 
         // Out where the towns are named, each name keeps to its town while the map moves.
+        // Baltimore's name stands on the HUD's row there, which hides it, so the map is taken up clear of it first.
         game.Wheel(-5);
+        game.Drag("640,500", "+0,-200");
         game.Wait(TimeSpan.FromSeconds(1));
         var named = NameOffset();
         game.Drag("640,360", "+150,-80");
@@ -192,6 +194,84 @@ public sealed class MapJourneys
         Assert.Equal(0, zoom.CurrentZoom, 2);
         game.Wheel(-4);
         Assert.Equal(1, zoom.CurrentZoom, 2);
+    }
+
+    /// <summary>
+    /// A town's name shows only where the HUD leaves the map in view: brought under the Shop and the Pass, or under the Orders, at the
+    /// nearest and the farthest view, Towson's name goes, while the names that stand clear of the HUD stay, never under a button.
+    /// </summary>
+    [Journey]
+    public void ATownsNameNeverLiesUnderTheHud(Driver game)
+    {
+        game.Wait("Orders");
+        game.WaitForThePassedLessons();
+        var faults = new List<string>();
+        foreach (var notches in new[] { 0, -5 })
+        {
+            game.Wheel(notches);
+            game.Wait(TimeSpan.FromSeconds(1));
+            foreach (var button in new[] { "hud_shop", "hud_battlepass", "hud_orders" })
+            {
+                BringOnto(game, "baltimore_town_3", game.Find(button).Rect().ScreenArea.Center);
+                faults.AddRange(NamesUnderTheHud(game).Select(fault => $"Towson on {button}, {notches} notches: {fault}"));
+                game.Picture($"maplabels/towson_on_{button}_{-notches}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // Clear of the HUD, the name shows.
+        BringOnto(game, "baltimore_town_3", Screen.Size / 2);
+        Assert.Contains(
+            Scenes.FindAll<Text>(),
+            text => text is { Node.ActiveInHierarchy: true, PlainText: "Towson" } && InTownName(text.Node)
+        );
+    }
+
+    /// <summary>Drags the map until the point of a node of it stands at a place of the screen, a few pixels either way.</summary>
+    private static void BringOnto(Driver game, string node, Vector2 place)
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            var at = Camera.Main!.WorldToScreenPoint(Scenes.FindNode(node)!.Position);
+            var by = place - new Vector2(at.X, at.Y);
+            if (by.Length() < 6)
+                return;
+            var from = Screen.Size / 2 - by / 2;
+            game.Drag($"{from.X},{Screen.Height - from.Y}", $"{by.X:+0;-0},{-by.Y:+0;-0}");
+            game.Wait(TimeSpan.FromSeconds(1.5));
+        }
+    }
+
+    /// <summary>Each town's name that shows over a button or plate of the HUD.</summary>
+    private static IEnumerable<string> NamesUnderTheHud(Driver game)
+    {
+        var hud = game.Find("GameHud")
+            .GetAllInChildren<Panel>()
+            .Where(panel => panel.Node.ActiveInHierarchy && panel.Enabled && panel.Color.A > 0.5f && Shown(panel.Node))
+            .Select(panel => panel.Node.Rect())
+            .ToList();
+        return
+        [
+            .. Scenes
+                .FindAll<Text>()
+                .Where(text => text.Node.ActiveInHierarchy && InTownName(text.Node))
+                .Select(text => (Text: text, Plate: text.Node.Parent!.Rect().ScreenArea))
+                .SelectMany(name =>
+                    hud.Where(piece => piece.ScreenArea.Overlaps(name.Plate))
+                        .Select(piece =>
+                            $"\"{name.Text.Value}\" at {name.Plate} lies under the HUD's {piece.Node.Name} at {piece.ScreenArea}"
+                        )
+                ),
+        ];
+    }
+
+    /// <summary>Whether a piece is drawn: no group above it has faded it out, as a tip waiting for its turn is.</summary>
+    private static bool Shown(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Get<CanvasGroup>() is { Alpha: < 0.5f })
+                return false;
+        return true;
     }
 
     private static Vector3 Where() => Scenes.FindNode(Point)!.Position;
