@@ -22,8 +22,13 @@ public static class Log
 
     public static void Error(string message) => Written?.Invoke(new(LogType.Error, message, Environment.StackTrace));
 
-    public static void Exception(Exception failure) =>
-        Written?.Invoke(new(LogType.Exception, $"{failure.GetType().Name}: {failure.Message}", failure.ToString()));
+    public static void Exception(Exception failure) => Written?.Invoke(new(LogType.Exception, Said(failure), failure.ToString()));
+
+    /// <summary>
+    /// Logs a failure in one line, without its stack: for one that is routine and told each time it comes, such as a connection
+    /// lost again on every try while the backend is away.
+    /// </summary>
+    public static void ExceptionLine(Exception failure) => Written?.Invoke(new(LogType.Exception, Said(failure), ""));
 
     /// <summary>Logs a failure that nobody else will handle. A cancellation is not one.</summary>
     public static void Unhandled(Exception failure)
@@ -31,6 +36,8 @@ public static class Log
         if (failure is not OperationCanceledException)
             Exception(failure);
     }
+
+    private static string Said(Exception failure) => $"{failure.GetType().Name}: {failure.Message}";
 
     /// <summary>Runs a callback whose failure must not stop the frame.</summary>
     public static void Guard(Action callback)

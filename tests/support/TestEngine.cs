@@ -107,7 +107,7 @@ public sealed class TestEngine : IDisposable
             return;
         var details = Logged
             .Where(entry => Errors.Contains(entry.Message))
-            .Select(entry => entry.Type == LogType.Exception ? entry.StackTrace : entry.Message);
+            .Select(entry => entry.Type == LogType.Exception && entry.StackTrace != "" ? entry.StackTrace : entry.Message);
         throw new InvalidOperationException($"Unexpected errors were logged:\n{string.Join("\n", details.Distinct().Take(5))}");
     }
 

@@ -1,3 +1,4 @@
+using Grpc.Core;
 using ZezUza.Common;
 
 namespace Tolvek.Server.Grpc.Common;
@@ -9,5 +10,15 @@ public sealed class Logger : ILogger
 
     public void Error(string tag, string message) => Log.Error($"[{tag}] {message}");
 
-    public void LogException(Exception exception) => Log.Exception(exception);
+    /// <summary>
+    /// A call's status, such as the refused connection of each try while the backend is away, is told in one line: its stack is
+    /// the library's and says nothing more. Any other failure comes with its stack.
+    /// </summary>
+    public void LogException(Exception exception)
+    {
+        if (exception is RpcException)
+            Log.ExceptionLine(exception);
+        else
+            Log.Exception(exception);
+    }
 }

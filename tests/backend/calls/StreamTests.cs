@@ -78,7 +78,12 @@ public sealed class StreamTests : ScriptedTest
                 Assert.True(message is ClanOrderChangedInboxMessage { Order.Id: "coal", Action: OrderChangedAction.FINISHED }),
             message => Assert.True(message is PlayerKickedInboxMessage { Id: 42, Clan.Leader.Id: "7" })
         );
+        // A message that cannot be read is a fault to find, so it comes with its stack.
         Assert.Equal(2, Game.Engine.TakeErrors().Length);
+        Assert.All(
+            Game.Engine.Logged.Where(entry => entry.Type == LogType.Exception),
+            entry => Assert.Contains("   at ", entry.StackTrace, StringComparison.Ordinal)
+        );
     }
 
     [Fact]

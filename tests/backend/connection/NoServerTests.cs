@@ -80,6 +80,21 @@ public sealed class NoServerTests
         Assert.Empty(game.Connection.ProfileInfo.Attributes);
         // A game told to play offline has lost no connection.
         Assert.Equal(!offline, game.Engine.TakeErrors().Contains("[GRPC] Connection lost"));
+        // The streams and their calls tell the refused connection, which each try meets again, in one line without a stack.
+        var refused = game
+            .Engine.Logged.Where(entry =>
+                entry.Type == LogType.Exception && entry.Message.Contains("Connection refused", StringComparison.Ordinal)
+            )
+            .ToList();
+        Assert.Equal(offline, refused.Count == 0);
+        Assert.All(
+            refused,
+            entry =>
+                Assert.True(
+                    entry.Message.StartsWith("RpcException: ", StringComparison.Ordinal) && entry.StackTrace == "",
+                    entry.StackTrace
+                )
+        );
     }
 
     [Fact]

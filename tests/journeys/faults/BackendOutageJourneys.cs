@@ -337,7 +337,7 @@ public sealed partial class BackendOutageJourneys
         game.Logged.Allow("The request was aborted");
     }
 
-    private static Backend Start(string folder, Driver game, bool developer = false)
+    private static Backend Start(string folder, Driver game, bool developer = false, int port = 0)
     {
         var log = new ServerLines();
         return new(
@@ -348,6 +348,7 @@ public sealed partial class BackendOutageJourneys
                         DataFolder = Path.Combine(folder, "server"),
                         Clock = game.Time,
                         Developer = developer,
+                        Port = port,
                         Logging = log.Factory,
                         OnError = log.Failed,
                     }

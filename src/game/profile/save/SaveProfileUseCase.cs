@@ -117,7 +117,11 @@ public sealed class SaveProfileUseCase(
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
+            // A save that cannot reach the backend is routine while it is away, and told in a line at each try.
+            if (failure is ConnectionException)
+                Log.ExceptionLine(failure);
+            else
+                Log.Exception(failure);
             saveEventHandler.ConnectionError.Fire();
             if (failure is ConnectionException)
                 throw new ConnectionException(failure.Message);
