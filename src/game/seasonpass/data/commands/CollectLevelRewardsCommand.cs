@@ -16,29 +16,28 @@ public abstract class CollectLevelRewardsCommand(string seasonPassId, bool premi
 
     public bool IsCanBeApplied(CommandContext context) => Refuses(context) is null;
 
-    public Exception Refusal(CommandContext context) =>
-        Refuses(context) is { } reason
-            ? new InvalidOperationException($"{GetType().Name} was refused: {reason}").Because(reason)
-            : new InvalidOperationException($"{GetType().Name} was refused");
+    public Exception Refusal(CommandContext context) => Refuses(context) ?? Refused();
 
-    /// <summary>The text key of the reason why the rewards are not the player's to take; null when they are.</summary>
-    private string? Refuses(CommandContext context)
+    /// <summary>Why the rewards are not the player's to take, in the words of its text key; null when they are.</summary>
+    private Exception? Refuses(CommandContext context)
     {
         if (context.Inventory.Get<SeasonPassInventoryItem>(seasonPassId) is not { } pass)
-            return SeasonPassRefusals.NoSeason;
+            return Refused().Because(SeasonPassRefusals.NoSeason);
         if (premium && !pass.Premium)
-            return SeasonPassRefusals.NoPremium;
+            return Refused().Because(SeasonPassRefusals.NoPremium);
         foreach (var entry in Levels)
         {
             if (context.Config.Get<SeasonPassLevelConfig>(entry.LevelId) is not { } level)
-                return SeasonPassRefusals.NoSeason;
+                return Refused().Because(SeasonPassRefusals.NoSeason);
             if (Collected(pass).Contains(level.Level))
-                return SeasonPassRefusals.Collected;
+                return Refused().Because(SeasonPassRefusals.Collected);
             if (pass.Points < level.PointsToReach)
-                return SeasonPassRefusals.NotReached;
+                return Refused().Because(SeasonPassRefusals.NotReached);
         }
         return null;
     }
+
+    private InvalidOperationException Refused() => new($"{GetType().Name} was refused");
 
     public Task Run(CommandContext context)
     {
