@@ -11,6 +11,7 @@ using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
 using Tolvek.Core.Optional.Configs;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -42,6 +43,17 @@ public sealed class StationJourneys
         game.Expect("Smelting plant > Needs level 4");
         Assert.True(game.Sees("Smelting plant > Build"));
         Assert.False(game.CanClick("Smelting plant > Build"));
+        // Nor does one whose coins are short offer to get them: coins would not build it yet.
+        game.Expect("Brickworks > Needs level 8");
+        Assert.False(game.Sees("Brickworks > Get coins"), "a factory below its level offers to get coins");
+        Assert.False(game.CanClick("Brickworks > Build"));
+        foreach (var language in new[] { "English", "Russian" })
+        {
+            game.Resolve<ILocalizationService>().Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            game.Picture($"store_locked_factory_{language}");
+        }
+        game.Resolve<ILocalizationService>().Locale = "English";
         // The store's tabs switch between windows of one size, so that the title and the tabs stay where they were.
         var factories = WindowArea(game, "StationFactoriesStoreWindow");
         game.Click("station_store_storage_tab");

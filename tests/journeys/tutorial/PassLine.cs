@@ -269,7 +269,13 @@ internal static class PassLine
     /// is enough; the pass's tasks for it are highlighted meanwhile. Then the second box, which the player opens alone.
     /// </summary>
     /// <param name="toTheFirstCoal">Stops once the first coal is on its way to the order.</param>
-    internal static void PlayTheCoalLesson(Driver game, string language, bool toTheFirstCoal = false)
+    /// <param name="pressWhileTouring">Presses the guide's page on the pass's button while the camera still tours the new mine.</param>
+    internal static void PlayTheCoalLesson(
+        Driver game,
+        string language,
+        bool toTheFirstCoal = false,
+        bool pressWhileTouring = false
+    )
     {
         // The guide points at the new order's pin at once.
         LessonPages.WaitForTheMap(game);
@@ -340,6 +346,17 @@ internal static class PassLine
         // go-to, which leads to the shop.
         LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
         game.Picture(Path.Combine("passline", "coal_pass_touring"));
+        if (pressWhileTouring)
+        {
+            // Her page answers its press at once, though the camera still shows the new mine.
+            LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
+            game.Wait("BattlePassWindow", TimeSpan.FromSeconds(2));
+            game.Picture(Path.Combine("passline", "coal_pass_pressed_touring"));
+            LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
+            game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+            LessonPages.PointsWithinTwoSeconds(game, "bp_task_own_loco_tutorial_second_buy");
+            return;
+        }
         LessonPages.Finished(game, MiningAndDeliveryPhase.PhaseName);
         LessonPages.WaitForTheMap(game);
         LessonPages.PointsWithinTwoSeconds(game, TutorialPointers.BattlePassHudButton);
@@ -769,6 +786,19 @@ public sealed class PassLineJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
         foreach (var language in new[] { "English", "Russian" })
             PassLine.Shot(game, "road_send_some", language);
+    }
+
+    /// <summary>
+    /// After the coal lesson's order the camera shows the mine that it opened: a press of the guide's page on the pass's button
+    /// meanwhile opens the pass at once, where she goes on to the locomotive task.
+    /// </summary>
+    [Journey]
+    public void ThePassPagesPressWhileTheCameraToursOpensThePass(Driver game)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        PassLine.PlayThePassIntroduction(game, "English");
+        PassLine.PlayTheFirstLocomotive(game, "English");
+        PassLine.PlayTheCoalLesson(game, "English", pressWhileTouring: true);
     }
 
     [Journey("English", "Russian")]

@@ -4,6 +4,7 @@ using Quarrin.GameLogicLayer.Adapters.Impl.DynamicMapContent;
 using Quarrin.Presenters.WorldMap;
 using Quarrin.ViewLayer.ViewModelsLayer.DynamicMapContentViewModels;
 using Quarrin.Views.VFXEffects.Pools;
+using Tolvek.Core.Optional.Localization;
 using Tolvek.Engine.Animation;
 using Tolvek.Engine.Audio;
 using Tolvek.Engine.World;
@@ -215,6 +216,14 @@ public sealed class MapJourneys
                 BringOnto(game, "baltimore_town_3", game.Find(button).Rect().ScreenArea.Center);
                 faults.AddRange(NamesUnderTheHud(game).Select(fault => $"Towson on {button}, {notches} notches: {fault}"));
                 game.Picture($"maplabels/towson_on_{button}_{-notches}");
+                if (notches == 0 && button == "hud_battlepass")
+                {
+                    game.Resolve<ILocalizationService>().Locale = "Russian";
+                    game.Wait(TimeSpan.FromSeconds(0.3));
+                    faults.AddRange(NamesUnderTheHud(game).Select(fault => $"Towson on {button} in Russian: {fault}"));
+                    game.Picture($"maplabels/towson_on_{button}_{-notches}_Russian");
+                    game.Resolve<ILocalizationService>().Locale = "English";
+                }
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

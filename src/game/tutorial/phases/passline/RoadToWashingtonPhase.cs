@@ -181,7 +181,7 @@ public sealed class RoadToWashingtonPhase(
             while (Wanted())
             {
                 // The camera's tour of what the last order opened holds the input a while: the guide points at once all the same,
-                // and her page's press opens the pass once the tour is over.
+                // and her page's press opens the pass at once, as an answer to it, the tour going on behind.
                 if (waitToHudStep.IsMapInView())
                 {
                     // The map at rest a moment, not between two windows; a window that opens over the page takes it away.
@@ -196,11 +196,7 @@ public sealed class RoadToWashingtonPhase(
                     await answered;
                     token.ThrowIfCancellationRequested();
                     if (Wanted() && waitToHudStep.IsMapInView())
-                    {
-                        await Wait.Until(() => !Wanted() || waitToHudStep.IsMapClear(), token);
-                        if (Wanted())
-                            await battlePassStep.OpenBattlePassOnTasksCategory(mining).Run(token);
-                    }
+                        await battlePassStep.OpenBattlePassOnTasksCategory(mining).Run(token);
                 }
                 else if (battlePassStep.IsBattlePassTasksWindowOpened())
                 {
