@@ -31,7 +31,9 @@ public sealed class CutsceneJourneys
 
         game.Wait("Orders");
         game.ExpectNo(SpeedUp);
+        // Out where the towns are named; Baltimore's name stands on the HUD's row there, which hides it, until the map is taken up.
         game.Wheel(-5);
+        game.Drag("640,500", "+0,-200");
         game.Wait("TownName > Baltimore");
 
         game.Restart();
