@@ -29,6 +29,9 @@ public sealed class ClanEventTests : IDisposable
 
     private readonly IClanService _clans = Replying.Create<IClanService>();
     private readonly ISaveProfileUseCase _saves = Inert.Create<ISaveProfileUseCase>();
+
+    /// <summary>The saves as the game makes them, one of which a test may hold under way.</summary>
+    private readonly HeldSaves _held;
     private readonly GameFixture _game;
 
     /// <summary>The gems held and whether a purchase is kept, after each command.</summary>
@@ -36,12 +39,13 @@ public sealed class ClanEventTests : IDisposable
 
     public ClanEventTests()
     {
+        _held = new(_saves);
         _game = new GameFixture(
             rows: Rows(),
             bind: container =>
             {
                 container.Replace(ClansOnly.Over(container.Resolve<IServerInternalServices>(), _clans));
-                container.Replace(_saves);
+                container.Replace<ISaveProfileUseCase>(_held);
                 container.Replace<ICommandsProcessor>(
                     _states = new(
                         container.Resolve<ICommandsProcessor>(),
@@ -561,6 +565,54 @@ public sealed class ClanEventTests : IDisposable
     }
 
     /// <summary>
+    /// The player tries again a send whose answer was lost, and the game's own asking again is answered while the try's save is
+    /// still under way: the try finds the load on its way, and sends it no second time, which the server would turn down.
+    /// </summary>
+    [Fact]
+    public void A_try_again_whose_save_outlasts_the_games_own_answered_ask_finds_the_load_on_its_way()
+    {
+        Menu(EventState(Order("road_order", 10)));
+        _game.Edit(context => context.Wallet.SetCurrency("Coal", 12));
+        var send = _game.Get<IExpansionSendLocomotiveToOrderUseCase>();
+        Replying.Set(_clans, "ProcessExpansionOrder", Task.FromException<ProcessExpansionOrderResponse>(AnswerLost()));
+        Assert.Throws<NetworkException>(() => _game.Engine.Run(send.SendLocomotive(Locomotive, "road_order", 10)));
+        var hung = new TaskCompletionSource<ProcessExpansionOrderResponse>();
+        Replying.Set(_clans, "ProcessExpansionOrder", hung.Task);
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.Equal(2, Calls("ProcessExpansionOrder").Count);
+
+        var saving = new TaskCompletionSource();
+        _held.Held = saving.Task;
+        var retry = send.SendLocomotive(Locomotive, "road_order", 10);
+        _game.Engine.Step();
+        var trip = new ExpansionEventDelivery
+        {
+            Id = "trip",
+            LocomotiveUid = Locomotive,
+            ProcessingCount = 10,
+            Score = 6,
+            TimeLeft = TimeSpan.FromSeconds(70),
+        };
+        hung.SetResult(
+            new ProcessExpansionOrderResponse { Success = { DeliveryId = "trip", Orders = [Order("road_order", 20, trip)] } }
+        );
+        _game.Engine.Step();
+        Assert.Single(Expansion.Event.DeliverySchedule.Deliveries);
+        // A send under a new request id is one that the server has not seen: it turns it down, as the locomotive is out.
+        Replying.Set(
+            _clans,
+            "ProcessExpansionOrder",
+            Task.FromResult(new ProcessExpansionOrderResponse { Status = ProcessExpansionOrderResponse.Types.Status.Error })
+        );
+        saving.SetResult();
+        _game.Engine.Run(retry);
+
+        Assert.Equal("trip", Assert.Single(Expansion.Event.DeliverySchedule.Deliveries).JobId);
+        Assert.Equal(2, (int)_game.Wallet.GetCurrencyAmount("Coal"));
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>
     /// The server counts a load from the save that it was sent with, and the next save is taken to hold what it counted: cargo
     /// left in the wallet by a local step refused after the server's answer could be sent and counted again.
     /// </summary>
@@ -727,6 +779,17 @@ public sealed class ClanEventTests : IDisposable
             )
         );
         _game.Engine.Run(_game.Get<ICorporationDataProvider>().CorporationMenu());
+    }
+
+    private sealed class HeldSaves(ISaveProfileUseCase saves) : ISaveProfileUseCase
+    {
+        public Task? Held { get; set; }
+
+        public void Save() => saves.Save();
+
+        public Task SaveAsync() => Held ?? saves.SaveAsync();
+
+        public Task Save(string source) => saves.Save(source);
     }
 
     private List<object?[]> Calls(string name) =>

@@ -39,6 +39,21 @@ public sealed partial class ExpansionDataProvider
         if (locomotive.IsBusy)
             throw new InvalidOperationException($"locomotive {locomotiveId} is busy").Because("exp_refused_locomotive_busy");
         await SaveForServer();
+        // The game's own asking again may have been answered while the save was under way: the load is on its way then, or
+        // turned down, and a send under a new request id would be one that the server has not seen.
+        if (lost?.Made is { } answered)
+        {
+            try
+            {
+                await answered;
+            }
+            finally
+            {
+                if (_lostSends.GetValueOrDefault(locomotiveId) == lost)
+                    _lostSends.Remove(locomotiveId);
+            }
+            return;
+        }
 
         // A try again of a send that is still unanswered goes under its request id, which the server knows by its request.
         var send =
