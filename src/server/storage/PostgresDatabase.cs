@@ -509,7 +509,9 @@ internal sealed partial class PostgresDatabase : Database
         if (_scope.Value is not { } scope)
             return InTransaction(() => Execute(sql, arguments));
         using var command = Command(scope, sql, arguments);
-        return command.ExecuteNonQuery();
+        var changed = command.ExecuteNonQuery();
+        scope.Changed |= changed > 0;
+        return changed;
     }
 
     public override List<T> Query<T>(string sql, Func<DbDataReader, T> read, params object?[] arguments)
@@ -574,6 +576,8 @@ internal sealed partial class PostgresDatabase : Database
                 if (inTurn)
                     EndTurn(scope);
             }
+            if (scope.Changed)
+                Wrote?.Invoke();
             foreach (var action in scope.AfterCommit)
                 action();
             return result;
@@ -620,6 +624,7 @@ internal sealed partial class PostgresDatabase : Database
         public NpgsqlConnection Connection { get; } = connection;
         public NpgsqlTransaction? Transaction { get; set; }
         public List<Action> AfterCommit { get; } = [];
+        public bool Changed { get; set; }
 
         public void Dispose()
         {
