@@ -524,12 +524,14 @@ internal sealed partial class PostgresDatabase : Database
 
     /// <summary>
     /// Keeps the version in a table of its own. Another server that starts at the same time waits for the lock, and then finds
-    /// the tables up to date: under read committed, each statement sees what was committed before it began.
+    /// the tables up to date: under read committed, each statement sees what was committed before it began. It waits for as
+    /// long as that takes, and its steps for the tables that running calls use, past the calls' own lock timeout.
     /// </summary>
     internal override void Upgrade(IReadOnlyList<string> steps) =>
         Run(
             () =>
             {
+                Execute("SET LOCAL lock_timeout = 0");
                 Execute("SELECT pg_advisory_xact_lock(hashtext('quarrin schema of ' || current_schema()))");
                 Execute("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
                 var version = (int)(Number("SELECT version FROM schema_version") ?? 0);
