@@ -133,7 +133,13 @@ public sealed class LocalBackend : IAsyncDisposable
             .AddSingleton(Catalog.Load(options.ConfigFolder))
             .AddSingleton(ConfigOverrides.Load(options.OverridesFolder))
             .AddSingleton(PassSchedule.Load(options.ConfigFolder, options.DataFolder))
-            .AddSingleton(_ => options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : OpenSqlite(options))
+            .AddSingleton(_ =>
+            {
+                var database = options.Postgres is { } postgres ? Database.OpenPostgres(postgres) : OpenSqlite(options);
+                // An outage ends when the store takes a change again; on a full disk reads go on meanwhile.
+                database.Wrote = outage.Answered;
+                return database;
+            })
             .AddSingleton(all => OpenVault(options, all.GetRequiredService<Database>()))
             .AddSingleton<ServerIdentity>()
             .AddSingleton<ServerBus>(all =>
@@ -281,7 +287,7 @@ public sealed class LocalBackend : IAsyncDisposable
         }
     }
 
-    /// <summary>Serving while the database answers; an outage is told once, not at every probe.</summary>
+    /// <summary>Serving while the database answers; an outage is told once, not at every probe, and its end by a change stored.</summary>
     private sealed class DatabaseCheck(Database database, StorageOutage outage) : IHealthCheck
     {
         public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellationToken)
@@ -289,8 +295,6 @@ public sealed class LocalBackend : IAsyncDisposable
             try
             {
                 var answers = database.Number("SELECT 1") == 1;
-                if (answers)
-                    outage.Answered();
                 return Task.FromResult(answers ? HealthCheckResult.Healthy() : HealthCheckResult.Unhealthy());
             }
             // Only an outage of the store is told here; any other failure, such as a probe that meets the database

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Grpc.Health.V1;
 
 namespace Quarrin.Tests.Server;
 
@@ -32,6 +33,9 @@ public sealed class FullDiskTests : BackendTest
             List<StatusCode> answers = [];
             for (var i = 0; i < 12; i++)
                 answers.Add(await StatusOf(SaveAsync(player, Save(i))));
+            // What only reads goes on while the disk is full, and is no sign that the data can be written again.
+            var health = await new Health.HealthClient(Channel).CheckAsync(new());
+            answers.Add(await StatusOf(SaveAsync(player, Save(12))));
             // The room that the filler took, seen from inside the server's own view of the files.
             File.Delete($"/proc/{server.Id}/root{disk}/filler");
             var afterRoom = await StatusOf(SaveAsync(player, "{\"small\":1}"));
@@ -42,6 +46,7 @@ public sealed class FullDiskTests : BackendTest
             Assert.True(answers[0] == StatusCode.OK, string.Join(", ", answers));
             Assert.True(answers[^1] == StatusCode.Unavailable, string.Join(", ", answers) + log);
             Assert.DoesNotContain(StatusCode.Internal, answers);
+            Assert.Equal(HealthCheckResponse.Types.ServingStatus.Serving, health.Status);
             Assert.Equal(StatusCode.OK, afterRoom);
             Assert.DoesNotContain("   at ", log);
             Assert.Contains(

@@ -58,6 +58,33 @@ public sealed class PostgresTests : BackendTest
         Assert.Equal("{\"after\":1}", (await SignInAsync("device")).Persistent);
     }
 
+    // Another server that starts at the same time and brings the tables up to date holds their lock for as long as that takes;
+    // this one waits for it, past the time that a call waits for a player's rows.
+    [PostgresFact]
+    public async Task AStartWaitsForAnotherThatBringsTheTablesUpToDate()
+    {
+        await StopAsync();
+        await using var other = new NpgsqlConnection(Postgres);
+        other.Open();
+        await using var upgrading = await other.BeginTransactionAsync();
+        await using (
+            var take = new NpgsqlCommand(
+                "SELECT pg_advisory_xact_lock(hashtext('quarrin schema of ' || current_schema()))",
+                other,
+                upgrading
+            )
+        )
+            take.ExecuteNonQuery();
+
+        var start = RestartAsync();
+        await Task.Delay(TimeSpan.FromSeconds(6));
+        Assert.False(start.IsCompleted, start.Exception?.ToString());
+        await upgrading.CommitAsync();
+        await start;
+
+        Assert.NotNull(await SignInAsync("device"));
+    }
+
     [PostgresFact]
     public async Task TheLogNamesTheDatabaseButNeverThePassword()
     {

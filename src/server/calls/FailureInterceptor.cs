@@ -3,7 +3,7 @@ using Grpc.Core.Interceptors;
 namespace Quarrin.Server;
 
 /// <summary>Reports what a service did not mean to throw, and keeps its details from the caller.</summary>
-internal sealed class FailureInterceptor(LocalBackendOptions options, StorageOutage outage) : Interceptor
+internal sealed class FailureInterceptor(LocalBackendOptions options) : Interceptor
 {
     public override async Task<TResponse> UnaryServerHandler<TRequest, TResponse>(
         TRequest request,
@@ -13,9 +13,7 @@ internal sealed class FailureInterceptor(LocalBackendOptions options, StorageOut
     {
         try
         {
-            var answer = await continuation(request, context);
-            outage.Answered();
-            return answer;
+            return await continuation(request, context);
         }
         catch (Exception failure) when (IsOurs(failure, context))
         {

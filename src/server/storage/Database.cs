@@ -43,6 +43,12 @@ internal abstract class Database : IDisposable
     /// </summary>
     public abstract void AfterCommit(Action action);
 
+    /// <summary>
+    /// Told after each change that the store took: a transaction committed with rows changed, or a statement that changed rows
+    /// outside one. A read that answers is no sign that a full disk takes writes again.
+    /// </summary>
+    public Action? Wrote { get; set; }
+
     /// <summary>Brings the tables up to date with the steps, one transaction for all of them, whoever else starts at the time.</summary>
     /// <param name="steps">Each step's text for this store, oldest first.</param>
     internal abstract void Upgrade(IReadOnlyList<string> steps);

@@ -509,7 +509,9 @@ internal sealed partial class PostgresDatabase : Database
         if (_scope.Value is not { } scope)
             return InTransaction(() => Execute(sql, arguments));
         using var command = Command(scope, sql, arguments);
-        return command.ExecuteNonQuery();
+        var changed = command.ExecuteNonQuery();
+        scope.Changed |= changed > 0;
+        return changed;
     }
 
     public override List<T> Query<T>(string sql, Func<DbDataReader, T> read, params object?[] arguments)
@@ -522,12 +524,14 @@ internal sealed partial class PostgresDatabase : Database
 
     /// <summary>
     /// Keeps the version in a table of its own. Another server that starts at the same time waits for the lock, and then finds
-    /// the tables up to date: under read committed, each statement sees what was committed before it began.
+    /// the tables up to date: under read committed, each statement sees what was committed before it began. It waits for as
+    /// long as that takes, and its steps for the tables that running calls use, past the calls' own lock timeout.
     /// </summary>
     internal override void Upgrade(IReadOnlyList<string> steps) =>
         Run(
             () =>
             {
+                Execute("SET LOCAL lock_timeout = 0");
                 Execute("SELECT pg_advisory_xact_lock(hashtext('quarrin schema of ' || current_schema()))");
                 Execute("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
                 var version = (int)(Number("SELECT version FROM schema_version") ?? 0);
@@ -574,6 +578,8 @@ internal sealed partial class PostgresDatabase : Database
                 if (inTurn)
                     EndTurn(scope);
             }
+            if (scope.Changed)
+                Wrote?.Invoke();
             foreach (var action in scope.AfterCommit)
                 action();
             return result;
@@ -620,6 +626,7 @@ internal sealed partial class PostgresDatabase : Database
         public NpgsqlConnection Connection { get; } = connection;
         public NpgsqlTransaction? Transaction { get; set; }
         public List<Action> AfterCommit { get; } = [];
+        public bool Changed { get; set; }
 
         public void Dispose()
         {

@@ -14,6 +14,7 @@ internal sealed class SqliteDatabase : Database
     private readonly Lock _lock = new();
     private SqliteTransaction? _transaction;
     private List<Action>? _afterCommit;
+    private bool _changed;
 
     private SqliteDatabase(SqliteConnection connection) => _connection = connection;
 
@@ -69,6 +70,7 @@ internal sealed class SqliteDatabase : Database
     {
         List<Action> afterCommit = [];
         T result;
+        bool changed;
         lock (_lock)
         {
             if (_transaction is not null)
@@ -76,10 +78,12 @@ internal sealed class SqliteDatabase : Database
 
             using var transaction = _transaction = _connection.BeginTransaction();
             _afterCommit = afterCommit;
+            _changed = false;
             try
             {
                 result = work();
                 transaction.Commit();
+                changed = _changed;
             }
             finally
             {
@@ -87,6 +91,8 @@ internal sealed class SqliteDatabase : Database
                 _afterCommit = null;
             }
         }
+        if (changed)
+            Wrote?.Invoke();
         foreach (var action in afterCommit)
             action();
         return result;
@@ -107,11 +113,18 @@ internal sealed class SqliteDatabase : Database
 
     public override int Execute(string sql, params object?[] arguments)
     {
+        int changed;
+        bool alone;
         lock (_lock)
         {
             using var command = Command(sql, arguments);
-            return command.ExecuteNonQuery();
+            changed = command.ExecuteNonQuery();
+            alone = _transaction is null;
+            _changed |= !alone && changed > 0;
         }
+        if (alone && changed > 0)
+            Wrote?.Invoke();
+        return changed;
     }
 
     public override List<T> Query<T>(string sql, Func<DbDataReader, T> read, params object?[] arguments)

@@ -59,7 +59,7 @@ internal sealed class StorageOutage(ILogger? log, Action<Exception>? onError)
             );
     }
 
-    /// <summary>Told that the store answered: an outage, if one ran, is over.</summary>
+    /// <summary>Told that the store took a change: an outage, if one ran, is over.</summary>
     public void Answered()
     {
         if (!_out)
