@@ -154,9 +154,9 @@ public sealed class SeasonPassTests : IDisposable
         // all premium rewards is refused at once, before any command, twice.
         Assert.Collection(
             _game.Engine.TakeErrors(),
-            error => Assert.Matches("^\\[CMD\\]: .*was refused: sp_refused_collected", error),
-            error => Assert.Matches("^\\[CMD\\]: .*was refused: sp_refused_not_reached", error),
-            error => Assert.Matches("^\\[CMD\\]: .*was refused: sp_refused_no_premium", error),
+            error => Assert.Matches("^\\[CMD\\]: .*was refused: level 1 is collected", error),
+            error => Assert.Matches("^\\[CMD\\]: .*was refused: level 2 is not reached", error),
+            error => Assert.Matches("^\\[CMD\\]: .*was refused: the pass has no premium", error),
             error => Assert.Matches("^\\[CMD\\]: .*Unable to apply CollectInfinityRewardCommand", error)
         );
     }
@@ -177,7 +177,7 @@ public sealed class SeasonPassTests : IDisposable
         );
         Assert.Empty(Queued);
         // Only the single claim reaches the command processor, which logs it as a refused command; nothing else logs either.
-        Assert.Matches("^\\[CMD\\]: .*was refused: sp_refused_no_premium", Assert.Single(_game.Engine.TakeErrors()));
+        Assert.Matches("^\\[CMD\\]: .*was refused: the pass has no premium", Assert.Single(_game.Engine.TakeErrors()));
     }
 
     [Fact]
