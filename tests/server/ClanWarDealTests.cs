@@ -63,6 +63,50 @@ public sealed class ClanWarDealTests : ClanWarTest
     }
 
     [Fact]
+    public async Task ARenewedDealNeverTakesFromTheBoardTheOnlyDealForAnOpenOrder()
+    {
+        // Home town a with three roads, one for each cargo: as many kinds as the board has slots, each asked for once.
+        WriteFile(
+            "config/ExpansionMap.json",
+            """
+            {
+              "Towns": [
+                {"Id": "a", "Name": "A", "X": 0, "Y": 0, "Home": true},
+                {"Id": "b", "Name": "B", "X": 20, "Y": 0, "Home": true},
+                {"Id": "c", "Name": "C", "X": 40, "Y": 0, "Home": true},
+                {"Id": "m1", "Name": "M1", "X": 5, "Y": 5},
+                {"Id": "m2", "Name": "M2", "X": 5, "Y": -5},
+                {"Id": "m3", "Name": "M3", "X": 10, "Y": 0}
+              ],
+              "Roads": [
+                {"Id": "a_m1", "From": "a", "To": "m1", "Cargo": 10},
+                {"Id": "a_m2", "From": "a", "To": "m2", "Cargo": 10},
+                {"Id": "a_m3", "From": "a", "To": "m3", "Cargo": 10},
+                {"Id": "m3_b", "From": "m3", "To": "b", "Cargo": 10},
+                {"Id": "b_c", "From": "b", "To": "c", "Cargo": 10}
+              ]
+            }
+            """
+        );
+        await RestartAsync();
+        At(Awaiting);
+        var (player, _) = await RegisteredAsync("Solo");
+        At(Awaiting + Registration);
+        Assert.Equal(["a_m1", "a_m2", "a_m3"], (await StateAsync(player)).Event.Orders.Select(order => order.PathId).Order());
+
+        // Each slot renewed in turn, again and again: the cargo that the renewed deal offered is still asked for.
+        string[] all = [Boards, Cargo, Fasteners];
+        Assert.Equal(all, (await BoardAsync(player)).Select(deal => deal.TargetId).Order());
+        for (var i = 0; i < 12; i++)
+        {
+            var deal = (await BoardAsync(player))[i % 3];
+            await Clans.MakeClanDealAsync(new() { Id = deal.Id }, As(player));
+            var renewed = await Clans.SpeedUpClanDealAsync(new() { Id = deal.Id }, As(player));
+            Assert.Equal(all, renewed.Deals.Deals.Select(listed => listed.TargetId).Order());
+        }
+    }
+
+    [Fact]
     public async Task AnOrderWhoseLoadIsAllSentIsOfferedNoMoreCargo()
     {
         At(Awaiting);

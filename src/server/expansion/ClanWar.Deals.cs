@@ -106,8 +106,8 @@ internal sealed partial class ClanWar
 
     /// <summary>
     /// Puts a new deal, under a new id, in a slot of the board: goods the player's level has opened, for cargo that an open
-    /// order of the clan still asks for. The cargo goes where the board offers least for the open orders that ask for it, so
-    /// that the deals spread over them, and the roll only settles a tie.
+    /// order of the clan still asks for. The cargo goes where the rest of the board offers least for the open orders that ask
+    /// for it, so that the deals spread over them, and the roll only settles a tie.
     /// </summary>
     private void NewDeal(long playerId, long season, int slot, WarClan clan)
     {
@@ -124,12 +124,17 @@ internal sealed partial class ClanWar
             return;
 
         var roll = Mix(playerId, season, slot, NextDealId());
-        // The deal that this one replaces counts too, so that a slot renewed again and again turns to the other orders.
-        var offered = DealsOf(playerId, season)
+        // What the rest of the board offers: counting the deal that this one replaces could take from the board the only deal
+        // for an order. Between cargo that the rest offers as much of, the renewed slot turns from its own to the others.
+        var board = DealsOf(playerId, season);
+        var replaced = board.FirstOrDefault(deal => deal.Slot == slot)?.Target;
+        var offered = board
+            .Where(deal => deal.Slot != slot)
             .GroupBy(deal => deal.Target)
             .ToDictionary(group => group.Key, group => group.Count());
         var target = wanted
             .OrderBy(need => (double)offered.GetValueOrDefault(need.Key) / need.Value)
+            .ThenBy(need => need.Key == replaced)
             .ThenBy(need => Mix(roll, need.Key))
             .ThenBy(need => need.Key, StringComparer.Ordinal)
             .First()

@@ -150,8 +150,15 @@ public sealed class SeasonPassTests : IDisposable
         );
 
         Assert.Equal(["Soft=10"], Queued);
-        // Each refusal is either thrown at once or logged by the command processor as a refused command.
-        Assert.All(_game.Engine.TakeErrors(), error => Assert.Matches("^\\[CMD\\]: .*(was refused|Unable to apply)", error));
+        // The three claims and the infinity reward are refused by their commands, each logged as a refused command; collecting
+        // all premium rewards is refused at once, before any command, twice.
+        Assert.Collection(
+            _game.Engine.TakeErrors(),
+            error => Assert.Matches("^\\[CMD\\]: .*was refused: level 1 is collected", error),
+            error => Assert.Matches("^\\[CMD\\]: .*was refused: level 2 is not reached", error),
+            error => Assert.Matches("^\\[CMD\\]: .*was refused: the pass has no premium", error),
+            error => Assert.Matches("^\\[CMD\\]: .*Unable to apply CollectInfinityRewardCommand", error)
+        );
     }
 
     [Fact]
@@ -169,8 +176,8 @@ public sealed class SeasonPassTests : IDisposable
             Inert.CallsTo(_notices).Select(call => (call.Name, (string)call.Arguments[0]!))
         );
         Assert.Empty(Queued);
-        // A refusal that reached the command processor is logged by it as a refused command, and by nothing else.
-        Assert.All(_game.Engine.TakeErrors(), error => Assert.Matches("^\\[CMD\\]: .*was refused", error));
+        // Only the single claim reaches the command processor, which logs it as a refused command; nothing else logs either.
+        Assert.Matches("^\\[CMD\\]: .*was refused: the pass has no premium", Assert.Single(_game.Engine.TakeErrors()));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Quarrin.Tests.Journeys;
 /// <summary>The notice of a refused action, in the words of each reason that the game gives one.</summary>
 public sealed class RefusalNoticeJourneys
 {
-    /// <summary>The reasons of the clan's and the battle pass's refusals; the clan war's send is played whole elsewhere.</summary>
+    /// <summary>The reasons of the clan's and the passes' refusals; the clan war's send is played whole elsewhere.</summary>
     private static readonly string[] Reasons =
     [
         "clan_blocked_full",
@@ -33,6 +33,10 @@ public sealed class RefusalNoticeJourneys
         "bp_refused_premium_open",
         "bp_refused_task_claimed",
         "bp_refused_task_not_done",
+        "sp_refused_no_premium",
+        "sp_refused_collected",
+        "sp_refused_not_reached",
+        "sp_refused_no_season",
     ];
 
     [Journey("English", "Russian")]

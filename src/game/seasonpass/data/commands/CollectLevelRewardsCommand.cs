@@ -16,28 +16,28 @@ public abstract class CollectLevelRewardsCommand(string seasonPassId, bool premi
 
     public bool IsCanBeApplied(CommandContext context) => Refuses(context) is null;
 
-    public Exception Refusal(CommandContext context) => Refuses(context) ?? Refused();
+    public Exception Refusal(CommandContext context) => Refuses(context) ?? Refused("for no reason that it knows");
 
-    /// <summary>Why the rewards are not the player's to take, in the words of its text key; null when they are.</summary>
+    /// <summary>Why the rewards are not the player's to take, with the text key of the player's words; null when they are.</summary>
     private Exception? Refuses(CommandContext context)
     {
         if (context.Inventory.Get<SeasonPassInventoryItem>(seasonPassId) is not { } pass)
-            return Refused().Because(SeasonPassRefusals.NoSeason);
+            return Refused("the season is not the player's").Because(SeasonPassRefusals.NoSeason);
         if (premium && !pass.Premium)
-            return Refused().Because(SeasonPassRefusals.NoPremium);
+            return Refused("the pass has no premium").Because(SeasonPassRefusals.NoPremium);
         foreach (var entry in Levels)
         {
             if (context.Config.Get<SeasonPassLevelConfig>(entry.LevelId) is not { } level)
-                return Refused().Because(SeasonPassRefusals.NoSeason);
+                return Refused($"level {entry.LevelId} is not the season's").Because(SeasonPassRefusals.NoSeason);
             if (Collected(pass).Contains(level.Level))
-                return Refused().Because(SeasonPassRefusals.Collected);
+                return Refused($"level {level.Level} is collected").Because(SeasonPassRefusals.Collected);
             if (pass.Points < level.PointsToReach)
-                return Refused().Because(SeasonPassRefusals.NotReached);
+                return Refused($"level {level.Level} is not reached").Because(SeasonPassRefusals.NotReached);
         }
         return null;
     }
 
-    private InvalidOperationException Refused() => new($"{GetType().Name} was refused");
+    private InvalidOperationException Refused(string why) => new($"{GetType().Name} was refused: {why}");
 
     public Task Run(CommandContext context)
     {
