@@ -95,14 +95,33 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
+    /// <summary>
+    /// The home marker at the edge covers no order's pin, and stands clear of the other towns that show there (their stations,
+    /// names and emblems), so that it is not read as the emblem of a town that the clan does not hold.
+    /// </summary>
     private static void MarkerClearsThePins(Driver game)
     {
+        const float apart = 8;
         var marker = Box(game.Find("HomeMarker"));
+        var near = (marker.Min - new Vector2(apart), marker.Max + new Vector2(apart));
+        var home = game.Resolve<IExpansionMapPresenter>().GetMyTeam()!.CityId.Value;
+        var content = Scenes.FindNode("MapContent")!;
         foreach (var pin in Scenes.FindNode("ExpansionMap")!.GetAllInChildren<Rect>().Where(rect => rect.Node.Name == "OrderPin"))
         {
             if (pin.Node.ActiveInHierarchy)
                 Assert.False(Overlap(marker, Box(pin.Node)), $"the home marker {marker} covers an order's pin {Box(pin.Node)}");
         }
+        var towns = content
+            .Find("Towns")!
+            .Children.Where(town => town.Name != home && town.ActiveInHierarchy)
+            .SelectMany(town => town.Children.Select(part => (What: $"{part.Name} of {town.Name}", Part: part)))
+            .Where(town => town.Part.ActiveInHierarchy && town.Part.Get<CanvasGroup>() is not { Alpha: <= 0.01f });
+        var emblems = content
+            .Find("Teams")!
+            .Children.Where(team => team.ActiveInHierarchy && team.Find("HomeMark") is { ActiveSelf: false })
+            .Select(team => (What: $"the emblem {team.Name}", Part: team));
+        foreach (var (what, part) in towns.Concat(emblems))
+            Assert.False(Overlap(near, Box(part)), $"the home marker {marker} stands within {apart} of {what} {Box(part)}");
     }
 
     /// <summary>
