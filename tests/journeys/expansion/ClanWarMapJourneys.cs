@@ -168,6 +168,22 @@ public sealed class ClanWarMapJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>No order's pin that shows lies on another.</summary>
+    private static void PinsStandApart(string when)
+    {
+        var pins = Scenes
+            .FindNode("MapContent")!
+            .GetAllInChildren<Rect>()
+            .Where(rect => rect.Node.Name == "OrderPin" && rect.Node.ActiveInHierarchy)
+            .Select(rect => Box(rect.Node))
+            .ToList();
+        Assert.True(pins.Count > 1, "the map shows several orders");
+        var faults = pins.SelectMany(
+            (a, i) => pins.Skip(i + 1).Where(b => Overlap(a, b)).Select(b => $"{when}: the pin {a} lies on {b}")
+        );
+        Assert.True(!faults.Any(), string.Join("\n", faults));
+    }
+
     private static bool Shown(Node node) => node.Require<CanvasGroup>().Alpha > 0.01f;
 
     private static bool InSight(Node town, Vector2 low, Vector2 high)
@@ -452,6 +468,20 @@ public sealed class ClanWarMapJourneys
         Assert.DoesNotContain(war.Orders, next => next.Id == order.Id);
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("clanwar", $"war-road-taken-{language}"));
+
+        // Where the names first show, the new roads' pins with their details stand apart from each other at every size.
+        map.OnScaleChange(game.Resolve<ExpansionMapPresenter>().CityNameScale);
+        foreach (var (width, height) in new[] { (960, 540), (1280, 720), (1920, 1080) })
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Picture(Path.Combine("clanwar", $"war-road-taken-names-{language}-{width}x{height}"));
+            PinsStandApart($"{width}x{height}");
+            PlatesStandClear($"{width}x{height}, three orders");
+        }
+        game.Resize(1280, 720);
+        map.OnScaleChange(map.MinScale);
+        game.Wait(TimeSpan.FromSeconds(0.5));
 
         // One of the new roads takes only rarer locomotives than the first one: its card cannot be sent.
         var start = game.Resolve<IExpansionOrderStartPresenter>();
