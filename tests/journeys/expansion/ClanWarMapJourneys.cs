@@ -342,6 +342,15 @@ public sealed class ClanWarMapJourneys
         game.ExpectNo("PickState");
         Assert.False(game.CanClick("PickLocomotive"));
         game.Picture(Path.Combine("clanwar", $"war-order-start-no-cargo-{language}"));
+        // The plus beside the stock tells where the cargo comes from: the war's deals, by their picture and name.
+        game.Click("GetCargo");
+        game.Wait("ResourceRedirectPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-cargo-source-{language}"));
+        Assert.NotNull(game.Find("ResourceRedirectPopup > Source").Require<Image>().Sprite);
+        game.Expect(language == "English" ? "The clan war's deals" : "Сделки клановой войны");
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("ResourceRedirectPopup");
         game.Click("ExpansionsOrderStartWindow > Close");
         game.WaitGone("ExpansionsOrderStartWindow");
         game.Click("ExpansionSeasonPanel > Orders");
