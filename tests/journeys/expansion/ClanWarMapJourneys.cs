@@ -508,10 +508,18 @@ public sealed class ClanWarMapJourneys
                         ? "None of your locomotives has the rarity this order takes."
                         : "Ни у одного вашего локомотива нет нужной редкости."
                 );
-                // The card names the rarity that the order takes, as the trains panel under it does.
+                // The card names the rarities that the order takes; the trains panel under it names the first, and how many
+                // more its count takes in, so that the two lines agree.
                 var rule = game.Texts("RarityRule");
-                Assert.Equal(rule[1], Assert.Single(game.Texts("RarityName")));
-                Assert.Equal(rule[1], game.Texts("OrderCard > RequiredRarity")[1]);
+                var takes = game.Texts("OrderCard > RequiredRarity").Skip(1).ToList();
+                Assert.Equal(takes[0], Assert.Single(game.Texts("RarityName")));
+                var more = takes.Count - 1;
+                Assert.Equal(
+                    more == 0 ? takes[0]
+                        : language == "English" ? $"{takes[0]} and {more} more"
+                        : $"{takes[0]} и ещё {more}",
+                    rule[1]
+                );
                 game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
                 // The locomotive that served the first road is not offered here at all.
                 game.ExpectNo("OrderLocomotive");
