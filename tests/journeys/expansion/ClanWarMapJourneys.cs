@@ -398,8 +398,17 @@ public sealed class ClanWarMapJourneys
         var card = game.Resolve<IExpansionOrderStartPresenter>().TrainsList.Single();
         Assert.True(card.Locomotive.IsBusyOnExpansionDelivery.Value);
         game.Expect("UnderWayState");
+        BadgesHoldOneLine(game, "ExpansionsOrderStartWindow");
         game.Click("ExpansionsOrderStartWindow > Close");
         game.WaitGone("ExpansionsOrderStartWindow");
+        // The list's card of the order under way says so in its badge, on one line.
+        game.Click("ExpansionSeasonPanel > Orders");
+        game.Wait("ExpansionOrdersListPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-orders-list-under-way-{language}"));
+        BadgesHoldOneLine(game, "ExpansionOrdersListPopup");
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("ExpansionOrdersListPopup");
 
         // A restart in mid-trip keeps the delivery and its driver.
         game.Restart();
@@ -521,6 +530,14 @@ public sealed class ClanWarMapJourneys
                     rule[1]
                 );
                 game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
+                // The longest route's card, as it shows while a load of the clan is on its way: its badge keeps to one line.
+                var shown = game.Find("ExpansionsOrderStartWindow > OrderCard");
+                shown.Find("NewOrder")!.SetActive(false);
+                shown.Find("PlainOrder")!.SetActive(false);
+                shown.Find("OrderRunning")!.SetActive(true);
+                game.Wait(TimeSpan.FromSeconds(0.5));
+                game.Picture(Path.Combine("clanwar", $"war-long-route-under-way-{language}"));
+                BadgesHoldOneLine(game, "ExpansionsOrderStartWindow");
                 // The locomotive that served the first road is not offered here at all.
                 game.ExpectNo("OrderLocomotive");
                 game.ExpectNo("ConfirmSend");
@@ -744,6 +761,23 @@ public sealed class ClanWarMapJourneys
                 var lines = MathF.Round(text.MeasureHeight(text.Rect.Width) / text.MeasureHeight(float.PositiveInfinity));
                 Assert.True(lines <= text.PlainText.Split(' ').Length, $"\"{text.PlainText}\" breaks a word over lines in {row}");
             }
+        }
+    }
+
+    /// <summary>The "new" and "on the way" badges of the window's order cards that show keep their words on one line in their pill.</summary>
+    private static void BadgesHoldOneLine(Driver game, string window)
+    {
+        var badges = game.Find(window)
+            .SelfAndDescendants()
+            .Where(node => node.Name is "OrderRunning" or "NewOrder" && node.ActiveInHierarchy)
+            .SelectMany(node => node.GetAllInChildren<Text>())
+            .Where(text => text.Node.ActiveInHierarchy && text.Value.Length > 0)
+            .ToList();
+        Assert.NotEmpty(badges);
+        foreach (var text in badges)
+        {
+            var lines = MathF.Round(text.MeasureHeight(text.Rect.Width) / text.MeasureHeight(float.PositiveInfinity));
+            Assert.True(lines <= 1, $"\"{text.PlainText}\" takes {lines} lines in its badge, {text.Rect.Size} in {window}");
         }
     }
 
