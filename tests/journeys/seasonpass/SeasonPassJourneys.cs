@@ -139,6 +139,13 @@ public sealed class SeasonPassJourneys
         game.Click("GuideOk");
         game.Wait(TimeSpan.FromSeconds(2));
 
+        // The window counts the level's points once, in its header.
+        Assert.Single(
+            game.Texts("SeasonPassWindow"),
+            text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+\s*/\s*\d+$")
+        );
+        Shot(game, $"window-{language}");
+
         var claim = game.Resolve<Quarrin.Presenters.SeasonPass.ISeasonPassMainTabPresenter>().CollectAllPremium();
         game.Wait("InformationPopup");
         game.Expect(language == "English" ? "You don't have premium." : "У вас нет премиума.");
