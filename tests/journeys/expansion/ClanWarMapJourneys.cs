@@ -382,6 +382,8 @@ public sealed class ClanWarMapJourneys
         game.Picture(Path.Combine("clanwar", $"war-order-start-{language}"));
         RowsHoldTheirWords(game, "ExpansionsOrderStartWindow", "OrderCard");
         var stock = cargo.Count;
+        // The window holds its top where it opened while what it shows changes under it.
+        var top = game.Find("ExpansionsOrderStartWindow").Find("Frame")!.Rect().ScreenArea.Max.Y;
         game.Click("OrderLocomotive");
         game.Wait("SendState");
         game.Click("ConfirmSend");
@@ -390,6 +392,7 @@ public sealed class ClanWarMapJourneys
         game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("clanwar", $"war-sent-{language}"));
+        Assert.Equal(top, game.Find("ExpansionsOrderStartWindow").Find("Frame")!.Rect().ScreenArea.Max.Y, 1f);
         // The card of the locomotive under way tells no load of its own: its strip shows what it carries.
         game.ExpectNo("OrderLocomotive > LoadNone");
         Assert.True(made.TargetCount > 0);
