@@ -33,12 +33,42 @@ public sealed class WindowRoom : Component
             Place();
     }
 
+    // Where the window was placed for this showing, and the height that it had there once laid out; none until then.
+    private float _middle;
+    private float _room;
+    private float? _height;
+
     private void Place()
     {
         var below = BelowCounters(Node);
         var rect = Node.Rect();
-        rect.MaxSize = rect.MaxSize with { Y = below ? Metrics.LargestWindowBelowCounters : Metrics.LargestWindow.Y };
-        rect.AnchoredPosition = new(0, below ? Metrics.WindowRoomRise : 0);
+        _room = below ? Metrics.LargestWindowBelowCounters : Metrics.LargestWindow.Y;
+        _middle = below ? Metrics.WindowRoomRise : 0;
+        _height = null;
+        rect.MaxSize = rect.MaxSize with { Y = _room };
+        rect.AnchoredPosition = new(0, _middle);
+    }
+
+    /// <summary>
+    /// Once shown, the window holds its top where it opened while what it shows grows or shrinks, rather than jumping about its
+    /// middle, as far as its room allows.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var rect = Node.Rect();
+        var height = rect.Size.Y;
+        if (height <= 0 || _height == height)
+            return;
+        if (_height is not { } was)
+        {
+            _height = height;
+            return;
+        }
+        var top = rect.AnchoredPosition.Y + (was / 2);
+        var slack = Math.Max(0, (_room - height) / 2);
+        var middle = Math.Clamp(top - (height / 2), _middle - slack, _middle + slack);
+        _height = height;
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = middle };
     }
 
     /// <summary>Marks a row of counters: a window shown while it stands behind stands below it.</summary>

@@ -29,6 +29,7 @@ public sealed class EventPassJourneys
         GoToTheFair(game);
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("eventpass", $"winter_map_{language}"));
+        PinsStandInsideTheScreen(game, "the winter map");
         // The HUD names the winter region, not its parent.
         Assert.Equal(
             [game.Resolve<ILocalizationService>().GetString("region_baltimore_christmas")],
@@ -82,6 +83,41 @@ public sealed class EventPassJourneys
         foreach (var part in game.Find("baltimoreRegion").SelfAndDescendants().Where(node => node.ActiveInHierarchy))
             if (part.Get<Tolvek.Engine.Ui.Graphic>() is not null && part.Rect().ScreenArea is { IsEmpty: false } area)
                 Assert.False(label.Grow(-1).Overlaps(area.Grow(-1)), $"the fair's label lies on {part.Path}");
+    }
+
+    /// <summary>Each pin that shows on the map stands whole inside the screen, and off the HUD's counters.</summary>
+    internal static void PinsStandInsideTheScreen(Driver game, string where)
+    {
+        var screen = new Tolvek.Engine.Ui.Area(0, 0, Screen.Width, Screen.Height).Grow(1);
+        var counters = game.Find("Counters").Rect().ScreenArea;
+        var pins = new[] { "MapIconsHolder", "StationIconsHolder" }
+            .Select(Scenes.FindNode)
+            .OfType<Node>()
+            .SelectMany(holder => holder.Children)
+            .Where(pin => pin.ActiveInHierarchy && pin.Find("Scaled") is { ActiveInHierarchy: true })
+            .Select(pin => (pin.Name, Area: Bounds(pin.Find("Scaled")!)))
+            .Where(pin => !pin.Area.IsEmpty)
+            .ToList();
+        Assert.NotEmpty(pins);
+        var faults = pins.Where(pin => screen.Intersect(pin.Area) != pin.Area)
+            .Select(pin => $"{where}: {pin.Name} at {pin.Area} passes the screen's edge")
+            .Concat(
+                pins.Where(pin => pin.Area.Overlaps(counters))
+                    .Select(pin => $"{where}: {pin.Name} at {pin.Area} lies under the counters")
+            )
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>What a pin's graphics take of the screen together.</summary>
+    private static Tolvek.Engine.Ui.Area Bounds(Node pin)
+    {
+        var areas = pin.SelfAndDescendants()
+            .Where(part => part.ActiveInHierarchy && part.Get<Tolvek.Engine.Ui.Graphic>() is not null)
+            .Select(part => part.Rect().ScreenArea)
+            .Where(area => !area.IsEmpty)
+            .ToList();
+        return areas.Count == 0 ? default : areas.Aggregate((a, b) => a.Union(b));
     }
 
     /// <summary>The window at the smallest and the largest size it is laid out for, then back at the first one.</summary>

@@ -95,14 +95,33 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(0.5));
     }
 
+    /// <summary>
+    /// The home marker at the edge covers no order's pin, and stands clear of the other towns that show there (their stations,
+    /// names and emblems), so that it is not read as the emblem of a town that the clan does not hold.
+    /// </summary>
     private static void MarkerClearsThePins(Driver game)
     {
+        const float apart = 8;
         var marker = Box(game.Find("HomeMarker"));
+        var near = (marker.Min - new Vector2(apart), marker.Max + new Vector2(apart));
+        var home = game.Resolve<IExpansionMapPresenter>().GetMyTeam()!.CityId.Value;
+        var content = Scenes.FindNode("MapContent")!;
         foreach (var pin in Scenes.FindNode("ExpansionMap")!.GetAllInChildren<Rect>().Where(rect => rect.Node.Name == "OrderPin"))
         {
             if (pin.Node.ActiveInHierarchy)
                 Assert.False(Overlap(marker, Box(pin.Node)), $"the home marker {marker} covers an order's pin {Box(pin.Node)}");
         }
+        var towns = content
+            .Find("Towns")!
+            .Children.Where(town => town.Name != home && town.ActiveInHierarchy)
+            .SelectMany(town => town.Children.Select(part => (What: $"{part.Name} of {town.Name}", Part: part)))
+            .Where(town => town.Part.ActiveInHierarchy && town.Part.Get<CanvasGroup>() is not { Alpha: <= 0.01f });
+        var emblems = content
+            .Find("Teams")!
+            .Children.Where(team => team.ActiveInHierarchy && team.Find("HomeMark") is { ActiveSelf: false })
+            .Select(team => (What: $"the emblem {team.Name}", Part: team));
+        foreach (var (what, part) in towns.Concat(emblems))
+            Assert.False(Overlap(near, Box(part)), $"the home marker {marker} stands within {apart} of {what} {Box(part)}");
     }
 
     /// <summary>
@@ -147,6 +166,22 @@ public sealed class ClanWarMapJourneys
                 faults.Add($"{when}, {name} {Format(plate)} stands past the edge of the map that shows");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>No order's pin that shows lies on another.</summary>
+    private static void PinsStandApart(string when)
+    {
+        var pins = Scenes
+            .FindNode("MapContent")!
+            .GetAllInChildren<Rect>()
+            .Where(rect => rect.Node.Name == "OrderPin" && rect.Node.ActiveInHierarchy)
+            .Select(rect => Box(rect.Node))
+            .ToList();
+        Assert.True(pins.Count > 1, "the map shows several orders");
+        var faults = pins.SelectMany(
+            (a, i) => pins.Skip(i + 1).Where(b => Overlap(a, b)).Select(b => $"{when}: the pin {a} lies on {b}")
+        );
+        Assert.True(!faults.Any(), string.Join("\n", faults));
     }
 
     private static bool Shown(Node node) => node.Require<CanvasGroup>().Alpha > 0.01f;
@@ -307,6 +342,15 @@ public sealed class ClanWarMapJourneys
         game.ExpectNo("PickState");
         Assert.False(game.CanClick("PickLocomotive"));
         game.Picture(Path.Combine("clanwar", $"war-order-start-no-cargo-{language}"));
+        // The plus beside the stock tells where the cargo comes from: the war's deals, by their picture and name.
+        game.Click("GetCargo");
+        game.Wait("ResourceRedirectPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-cargo-source-{language}"));
+        Assert.NotNull(game.Find("ResourceRedirectPopup > Source").Require<Image>().Sprite);
+        game.Expect(language == "English" ? "The clan war's deals" : "Сделки клановой войны");
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("ResourceRedirectPopup");
         game.Click("ExpansionsOrderStartWindow > Close");
         game.WaitGone("ExpansionsOrderStartWindow");
         game.Click("ExpansionSeasonPanel > Orders");
@@ -338,6 +382,8 @@ public sealed class ClanWarMapJourneys
         game.Picture(Path.Combine("clanwar", $"war-order-start-{language}"));
         RowsHoldTheirWords(game, "ExpansionsOrderStartWindow", "OrderCard");
         var stock = cargo.Count;
+        // The window holds its top where it opened while what it shows changes under it.
+        var top = game.Find("ExpansionsOrderStartWindow").Find("Frame")!.Rect().ScreenArea.Max.Y;
         game.Click("OrderLocomotive");
         game.Wait("SendState");
         game.Click("ConfirmSend");
@@ -346,6 +392,7 @@ public sealed class ClanWarMapJourneys
         game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");
         game.Wait(TimeSpan.FromSeconds(2));
         game.Picture(Path.Combine("clanwar", $"war-sent-{language}"));
+        Assert.Equal(top, game.Find("ExpansionsOrderStartWindow").Find("Frame")!.Rect().ScreenArea.Max.Y, 1f);
         // The card of the locomotive under way tells no load of its own: its strip shows what it carries.
         game.ExpectNo("OrderLocomotive > LoadNone");
         Assert.True(made.TargetCount > 0);
@@ -354,8 +401,17 @@ public sealed class ClanWarMapJourneys
         var card = game.Resolve<IExpansionOrderStartPresenter>().TrainsList.Single();
         Assert.True(card.Locomotive.IsBusyOnExpansionDelivery.Value);
         game.Expect("UnderWayState");
+        BadgesHoldOneLine(game, "ExpansionsOrderStartWindow");
         game.Click("ExpansionsOrderStartWindow > Close");
         game.WaitGone("ExpansionsOrderStartWindow");
+        // The list's card of the order under way says so in its badge, on one line.
+        game.Click("ExpansionSeasonPanel > Orders");
+        game.Wait("ExpansionOrdersListPopup");
+        game.Wait(TimeSpan.FromSeconds(1));
+        game.Picture(Path.Combine("clanwar", $"war-orders-list-under-way-{language}"));
+        BadgesHoldOneLine(game, "ExpansionOrdersListPopup");
+        game.Press(Tolvek.Engine.Ui.Key.Escape);
+        game.WaitGone("ExpansionOrdersListPopup");
 
         // A restart in mid-trip keeps the delivery and its driver.
         game.Restart();
@@ -434,6 +490,20 @@ public sealed class ClanWarMapJourneys
         game.Wait(TimeSpan.FromSeconds(1));
         game.Picture(Path.Combine("clanwar", $"war-road-taken-{language}"));
 
+        // Where the names first show, the new roads' pins with their details stand apart from each other at every size.
+        map.OnScaleChange(game.Resolve<ExpansionMapPresenter>().CityNameScale);
+        foreach (var (width, height) in new[] { (960, 540), (1280, 720), (1920, 1080) })
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            game.Picture(Path.Combine("clanwar", $"war-road-taken-names-{language}-{width}x{height}"));
+            PinsStandApart($"{width}x{height}");
+            PlatesStandClear($"{width}x{height}, three orders");
+        }
+        game.Resize(1280, 720);
+        map.OnScaleChange(map.MinScale);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+
         // One of the new roads takes only rarer locomotives than the first one: its card cannot be sent.
         var start = game.Resolve<IExpansionOrderStartPresenter>();
         var refused = false;
@@ -450,11 +520,27 @@ public sealed class ClanWarMapJourneys
                         ? "None of your locomotives has the rarity this order takes."
                         : "Ни у одного вашего локомотива нет нужной редкости."
                 );
-                // The card names the rarity that the order takes, as the trains panel under it does.
+                // The card names the rarities that the order takes; the trains panel under it names the first, and how many
+                // more its count takes in, so that the two lines agree.
                 var rule = game.Texts("RarityRule");
-                Assert.Equal(rule[1], Assert.Single(game.Texts("RarityName")));
-                Assert.Equal(rule[1], game.Texts("OrderCard > RequiredRarity")[1]);
+                var takes = game.Texts("OrderCard > RequiredRarity").Skip(1).ToList();
+                Assert.Equal(takes[0], Assert.Single(game.Texts("RarityName")));
+                var more = takes.Count - 1;
+                Assert.Equal(
+                    more == 0 ? takes[0]
+                        : language == "English" ? $"{takes[0]} and {more} more"
+                        : $"{takes[0]} и ещё {more}",
+                    rule[1]
+                );
                 game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
+                // The longest route's card, as it shows while a load of the clan is on its way: its badge keeps to one line.
+                var shown = game.Find("ExpansionsOrderStartWindow > OrderCard");
+                shown.Find("NewOrder")!.SetActive(false);
+                shown.Find("PlainOrder")!.SetActive(false);
+                shown.Find("OrderRunning")!.SetActive(true);
+                game.Wait(TimeSpan.FromSeconds(0.5));
+                game.Picture(Path.Combine("clanwar", $"war-long-route-under-way-{language}"));
+                BadgesHoldOneLine(game, "ExpansionsOrderStartWindow");
                 // The locomotive that served the first road is not offered here at all.
                 game.ExpectNo("OrderLocomotive");
                 game.ExpectNo("ConfirmSend");
@@ -678,6 +764,23 @@ public sealed class ClanWarMapJourneys
                 var lines = MathF.Round(text.MeasureHeight(text.Rect.Width) / text.MeasureHeight(float.PositiveInfinity));
                 Assert.True(lines <= text.PlainText.Split(' ').Length, $"\"{text.PlainText}\" breaks a word over lines in {row}");
             }
+        }
+    }
+
+    /// <summary>The "new" and "on the way" badges of the window's order cards that show keep their words on one line in their pill.</summary>
+    private static void BadgesHoldOneLine(Driver game, string window)
+    {
+        var badges = game.Find(window)
+            .SelfAndDescendants()
+            .Where(node => node.Name is "OrderRunning" or "NewOrder" && node.ActiveInHierarchy)
+            .SelectMany(node => node.GetAllInChildren<Text>())
+            .Where(text => text.Node.ActiveInHierarchy && text.Value.Length > 0)
+            .ToList();
+        Assert.NotEmpty(badges);
+        foreach (var text in badges)
+        {
+            var lines = MathF.Round(text.MeasureHeight(text.Rect.Width) / text.MeasureHeight(float.PositiveInfinity));
+            Assert.True(lines <= 1, $"\"{text.PlainText}\" takes {lines} lines in its badge, {text.Rect.Size} in {window}");
         }
     }
 

@@ -118,6 +118,46 @@ public sealed class SeasonPassJourneys
     }
 
     /// <summary>
+    /// A claim that the pass refuses, as the premium cards' claim without premium, tells the player why in their language and
+    /// leaves the window as it was.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void ARefusedClaimTellsThePlayerWhy(Driver game, string language)
+    {
+        game.PlaysPasses = true;
+        StoryLine.WithoutThePass(game);
+        game.Wait("hud_shop");
+        game.Resolve<ILocalizationService>().Locale = language;
+        ReachLevel(game);
+        game.Wait("SeasonPassStartPopup");
+        game.Click("Later");
+        game.WaitGone("SeasonPassStartPopup");
+        TakeTheLevelUp(game);
+        Deliver(game, times: 5);
+        game.Click("hud_seasonpass");
+        game.Wait("SeasonPassTipPopup");
+        game.Click("GuideOk");
+        game.Wait(TimeSpan.FromSeconds(2));
+
+        // The window counts the level's points once, in its header.
+        Assert.Single(
+            game.Texts("SeasonPassWindow"),
+            text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+\s*/\s*\d+$")
+        );
+        Shot(game, $"window-{language}");
+
+        var claim = game.Resolve<Quarrin.Presenters.SeasonPass.ISeasonPassMainTabPresenter>().CollectAllPremium();
+        game.Wait("InformationPopup");
+        game.Expect(language == "English" ? "You don't have premium." : "У вас нет премиума.");
+        game.Wait(TimeSpan.FromSeconds(1));
+        Shot(game, $"refused-{language}");
+        game.Click("InformationPopup > popup_ok");
+        game.Run(claim);
+        game.Expect("SeasonPassWindow");
+        Assert.Empty(Saved(game).CollectedPremiumRewards);
+    }
+
+    /// <summary>
     /// Premium in the test dialog: a cancel leaves the reached card claimable; bought, the ticket plays and the premium cards
     /// unlock. Premium-plus past the last level fills the bonus reward, which counts up and is claimed.
     /// </summary>

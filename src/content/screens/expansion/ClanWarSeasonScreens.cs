@@ -306,7 +306,8 @@ public static class ClanWarSeasonScreens
                 "OrderCard",
                 header,
                 Column(
-                        Row(description, Stack(isNew, running, plain).Hug()).Gap(10).Hug(),
+                        // Where room is short the route's towns give way, not the badge, whose words keep to one line.
+                        Row(description.Flex().Align(Place.Left), Stack(isNew, running, plain).Hug()).Gap(10).Hug(),
                         Row(region, resource).Gap(14).Hug(),
                         // A line of its own: the rarities' names are long words in some languages.
                         rarity

@@ -63,7 +63,11 @@ internal static class ResourcePopups
                 "pin",
                 "popup_resource_source_title",
                 out var close,
-                Row(Picture(out var background, out var icon), Icon("arrow_left", 56), Medallion(Icon(out var source, 80)))
+                Row(
+                        Picture(out var background, out var icon),
+                        Icon("arrow_left", 56),
+                        Medallion(Icon(out var source, 80).Named("Source"))
+                    )
                     .Gap(24)
                     .Hug(),
                 Title(out var header).FontSize(Metrics.HeadingText).Named("Header"),

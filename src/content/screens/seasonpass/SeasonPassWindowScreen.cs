@@ -116,7 +116,6 @@ public static class SeasonPassWindowScreen
         var scrollModel = BattlePassWindowScreen.ScrollModel(scroll, view, rows, horizontal: true);
         var infinity = SeasonPassInfinityScreen.Panel();
         var progress = ProgressBar(Tone.Busy, out var progressFill).Named("StripProgress");
-        var points = Label("sp_points").Tint(Palette.Ink).Localized(out var pointsText).Named("StripPoints");
         var freeAll = ActionButton("sp_collect_all_free", Tone.Confirm, out var freeAllButton).Hug().Named("CollectAllFree");
         var premiumAll = ActionButton("sp_collect_all_premium", Tone.Busy, out var premiumAllButton)
             .Hug()
@@ -146,7 +145,8 @@ public static class SeasonPassWindowScreen
                     )
                     .Gap(Metrics.Gap)
                     .Flex(),
-                Row(progress.Flex(), points).Gap(Metrics.Gap),
+                // The level's points show once, in the window's header; the bar under the strip tells how far along the levels.
+                progress,
                 Row(freeAll, premiumAll, Spacer(), getPremium).Gap(Metrics.Gap)
             )
             .Gap(10)
@@ -165,7 +165,6 @@ public static class SeasonPassWindowScreen
         model._monthNameText = monthText;
         model._timerText = timerText;
         model._timerFormat = Countdown();
-        model._currentPoints = pointsText;
         model._collectAllFreeRewardsButton = freeAllButton;
         model._collectAllPremiumRewardsButton = premiumAllButton;
         model._openPremiumOfferTabButton = getPremiumButton;

@@ -24,6 +24,75 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
 
     protected override void Subscribe(SubscriptionHandler subscriptionHandler) =>
         subscriptionHandler.Bind(_presenter.OrderDtoCollection, orders);
+
+    /// <summary>The room kept between two pins that were moved apart.</summary>
+    private const float PinGap = 6;
+
+    // Each shown pin's order, its box on the screen as it would stand on its road, and how far it is moved from there.
+    private readonly List<(OrderViewModel Order, Vector2 Min, Vector2 Max)> _pins = [];
+    private Vector2[] _shifts = [];
+
+    protected override void LateUpdate() => KeepPinsApart();
+
+    /// <summary>
+    /// Moves apart the pins of roads whose middles lie close, as where the map first shows the pins' details and its towns stand
+    /// closest: each pin that would lie on another is moved off it, the least way, and stays on its road once there is room.
+    /// </summary>
+    private void KeepPinsApart()
+    {
+        _pins.Clear();
+        var shown = orders.Node.Children;
+        // Indexed loops: this runs every frame, and an enumerator of a list seen through its interface is allocated.
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (!shown[i].ActiveInHierarchy || shown[i].Get<OrderViewModel>() is not { Mount: { } mount } order)
+                continue;
+            if (shown[i].Children.Count == 0 || shown[i].Children[0].Get<Rect>() is not { } rect)
+                continue;
+            var moved = order.Node.Position - order.Node.Parent!.TransformPoint(mount);
+            var (a, b) = (rect.LocalToWorld(rect.Area.Min), rect.LocalToWorld(rect.Area.Max));
+            var (min, max) = (Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
+            var back = new Vector2(moved.X, moved.Y);
+            _pins.Add((order, min - back, max - back));
+        }
+        if (_shifts.Length < _pins.Count)
+            _shifts = new Vector2[Math.Max(_pins.Count, _shifts.Length * 2)];
+        Array.Clear(_shifts);
+        for (var pass = 0; pass < 8 && Separate(); pass++) { }
+        for (var i = 0; i < _pins.Count; i++)
+        {
+            var node = _pins[i].Order.Node;
+            var target = node.Parent!.TransformPoint(_pins[i].Order.Mount!.Value) + new Vector3(_shifts[i], 0);
+            if (Vector3.DistanceSquared(node.Position, target) > 0.0001f)
+                node.Position = target;
+        }
+    }
+
+    /// <summary>Moves each pair of pins that lie on each other apart along the way they overlap less; whether any was moved.</summary>
+    private bool Separate()
+    {
+        var moved = false;
+        for (var i = 0; i < _pins.Count; i++)
+        for (var j = i + 1; j < _pins.Count; j++)
+        {
+            var (aMin, aMax) = (_pins[i].Min + _shifts[i], _pins[i].Max + _shifts[i]);
+            var (bMin, bMax) = (_pins[j].Min + _shifts[j], _pins[j].Max + _shifts[j]);
+            var across = Math.Min(aMax.X, bMax.X) - Math.Max(aMin.X, bMin.X) + PinGap;
+            var down = Math.Min(aMax.Y, bMax.Y) - Math.Max(aMin.Y, bMin.Y) + PinGap;
+            if (across <= PinGap || down <= PinGap)
+                continue;
+            var (aMiddle, bMiddle) = ((aMin + aMax) / 2, (bMin + bMax) / 2);
+            // The later pin goes up or right where the two stand level.
+            var push =
+                down <= across
+                    ? new Vector2(0, (bMiddle.Y >= aMiddle.Y ? 1 : -1) * down / 2)
+                    : new Vector2((bMiddle.X >= aMiddle.X ? 1 : -1) * across / 2, 0);
+            _shifts[i] -= push;
+            _shifts[j] += push;
+            moved = true;
+        }
+        return moved;
+    }
 }
 
 /// <summary>One order's icon on its road: new, with the player's delivery under way, or plain; details when zoomed in.</summary>
@@ -89,11 +158,16 @@ public sealed class OrderViewModel : ReactiveViewModelTemplate<OrderDto>
         defaultState.SetActive(!delivering && !Model.NewOrder.Value);
     }
 
+    /// <summary>Where the pin stands on its road, in its parent's space; the map may move it from there to keep it off another.</summary>
+    internal Vector3? Mount { get; private set; }
+
     private void Place(string roadId)
     {
         var road = roads.RoadViewModels.FirstOrDefault(view => view.Id == roadId);
-        if (road is not null)
-            Node.Position = road.OrderMountingPoint.Position;
+        if (road is null)
+            return;
+        Node.Position = road.OrderMountingPoint.Position;
+        Mount = Node.LocalPosition;
     }
 
     private void ShowAmount() => amount.AddArgs(Model.ResourceCount.Value, Model.ResourceLimit.Value).Build();

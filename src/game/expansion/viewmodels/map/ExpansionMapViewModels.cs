@@ -206,49 +206,103 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
             new Vector2(left + sx / 2, Math.Min(bottom, top) + sy / 2),
             new Vector2(right - sx / 2, Math.Max(bottom, top) - sy / 2)
         );
-        placed = ClearOfPins(placed, new(sx, sy), alongY: placed.X != at.X, low, high);
+        placed = ClearOfTowns(placed, new(sx, sy), alongY: placed.X != at.X, low, high);
         homeMarker.Node.Position = placed;
         var direction = new Vector2(at.X - placed.X, at.Y - placed.Y);
         homeMarker.SetDirection(direction.Length() > MinDirectionLength ? Vector2.Normalize(direction) : Vector2.Zero);
     }
 
     /// <summary>
-    /// Slides the marker along the edge it keeps to, past any order's pin that it would cover, as far as the edge allows.
+    /// How far the marker keeps from a pin, a station, a town's name or a clan's emblem at the edge: standing closer to another
+    /// town, it would read as that town's emblem.
     /// </summary>
-    private Vector3 ClearOfPins(Vector3 placed, Vector2 size, bool alongY, Vector2 low, Vector2 high)
+    private const float Clearance = 16;
+
+    /// <summary>
+    /// Slides the marker along the edge it keeps to, clear of any order's pin and of the towns that show there (their stations,
+    /// names and emblems), as far as the edge allows.
+    /// </summary>
+    private Vector3 ClearOfTowns(Vector3 placed, Vector2 size, bool alongY, Vector2 low, Vector2 high)
     {
-        var (sx, sy) = (size.X, size.Y);
-        if (orderPins is null)
-            return placed;
-        // Each order's node holds its pin, which is what shows.
-        foreach (var pin in orderPins.Children.SelectMany(order => order.Children))
+        _obstacles.Clear();
+        // Indexed loops: this runs every frame, and an enumerator of a list seen through its interface is allocated.
+        if (orderPins is not null)
+            for (var i = 0; i < orderPins.Children.Count; i++)
+            {
+                // Each order's node holds its pin, which is what shows.
+                var order = orderPins.Children[i];
+                for (var j = 0; j < order.Children.Count; j++)
+                    AddObstacle(order.Children[j]);
+            }
+        var home = _myTeam?.CityId.Value;
+        for (var i = 0; i < cities.CityViewModels.Count; i++)
         {
-            if (!pin.ActiveInHierarchy)
+            var city = cities.CityViewModels[i].Node;
+            if (!city.ActiveInHierarchy || city.Name == home)
                 continue;
-            var rect = pin.Rect();
-            var (a, b) = (rect.LocalToWorld(rect.Area.Min), rect.LocalToWorld(rect.Area.Max));
-            var (min, max) = (Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
-            var covers =
-                placed.X + sx / 2 > min.X && placed.X - sx / 2 < max.X && placed.Y + sy / 2 > min.Y && placed.Y - sy / 2 < max.Y;
-            if (!covers)
-                continue;
-            if (alongY)
-                placed.Y = Nearer(placed.Y, min.Y - sy / 2, max.Y + sy / 2, low.Y, high.Y);
-            else
-                placed.X = Nearer(placed.X, min.X - sx / 2, max.X + sx / 2, low.X, high.X);
+            for (var j = 0; j < city.Children.Count; j++)
+            {
+                // A name that has not faded in is not there to be mistaken for.
+                var part = city.Children[j];
+                if (part.Get<CanvasGroup>() is not { Alpha: <= 0.01f })
+                    AddObstacle(part);
+            }
         }
+        for (var i = 0; i < teams.TeamViewModels.Count; i++)
+            if (teams.TeamViewModels[i].Model is { MyTeam.Value: false })
+                AddObstacle(teams.TeamViewModels[i].Node);
+        var (sx, sy) = ((size.X / 2) + Clearance, (size.Y / 2) + Clearance);
+        // Along the edge, each obstacle across from the marker bars an interval of places for its middle; the marker takes the
+        // free place nearest to where it would stand, or stays there if the edge has none.
+        _barred.Clear();
+        foreach (var (min, max) in _obstacles)
+        {
+            var across = alongY ? placed.X + sx > min.X && placed.X - sx < max.X : placed.Y + sy > min.Y && placed.Y - sy < max.Y;
+            if (across)
+                _barred.Add(alongY ? (min.Y - sy, max.Y + sy) : (min.X - sx, max.X + sx));
+        }
+        var (from, lowest, highest) = alongY ? (placed.Y, low.Y, high.Y) : (placed.X, low.X, high.X);
+        var best = from;
+        var bestDistance = float.PositiveInfinity;
+        // The free places nearest to it lie where it stands, or at an end of a barred interval, or at an end of the edge.
+        for (var i = -1; i < _barred.Count * 2 + 2; i++)
+        {
+            var at = i switch
+            {
+                -1 => from,
+                _ when i == _barred.Count * 2 => lowest,
+                _ when i == _barred.Count * 2 + 1 => highest,
+                _ => i % 2 == 0 ? _barred[i / 2].From : _barred[i / 2].To,
+            };
+            if (at < lowest || at > highest || Math.Abs(at - from) >= bestDistance || IsBarred(at))
+                continue;
+            (best, bestDistance) = (at, Math.Abs(at - from));
+        }
+        if (alongY)
+            placed.Y = best;
+        else
+            placed.X = best;
         return placed;
     }
 
-    /// <summary>Of the two places beside a pin, the nearer that lies within the edge's bounds; the first when neither does.</summary>
-    private static float Nearer(float from, float before, float after, float low, float high)
+    private bool IsBarred(float at)
     {
-        var (fitsBefore, fitsAfter) = (before >= low && before <= high, after >= low && after <= high);
-        if (fitsBefore && fitsAfter)
-            return Math.Abs(before - from) <= Math.Abs(after - from) ? before : after;
-        return fitsAfter ? after
-            : fitsBefore ? before
-            : from;
+        foreach (var (from, to) in _barred)
+            if (at > from + 0.01f && at < to - 0.01f)
+                return true;
+        return false;
+    }
+
+    private readonly List<(float From, float To)> _barred = [];
+
+    private readonly List<(Vector2 Min, Vector2 Max)> _obstacles = [];
+
+    private void AddObstacle(Node node)
+    {
+        if (!node.ActiveInHierarchy || node.Get<Rect>() is not { } rect)
+            return;
+        var (a, b) = (rect.LocalToWorld(rect.Area.Min), rect.LocalToWorld(rect.Area.Max));
+        _obstacles.Add((Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y))));
     }
 }
 

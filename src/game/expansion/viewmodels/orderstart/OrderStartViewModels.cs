@@ -235,8 +235,14 @@ public sealed class ExpansionOrderStartTrainsPanelWidget : UiSubscribedViewModel
         {
             foreach (var graphic in rarityColor)
                 graphic.Color = first.Color.Value;
+            // The count beside it takes in every rarity that the order takes: where more follow the first, the name says how many.
+            var more = requirement.OtherRarity.Count;
             foreach (var text in rarityName)
-                text.AddArgs(first.ColoredName.Value).Build();
+                (
+                    more > 0
+                        ? text.AddKey("exp_trains_rarity_more").AddArgs(first.ColoredName.Value, more)
+                        : text.AddKey(null).AddArgs(first.ColoredName.Value)
+                ).Build();
         }
         handler.BindToText(requirement.SuitableTrainsAmount, suitableTrainsAmount);
     }
