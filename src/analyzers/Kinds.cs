@@ -46,6 +46,12 @@ internal static class Kinds
 
     public static bool IsTimers(ITypeSymbol? type) => Is(type, "ITimerService") || Is(type, "ICommandBuilder");
 
+    /// <summary>A saved item of the inventory, whose members are what the inventory holds.</summary>
+    public static bool IsInventoryItem(ITypeSymbol? type) => Is(type, "IInventoryItem", "Tolvek.Core.Framework.Inventory");
+
+    /// <summary>A saved timer.</summary>
+    public static bool IsTimer(ITypeSymbol? type) => Is(type, "ITimerModel", "Tolvek.Core.Timers");
+
     /// <summary>A view model by its base; a popup is a view that its presenter drives.</summary>
     public static bool IsViewModel(INamedTypeSymbol type)
     {

@@ -13,9 +13,10 @@ namespace Quarrin.Analyzers;
 
 /// <summary>
 /// The rules over one file. An action is known by what it does, wherever it is written: a command made, checked or run, with the
-/// command processor or without it, or a transaction of the data editor; the wallet, the inventory or the timers changed; a
-/// refusal worded; or what the wallet holds, or a price, weighed against an amount in any form (a comparison, a relational pattern,
-/// <c>CompareTo</c>, <c>HasEnough</c>), there, through a local, or through a property or method of the same type. Outside the data
+/// command processor or without it, or a transaction of the data editor; the wallet, the inventory or the timers changed, by their
+/// own calls or by writing a saved item's or a timer's member; a refusal worded; or what the wallet holds, or a price, weighed
+/// against an amount in any form (a comparison, a relational pattern, <c>CompareTo</c>, <c>HasEnough</c>), there, through a local,
+/// through a property or method of the same type, or in a method of the same type that a call hands it to. Outside the data
 /// layer each is reported, but in the shared model's commands and the cheats, which change what the game holds on purpose.
 /// </summary>
 internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<string> upperNames)
@@ -105,13 +106,32 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                             or SyntaxKind.LessThanOrEqualExpression
                             or SyntaxKind.GreaterThanExpression
                             or SyntaxKind.GreaterThanOrEqualExpression
-                        && Routes(comparison)
-                        && WeighsMoney(comparison.Left, comparison.Right, model):
-                    Act(comparison, $"{Weighs} ({comparison.OperatorToken.Text})");
+                        && Routes(comparison):
+                    if (WeighsMoney(comparison.Left, comparison.Right, model))
+                        Act(comparison, $"{Weighs} ({comparison.OperatorToken.Text})");
+                    else if ((HandedMoney(comparison.Left, model) ?? HandedMoney(comparison.Right, model)) is { } helper)
+                        Act(comparison, $"{Weighs} ({comparison.OperatorToken.Text}, in {helper})");
                     break;
                 case RelationalPatternSyntax pattern when Routes(pattern) && Governing(pattern) is { } tested:
                     if (WeighsMoney(tested, pattern.Expression, model) || SubpatternReadsMoney(pattern, model))
                         Act(pattern, $"{Weighs} (is {pattern.OperatorToken.Text})");
+                    else if (HandedMoney(tested, model) is { } helper)
+                        Act(pattern, $"{Weighs} (is {pattern.OperatorToken.Text}, in {helper})");
+                    break;
+                case AssignmentExpressionSyntax assignment when Changed(assignment.Left) is { } target && Routes(assignment):
+                    ChangeInPlace(assignment, target);
+                    break;
+                case PrefixUnaryExpressionSyntax
+                {
+                    RawKind: (int)SyntaxKind.PreIncrementExpression or (int)SyntaxKind.PreDecrementExpression,
+                } step when Changed(step.Operand) is { } target && Routes(step):
+                    ChangeInPlace(step, target);
+                    break;
+                case PostfixUnaryExpressionSyntax
+                {
+                    RawKind: (int)SyntaxKind.PostIncrementExpression or (int)SyntaxKind.PostDecrementExpression,
+                } step when Changed(step.Operand) is { } target && Routes(step):
+                    ChangeInPlace(step, target);
                     break;
                 case TypeDeclarationSyntax type when type.Modifiers.Any(SyntaxKind.PartialKeyword):
                     SplitType(type);
@@ -144,6 +164,21 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                         Exceptions.Key(user.Name, usedName)
                     );
                 }
+        }
+
+        // A saved item or timer changed through one of its members, not by the inventory's or the timers' own calls. Making an
+        // item (its initialiser) changes nothing that is saved yet, and an item's own code keeps its own state.
+        void ChangeInPlace(ExpressionSyntax change, ExpressionSyntax target)
+        {
+            if (change.Parent is InitializerExpressionSyntax)
+                return;
+            var member = model.GetSymbolInfo(target, context.CancellationToken).Symbol;
+            if (member is not (IFieldSymbol or IPropertySymbol) || Within(UserOf(change).Type, member.ContainingType))
+                return;
+            if (Kinds.IsInventoryItem(member.ContainingType))
+                Act(change, $"changes the inventory ({member.ContainingType.Name}.{member.Name})");
+            else if (Kinds.IsTimer(member.ContainingType))
+                Act(change, $"changes the timers ({member.ContainingType.Name}.{member.Name})");
         }
 
         void Call(InvocationExpressionSyntax call)
@@ -332,6 +367,61 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
 
     public static string NameOf(INamedTypeSymbol type) =>
         type.ContainingType is { } outer ? $"{NameOf(outer)}.{type.Name}" : type.Name;
+
+    /// <summary>The member that a change writes, when it is another object's: <c>item.Level = 2</c>, <c>item?.Level++</c>.</summary>
+    private static ExpressionSyntax? Changed(ExpressionSyntax target) =>
+        target switch
+        {
+            MemberAccessExpressionSyntax { Expression: not (ThisExpressionSyntax or BaseExpressionSyntax) } access => access,
+            MemberBindingExpressionSyntax binding => binding.Name,
+            _ => null,
+        };
+
+    /// <summary>
+    /// The method whose parameter the expression reads, when a call of it in the same type hands that parameter what the wallet
+    /// holds: <c>Enough(wallet.GetCurrencyAmount(id), price)</c> into <c>bool Enough(BigInteger held, int price) =&gt; held &gt;= price</c>.
+    /// </summary>
+    private static string? HandedMoney(ExpressionSyntax expression, SemanticModel model)
+    {
+        foreach (var name in expression.DescendantNodesAndSelf().OfType<IdentifierNameSyntax>())
+        {
+            if (
+                model.GetSymbolInfo(name).Symbol is not IParameterSymbol { ContainingSymbol: IMethodSymbol method } parameter
+                || method.MethodKind is not (MethodKind.Ordinary or MethodKind.LocalFunction)
+                || name.FirstAncestorOrSelf<BaseTypeDeclarationSyntax>() is not { } owner
+            )
+                continue;
+            foreach (var call in owner.DescendantNodes().OfType<InvocationExpressionSyntax>())
+            {
+                var called = call.Expression switch
+                {
+                    MemberAccessExpressionSyntax access => access.Name.Identifier.Text,
+                    SimpleNameSyntax simple => simple.Identifier.Text,
+                    _ => null,
+                };
+                if (
+                    called == method.Name
+                    && Argument(call, parameter) is { } handed
+                    && SymbolEqualityComparer.Default.Equals(model.GetSymbolInfo(call).Symbol?.OriginalDefinition, method)
+                    && ReadsMoney(handed, model)
+                )
+                    return method.Name;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What a call hands the parameter, by its name or its place.</summary>
+    private static ExpressionSyntax? Argument(InvocationExpressionSyntax call, IParameterSymbol parameter)
+    {
+        var arguments = call.ArgumentList.Arguments;
+        foreach (var argument in arguments)
+            if (argument.NameColon?.Name.Identifier.Text == parameter.Name)
+                return argument.Expression;
+        return parameter.Ordinal < arguments.Count && arguments[parameter.Ordinal].NameColon is null
+            ? arguments[parameter.Ordinal].Expression
+            : null;
+    }
 
     /// <summary>What a relational pattern is matched against: the expression tested, or the member that a property pattern names.</summary>
     private static ExpressionSyntax? Governing(RelationalPatternSyntax pattern)

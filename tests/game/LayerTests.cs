@@ -136,11 +136,18 @@ public sealed class LayerTests
                 }
                 namespace Tolvek.Core.Framework.Inventory
                 {
-                    public interface IInventory { void Remove(string id); bool Contains(string id); }
+                    public interface IInventory { void Remove(string id); bool Contains(string id); T? Get<T>(string id) where T : class; }
+                    public interface IInventoryItem { string Id { get; } }
                 }
                 namespace Tolvek.Core.Timers
                 {
-                    public interface ITimerService { void SetupTimer(string id, string source, TimeSpan delay); bool HasTimer(string id); }
+                    public interface ITimerModel { TimeSpan TimeLeft { get; set; } }
+                    public interface ITimerService
+                    {
+                        void SetupTimer(string id, string source, TimeSpan delay);
+                        bool HasTimer(string id);
+                        ITimerModel GetTimer(string id);
+                    }
                 }
                 namespace Tolvek.Core.Ui
                 {
@@ -307,6 +314,29 @@ public sealed class LayerTests
                     public void Drop() => inventory.Remove("crate");
                     public void Wait() => timers.SetupTimer("t", "clan", TimeSpan.FromSeconds(1));
                 }
+                // A saved item or timer changed in place, which its own code and its making may do.
+                public sealed class ClanCrate : Tolvek.Core.Framework.Inventory.IInventoryItem
+                {
+                    public string Id => "crate";
+                    public int Level;
+                    public void Raise() => Level++;
+                    public static ClanCrate Made() => new() { Level = 1 };
+                }
+                public sealed class ClanCratePresenter(
+                    Tolvek.Core.Framework.Inventory.IInventory inventory,
+                    Tolvek.Core.Timers.ITimerService timers,
+                    Wallet wallet
+                )
+                {
+                    public void Raise() => inventory.Get<ClanCrate>("crate")!.Level++;
+                    public void Set(ClanCrate crate) => crate.Level = 2;
+                    public void Hurry() => timers.GetTimer("t").TimeLeft = TimeSpan.Zero;
+                    // What the wallet holds, weighed in a helper that it is handed to; one handed no such amount weighs nothing.
+                    public bool Affordable(int price) => Enough(wallet.GetCurrencyAmount("coins"), needed: price);
+                    private static bool Enough(int held, int needed) => held >= needed;
+                    public bool Packed(int crates) => Full(crates, 4);
+                    private static bool Full(int held, int room) => held >= room;
+                }
                 """
             ),
             (
@@ -352,6 +382,9 @@ public sealed class LayerTests
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) weighs what the wallet holds or a price against an amount (HasEnough)",
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) words a refusal, away from the step that refuses",
                 "ClanBadgeViewModel (clans/data/ClanBadgeViewModel.cs) changes the wallet (RemoveCurrency)",
+                "ClanCratePresenter (clans/views/ClanNewcomers.cs) changes the inventory (ClanCrate.Level)",
+                "ClanCratePresenter (clans/views/ClanNewcomers.cs) changes the timers (ITimerModel.TimeLeft)",
+                "ClanCratePresenter (clans/views/ClanNewcomers.cs) weighs what the wallet holds or a price against an amount (>=, in Enough)",
                 "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
                 "ClanDirectPresenter (clans/views/ClanNewcomers.cs) calls a command's IsCanBeApplied without the command processor",
                 "ClanDirectPresenter (clans/views/ClanNewcomers.cs) calls a command's Run without the command processor",
