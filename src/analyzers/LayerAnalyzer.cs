@@ -54,8 +54,16 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         WellKnownDiagnosticTags.CompilationEnd
     );
 
+    /// <summary>Without its list, or with a list beside none of the game's files, the analyzer would check nothing and say nothing.</summary>
+    internal static readonly DiagnosticDescriptor Unlisted = Rule(
+        "QRN0008",
+        "The layers are checked against their list",
+        "The layers' list '{0}' {1}; give the game's project its list among its additional files, in the game's folder",
+        WellKnownDiagnosticTags.CompilationEnd
+    );
+
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics { get; } =
-    [Unplaced, Upward, Action, Forgotten, Split, Unneeded, Unreasoned];
+    [Unplaced, Upward, Action, Forgotten, Split, Unneeded, Unreasoned, Unlisted];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -67,7 +75,19 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
                 string.Equals(Path.GetFileName(file.Path), Exceptions.FileName, StringComparison.Ordinal)
             );
             if (Exceptions.Read(list) is not { } exceptions)
+            {
+                start.RegisterCompilationEndAction(end =>
+                    end.ReportDiagnostic(Diagnostic.Create(Unlisted, Location.None, Exceptions.FileName, "is missing"))
+                );
                 return;
+            }
+            if (!start.Compilation.SyntaxTrees.Any(tree => exceptions.PathOf(tree) is not null))
+            {
+                start.RegisterCompilationEndAction(end =>
+                    end.ReportDiagnostic(Diagnostic.Create(Unlisted, Location.None, list!.Path, "lies beside none of its files"))
+                );
+                return;
+            }
             var check = new LayerCheck(
                 exceptions,
                 LayerCheck.UpperNames(start.Compilation.SyntaxTrees, exceptions, start.CancellationToken)

@@ -455,6 +455,26 @@ public sealed class LayerTests
         );
     }
 
+    /// <summary>Without its list, or with one in another folder than the game's files, nothing would be checked, and the build says so.</summary>
+    [Theory]
+    [InlineData(null, "The layers' list 'layers.txt' is missing")]
+    [InlineData("elsewhere/", "The layers' list 'elsewhere/layers.txt' lies beside none of its files")]
+    public void AGameWithoutItsListFailsRatherThanGoUnchecked(string? listFolder, string message)
+    {
+        (string Path, string Text)[] sources =
+        [
+            ("trains/viewmodels/TrainCard.cs", "namespace A; public class TrainCard { }"),
+            ("trains/data/Store.cs", "namespace A; public class Store { public TrainCard? Card; }"),
+        ];
+        var found = Analysis.Run(
+            sources,
+            [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)],
+            listFolder: listFolder
+        );
+
+        Assert.Equal([$": {message}; give the game's project its list among its additional files, in the game's folder"], found);
+    }
+
     private static IEnumerable<MetadataReference> FrameworkReferences() =>
         ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
@@ -497,7 +517,8 @@ internal static class Analysis
     public static IReadOnlyList<string> Run(
         IEnumerable<(string Path, string Text)> sources,
         IEnumerable<MetadataReference> references,
-        string list = ""
+        string list = "",
+        string? listFolder = Root
     )
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
@@ -520,7 +541,10 @@ internal static class Analysis
             .ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
         var found = compilation
-            .WithAnalyzers([new LayerAnalyzer()], new AnalyzerOptions([new ListText(Root + Exceptions.FileName, list)]))
+            .WithAnalyzers(
+                [new LayerAnalyzer()],
+                new AnalyzerOptions(listFolder is null ? [] : [new ListText(listFolder + Exceptions.FileName, list)])
+            )
             .GetAnalyzerDiagnosticsAsync()
             .GetAwaiter()
             .GetResult();
@@ -530,7 +554,8 @@ internal static class Analysis
     private static string Describe(Diagnostic diagnostic)
     {
         var span = diagnostic.Location.GetLineSpan();
-        var file = span.Path.StartsWith(Root, StringComparison.Ordinal) ? span.Path[Root.Length..] : span.Path;
+        var path = span.Path ?? "";
+        var file = path.StartsWith(Root, StringComparison.Ordinal) ? path[Root.Length..] : path;
         if (diagnostic.Properties.TryGetValue("User", out var user) && diagnostic.Properties.TryGetValue("What", out var what))
             return $"{user} ({file}) {what}";
         return file.EndsWith(".txt", StringComparison.Ordinal)
