@@ -1,31 +1,21 @@
+using System.Globalization;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
-using System.Runtime.CompilerServices;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Text;
+using Quarrin.Analyzers;
 
 namespace Quarrin.Tests.Game;
 
 /// <summary>
-/// A feature's layers lie in <c>src/game/&lt;feature&gt;/&lt;layer&gt;</c>, and a layer uses nothing above it: no data, adapter or
-/// presenter uses a view model, no data or adapter a view, and no data a presenter. Namespaces do not follow folders, so a type's layer is
-/// the folder of the file that declares it, found by compiling the game's sources; every folder of a feature names its layer.
+/// The layers' analyzer, which the game's build runs, over small games of sources given by their paths below the game's folder: a
+/// file of a feature lies in a layer, a layer uses nothing above it, and an action is checked and carried out in the data layer, with
+/// the exceptions that its list names.
 /// </summary>
 public sealed class LayerTests
 {
-    /// <summary>A folder that names no layer would keep its files out of every rule, so each file of a feature has a place.</summary>
-    [Fact]
-    public void EveryFileOfAFeatureLiesInALayer()
-    {
-        var unplaced = GameSources().Select(source => source.Path).Where(path => !Places.IsPlaced(path)).Order();
-        Assert.True(
-            !unplaced.Any(),
-            "In a folder that names no layer; move the file into its layer's folder, or name the folder's layer:\n"
-                + string.Join("\n", unplaced)
-        );
-    }
-
     /// <summary>A file that the shared folders hold outside the layers' own folders serves several features, and needs no layer.</summary>
     [Theory]
     [InlineData("orders/data/OrderCommand.cs", "data", true)]
@@ -43,26 +33,8 @@ public sealed class LayerTests
     [InlineData("orders/Data/Order.cs", null, false)]
     public void AFileTakesTheLayerOfTheFolderRightUnderItsFeature(string path, string? layer, bool placed)
     {
-        Assert.Equal(layer, LayerCheck.Layer(path));
+        Assert.Equal(layer, Places.Of(path));
         Assert.Equal(placed, Places.IsPlaced(path));
-    }
-
-    /// <summary>Where the game's design makes a layer call upward: the user, the type it uses, and why.</summary>
-    private static readonly (string User, string Used, string Reason)[] Upward = [];
-
-    private static readonly Lazy<IReadOnlyList<LayerUse>> GameUses = new(() =>
-        LayerCheck.UpwardUses(GameSources(), GameReferences())
-    );
-
-    /// <summary>An exception that no longer happens leaves the list too.</summary>
-    [Fact]
-    public void NoLayerUsesALayerAboveItButWhereListed()
-    {
-        var allowed = Upward.Select(use => (use.User, use.Used)).ToHashSet();
-        var found = GameUses.Value.Select(use => (use.User, use.Used)).ToHashSet();
-        var unlisted = GameUses.Value.Where(use => !allowed.Contains((use.User, use.Used))).Select(use => use.ToString());
-        Assert.True(!unlisted.Any(), "Upward uses:\n" + string.Join("\n", unlisted));
-        Assert.Empty(allowed.Where(use => !found.Contains(use)).Select(use => $"{use.User} > {use.Used}"));
     }
 
     [Fact]
@@ -96,9 +68,19 @@ public sealed class LayerTests
             ("trains/simulation/Gauge.cs", "namespace A; public class Gauge : Tolvek.Core.Ui.ViewModelBehaviour { }"),
             ("trains/data/Yard.cs", "namespace A; public class Yard { public Gauge? Gauge; }"),
             ("trains/adapters/Signal.cs", "namespace A; public class Signal { public Dispatch? Dispatch; }"),
+            // A presenter by its base, though its file lies among the views, where nothing stopped it from using a view model.
+            (
+                "trains/views/DepotPresenter.cs",
+                "namespace A; public class DepotPresenter : Dispatch { public A.Data.TrainCard? Card; }"
+            ),
+            // A type may use itself and what it holds, whichever layer it lies in.
+            (
+                "trains/viewmodels/Route.cs",
+                "namespace A; public class Route : Dispatch { public Route? Next; public Leg? Part; public class Leg { public Route? Of; } }"
+            ),
         ];
 
-        var uses = LayerCheck.UpwardUses(
+        var uses = Analysis.Run(
             sources,
             [
                 .. FrameworkReferences(),
@@ -111,44 +93,15 @@ public sealed class LayerTests
             [
                 "Book (orders/data/Book.cs) uses Lens (views)",
                 "Depot (trains/adapters/Depot.cs) uses Badge (viewmodels)",
+                "DepotPresenter (trains/views/DepotPresenter.cs) uses TrainCard (viewmodels)",
                 "Dispatch (trains/presenters/Dispatch.cs) uses Badge (viewmodels)",
                 "Ledger (orders/data/Ledger.cs) uses Dispatch (presenters)",
                 "Signal (trains/adapters/Signal.cs) uses Dispatch (presenters)",
                 "Store (trains/data/Store.cs) uses TrainCard (viewmodels)",
                 "Yard (trains/data/Yard.cs) uses Gauge (viewmodels)",
             ],
-            uses.Select(use => use.ToString()).Order()
+            uses
         );
-    }
-
-    /// <summary>
-    /// Where code outside <c>data</c> still makes or runs a command, changes the wallet or weighs it against a price, by the type
-    /// and the reason; the rule holds for all that is not listed, and a type that keeps to it again leaves the list.
-    /// </summary>
-    private static readonly (string User, string Reason)[] Unmoved =
-    [
-        ("OrdersJobs", "an order job's boost is still run by the orders' presenters"),
-        (
-            "OrderLocomotiveViewModel",
-            "offers more hard currency before an order job's boost, which the orders' presenters still run"
-        ),
-        ("Sounds", "the sound settings are their feature's whole state, and it has no data layer"),
-        ("SoundController", "the sound settings are their feature's whole state, and it has no data layer"),
-        ("MainLoader", "the start runs the command that the cheats bind, as the cheats' own start"),
-    ];
-
-    private static readonly Lazy<IReadOnlyList<MisplacedAction>> GameActions = new(() =>
-        ActionCheck.Misplaced(GameSources(), GameReferences())
-    );
-
-    [Fact]
-    public void AnActionIsCheckedAndCarriedOutOnlyInTheDataLayer()
-    {
-        var allowed = Unmoved.Select(entry => entry.User).ToHashSet();
-        var found = GameActions.Value;
-        var unlisted = found.Where(action => !allowed.Contains(action.User)).Select(action => action.ToString());
-        Assert.True(!unlisted.Any(), "Actions outside the data layer:\n" + string.Join("\n", unlisted));
-        Assert.Empty(allowed.Except(found.Select(action => action.User)));
     }
 
     [Fact]
@@ -180,6 +133,25 @@ public sealed class LayerTests
                     }
                     public interface ICommandBuilder { ICommandBuilder RemoveTimer(string id); Task Execute(); }
                     public interface IDataEditor { ICommandBuilder StartTransaction(); }
+                }
+                namespace Tolvek.Core.Framework.Inventory
+                {
+                    public interface IInventory { void Remove(string id); bool Contains(string id); T? Get<T>(string id) where T : class; }
+                    public interface IInventoryItem { string Id { get; } }
+                }
+                namespace Tolvek.Core.Timers
+                {
+                    public interface ITimerModel { TimeSpan TimeLeft { get; set; } }
+                    public interface ITimerService
+                    {
+                        void SetupTimer(string id, string source, TimeSpan delay);
+                        bool HasTimer(string id);
+                        ITimerModel GetTimer(string id);
+                    }
+                }
+                namespace Tolvek.Core.Ui
+                {
+                    public abstract class ViewModelBehaviour { }
                 }
                 namespace Tolvek.Core.Model
                 {
@@ -315,6 +287,78 @@ public sealed class LayerTests
                 """
             ),
             (
+                // What a newcomer writes where the folders do not say what it is.
+                "clans/views/ClanNewcomers.cs",
+                """
+                using Tolvek.Core.Commands;
+                namespace A;
+                public sealed class ClanTag { public int Price; }
+                public sealed class ClanPricePresenter(Wallet wallet)
+                {
+                    private const int Price = 5;
+                    public bool Affordable;
+                    public void Refresh(int price) => Affordable = wallet.GetCurrencyAmount("coins") >= price;
+                    public bool Short() => wallet.GetCurrencyAmount("coins") is < Price;
+                    public int Order(int price) => wallet.GetCurrencyAmount("coins").CompareTo(price);
+                    public bool Cheap(ClanTag tag, int held) => tag.Price <= held;
+                    public bool Free(ClanTag tag) => tag.Price <= 0;
+                    public string Shown => wallet.GetCurrencyAmount("coins").ToString();
+                }
+                public sealed class ClanDirectPresenter(CommandContext context, ICommand command)
+                {
+                    public Task Pay() => command.IsCanBeApplied(context) ? command.Run(context) : Task.CompletedTask;
+                }
+                public sealed class ClanStockPresenter(Tolvek.Core.Framework.Inventory.IInventory inventory, Tolvek.Core.Timers.ITimerService timers)
+                {
+                    public bool Held => inventory.Contains("crate") && timers.HasTimer("t");
+                    public void Drop() => inventory.Remove("crate");
+                    public void Wait() => timers.SetupTimer("t", "clan", TimeSpan.FromSeconds(1));
+                }
+                // A saved item or timer changed in place, which its own code and its making may do.
+                public sealed class ClanCrate : Tolvek.Core.Framework.Inventory.IInventoryItem
+                {
+                    public string Id => "crate";
+                    public int Level;
+                    public void Raise() => Level++;
+                    public static ClanCrate Made() => new() { Level = 1 };
+                }
+                public sealed class ClanCratePresenter(
+                    Tolvek.Core.Framework.Inventory.IInventory inventory,
+                    Tolvek.Core.Timers.ITimerService timers,
+                    Wallet wallet
+                )
+                {
+                    public void Raise() => inventory.Get<ClanCrate>("crate")!.Level++;
+                    public void Set(ClanCrate crate) => crate.Level = 2;
+                    public void Hurry() => timers.GetTimer("t").TimeLeft = TimeSpan.Zero;
+                    // What the wallet holds, weighed in a helper that it is handed to; one handed no such amount weighs nothing.
+                    public bool Affordable(int price) => Enough(wallet.GetCurrencyAmount("coins"), needed: price);
+                    private static bool Enough(int held, int needed) => held >= needed;
+                    public bool Packed(int crates) => Full(crates, 4);
+                    private static bool Full(int held, int room) => held >= room;
+                }
+                """
+            ),
+            (
+                "clans/data/ClanBadgeViewModel.cs",
+                """
+                namespace A;
+                public sealed class ClanBadgeViewModel(Tolvek.Core.Commands.Wallet wallet) : Tolvek.Core.Ui.ViewModelBehaviour
+                {
+                    public void Pay() => wallet.RemoveCurrency("coins", 1);
+                }
+                public sealed class ClanChargeCommand(Tolvek.Core.Commands.Wallet wallet) : Tolvek.Core.Commands.ICommand
+                {
+                    public bool IsCanBeApplied(Tolvek.Core.Commands.CommandContext context) => wallet.GetCurrencyAmount("coins") >= 1;
+                    public Task Run(Tolvek.Core.Commands.CommandContext context)
+                    {
+                        wallet.RemoveCurrency("coins", 1);
+                        return Task.CompletedTask;
+                    }
+                }
+                """
+            ),
+            (
                 "clans/data/ClanLedger.Run.cs",
                 """
                 namespace A;
@@ -330,54 +374,105 @@ public sealed class LayerTests
             ),
         ];
 
-        var found = ActionCheck.Misplaced(sources, [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)]);
+        var found = Analysis.Run(sources, [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)]);
 
         Assert.Equal(
             [
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) forgets a task in Leave, so its failure leaves the game out of step",
-                "ClanAdapter (clans/adapters/ClanAdapter.cs) refuses for want of money, away from where the money is taken",
+                "ClanAdapter (clans/adapters/ClanAdapter.cs) weighs what the wallet holds or a price against an amount (HasEnough)",
                 "ClanAdapter (clans/adapters/ClanAdapter.cs) words a refusal, away from the step that refuses",
+                "ClanBadgeViewModel (clans/data/ClanBadgeViewModel.cs) changes the wallet (RemoveCurrency)",
+                "ClanCratePresenter (clans/views/ClanNewcomers.cs) changes the inventory (ClanCrate.Level)",
+                "ClanCratePresenter (clans/views/ClanNewcomers.cs) changes the timers (ITimerModel.TimeLeft)",
+                "ClanCratePresenter (clans/views/ClanNewcomers.cs) weighs what the wallet holds or a price against an amount (>=, in Enough)",
                 "ClanData (clans/data/PayCommand.cs) forgets a task in Send, so its failure leaves the game out of step",
+                "ClanDirectPresenter (clans/views/ClanNewcomers.cs) calls a command's IsCanBeApplied without the command processor",
+                "ClanDirectPresenter (clans/views/ClanNewcomers.cs) calls a command's Run without the command processor",
                 "ClanFeature (clans/ClanFeature.cs) makes PayCommand",
-                "ClanHeldPresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
-                "ClanHelperPresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
+                "ClanHeldPresenter (clans/views/ClanShopPresenter.cs) weighs what the wallet holds or a price against an amount (<)",
+                "ClanHelperPresenter (clans/views/ClanShopPresenter.cs) weighs what the wallet holds or a price against an amount (>=)",
                 "ClanLedger (clans/views/ClanShopPresenter.cs) lies in the layers data and views; keep a type's parts in one layer",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) makes PayCommand",
                 "ClanPresenter (clans/presenters/ClanPresenter.cs) runs commands",
-                "ClanPursePresenter (clans/views/ClanShopPresenter.cs) refuses for want of money, away from where the money is taken",
+                "ClanPricePresenter (clans/views/ClanNewcomers.cs) weighs what the wallet holds or a price against an amount (<=)",
+                "ClanPricePresenter (clans/views/ClanNewcomers.cs) weighs what the wallet holds or a price against an amount (>=)",
+                "ClanPricePresenter (clans/views/ClanNewcomers.cs) weighs what the wallet holds or a price against an amount (CompareTo)",
+                "ClanPricePresenter (clans/views/ClanNewcomers.cs) weighs what the wallet holds or a price against an amount (is <)",
+                "ClanPursePresenter (clans/views/ClanShopPresenter.cs) weighs what the wallet holds or a price against an amount (<)",
+                "ClanShopPresenter (clans/views/ClanShopPresenter.cs) changes the timers (RemoveTimer)",
                 "ClanShopPresenter (clans/views/ClanShopPresenter.cs) runs commands",
+                "ClanShopPresenter (clans/views/ClanShopPresenter.cs) weighs what the wallet holds or a price against an amount (>=)",
+                "ClanStockPresenter (clans/views/ClanNewcomers.cs) changes the inventory (Remove)",
+                "ClanStockPresenter (clans/views/ClanNewcomers.cs) changes the timers (SetupTimer)",
                 "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) changes the wallet (RemoveCurrency)",
-                "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) refuses for want of money, away from where the money is taken",
+                "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) weighs what the wallet holds or a price against an amount (<)",
+                "ClanWindowPresenter (clans/views/ClanWindowPresenter.cs) weighs what the wallet holds or a price against an amount (>=)",
             ],
-            found.Select(action => action.ToString()).Order()
+            found
         );
     }
 
-    private static string GameFolder([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "src", "game"));
-
-    private static IEnumerable<(string Path, string Text)> GameSources()
+    /// <summary>
+    /// What the list allows is not reported, an entry that nothing needs any more is, and so is one without its reason; a file in a
+    /// folder that names no layer is reported too, since it would keep its types out of every rule.
+    /// </summary>
+    [Fact]
+    public void TheListAllowsWhatItNamesAndReportsWhatNoLongerHappens()
     {
-        var root = GameFolder();
-        return Directory
-            .EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Select(file => (Path.GetRelativePath(root, file).Replace('\\', '/'), File.ReadAllText(file)));
+        (string Path, string Text)[] sources =
+        [
+            ("trains/viewmodels/TrainCard.cs", "namespace A; public class TrainCard { }"),
+            ("trains/presenters/Dispatch.cs", "namespace A; public class Dispatch { public TrainCard? Card; }"),
+            (
+                "trains/adapters/Signal.cs",
+                "namespace A; public class Signal { public TrainCard? Card; public Dispatch? Dispatch; }"
+            ),
+            ("trains/controllers/Switch.cs", "namespace A; public class Switch { }"),
+        ];
+        var found = Analysis.Run(
+            sources,
+            [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)],
+            """
+            # A comment, and a blank line.
+
+            Dispatch > TrainCard: the dispatch shows the card that it sends
+            Signal > Dispatch: the signal waits for the dispatch
+            Signal > Lamp: the lamp is gone
+            Switch: the switch is gone too
+            Depot
+            """
+        );
+
+        Assert.Equal(
+            [
+                "Signal (trains/adapters/Signal.cs) uses TrainCard (viewmodels)",
+                "layers.txt(5): The exception 'Signal > Lamp' no longer happens; remove it from the list",
+                "layers.txt(6): The exception 'Switch' no longer happens; remove it from the list",
+                "layers.txt(7): An exception without its reason; write 'User: reason' or 'User > Used: reason'",
+                "trains/controllers/Switch.cs: trains/controllers/Switch.cs lies in a folder that names no layer; move it into its layer's folder, or give the folder a layer",
+            ],
+            found
+        );
     }
 
-    /// <summary>What the game is built against: the framework and every managed assembly beside the tests but the game's own.</summary>
-    private static IEnumerable<MetadataReference> GameReferences()
+    /// <summary>Without its list, or with one in another folder than the game's files, nothing would be checked, and the build says so.</summary>
+    [Theory]
+    [InlineData(null, "The layers' list 'layers.txt' is missing")]
+    [InlineData("elsewhere/", "The layers' list 'elsewhere/layers.txt' lies beside none of its files")]
+    public void AGameWithoutItsListFailsRatherThanGoUnchecked(string? listFolder, string message)
     {
-        string[] own = ["Quarrin.Game.dll", "Quarrin.Content.dll"];
-        var beside = Directory
-            .EnumerateFiles(AppContext.BaseDirectory, "*.dll")
-            .Where(file =>
-                !own.Contains(Path.GetFileName(file))
-                && !Path.GetFileName(file).StartsWith("Quarrin.Tests", StringComparison.Ordinal)
-            )
-            .Where(IsManaged);
-        var framework = FrameworkReferences().ToList();
-        var names = framework.Select(reference => Path.GetFileName(reference.Display)).ToHashSet();
-        return [.. framework, .. beside.Where(file => !names.Contains(Path.GetFileName(file))).Select(Reference)];
+        (string Path, string Text)[] sources =
+        [
+            ("trains/viewmodels/TrainCard.cs", "namespace A; public class TrainCard { }"),
+            ("trains/data/Store.cs", "namespace A; public class Store { public TrainCard? Card; }"),
+        ];
+        var found = Analysis.Run(
+            sources,
+            [.. FrameworkReferences(), Reference(typeof(Node).Assembly.Location)],
+            listFolder: listFolder
+        );
+
+        Assert.Equal([$": {message}; give the game's project its list among its additional files, in the game's folder"], found);
     }
 
     private static IEnumerable<MetadataReference> FrameworkReferences() =>
@@ -397,302 +492,10 @@ public sealed class LayerTests
     }
 }
 
-/// <summary>A step of an action that is taken outside the data layer, by the type that takes it and the file it sits in.</summary>
-internal sealed record MisplacedAction(string User, string File, string What)
+/// <summary>Compiles sources given by their paths below the game's folder with the game's global usings, and runs the layers' analyzer.</summary>
+internal static class Analysis
 {
-    public override string ToString() => $"{User} ({File}) {What}";
-}
-
-/// <summary>
-/// An action is checked and carried out in one step of the data layer. Outside <c>data</c> no type makes a command, runs the
-/// command processor, changes the wallet, decides by comparing what the wallet holds with a price, or words a refusal (the step
-/// that refuses names its reason); and no use case forgets a task, since a failure that nobody awaits leaves the game out of
-/// step with the server. The shared model's commands and the cheats, which change what the game holds on purpose, are aside.
-/// </summary>
-internal static class ActionCheck
-{
-    private const string Commands = "Tolvek.Core.Commands";
-    private const string WalletNamespace = "Tolvek.Core.Model";
-
-    /// <summary>The wallet's members that change what it holds.</summary>
-    private static readonly string[] Changes = ["SetCurrency", "AddCurrency", "RemoveCurrency", "DeleteCurrency"];
-
-    /// <summary>What the game's read model calls the player's currencies and countables beside the wallet.</summary>
-    private static readonly string[] ReadWallets = ["IPurse", "ICountables"];
-
-    /// <summary>The read model's currencies, whose counts are what the wallet holds.</summary>
-    private static readonly string[] CountedModels = ["IPurseCurrencyModel"];
-
-    public static IReadOnlyList<MisplacedAction> Misplaced(
-        IEnumerable<(string Path, string Text)> sources,
-        IEnumerable<MetadataReference> references
-    )
-    {
-        var (compilation, trees) = LayerCheck.Compile(sources, references);
-        return
-        [
-            .. trees
-                .AsParallel()
-                .WithDegreeOfParallelism(4)
-                .SelectMany(tree =>
-                    (
-                        Routes(tree.FilePath)
-                            ? InRouting(compilation, tree).Concat(Forgotten(compilation, tree))
-                            : Forgotten(compilation, tree)
-                    ).Concat(Split(compilation, tree))
-                )
-                .Distinct(),
-        ];
-    }
-
-    /// <summary>Every file but the data layer's, the shared model's commands and the cheats.</summary>
-    private static bool Routes(string path) =>
-        LayerCheck.Layer(path) != Places.Data
-        && !path.StartsWith("model/commands/", StringComparison.Ordinal)
-        && !path.StartsWith("cheats/", StringComparison.Ordinal);
-
-    private static IEnumerable<MisplacedAction> InRouting(CSharpCompilation compilation, SyntaxTree tree)
-    {
-        var model = compilation.GetSemanticModel(tree);
-        var root = tree.GetRoot();
-        foreach (var creation in root.DescendantNodes().OfType<BaseObjectCreationExpressionSyntax>())
-            if (model.GetTypeInfo(creation).Type is INamedTypeSymbol made && IsCommand(made))
-                yield return new(LayerCheck.UserOf(creation, model, tree), tree.FilePath, $"makes {made.Name}");
-        foreach (var name in root.DescendantNodes().OfType<IdentifierNameSyntax>())
-            if (
-                name.Identifier.Text.StartsWith("ICommandsProcessor", StringComparison.Ordinal)
-                && model.GetSymbolInfo(name).Symbol is INamedTypeSymbol type
-                && IsProcessor(type)
-            )
-                yield return new(LayerCheck.UserOf(name, model, tree), tree.FilePath, "runs commands");
-        foreach (var call in root.DescendantNodes().OfType<InvocationExpressionSyntax>())
-            if (model.GetSymbolInfo(call).Symbol is IMethodSymbol method)
-                if (Changes.Contains(method.Name) && IsWallet(method.ReceiverType))
-                    yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, $"changes the wallet ({method.Name})");
-                else if (RunsCommands(method))
-                    yield return new(LayerCheck.UserOf(call, model, tree), tree.FilePath, "runs commands");
-        foreach (var call in root.DescendantNodes().OfType<InvocationExpressionSyntax>())
-            if (
-                call.Expression is MemberAccessExpressionSyntax { Name.Identifier.Text: "Because" }
-                && model.GetSymbolInfo(call).Symbol is IMethodSymbol { ContainingType: var owner }
-                && owner.Name == "Refusal"
-                && owner.ContainingNamespace.ToDisplayString() == Commands
-            )
-                yield return new(
-                    LayerCheck.UserOf(call, model, tree),
-                    tree.FilePath,
-                    "words a refusal, away from the step that refuses"
-                );
-        foreach (var check in root.DescendantNodes().OfType<IfStatementSyntax>())
-            if (ComparesWalletWithPrice(check.Condition, model))
-                yield return new(
-                    LayerCheck.UserOf(check, model, tree),
-                    tree.FilePath,
-                    "refuses for want of money, away from where the money is taken"
-                );
-    }
-
-    /// <summary>
-    /// Whether the condition weighs what the wallet holds against an amount: it asks the wallet whether it has enough, or compares
-    /// an amount read from the wallet or the read model's counts, there, in a local that holds it, or in a property or method of
-    /// the game's that reads it, with another; or it asks a property or method of the game's that does one of these.
-    /// </summary>
-    private static bool ComparesWalletWithPrice(ExpressionSyntax condition, SemanticModel model, int depth = 0)
-    {
-        var nodes = condition.DescendantNodesAndSelf().ToList();
-        if (nodes.OfType<InvocationExpressionSyntax>().Any(call => IsWalletRead(call, model, "HasEnough")))
-            return true;
-        if (
-            nodes
-                .OfType<BinaryExpressionSyntax>()
-                .Where(comparison =>
-                    comparison.Kind()
-                        is SyntaxKind.LessThanExpression
-                            or SyntaxKind.LessThanOrEqualExpression
-                            or SyntaxKind.GreaterThanExpression
-                            or SyntaxKind.GreaterThanOrEqualExpression
-                )
-                .Any(comparison => ReadsWallet(comparison.Left, model) || ReadsWallet(comparison.Right, model))
-        )
-            return true;
-        return depth < 2
-            && nodes
-                .OfType<SimpleNameSyntax>()
-                .SelectMany(name => Bodies(name, model))
-                .Any(body => ComparesWalletWithPrice(body.Expression, body.Model, depth + 1));
-    }
-
-    private static bool ReadsWallet(ExpressionSyntax operand, SemanticModel model, int depth = 0) =>
-        operand
-            .DescendantNodesAndSelf()
-            .Any(node =>
-                node is InvocationExpressionSyntax call && IsWalletRead(call, model, "GetCurrencyAmount")
-                || node is SimpleNameSyntax name
-                    && (
-                        IsCount(name, model)
-                        || model.GetSymbolInfo(name).Symbol is ILocalSymbol local
-                            && local.DeclaringSyntaxReferences.Any(reference =>
-                                reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: var value }
-                                && ReadsWallet(value, model, depth)
-                            )
-                        || depth < 2 && Bodies(name, model).Any(body => ReadsWallet(body.Expression, body.Model, depth + 1))
-                    )
-            );
-
-    /// <summary>An amount that the read model holds of a currency.</summary>
-    private static bool IsCount(SimpleNameSyntax name, SemanticModel model) =>
-        name.Identifier.Text is "Amount" or "Count"
-        && model.GetSymbolInfo(name).Symbol is IPropertySymbol { ContainingType: var owner }
-        && new[] { owner }.Concat(owner.AllInterfaces).Any(face => CountedModels.Contains(face.Name));
-
-    /// <summary>
-    /// What a property or method of the same type, named here, returns: its expression body, or its getter's. A shared helper
-    /// (a row's own requirement, say) is a rule's name, read to decide what to offer.
-    /// </summary>
-    private static IEnumerable<(ExpressionSyntax Expression, SemanticModel Model)> Bodies(
-        SimpleNameSyntax name,
-        SemanticModel model
-    )
-    {
-        if (
-            model.GetSymbolInfo(name).Symbol is not ({ Kind: SymbolKind.Property or SymbolKind.Method } and var member)
-            || name.Ancestors().OfType<BaseTypeDeclarationSyntax>().FirstOrDefault() is not { } user
-            || !SymbolEqualityComparer.Default.Equals(model.GetDeclaredSymbol(user), member.ContainingType)
-        )
-            yield break;
-        foreach (var reference in member.DeclaringSyntaxReferences)
-        {
-            var body = reference.GetSyntax() switch
-            {
-                MethodDeclarationSyntax { ExpressionBody.Expression: var returned } => returned,
-                MethodDeclarationSyntax { Body.Statements: [ReturnStatementSyntax { Expression: { } returned }] } => returned,
-                PropertyDeclarationSyntax { ExpressionBody.Expression: var returned } => returned,
-                PropertyDeclarationSyntax { AccessorList.Accessors: var accessors } => accessors
-                    .FirstOrDefault(accessor => accessor.Keyword.IsKind(SyntaxKind.GetKeyword))
-                    ?.ExpressionBody?.Expression,
-                _ => null,
-            };
-            if (body is not null)
-                yield return (body, model.Compilation.GetSemanticModel(reference.SyntaxTree));
-        }
-    }
-
-    /// <summary>A call of the named member on the wallet or the read model's currencies, an extension of theirs among them.</summary>
-    private static bool IsWalletRead(InvocationExpressionSyntax call, SemanticModel model, string member) =>
-        model.GetSymbolInfo(call).Symbol is IMethodSymbol method
-        && method.Name == member
-        && (
-            IsWallet(method.ReceiverType)
-            || method.ReducedFrom?.Parameters.FirstOrDefault()?.Type is { } extended && IsWallet(extended)
-        );
-
-    private static bool IsWallet(ITypeSymbol? type) =>
-        type is INamedTypeSymbol named
-        && new[] { named }
-            .Concat(named.AllInterfaces)
-            .Any(face =>
-                face.Name == "IWallet" && face.ContainingNamespace.ToDisplayString() == WalletNamespace
-                || ReadWallets.Contains(face.Name)
-            );
-
-    /// <summary>A partial type with parts in the data layer and outside it: its data part would carry out what its other part may not.</summary>
-    private static IEnumerable<MisplacedAction> Split(CSharpCompilation compilation, SyntaxTree tree)
-    {
-        var parts = tree.GetRoot()
-            .DescendantNodes()
-            .OfType<TypeDeclarationSyntax>()
-            .Where(type => type.Modifiers.Any(SyntaxKind.PartialKeyword))
-            .ToList();
-        if (parts.Count == 0)
-            yield break;
-        var model = compilation.GetSemanticModel(tree);
-        foreach (var part in parts)
-            if (
-                model.GetDeclaredSymbol(part) is { } type
-                && type.Locations.Where(location => location.IsInSource).ToList() is [var first, _, ..] locations
-                && first.SourceTree == tree
-                && locations
-                    .Select(location => LayerCheck.Layer(location.SourceTree!.FilePath) ?? "none")
-                    .Distinct()
-                    .Order()
-                    .ToList()
-                    is [_, _, ..] layers
-                && layers.Contains(Places.Data)
-            )
-                yield return new(
-                    LayerCheck.NameOf(type),
-                    tree.FilePath,
-                    $"lies in the layers {string.Join(" and ", layers)}; keep a type's parts in one layer"
-                );
-    }
-
-    private static IEnumerable<MisplacedAction> Forgotten(CSharpCompilation compilation, SyntaxTree tree)
-    {
-        var root = tree.GetRoot();
-        var forgets = root.DescendantNodes()
-            .OfType<InvocationExpressionSyntax>()
-            .Where(call => call.Expression is MemberAccessExpressionSyntax { Name.Identifier.Text: "Forget" })
-            .ToList();
-        if (forgets.Count == 0)
-            yield break;
-        var model = compilation.GetSemanticModel(tree);
-        foreach (var forget in forgets)
-            if (
-                forget.Ancestors().OfType<MethodDeclarationSyntax>().FirstOrDefault() is { } method
-                && model.GetDeclaredSymbol(method) is { } declared
-                && IsUseCase(declared)
-            )
-                yield return new(
-                    LayerCheck.UserOf(forget, model, tree),
-                    tree.FilePath,
-                    $"forgets a task in {declared.Name}, so its failure leaves the game out of step"
-                );
-    }
-
-    private static bool IsCommand(INamedTypeSymbol type) =>
-        type.AllInterfaces.Any(face => face.Name == "ICommand" && face.ContainingNamespace.ToDisplayString() == Commands);
-
-    /// <summary>A call that runs commands: the processor's own, however it was reached, or a transaction of the data editor.</summary>
-    private static bool RunsCommands(IMethodSymbol method) =>
-        method.ContainingType is { } owner && (IsProcessor(owner) || method.Name == "StartTransaction" && IsEditor(owner));
-
-    private static bool IsEditor(INamedTypeSymbol type) =>
-        new[] { type }.Concat(type.AllInterfaces).Any(face => face.Name == "IDataEditor");
-
-    private static bool IsProcessor(INamedTypeSymbol type) =>
-        type.Name == "ICommandsProcessor" && type.ContainingNamespace.ToDisplayString() == Commands
-        || type.AllInterfaces.Any(face =>
-            face.Name == "ICommandsProcessor" && face.ContainingNamespace.ToDisplayString() == Commands
-        );
-
-    /// <summary>Whether the method carries out a member of a use case, an interface whose name ends so.</summary>
-    private static bool IsUseCase(IMethodSymbol method) =>
-        method.ContainingType.AllInterfaces.Any(face =>
-            face.Name.EndsWith("UseCase", StringComparison.Ordinal)
-            && face.GetMembers()
-                .Any(member =>
-                    SymbolEqualityComparer.Default.Equals(
-                        method.ContainingType.FindImplementationForInterfaceMember(member),
-                        method
-                    )
-                )
-        );
-}
-
-/// <summary>A use of a type from a layer above the user's, by the type that uses it and the file it sits in.</summary>
-internal sealed record LayerUse(string User, string File, string Used, string UsedLayer)
-{
-    public override string ToString() => $"{User} ({File}) uses {Used} ({UsedLayer})";
-}
-
-/// <summary>Compiles sources given by their paths below the game's folder and lists each use of a type from a higher layer.</summary>
-internal static class LayerCheck
-{
-    private const string Data = Places.Data;
-    private const string Adapters = Places.Adapters;
-    private const string Presenters = Places.Presenters;
-    private const string ViewModels = Places.ViewModels;
-    private const string Views = Places.Views;
+    private const string Root = "game/";
 
     private const string GlobalUsings = """
         global using System;
@@ -707,35 +510,19 @@ internal static class LayerCheck
         global using Tolvek.Engine.Ui;
         """;
 
-    /// <summary>The members that the build's source generators write, and a compile without them lacks.</summary>
-    private static readonly string[] Generated = ["CS8795", "CS9248"];
-
-    public static IReadOnlyList<LayerUse> UpwardUses(
+    /// <summary>
+    /// Each diagnostic, sorted: a finding as its user, the file below the game's folder and what it does; any other by its place and
+    /// message.
+    /// </summary>
+    public static IReadOnlyList<string> Run(
         IEnumerable<(string Path, string Text)> sources,
-        IEnumerable<MetadataReference> references
-    )
-    {
-        var (compilation, trees) = Compile(sources, references);
-        var names = UpperNames(trees);
-        return
-        [
-            .. trees
-                .Where(tree => Layer(tree.FilePath) is Data or Adapters or Presenters)
-                .AsParallel()
-                .WithDegreeOfParallelism(4)
-                .SelectMany(tree => Uses(compilation, tree, names))
-                .Distinct(),
-        ];
-    }
-
-    /// <summary>Compiles the sources with the game's global usings, and fails on a declaration that does not bind.</summary>
-    public static (CSharpCompilation Compilation, List<SyntaxTree> Trees) Compile(
-        IEnumerable<(string Path, string Text)> sources,
-        IEnumerable<MetadataReference> references
+        IEnumerable<MetadataReference> references,
+        string list = "",
+        string? listFolder = Root
     )
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
-        var trees = sources.Select(source => CSharpSyntaxTree.ParseText(source.Text, options, source.Path)).ToList();
+        var trees = sources.Select(source => CSharpSyntaxTree.ParseText(source.Text, options, Root + source.Path)).ToList();
         var usings = CSharpSyntaxTree.ParseText(GlobalUsings, options, "GlobalUsings.cs");
         var compilation = CSharpCompilation.Create(
             "Quarrin.Game",
@@ -743,216 +530,43 @@ internal static class LayerCheck
             references,
             new CSharpCompilationOptions(
                 OutputKind.DynamicallyLinkedLibrary,
-                nullableContextOptions: NullableContextOptions.Enable,
-                allowUnsafe: true
+                nullableContextOptions: NullableContextOptions.Enable
             )
         );
-        // A declaration that does not bind would hide the uses in its file.
+        // A declaration that does not bind would hide what its file does.
         var errors = compilation
             .GetDeclarationDiagnostics()
-            .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error && !Generated.Contains(diagnostic.Id))
+            .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
             .Take(5)
             .ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
-        return (compilation, trees);
-    }
-
-    /// <summary>
-    /// The names through which code can reach a type of an upper layer: the types' own, their static classes' members (extension
-    /// methods among them), and <c>var</c>, from every file but the two lowest layers', since a view model is one in any folder.
-    /// Only these are bound, which keeps the check to seconds.
-    /// </summary>
-    private static HashSet<string> UpperNames(List<SyntaxTree> trees)
-    {
-        HashSet<string> names = ["var"];
-        foreach (var tree in trees.Where(tree => Layer(tree.FilePath) is not (Data or Adapters)))
-        foreach (var node in tree.GetRoot().DescendantNodes())
-            if (node is BaseTypeDeclarationSyntax type)
-                names.Add(type.Identifier.Text);
-            else if (node is DelegateDeclarationSyntax handler)
-                names.Add(handler.Identifier.Text);
-            else if (
-                node is MethodDeclarationSyntax { Parent: ClassDeclarationSyntax owner } method
-                && owner.Modifiers.Any(SyntaxKind.StaticKeyword)
+        var found = compilation
+            .WithAnalyzers(
+                [new LayerAnalyzer()],
+                new AnalyzerOptions(listFolder is null ? [] : [new ListText(listFolder + Exceptions.FileName, list)])
             )
-                names.Add(method.Identifier.Text);
-        return names;
+            .GetAnalyzerDiagnosticsAsync()
+            .GetAwaiter()
+            .GetResult();
+        return [.. found.Select(Describe).Distinct().Order(StringComparer.Ordinal)];
     }
 
-    private static IEnumerable<LayerUse> Uses(CSharpCompilation compilation, SyntaxTree tree, HashSet<string> names)
+    private static string Describe(Diagnostic diagnostic)
     {
-        var model = compilation.GetSemanticModel(tree);
-        var userLayer = Layer(tree.FilePath);
-        foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
-        {
-            if (!names.Contains(name.Identifier.Text))
-                continue;
-            var info = model.GetSymbolInfo(name);
-            if (TypeOf(info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is not { } used)
-                continue;
-            foreach (var usedLayer in Layers(used))
-                if (IsAbove(usedLayer, userLayer))
-                    yield return new(UserOf(name, model, tree), tree.FilePath, NameOf(used), usedLayer);
-        }
+        var span = diagnostic.Location.GetLineSpan();
+        var path = span.Path ?? "";
+        var file = path.StartsWith(Root, StringComparison.Ordinal) ? path[Root.Length..] : path;
+        if (diagnostic.Properties.TryGetValue("User", out var user) && diagnostic.Properties.TryGetValue("What", out var what))
+            return $"{user} ({file}) {what}";
+        return file.EndsWith(".txt", StringComparison.Ordinal)
+            ? $"{file}({span.StartLinePosition.Line + 1}): {diagnostic.GetMessage(CultureInfo.InvariantCulture)}"
+            : $"{file}: {diagnostic.GetMessage(CultureInfo.InvariantCulture)}";
     }
 
-    /// <summary>A presenter may drive the scene's views (the camera, the map's icons), but no view model.</summary>
-    private static bool IsAbove(string used, string? user) =>
-        used == ViewModels && user is Data or Adapters or Presenters
-        || used == Views && user is Data or Adapters
-        || used == Presenters && user is Data or Adapters;
-
-    private static INamedTypeSymbol? TypeOf(ISymbol? symbol) =>
-        symbol switch
-        {
-            INamedTypeSymbol type => type.OriginalDefinition,
-            IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol => symbol.ContainingType?.OriginalDefinition,
-            _ => null,
-        };
-
-    /// <summary>
-    /// The layers of the files that declare the type; a view model is one wherever its file lies, so that one kept in a folder of
-    /// another layer is still above the layers that may not use it.
-    /// </summary>
-    public static IEnumerable<string> Layers(INamedTypeSymbol type) =>
-        type
-            .Locations.Where(location => location.IsInSource)
-            .Select(location => Layer(location.SourceTree!.FilePath))
-            .OfType<string>()
-            .Concat(IsViewModel(type) ? [ViewModels] : [])
-            .Distinct();
-
-    /// <summary>A view model by its base; a popup is a view that its presenter drives.</summary>
-    private static bool IsViewModel(INamedTypeSymbol type)
+    private sealed class ListText(string path, string text) : AdditionalText
     {
-        for (var at = type.BaseType; at is not null; at = at.BaseType)
-            if (at.Name == "PopupItemView")
-                return false;
-            else if (at.Name == "ViewModelBehaviour" && at.ContainingNamespace.ToDisplayString() == "Tolvek.Core.Ui")
-                return true;
-        return false;
+        public override string Path => path;
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
     }
-
-    /// <summary>The layer is named by the folder right under the feature's; a feature's root holds its features.</summary>
-    public static string? Layer(string path) => Places.Of(path);
-
-    public static string UserOf(SyntaxNode node, SemanticModel model, SyntaxTree tree) =>
-        node.Ancestors().OfType<BaseTypeDeclarationSyntax>().FirstOrDefault() is { } declaration
-        && model.GetDeclaredSymbol(declaration) is { } user
-            ? NameOf(user)
-            : Path.GetFileNameWithoutExtension(tree.FilePath);
-
-    public static string NameOf(INamedTypeSymbol type) =>
-        type.ContainingType is { } outer ? $"{NameOf(outer)}.{type.Name}" : type.Name;
-}
-
-/// <summary>
-/// The layer of each file of the game. A feature's file takes the layer that the folder right under the feature names: the four
-/// layers by their own names, and each other folder by the layer that its files are. A file at a feature's root is one of its
-/// features. In the shared folders only the four layers' own folders have a layer; their other folders serve several features.
-/// </summary>
-internal static class Places
-{
-    public const string Data = "data";
-    public const string Adapters = "adapters";
-    public const string Presenters = "presenters";
-    public const string ViewModels = "viewmodels";
-
-    /// <summary>What is drawn and heard: windows' templates and widgets, scene objects, animations, the camera, sound components.</summary>
-    public const string Views = "views";
-
-    /// <summary>A feature's own types, which route between the layers: the feature and its decorators, installers and services.</summary>
-    public const string Features = "features";
-
-    /// <summary>The folders that several features share.</summary>
-    public static readonly string[] Shared = ["core", "ui", "model", "startup"];
-
-    private static readonly string[] Layers = [Data, Adapters, Presenters, ViewModels, Views];
-
-    /// <summary>The layers whose own folders the shared folders have; the shared model's <c>views</c> are views of its rows.</summary>
-    private static readonly string[] SharedLayers = [Data, Adapters, Presenters, ViewModels];
-
-    /// <summary>Each folder that a feature has beside the layers' own, by the layer that it holds.</summary>
-    private static readonly Dictionary<string, string> Folders = new(StringComparer.Ordinal)
-    {
-        // What the game holds and how it is stored.
-        ["conflict"] = Data,
-        ["migrations"] = Data,
-        ["save"] = Data,
-        // What the game asks of the platform and of others' code.
-        ["crashreports"] = Adapters,
-        ["globals"] = Adapters,
-        ["iap"] = Adapters,
-        ["login"] = Adapters,
-        ["sdk"] = Adapters,
-        ["yoomoney"] = Adapters,
-        // What a window or a popup is shown by.
-        ["highlight"] = Presenters,
-        ["notice"] = Presenters,
-        ["popups"] = Presenters,
-        ["transitions"] = Presenters,
-        // What the player sees and hears.
-        ["window"] = ViewModels,
-        ["animations"] = Views,
-        ["camera"] = Views,
-        ["cinematics"] = Views,
-        ["components"] = Views,
-        ["depot"] = Views,
-        ["effects"] = Views,
-        ["locomotiveviewer"] = Views,
-        ["map"] = Views,
-        ["pointers"] = Views,
-        ["regionviewer"] = Views,
-        ["snapshots"] = Views,
-        ["stationrewards"] = Views,
-        ["stationtrains"] = Views,
-        // A feature's own services, and its parts that route between the layers.
-        ["buildingstore"] = Features,
-        ["buttons"] = Features,
-        ["consent"] = Features,
-        ["construction"] = Features,
-        ["content"] = Features,
-        ["cta"] = Features,
-        ["devtools"] = Features,
-        ["dialogues"] = Features,
-        ["events"] = Features,
-        ["factory"] = Features,
-        ["gameplay"] = Features,
-        ["icons"] = Features,
-        ["intro"] = Features,
-        ["locomotives"] = Features,
-        ["manager"] = Features,
-        ["music"] = Features,
-        ["newtoplayer"] = Features,
-        ["opening"] = Features,
-        ["phases"] = Features,
-        ["player"] = Features,
-        ["services"] = Features,
-        ["simulation"] = Features,
-        ["steps"] = Features,
-        ["triggers"] = Features,
-        ["wrappers"] = Features,
-    };
-
-    /// <summary>A folder that holds another layer in one feature than its name holds in the others, by feature and folder.</summary>
-    private static readonly Dictionary<(string Feature, string Folder), string> FeatureFolders = new()
-    {
-        // The cheats' camera folder holds the cheat that shows and hides the camera's drawing, not the camera itself.
-        [("cheats", "camera")] = Features,
-    };
-
-    public static string? Of(string path) =>
-        path.Split('/') switch
-        {
-            [var shared, var folder, _, ..] when Shared.Contains(shared) => SharedLayers.Contains(folder) ? folder : null,
-            [var shared, _] when Shared.Contains(shared) => null,
-            [_, _] => Features,
-            [var feature, var folder, _, ..] => Layers.Contains(folder) ? folder
-            : FeatureFolders.TryGetValue((feature, folder), out var layer) ? layer
-            : Folders.GetValueOrDefault(folder),
-            _ => null,
-        };
-
-    /// <summary>Whether the file has a layer; only the shared folders hold files that have none.</summary>
-    public static bool IsPlaced(string path) => Of(path) is not null || Shared.Contains(path.Split('/')[0]);
 }

@@ -1,6 +1,5 @@
 using Quarrin.Features;
 using Tolvek.Core.Optional.Configs;
-using Tolvek.Core.Ui;
 
 namespace Quarrin.ResourceTransition;
 
@@ -17,12 +16,4 @@ public sealed class ResourceTransitionFeatureInstaller : BaseFeatureInstaller<Re
 {
     public override void BindProjectContextServices(Container container) =>
         Decorate<ResourceTransitionService, ResourceTransitionDecorator>(container);
-}
-
-/// <summary>The button that asks for the way to the houses.</summary>
-public sealed class TransitionToHousesViewModel : ViewModelBehaviour
-{
-    public const string Source = "opened_from_hardware_store";
-
-    public void TransitionButtonClicked() => ResourceTransitionFeatureEvents.ShowTransitionToHousesPopup.Fire(Source);
 }
