@@ -94,6 +94,75 @@ public sealed class ClanPresenterTests : IDisposable
         Assert.Equal(2, _engine.TakeErrors().Length);
     }
 
+    /// <summary>
+    /// A payment whose answer was lost: the player is told that it is under way and let go at once, before its answer (the run
+    /// is done, with no offline popup and no second try), and is told that answer when it comes: what the payment did, or why it
+    /// was refused. What follows the payment (its report) runs once, and only when it was made: also for a window left while the
+    /// notice was open. An answer that comes while the notice is open ends the payment there, told by the window itself.
+    /// </summary>
+    [Theory]
+    [InlineData("made after", true, "made", 1)]
+    [InlineData("refused after", true, "exp_refused_deal_gone", 0)]
+    [InlineData("made under the notice", false, "", 1)]
+    [InlineData("refused under the notice", false, "exp_refused_deal_gone", 0)]
+    [InlineData("window left", true, "made", 1)]
+    public void APaymentUnderWayLetsThePlayerGoAndTellsItsAnswerWhenItComes(string answer, bool letGo, string told, int reports)
+    {
+        _adapter.Synchronized = true;
+        var runner = Runner();
+        var outcome = new TaskCompletionSource();
+        var notice = new TaskCompletionSource();
+        _offline.HeldNotice = notice.Task;
+        var reported = 0;
+        using var window = new CancellationTokenSource();
+        async Task Paying(CancellationToken token)
+        {
+            var lost = new RpcException(new Status(StatusCode.DeadlineExceeded, ""));
+            try
+            {
+                await runner.Pay(() => Task.FromException(new PaymentUnderWayException(lost, outcome.Task)), "made", token);
+            }
+            catch (PaymentUnderWayException underWay)
+            {
+                underWay.WhenMade(() => reported++);
+                throw;
+            }
+            reported++;
+        }
+        var run = runner.Run(Paying, window.Token);
+        _engine.Step();
+        Assert.Equal(["payment under way"], _offline.Reasons);
+        void Answer()
+        {
+            if (answer.StartsWith("made", StringComparison.Ordinal) || answer == "window left")
+                outcome.SetResult();
+            else
+                outcome.SetException(new InvalidOperationException("deal d1 not found").Because("exp_refused_deal_gone"));
+        }
+        if (!letGo)
+            Answer();
+        if (answer == "window left")
+            window.Cancel();
+        else
+            notice.SetResult();
+
+        Assert.True(_engine.Run(run));
+        Assert.Equal(letGo ? 0 : reports, reported);
+        if (letGo)
+        {
+            Answer();
+            _engine.Step();
+            _engine.Step();
+        }
+
+        Assert.Equal(reports, reported);
+        string[] notices = told == "made" ? ["payment under way", "made"] : ["payment under way"];
+        string[] refusals = told.StartsWith("exp", StringComparison.Ordinal) ? [told] : [];
+        Assert.Equal<string?>(notices, _offline.Reasons);
+        Assert.Equal<string?>(refusals, _error.Reasons);
+        _engine.TakeErrors();
+    }
+
     [Fact]
     public void ACancelledActionEndsTheRunWithoutAPopup()
     {
@@ -376,6 +445,8 @@ public sealed class ClanPresenterTests : IDisposable
         }
 
         public Task ShowRefusal(string reasonKey) => Show(Quarrin.Popups.InformationPopupType.Refusal);
+
+        public Task ShowMade(string madeKey) => Show(Quarrin.Popups.InformationPopupType.PaymentMade);
     }
 
     /// <summary>A backend that answers each message when the test says so.</summary>
@@ -409,7 +480,17 @@ public sealed class ClanPresenterTests : IDisposable
 
         public Task Open(string reasonKey, CancellationToken token) => Told(reasonKey);
 
-        public Task OpenPaymentUnderWay(CancellationToken token) => Told("payment under way");
+        /// <summary>The notice of a payment under way, held open until the test lets it close.</summary>
+        public Task? HeldNotice { get; set; }
+
+        public async Task OpenPaymentUnderWay(CancellationToken token)
+        {
+            await Told("payment under way");
+            if (HeldNotice is { } held)
+                await held.WaitAsync(token);
+        }
+
+        public Task OpenPaymentMade(string madeKey, CancellationToken token) => Told(madeKey);
 
         private Task Told(string? reasonKey)
         {

@@ -284,6 +284,7 @@ public sealed class ClanEventTests : IDisposable
         Assert.Throws<PaymentUnderWayException>(() =>
             _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 2)))
         );
+        Assert.True(_game.Get<ExpansionDataProvider>().IsSpeedUpUnderWay(Locomotive));
         Replying.Set(
             _clans,
             "SpeedUpExpansionOrder",
@@ -298,6 +299,7 @@ public sealed class ClanEventTests : IDisposable
         Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
         Assert.Equal(4, Calls("SpeedUpExpansionOrder").Count);
         Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        Assert.False(_game.Get<ExpansionDataProvider>().IsSpeedUpUnderWay(Locomotive));
         _game.Engine.TakeErrors();
     }
 
@@ -322,11 +324,17 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.Run(deals.MakeEventDeal("d1"));
         Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(AnswerLost()));
         Assert.Throws<PaymentUnderWayException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
+        // Under way, the renewal is not offered again; the other deal's and the whole board's are.
+        Assert.Equal(
+            (true, false, false),
+            (deals.IsRenewalUnderWay("d1"), deals.IsRenewalUnderWay("d2"), deals.IsRenewalOfAllUnderWay())
+        );
 
         // Still no answer at the first ask again: it asks once more later.
         _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
         Assert.Equal(2, Calls("SpeedUpExpansionDeal").Count);
         Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.True(deals.IsRenewalUnderWay("d1"));
         ExpansionEventDealsInfo renewed = new()
         {
             AllDealsUpdateTimeLeft = TimeSpan.FromHours(1),
@@ -336,6 +344,7 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
 
         Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.False(deals.IsRenewalUnderWay("d1"));
         Assert.Equal(DealState.New, Expansion.Event.Deals.Deals[0].State);
         Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
         Assert.DoesNotContain((3, true), _states.States);

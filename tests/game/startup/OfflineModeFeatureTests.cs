@@ -161,6 +161,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
         }
 
         public Task ShowRefusal(string reasonKey) => Show(InformationPopupType.Refusal);
+
+        public Task ShowMade(string madeKey) => Show(InformationPopupType.PaymentMade);
     }
 
     private static void FailASave()
@@ -180,6 +182,8 @@ public sealed class OfflineModeFeatureTests : IDisposable
         public Task Show(InformationPopupType informationType) => Open();
 
         public Task ShowRefusal(string reasonKey) => Open();
+
+        public Task ShowMade(string madeKey) => Open();
 
         public Task Show(NoInternetType noInternetType)
         {

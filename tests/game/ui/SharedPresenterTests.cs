@@ -116,5 +116,7 @@ public sealed class SharedPresenterTests : IDisposable
         }
 
         public Task ShowRefusal(string reasonKey) => Show(InformationPopupType.Refusal);
+
+        public Task ShowMade(string madeKey) => Show(InformationPopupType.PaymentMade);
     }
 }

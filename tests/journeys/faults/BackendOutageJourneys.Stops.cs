@@ -251,7 +251,21 @@ public sealed partial class BackendOutageJourneys
         game.Click("RenewDeal");
         game.Wait("HardConfirmationPurchasePopup");
         game.Click("HardConfirmationPurchasePopup > popup_spend");
-        WaitForThePaymentOnceItGoesOn(game, link, stopped, "renew", () => wallet.GetCurrencyAmount("Hard") < hard);
+        WaitForThePaymentOnceItGoesOn(
+            game,
+            link,
+            stopped,
+            "renew",
+            () => wallet.GetCurrencyAmount("Hard") < hard,
+            // Let go, the player tries the renewal again, is told that it is under way, and leaves the deals for the war's
+            // panel, where the renewal's answer is told.
+            () =>
+            {
+                TryAgainWhileUnderWay(game, "RenewDeal");
+                game.Click("ExpansionDealsWindow > Close");
+            },
+            "deals_update"
+        );
         PlayFor(game, TimeSpan.FromSeconds(3));
         var price = hard - wallet.GetCurrencyAmount("Hard");
         Assert.InRange(price, 1, 50);
@@ -303,7 +317,15 @@ public sealed partial class BackendOutageJourneys
             link,
             stopped,
             "speed-up",
-            () => schedule.Deliveries.Count == 0 && wallet.GetCurrencyAmount("Hard") < hard
+            () => schedule.Deliveries.Count == 0 && wallet.GetCurrencyAmount("Hard") < hard,
+            // Let go, the player tries the speed-up again, is told that it is under way, and leaves the war's window, whose
+            // speed-up is made and reported all the same.
+            () =>
+            {
+                TryAgainWhileUnderWay(game, "DriverTrain > SpeedUp");
+                game.Press(Tolvek.Engine.Ui.Key.Escape);
+            },
+            "expansion_order_speed_up"
         );
         PlayFor(game, TimeSpan.FromSeconds(3));
         Assert.InRange((int)(hard - wallet.GetCurrencyAmount("Hard")), Math.Max(price - 1, 1), price);
@@ -314,19 +336,25 @@ public sealed partial class BackendOutageJourneys
 
     /// <summary>
     /// After a confirmed payment meets the stop: the player takes the notices, is told that the payment is under way and never
-    /// asked for it again; the backend goes on, and the payment is made with no refusal told for it.
+    /// asked for it again, and is let go while the backend is still stopped: the clan's loading screen is gone, and the player
+    /// leaves. The backend goes on, the payment is made with no refusal told for it, the player is told that it went through,
+    /// and it is reported once.
     /// </summary>
     private static void WaitForThePaymentOnceItGoesOn(
         Driver game,
         CuttableLink link,
         System.Diagnostics.Stopwatch stopped,
         string name,
-        Func<bool> paid
+        Func<bool> paid,
+        Action leave,
+        string report
     )
     {
         const string UnderWay = "*Your payment is under way*";
+        const string Loading = "Asking the clan office*";
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
         var told = false;
+        var letGo = false;
         void Watch()
         {
             Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
@@ -338,18 +366,26 @@ public sealed partial class BackendOutageJourneys
                 told = true;
                 Pictures(game, $"{name}-under-way");
             }
-            TookTheNoticeOfNoConnection(game);
+            if (TookTheNoticeOfNoConnection(game) || !told || letGo)
+                return;
+            if (!game.Sees("NoInternetPopup") && !game.Sees(Loading))
+            {
+                letGo = true;
+                Pictures(game, $"{name}-let-go");
+                leave();
+            }
         }
         game.WaitInRealTime(
             () =>
             {
                 Watch();
-                return stopped.Elapsed >= Stop;
+                return stopped.Elapsed >= Stop && letGo;
             },
             2 * Stop,
-            "the stop to last"
+            "the player let go while the backend is stopped"
         );
         Assert.True(told, "the player told that the payment is under way");
+        Assert.False(paid(), "the payment made while the backend is stopped");
         link.Resume();
         game.WaitInRealTime(
             () =>
@@ -360,8 +396,41 @@ public sealed partial class BackendOutageJourneys
             TimeSpan.FromSeconds(60),
             "the payment to be made"
         );
+        game.WaitInRealTime(
+            () =>
+            {
+                Watch();
+                return game.Sees("Your payment went through*");
+            },
+            TimeSpan.FromSeconds(10),
+            "the player told that the payment went through"
+        );
+        Pictures(game, $"{name}-made");
+        game.Click("InformationPopup > popup_ok");
+        game.WaitGone("InformationPopup");
         PlayFor(game, TimeSpan.FromSeconds(2));
         Watch();
+        Assert.Single(
+            game.Logged.Entries,
+            entry => entry.Message.StartsWith("[ANALYTICS] ", StringComparison.Ordinal) && entry.Message.Contains(report)
+        );
+    }
+
+    /// <summary>A payment under way, tried again: the player is told so, and not asked to pay again.</summary>
+    private static void TryAgainWhileUnderWay(Driver game, string button)
+    {
+        game.Click(button);
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("HardConfirmationPurchasePopup"), "the player asked to pay again");
+                return game.CanClick("NoInternetPopup > popup_ok") && game.Sees("*Your payment is under way*");
+            },
+            TimeSpan.FromSeconds(10),
+            "the payment told under way again"
+        );
+        game.Click("NoInternetPopup > popup_ok");
+        game.WaitGone("NoInternetPopup");
     }
 
     /// <summary>

@@ -11,6 +11,8 @@ internal static class Notices
     {
         // The refusal's words are its reason's, set as it shows; the general clan error stands in until then.
         var refusal = Message("warning", "popup_info_corporation_error");
+        // So are the words of what a payment that was under way did, once it is made.
+        var made = Message("shop", "popup_info_payment_made");
         var window = Window(
                 "info",
                 "popup_info_title",
@@ -28,6 +30,7 @@ internal static class Notices
                 Message("mine", "popup_info_no_mine_for_quest"),
                 Message("factory", "popup_info_no_factory_for_quest"),
                 refusal,
+                made,
                 ActionButton("popup_ok", Tone.Confirm, out var confirm).Hug()
             )
             .EscapeCloses();
@@ -43,6 +46,7 @@ internal static class Notices
                 _confirmButton = confirm,
                 _informationObjects = states,
                 _refusalReason = refusal.Find("Paragraph")!.Require<LocalizedProperty>(),
+                _paymentMade = made.Find("Paragraph")!.Require<LocalizedProperty>(),
             }
         );
     }

@@ -26,10 +26,17 @@ public interface ICorporationAsyncActionSecureRunner
     Task DefaultExceptionHandler(Exception exception, CancellationToken token);
 
     /// <summary>
-    /// Makes a payment that the player has confirmed. When its answer is lost, the player is told that it is under way, and it
-    /// ends once the server has answered, as that answer says: it is never asked for again, as a retry of the action would.
+    /// Makes a payment that the player has confirmed: it is never asked for again, as a retry of the action would. When its
+    /// answer is lost, the player is told that it is under way and let go: the call fails with the told
+    /// <see cref="PaymentUnderWayException"/>, which the guarded run takes as done, and whose caller follows its outcome for what
+    /// comes after the payment (its report). Once the server answers, the player is told, wherever they are, what the payment
+    /// did (in the words of <paramref name="madeKey"/>) or why it was refused. An answer that comes before the player is let go
+    /// ends the call as a payment made at once, or refused.
     /// </summary>
-    Task Pay(Func<Task> payment, CancellationToken token);
+    Task Pay(Func<Task> payment, string madeKey, CancellationToken token);
+
+    /// <summary>Tells the player, who would pay again, that the payment is under way: it is never asked for twice.</summary>
+    Task TellPaymentUnderWay(CancellationToken token);
 }
 
 public interface ICorporationOfflinePopupPresenter
@@ -38,6 +45,9 @@ public interface ICorporationOfflinePopupPresenter
 
     /// <summary>Tells that the connection is lost while a confirmed payment is under way, made once the server answers.</summary>
     Task OpenPaymentUnderWay(CancellationToken token);
+
+    /// <summary>Tells that a payment that was under way has been made, and what it did, in the words of its text key.</summary>
+    Task OpenPaymentMade(string madeKey, CancellationToken token);
 }
 
 public interface ICorporationErrorPopupPresenter
@@ -74,18 +84,54 @@ public sealed class CorporationAsyncActionSecureRunner(
     public Task DefaultExceptionHandler(Exception exception, CancellationToken token) =>
         Refusal.ReasonOf(exception) is { } reason ? errorPopupPresenter.Open(reason, token) : errorPopupPresenter.Open(token);
 
-    public async Task Pay(Func<Task> payment, CancellationToken token)
+    public Task TellPaymentUnderWay(CancellationToken token) => offlinePopupPresenter.OpenPaymentUnderWay(token);
+
+    public async Task Pay(Func<Task> payment, string madeKey, CancellationToken token)
     {
+        PaymentUnderWayException underWay;
         try
         {
             await payment();
+            return;
         }
-        catch (PaymentUnderWayException underWay)
+        catch (PaymentUnderWayException lost)
         {
-            if (!underWay.Outcome.IsCompleted)
-                await offlinePopupPresenter.OpenPaymentUnderWay(token);
-            await underWay.Outcome.WaitForComplete(token);
+            underWay = lost;
         }
+        if (!underWay.Outcome.IsCompleted)
+        {
+            try
+            {
+                await offlinePopupPresenter.OpenPaymentUnderWay(token);
+            }
+            catch (OperationCanceledException)
+            {
+                // The window is gone, and the payment goes on: its caller still follows it, and its answer is told.
+            }
+        }
+        if (underWay.Outcome.IsCompleted)
+        {
+            await underWay.Outcome;
+            return;
+        }
+        underWay.Told = true;
+        TellTheAnswer(underWay.Outcome, madeKey).Forget();
+        throw underWay;
+    }
+
+    /// <summary>Tells the answer to a payment that the player was let go from, wherever they are when it comes.</summary>
+    private async Task TellTheAnswer(Task outcome, string madeKey)
+    {
+        try
+        {
+            await outcome;
+        }
+        catch (Exception refusal)
+        {
+            await DefaultExceptionHandler(refusal, CancellationToken.None);
+            return;
+        }
+        await offlinePopupPresenter.OpenPaymentMade(madeKey, CancellationToken.None);
     }
 
     private async Task<bool> Run_Secure(
@@ -118,6 +164,11 @@ public sealed class CorporationAsyncActionSecureRunner(
         {
             return false;
         }
+        catch (PaymentUnderWayException underWay) when (underWay.Told)
+        {
+            // The player knows that the payment is under way, and is told its answer when it comes.
+            return true;
+        }
         catch (PaymentUnderWayException)
         {
             // A payment that its caller did not make through Pay: a lost answer as any other.
@@ -139,12 +190,18 @@ public sealed class CorporationAsyncActionSecureRunner(
     }
 }
 
-public sealed class CorporationOfflinePopupPresenter(INoInternetPresenter noInternetPresenter) : ICorporationOfflinePopupPresenter
+public sealed class CorporationOfflinePopupPresenter(
+    INoInternetPresenter noInternetPresenter,
+    IInformationPopupPresenter informationPopupPresenter
+) : ICorporationOfflinePopupPresenter
 {
     public Task Open(CancellationToken token) => noInternetPresenter.Show(NoInternetType.Confirm).WaitForComplete(token);
 
     public Task OpenPaymentUnderWay(CancellationToken token) =>
         noInternetPresenter.Show(NoInternetType.PaymentUnderWay).WaitForComplete(token);
+
+    public Task OpenPaymentMade(string madeKey, CancellationToken token) =>
+        informationPopupPresenter.ShowMade(madeKey).WaitForComplete(token);
 }
 
 public sealed class CorporationErrorPopupPresenter(IInformationPopupPresenter informationPopupPresenter)

@@ -40,16 +40,25 @@ public interface IGetLeaderboardUseCase
 public interface IExpansionMakeDealUseCase
 {
     Task MakeEventDeal(string id);
+
+    /// <summary>Whether the deal, made by the player, waits for the server's answer that was lost: it is not offered again.</summary>
+    bool IsDealUnderWay(string id);
 }
 
 public interface IExpansionSpeedUpDealUseCase
 {
     Task SpeedUpDeal(string id);
+
+    /// <summary>Whether the deal's renewal, paid for by the player, waits for the server's answer that was lost.</summary>
+    bool IsRenewalUnderWay(string id);
 }
 
 public interface IExpansionSpeedUpAllDealsUseCase
 {
     Task SpeedUpAllEventDeals();
+
+    /// <summary>Whether the renewal of all deals, paid for by the player, waits for the server's answer that was lost.</summary>
+    bool IsRenewalOfAllUnderWay();
 }
 
 public interface IExpansionSendLocomotiveToOrderUseCase
@@ -63,6 +72,9 @@ public interface IExpansionSpeedUpDeliveryUseCase
     bool CanPay((string Currency, int Amount) cost);
 
     Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost);
+
+    /// <summary>Whether the speed-up of the locomotive's trip, paid for by the player, waits for the server's answer that was lost.</summary>
+    bool IsSpeedUpUnderWay(string locomotiveId);
 }
 
 /// <summary>A developer operation: adds to the clan's registration score on the server.</summary>

@@ -32,4 +32,24 @@ public sealed class PaymentUnderWayException(Exception lost, Task outcome)
     : Exception("The answer to a payment was lost; it is asked for again", lost)
 {
     public Task Outcome { get; } = outcome;
+
+    /// <summary>True once the player has been told that the payment is under way, and let go: its answer is told when it comes.</summary>
+    public bool Told { get; internal set; }
+
+    /// <summary>Does what follows the payment (its report) once the server's answer says that it was made, never when refused.</summary>
+    public void WhenMade(Action made) => AfterMade(made).Forget();
+
+    private async Task AfterMade(Action made)
+    {
+        try
+        {
+            await Outcome;
+        }
+        catch (Exception)
+        {
+            // Refused: nothing was paid, and the refusal is told by whoever waits for the answer.
+            return;
+        }
+        made();
+    }
 }

@@ -10,6 +10,10 @@ namespace Quarrin.DataLayer.Expansion;
 /// </summary>
 public sealed partial class ExpansionDataProvider
 {
+    private const string DealPurchase = "deal ";
+    private const string DealSpeedUpPurchase = "deal speed-up ";
+    private const string AllDealsSpeedUpPurchase = "all deals speed-up";
+
     public async Task FetchDealsData()
     {
         await SettleLostPurchases();
@@ -25,7 +29,7 @@ public sealed partial class ExpansionDataProvider
         await Buy(
             new()
             {
-                Id = "deal " + id,
+                Id = DealPurchase + id,
                 Kind = Deal,
                 DealId = id,
                 Currency = deal.SourceResource.Id,
@@ -44,7 +48,7 @@ public sealed partial class ExpansionDataProvider
         await Buy(
             new()
             {
-                Id = "deal speed-up " + id,
+                Id = DealSpeedUpPurchase + id,
                 Kind = DealSpeedUp,
                 DealId = id,
                 Currency = deal.SpeedUpPrice.CountableModel.Id,
@@ -60,13 +64,19 @@ public sealed partial class ExpansionDataProvider
         await Buy(
             new()
             {
-                Id = "all deals speed-up",
+                Id = AllDealsSpeedUpPurchase,
                 Kind = AllDealsSpeedUp,
                 Currency = price.CountableModel.Id,
                 Amount = price.Amount,
             }
         );
     }
+
+    public bool IsDealUnderWay(string id) => _underWay.ContainsKey(DealPurchase + id);
+
+    public bool IsRenewalUnderWay(string id) => _underWay.ContainsKey(DealSpeedUpPurchase + id);
+
+    public bool IsRenewalOfAllUnderWay() => _underWay.ContainsKey(AllDealsSpeedUpPurchase);
 
     private async Task Buy(ExpansionPurchase purchase)
     {

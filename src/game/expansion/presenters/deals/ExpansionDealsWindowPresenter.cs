@@ -73,13 +73,23 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
     public async Task OnMakeDealClicked(DealCardDto card) =>
         LeaveWhenOffline(
             await Run(
-                token =>
-                    _dealsOperationsFlow.OnMakeDealClicked(
+                async token =>
+                {
+                    if (_makeEventDealUseCase.IsDealUnderWay(card.Model.Id))
+                    {
+                        await _runner.TellPaymentUnderWay(token);
+                        return;
+                    }
+                    await _dealsOperationsFlow.OnMakeDealClicked(
                         card,
                         AllDeals,
-                        deal => Loading(() => _runner.Pay(() => _makeEventDealUseCase.MakeEventDeal(deal.Id), token)),
+                        deal =>
+                            Loading(() =>
+                                _runner.Pay(() => _makeEventDealUseCase.MakeEventDeal(deal.Id), "exp_paid_deal_made", token)
+                            ),
                         token
-                    ),
+                    );
+                },
                 "MakeDeal_Secure"
             )
         );
@@ -87,14 +97,24 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
     public async Task OnUpdateDealClicked(DealCardDto card) =>
         LeaveWhenOffline(
             await Run(
-                token =>
-                    _dealsOperationsFlow.OnUpdateDealClicked(
+                async token =>
+                {
+                    if (_speedUpDealUseCase.IsRenewalUnderWay(card.Model.Id))
+                    {
+                        await _runner.TellPaymentUnderWay(token);
+                        return;
+                    }
+                    await _dealsOperationsFlow.OnUpdateDealClicked(
                         card,
                         AllDeals,
-                        deal => Loading(() => _runner.Pay(() => _speedUpDealUseCase.SpeedUpDeal(deal.Id), token)),
+                        deal =>
+                            Loading(() =>
+                                _runner.Pay(() => _speedUpDealUseCase.SpeedUpDeal(deal.Id), "exp_paid_deal_renewed", token)
+                            ),
                         "expansion_deals",
                         token
-                    ),
+                    );
+                },
                 "UpdateDeal_Secure"
             )
         );
@@ -106,14 +126,24 @@ public sealed class ExpansionDealsWindowPresenter : ExpansionWindowPresenter, IE
             return;
         LeaveWhenOffline(
             await Run(
-                token =>
-                    _dealsOperationsFlow.OnUpdateAllDealsClicked(
+                async token =>
+                {
+                    if (_speedUpAllDealsUseCase.IsRenewalOfAllUnderWay())
+                    {
+                        await _runner.TellPaymentUnderWay(token);
+                        return;
+                    }
+                    await _dealsOperationsFlow.OnUpdateAllDealsClicked(
                         price,
                         AllDeals,
-                        () => Loading(() => _runner.Pay(_speedUpAllDealsUseCase.SpeedUpAllEventDeals, token)),
+                        () =>
+                            Loading(() =>
+                                _runner.Pay(_speedUpAllDealsUseCase.SpeedUpAllEventDeals, "exp_paid_deals_renewed", token)
+                            ),
                         "expansion_deals",
                         token
-                    ),
+                    );
+                },
                 "UpdateAllDeals_Secure"
             )
         );

@@ -95,6 +95,12 @@ public sealed class ExpansionSpeedUpTrainFlow(
     private async Task SpeedUpTrain(IExpansionDeliveryModel delivery, string analyticsSource, CancellationToken token)
     {
         _result = false;
+        if (speedUpDeliveryUseCase.IsSpeedUpUnderWay(delivery.Locomotive?.Uid ?? ""))
+        {
+            // Paid for already, and waiting for its answer: the player is told so rather than asked again.
+            await corporationAsyncActionSecureRunner.TellPaymentUnderWay(token);
+            return;
+        }
         var offered = delivery.GetSpeedUpPrice();
         using var livePrice = updatableBoostPriceFactory.GetBoostPrice(delivery.Timer.TimeLeft, out var price);
         if (!speedUpDeliveryUseCase.CanPay(offered))
@@ -109,19 +115,32 @@ public sealed class ExpansionSpeedUpTrainFlow(
             return;
         }
         var cost = delivery.GetSpeedUpPrice();
-        using (corporationLoaderPresenter.Open())
-        {
-            await corporationAsyncActionSecureRunner.Pay(
-                () => speedUpDeliveryUseCase.SpeedUpDelivery(delivery.Locomotive?.Uid ?? "", cost),
-                token
-            );
+        var blueprint = delivery.Locomotive?.Blueprint.Id ?? "";
+        void Report() =>
             walletAnalytics.SendCurrencyAnalyticData(
                 cost.Currency,
-                delivery.Locomotive?.Blueprint.Id ?? "",
+                blueprint,
                 "expansion_order_speed_up",
                 -new BigInteger(cost.Amount),
                 analyticsSource
             );
+        using (corporationLoaderPresenter.Open())
+        {
+            try
+            {
+                await corporationAsyncActionSecureRunner.Pay(
+                    () => speedUpDeliveryUseCase.SpeedUpDelivery(delivery.Locomotive?.Uid ?? "", cost),
+                    "exp_paid_speed_up",
+                    token
+                );
+            }
+            catch (PaymentUnderWayException underWay)
+            {
+                // The player is let go while the payment goes on: it is reported once made, whatever became of the window.
+                underWay.WhenMade(Report);
+                throw;
+            }
+            Report();
         }
         _result = true;
     }

@@ -1,3 +1,4 @@
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Factories;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
@@ -107,7 +108,7 @@ public sealed class DealsOperationsFlow(
             }
             Animate(from, to, category, card, allDeals, headerLock, deal.TargetResource.IconPath).Forget();
         }
-        catch (Exception failure) when (failure is not OperationCanceledException)
+        catch (Exception failure) when (failure is not OperationCanceledException and not PaymentUnderWayException)
         {
             Log.Exception(failure);
             throw;
@@ -132,16 +133,14 @@ public sealed class DealsOperationsFlow(
             var price = card.Model.SpeedUpPrice;
             if (!await CheckCurrencyAmountAndConfirmPayment(price, "UpdateDeals", HardPurchase.RenewDeal(), popups))
                 return;
-            await updateDeal(card.Model);
-            walletAnalytics.SendCurrencyAnalyticData(
-                price.CountableModel.Id,
-                card.Model.Id,
-                "deals_update",
-                -price.Amount,
-                source
+            // The price confirmed is the one paid, though the renewed deal's own may differ by the time it is reported.
+            var (currency, amount, deal) = (price.CountableModel.Id, price.Amount, card.Model.Id);
+            await Paying(
+                updateDeal(card.Model),
+                () => walletAnalytics.SendCurrencyAnalyticData(currency, deal, "deals_update", -amount, source)
             );
         }
-        catch (Exception failure) when (failure is not OperationCanceledException)
+        catch (Exception failure) when (failure is not OperationCanceledException and not PaymentUnderWayException)
         {
             Log.Exception(failure);
             throw;
@@ -165,10 +164,13 @@ public sealed class DealsOperationsFlow(
         {
             if (!await CheckCurrencyAmountAndConfirmPayment(price, "UpdateDeals", HardPurchase.RenewDeals(), popups))
                 return;
-            await updateAllDeals();
-            walletAnalytics.SendCurrencyAnalyticData(price.CountableModel.Id, "all_deals", "deals_update", -price.Amount, source);
+            var (currency, amount) = (price.CountableModel.Id, price.Amount);
+            await Paying(
+                updateAllDeals(),
+                () => walletAnalytics.SendCurrencyAnalyticData(currency, "all_deals", "deals_update", -amount, source)
+            );
         }
-        catch (Exception failure) when (failure is not OperationCanceledException)
+        catch (Exception failure) when (failure is not OperationCanceledException and not PaymentUnderWayException)
         {
             Log.Exception(failure);
             throw;
@@ -219,6 +221,24 @@ public sealed class DealsOperationsFlow(
         _windowSubscription?.Dispose();
         _cardSubscription?.Dispose();
         (_windowSubscription, _cardSubscription, _allDealsDto, _selectedDealCardDto) = (null, null, null, null);
+    }
+
+    /// <summary>
+    /// Reports a payment once it is made: at once, or, for one whose answer was lost and which goes on after the player is let
+    /// go, when its answer comes, whatever became of the window.
+    /// </summary>
+    private static async Task Paying(Task payment, Action report)
+    {
+        try
+        {
+            await payment;
+        }
+        catch (PaymentUnderWayException underWay)
+        {
+            underWay.WhenMade(report);
+            throw;
+        }
+        report();
     }
 
     private async Task<bool> CheckCurrencyAmountAndConfirmPayment(

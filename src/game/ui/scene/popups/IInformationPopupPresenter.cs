@@ -7,6 +7,9 @@ public interface IInformationPopupPresenter
 
     /// <summary>Tells the player why an action was refused, in the words of the reason's text key.</summary>
     Task ShowRefusal(string reasonKey);
+
+    /// <summary>Tells the player that a payment that was under way has been made, and what it did, in the words of its text key.</summary>
+    Task ShowMade(string madeKey);
 }
 
 public enum InformationPopupType
@@ -38,4 +41,7 @@ public enum InformationPopupType
 
     /// <summary>An action was refused for a reason that its text key gives; shown by <see cref="IInformationPopupPresenter.ShowRefusal"/>.</summary>
     Refusal,
+
+    /// <summary>A payment that was under way has been made; shown by <see cref="IInformationPopupPresenter.ShowMade"/>.</summary>
+    PaymentMade,
 }

@@ -12,6 +12,9 @@ public interface IInformationPopup : IPopup
 
     /// <summary>Shows the refusal's message, in the words of the reason's text key.</summary>
     void ShowRefusal(string reasonKey);
+
+    /// <summary>Shows what a payment that was under way did, in the words of its text key.</summary>
+    void ShowMade(string madeKey);
 }
 
 /// <summary>A short message with one button; which message shows is chosen by its type.</summary>
@@ -32,6 +35,9 @@ public sealed class InformationPopup : PopupView, IInformationPopup
     [Wired]
     internal LocalizedProperty _refusalReason = null!;
 
+    [Wired]
+    internal LocalizedProperty _paymentMade = null!;
+
     public UiEvent ConfirmClicked => _confirmButton.OnClick;
     public UiEvent CloseButtonClicked => _closeButton.OnClick;
     public UiEvent CloseAreaClicked => _closeArea.OnClick;
@@ -42,5 +48,11 @@ public sealed class InformationPopup : PopupView, IInformationPopup
     {
         _refusalReason.AddKey(reasonKey).Build();
         ShowInfo(InformationPopupType.Refusal);
+    }
+
+    public void ShowMade(string madeKey)
+    {
+        _paymentMade.AddKey(madeKey).Build();
+        ShowInfo(InformationPopupType.PaymentMade);
     }
 }

@@ -8,6 +8,8 @@ public sealed class InformationPopupPresenter(IPopupsFactory popupsFactory)
 
     public Task ShowRefusal(string reasonKey) => Show(popup => popup.ShowRefusal(reasonKey));
 
+    public Task ShowMade(string madeKey) => Show(popup => popup.ShowMade(madeKey));
+
     private Task Show(Action<InformationPopup> fill) =>
         ShowUntilClosed(
             (popup, whileShown) =>
