@@ -51,17 +51,20 @@ public sealed class WindowRoom : Component
 
     /// <summary>
     /// Once shown, the window holds its top where it opened while what it shows grows or shrinks, rather than jumping about its
-    /// middle, as far as its room allows.
+    /// middle, as far as its room allows. While it pops in it stands in the middle of its room, however what it shows is filled in.
     /// </summary>
     protected override void LateUpdate()
     {
+        // Laid out now, the window is painted where it is held in the very frame that its content changes, not a frame later.
+        Rect.UpdateLayouts();
         var rect = Node.Rect();
         var height = rect.Size.Y;
         if (height <= 0 || _height == height)
             return;
-        if (_height is not { } was)
+        if (_height is not { } was || Node.Get<PopIn>() is { Settled: false })
         {
             _height = height;
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = _middle };
             return;
         }
         var top = rect.AnchoredPosition.Y + (was / 2);

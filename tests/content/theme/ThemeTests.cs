@@ -95,6 +95,41 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
+    public void AWindowHoldsItsTopWhileItsContentChangesAndOpensInTheMiddleOfItsRoomEachTime()
+    {
+        Screen.Resize(1920, 1080);
+        var window = Show(Window(null, "Depot", Column(Strip("Row", Title("Train"))).Out(out Node list)));
+        var frame = window.Part("Frame").Rect();
+        Assert.Equal(540, frame.ScreenArea.Center.Y, 0.5);
+        var top = frame.ScreenArea.Max.Y;
+
+        // Content that grows under a shown window pushes its foot down, not its top up, from the first frame that shows it.
+        list.Put(Strip("Row", Title("Train")), Strip("Row", Title("Train")));
+        _engine.Step();
+        Assert.Equal(top, frame.ScreenArea.Max.Y, 0.5);
+        _engine.Play(0.2);
+        Assert.Equal(top, frame.ScreenArea.Max.Y, 0.5);
+        Assert.True(frame.ScreenArea.Center.Y < 539, $"the window grew about its middle, {frame.ScreenArea}");
+
+        // Shown again, with less in it, it stands in the middle of its room again, not where its old top held it; so too where
+        // what it shows is filled in while it opens.
+        window.SetActive(false);
+        _engine.Step();
+        foreach (var row in list.Children.Skip(1).ToList())
+            row.DestroyNow();
+        window.SetActive(true);
+        _engine.Play(0.5);
+        Assert.Equal(540, frame.ScreenArea.Center.Y, 0.5);
+        window.SetActive(false);
+        _engine.Step();
+        window.SetActive(true);
+        _engine.Step();
+        list.Put(Strip("Row", Title("Train")), Strip("Row", Title("Train")));
+        _engine.Play(0.5);
+        Assert.Equal(540, frame.ScreenArea.Center.Y, 0.5);
+    }
+
+    [Fact]
     public void ClicksReachTheViewModelAndOnlyTheBackdropCloses()
     {
         var model = new Model();

@@ -184,6 +184,34 @@ public sealed class ClanWarMapJourneys
         Assert.True(!faults.Any(), string.Join("\n", faults));
     }
 
+    /// <summary>A tap on the middle of each order's pin that shows, moved off another or not, opens that pin's order.</summary>
+    private static void PinsOpenTheirOwnOrders(Driver game, string when)
+    {
+        var pins = Scenes
+            .FindNode("MapContent")!
+            .GetAllInChildren<Rect>()
+            .Where(rect => rect.Node.Name == "OrderPin" && rect.Node.ActiveInHierarchy)
+            .Select(rect =>
+                (
+                    Road: rect.Node.GetInParent<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel>()!.Model.RoadId.Value,
+                    Box: Box(rect.Node)
+                )
+            )
+            .ToList();
+        foreach (var (road, (min, max)) in pins)
+        {
+            var middle = (min + max) / 2;
+            game.Click(string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}"));
+            game.Wait("ExpansionsOrderStartWindow");
+            Assert.True(
+                game.Resolve<IExpansionOrderStartPresenter>().OrderCardDto.Value?.RoadId.Value == road,
+                $"{when}: a tap on the pin of the road {road} at {middle} opened another order"
+            );
+            game.Click("ExpansionsOrderStartWindow > Close");
+            game.WaitGone("ExpansionsOrderStartWindow");
+        }
+    }
+
     private static bool Shown(Node node) => node.Require<CanvasGroup>().Alpha > 0.01f;
 
     private static bool InSight(Node town, Vector2 low, Vector2 high)
@@ -499,6 +527,7 @@ public sealed class ClanWarMapJourneys
             game.Picture(Path.Combine("clanwar", $"war-road-taken-names-{language}-{width}x{height}"));
             PinsStandApart($"{width}x{height}");
             PlatesStandClear($"{width}x{height}, three orders");
+            PinsOpenTheirOwnOrders(game, $"{width}x{height}");
         }
         game.Resize(1280, 720);
         map.OnScaleChange(map.MinScale);
