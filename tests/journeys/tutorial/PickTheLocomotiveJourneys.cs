@@ -1,8 +1,10 @@
 using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -23,7 +25,8 @@ public sealed class PickTheLocomotiveJourneys
         game.Start();
         game.Wait("Next", TimeSpan.FromSeconds(60));
         LessonPages.Press(game, "coal_mine_1");
-        GoWaitsForThePick(game, $"{line}_coal_mine", line == "plain" ? BuyMineOnlyPhase.PhaseName : BuyMinePhase.PhaseName);
+        // Both lines save the train's start under the same milestone.
+        GoWaitsForThePick(game, $"{line}_coal_mine", BuyMineOnlyPhase.BuyMineTutorialRunTrain);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, "coal_mine_1");
         LessonPages.Press(game, TutorialPointers.OrderFinish);
@@ -33,7 +36,7 @@ public sealed class PickTheLocomotiveJourneys
 
         // The mining lesson, which both lines share, asks for its locomotive alike.
         LessonPages.Press(game, "Coal_resource");
-        GoWaitsForThePick(game, $"{line}_coal_point", MiningPhase.PhaseName);
+        GoWaitsForThePick(game, $"{line}_coal_point", MiningPhase.MiningTutorialRunTrain);
         LessonPages.Press(game, TutorialPointers.LocomotiveSend);
         LessonPages.Press(game, TutorialPointers.TrainsPanel);
     }
@@ -42,7 +45,7 @@ public sealed class PickTheLocomotiveJourneys
     /// On the page that points at the locomotive, its Go! is grey; a click on it leaves the lesson where it was and brings the guide's
     /// reason. Once the locomotive is chosen, the next page's Go! is bright again.
     /// </summary>
-    private static void GoWaitsForThePick(Driver game, string picture, string lesson)
+    private static void GoWaitsForThePick(Driver game, string picture, string milestone)
     {
         LessonPages.NextUntil(game, TutorialWindows.PressButton);
         Assert.Equal(
@@ -67,7 +70,8 @@ public sealed class PickTheLocomotiveJourneys
         // The click neither chose the locomotive nor sent it: the guide still points at the locomotive.
         Assert.Null(game.Resolve<IOrdersWindowPresenter>().LocomotiveForOrderId);
         Assert.Contains(TutorialPointers.LocomotiveCard, LessonPages.PointedAt(game));
-        Assert.False(game.Resolve<ITutorialAdapter>()[lesson]);
+        Assert.DoesNotContain(game.Resolve<IInventory>().Get<Locomotive>(), locomotive => locomotive.IsBusy);
+        Assert.False(game.Resolve<ITutorialAdapter>()[milestone]);
         LessonPages.CheckTheScreen(game);
         Pictures(game, $"{picture}_why");
 
