@@ -51,7 +51,7 @@ public static class LessonWindows
                     Speech("lesson_buy_mine_0"),
                     Speech("lesson_buy_mine_1"),
                     Point("coal_mine_1", "lesson_buy_mine_2", "lesson_open"),
-                    BesideTheLocomotive(TutorialPointers.LocomotiveCard, "lesson_buy_mine_3", "lesson_choose"),
+                    ChooseTheLocomotive("lesson_buy_mine_3"),
                     BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_buy_mine_4", "lesson_send"),
                     Unused(),
                     Speech("lesson_buy_mine_6"),
@@ -75,7 +75,7 @@ public static class LessonWindows
                     Speech("lesson_mining_0"),
                     Speech("lesson_mining_1"),
                     Point("Coal_resource", "lesson_mining_2", "lesson_open"),
-                    BesideTheLocomotive(TutorialPointers.LocomotiveCard, "lesson_mining_3", "lesson_choose"),
+                    ChooseTheLocomotive("lesson_mining_3"),
                     BesideTheLocomotive(TutorialPointers.LocomotiveSend, "lesson_mining_4", "lesson_send"),
                     Speech("lesson_mining_5"),
                     Unused(),
@@ -402,6 +402,13 @@ public static class LessonWindows
         page.Find($"{TutorialWindows.MainButton}/Caption")!.BindKey(nameof(PickedLocomotiveWords.ShownAnswer));
         return page;
     }
+
+    /// <summary>
+    /// The guide points at the one locomotive of an order's window for it to be chosen; its Go! waits, grey, until then, and says why
+    /// when it is clicked.
+    /// </summary>
+    private static Node ChooseTheLocomotive(string key) =>
+        GoWaits.Over(BesideTheLocomotive(TutorialPointers.LocomotiveCard, key, "lesson_choose"), key, "lesson_go_waits");
 
     /// <summary>
     /// The guide points at the control to press, and the page's button lies over it; the lesson then works the control. Without a

@@ -1,0 +1,117 @@
+using Quarrin.Adapters.Tutorial;
+using Quarrin.Content.Screens.Tutorial;
+using Quarrin.Model.Items;
+using Quarrin.Presenters.Orders;
+using Quarrin.Tutorial.Pointers;
+using Quarrin.TutorialSystem.Impl.Phases;
+using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Localization;
+
+namespace Quarrin.Tests.Journeys;
+
+/// <summary>
+/// The first lessons' pages that ask for the locomotive to be chosen, on both lines: until it is, its Go! looks unavailable, and a
+/// click on it is answered by the guide, who says why and points at the locomotive again.
+/// </summary>
+public sealed class PickTheLocomotiveJourneys
+{
+    [Journey("plain", "pass")]
+    public void GoWaitsForItsLocomotiveInTheCoalMinesOrderAndAtTheCoalPoint(Driver game, string line)
+    {
+        if (line == "plain")
+            StoryLine.PlaysThePlainLine(game);
+        else
+            PassLine.PlaysThePassLine(game);
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        LessonPages.Press(game, "coal_mine_1");
+        // Both lines save the train's start under the same milestone.
+        GoWaitsForThePick(game, $"{line}_coal_mine", BuyMineOnlyPhase.BuyMineTutorialRunTrain);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, "coal_mine_1");
+        LessonPages.Press(game, TutorialPointers.OrderFinish);
+        LessonPages.Press(game, TutorialPointers.OrderCollectRewards);
+        game.Click("To the map");
+        LessonPages.Finished(game, line == "plain" ? BuyMineOnlyPhase.PhaseName : BuyMinePhase.PhaseName);
+
+        // The mining lesson, which both lines share, asks for its locomotive alike.
+        LessonPages.Press(game, "Coal_resource");
+        GoWaitsForThePick(game, $"{line}_coal_point", MiningPhase.MiningTutorialRunTrain);
+        LessonPages.Press(game, TutorialPointers.LocomotiveSend);
+        LessonPages.Press(game, TutorialPointers.TrainsPanel);
+    }
+
+    /// <summary>
+    /// On the page that points at the locomotive, its Go! is grey; a click on it leaves the lesson where it was and brings the guide's
+    /// reason. Once the locomotive is chosen, the next page's Go! is bright again.
+    /// </summary>
+    private static void GoWaitsForThePick(Driver game, string picture, string milestone)
+    {
+        LessonPages.NextUntil(game, TutorialWindows.PressButton);
+        Assert.Equal(
+            TutorialPointers.LocomotiveCard,
+            game.Find(TutorialWindows.PressButton).GetInParent<TutorialHandFollower>()!.TargetId
+        );
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var go = game.Find("SendTrain").Rect().ScreenArea;
+        Assert.True(LooksGrey(game, go), $"Go! at {go} looks available while the guide asks for its locomotive to be chosen");
+
+        var localization = game.Resolve<ILocalizationService>();
+        var why = localization.GetString("lesson_go_waits");
+        Assert.False(game.Sees(why), "the guide says why Go! waits before it is clicked");
+        Pictures(game, $"{picture}_asks");
+
+        game.Click($"{go.Center.X:0},{Screen.Height - go.Center.Y:0}");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Assert.True(
+            game.Sees(why),
+            $"a click on the grey Go! brings no word of why; the screen says {string.Join(" | ", game.Texts())}"
+        );
+        // The click neither chose the locomotive nor sent it: the guide still points at the locomotive.
+        Assert.Null(game.Resolve<IOrdersWindowPresenter>().LocomotiveForOrderId);
+        Assert.Contains(TutorialPointers.LocomotiveCard, LessonPages.PointedAt(game));
+        Assert.DoesNotContain(game.Resolve<IInventory>().Get<Locomotive>(), locomotive => locomotive.IsBusy);
+        Assert.False(game.Resolve<ITutorialAdapter>()[milestone]);
+        LessonPages.CheckTheScreen(game);
+        Pictures(game, $"{picture}_why");
+
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        LessonPages.NextUntil(game, TutorialWindows.PressButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        go = game.Find("SendTrain").Rect().ScreenArea;
+        Assert.False(LooksGrey(game, go), $"Go! at {go} looks unavailable once its locomotive is chosen");
+    }
+
+    private static void Pictures(Driver game, string name)
+    {
+        var localization = game.Resolve<ILocalizationService>();
+        foreach (var language in new[] { "Russian", "English" })
+        {
+            localization.Locale = language;
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            game.Picture(Path.Combine("pick", $"{name}_{language}"));
+        }
+    }
+
+    /// <summary>
+    /// Whether the face of a button looks grey rather than in its tone: read along its left side, clear of its caption, where the
+    /// screen shows it.
+    /// </summary>
+    private static bool LooksGrey(Driver game, Area button)
+    {
+        using var picture = game.TakePicture();
+        var (grey, coloured) = (0, 0);
+        var y = picture.Height - (int)button.Center.Y;
+        for (var x = (int)button.X + 10; x < button.X + button.Width / 5; x++)
+        {
+            var pixel = picture.GetPixel(x, y);
+            var spread =
+                Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue));
+            if (spread < 24)
+                grey++;
+            else
+                coloured++;
+        }
+        return grey > 3 * coloured;
+    }
+}
