@@ -122,7 +122,7 @@ internal static class LessonPages
         );
         // Nor does it touch the words beside the control, such as a new locomotive's capacity just above its Collect.
         var touched = WordsBeside(target.RectTransform.Node)
-            .Where(text => said.Grow(2).Overlaps(HandStaysOnScreen.Ink(text)))
+            .Where(text => Seen(text.Node) && said.Grow(2).Overlaps(HandStaysOnScreen.Ink(text)))
             .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
             .ToList();
         Assert.True(
@@ -137,15 +137,12 @@ internal static class LessonPages
         );
         Assert.False(hand.Overlaps(said), $"the hand {hand} lies on the guide's bubble {said} on \"{follower.TargetId}\"");
         // The hand points at the control without lying on its words or those beside it, such as a locomotive's name under its
-        // picture; a badge's count at a corner of a button at the screen's edge, where the hand has no other corner, may lie under it.
+        // picture or a notice just above a button at the foot of the screen, such as the pass's "Task done!".
         var hidden = WordsBeside(target.RectTransform.Node)
-            .Where(text => hand.Overlaps(HandStaysOnScreen.Ink(text)))
+            .Where(text => Seen(text.Node) && hand.Overlaps(HandStaysOnScreen.Ink(text)))
             .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
             .ToList();
-        Assert.True(
-            hidden.Count == 0 || CrowdedCorners.Contains(follower.TargetId),
-            $"the hand {hand} on \"{follower.TargetId}\" covers {string.Join(", ", hidden)}"
-        );
+        Assert.True(hidden.Count == 0, $"the hand {hand} on \"{follower.TargetId}\" covers {string.Join(", ", hidden)}");
         // Nor does it lie on the red count of the control's own badge, which says how much waits behind it.
         var counts = target
             .RectTransform.Node.GetAllInChildren<Text>()
@@ -684,9 +681,6 @@ internal static class LessonPages
         "lesson_bp_loco_14",
         "lesson_bp_loco_16",
     ];
-
-    /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
-    private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];
 
     /// <summary>The words of a control and of those beside it, less the counts of badges.</summary>
     private static IEnumerable<Text> WordsBeside(Node control) =>

@@ -282,7 +282,14 @@ public static class LessonWindows
                 Lesson(
                     "BuyFirstLocomotiveTutorial",
                     Unused(),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_loco_1", "lesson_open", Place.TopLeft),
+                    // The pass's "Task done!" stands over its button here and after the upgrade: the guide speaks from above it.
+                    Point(
+                        TutorialPointers.BattlePassHudButton,
+                        "lesson_bp_loco_1",
+                        "lesson_open",
+                        Place.TopLeft,
+                        gap: OverTheNotice
+                    ),
                     Point(firstTask, "lesson_bp_loco_2", "lesson_collect"),
                     Speech("lesson_bp_loco_3"),
                     Speech("lesson_bp_loco_4", "lesson_collect"),
@@ -332,7 +339,13 @@ public static class LessonWindows
                     Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
                     Speech("lesson_bp_upgrade_3"),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_upgrade_3", "lesson_open", Place.TopLeft),
+                    Point(
+                        TutorialPointers.BattlePassHudButton,
+                        "lesson_bp_upgrade_3",
+                        "lesson_open",
+                        Place.TopLeft,
+                        gap: OverTheNotice
+                    ),
                     // The task's go-to is the player's to press, which leads on to the depot. The task stands last in its
                     // list, at the foot of the window, where a tip below its middle would be pushed back up over the go-to, and
                     // one level with it would hide the points and the progress that the row shows: it stands under the go-to's
@@ -411,6 +424,9 @@ public static class LessonWindows
     /// locomotive, or between a factory's Finish now and the window's side.
     /// </summary>
     private const float NarrowTip = 345;
+
+    /// <summary>How far above the pass's button a tip stands while the button's notice shows over it.</summary>
+    private const float OverTheNotice = 64;
 
     /// <summary>How far below the middle of the locomotive's picture the tip beside it stands.</summary>
     private const float LocomotiveDrop = 24;
