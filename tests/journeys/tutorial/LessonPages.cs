@@ -504,9 +504,9 @@ internal static class LessonPages
                 bubble.Parent is { } page
                 && page.Find("Sheet") is { ActiveInHierarchy: true }
                 && !SpeakOfCards.Contains(page.Name);
-            // Words that speak of the cards hide none of their pictures either, such as a locomotive's.
-            var pictures =
-                bubble.Parent is { } speaking && SpeakOfCards.Contains(speaking.Name) ? windows.SelectMany(CardPictures) : [];
+            // Nor does it hide the cards' pictures, such as a locomotive's, whatever its words speak of: as a word, a picture
+            // half hidden shows the player nothing.
+            var pictures = windows.SelectMany(CardPictures);
             foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard)).Concat(pictures))
             foreach (var part in said.Where(part => Hides(part.Box, piece.Area, piece.IsWord) && Meets(part, piece.Area)).Take(1))
                 yield return $"the guide's bubble {part.Box} covers {piece.Name} at {piece.Area}";
@@ -679,7 +679,11 @@ internal static class LessonPages
         "lesson_bp_4",
         "lesson_bp_5",
         "lesson_bp_loco_14",
+        "lesson_bp_loco_15",
         "lesson_bp_loco_16",
+        "lesson_not_enough_0",
+        "lesson_not_enough_1",
+        "lesson_not_enough_6",
     ];
 
     /// <summary>The words of a control and of those beside it, less the counts of badges.</summary>

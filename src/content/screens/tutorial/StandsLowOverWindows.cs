@@ -456,6 +456,17 @@ public sealed class StandsLowOverWindows : Component
         var cards = listed.Select(card => card.Rect().ScreenArea).ToList();
         if (wholeCards)
             shown.AddRange(cards.Select(card => (card, 1f)));
+        else
+            // Any other bubble hides none of the cards' pictures either, such as a locomotive's, which count as much as the
+            // window's words: one that may stand over the cards stands over their names and buttons instead.
+            shown.AddRange(
+                listed
+                    .SelectMany(card => card.GetAllInChildren<Image>())
+                    .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null && Seen(image.Node))
+                    .Select(image => image.Node.Parent is { Name: "Showcase" } well ? well : image.Node)
+                    .Distinct()
+                    .Select(picture => (picture.Rect().ScreenArea, 1f))
+            );
         // The window's other cards, such as the order's own beside its locomotives, off whose bars and wells the compact form stands.
         List<Area> others = wholeCards
             ?
