@@ -232,7 +232,7 @@ internal static class LessonPages
 
     /// <summary>
     /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
-    /// its sides, as every tip under, over or beside a control in it; off the control that it names, its words and those of its row, and
+    /// its sides, as every tip under, over or beside a control in it, and beside a small popup off it; off the control that it names, its words and those of its row, and
     /// off the hand that points there; and no bubble beside a HUD button over a badge's count. A tip in a crowded list may lie over
     /// the other rows, which the page does not name.
     /// </summary>
@@ -282,6 +282,9 @@ internal static class LessonPages
                     && (tip.X < across.X - 1 || tip.Max.X > across.Max.X + 1)
                 )
                     yield return $"the tip {name} at {tip} reaches past the sides of its window at {across}";
+                // Beside a small popup in the middle of the screen, the guide stands in the room at its sides, off the popup.
+                if (guide && popup && frame is { } small && small.Intersect(tip) is { Width: > 1, Height: > 1 } over)
+                    yield return $"the tip {name} at {tip} covers {over.Width:0}x{over.Height:0} px of the popup at {small}";
                 if (guide && title is { } bar && bar.Overlaps(tip) && !CrowdedWindows.Contains(page.Name))
                     yield return $"the tip {name} at {tip} stands over its window's title bar at {bar}";
                 if (guide && frame is { } framed && !popup && framed.Height > tip.Height && tip.Y < framed.Y - 1)

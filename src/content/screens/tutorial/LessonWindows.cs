@@ -485,6 +485,8 @@ public static class LessonWindows
                             High = Low,
                             Low = Low,
                             KeepsInsideWindow = true,
+                            // Beside a small popup, such as where a resource comes from, it stands in the room at its side.
+                            KeepsInsidePopups = false,
                             NamesCards = namesCards,
                         }
                     ),
