@@ -246,8 +246,7 @@ internal static class PassLine
             game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
         // Both trains are on their way: the guide's words stand clear of the window, which the player closes.
-        LessonPages.CheckTheScreen(game);
-        game.Picture(Path.Combine("passline", $"loco_both_sent_{language}"));
+        Shot(game, "loco_both_sent", language);
         Assert.True(game.CanClick("OrderStartWindow > Close"), "the order's Close is covered once both trains have left");
         game.Click("OrderStartWindow > Close");
         // With all that it asked for, the guide points at the order's pin to complete it: before the orders' list opens at level 4,
