@@ -122,7 +122,7 @@ internal static class LessonPages
         );
         // Nor does it touch the words beside the control, such as a new locomotive's capacity just above its Collect.
         var touched = WordsBeside(target.RectTransform.Node)
-            .Where(text => said.Grow(2).Overlaps(HandStaysOnScreen.Ink(text)))
+            .Where(text => Seen(text.Node) && said.Grow(2).Overlaps(HandStaysOnScreen.Ink(text)))
             .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
             .ToList();
         Assert.True(
@@ -137,15 +137,12 @@ internal static class LessonPages
         );
         Assert.False(hand.Overlaps(said), $"the hand {hand} lies on the guide's bubble {said} on \"{follower.TargetId}\"");
         // The hand points at the control without lying on its words or those beside it, such as a locomotive's name under its
-        // picture; a badge's count at a corner of a button at the screen's edge, where the hand has no other corner, may lie under it.
+        // picture or a notice just above a button at the foot of the screen, such as the pass's "Task done!".
         var hidden = WordsBeside(target.RectTransform.Node)
-            .Where(text => hand.Overlaps(HandStaysOnScreen.Ink(text)))
+            .Where(text => Seen(text.Node) && hand.Overlaps(HandStaysOnScreen.Ink(text)))
             .Select(text => $"\"{text.Value}\" at {HandStaysOnScreen.Ink(text)}")
             .ToList();
-        Assert.True(
-            hidden.Count == 0 || CrowdedCorners.Contains(follower.TargetId),
-            $"the hand {hand} on \"{follower.TargetId}\" covers {string.Join(", ", hidden)}"
-        );
+        Assert.True(hidden.Count == 0, $"the hand {hand} on \"{follower.TargetId}\" covers {string.Join(", ", hidden)}");
         // Nor does it lie on the red count of the control's own badge, which says how much waits behind it.
         var counts = target
             .RectTransform.Node.GetAllInChildren<Text>()
@@ -235,7 +232,7 @@ internal static class LessonPages
 
     /// <summary>
     /// Where the lesson's tips stand: each whole on the screen, and the guide's bubble beside a window that the player works in within
-    /// its sides, as every tip under, over or beside a control in it; off the control that it names, its words and those of its row, and
+    /// its sides, as every tip under, over or beside a control in it, and beside a small popup off it; off the control that it names, its words and those of its row, and
     /// off the hand that points there; and no bubble beside a HUD button over a badge's count. A tip in a crowded list may lie over
     /// the other rows, which the page does not name.
     /// </summary>
@@ -285,6 +282,9 @@ internal static class LessonPages
                     && (tip.X < across.X - 1 || tip.Max.X > across.Max.X + 1)
                 )
                     yield return $"the tip {name} at {tip} reaches past the sides of its window at {across}";
+                // Beside a small popup in the middle of the screen, the guide stands in the room at its sides, off the popup.
+                if (guide && popup && frame is { } small && small.Intersect(tip) is { Width: > 1, Height: > 1 } over)
+                    yield return $"the tip {name} at {tip} covers {over.Width:0}x{over.Height:0} px of the popup at {small}";
                 if (guide && title is { } bar && bar.Overlaps(tip) && !CrowdedWindows.Contains(page.Name))
                     yield return $"the tip {name} at {tip} stands over its window's title bar at {bar}";
                 if (guide && frame is { } framed && !popup && framed.Height > tip.Height && tip.Y < framed.Y - 1)
@@ -507,9 +507,9 @@ internal static class LessonPages
                 bubble.Parent is { } page
                 && page.Find("Sheet") is { ActiveInHierarchy: true }
                 && !SpeakOfCards.Contains(page.Name);
-            // Words that speak of the cards hide none of their pictures either, such as a locomotive's.
-            var pictures =
-                bubble.Parent is { } speaking && SpeakOfCards.Contains(speaking.Name) ? windows.SelectMany(CardPictures) : [];
+            // Nor does it hide the cards' pictures, such as a locomotive's, whatever its words speak of: as a word, a picture
+            // half hidden shows the player nothing.
+            var pictures = windows.SelectMany(CardPictures);
             foreach (var piece in pieces.Where(piece => !(holds && piece.OnACard)).Concat(pictures))
             foreach (var part in said.Where(part => Hides(part.Box, piece.Area, piece.IsWord) && Meets(part, piece.Area)).Take(1))
                 yield return $"the guide's bubble {part.Box} covers {piece.Name} at {piece.Area}";
@@ -682,11 +682,12 @@ internal static class LessonPages
         "lesson_bp_4",
         "lesson_bp_5",
         "lesson_bp_loco_14",
+        "lesson_bp_loco_15",
         "lesson_bp_loco_16",
+        "lesson_not_enough_0",
+        "lesson_not_enough_1",
+        "lesson_not_enough_6",
     ];
-
-    /// <summary>Controls at which the hand finds no corner that covers no word yet: the pass's HUD button, whose "Task done!" notice stands beside it.</summary>
-    private static readonly HashSet<string> CrowdedCorners = ["BattlePassHudButton"];
 
     /// <summary>The words of a control and of those beside it, less the counts of badges.</summary>
     private static IEnumerable<Text> WordsBeside(Node control) =>

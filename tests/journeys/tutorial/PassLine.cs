@@ -248,8 +248,10 @@ internal static class PassLine
         if (game.CanClick("Go!"))
             game.Click("Go!");
         game.Wait(TimeSpan.FromSeconds(1));
-        if (game.CanClick("OrderStartWindow > Close"))
-            game.Click("OrderStartWindow > Close");
+        // Both trains are on their way: the guide's words stand clear of the window, which the player closes.
+        Shot(game, "loco_both_sent", language);
+        Assert.True(game.CanClick("OrderStartWindow > Close"), "the order's Close is covered once both trains have left");
+        game.Click("OrderStartWindow > Close");
         // With all that it asked for, the guide points at the order's pin to complete it: before the orders' list opens at level 4,
         // the pin is the only way to it.
         StoryLine.WaitForTheTrains(game);

@@ -15,6 +15,9 @@ public sealed class HandStaysOnScreen : Component
 
     private const float Inset = 10;
 
+    /// <summary>In how many steps the finger moves in from its corner to the control's middle, where every corner lies on words.</summary>
+    private const int InwardSteps = 4;
+
     public required Image Picture { get; init; }
     public required Sprite Up { get; init; }
     public required Sprite Down { get; init; }
@@ -130,6 +133,23 @@ public sealed class HandStaysOnScreen : Component
             if (hidden == 0)
                 break;
         }
+        // Where every corner lies on words, such as a notice that stands just above a button at the foot of the screen, the finger
+        // moves further in along the control, up to its middle, so that the hand reaches less far past its edge.
+        var (cornerAbove, cornerLeft, _) = placed;
+        for (var step = 1; fewest > 0 && step <= InwardSteps; step++)
+            foreach (var (above, left) in (ReadOnlySpan<(bool, bool)>)[(cornerAbove, cornerLeft), (cornerAbove, !cornerLeft)])
+            {
+                if ((above ? roomAbove : roomBelow) is not { } y || (left ? roomLeft : roomRight) is not { } x)
+                    continue;
+                var middle = (control.Y + control.Max.Y) / 2;
+                var finger = new Vector2(x, y + (middle - y) * step / InwardSteps);
+                var area = HandArea(finger, hand, above);
+                var hidden = 2 * own.Count(word => word.Overlaps(area)) + (words.Exists(word => word.Overlaps(area)) ? 1 : 0);
+                if (hidden < fewest)
+                    (placed, fewest) = ((above, left, finger), hidden);
+                if (hidden == 0)
+                    break;
+            }
         _chosen = (control, hand, ownKey, placed);
         return placed;
     }

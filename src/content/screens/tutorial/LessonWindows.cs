@@ -182,13 +182,14 @@ public static class LessonWindows
             () =>
                 Lesson(
                     "MiningAndDeliveryTutorial",
-                    Speech("lesson_not_enough_0"),
-                    Speech("lesson_not_enough_1"),
+                    // Over the order's window, whose locomotives the player is about to choose: the guide keeps clear of them.
+                    SpeaksOfCards("lesson_not_enough_0"),
+                    SpeaksOfCards("lesson_not_enough_1"),
                     Aside("lesson_not_enough_2", TutorialPointers.GoToResource),
                     Aside("lesson_not_enough_3"),
                     Aside("lesson_not_enough_4"),
                     Aside("lesson_not_enough_5", TutorialPointers.TrainsPanel),
-                    Aside("lesson_not_enough_6", TutorialPointers.LocomotiveSend),
+                    Aside("lesson_not_enough_6", TutorialPointers.LocomotiveSend, namesCards: true),
                     Point("iron_mine_3", "lesson_not_enough_7", "lesson_open"),
                     Point("iron_mine_3", "lesson_not_enough_8", "lesson_open"),
                     Point("Coal_resource", "lesson_not_enough_9", "lesson_open"),
@@ -268,7 +269,7 @@ public static class LessonWindows
                 Lesson(
                     "BattlePassTutorial",
                     Speech("lesson_bp_0"),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_1", "lesson_open", Place.TopLeft),
+                    AtThePass("lesson_bp_1"),
                     Shows(firstTask, "lesson_bp_2"),
                     Point("iron_mine_1", "lesson_bp_3", "lesson_open"),
                     // Each shows before the locomotive is picked and again once it is, when its main answer sends the train.
@@ -289,7 +290,7 @@ public static class LessonWindows
                 Lesson(
                     "BuyFirstLocomotiveTutorial",
                     Unused(),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_loco_1", "lesson_open", Place.TopLeft),
+                    AtThePass("lesson_bp_loco_1"),
                     Point(firstTask, "lesson_bp_loco_2", "lesson_collect"),
                     Speech("lesson_bp_loco_3"),
                     Speech("lesson_bp_loco_4", "lesson_collect"),
@@ -300,10 +301,11 @@ public static class LessonWindows
                     Point(FirstBox, "lesson_bp_loco_9", "lesson_open"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_bp_loco_10", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_bp_loco_11", "lesson_collect"),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_loco_12", "lesson_open", Place.TopLeft),
+                    AtThePass("lesson_bp_loco_12"),
                     Speech("lesson_bp_loco_13"),
                     Aside("lesson_bp_loco_14", TutorialPointers.LocomotiveSend, namesCards: true),
-                    Aside("lesson_bp_loco_15"),
+                    // Both trains gone, the window leaves room only beside the cards: the guide keeps to it, as on the page before.
+                    Aside("lesson_bp_loco_15", namesCards: true),
                     Aside("lesson_bp_loco_16", TutorialPointers.LocomotiveSend, namesCards: true),
                     Point(FirstBox, "lesson_locomotive_9", "lesson_open"),
                     Point(SecondIronOrder, "lesson_locomotive_10", "lesson_open"),
@@ -319,7 +321,7 @@ public static class LessonWindows
                     Point(FirstRoad, "lesson_locomotive_12", "lesson_open"),
                     Point(FirstRoad, "lesson_bp_washington_1", "lesson_open"),
                     Point(FirstRoad, "lesson_bp_loco_17", "lesson_open"),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_washington_0", "lesson_open", Place.TopLeft),
+                    AtThePass("lesson_bp_washington_0"),
                     // The task's go-to is the player's to press, which leads on to the shop.
                     TutorialWindows.Hint(
                         SecondBoxTask,
@@ -339,7 +341,7 @@ public static class LessonWindows
                     Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
                     Speech("lesson_bp_upgrade_3"),
-                    Point(TutorialPointers.BattlePassHudButton, "lesson_bp_upgrade_3", "lesson_open", Place.TopLeft),
+                    AtThePass("lesson_bp_upgrade_3"),
                     // The task's go-to is the player's to press, which leads on to the depot. The task stands last in its
                     // list, at the foot of the window, where a tip below its middle would be pushed back up over the go-to, and
                     // one level with it would hide the points and the progress that the row shows: it stands under the go-to's
@@ -447,6 +449,16 @@ public static class LessonWindows
     /// </summary>
     private const float NarrowTip = 345;
 
+    /// <summary>
+    /// The guide points at the pass's button from above its notice, such as "Task done!" or "New task", which stands over the button
+    /// whenever the pass has news, and more often after a start.
+    /// </summary>
+    private static Node AtThePass(string key) =>
+        Point(TutorialPointers.BattlePassHudButton, key, "lesson_open", Place.TopLeft, gap: OverTheNotice);
+
+    /// <summary>How far above the pass's button a tip stands, clear of the button's notice.</summary>
+    private const float OverTheNotice = 64;
+
     /// <summary>How far below the middle of the locomotive's picture the tip beside it stands.</summary>
     private const float LocomotiveDrop = 24;
 
@@ -508,6 +520,8 @@ public static class LessonWindows
                             High = Low,
                             Low = Low,
                             KeepsInsideWindow = true,
+                            // Beside a small popup, such as where a resource comes from, it stands in the room at its side.
+                            KeepsInsidePopups = false,
                             NamesCards = namesCards,
                         }
                     ),

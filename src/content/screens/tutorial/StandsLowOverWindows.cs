@@ -55,6 +55,19 @@ public sealed class StandsLowOverWindows : Component
     /// </summary>
     private static readonly float[] CardGaps = [Side, 10];
 
+    /// <summary>
+    /// How wide the words may be once they wrap narrower beside a small popup, each tried in turn where the one before still lies
+    /// over the popup: down to one that fits in the room at the popup's side.
+    /// </summary>
+    private static readonly float[] PopupNarrowWords = [NarrowWords, 300, 250];
+
+    /// <summary>
+    /// How much a small popup counts against a place, for each of its pixels under the bubble: less than its words and buttons,
+    /// so that where nothing leaves it clear the bubble still hides the least of those, but enough that it stands in the room at
+    /// the popup's side, its words wrapped narrower to fit there, rather than half over the popup.
+    /// </summary>
+    private const float PopupWeight = 0.05f;
+
     /// <summary>How much a hand under the bubble counts against a place, beside the window's buttons and words that it would hide.</summary>
     private const float HandWeight = 0.1f;
 
@@ -165,6 +178,9 @@ public sealed class StandsLowOverWindows : Component
             _growing = true;
             return;
         }
+        // Beside a small popup in the middle of the screen the bubble keeps off the popup whole.
+        if (popup && windowFrame is { } small)
+            shown.Add((small, PopupWeight));
         // Within a window the bubble keeps off its title bar, which says whose window it is, and above its foot.
         var edgeWeight = MayCoverCards ? EdgeWeight : AsideEdgeWeight;
         if (frame is { } kept && title is { } bar)
@@ -193,7 +209,11 @@ public sealed class StandsLowOverWindows : Component
             // less. What did no better is not tried again over the same window, which would lay the bubble out twice every few
             // frames.
             float? keptWidth = null;
-            foreach (var width in NamesCards ? CardsNarrowWords : [NarrowWords])
+            foreach (
+                var width in NamesCards ? CardsNarrowWords
+                : popup ? PopupNarrowWords
+                : [NarrowWords]
+            )
             {
                 if (covered <= 1)
                     break;
@@ -456,6 +476,17 @@ public sealed class StandsLowOverWindows : Component
         var cards = listed.Select(card => card.Rect().ScreenArea).ToList();
         if (wholeCards)
             shown.AddRange(cards.Select(card => (card, 1f)));
+        else
+            // Any other bubble hides none of the cards' pictures either, such as a locomotive's, which count as much as the
+            // window's words: one that may stand over the cards stands over their names and buttons instead.
+            shown.AddRange(
+                listed
+                    .SelectMany(card => card.GetAllInChildren<Image>())
+                    .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null && Seen(image.Node))
+                    .Select(image => image.Node.Parent is { Name: "Showcase" } well ? well : image.Node)
+                    .Distinct()
+                    .Select(picture => (picture.Rect().ScreenArea, 1f))
+            );
         // The window's other cards, such as the order's own beside its locomotives, off whose bars and wells the compact form stands.
         List<Area> others = wholeCards
             ?
