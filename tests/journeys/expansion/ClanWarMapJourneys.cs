@@ -32,6 +32,13 @@ public sealed class ClanWarMapJourneys
         // At the first size the names do not show, and the pins only their cargo.
         PlatesStandClear("at the first size");
         game.Picture(Path.Combine("clanwar", $"war-map-{language}"));
+        // The clan's window, whose war and map fill in as it opens, stands in the screen's middle, as a window over a view that
+        // takes the HUD's place does.
+        var frame = game.Find("CorporationMainWindow").Find("Frame")!.Rect().ScreenArea;
+        Assert.True(
+            Math.Abs(frame.Center.Y - Screen.Height / 2f) < 1,
+            $"the clan's window stands at {frame}, off the middle of a screen {Screen.Height} high"
+        );
         PictureAtOtherSizes(game, $"war-map-{language}");
 
         // Where the names first show, the map is in sight from side to side and its towns stand closest.
