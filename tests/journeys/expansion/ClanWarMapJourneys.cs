@@ -32,6 +32,13 @@ public sealed class ClanWarMapJourneys
         // At the first size the names do not show, and the pins only their cargo.
         PlatesStandClear("at the first size");
         game.Picture(Path.Combine("clanwar", $"war-map-{language}"));
+        // The clan's window, whose war and map fill in as it opens, stands in the screen's middle, as a window over a view that
+        // takes the HUD's place does.
+        var frame = game.Find("CorporationMainWindow").Find("Frame")!.Rect().ScreenArea;
+        Assert.True(
+            Math.Abs(frame.Center.Y - Screen.Height / 2f) < 1,
+            $"the clan's window stands at {frame}, off the middle of a screen {Screen.Height} high"
+        );
         PictureAtOtherSizes(game, $"war-map-{language}");
 
         // Where the names first show, the map is in sight from side to side and its towns stand closest.
@@ -184,22 +191,35 @@ public sealed class ClanWarMapJourneys
         Assert.True(!faults.Any(), string.Join("\n", faults));
     }
 
-    /// <summary>A tap on the middle of each order's pin that shows, moved off another or not, opens that pin's order.</summary>
+    /// <summary>
+    /// Each order's pin that shows, moved off another or not, stands within half its height of its place on its road, inside the
+    /// map that shows, and a tap on its middle opens that pin's order.
+    /// </summary>
     private static void PinsOpenTheirOwnOrders(Driver game, string when)
     {
+        var (low, high) = Box(Scenes.FindNode("ExpansionMap")!);
         var pins = Scenes
             .FindNode("MapContent")!
-            .GetAllInChildren<Rect>()
-            .Where(rect => rect.Node.Name == "OrderPin" && rect.Node.ActiveInHierarchy)
-            .Select(rect =>
+            .GetAllInChildren<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel>()
+            .Where(order => order.Node.ActiveInHierarchy)
+            .Select(order =>
                 (
-                    Road: rect.Node.GetInParent<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel>()!.Model.RoadId.Value,
-                    Box: Box(rect.Node)
+                    Road: order.Model.RoadId.Value,
+                    Box: Box(order.Node.Find("OrderPin")!),
+                    Moved: order.Node.Position - order.Node.Parent!.TransformPoint(order.Mount!.Value)
                 )
             )
             .ToList();
-        foreach (var (road, (min, max)) in pins)
+        foreach (var (road, (min, max), moved) in pins)
         {
+            Assert.True(
+                moved.Length() < (max.Y - min.Y) / 2,
+                $"{when}: the pin of the road {road} stands {moved} from its place on the road"
+            );
+            Assert.True(
+                min.X >= low.X && min.Y >= low.Y && max.X <= high.X && max.Y <= high.Y,
+                $"{when}: the pin of the road {road} at ({min}, {max}) passes the edge of the map ({low}, {high})"
+            );
             var middle = (min + max) / 2;
             game.Click(string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}"));
             game.Wait("ExpansionsOrderStartWindow");
