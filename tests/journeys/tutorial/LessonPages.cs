@@ -270,18 +270,17 @@ internal static class LessonPages
                 )
                     yield return $"the tip {name} at {tip} stands past the sides of its window at {window}";
                 // A tip that hangs under, over or beside a control reaches into a window only whole: half over it and half past its
-                // side, it cuts across the frame and leaves the window's words for the scene beside it.
+                // side, top or foot, it cuts across the frame and leaves the window's words for the scene beside it.
                 if (
                     !guide
-                    && at.Get<Panel>() is { Tail: not 0 }
+                    && at.Get<Panel>() is { Tail: not 0 } panel
                     && frame is { } across
                     && inner is { } body
                     && !popup
-                    && across.Width > tip.Width
                     && tip.Overlaps(body)
-                    && (tip.X < across.X - 1 || tip.Max.X > across.Max.X + 1)
+                    && PastTheEdges(tip, across, upright: !panel.TailOnSide) is { } past
                 )
-                    yield return $"the tip {name} at {tip} reaches past the sides of its window at {across}";
+                    yield return $"the tip {name} at {tip} reaches past the {past} of its window at {across}";
                 // Beside a small popup in the middle of the screen, the guide stands in the room at its sides, off the popup.
                 if (guide && popup && frame is { } small && small.Intersect(tip) is { Width: > 1, Height: > 1 } over)
                     yield return $"the tip {name} at {tip} covers {over.Width:0}x{over.Height:0} px of the popup at {small}";
@@ -342,6 +341,26 @@ internal static class LessonPages
             foreach (var badge in badges.Where(badge => badge.Rect().ScreenArea.Overlaps(said)))
                 yield return $"the notice {Words(notice)} at {said} covers the badge {badge.Name} at {badge.Rect().ScreenArea}";
         }
+    }
+
+    /// <summary>
+    /// The edges of a window that a tip reaches past by more than a pixel, as the layout rounds, of those it is smaller than: a tip
+    /// wider than the window can but cross its sides. Its top and foot count for a tip under or over its control.
+    /// </summary>
+    private static string? PastTheEdges(Area tip, Area window, bool upright)
+    {
+        List<string> past = [];
+        if (window.Width > tip.Width && (tip.X < window.X - 1 || tip.Max.X > window.Max.X + 1))
+            past.Add("sides");
+        // A tip beside its control stays level with it, whatever the window's height.
+        if (!upright)
+            return past.Count == 0 ? null : string.Join(" and ", past);
+        // The screen's area counts up from its bottom: the window's top is its highest edge.
+        if (window.Height > tip.Height && tip.Max.Y > window.Max.Y + 1)
+            past.Add("top");
+        if (window.Height > tip.Height && tip.Y < window.Y - 1)
+            past.Add("foot");
+        return past.Count == 0 ? null : string.Join(" and ", past);
     }
 
     /// <summary>

@@ -74,6 +74,31 @@ public sealed class KeepsOnScreen : Component
             var moved = new Area(said.X + shift.X, said.Y + shift.Y, said.Width, said.Height);
             shift += WindowFrames.OffTheFrame(moved, window, area.Width / rect.Width);
         }
+        // A tip under or over its control, over a window that it reaches into, keeps above the window's foot and below its top as
+        // well, where that leaves its control and the hand clear: hanging out past the frame, it would cut across it. One beside its
+        // control stays level with it, and a small popup in the middle leaves room beside it instead.
+        if (
+            Node.Find("Bubble")?.Get<Panel>() is { Tail: not 0, TailOnSide: false }
+            && WindowFrames.Edges(top) is { } box
+            && !WindowFrames.IsSmallPopup(top!)
+            && rect.Width > 0
+        )
+        {
+            var said = Node.Find("Bubble")?.Rect().ScreenArea ?? area;
+            var moved = new Area(said.X + shift.X, said.Y + shift.Y, said.Width, said.Height);
+            var margin = Margin * area.Width / rect.Width;
+            // The screen's area counts up from its bottom: the window's foot is its lowest edge.
+            var inward =
+                !moved.Overlaps(box.Inner) || moved.Height > box.Inner.Height - 2 * margin ? 0
+                : moved.Y < box.Outer.Y ? box.Inner.Y + margin - moved.Y
+                : moved.Max.Y > box.Outer.Max.Y ? box.Inner.Max.Y - margin - moved.Max.Y
+                : 0;
+            var kept = new Area(moved.X, moved.Y + inward, moved.Width, moved.Height);
+            var pointing =
+                Clear is { ActiveInHierarchy: true } && Clear.Get<Rect>() is { } clear ? clear.ScreenArea : (Area?)null;
+            if (inward != 0 && !kept.Overlaps(parent.ScreenArea) && !(pointing is { } shown && shown.Overlaps(kept)))
+                shift.Y += inward;
+        }
         // The point under or above the bubble stays over what it speaks of, however far the bubble moved aside.
         if (Node.Find("Bubble")?.Get<Panel>() is { Tail: not 0, TailOnSide: false } bubble)
         {

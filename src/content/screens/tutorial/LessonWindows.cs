@@ -114,7 +114,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_bp_factory_0", "lesson_open", Place.TopLeft),
                     Speech("lesson_factory_1"),
                     Point(FactorySector, "lesson_factory_2", "lesson_open", Place.Bottom),
-                    Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open"),
+                    Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open", width: StoreTip),
                     Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
                     Speech("lesson_factory_5"),
                     Speech("lesson_bp_factory_6"),
@@ -225,7 +225,7 @@ public static class LessonWindows
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
                     Shows(TutorialPointers.People, "lesson_building_3", Place.Right),
                     Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
-                    Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open"),
+                    Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open", width: StoreTip),
                     Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
                     Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
@@ -455,6 +455,12 @@ public static class LessonWindows
     /// </summary>
     private static Node AtThePass(string key) =>
         Point(TutorialPointers.BattlePassHudButton, key, "lesson_open", Place.TopLeft, gap: OverTheNotice);
+
+    /// <summary>
+    /// How wide a tip under one of the station store's Open buttons may grow: the store's window leaves little room below its
+    /// buttons, where words on two lines would hang out past its foot, so they stand on one line across the window.
+    /// </summary>
+    private const float StoreTip = 940;
 
     /// <summary>How far above the pass's button a tip stands, clear of the button's notice.</summary>
     private const float OverTheNotice = 64;
