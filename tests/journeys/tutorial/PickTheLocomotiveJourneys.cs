@@ -88,7 +88,11 @@ public sealed class PickTheLocomotiveJourneys
         LessonPages.CheckTheScreen(game);
         Pictures(game, $"{picture}_why");
 
+        Assert.True(game.Sees(GoWaits.Name), "the grey Go! is gone before its locomotive is chosen");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        // The grey Go! goes with the pick, and lies over the real one no more.
+        game.Wait(TimeSpan.FromSeconds(0.1));
+        Assert.False(game.Sees(GoWaits.Name), "the grey Go! stays once its locomotive is chosen");
         LessonPages.NextUntil(game, TutorialWindows.PressButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
         go = game.Find("SendTrain").Rect().ScreenArea;
