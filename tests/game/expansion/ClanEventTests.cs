@@ -304,6 +304,41 @@ public sealed class ClanEventTests : IDisposable
     }
 
     /// <summary>
+    /// A speed-up confirmed before the game was closed, whose answer has still not come after the start: the player, who
+    /// confirmed it, is not asked for it again, as in the run that lost its answer; once it is answered, it is offered again.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_whose_answer_was_lost_before_a_start_is_still_under_way_after_it()
+    {
+        LoseASpeedUp();
+        var provider = _game.Get<ExpansionDataProvider>();
+        Assert.True(provider.IsSpeedUpUnderWay(Locomotive));
+
+        _game.Restart();
+        provider = _game.Get<ExpansionDataProvider>();
+        Menu(EventState(Order("road_order", 10, Trip)));
+        _game.Engine.Step();
+        Assert.Single(_game.Inventory.Get<ExpansionPurchase>());
+        Assert.True(provider.IsSpeedUpUnderWay(Locomotive), "a speed-up kept over the start is offered again");
+
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromException<SpeedUpExpansionOrderResponse>(
+                new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.FailedPrecondition, "NOT_FOUND"))
+            )
+        );
+        Menu(EventState(Order("road_order", 10, Trip)));
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 10, Trip)));
+        _game.Engine.Step();
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        Assert.False(provider.IsSpeedUpUnderWay(Locomotive));
+        Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>
     /// A renewal whose answer was lost, which the server carries out later: the game asks for it again by itself a few seconds
     /// on, without the player, and pays it once when the answer comes; it asks no more after that.
     /// </summary>

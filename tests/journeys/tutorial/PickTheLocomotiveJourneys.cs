@@ -60,6 +60,19 @@ public sealed class PickTheLocomotiveJourneys
         var why = localization.GetString("lesson_go_waits");
         Assert.False(game.Sees(why), "the guide says why Go! waits before it is clicked");
         Pictures(game, $"{picture}_asks");
+        // The grey Go! keeps over the real one as the window changes its size.
+        foreach (var (width, height) in new[] { (960, 540), (1920, 1080), (1280, 720) })
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+            var real = game.Find("SendTrain").Rect().ScreenArea;
+            var grey = game.Find(GoWaits.Name).Rect().ScreenArea;
+            Assert.True(
+                Math.Abs(real.X - grey.X) < 1.5 && Math.Abs(real.Y - grey.Y) < 1.5 && Math.Abs(real.Width - grey.Width) < 1.5,
+                $"at {width}x{height} the grey Go! lies at {grey}, the real one at {real}"
+            );
+        }
+        go = game.Find("SendTrain").Rect().ScreenArea;
 
         game.Click($"{go.Center.X:0},{Screen.Height - go.Center.Y:0}");
         game.Wait(TimeSpan.FromSeconds(0.5));
@@ -75,7 +88,11 @@ public sealed class PickTheLocomotiveJourneys
         LessonPages.CheckTheScreen(game);
         Pictures(game, $"{picture}_why");
 
+        Assert.True(game.Sees(GoWaits.Name), "the grey Go! is gone before its locomotive is chosen");
         LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        // The grey Go! goes with the pick, and lies over the real one no more.
+        game.Wait(TimeSpan.FromSeconds(0.1));
+        Assert.False(game.Sees(GoWaits.Name), "the grey Go! stays once its locomotive is chosen");
         LessonPages.NextUntil(game, TutorialWindows.PressButton);
         game.Wait(TimeSpan.FromSeconds(0.5));
         go = game.Find("SendTrain").Rect().ScreenArea;

@@ -72,11 +72,11 @@ public sealed partial class ExpansionDataProvider
         );
     }
 
-    public bool IsDealUnderWay(string id) => _underWay.ContainsKey(DealPurchase + id);
+    public bool IsDealUnderWay(string id) => IsUnderWay(DealPurchase + id);
 
-    public bool IsRenewalUnderWay(string id) => _underWay.ContainsKey(DealSpeedUpPurchase + id);
+    public bool IsRenewalUnderWay(string id) => IsUnderWay(DealSpeedUpPurchase + id);
 
-    public bool IsRenewalOfAllUnderWay() => _underWay.ContainsKey(AllDealsSpeedUpPurchase);
+    public bool IsRenewalOfAllUnderWay() => IsUnderWay(AllDealsSpeedUpPurchase);
 
     private async Task Buy(ExpansionPurchase purchase)
     {

@@ -214,7 +214,7 @@ public sealed partial class ExpansionDataProvider
 
     public bool IsSpeedUpUnderWay(string locomotiveId) =>
         _expansions.Event.DeliverySchedule.TryGetDelivery(locomotiveId, out var delivery)
-        && _underWay.ContainsKey("delivery " + delivery!.JobId);
+        && IsUnderWay("delivery " + delivery!.JobId);
 }
 
 /// <summary>A send whose answer was lost, asked for again under the same request id until the server answers it.</summary>

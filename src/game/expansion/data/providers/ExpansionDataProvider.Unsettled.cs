@@ -59,6 +59,13 @@ public sealed partial class ExpansionDataProvider
         }
     }
 
+    /// <summary>
+    /// Whether the player's purchase waits for the server's answer: lost in this run, or kept in the save from a run that ended
+    /// before it came. Either way the player has confirmed it, and is not asked for it again.
+    /// </summary>
+    private bool IsUnderWay(string purchaseId) =>
+        _underWay.ContainsKey(purchaseId) || _inventory.Get<ExpansionPurchase>(purchaseId) is not null;
+
     private TaskCompletionSource UnderWay(string purchaseId)
     {
         if (!_underWay.TryGetValue(purchaseId, out var outcome))
