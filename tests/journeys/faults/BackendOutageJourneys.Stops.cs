@@ -120,10 +120,7 @@ public sealed partial class BackendOutageJourneys
         var (war, order) = WarWithCargo(game);
         var cargo = order.Resource;
         var stock = cargo.Count;
-        game.Click("OrderPin");
-        game.Wait("OrderLocomotive");
-        game.Click("OrderLocomotive");
-        game.Wait("SendState");
+        PickTheWarsLoad(game);
 
         link.Pause();
         var stopped = System.Diagnostics.Stopwatch.StartNew();
@@ -175,10 +172,7 @@ public sealed partial class BackendOutageJourneys
         var (war, order) = WarWithCargo(game);
         var cargo = order.Resource;
         var stock = cargo.Count;
-        game.Click("OrderPin");
-        game.Wait("OrderLocomotive");
-        game.Click("OrderLocomotive");
-        game.Wait("SendState");
+        PickTheWarsLoad(game);
 
         link.Pause();
         var stopped = System.Diagnostics.Stopwatch.StartNew();
@@ -293,19 +287,8 @@ public sealed partial class BackendOutageJourneys
         game.Options = game.Options with { Server = link.Address };
         WarWithCargo(game);
         var wallet = game.Resolve<IWallet>();
-        game.Click("OrderPin");
-        game.Wait("OrderLocomotive");
-        game.Click("OrderLocomotive");
-        game.Wait("SendState");
-        game.Click("ConfirmSend");
-        var schedule = game.Resolve<IExpansionDeliverySchedule>();
-        game.WaitUntil(() => schedule.Deliveries.Count == 1, TimeSpan.FromSeconds(20), "the load to leave");
-        game.Click("ExpansionsOrderStartWindow > Close");
-        game.WaitGone("ExpansionsOrderStartWindow");
         var hard = wallet.GetCurrencyAmount("Hard");
-        game.Click("ExpansionSeasonPanel > Drivers");
-        game.Wait("DriverTrain");
-        var price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
+        var (schedule, price) = SendALoadAndOpenItsDriver(game);
 
         link.Pause();
         var stopped = System.Diagnostics.Stopwatch.StartNew();
@@ -457,6 +440,29 @@ public sealed partial class BackendOutageJourneys
             }
         }
         return false;
+    }
+
+    /// <summary>Opens the war's order from its pin and picks its locomotive, up to the send's confirmation.</summary>
+    private static void PickTheWarsLoad(Driver game)
+    {
+        game.Click("OrderPin");
+        game.Wait("OrderLocomotive");
+        game.Click("OrderLocomotive");
+        game.Wait("SendState");
+    }
+
+    /// <summary>Sends the war's load, waits for it to leave, and opens its driver on the war's panel, with the speed-up's price.</summary>
+    private static (IExpansionDeliverySchedule Schedule, int Price) SendALoadAndOpenItsDriver(Driver game)
+    {
+        PickTheWarsLoad(game);
+        game.Click("ConfirmSend");
+        var schedule = game.Resolve<IExpansionDeliverySchedule>();
+        game.WaitUntil(() => schedule.Deliveries.Count == 1, TimeSpan.FromSeconds(20), "the load to leave");
+        game.Click("ExpansionsOrderStartWindow > Close");
+        game.WaitGone("ExpansionsOrderStartWindow");
+        game.Click("ExpansionSeasonPanel > Drivers");
+        game.Wait("DriverTrain");
+        return (schedule, schedule.Deliveries.Single().GetSpeedUpPrice().Amount);
     }
 
     /// <summary>The running war with one deal made, for cargo, and gems to spend; the player is back on the war's panel.</summary>

@@ -186,20 +186,8 @@ public sealed partial class BackendOutageJourneys
         game.Options = game.Options with { Server = link.Address };
         WarWithCargo(game);
         var wallet = game.Resolve<IWallet>();
-        game.Click("OrderPin");
-        game.Wait("OrderLocomotive");
-        game.Click("OrderLocomotive");
-        game.Wait("SendState");
-        game.Click("ConfirmSend");
-        var schedule = game.Resolve<IExpansionDeliverySchedule>();
-        game.WaitUntil(() => schedule.Deliveries.Count == 1, TimeSpan.FromSeconds(20), "the load to leave");
-        game.Click("ExpansionsOrderStartWindow > Close");
-        game.WaitGone("ExpansionsOrderStartWindow");
-
         var hard = wallet.GetCurrencyAmount("Hard");
-        game.Click("ExpansionSeasonPanel > Drivers");
-        game.Wait("DriverTrain");
-        var price = schedule.Deliveries.Single().GetSpeedUpPrice().Amount;
+        var (schedule, price) = SendALoadAndOpenItsDriver(game);
         link.LoseAnswers();
         game.Click("DriverTrain > SpeedUp");
         game.Wait("HardConfirmationPurchasePopup");
