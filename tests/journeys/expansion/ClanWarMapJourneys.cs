@@ -193,22 +193,14 @@ public sealed class ClanWarMapJourneys
 
     /// <summary>
     /// Each order's pin that shows, moved off another or not, stands within half its height of its place on its road, inside the
-    /// map that shows, and a tap on its middle opens that pin's order.
+    /// map that shows, and a tap on its middle opens that pin's order. Where the map is panned, a pin that lies past its edge is
+    /// cut there as the land is, unless it was moved off another: that one stands whole inside.
     /// </summary>
-    private static void PinsOpenTheirOwnOrders(Driver game, string when)
+    private static void PinsOpenTheirOwnOrders(Driver game, string when, bool panned = false)
     {
         var (low, high) = Box(Scenes.FindNode("ExpansionMap")!);
-        var pins = Scenes
-            .FindNode("MapContent")!
-            .GetAllInChildren<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel>()
-            .Where(order => order.Node.ActiveInHierarchy)
-            .Select(order =>
-                (
-                    Road: order.Model.RoadId.Value,
-                    Box: Box(order.Node.Find("OrderPin")!),
-                    Moved: order.Node.Position - order.Node.Parent!.TransformPoint(order.Mount!.Value)
-                )
-            )
+        var pins = ShownPins()
+            .Select(order => (Road: order.Model.RoadId.Value, Box: Box(order.Node.Find("OrderPin")!), Moved: MovedBy(order)))
             .ToList();
         foreach (var (road, (min, max), moved) in pins)
         {
@@ -216,11 +208,15 @@ public sealed class ClanWarMapJourneys
                 moved.Length() < (max.Y - min.Y) / 2,
                 $"{when}: the pin of the road {road} stands {moved} from its place on the road"
             );
-            Assert.True(
-                min.X >= low.X && min.Y >= low.Y && max.X <= high.X && max.Y <= high.Y,
-                $"{when}: the pin of the road {road} at ({min}, {max}) passes the edge of the map ({low}, {high})"
-            );
             var middle = (min + max) / 2;
+            if (panned && (max.X <= low.X || max.Y <= low.Y || min.X >= high.X || min.Y >= high.Y))
+                continue;
+            Assert.True(
+                (panned && moved.Length() < 0.5f) || (min.X >= low.X && min.Y >= low.Y && max.X <= high.X && max.Y <= high.Y),
+                $"{when}: the pin of the road {road} at ({min}, {max}), moved {moved}, passes the edge of the map ({low}, {high})"
+            );
+            if (middle.X <= low.X || middle.Y <= low.Y || middle.X >= high.X || middle.Y >= high.Y)
+                continue;
             game.Click(string.Create(CultureInfo.InvariantCulture, $"{middle.X:0},{Screen.Height - middle.Y:0}"));
             game.Wait("ExpansionsOrderStartWindow");
             Assert.True(
@@ -230,6 +226,82 @@ public sealed class ClanWarMapJourneys
             game.Click("ExpansionsOrderStartWindow > Close");
             game.WaitGone("ExpansionsOrderStartWindow");
         }
+    }
+
+    private static List<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel> ShownPins() =>
+        [
+            .. Scenes
+                .FindNode("MapContent")!
+                .GetAllInChildren<Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel>()
+                .Where(order => order.Node.ActiveInHierarchy),
+        ];
+
+    private static Vector2 MovedBy(Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.Map.OrderViewModel order)
+    {
+        var moved = order.Node.Position - order.Node.Parent!.TransformPoint(order.Mount!.Value);
+        return new(moved.X, moved.Y);
+    }
+
+    /// <summary>
+    /// Pans the map so that each pin that was moved off another stands on its road against the edge of the map that shows, on
+    /// the side it was moved to, where the map pans that far: there it is not pushed past the edge, stays clear of the others
+    /// and opens its own order. One such place at least is reached.
+    /// </summary>
+    private static void MovedPinsStayInsideAtTheEdge(Driver game, IExpansionMapPresenter map, string when, string picture)
+    {
+        var (shiftX, shiftY) = (map.OxShift.Value, map.OyShift.Value);
+        var (low, high) = Box(Scenes.FindNode("ExpansionMap")!);
+        var moved = ShownPins().Where(order => MovedBy(order).Length() > 1).Select(order => order.Model.RoadId.Value).ToList();
+        Assert.True(moved.Count > 0, $"{when}: no pin was moved off another");
+        var reached = 0;
+        foreach (var road in moved)
+        {
+            var order = ShownPins().Single(pin => pin.Model.RoadId.Value == road);
+            var away = MovedBy(order);
+            var acrossX = Math.Abs(away.X) >= Math.Abs(away.Y);
+            var way = acrossX ? Math.Sign(away.X) : Math.Sign(away.Y);
+            // The side of the pin's box on its road that leads the way it was moved, and the edge it is brought to.
+            float Lead()
+            {
+                var pin = ShownPins().Single(pin => pin.Model.RoadId.Value == road);
+                var (min, max) = Box(pin.Node.Find("OrderPin")!);
+                var back = MovedBy(pin);
+                var at = (way > 0 ? max : min) - back;
+                return acrossX ? at.X : at.Y;
+            }
+            var edge = (acrossX ? (way > 0 ? high.X : low.X) : (way > 0 ? high.Y : low.Y)) - way;
+            void Shift(float by)
+            {
+                if (acrossX)
+                    map.SetOxShift(map.OxShift.Value + by);
+                else
+                    map.SetOyShift(map.OyShift.Value + by);
+                game.Wait(TimeSpan.FromSeconds(0.5));
+            }
+            // How far the map's content goes on the screen for a step of its shift, measured both ways as the pan may stop.
+            var start = Lead();
+            Shift(40);
+            var rate = (Lead() - start) / 40;
+            if (Math.Abs(rate) < 0.01f)
+            {
+                Shift(-80);
+                rate = (Lead() - start) / -40;
+            }
+            if (Math.Abs(rate) >= 0.01f)
+                for (var step = 0; step < 3 && Math.Abs(Lead() - edge) > 2; step++)
+                    Shift((edge - Lead()) / rate);
+            if (Math.Abs(rate) >= 0.01f && Math.Abs(Lead() - edge) <= 3)
+            {
+                reached++;
+                game.Picture(Path.Combine("clanwar", $"{picture}-{reached}"));
+                PinsStandApart($"{when}, the pin of the road {road} at the edge");
+                PinsOpenTheirOwnOrders(game, $"{when}, the pin of the road {road} at the edge", panned: true);
+            }
+            map.SetOxShift(shiftX);
+            map.SetOyShift(shiftY);
+            game.Wait(TimeSpan.FromSeconds(0.5));
+        }
+        Assert.True(reached > 0, $"{when}: the map does not pan a moved pin to the edge");
     }
 
     private static bool Shown(Node node) => node.Require<CanvasGroup>().Alpha > 0.01f;
@@ -548,6 +620,7 @@ public sealed class ClanWarMapJourneys
             PinsStandApart($"{width}x{height}");
             PlatesStandClear($"{width}x{height}, three orders");
             PinsOpenTheirOwnOrders(game, $"{width}x{height}");
+            MovedPinsStayInsideAtTheEdge(game, map, $"{width}x{height}", $"war-road-taken-edge-{language}-{width}x{height}");
         }
         game.Resize(1280, 720);
         map.OnScaleChange(map.MinScale);
@@ -580,6 +653,11 @@ public sealed class ClanWarMapJourneys
                         : language == "English" ? $"{takes[0]} and {more} more"
                         : $"{takes[0]} и ещё {more}",
                     rule[1]
+                );
+                // Only the name takes its rarity's colour: the words that count the others keep the ink of the card's line.
+                Assert.Equal(
+                    game.Find("OrderCard > RarityName").Require<Text>().Color,
+                    game.Find("RarityRule").Children[1].Require<Text>().Color
                 );
                 game.Picture(Path.Combine("clanwar", $"war-wrong-rarity-{language}"));
                 // The longest route's card, as it shows while a load of the clan is on its way: its badge keeps to one line.

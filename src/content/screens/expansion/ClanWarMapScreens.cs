@@ -85,6 +85,7 @@ public static class ClanWarMapScreens
             railways = [.. roadViews.Select(view => view.Find("Rails")!.Rect())],
             pins = orders,
         };
+        var pinsApart = new ExpansionMapOrderViewModel { orders = orderContainer };
         var land = Group("Land").With(new Image { Sprite = ClanWarMapPicture.Create(), PreserveAspect = false });
         Hang(land, Vector2.Zero, ClanWarMapPicture.Size);
         var content = Group(
@@ -100,7 +101,7 @@ public static class ClanWarMapScreens
                 cityCollection,
                 teamCollection,
                 labels,
-                new ExpansionMapOrderViewModel { orders = orderContainer }
+                pinsApart
             );
         Hang(content, Vector2.Zero, MapSize);
         plates.content = content.Rect();
@@ -113,6 +114,7 @@ public static class ClanWarMapScreens
             .Clip(18)
             .Size(width, height);
         plates.viewport = map.Rect();
+        pinsApart.viewport = map.Rect();
         map.With(
             new ExpansionMapViewModel
             {

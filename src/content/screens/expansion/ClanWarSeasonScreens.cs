@@ -486,7 +486,9 @@ public static class ClanWarSeasonScreens
                 trainsCollection = container,
                 hasRarityRestrictionsActiveObjects = [rarity],
                 suitableTrainsAmount = [suitable],
-                rarityColor = [rarityName.Node.Require<Text>()],
+                // The rarity's name is written in its colour; the words that count the others keep the panel's ink, as on
+                // the card, so that "and 2 more" is not read as one more name of that rarity.
+                rarityColor = [],
                 rarityName = [rarityName],
                 selectTrainHeaderState = headers[0],
                 waitTrainsArrivingHeaderState = headers[1],

@@ -14,6 +14,10 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
     [Wired]
     internal CollectionContainer orders = null!;
 
+    /// <summary>The part of the map that shows: a pin moved off another is kept inside it.</summary>
+    [Wired]
+    internal Rect? viewport;
+
     public void OnOrderClick(string id) => _presenter.OnOrderClick(id);
 
     protected override void SubscribeUi(SubscriptionHandler subscriptionHandler)
@@ -25,12 +29,17 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
     protected override void Subscribe(SubscriptionHandler subscriptionHandler) =>
         subscriptionHandler.Bind(_presenter.OrderDtoCollection, orders);
 
-    /// <summary>The room kept between two pins that were moved apart.</summary>
+    /// <summary>The room kept between two pins that were moved apart, in the interface's points.</summary>
     private const float PinGap = 6;
 
     // Each shown pin's order, its box on the screen as it would stand on its road, and how far it is moved from there.
     private readonly List<(OrderViewModel Order, Vector2 Min, Vector2 Max)> _pins = [];
     private Vector2[] _shifts = [];
+
+    // The map that shows, on the screen, and the gap as many pixels as the interface's points stand for at this size.
+    private Vector2 _low = new(float.NegativeInfinity);
+    private Vector2 _high = new(float.PositiveInfinity);
+    private float _gap = PinGap;
 
     protected override void LateUpdate() => KeepPinsApart();
 
@@ -41,6 +50,12 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
     private void KeepPinsApart()
     {
         _pins.Clear();
+        if (viewport is not null)
+        {
+            var (a, b) = (viewport.LocalToWorld(viewport.Area.Min), viewport.LocalToWorld(viewport.Area.Max));
+            (_low, _high) = (new(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y)), new(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y)));
+            _gap = viewport.Size.X > 0 ? PinGap * (_high.X - _low.X) / viewport.Size.X : PinGap;
+        }
         var shown = orders.Node.Children;
         // Indexed loops: this runs every frame, and an enumerator of a list seen through its interface is allocated.
         for (var i = 0; i < shown.Count; i++)
@@ -68,7 +83,11 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
         }
     }
 
-    /// <summary>Moves each pair of pins that lie on each other apart along the way they overlap less; whether any was moved.</summary>
+    /// <summary>
+    /// Moves each pair of pins that lie on each other apart along the way they overlap less; whether any was moved. A pin is
+    /// moved no further past the edge of the map that shows than it stands on its road: where the edge holds one back, the
+    /// other takes the rest of the way.
+    /// </summary>
     private bool Separate()
     {
         var moved = false;
@@ -77,21 +96,56 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
         {
             var (aMin, aMax) = (_pins[i].Min + _shifts[i], _pins[i].Max + _shifts[i]);
             var (bMin, bMax) = (_pins[j].Min + _shifts[j], _pins[j].Max + _shifts[j]);
-            var across = Math.Min(aMax.X, bMax.X) - Math.Max(aMin.X, bMin.X) + PinGap;
-            var down = Math.Min(aMax.Y, bMax.Y) - Math.Max(aMin.Y, bMin.Y) + PinGap;
-            if (across <= PinGap || down <= PinGap)
+            var across = Math.Min(aMax.X, bMax.X) - Math.Max(aMin.X, bMin.X) + _gap;
+            var down = Math.Min(aMax.Y, bMax.Y) - Math.Max(aMin.Y, bMin.Y) + _gap;
+            if (across <= _gap || down <= _gap)
                 continue;
             var (aMiddle, bMiddle) = ((aMin + aMax) / 2, (bMin + bMax) / 2);
             // The later pin goes up or right where the two stand level.
-            var push =
-                down <= across
-                    ? new Vector2(0, (bMiddle.Y >= aMiddle.Y ? 1 : -1) * down / 2)
-                    : new Vector2((bMiddle.X >= aMiddle.X ? 1 : -1) * across / 2, 0);
-            _shifts[i] -= push;
-            _shifts[j] += push;
+            var upward = new Vector2(0, bMiddle.Y >= aMiddle.Y ? 1 : -1);
+            var rightward = new Vector2(bMiddle.X >= aMiddle.X ? 1 : -1, 0);
+            var ((shorter, near), (longer, far)) = down <= across
+                ? ((upward, down), (rightward, across))
+                : ((rightward, across), (upward, down));
+            // Where the edge keeps the pins from going apart the shorter way, they go the other way if that parts them.
+            var (way, aPart, bPart) = Split(i, j, shorter, near);
+            if (aPart + bPart < near - 0.01f)
+            {
+                var other = Split(i, j, longer, far);
+                if (other.A + other.B >= far - 0.01f)
+                    (way, aPart, bPart) = other;
+            }
+            if (aPart <= 0.001f && bPart <= 0.001f)
+                continue;
+            _shifts[i] -= way * aPart;
+            _shifts[j] += way * bPart;
             moved = true;
         }
         return moved;
+    }
+
+    /// <summary>
+    /// How the way that parts two pins is shared: each takes half where it has the room, and the other what the edge leaves over.
+    /// </summary>
+    private (Vector2 Way, float A, float B) Split(int a, int b, Vector2 way, float whole)
+    {
+        var (aRoom, bRoom) = (Room(a, -way), Room(b, way));
+        var aPart = Math.Min(aRoom, Math.Max(whole / 2, whole - bRoom));
+        return (way, aPart, Math.Min(bRoom, whole - aPart));
+    }
+
+    /// <summary>
+    /// How far the pin can still be moved the given way (a unit along one axis) before it passes the edge of the map that shows
+    /// further than it does on its road.
+    /// </summary>
+    private float Room(int pin, Vector2 way)
+    {
+        var (min, max, shift) = (_pins[pin].Min, _pins[pin].Max, _shifts[pin]);
+        var (low, high) = (Vector2.Min(_low, min), Vector2.Max(_high, max));
+        // Along the way, the box's leading side and the farthest place it may reach.
+        var (lead, limit) = way.X + way.Y > 0 ? (max + shift, high) : (min + shift, low);
+        var room = Vector2.Dot(limit - lead, way);
+        return float.IsFinite(room) ? Math.Max(0, room) : float.MaxValue;
     }
 }
 
