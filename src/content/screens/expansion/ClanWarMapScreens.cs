@@ -96,13 +96,7 @@ public static class ClanWarMapScreens
                 Group("Teams", [.. teamViews]).Fill(),
                 orders
             )
-            .With(
-                roadCollection,
-                cityCollection,
-                teamCollection,
-                labels,
-                pinsApart
-            );
+            .With(roadCollection, cityCollection, teamCollection, labels, pinsApart);
         Hang(content, Vector2.Zero, MapSize);
         plates.content = content.Rect();
         // At its smallest scale the whole plan fits the space that the panel gives the map.

@@ -29,8 +29,11 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
     protected override void Subscribe(SubscriptionHandler subscriptionHandler) =>
         subscriptionHandler.Bind(_presenter.OrderDtoCollection, orders);
 
-    /// <summary>The room kept between two pins that were moved apart, in the interface's points.</summary>
-    private const float PinGap = 6;
+    /// <summary>
+    /// The room kept between two pins that were moved apart, in the interface's points (6 pixels in a window 1280 wide), so that
+    /// it looks the same at every window size.
+    /// </summary>
+    private const float PinGap = 9;
 
     // Each shown pin's order, its box on the screen as it would stand on its road, and how far it is moved from there.
     private readonly List<(OrderViewModel Order, Vector2 Min, Vector2 Max)> _pins = [];
@@ -104,9 +107,8 @@ public sealed class ExpansionMapOrderViewModel : UiSubscribedReactiveViewModel
             // The later pin goes up or right where the two stand level.
             var upward = new Vector2(0, bMiddle.Y >= aMiddle.Y ? 1 : -1);
             var rightward = new Vector2(bMiddle.X >= aMiddle.X ? 1 : -1, 0);
-            var ((shorter, near), (longer, far)) = down <= across
-                ? ((upward, down), (rightward, across))
-                : ((rightward, across), (upward, down));
+            var ((shorter, near), (longer, far)) =
+                down <= across ? ((upward, down), (rightward, across)) : ((rightward, across), (upward, down));
             // Where the edge keeps the pins from going apart the shorter way, they go the other way if that parts them.
             var (way, aPart, bPart) = Split(i, j, shorter, near);
             if (aPart + bPart < near - 0.01f)

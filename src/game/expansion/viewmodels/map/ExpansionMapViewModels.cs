@@ -214,9 +214,10 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
 
     /// <summary>
     /// How far the marker keeps from a pin, a station, a town's name or a clan's emblem at the edge: standing closer to another
-    /// town, it would read as that town's emblem.
+    /// town, it would read as that town's emblem. In the interface's points (16 pixels in a window 1280 wide), so that it looks
+    /// the same at every window size.
     /// </summary>
-    private const float Clearance = 16;
+    private const float Clearance = 24;
 
     /// <summary>
     /// Slides the marker along the edge it keeps to, clear of any order's pin and of the towns that show there (their stations,
@@ -251,7 +252,9 @@ public sealed class ExpansionMapViewModel : UiSubscribedReactiveViewModel
         for (var i = 0; i < teams.TeamViewModels.Count; i++)
             if (teams.TeamViewModels[i].Model is { MyTeam.Value: false })
                 AddObstacle(teams.TeamViewModels[i].Node);
-        var (sx, sy) = ((size.X / 2) + Clearance, (size.Y / 2) + Clearance);
+        // The viewport's corners, read just before, against its size in points give the pixels that a point stands for.
+        var clearance = viewport.Size.X > 0 ? Clearance * Math.Abs(_corners[2].X - _corners[0].X) / viewport.Size.X : Clearance;
+        var (sx, sy) = ((size.X / 2) + clearance, (size.Y / 2) + clearance);
         // Along the edge, each obstacle across from the marker bars an interval of places for its middle; the marker takes the
         // free place nearest to where it would stand, or stays there if the edge has none.
         _barred.Clear();
