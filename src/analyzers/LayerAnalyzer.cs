@@ -47,10 +47,10 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
         WellKnownDiagnosticTags.CompilationEnd
     );
 
-    internal static readonly DiagnosticDescriptor Unreasoned = Rule(
+    internal static readonly DiagnosticDescriptor Malformed = Rule(
         "QRN0007",
-        "An exception gives its reason",
-        "An exception without its reason; write 'User: reason' or 'User > Used: reason'",
+        "An exception names the rules that it allows and gives its reason",
+        "An exception {0}; write 'User (rules): reason', with rules among {1}, or 'User > Used: reason'",
         WellKnownDiagnosticTags.CompilationEnd
     );
 
@@ -63,7 +63,7 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
     );
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics { get; } =
-    [Unplaced, Upward, Action, Forgotten, Split, Unneeded, Unreasoned, Unlisted];
+    [Unplaced, Upward, Action, Forgotten, Split, Unneeded, Malformed, Unlisted];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -97,8 +97,8 @@ public sealed class LayerAnalyzer : DiagnosticAnalyzer
             {
                 foreach (var (key, where) in exceptions.Unneeded())
                     end.ReportDiagnostic(Diagnostic.Create(Unneeded, where, key));
-                foreach (var where in exceptions.Unreasoned)
-                    end.ReportDiagnostic(Diagnostic.Create(Unreasoned, where));
+                foreach (var (where, fault) in exceptions.Malformed)
+                    end.ReportDiagnostic(Diagnostic.Create(Malformed, where, fault, string.Join(", ", Breaks.All)));
             });
         });
     }

@@ -76,11 +76,11 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
             context.ReportDiagnostic(Diagnostic.Create(rule, at.GetLocation(), properties, user, what));
         }
         bool Routes(SyntaxNode at) => !exempt && UserOf(at).Layer != Places.Data;
-        void Act(SyntaxNode at, string what)
+        void Act(SyntaxNode at, string rule, string what)
         {
             var user = UserOf(at);
             if (!exempt && user.Layer != Places.Data)
-                Report(LayerAnalyzer.Action, at, user.Name, what, user.Name);
+                Report(LayerAnalyzer.Action, at, user.Name, what, Exceptions.Action(user.Name, rule));
         }
 
         foreach (var node in root.DescendantNodes())
@@ -95,7 +95,7 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                     when Routes(creation)
                         && model.GetTypeInfo(creation, context.CancellationToken).Type is INamedTypeSymbol made
                         && Kinds.IsCommand(made):
-                    Act(creation, $"makes {made.Name}");
+                    Act(creation, Breaks.Commands, $"makes {made.Name}");
                     break;
                 case InvocationExpressionSyntax call:
                     Call(call);
@@ -108,15 +108,15 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                             or SyntaxKind.GreaterThanOrEqualExpression
                         && Routes(comparison):
                     if (WeighsMoney(comparison.Left, comparison.Right, model))
-                        Act(comparison, $"{Weighs} ({comparison.OperatorToken.Text})");
+                        Act(comparison, Breaks.Weighs, $"{Weighs} ({comparison.OperatorToken.Text})");
                     else if ((HandedMoney(comparison.Left, model) ?? HandedMoney(comparison.Right, model)) is { } helper)
-                        Act(comparison, $"{Weighs} ({comparison.OperatorToken.Text}, in {helper})");
+                        Act(comparison, Breaks.Weighs, $"{Weighs} ({comparison.OperatorToken.Text}, in {helper})");
                     break;
                 case RelationalPatternSyntax pattern when Routes(pattern) && Governing(pattern) is { } tested:
                     if (WeighsMoney(tested, pattern.Expression, model) || SubpatternReadsMoney(pattern, model))
-                        Act(pattern, $"{Weighs} (is {pattern.OperatorToken.Text})");
+                        Act(pattern, Breaks.Weighs, $"{Weighs} (is {pattern.OperatorToken.Text})");
                     else if (HandedMoney(tested, model) is { } helper)
-                        Act(pattern, $"{Weighs} (is {pattern.OperatorToken.Text}, in {helper})");
+                        Act(pattern, Breaks.Weighs, $"{Weighs} (is {pattern.OperatorToken.Text}, in {helper})");
                     break;
                 case AssignmentExpressionSyntax assignment when Changed(assignment.Left) is { } target && Routes(assignment):
                     ChangeInPlace(assignment, target);
@@ -149,7 +149,7 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
             var info = model.GetSymbolInfo(name, context.CancellationToken);
             var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
             if (processor && symbol is INamedTypeSymbol named && Kinds.IsProcessor(named))
-                Act(name, "runs commands");
+                Act(name, Breaks.Commands, "runs commands");
             if (!lower || TypeOf(symbol) is not { } used || Within(user.Type, used))
                 return;
             foreach (var usedLayer in LayersOf(used))
@@ -176,9 +176,9 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
             if (member is not (IFieldSymbol or IPropertySymbol) || Within(UserOf(change).Type, member.ContainingType))
                 return;
             if (Kinds.IsInventoryItem(member.ContainingType))
-                Act(change, $"changes the inventory ({member.ContainingType.Name}.{member.Name})");
+                Act(change, Breaks.Inventory, $"changes the inventory ({member.ContainingType.Name}.{member.Name})");
             else if (Kinds.IsTimer(member.ContainingType))
-                Act(change, $"changes the timers ({member.ContainingType.Name}.{member.Name})");
+                Act(change, Breaks.Timers, $"changes the timers ({member.ContainingType.Name}.{member.Name})");
         }
 
         void Call(InvocationExpressionSyntax call)
@@ -200,11 +200,11 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
             var receiver = method.ReceiverType;
             bool On(Func<ITypeSymbol?, bool> kind) => kind(owner) || kind(receiver);
             if (WalletChanges.Contains(method.Name) && On(Kinds.IsWallet))
-                Act(call, $"changes the wallet ({method.Name})");
+                Act(call, Breaks.Wallet, $"changes the wallet ({method.Name})");
             else if (InventoryChanges.Contains(method.Name) && On(Kinds.IsInventory))
-                Act(call, $"changes the inventory ({method.Name})");
+                Act(call, Breaks.Inventory, $"changes the inventory ({method.Name})");
             else if (TimerChanges.Contains(method.Name) && On(Kinds.IsTimers))
-                Act(call, $"changes the timers ({method.Name})");
+                Act(call, Breaks.Timers, $"changes the timers ({method.Name})");
             if (
                 On(Kinds.IsProcessor)
                 || method.Name == "StartTransaction" && On(Kinds.IsEditor)
@@ -213,13 +213,13 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                         Kinds.IsCommand(model.GetTypeInfo(argument.Expression, context.CancellationToken).Type)
                     )
             )
-                Act(call, "runs commands");
+                Act(call, Breaks.Commands, "runs commands");
             else if (method.Name is "Run" or "IsCanBeApplied" && On(Kinds.IsCommand))
-                Act(call, $"calls a command's {method.Name} without the command processor");
+                Act(call, Breaks.Commands, $"calls a command's {method.Name} without the command processor");
             else if (method.Name == "Because" && Kinds.IsRefusal(method.ContainingType))
-                Act(call, "words a refusal, away from the step that refuses");
+                Act(call, Breaks.Refusal, "words a refusal, away from the step that refuses");
             else if (method.Name == "HasEnough" && On(Kinds.HoldsMoney))
-                Act(call, $"{Weighs} (HasEnough)");
+                Act(call, Breaks.Weighs, $"{Weighs} (HasEnough)");
             else if (
                 method.Name is "CompareTo" or "Compare"
                 && (
@@ -227,7 +227,7 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                     || call.ArgumentList.Arguments.Any(argument => ReadsMoney(argument.Expression, model))
                 )
             )
-                Act(call, $"{Weighs} ({method.Name})");
+                Act(call, Breaks.Weighs, $"{Weighs} ({method.Name})");
         }
 
         void Forget(InvocationExpressionSyntax forget)
@@ -244,7 +244,7 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                     forget,
                     user.Name,
                     $"forgets a task in {method.Name}, so its failure leaves the game out of step",
-                    user.Name
+                    Exceptions.Action(user.Name, Breaks.Forgets)
                 );
             }
         }
@@ -269,7 +269,7 @@ internal sealed class LayerCheck(Exceptions exceptions, IReadOnlyCollection<stri
                     part,
                     NameOf(type),
                     $"lies in the layers {string.Join(" and ", layers)}; keep a type's parts in one layer",
-                    NameOf(type)
+                    Exceptions.Action(NameOf(type), Breaks.Split)
                 );
         }
     }

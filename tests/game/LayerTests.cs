@@ -413,14 +413,19 @@ public sealed class LayerTests
     }
 
     /// <summary>
-    /// What the list allows is not reported, an entry that nothing needs any more is, and so is one without its reason; a file in a
-    /// folder that names no layer is reported too, since it would keep its types out of every rule.
+    /// What the list allows is not reported, an entry that nothing needs any more is, and so is one without its reason or the rules
+    /// that it allows; a listed type that breaks a rule its line does not name is reported as any other. A file in a folder that
+    /// names no layer is reported too, since it would keep its types out of every rule.
     /// </summary>
     [Fact]
     public void TheListAllowsWhatItNamesAndReportsWhatNoLongerHappens()
     {
         (string Path, string Text)[] sources =
         [
+            (
+                "kit/Wallet.cs",
+                "namespace Tolvek.Core.Model { public interface IWallet { void RemoveCurrency(string id, int amount); int GetCurrencyAmount(string id); } }"
+            ),
             ("trains/viewmodels/TrainCard.cs", "namespace A; public class TrainCard { }"),
             ("trains/presenters/Dispatch.cs", "namespace A; public class Dispatch { public TrainCard? Card; }"),
             (
@@ -428,6 +433,22 @@ public sealed class LayerTests
                 "namespace A; public class Signal { public TrainCard? Card; public Dispatch? Dispatch; }"
             ),
             ("trains/controllers/Switch.cs", "namespace A; public class Switch { }"),
+            (
+                "trains/presenters/Fares.cs",
+                """
+                using Tolvek.Core.Model;
+                namespace A;
+                public sealed class Fare(IWallet wallet)
+                {
+                    public bool Offered(int price) => wallet.GetCurrencyAmount("coins") >= price;
+                    public void Pay(int price) => wallet.RemoveCurrency("coins", price);
+                }
+                public sealed class Ticket(IWallet wallet)
+                {
+                    public bool Offered(int price) => wallet.GetCurrencyAmount("coins") >= price;
+                }
+                """
+            ),
         ];
         var found = Analysis.Run(
             sources,
@@ -438,17 +459,30 @@ public sealed class LayerTests
             Dispatch > TrainCard: the dispatch shows the card that it sends
             Signal > Dispatch: the signal waits for the dispatch
             Signal > Lamp: the lamp is gone
-            Switch: the switch is gone too
+            Switch (commands): the switch is gone too
             Depot
+            Fare (weighs): greys the fare's price when the wallet holds less
+            Ticket (weighs, timers): greys the ticket's price, and no longer starts its timer
+            Ticket: a line that names no rule
+            Ticket (lamps): a rule that does not exist
+            Signal > Lamp (weighs): a use, which names no rule
             """
         );
 
+        const string Write =
+            "write 'User (rules): reason', with rules among commands, wallet, inventory, timers, refusal, weighs, forgets, split, "
+            + "or 'User > Used: reason'";
         Assert.Equal(
             [
+                "Fare (trains/presenters/Fares.cs) changes the wallet (RemoveCurrency)",
                 "Signal (trains/adapters/Signal.cs) uses TrainCard (viewmodels)",
+                "layers.txt(10): An exception that names no rule that it allows; " + Write,
+                "layers.txt(11): An exception that names the unknown rule 'lamps'; " + Write,
+                "layers.txt(12): An exception of a use that names rules, which only actions take; " + Write,
                 "layers.txt(5): The exception 'Signal > Lamp' no longer happens; remove it from the list",
-                "layers.txt(6): The exception 'Switch' no longer happens; remove it from the list",
-                "layers.txt(7): An exception without its reason; write 'User: reason' or 'User > Used: reason'",
+                "layers.txt(6): The exception 'Switch (commands)' no longer happens; remove it from the list",
+                "layers.txt(7): An exception without its reason; " + Write,
+                "layers.txt(9): The exception 'Ticket (timers)' no longer happens; remove it from the list",
                 "trains/controllers/Switch.cs: trains/controllers/Switch.cs lies in a folder that names no layer; move it into its layer's folder, or give the folder a layer",
             ],
             found

@@ -5,7 +5,10 @@ using Tolvek.Core.Ui;
 
 namespace Quarrin.Views.ViewModels;
 
-/// <summary>The storage counter on the station's storage button: it follows the storage, or counts up while resources land.</summary>
+/// <summary>
+/// The storage counter on the station's storage button: it follows the storage, or counts up while resources land. The storage
+/// window's line of the same name is <see cref="Storage.StorageCapacityViewModel"/>.
+/// </summary>
 public sealed class StorageCapacityViewModel : ViewModelBehaviour
 {
     [Inject]

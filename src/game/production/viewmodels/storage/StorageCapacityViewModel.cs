@@ -5,7 +5,10 @@ using Tolvek.Rx;
 
 namespace Quarrin.Views.ViewModels.Storage;
 
-/// <summary>A line that says how many units the storage holds of how many.</summary>
+/// <summary>
+/// The storage window's line that says how many units the storage holds of how many; the station map's counter of the same name is
+/// <see cref="Quarrin.Views.ViewModels.StorageCapacityViewModel"/>.
+/// </summary>
 public sealed class StorageCapacityViewModel : ReactiveViewModel
 {
     [Inject]

@@ -4,7 +4,10 @@ using Tolvek.Rx;
 
 namespace Quarrin.Views.ViewModels.Storage;
 
-/// <summary>The storage window's fill bar, which marks a storage nine tenths full and a full one.</summary>
+/// <summary>
+/// The storage window's fill bar, which marks a storage nine tenths full and a full one. A plain component that binds nothing by
+/// itself: the window subscribes it with the capacity presenter.
+/// </summary>
 public sealed class StorageWindowCapacityViewModel : Component
 {
     private readonly ReactiveProperty<bool> _isOver90 = new(false);

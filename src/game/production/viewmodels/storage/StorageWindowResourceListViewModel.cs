@@ -5,7 +5,7 @@ using Tolvek.Rx.Collections;
 
 namespace Quarrin.Views.ViewModels.Storage;
 
-/// <summary>One tab's cards, one for each resource of its list.</summary>
+/// <summary>One tab's cards, one for each resource of its list; a plain component, which the window subscribes.</summary>
 public sealed class StorageWindowResourceListViewModel : Component
 {
     [Wired]
