@@ -98,6 +98,16 @@ internal static class LessonPages
         ];
     }
 
+    /// <summary>The shown hand or tip of a lesson's page that follows the control of that id, while it finds it.</summary>
+    public static TutorialHandFollower Following(Driver game, string control)
+    {
+        game.Resolve<PointerProvider>();
+        return Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<TutorialHandFollower>())
+            .Single(follower => follower.Node.ActiveInHierarchy && follower.Target is not null && follower.TargetId == control);
+    }
+
     /// <summary>The talking pages' button, in the language that the game speaks.</summary>
     public static string Next(Driver game) => game.Resolve<ILocalizationService>().GetString("tutorial_next");
 
