@@ -136,7 +136,9 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28)
                     .HeldByLessons(),
-                ShopTip(out var tip).Anchor(Place.BottomRight, 165, 190),
+                // Above the shop's button, and high enough to stand clear over the pass's notices, which hang over the pass's
+                // button beside it and reach under the tip's left half: both show at once at a start with keys for a chest.
+                ShopTip(out var tip).Anchor(Place.BottomRight, 165, ShopTipLift),
                 TrainPanelScreen.Build()
             )
             .Ensure(out CanvasGroup group)
@@ -312,6 +314,9 @@ internal static class HudScreen
             .Bind<BigInteger>(nameof(CurrencyElementTemplate.CurrencyValue), value => amount.Value = $"{value}")
             .With(element, shop, point, new NumberAnimation());
     }
+
+    /// <summary>How far above the screen's foot the shop's tip points down at its button: over the top of the pass's notices.</summary>
+    private const float ShopTipLift = 262;
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>
     private static Node ShopTip(out Quarrin.ViewLayer.ViewModelsLayer.TipsViewModels.TipViewModel widget)

@@ -98,6 +98,16 @@ internal static class LessonPages
         ];
     }
 
+    /// <summary>The shown hand or tip of a lesson's page that follows the control of that id, while it finds it.</summary>
+    public static TutorialHandFollower Following(Driver game, string control)
+    {
+        game.Resolve<PointerProvider>();
+        return Scenes
+            .Loaded.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.GetAllInChildren<TutorialHandFollower>())
+            .Single(follower => follower.Node.ActiveInHierarchy && follower.Target is not null && follower.TargetId == control);
+    }
+
     /// <summary>The talking pages' button, in the language that the game speaks.</summary>
     public static string Next(Driver game) => game.Resolve<ILocalizationService>().GetString("tutorial_next");
 
@@ -167,6 +177,7 @@ internal static class LessonPages
     public static void CheckTheScreen(Driver game)
     {
         var faults = HandFaults(game).Concat(GuideFaults()).Concat(TipFaults(game)).Concat(HeldFaults()).ToList();
+        faults.AddRange(NoticeFaults());
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -340,6 +351,30 @@ internal static class LessonPages
                 .Where(node => node.Name.EndsWith("Badge", StringComparison.Ordinal) && node.ActiveInHierarchy && Seen(node));
             foreach (var badge in badges.Where(badge => badge.Rect().ScreenArea.Overlaps(said)))
                 yield return $"the notice {Words(notice)} at {said} covers the badge {badge.Name} at {badge.Rect().ScreenArea}";
+        }
+    }
+
+    /// <summary>
+    /// The notices that hang over the HUD's buttons, such as the pass's "New task" and the shop's tip of a chest that the keys now
+    /// buy, each read whole: none lies on another, and none has words cut at its bubble's edge.
+    /// </summary>
+    private static IEnumerable<string> NoticeFaults()
+    {
+        var notices = Shown<Rect>()
+            .Select(rect => rect.Node)
+            .Where(node => node.Find("Bubble") is { ActiveInHierarchy: true } bubble && bubble.Parent == node)
+            .Where(node => node.Find("Bubble")!.Get<Panel>() is { Tail: not 0 })
+            .Where(node => InHud(node) && node.GetInParent<TutorialViewModel>() is null && Shade(node) > 0.5f)
+            .Select(node => (Node: node, Area: node.Find("Bubble")!.Rect().ScreenArea))
+            .ToList();
+        for (var first = 0; first < notices.Count; first++)
+        {
+            var (node, said) = notices[first];
+            foreach (var (other, area) in notices.Skip(first + 1))
+                if (said.Intersect(area) is { Width: > 1, Height: > 1 } over)
+                    yield return $"the notice {Words(node)} at {said} and the notice {Words(other)} at {area} lie {over.Width:0}x{over.Height:0} px on one another";
+            foreach (var text in node.GetAllInChildren<Text>().Where(text => text.Node.ActiveInHierarchy && text.Overflows))
+                yield return $"the notice {Words(node)} at {said} cuts its words \"{text.Value}\" at {text.Rect.Size}";
         }
     }
 

@@ -395,6 +395,40 @@ internal static class PassLine
     /// </summary>
     internal static void PlayTheUpgrade(Driver game, string language)
     {
+        PlayToTheUpgradeTask(game, language);
+        const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
+        game.Click(goTo);
+        LessonPages.Press(game, TutorialPointers.Depot);
+        game.Wait("Pick the locomotive you want to upgrade.", TimeSpan.FromSeconds(10));
+        Shot(game, "upgrade_pick", language);
+        // The Russian words are longer, and still find room within the depot's window.
+        Shot(game, "upgrade_pick", "Russian");
+        game.Click("Old Faithful");
+        LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
+        game.WaitUntil(
+            () => game.Resolve<ITutorialAdapter>()[Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade],
+            TimeSpan.FromSeconds(30),
+            "the upgrade"
+        );
+        // The upgrade done, the guide says what comes next while the depot's windows stand, and points at the way back to the map.
+        const string next = "Your locomotive is upgraded: it carries more now.*";
+        game.Wait(next, TimeSpan.FromSeconds(2));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        Shot(game, "upgrade_done", language);
+        if (language != "Russian")
+            Shot(game, "upgrade_done", "Russian");
+        LessonPages.Press(game, TutorialPointers.LocomotiveBack);
+        game.WaitGone(next, TimeSpan.FromSeconds(2));
+        LessonPages.WaitForTheMap(game);
+        game.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>
+    /// The first road to Washington, with the pass's tasks highlighted in turn, up to the pass open on its mining tasks, where the
+    /// guide says that the upgrade task leads to the depot.
+    /// </summary>
+    internal static void PlayToTheUpgradeTask(Driver game, string language)
+    {
         // Before the orders' list opens the road's order is found by its pin alone, and the guide points at it whenever there is
         // something to do for it: at once, to hear it out; once the iron ore that it wants is in stock; once it has it all.
         const string road = "road_to_washington_1";
@@ -444,33 +478,8 @@ internal static class PassLine
         LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
         game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
         LessonPages.PointsWithinTwoSeconds(game, "bp_task_upgrade_loco_tutorial");
-        const string goTo = "bp_task_upgrade_loco_tutorial > BattlePassGoToTutorialButton";
         game.Wait(TimeSpan.FromSeconds(1));
         Shot(game, "upgrade_task", language);
-        game.Click(goTo);
-        LessonPages.Press(game, TutorialPointers.Depot);
-        game.Wait("Pick the locomotive you want to upgrade.", TimeSpan.FromSeconds(10));
-        Shot(game, "upgrade_pick", language);
-        // The Russian words are longer, and still find room within the depot's window.
-        Shot(game, "upgrade_pick", "Russian");
-        game.Click("Old Faithful");
-        LessonPages.Press(game, TutorialPointers.LocomotiveUpgrade);
-        game.WaitUntil(
-            () => game.Resolve<ITutorialAdapter>()[Constants.LocomotiveUpgradePhase.UpgradeTrainUpgrade],
-            TimeSpan.FromSeconds(30),
-            "the upgrade"
-        );
-        // The upgrade done, the guide says what comes next while the depot's windows stand, and points at the way back to the map.
-        const string next = "Your locomotive is upgraded: it carries more now.*";
-        game.Wait(next, TimeSpan.FromSeconds(2));
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        Shot(game, "upgrade_done", language);
-        if (language != "Russian")
-            Shot(game, "upgrade_done", "Russian");
-        LessonPages.Press(game, TutorialPointers.LocomotiveBack);
-        game.WaitGone(next, TimeSpan.FromSeconds(2));
-        LessonPages.WaitForTheMap(game);
-        game.Wait(TimeSpan.FromSeconds(2));
     }
 
     /// <summary>

@@ -27,6 +27,17 @@ public sealed class KeepsOnScreen : Component
 
     protected override void OnEnable() => _home = null;
 
+    /// <summary>
+    /// Puts the piece back where its layout stands it before it goes out of sight: shown again, it takes the place where it stands
+    /// then as its own, and would otherwise keep a move made for a control that has moved since, such as a pass task's Go seen from
+    /// another tab.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (_home is { } home && Node.Get<Rect>() is { } rect)
+            rect.AnchoredPosition = home;
+    }
+
     protected override void LateUpdate()
     {
         if (!Shows())
