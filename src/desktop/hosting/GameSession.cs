@@ -170,7 +170,14 @@ public sealed class GameSession : IDisposable
             DataFolder = Path.Combine(options.DataFolder, "server"),
             OverridesFolder = Path.Combine(options.DataFolder, "server", "overrides"),
             Clock = Clock.Provider,
-            OnError = Log.Exception,
+            // The store's outage is told once, and in a line: the game's lost connections tell each call that it fails.
+            OnError = failure =>
+            {
+                if (LocalBackend.IsStoreOutage(failure))
+                    Log.ExceptionLine(failure);
+                else
+                    Log.Exception(failure);
+            },
             Developer = options.Cheats,
             // The game's own save fills a new database again, as it does when the server folder is gone.
             KeepDamagedDatabaseAside = true,
