@@ -88,9 +88,28 @@ public sealed class GameSession : IDisposable
         }
         _engine.EndScenes();
         SaveFileWriter.WaitUntilIdle();
-        Backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        StopBackend();
         _engine.Dispose();
         _log.Dispose();
+    }
+
+    /// <summary>
+    /// A backend whose store cannot take its last changes, as on a full disk, keeps them in the log beside its database, which
+    /// its next start takes in: the game closes all the same.
+    /// </summary>
+    private void StopBackend()
+    {
+        try
+        {
+            Backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (LocalBackend.IsStoreOutage(failure) || failure is IOException)
+        {
+            Log.Warning(
+                $"The built-in backend stopped, and could not move its latest changes into its database: {failure.Message} "
+                    + "They are kept beside it, and its next start takes them in"
+            );
+        }
     }
 
     private void StepUntilQuiet(BackgroundWork work)
