@@ -41,7 +41,17 @@ internal static class ServerCommand
     {
         var start = Start(arguments, []);
         var server = start.FileName;
-        string[] command = ["--mount", "--map-root-user", "sh", "-c", $"{setUp} && exec \"$@\"", "sh", server, .. start.ArgumentList];
+        string[] command =
+        [
+            "--mount",
+            "--map-root-user",
+            "sh",
+            "-c",
+            $"{setUp} && exec \"$@\"",
+            "sh",
+            server,
+            .. start.ArgumentList,
+        ];
         start.FileName = "unshare";
         start.ArgumentList.Clear();
         foreach (var argument in command)

@@ -52,10 +52,20 @@ public sealed class BuiltInBackendDiskTests
         var (code, output, errors) = await game.EndedWithin(TimeSpan.FromMinutes(2));
 
         var log = File.ReadAllLines(Path.Combine(folder.Path, "game.log"));
-        Assert.Contains(log, line => line.EndsWith("Exception: SqliteException: SQLite Error 13: 'database or disk is full'.", StringComparison.Ordinal));
+        Assert.Contains(
+            log,
+            line =>
+                line.EndsWith(
+                    "Exception: SqliteException: SQLite Error 13: 'database or disk is full'.",
+                    StringComparison.Ordinal
+                )
+        );
         Assert.Contains(log, line => line.EndsWith("Error: [GRPC] Connection lost", StringComparison.Ordinal));
         var stacks = log.Count(line => line.StartsWith("   at ", StringComparison.Ordinal));
-        Assert.True(stacks == 0, $"The log took {stacks} lines of stacks:\n{string.Join('\n', log.Where(line => line.StartsWith("   at ", StringComparison.Ordinal)).Take(20))}");
+        Assert.True(
+            stacks == 0,
+            $"The log took {stacks} lines of stacks:\n{string.Join('\n', log.Where(line => line.StartsWith("   at ", StringComparison.Ordinal)).Take(20))}"
+        );
         Assert.True(code == 0, output + errors);
     }
 }
@@ -68,7 +78,10 @@ public sealed class OwnFilesystemFactAttribute : FactAttribute
         try
         {
             using var probe = Process.Start(
-                new ProcessStartInfo("unshare", ["--mount", "--map-root-user", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs /tmp"])
+                new ProcessStartInfo(
+                    "unshare",
+                    ["--mount", "--map-root-user", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs /tmp"]
+                )
                 {
                     RedirectStandardError = true,
                 }
