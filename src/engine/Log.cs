@@ -22,7 +22,22 @@ public static class Log
 
     public static void Error(string message) => Written?.Invoke(new(LogType.Error, message, Environment.StackTrace));
 
-    public static void Exception(Exception failure) => Written?.Invoke(new(LogType.Exception, Said(failure), failure.ToString()));
+    /// <summary>An error told in one line, without the caller's stack: one that is routine and told at each try.</summary>
+    public static void ErrorLine(string message) => Written?.Invoke(new(LogType.Error, message, ""));
+
+    /// <summary>
+    /// Which failures are routine, met again at each try while something outside is away, such as a lost connection: the
+    /// network client names them. Those are told in one line wherever they are logged; any other comes with its stack.
+    /// </summary>
+    public static Func<Exception, bool>? IsRoutine { get; set; }
+
+    public static void Exception(Exception failure)
+    {
+        if (IsRoutine?.Invoke(failure) == true)
+            ExceptionLine(failure);
+        else
+            Written?.Invoke(new(LogType.Exception, Said(failure), failure.ToString()));
+    }
 
     /// <summary>
     /// Logs a failure in one line, without its stack: for one that is routine and told each time it comes, such as a connection

@@ -39,6 +39,12 @@ public sealed class LocalBackend : IAsyncDisposable
 
     public PlayerInbox Inbox { get; }
 
+    /// <summary>
+    /// Whether a failure told through <see cref="LocalBackendOptions.OnError"/> is the store's, for now: a full disk, or a
+    /// database that cannot be reached. Its calls are answered UNAVAILABLE meanwhile, and it is told once an outage.
+    /// </summary>
+    public static bool IsStoreOutage(Exception failure) => StorageOutage.IsOutage(failure);
+
     /// <summary>The name under which a damaged database was kept, when <see cref="LocalBackendOptions.KeepDamagedDatabaseAside"/> replaced it.</summary>
     public string? DamagedDatabaseKeptAs { get; private set; }
 

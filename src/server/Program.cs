@@ -308,34 +308,49 @@ async Task<int> ServeAsync(ParseResult given, ILogger log, ILoggerFactory loggin
     }
     using (folder)
     {
-        TellWhereItListens(log, given.GetValue(listen)!, backend, kept);
-        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        log.LogInformation("Stopping, with the data in {Data}", kept);
         try
         {
-            await backend.DisposeAsync();
-            return 0;
+            TellWhereItListens(log, given.GetValue(listen)!, backend, kept);
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
-        catch (Exception failure) when (IsEnvironmental(failure))
+        catch (Exception failure)
         {
-            // On SQLite the last changes stay in the write-ahead log beside the database, which the next start reads in.
-            if (store is null)
-                log.LogCritical(
-                    "The server stopped, and could not move the latest changes into {Database}: {Reason}. They are kept in "
-                        + "{Log}, which the next start takes in: keep that file beside the database",
-                    Path.Combine(dataFolder, SqliteDatabase.FileName),
-                    ReasonOf(failure).TrimEnd('.'),
-                    Path.Combine(dataFolder, SqliteDatabase.FileName + "-wal")
-                );
-            else
-                log.LogCritical(
-                    "The server stopped, and could not close its connections to {Database} cleanly: {Reason}. What it "
-                        + "committed is kept there",
-                    kept,
-                    ReasonOf(failure).TrimEnd('.')
-                );
+            // Whatever fails once the server runs, what it started stops before the process ends, and leaves its data whole.
+            log.LogCritical(failure, "The server failed after its start, and stops: {Reason}", failure.Message);
+            await StopAsync(log, backend, store, dataFolder, kept);
             return 1;
         }
+        return await StopAsync(log, backend, store, dataFolder, kept);
+    }
+}
+
+static async Task<int> StopAsync(ILogger log, LocalBackend backend, string? store, string dataFolder, string kept)
+{
+    log.LogInformation("Stopping, with the data in {Data}", kept);
+    try
+    {
+        await backend.DisposeAsync();
+        return 0;
+    }
+    catch (Exception failure) when (IsEnvironmental(failure))
+    {
+        // On SQLite the last changes stay in the write-ahead log beside the database, which the next start reads in.
+        if (store is null)
+            log.LogCritical(
+                "The server stopped, and could not move the latest changes into {Database}: {Reason}. They are kept in "
+                    + "{Log}, which the next start takes in: keep that file beside the database",
+                Path.Combine(dataFolder, SqliteDatabase.FileName),
+                ReasonOf(failure).TrimEnd('.'),
+                Path.Combine(dataFolder, SqliteDatabase.FileName + "-wal")
+            );
+        else
+            log.LogCritical(
+                "The server stopped, and could not close its connections to {Database} cleanly: {Reason}. What it "
+                    + "committed is kept there",
+                kept,
+                ReasonOf(failure).TrimEnd('.')
+            );
+        return 1;
     }
 }
 

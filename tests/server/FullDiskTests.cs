@@ -145,7 +145,7 @@ public sealed class FullDiskTests : BackendTest
 /// <summary>A test that needs a small disk of its own, which only a process that may mount a filesystem can have.</summary>
 public sealed class SmallDiskFactAttribute : FactAttribute
 {
-    private static readonly Lazy<bool> CanMount = new(() =>
+    internal static readonly Lazy<bool> CanMount = new(() =>
     {
         try
         {
@@ -171,5 +171,15 @@ public sealed class SmallDiskFactAttribute : FactAttribute
     {
         if (!OperatingSystem.IsLinux() || !CanMount.Value)
             Skip = "No small disk: this machine lets no process mount a filesystem of its own (unshare --mount).";
+    }
+}
+
+/// <summary>A test that lays a filesystem of its own over some of the machine's files, as only a process that may mount one can.</summary>
+public sealed class OwnFilesFactAttribute : FactAttribute
+{
+    public OwnFilesFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || !SmallDiskFactAttribute.CanMount.Value)
+            Skip = "This machine lets no process mount a filesystem of its own (unshare --mount).";
     }
 }

@@ -155,6 +155,27 @@ public sealed class OperatorTests : IDisposable
         Assert.Contains("cannot be read", told);
     }
 
+    // The machine's network settings cannot be read as the first line names each address: whatever fails once the server runs,
+    // it stops what it started before it ends, and its database takes in the changes of its start.
+    [OwnFilesFact]
+    public async Task AServerThatFailsAfterItsStartStopsWhatItStartedBeforeItEnds()
+    {
+        const string unreadableNetwork =
+            "names=$(ls /proc/sys/net/ipv4/conf) && mount -t tmpfs tmpfs /proc/sys/net/ipv4/conf && for name in $names; do "
+            + "mkdir /proc/sys/net/ipv4/conf/$name && echo unreadable > /proc/sys/net/ipv4/conf/$name/forwarding; done";
+
+        var (code, output, errors) = await ServerCommand.RunAfterAsync(
+            unreadableNetwork,
+            ["--data", Data, "--no-residents", "--listen", "0.0.0.0", "--port", "0", "--payment-page-port", "0"]
+        );
+
+        var log = Path.Combine(Data, "backend.db-wal");
+        Assert.True(!File.Exists(log) || new FileInfo(log).Length == 0, $"{log} is left behind.\n{output}{errors}");
+        Assert.Equal(1, code);
+        Assert.Contains("The server failed after its start, and stops: ", errors);
+        Assert.EndsWith($"Stopping, with the data in {Data}", output.Trim());
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 
     private ServerCommand.Running Start(string[] arguments, Dictionary<string, string>? environment = null) =>

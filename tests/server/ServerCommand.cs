@@ -34,6 +34,43 @@ internal static class ServerCommand
         return (server.ExitCode, await output, await errors);
     }
 
+    /// <summary>
+    /// Runs it in a mount namespace of its own, after a shell's commands that change what it sees of the machine's files there.
+    /// </summary>
+    public static async Task<(int Code, string Output, string Errors)> RunAfterAsync(string setUp, string[] arguments)
+    {
+        var start = Start(arguments, []);
+        var server = start.FileName;
+        string[] command =
+        [
+            "--mount",
+            "--map-root-user",
+            "sh",
+            "-c",
+            $"{setUp} && exec \"$@\"",
+            "sh",
+            server,
+            .. start.ArgumentList,
+        ];
+        start.FileName = "unshare";
+        start.ArgumentList.Clear();
+        foreach (var argument in command)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            process.Kill();
+            throw;
+        }
+        return (process.ExitCode, await output, await errors);
+    }
+
     private static ProcessStartInfo Start(string[] arguments, Dictionary<string, string> environment)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")

@@ -21,6 +21,7 @@ public class GrpcConnection(IEnvironmentInfo envInfo, IMetadataProvider metadata
 
     public void Initialize()
     {
+        LostConnections.TellInOneLine();
         MetadataProvider.SetVersion(Application.Version);
         MetadataProvider.SetPlatform(PlatformAndStore);
         MetadataProvider.SetStore(PlatformAndStore);

@@ -88,9 +88,28 @@ public sealed class GameSession : IDisposable
         }
         _engine.EndScenes();
         SaveFileWriter.WaitUntilIdle();
-        Backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        StopBackend();
         _engine.Dispose();
         _log.Dispose();
+    }
+
+    /// <summary>
+    /// A backend whose store cannot take its last changes, as on a full disk, keeps them in the log beside its database, which
+    /// its next start takes in: the game closes all the same.
+    /// </summary>
+    private void StopBackend()
+    {
+        try
+        {
+            Backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (LocalBackend.IsStoreOutage(failure) || failure is IOException)
+        {
+            Log.Warning(
+                $"The built-in backend stopped, and could not move its latest changes into its database: {failure.Message} "
+                    + "They are kept beside it, and its next start takes them in"
+            );
+        }
     }
 
     private void StepUntilQuiet(BackgroundWork work)
@@ -170,7 +189,14 @@ public sealed class GameSession : IDisposable
             DataFolder = Path.Combine(options.DataFolder, "server"),
             OverridesFolder = Path.Combine(options.DataFolder, "server", "overrides"),
             Clock = Clock.Provider,
-            OnError = Log.Exception,
+            // The store's outage is told once, and in a line: the game's lost connections tell each call that it fails.
+            OnError = failure =>
+            {
+                if (LocalBackend.IsStoreOutage(failure))
+                    Log.ExceptionLine(failure);
+                else
+                    Log.Exception(failure);
+            },
             Developer = options.Cheats,
             // The game's own save fills a new database again, as it does when the server folder is gone.
             KeepDamagedDatabaseAside = true,

@@ -80,6 +80,14 @@ public sealed class NoServerTests
         Assert.Empty(game.Connection.ProfileInfo.Attributes);
         // A game told to play offline has lost no connection.
         Assert.Equal(!offline, game.Engine.TakeErrors().Contains("[GRPC] Connection lost"));
+        // Each failed call tells the lost connection in a line without a stack, as do those that pass its failure on.
+        Assert.All(
+            game.Engine.Logged.Where(entry =>
+                entry.Message.Contains("Connection lost", StringComparison.Ordinal)
+                || entry.Message.Contains("connection-loss", StringComparison.Ordinal)
+            ),
+            entry => Assert.True(entry.StackTrace == "", $"{entry.Message}\n{entry.StackTrace}")
+        );
         // The streams and their calls tell the refused connection, which each try meets again, in one line without a stack.
         var refused = game
             .Engine.Logged.Where(entry =>

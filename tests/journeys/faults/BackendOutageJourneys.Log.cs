@@ -21,12 +21,15 @@ public sealed partial class BackendOutageJourneys
         {
             OpenTheFoundedClansChat(game);
             var before = game.Logged.Entries.Count;
+            var file = Path.Combine(folder, "game.log");
+            var fileBefore = new FileInfo(file).Length;
             backend.Dispose();
             backend = null;
             PlayFor(game, TimeSpan.FromSeconds(14));
             Saves(game, game.Resolve<ISaveProfileUseCase>());
             PlayFor(game, TimeSpan.FromSeconds(14));
             var outage = game.Logged.Entries.Skip(before).ToList();
+            var written = WrittenSince(file, fileBefore);
 
             backend = Start(folder, game, port: port);
             BackInTheChat(game);
@@ -59,10 +62,27 @@ public sealed partial class BackendOutageJourneys
                 $"{stacked.Count} of the lost connection's lines came with a stack:\n{told}\nThe first one's:\n"
                     + stacked.FirstOrDefault().StackTrace
             );
+            // What the player's log file took: a line a try, and no stack, since nothing went wrong in the game itself.
+            var inTheFile = written
+                .Select((line, at) => (Line: line, Head: written.Take(at).LastOrDefault(above => !above.StartsWith(' '))))
+                .Where(line => line.Line.StartsWith("   at ", StringComparison.Ordinal))
+                .ToList();
+            Assert.True(
+                inTheFile.Count == 0,
+                $"The log file took {inTheFile.Count} lines of stacks in the outage, under these:\n"
+                    + string.Join("\n", inTheFile.Select(line => line.Head?[24..]).Distinct())
+            );
         }
         finally
         {
             backend?.Dispose();
         }
+    }
+
+    private static string[] WrittenSince(string file, long length)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        stream.Position = length;
+        return new StreamReader(stream).ReadToEnd().Split('\n');
     }
 }

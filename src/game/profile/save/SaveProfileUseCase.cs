@@ -67,7 +67,8 @@ public sealed class SaveProfileUseCase(
         }
         catch (ConnectionException failure)
         {
-            Log.Warning($"[SAVE] FINISHED with REMOTE Save ERROR {failure}");
+            // The save's own try has told the failure already; a lost connection needs no stack.
+            Log.Warning($"[SAVE] FINISHED with REMOTE Save ERROR {failure.GetType().FullName}: {failure.Message}");
         }
         catch (Exception failure)
         {
