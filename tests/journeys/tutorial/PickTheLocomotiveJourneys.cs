@@ -61,7 +61,7 @@ public sealed class PickTheLocomotiveJourneys
         LessonPages.Press(game, "iron_mine_1");
         game.Wait(TutorialWindows.MainButton);
         var why = "lesson_bp_go_waits";
-        GreyGoAnswers(game, "iron_mine_asks", Constants.BattlePassPhase.BattlePassTutorialRunTrain, why);
+        GreyGoAnswers(game, "iron_mine", Constants.BattlePassPhase.BattlePassTutorialRunTrain, why);
         if (way == "told more")
         {
             game.Click(TutorialWindows.AlternativeButton);
