@@ -2,6 +2,7 @@ using Quarrin.Adapters.Trains;
 using Quarrin.GameLogicLayer.Features.LocomotiveData;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
+using Quarrin.Views.Orders;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Optional.Localization;
 
@@ -125,6 +126,35 @@ public sealed class OrderStartJourneys
             TimeSpan.FromSeconds(5),
             "all three trains to leave"
         );
+    }
+
+    /// <summary>
+    /// Outside the lessons too, a tap on a locomotive's card picks it for the order, one at a time: the card shows Picked at once,
+    /// a tap on another moves the pick there, and the train's start clears it.
+    /// </summary>
+    [Journey]
+    public void ATapOnALocomotivesCardPicksItForTheOrder(Driver game)
+    {
+        StoryProgress.FinishStoryUpTo(game, "coal_mine_1");
+        game.Run(game.Resolve<ILocomotiveDataProvider>().AddLocomotiveAsync("Locomotive_1", 1, 0));
+        game.WaitUntil(() => game.CanClick("Coal_resource"), TimeSpan.FromSeconds(30), "the mine on the map");
+        game.Click("Coal_resource");
+        game.Wait("SendTrain #2");
+        game.ExpectNo("Picked");
+        var window = game.Resolve<IOrdersWindowPresenter>();
+        foreach (var card in new[] { "Locomotive #2", "Locomotive #1" })
+        {
+            var tapped = game.Find(card);
+            var id = tapped.Require<OrderLocomotiveViewModel>().LocomotiveId;
+            game.Click(card);
+            game.WaitUntil(() => tapped.Find("Picked")!.ActiveInHierarchy, TimeSpan.FromSeconds(1), $"{card} to show Picked");
+            Assert.Equal(id, window.LocomotiveForOrderId);
+            Assert.Single(game.Texts("Locomotives"), text => text == "Picked");
+        }
+        game.Picture("order_picked");
+        game.Click("Locomotive #1 > Go!");
+        game.WaitGone("Picked", TimeSpan.FromSeconds(5));
+        Assert.Null(window.LocomotiveForOrderId);
     }
 
     /// <summary>Where each card and any gap in the row stand on the screen.</summary>

@@ -8,6 +8,7 @@ using Quarrin.Tutorial.Window;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Quarrin.TutorialSystem.Impl.Steps;
 using Quarrin.UiLibrary;
+using Quarrin.Views.Orders;
 using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
@@ -570,6 +571,12 @@ internal static class LessonPages
         }
     }
 
+    /// <summary>
+    /// A locomotive's card in an order's window, which takes a tap anywhere on it to pick the locomotive: the bubble keeps clear of
+    /// its words, buttons and picture, each on its own, as of any card's.
+    /// </summary>
+    private static bool IsTappedCard(Node button) => button.Get<OrderLocomotiveViewModel>() is not null;
+
     /// <summary>The pictures on the cards of a window's list, in the well that shows it where it has one, each named by the first words of its card: as of a word, none of a picture may be hidden.</summary>
     private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> CardPictures(Node window) =>
         window
@@ -589,7 +596,9 @@ internal static class LessonPages
     private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> WindowPieces(Node window) =>
         window
             .GetAllInChildren<Button>()
-            .Where(button => button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null)
+            .Where(button =>
+                button.Node.ActiveInHierarchy && button.Node.Get<WheelBlocker>() is null && !IsTappedCard(button.Node)
+            )
             .Select(button =>
                 (
                     Name: button.Node.Name,
@@ -705,7 +714,7 @@ internal static class LessonPages
         var shown = game.Find(window);
         var buttons = shown
             .GetAllInChildren<Button>()
-            .Where(button => button.Node.ActiveInHierarchy && button.Node.Name != "Backdrop")
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.Name != "Backdrop" && !IsTappedCard(button.Node))
             .Select(button => (Name: button.Node.Name, Area: button.Node.Rect().ScreenArea));
         var words = shown
             .GetAllInChildren<Text>()

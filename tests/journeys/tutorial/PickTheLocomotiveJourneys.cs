@@ -2,6 +2,7 @@ using Quarrin.Adapters.Tutorial;
 using Quarrin.Content.Screens.Tutorial;
 using Quarrin.Model.Items;
 using Quarrin.Presenters.Orders;
+using Quarrin.Tutorial;
 using Quarrin.Tutorial.Pointers;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Framework.Inventory;
@@ -42,6 +43,50 @@ public sealed class PickTheLocomotiveJourneys
     }
 
     /// <summary>
+    /// The pass line's first iron train, picked by the guide's answer rather than by its picture: on her pages before the pick, the
+    /// question and, after "Tell me more", her longer telling, Go! waits grey alike, and a click on it has her say to answer first;
+    /// once her answer has picked the train, Go! is bright under her confirmation.
+    /// </summary>
+    [Journey("answered", "told more")]
+    public void GoWaitsForTheIronMinesFirstTrainUntilTheGuidePicksIt(Driver game, string way)
+    {
+        PassLine.PlayTheFirstTwoLessons(game);
+        game.Wait("BattlePassNewTask", TimeSpan.FromSeconds(30));
+        game.Click("Next");
+        LessonPages.Press(game, TutorialPointers.BattlePassHudButton);
+        game.Wait("BattlePassWindow", TimeSpan.FromSeconds(10));
+        game.Wait(TutorialWindows.MainButton, TimeSpan.FromSeconds(10));
+        game.Click(TutorialWindows.MainButton);
+        game.WaitGone("BattlePassWindow", TimeSpan.FromSeconds(10));
+        LessonPages.Press(game, "iron_mine_1");
+        game.Wait(TutorialWindows.MainButton);
+        var why = "lesson_bp_go_waits";
+        GreyGoAnswers(game, "iron_mine", Constants.BattlePassPhase.BattlePassTutorialRunTrain, why);
+        if (way == "told more")
+        {
+            game.Click(TutorialWindows.AlternativeButton);
+            game.Wait("Choose the locomotive, then press Go! The train carries the load along the rails.");
+            GreyGoAnswers(game, "iron_mine_told", Constants.BattlePassPhase.BattlePassTutorialRunTrain, why);
+            game.Click(LessonPages.Next(game));
+        }
+        else
+            game.Click(TutorialWindows.MainButton);
+        // The guide's answer picks the train: the grey Go! goes at once, and the real one shows bright under her confirmation.
+        game.Wait("Picked", TimeSpan.FromSeconds(2));
+        game.Wait("Send the train", TimeSpan.FromSeconds(2));
+        Assert.False(game.Sees(GoWaits.Name), "the grey Go! stays once the guide has picked the train");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var go = game.Find("SendTrain").Rect().ScreenArea;
+        Assert.False(LooksGrey(game, go), $"Go! at {go} looks unavailable once the train is picked");
+        game.Click("Send the train");
+        game.WaitUntil(
+            () => game.Resolve<ITutorialAdapter>()[Constants.BattlePassPhase.BattlePassTutorialRunTrain],
+            TimeSpan.FromSeconds(10),
+            "the train to leave"
+        );
+    }
+
+    /// <summary>
     /// On the page that points at the locomotive, its Go! is grey; a click on it leaves the lesson where it was and brings the guide's
     /// reason. Once the locomotive is chosen, the next page's Go! is bright again.
     /// </summary>
@@ -52,12 +97,33 @@ public sealed class PickTheLocomotiveJourneys
             TutorialPointers.LocomotiveCard,
             game.Find(TutorialWindows.PressButton).GetInParent<TutorialHandFollower>()!.TargetId
         );
+        GreyGoAnswers(game, picture, milestone, "lesson_go_waits");
+        // The click neither chose the locomotive nor sent it: the guide still points at the locomotive.
+        Assert.Contains(TutorialPointers.LocomotiveCard, LessonPages.PointedAt(game));
+
+        Assert.True(game.Sees(GoWaits.Name), "the grey Go! is gone before its locomotive is chosen");
+        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
+        // The grey Go! goes with the pick, and lies over the real one no more.
+        game.Wait(TimeSpan.FromSeconds(0.1));
+        Assert.False(game.Sees(GoWaits.Name), "the grey Go! stays once its locomotive is chosen");
+        LessonPages.NextUntil(game, TutorialWindows.PressButton);
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var go = game.Find("SendTrain").Rect().ScreenArea;
+        Assert.False(LooksGrey(game, go), $"Go! at {go} looks unavailable once its locomotive is chosen");
+    }
+
+    /// <summary>
+    /// Go! under a page before the pick is grey and keeps over the real one as the window changes its size; a click on it brings
+    /// the guide's words of why, and neither chooses the locomotive, nor sends it, nor ends the lesson's milestone.
+    /// </summary>
+    private static void GreyGoAnswers(Driver game, string picture, string milestone, string whyKey)
+    {
         game.Wait(TimeSpan.FromSeconds(0.5));
         var go = game.Find("SendTrain").Rect().ScreenArea;
         Assert.True(LooksGrey(game, go), $"Go! at {go} looks available while the guide asks for its locomotive to be chosen");
 
         var localization = game.Resolve<ILocalizationService>();
-        var why = localization.GetString("lesson_go_waits");
+        var why = localization.GetString(whyKey);
         Assert.False(game.Sees(why), "the guide says why Go! waits before it is clicked");
         Pictures(game, $"{picture}_asks");
         // The grey Go! keeps over the real one as the window changes its size.
@@ -80,23 +146,11 @@ public sealed class PickTheLocomotiveJourneys
             game.Sees(why),
             $"a click on the grey Go! brings no word of why; the screen says {string.Join(" | ", game.Texts())}"
         );
-        // The click neither chose the locomotive nor sent it: the guide still points at the locomotive.
         Assert.Null(game.Resolve<IOrdersWindowPresenter>().LocomotiveForOrderId);
-        Assert.Contains(TutorialPointers.LocomotiveCard, LessonPages.PointedAt(game));
         Assert.DoesNotContain(game.Resolve<IInventory>().Get<Locomotive>(), locomotive => locomotive.IsBusy);
         Assert.False(game.Resolve<ITutorialAdapter>()[milestone]);
         LessonPages.CheckTheScreen(game);
         Pictures(game, $"{picture}_why");
-
-        Assert.True(game.Sees(GoWaits.Name), "the grey Go! is gone before its locomotive is chosen");
-        LessonPages.Press(game, TutorialPointers.LocomotiveCard);
-        // The grey Go! goes with the pick, and lies over the real one no more.
-        game.Wait(TimeSpan.FromSeconds(0.1));
-        Assert.False(game.Sees(GoWaits.Name), "the grey Go! stays once its locomotive is chosen");
-        LessonPages.NextUntil(game, TutorialWindows.PressButton);
-        game.Wait(TimeSpan.FromSeconds(0.5));
-        go = game.Find("SendTrain").Rect().ScreenArea;
-        Assert.False(LooksGrey(game, go), $"Go! at {go} looks unavailable once its locomotive is chosen");
     }
 
     private static void Pictures(Driver game, string name)

@@ -422,6 +422,8 @@ public static class OrderStartScreen
                     .BindActive(nameof(OrderLocomotiveViewModel.CanCollectAfterUpgrade))
             )
             .Width(300)
+            // A tap on the card, wherever none of its buttons lies, picks its locomotive for the order.
+            .OnClick(nameof(OrderLocomotiveViewModel.ActivateOrder))
             .Put(
                 // The locomotive picked for the order, at once: a green edge and its word over the picture's corner.
                 Group("Picked")

@@ -387,7 +387,8 @@ public static class LessonWindows
 
     /// <summary>
     /// A page about the locomotive of an order's window whose words, and its main answer's, change once the locomotive is picked to
-    /// say that the answer sends the train.
+    /// say that the answer sends the train. Before the pick, which the guide's answer makes, the locomotive's Go! waits grey under
+    /// the page, as on the pages that ask for the locomotive to be chosen, and says why when it is clicked.
     /// </summary>
     private static Node OnPick(Node page, string words, string answer, string pickedWords)
     {
@@ -400,9 +401,9 @@ public static class LessonWindows
                 PickedAnswer = "lesson_send_train",
             }
         );
-        page.Find("Paragraph")!.BindKey(nameof(PickedLocomotiveWords.Shown));
+        page.Find("Paragraph")!.BindKey($"{nameof(PickedLocomotiveWords)}.{nameof(PickedLocomotiveWords.Shown)}");
         page.Find($"{TutorialWindows.MainButton}/Caption")!.BindKey(nameof(PickedLocomotiveWords.ShownAnswer));
-        return page;
+        return GoWaits.Over(page, words, "lesson_bp_go_waits");
     }
 
     /// <summary>

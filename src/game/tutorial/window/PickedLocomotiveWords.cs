@@ -14,6 +14,8 @@ public sealed class PickedLocomotiveWords : ViewModelBehaviour
 
     private bool _picked;
 
+    private string? _waitsShown;
+
     /// <summary>The words and the main answer's caption before the pick.</summary>
     public string Words { get; init; } = "";
 
@@ -24,7 +26,10 @@ public sealed class PickedLocomotiveWords : ViewModelBehaviour
 
     public string PickedAnswer { get; init; } = "";
 
-    public string Shown => _picked ? PickedWords : Words;
+    /// <summary>The words of the Go! that waits under the page until the pick, which say why once it is clicked.</summary>
+    public GoWaitsWords? Waits { get; set; }
+
+    public string Shown => _picked ? PickedWords : Waits?.Shown ?? Words;
 
     public string ShownAnswer => _picked ? PickedAnswer : Answer;
 
@@ -34,8 +39,11 @@ public sealed class PickedLocomotiveWords : ViewModelBehaviour
 
     private void Follow()
     {
-        if (!SetField(ref _picked, _ordersWindow.LocomotiveForOrderId is not null, nameof(Shown)))
+        var (picked, waitsShown) = (_ordersWindow.LocomotiveForOrderId is not null, Waits?.Shown);
+        if (picked == _picked && waitsShown == _waitsShown)
             return;
+        (_picked, _waitsShown) = (picked, waitsShown);
+        OnPropertyChanged(nameof(Shown));
         OnPropertyChanged(nameof(ShownAnswer));
     }
 }
