@@ -400,6 +400,66 @@ public sealed class ClanEventTests : IDisposable
         _game.Engine.TakeErrors();
     }
 
+    /// <summary>
+    /// A speed-up whose answer was lost, and which the server then turns down as its trip has ended: the player, let go, is told
+    /// so in the speed-up's own order-failed popup, not the general refusal, and the war is read again.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_refused_after_the_player_was_let_go_shows_its_order_failed_popup_and_reads_the_war_again()
+    {
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 10, Trip)));
+        Menu(EventState(Order("road_order", 10, Trip)));
+        _game.Engine.TakeErrors();
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
+        var views = Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.IUiViewSwitchService>();
+        var fetch = Inert.Create<IExpansionFetchAllDataUseCase>();
+        var errors = Inert.Create<ICorporationErrorPopupPresenter>();
+        var runner = new CorporationAsyncActionSecureRunner(
+            Replying.Create<ICorporationAdapter>(("Synchronized", true)),
+            Inert.Create<ICorporationOfflinePopupPresenter>(),
+            errors
+        );
+        var flow = _game.Container.Create<ExpansionSpeedUpTrainFlow>(
+            views,
+            fetch,
+            runner,
+            Replying.Create<Quarrin.Popups.IHardConfirmationPurchasePresenter>(("Show", Task.FromResult(true))),
+            Inert.Create<Quarrin.ViewLayer.ViewServices.MissingResourceFlow.IMissingResourcesFlow>(),
+            Inert.Create<Quarrin.ViewLayer.PresentersLayer.Common.IUpdatableBoostPriceFactory>(),
+            Inert.Create<ICorporationLoaderPresenter>(),
+            Inert.Create<IFactoryAdapterWalletAnalytics>()
+        );
+        Assert.False(_game.Engine.Run(flow.SpeedUpTrain(Locomotive, "drivers_panel", default)));
+        Assert.True(_game.Get<ExpansionDataProvider>().IsSpeedUpUnderWay(Locomotive));
+
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromResult(
+                new SpeedUpExpansionOrderResponse
+                {
+                    Status = SpeedUpExpansionOrderResponse.Types.Status.Error,
+                    Failure = { Error = ExpansionOrderProcessError.Expired },
+                }
+            )
+        );
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.False(_game.Get<ExpansionDataProvider>().IsSpeedUpUnderWay(Locomotive));
+        Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(
+            ("ExpansionOrderFailedPopup", 0, 1),
+            (
+                string.Join(" ", Inert.CallsTo(views).Where(call => call.Name == "SwitchTo").Select(call => call.Arguments[0])),
+                Inert.CallsTo(errors).Count,
+                Inert.CallsTo(fetch).Count
+            )
+        );
+        flow.Dispose();
+        _game.Engine.TakeErrors();
+    }
+
     /// <summary>What the player is told and what is reported of the answers to payments of an earlier run, from now on.</summary>
     private (Func<List<string>> Told, Func<List<object?[]>> Reported, Func<int> Refused) Told()
     {
