@@ -310,7 +310,6 @@ public sealed partial class BackendOutageJourneys
         link.Resume();
 
         game.Start();
-        var wallet = game.Resolve<IWallet>();
         game.WaitInRealTime(
             () =>
             {
@@ -322,6 +321,7 @@ public sealed partial class BackendOutageJourneys
             "the player told after the start that the payment went through"
         );
         Pictures(game, "renewed-after-a-start");
+        var wallet = game.Resolve<IWallet>();
         game.Click("InformationPopup > popup_ok");
         game.WaitGone("InformationPopup");
         PlayFor(game, TimeSpan.FromSeconds(3));
