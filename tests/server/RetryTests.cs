@@ -119,6 +119,45 @@ public sealed class RetryTests : ClanWarTest
         Assert.Equal(67, await LinesAsync(player, clan.ChatId));
     }
 
+    /// <summary>
+    /// A send whose answer the game lost and gets again long after: the times left in it count from when it is given again, as
+    /// the state's do, so that the game's trip ends with the server's.
+    /// </summary>
+    [Fact]
+    public async Task AnAnswerGivenAgainLaterCountsItsTimesLeftFromThen()
+    {
+        At(Awaiting);
+        var (player, _) = await RegisteredAsync("Crew");
+        At(Awaiting + Registration);
+        await StockAsync(player, 1);
+        var order = OrderOn(await StateAsync(player), "a_b");
+        var send = new DtoProcessClanOrder.Types.Request
+        {
+            OrderId = order.Id,
+            PathId = order.PathId,
+            TargetCount = 5,
+            LocomotiveUid = "loco",
+        };
+        var first = await Clans.ProcessClanOrderAsync(send, Retry(player, "send"));
+        var trip = OrderOn(first, order.Id).Deliveries.Single().SecondsLeft;
+        Assert.True(trip > 40, $"a trip of {trip} s");
+
+        Clock.Advance(TimeSpan.FromSeconds(40));
+        var again = await Clans.ProcessClanOrderAsync(send, Retry(player, "send"));
+        Assert.Equal(first.DeliveryId, again.DeliveryId);
+        var state = OrderOn(await StateAsync(player), "a_b").Deliveries.Single().SecondsLeft;
+        Assert.Equal((trip - 40, state), (OrderOn(again, order.Id).Deliveries.Single().SecondsLeft, state));
+
+        // Given again after the trip's end, it has none left, never less.
+        Clock.Advance(TimeSpan.FromSeconds(trip));
+        var late = await Clans.ProcessClanOrderAsync(send, Retry(player, "send"));
+        Assert.Equal(0, OrderOn(late, order.Id).Deliveries.Single().SecondsLeft);
+        Assert.Equal(OrderOn(first, order.Id).Deliveries.Count, OrderOn(late, order.Id).Deliveries.Count);
+    }
+
+    private static DtoClanOrder OrderOn(DtoProcessClanOrder.Types.Response answer, string id) =>
+        answer.Orders.Single(order => order.Id == id);
+
     [Fact]
     public async Task AWriteAfterTheClockWasSetBackKeepsItsAnswer()
     {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Google.Protobuf;
+using Google.Protobuf.Reflection;
 
 namespace Quarrin.Server;
 
@@ -9,6 +10,9 @@ namespace Quarrin.Server;
 /// answer and changes nothing: the game sends the same id when it tries an action again after a call whose answer it lost.
 /// </summary>
 /// <remarks>
+/// An answer given again is the stored one with each of its times left (a field whose name ends in "seconds_left", which counts
+/// from the moment the message was made) counted down by how long it was kept, so that a trip or a timer that it names ends
+/// when the server's does, however late the retry came.
 /// A call that is turned down stores nothing, so its retry is carried out anew. Two calls with one id at the same moment, on
 /// one process or two, are two transactions that store the same key: on SQLite they take turns, on PostgreSQL the second loses
 /// the conflict, runs again and finds the first one's answer. Each player keeps the answers of his newest
@@ -49,8 +53,8 @@ internal sealed class Retries(Database database, LocalBackendOptions options)
         where T : IMessage<T>, new()
     {
         var rows = database.Query(
-            "SELECT fingerprint, answer FROM request_answers WHERE player_id = $1 AND request_id = $2 AND at_ms >= $3",
-            row => (Fingerprint: (byte[])row.GetValue(0), Answer: (byte[])row.GetValue(1)),
+            "SELECT fingerprint, answer, at_ms FROM request_answers WHERE player_id = $1 AND request_id = $2 AND at_ms >= $3",
+            row => (Fingerprint: (byte[])row.GetValue(0), Answer: (byte[])row.GetValue(1), At: row.GetInt64(2)),
             player,
             id,
             Oldest()
@@ -61,7 +65,44 @@ internal sealed class Retries(Database database, LocalBackendOptions options)
             throw Refusals.Invalid("The request id was given to another request.");
         var answer = new T();
         answer.MergeFrom(row.Answer);
+        var kept = (options.Clock.GetUtcNow().ToUnixTimeMilliseconds() - row.At + 500) / 1000;
+        if (kept > 0)
+            CountDown(answer, kept);
         return answer;
+    }
+
+    /// <summary>Takes the seconds that a message was kept from every time left that it holds, down to 0 at the least.</summary>
+    private static void CountDown(IMessage message, long seconds)
+    {
+        foreach (var field in message.Descriptor.Fields.InFieldNumberOrder())
+        {
+            var value = field.Accessor.GetValue(message);
+            if (field.IsMap)
+                continue;
+            if (field.IsRepeated)
+            {
+                if (field.FieldType == FieldType.Message)
+                    foreach (var item in (System.Collections.IList)value)
+                        CountDown((IMessage)item, seconds);
+            }
+            else if (field.FieldType == FieldType.Message)
+            {
+                if (value is IMessage inner)
+                    CountDown(inner, seconds);
+            }
+            else if (field.Name.EndsWith("seconds_left", StringComparison.Ordinal))
+            {
+                switch (value)
+                {
+                    case long left when left > 0:
+                        field.Accessor.SetValue(message, Math.Max(0, left - seconds));
+                        break;
+                    case int left when left > 0:
+                        field.Accessor.SetValue(message, (int)Math.Max(0, left - seconds));
+                        break;
+                }
+            }
+        }
     }
 
     private void Keep(long player, string id, byte[] fingerprint, IMessage answer)

@@ -2,6 +2,10 @@ using GrpcApi;
 using Quarrin.Adapters.Expansion;
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Expansion;
+using Quarrin.GameLogicLayer.Adapters.Api.Factories;
+using Quarrin.Presenters.Expansion;
+using Quarrin.ViewLayer.PresentersLayer.Corporations;
+using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
@@ -339,6 +343,160 @@ public sealed class ClanEventTests : IDisposable
     }
 
     /// <summary>
+    /// A payment confirmed before the game was closed, whose answer comes only after the start: the player is told what it did and
+    /// its spending is reported, once, with where it was paid from; one turned down is told and never reported; and one of this
+    /// run is left to the caller that follows it, not told twice.
+    /// </summary>
+    [Fact]
+    public void A_payment_answered_only_after_a_start_is_told_and_reported_once_and_a_refused_one_never()
+    {
+        LoseASpeedUp(source: "drivers_panel");
+        _game.Restart();
+        Assert.Equal("drivers_panel", Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).Source);
+        var (told, reported, refused) = Told();
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromResult(new SpeedUpExpansionOrderResponse { Success = { Orders = [Order("road_order", 14)] } })
+        );
+        for (var answer = 0; answer < 3; answer++)
+        {
+            Menu(EventState(Order("road_order", 14)));
+            _game.Engine.Step();
+        }
+        Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        var blueprint = _game.Glimra.Locomotives.All.Find(model => model.Uid == Locomotive)!.Blueprint.Id;
+        Assert.Equal([["Hard", blueprint, "expansion_order_speed_up", new BigInteger(-5), "drivers_panel"]], reported());
+        Assert.Equal(["exp_paid_speed_up"], told());
+
+        // A renewal of this run, let go and answered later, is its caller's to tell and report.
+        var deals = _game.Get<ExpansionDataProvider>();
+        LoseARenewal();
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = Board(Deal("d1")) }));
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.False(deals.IsRenewalUnderWay("d1"));
+        Assert.Single(reported());
+        Assert.Single(told());
+
+        // One kept over a start that the server turns down then is told why, and costs and reports nothing.
+        LoseARenewal();
+        var hard = (int)_game.Wallet.GetCurrencyAmount("Hard");
+        _game.Restart();
+        (told, reported, refused) = Told();
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionDeal",
+            Task.FromException<SpeedUpExpansionDealResponse>(
+                new Grpc.Core.RpcException(new(Grpc.Core.StatusCode.FailedPrecondition, "NOT_FOUND"))
+            )
+        );
+        Menu(EventState());
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.Empty(_game.Inventory.Get<ExpansionPurchase>());
+        Assert.Equal(hard, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Empty(reported());
+        Assert.Empty(told());
+        Assert.Equal(1, refused());
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>
+    /// A speed-up whose answer was lost, and which the server then turns down as its trip has ended: the player, let go, is told
+    /// so in the speed-up's own order-failed popup, not the general refusal, and the war is read again.
+    /// </summary>
+    [Fact]
+    public void A_speed_up_refused_after_the_player_was_let_go_shows_its_order_failed_popup_and_reads_the_war_again()
+    {
+        _game.Engine.Step();
+        Menu(EventState(Order("road_order", 10, Trip)));
+        Menu(EventState(Order("road_order", 10, Trip)));
+        _game.Engine.TakeErrors();
+        _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
+        Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
+        var views = Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.IUiViewSwitchService>();
+        var fetch = Inert.Create<IExpansionFetchAllDataUseCase>();
+        var errors = Inert.Create<ICorporationErrorPopupPresenter>();
+        var runner = new CorporationAsyncActionSecureRunner(
+            Replying.Create<ICorporationAdapter>(("Synchronized", true)),
+            Inert.Create<ICorporationOfflinePopupPresenter>(),
+            errors
+        );
+        var flow = _game.Container.Create<ExpansionSpeedUpTrainFlow>(
+            views,
+            fetch,
+            runner,
+            Replying.Create<Quarrin.Popups.IHardConfirmationPurchasePresenter>(("Show", Task.FromResult(true))),
+            Inert.Create<Quarrin.ViewLayer.ViewServices.MissingResourceFlow.IMissingResourcesFlow>(),
+            Inert.Create<Quarrin.ViewLayer.PresentersLayer.Common.IUpdatableBoostPriceFactory>(),
+            Inert.Create<ICorporationLoaderPresenter>(),
+            Inert.Create<IFactoryAdapterWalletAnalytics>()
+        );
+        Assert.False(_game.Engine.Run(flow.SpeedUpTrain(Locomotive, "drivers_panel", default)));
+        Assert.True(_game.Get<ExpansionDataProvider>().IsSpeedUpUnderWay(Locomotive));
+
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionOrder",
+            Task.FromResult(
+                new SpeedUpExpansionOrderResponse
+                {
+                    Status = SpeedUpExpansionOrderResponse.Types.Status.Error,
+                    Failure = { Error = ExpansionOrderProcessError.Expired },
+                }
+            )
+        );
+        _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
+        Assert.False(_game.Get<ExpansionDataProvider>().IsSpeedUpUnderWay(Locomotive));
+        Assert.Equal(8, (int)_game.Wallet.GetCurrencyAmount("Hard"));
+        Assert.Equal(
+            ("ExpansionOrderFailedPopup", 0, 1),
+            (
+                string.Join(" ", Inert.CallsTo(views).Where(call => call.Name == "SwitchTo").Select(call => call.Arguments[0])),
+                Inert.CallsTo(errors).Count,
+                Inert.CallsTo(fetch).Count
+            )
+        );
+        flow.Dispose();
+        _game.Engine.TakeErrors();
+    }
+
+    /// <summary>What the player is told and what is reported of the answers to payments of an earlier run, from now on.</summary>
+    private (Func<List<string>> Told, Func<List<object?[]>> Reported, Func<int> Refused) Told()
+    {
+        var notices = Inert.Create<ICorporationOfflinePopupPresenter>();
+        var runner = Inert.Create<ICorporationAsyncActionSecureRunner>();
+        var speedUps = Inert.Create<IExpansionSpeedUpTrainFlow>();
+        var analytics = Inert.Create<IFactoryAdapterWalletAnalytics>();
+        _ = new ExpansionLateAnswersPresenter(_game.Get<ExpansionDataProvider>(), notices, runner, speedUps, analytics);
+        return (
+            () => [.. Inert.CallsTo(notices).Where(call => call.Name == "OpenPaymentMade").Select(call => (string)call.Arguments[0]!)],
+            () => [.. Inert.CallsTo(analytics).Select(call => call.Arguments)],
+            () => Inert.CallsTo(runner).Concat(Inert.CallsTo(speedUps)).Count(call => call.Name is "DefaultExceptionHandler" or "TellRefusal")
+        );
+    }
+
+    /// <summary>A renewal of deal d1 for 5 gems, whose answer is lost.</summary>
+    private void LoseARenewal()
+    {
+        Menu(EventState());
+        _game.Edit(context =>
+        {
+            context.Wallet.SetCurrency("Coal", 15);
+            context.Wallet.SetCurrency("Iron", 0);
+            context.Wallet.SetCurrency("Hard", 8);
+        });
+        var deals = _game.Get<ExpansionDataProvider>();
+        var used = Deal("d1") with { Status = ExpansionEventDealStatus.Used, UsedDealUpdateTimeLeft = TimeSpan.FromMinutes(10) };
+        Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = Board(used, Deal("d2")) }));
+        _game.Engine.Run(deals.MakeEventDeal("d1"));
+        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(AnswerLost()));
+        Assert.Throws<PaymentUnderWayException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
+    }
+
+    private static ExpansionEventDealsInfo Board(params ExpansionEventDeal[] deals) =>
+        new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [.. deals] };
+
+    /// <summary>
     /// A renewal whose answer was lost, which the server carries out later: the game asks for it again by itself a few seconds
     /// on, without the player, and pays it once when the answer comes; it asks no more after that.
     /// </summary>
@@ -437,7 +595,7 @@ public sealed class ClanEventTests : IDisposable
 
     /// <summary>A speed-up of 5 of the 8 gems that the wallet holds, for a trip on the way, whose answer is lost.</summary>
     /// <returns>The request id under which the game keeps it.</returns>
-    private string LoseASpeedUp()
+    private string LoseASpeedUp(string? source = null)
     {
         Menu(EventState(Order("road_order", 10, Trip)));
         Menu(EventState(Order("road_order", 10, Trip)));
@@ -445,7 +603,7 @@ public sealed class ClanEventTests : IDisposable
         _game.Edit(context => context.Wallet.SetCurrency("Hard", 8));
         Replying.Set(_clans, "SpeedUpExpansionOrder", Task.FromException<SpeedUpExpansionOrderResponse>(AnswerLost()));
         Assert.Throws<PaymentUnderWayException>(() =>
-            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5)))
+            _game.Engine.Run(_game.Get<ExpansionDataProvider>().SpeedUpDelivery(Locomotive, ("Hard", 5), source))
         );
         return Assert.Single(_game.Inventory.Get<ExpansionPurchase>()).RequestId;
     }

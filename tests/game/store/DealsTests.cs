@@ -1,4 +1,9 @@
 using Quarrin.Enums;
+using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Factories;
+using Quarrin.GameLogicLayer.Adapters.Impl;
+using Quarrin.Popups;
+using Tolvek.Rx;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
 using Quarrin.GameLogicLayer.CommonTypes;
@@ -99,6 +104,70 @@ public sealed class DealsTests : IDisposable
         _game.Engine.Run(flow.OnMakeDealClicked(card, window, _ => Task.FromResult(made++), default));
         Assert.Equal(0, made);
     }
+
+    /// <summary>
+    /// A renewal confirmed whose answer was lost: the player is let go, and its spending is reported once when the server's answer
+    /// says it was made, or never when it was refused, even after the window was left.
+    /// </summary>
+    [Theory]
+    [InlineData("made", 1)]
+    [InlineData("refused", 0)]
+    [InlineData("made after the window was left", 1)]
+    public void A_renewal_under_way_is_reported_once_when_it_is_made_and_never_when_refused(string answer, int reports)
+    {
+        // The payment outlasts the test's first steps: its work must go on in the engine's frames, not on the runner's context,
+        // which the runner waits for at the test's end.
+        _game.Engine.Step();
+        var deal = new Deal("a", 1, Tickets, Flowers) { SpeedUpPrice = new Gems(_game.Get<ICountablesAdapter>().GetCountable("Hard")!, 5) };
+        _board.Add(deal);
+        var window = Window();
+        var card = window.ResourceCategories.First(category => category.Id == "Flowers").DealCards[0];
+        var analytics = Inert.Create<IFactoryAdapterWalletAnalytics>();
+        var flow = _game.Container.Create<DealsOperationsFlow>(
+            new Lazy<IStoragePresenter>(Inert.Create<IStoragePresenter>()),
+            new Confirmed(),
+            analytics
+        );
+        var outcome = new TaskCompletionSource();
+        using var leaving = new CancellationTokenSource();
+
+        var renewal = flow.OnUpdateDealClicked(
+            card,
+            window,
+            _ =>
+                Task.FromException(
+                    new PaymentUnderWayException(new TimeoutException("lost"), outcome.Task)
+                ),
+            "expansion_deals",
+            leaving.Token
+        );
+        _game.Engine.StepUntil(() => renewal.IsCompleted);
+        Assert.IsType<PaymentUnderWayException>(renewal.Exception!.InnerException);
+        if (answer.EndsWith("left", StringComparison.Ordinal))
+        {
+            leaving.Cancel();
+            flow.Dispose();
+            window.Dispose();
+        }
+        Assert.Empty(Reports(analytics));
+
+        if (answer == "refused")
+            outcome.SetException(new InvalidOperationException("deal a not found"));
+        else
+            outcome.SetResult();
+        _game.Engine.Step();
+        _game.Engine.Step();
+
+        Assert.Equal(
+            Enumerable.Repeat<object?[]>(["Hard", "a", "deals_update", new BigInteger(-5), "expansion_deals"], reports),
+            Reports(analytics)
+        );
+        flow.Dispose();
+        window.Dispose();
+    }
+
+    private static List<object?[]> Reports(IFactoryAdapterWalletAnalytics analytics) =>
+        [.. Inert.CallsTo(analytics).Where(call => call.Name == "SendCurrencyAnalyticData").Select(call => call.Arguments)];
 
     [Fact]
     public void A_card_shows_its_price_short_until_the_storage_holds_what_the_deal_takes()
@@ -233,7 +302,23 @@ public sealed class DealsTests : IDisposable
         public IStorageResourceModel TargetResource => target;
         public int TargetCount { get; set; } = 1;
         public string TemplateConfigId => "";
-        public IInGamePriceModel SpeedUpPrice => Inert.Create<IInGamePriceModel>();
+        public IInGamePriceModel SpeedUpPrice { get; init; } = Inert.Create<IInGamePriceModel>();
         public DateTime UpdateTime => DateTime.MaxValue;
+    }
+
+    /// <summary>A renewal's price in gems, which the wallet holds.</summary>
+    private sealed class Gems(ICountableModel gems, int amount) : IInGamePriceModel
+    {
+        public ICountableModel CountableModel => gems;
+        public int Amount => amount;
+        public IReactiveProperty<bool> HasEnough { get; } = new ReactiveProperty<bool>(true);
+    }
+
+    private sealed class Confirmed : IHardConfirmationPurchasePresenter
+    {
+        public Task<bool> Show(int amount, CancellationToken token, HardPurchase? purchase = null) => Task.FromResult(true);
+
+        public Task<bool> Show(IReactiveProperty<int> amount, CancellationToken token, HardPurchase? purchase = null) =>
+            Task.FromResult(true);
     }
 }

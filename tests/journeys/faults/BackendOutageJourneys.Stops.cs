@@ -178,6 +178,9 @@ public sealed partial class BackendOutageJourneys
         var stopped = System.Diagnostics.Stopwatch.StartNew();
         game.Click("ConfirmSend");
         game.WaitInRealTime(() => game.Sees("NoInternetPopup"), HungCall, "the notice of no connection");
+        // Behind the notice the card says that its send is under way, not that a tap would send it.
+        Assert.Equal((true, false), (game.Sees("Sending…"), game.Sees("Tap to send")));
+        Pictures(game, "send-under-way");
         PlayFor(game, Stop - stopped.Elapsed);
         // The backend carries out the send as it goes on, on the clock that the game shares with it.
         var resumed = game.Time.GetUtcNow().UtcDateTime;
@@ -216,6 +219,7 @@ public sealed partial class BackendOutageJourneys
         PlayFor(game, TimeSpan.FromSeconds(4));
         game.ExpectNo("Something went wrong*");
         game.ExpectNo("This locomotive is already out on a trip*");
+        game.ExpectNo("Sending…");
         Assert.Same(delivery, Assert.Single(schedule.Deliveries));
         Assert.Equal(delivery.Timer.EndDateTime, Assert.Single(schedule.Deliveries).Timer.EndDateTime);
         Assert.Equal(delivery.ResourceCount, war.FindOrder(order.Id)!.ResourceCount);
@@ -272,6 +276,62 @@ public sealed partial class BackendOutageJourneys
         game.ExpectNo("RenewDeal");
         Pictures(game, "renewed-resumed");
         Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+    }
+
+    /// <summary>
+    /// A deal renewed as the backend stops, whose answer the game never gets: it is closed with the payment under way, and the
+    /// backend carries it out as it goes on. At the next start the game asks again, pays once, tells the player that it went
+    /// through, and reports it once.
+    /// </summary>
+    [Journey]
+    public void ADealRenewedAsTheBackendStopsAndAnsweredOnlyAfterAStartIsToldAndReportedOnce(Driver game)
+    {
+        AllowTheLostConnections(game);
+        using var backend = Start(game.Options.DataFolder, game, developer: true);
+        using var link = new CuttableLink(backend.Address);
+        game.Options = game.Options with { Server = link.Address };
+        WarWithCargo(game);
+        game.Click("ExpansionSeasonPanel > Deals");
+        game.Wait("RenewDeal");
+        var hard = game.Resolve<IWallet>().GetCurrencyAmount("Hard");
+
+        link.Pause();
+        game.Click("RenewDeal");
+        game.Wait("HardConfirmationPurchasePopup");
+        game.Click("HardConfirmationPurchasePopup > popup_spend");
+        game.WaitInRealTime(
+            () => game.CanClick("NoInternetPopup > popup_ok") && game.Sees("*Your payment is under way*"),
+            2 * HungCall,
+            "the payment told under way"
+        );
+        game.Click("NoInternetPopup > popup_ok");
+        game.WaitGone("NoInternetPopup");
+        game.Kill();
+        link.Resume();
+
+        game.Start();
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.False(game.Sees("Something went wrong*"), "a failure told for the payment");
+                Assert.False(game.Sees("This deal is no longer offered*"), "a refusal told for the renewal");
+                return game.Sees("Your payment went through: the deal is renewed.");
+            },
+            TimeSpan.FromSeconds(60),
+            "the player told after the start that the payment went through"
+        );
+        Pictures(game, "renewed-after-a-start");
+        var wallet = game.Resolve<IWallet>();
+        game.Click("InformationPopup > popup_ok");
+        game.WaitGone("InformationPopup");
+        PlayFor(game, TimeSpan.FromSeconds(3));
+        game.ExpectNo("Your payment went through*");
+        Assert.InRange(hard - wallet.GetCurrencyAmount("Hard"), 1, 50);
+        Assert.Empty(game.Resolve<IInventory>().Get<ExpansionPurchase>());
+        Assert.Single(
+            game.Logged.Entries,
+            entry => entry.Message.StartsWith("[ANALYTICS] ", StringComparison.Ordinal) && entry.Message.Contains("deals_update")
+        );
     }
 
     /// <summary>

@@ -519,6 +519,7 @@ public static class ClanWarSeasonScreens
         var pick = ButtonFace("exp_pick", Tone.Act).Named("PickState");
         var noCargo = ButtonFace("exp_pick", Tone.Unavailable).Named("NoCargoState").Hidden();
         var confirm = ButtonFace("exp_send", Tone.Confirm).Named("SendState");
+        var sending = ButtonFace("exp_sending", Tone.Busy).Named("SendingState").Hidden();
         var speedUp = ButtonFace("exp_under_way", Tone.Busy).Named("UnderWayState");
         var delivery = DeliveryStrip();
         var unavailable = Group(
@@ -535,7 +536,7 @@ public static class ClanWarSeasonScreens
                 name,
                 Row(Icon(out var cargoIcon, 36), Stack(full, partial, none).Hug()).Gap(6).Hug(),
                 trip,
-                Stack(pick, noCargo, confirm, speedUp),
+                Stack(pick, noCargo, confirm, sending, speedUp),
                 delivery
             )
             .Gap(6)
@@ -559,6 +560,7 @@ public static class ClanWarSeasonScreens
         view.defaultState = pick;
         view.noCargoState = noCargo;
         view.confirmState = confirm;
+        view.sendingState = sending;
         view.speedUpState = speedUp;
         view.unavailablePanel = unavailable;
         view.button = button;

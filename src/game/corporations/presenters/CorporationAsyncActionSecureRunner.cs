@@ -31,9 +31,15 @@ public interface ICorporationAsyncActionSecureRunner
     /// <see cref="PaymentUnderWayException"/>, which the guarded run takes as done, and whose caller follows its outcome for what
     /// comes after the payment (its report). Once the server answers, the player is told, wherever they are, what the payment
     /// did (in the words of <paramref name="madeKey"/>) or why it was refused. An answer that comes before the player is let go
-    /// ends the call as a payment made at once, or refused.
+    /// ends the call as a payment made at once, or refused. A refusal told after the player was let go is told by
+    /// <paramref name="refused"/> when given (the caller's own handling of its failures), otherwise as any refused clan action.
     /// </summary>
-    Task Pay(Func<Task> payment, string madeKey, CancellationToken token);
+    Task Pay(
+        Func<Task> payment,
+        string madeKey,
+        CancellationToken token,
+        Func<Exception, CancellationToken, Task>? refused = null
+    );
 
     /// <summary>Tells the player, who would pay again, that the payment is under way: it is never asked for twice.</summary>
     Task TellPaymentUnderWay(CancellationToken token);
@@ -86,7 +92,12 @@ public sealed class CorporationAsyncActionSecureRunner(
 
     public Task TellPaymentUnderWay(CancellationToken token) => offlinePopupPresenter.OpenPaymentUnderWay(token);
 
-    public async Task Pay(Func<Task> payment, string madeKey, CancellationToken token)
+    public async Task Pay(
+        Func<Task> payment,
+        string madeKey,
+        CancellationToken token,
+        Func<Exception, CancellationToken, Task>? refused = null
+    )
     {
         PaymentUnderWayException underWay;
         try
@@ -115,12 +126,12 @@ public sealed class CorporationAsyncActionSecureRunner(
             return;
         }
         underWay.Told = true;
-        TellTheAnswer(underWay.Outcome, madeKey).Forget();
+        TellTheAnswer(underWay.Outcome, madeKey, refused ?? DefaultExceptionHandler).Forget();
         throw underWay;
     }
 
     /// <summary>Tells the answer to a payment that the player was let go from, wherever they are when it comes.</summary>
-    private async Task TellTheAnswer(Task outcome, string madeKey)
+    private async Task TellTheAnswer(Task outcome, string madeKey, Func<Exception, CancellationToken, Task> refused)
     {
         try
         {
@@ -128,7 +139,7 @@ public sealed class CorporationAsyncActionSecureRunner(
         }
         catch (Exception refusal)
         {
-            await DefaultExceptionHandler(refusal, CancellationToken.None);
+            await refused(refusal, CancellationToken.None);
             return;
         }
         await offlinePopupPresenter.OpenPaymentMade(madeKey, CancellationToken.None);

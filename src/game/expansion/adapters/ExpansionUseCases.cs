@@ -71,10 +71,42 @@ public interface IExpansionSpeedUpDeliveryUseCase
     /// <summary>Whether the wallet holds the speed-up's price; without it the player is offered more gems, not the confirmation.</summary>
     bool CanPay((string Currency, int Amount) cost);
 
-    Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost);
+    /// <param name="source">Where the player paid from, kept for the report of a payment answered only after a start.</param>
+    Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost, string? source = null);
 
     /// <summary>Whether the speed-up of the locomotive's trip, paid for by the player, waits for the server's answer that was lost.</summary>
     bool IsSpeedUpUnderWay(string locomotiveId);
+}
+
+/// <summary>The war's payments, whose kinds the player is told of and reported by.</summary>
+public enum ExpansionPaymentKind
+{
+    Deal,
+    DealRenewal,
+    RenewalOfAll,
+    SpeedUp,
+}
+
+/// <summary>
+/// The server's answer to a payment that the player confirmed in an earlier run of the game, which nobody in this run waits
+/// for: made (with no <paramref name="Refusal"/>), or turned down and nothing paid.
+/// </summary>
+/// <param name="Item">What was paid for: the deal, or the blueprint of the locomotive whose trip was ended; empty for all deals.</param>
+/// <param name="Source">Where the player paid from, when it was kept.</param>
+public sealed record ExpansionPaymentAnswer(
+    ExpansionPaymentKind Kind,
+    string Currency,
+    int Amount,
+    string Item,
+    string? Source,
+    Exception? Refusal
+);
+
+/// <summary>Tells of the answers that come in this run to the war's payments confirmed in an earlier one.</summary>
+public interface IExpansionLateAnswers
+{
+    /// <summary>Raised once for each such payment, when its answer comes.</summary>
+    event Action<ExpansionPaymentAnswer>? Answered;
 }
 
 /// <summary>A developer operation: adds to the clan's registration score on the server.</summary>

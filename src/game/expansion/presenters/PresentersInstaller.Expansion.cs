@@ -48,6 +48,8 @@ public sealed partial class PresentersInstaller
         Container.BindAll<ExpansionMapPresenter>();
         Container.BindAll<ExpansionMapOrderPresenter>();
         Container.BindAll<ExpansionSpeedUpTrainFlow>();
+        // Follows the answers to the payments of an earlier run from the start of the scene, as they come with its first states.
+        Container.BindAll<ExpansionLateAnswersPresenter>().Eager();
         Container.BindAll<ExpansionOrderStartPresenter>();
         Container.BindAll<ExpansionOrdersListPresenter>();
         Container.BindAll<ExpansionOrderFailedPresenter>();

@@ -23,4 +23,7 @@ public sealed class ExpansionPurchase : BaseInventoryItem
     public int Amount;
     public string? TargetId;
     public int TargetCount;
+
+    /// <summary>Where the player paid from, for the spending report of a payment whose answer comes only after a start.</summary>
+    public string? Source;
 }

@@ -188,7 +188,7 @@ public sealed partial class ExpansionDataProvider
 
     public bool CanPay((string Currency, int Amount) cost) => _wallet.HasEnough(cost.Currency, cost.Amount);
 
-    public async Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost)
+    public async Task SpeedUpDelivery(string locomotiveId, (string Currency, int Amount) cost, string? source = null)
     {
         RequireEvent();
         if (!_expansions.Event.DeliverySchedule.TryGetDelivery(locomotiveId, out var delivery))
@@ -207,6 +207,7 @@ public sealed partial class ExpansionDataProvider
             LocomotiveId = locomotiveId,
             Currency = cost.Currency,
             Amount = cost.Amount,
+            Source = source,
         };
         await SettleLostPurchases(except: purchase.Id);
         await Purchase(purchase);

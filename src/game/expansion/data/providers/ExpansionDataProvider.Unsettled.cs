@@ -4,6 +4,7 @@ using Quarrin.DataLayer.Expansion.Commands;
 using Quarrin.DataLayer.Payments;
 using Quarrin.DataLayer.Storage;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.Model.Items;
 using Tolvek.Core;
 using Tolvek.Core.Commands;
@@ -32,6 +33,11 @@ public sealed partial class ExpansionDataProvider
 
     private readonly HashSet<string> _paying = [];
 
+    /// <summary>The purchases that the player confirmed in this run, whose answers their callers follow.</summary>
+    private readonly HashSet<string> _ofThisRun = [];
+
+    public event Action<ExpansionPaymentAnswer>? Answered;
+
     /// <summary>The purchases of this run whose first answer was lost, each with what the server's later answer comes to.</summary>
     private readonly Dictionary<string, TaskCompletionSource> _underWay = [];
     private readonly CancellationTokenSource _stopAskingAgain = new();
@@ -44,6 +50,7 @@ public sealed partial class ExpansionDataProvider
     private async Task Purchase(ExpansionPurchase purchase)
     {
         purchase.RequestId = _inventory.Get<ExpansionPurchase>(purchase.Id)?.RequestId ?? Guid.NewGuid().ToString("N");
+        _ofThisRun.Add(purchase.Id);
         await _commandsProcessor.Execute(new KeepExpansionPurchaseCommand(purchase));
         // The purchase must be on the disk before its call, whose answer a kill could lose, and the server's copy of the save
         // must hold what the call is checked against.
@@ -84,7 +91,7 @@ public sealed partial class ExpansionDataProvider
     }
 
     /// <summary>Ends the wait of whoever waits for the purchase's answer, as that answer came to.</summary>
-    private void Answered(ExpansionPurchase purchase, Exception? refusal = null)
+    private void EndTheWait(ExpansionPurchase purchase, Exception? refusal = null)
     {
         if (!_underWay.Remove(purchase.Id, out var outcome))
             return;
@@ -104,8 +111,11 @@ public sealed partial class ExpansionDataProvider
         }
         catch (Exception failure) when (!RequestIds.IsAnswerLost(failure))
         {
+            var kept = Kept(purchase);
             await Forget(purchase);
-            Answered(purchase, failure);
+            EndTheWait(purchase, failure);
+            if (kept)
+                AnsweredLate(purchase, failure);
             throw;
         }
         catch (Exception)
@@ -128,7 +138,7 @@ public sealed partial class ExpansionDataProvider
         }
         catch (Exception refusal)
         {
-            Answered(purchase, refusal);
+            EndTheWait(purchase, refusal);
             throw;
         }
         finally
@@ -136,7 +146,36 @@ public sealed partial class ExpansionDataProvider
             _paying.Remove(purchase.Id);
         }
         settlement.After?.Invoke();
-        Answered(purchase);
+        EndTheWait(purchase);
+        AnsweredLate(purchase);
+    }
+
+    /// <summary>
+    /// Tells of the answer to a purchase kept from an earlier run, which no caller of this run follows: the player is told what
+    /// it did, and a payment made is reported, as when its answer had come in that run.
+    /// </summary>
+    private void AnsweredLate(ExpansionPurchase purchase, Exception? refusal = null)
+    {
+        if (_ofThisRun.Contains(purchase.Id))
+            return;
+        var (kind, item) = purchase.Kind switch
+        {
+            DeliverySpeedUp => (
+                ExpansionPaymentKind.SpeedUp,
+                _locomotives.All.Find(model => model.Uid == purchase.LocomotiveId)?.Blueprint.Id ?? ""
+            ),
+            Deal => (ExpansionPaymentKind.Deal, purchase.DealId ?? ""),
+            DealSpeedUp => (ExpansionPaymentKind.DealRenewal, purchase.DealId ?? ""),
+            _ => (ExpansionPaymentKind.RenewalOfAll, ""),
+        };
+        try
+        {
+            Answered?.Invoke(new(kind, purchase.Currency ?? "", purchase.Amount, item, purchase.Source, refusal));
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
     }
 
     /// <summary>False when another call of the same purchase, that ran at the same time, has settled it already.</summary>

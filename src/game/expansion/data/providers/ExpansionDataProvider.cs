@@ -32,6 +32,7 @@ public sealed partial class ExpansionDataProvider
         IExpansionSpeedUpAllDealsUseCase,
         IExpansionSendLocomotiveToOrderUseCase,
         IExpansionSpeedUpDeliveryUseCase,
+        IExpansionLateAnswers,
         IAddCorporationScoresUseCase
 {
     public const string ExpansionTimerId = "ExpansionUpdateTimer";

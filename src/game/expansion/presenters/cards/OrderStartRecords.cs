@@ -173,6 +173,7 @@ public sealed class OrderTrainCardDto : IDisposable
     private readonly ReactiveProperty<int> _resourceToSend = new(0);
     private readonly ReactiveProperty<bool> _noResourceToSend = new(true);
     private readonly ReactiveProperty<bool> _isPartialLoad = new(false);
+    private readonly ReactiveProperty<bool> _isSending = new(false);
     private readonly IDisposable _capacitySubscription;
     private IDisposable? _orderSubscription;
     private bool _disposed;
@@ -191,10 +192,15 @@ public sealed class OrderTrainCardDto : IDisposable
     public IReactiveProperty<int> ResourceToSend => _resourceToSend;
     public IReactiveProperty<bool> NoResourceToSend => _noResourceToSend;
     public IReactiveProperty<bool> IsPartialLoad => _isPartialLoad;
+
+    /// <summary>The confirmed send of this card is under way: asked of the server, and not yet answered in the game.</summary>
+    public IReactiveProperty<bool> IsSending => _isSending;
     public CustomEvent SendTrainConfirmed { get; } = new();
     public TransferAnimationDto TransferAnimation { get; } = new();
 
     public void SetConfirm(bool confirm) => _isConfirm.Value = confirm;
+
+    public void SetSending(bool sending) => _isSending.Value = sending;
 
     public void SetOrder(ExpansionOrderDto order)
     {

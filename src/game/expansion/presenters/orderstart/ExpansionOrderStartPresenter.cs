@@ -500,15 +500,25 @@ public sealed class ExpansionOrderStartPresenter : ExpansionWindowPresenter, IEx
         using (orderCard.PersonalContribution.LockUpdate())
         using (orderCard.ResourceCount.LockUpdate())
         {
-            done = await Run(
-                async token =>
-                {
-                    await ConfirmSendTrain(card, orderCard, token);
-                    sent = true;
-                },
-                ExceptionsHandler,
-                "ConfirmSendTrain_Secure"
-            );
+            // The card says that its send is under way while the server is asked, also while the notice of a lost
+            // connection stands over it and the game asks again.
+            card.SetSending(true);
+            try
+            {
+                done = await Run(
+                    async token =>
+                    {
+                        await ConfirmSendTrain(card, orderCard, token);
+                        sent = true;
+                    },
+                    ExceptionsHandler,
+                    "ConfirmSendTrain_Secure"
+                );
+            }
+            finally
+            {
+                card.SetSending(false);
+            }
             if (done && sent)
             {
                 card.MarkAsSendConfirmed();

@@ -129,9 +129,10 @@ public sealed class ExpansionSpeedUpTrainFlow(
             try
             {
                 await corporationAsyncActionSecureRunner.Pay(
-                    () => speedUpDeliveryUseCase.SpeedUpDelivery(delivery.Locomotive?.Uid ?? "", cost),
+                    () => speedUpDeliveryUseCase.SpeedUpDelivery(delivery.Locomotive?.Uid ?? "", cost, analyticsSource),
                     "exp_paid_speed_up",
-                    token
+                    token,
+                    TellRefusal
                 );
             }
             catch (PaymentUnderWayException underWay)
@@ -145,9 +146,14 @@ public sealed class ExpansionSpeedUpTrainFlow(
         _result = true;
     }
 
-    private async Task ExceptionsHandler(Exception exception, CancellationToken token)
+    private Task ExceptionsHandler(Exception exception, CancellationToken token)
     {
         _result = false;
+        return TellRefusal(exception, token);
+    }
+
+    public async Task TellRefusal(Exception exception, CancellationToken token)
+    {
         if (exception is OutdatedDataException)
         {
             await viewSwitchService.SwitchTo(ViewStates.ExpansionOrderFailedPopup);

@@ -294,6 +294,10 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
     [Wired]
     internal Node confirmState = null!;
 
+    /// <summary>The face of a picked card whose send is under way, until the server's answer is made in the game.</summary>
+    [Wired]
+    internal Node? sendingState;
+
     [Wired]
     internal Node speedUpState = null!;
 
@@ -335,6 +339,7 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
         subscriptionHandler.Subscribe(Model.NoResourceToSend, _ => StateChanged());
         subscriptionHandler.Subscribe(Model.IsPartialLoad, _ => UpdateResourceAmountState());
         subscriptionHandler.Subscribe(Model.IsConfirm, _ => StateChanged());
+        subscriptionHandler.Subscribe(Model.IsSending, _ => StateChanged());
         subscriptionHandler.Subscribe(locomotive.IsBusyOnExpansionDelivery, _ => StateChanged());
         subscriptionHandler.Subscribe(locomotive.IsBusyOnExpansionDelivery, _ => UpdateResourceAmountState());
         subscriptionHandler.Subscribe(Model.IsUnavailable, _ => StateChanged());
@@ -397,7 +402,10 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
         button.Node.SetActive(!selected);
         confirmButton.Node.SetActive(selected);
         var outOnDelivery = Model.Locomotive.IsBusyOnExpansionDelivery.Value;
-        confirmState.SetActive(selected);
+        var sending = sendingState is not null && selected && Model.IsSending.Value;
+        confirmState.SetActive(selected && !sending);
+        sendingState?.SetActive(sending);
+        confirmButton.Interactable = !sending;
         var idle = !selected && (!outOnDelivery || Model.IsUnavailable.Value);
         // Without cargo there is nothing to pick the locomotive for: the face says so and the card takes no press.
         var nothingToCarry = noCargoState is not null && idle && !outOnDelivery && Model.NoResourceToSend.Value;
