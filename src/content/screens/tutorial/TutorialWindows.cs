@@ -85,7 +85,8 @@ public static class TutorialWindows
     /// A click anywhere else does nothing. Should the control not come on screen, the tip carries the page's button instead, so that
     /// nothing points at an empty place and the page can still be answered; the patience says how long the control is waited for, and
     /// without a button key the page waits for it for ever. A width narrows the tip, for a control whose only clear room beside it is
-    /// narrow.
+    /// narrow. The hand comes down from above where the control's foot lies on another control, such as a factory's Speed up under
+    /// its Finish now.
     /// </summary>
     public static Node Point(
         string targetId,
@@ -97,7 +98,8 @@ public static class TutorialWindows
         float patience = 0.8f,
         float gap = TipGap,
         float drop = 0,
-        float? width = null
+        float? width = null,
+        bool handAbove = false
     )
     {
         // A ring round the control rather than a wash over it, so that its caption keeps its colours.
@@ -127,7 +129,7 @@ public static class TutorialWindows
             .Clickable(out _)
             .Fill(-10);
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
-        var hand = Hand(tip);
+        var hand = Hand(tip, handAbove);
         var pointed = Group("Pointed", ring, hand).Fill().Hidden();
         var beside = TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop);
         if (width is { } narrow)
@@ -235,7 +237,7 @@ public static class TutorialWindows
     /// The hand hangs from just inside a corner of the control, its finger on it, and keeps tapping it: from the middle it would hide
     /// the control's label. It keeps clear of the page's tip, which stands on the side that is given, and of the screen's edges.
     /// </summary>
-    private static Node Hand(Place? tipSide = null)
+    private static Node Hand(Place? tipSide = null, bool above = false)
     {
         var picture = Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = HandStaysOnScreen.FingertipUp).With(new HandTap());
         return Group("Hand", picture)
@@ -249,6 +251,7 @@ public static class TutorialWindows
                     Up = Icons.Get("hand"),
                     Down = Icons.Get("hand_down"),
                     TipSide = tipSide,
+                    PrefersAbove = above,
                 }
             )
             .ClickThrough()
