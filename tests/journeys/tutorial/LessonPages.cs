@@ -428,7 +428,6 @@ internal static class LessonPages
         ["lesson_building_5"] = "the store's \"You have:\" and its counts, under the Houses' Open",
         ["lesson_building_10"] = "the store's \"You have:\" and its counts, under the Factories' Open",
         ["lesson_building_3"] = "the factories' \"You have:\" and a Build, beside the count of people at the list's foot",
-        ["lesson_building_4"] = "the Storage tab and the Brickworks' picture, under the factories' Close",
         ["lesson_bp_production_8"] = "the pass's first reward cards, under its countdown",
         ["lesson_bp_loco_6"] = "the pass's level numbers, under its tasks' tab",
         ["lesson_locomotive_2"] = "the small toolbox's picture, beside the first chest",

@@ -228,7 +228,7 @@ public static class LessonWindows
                     Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
                     Shows(TutorialPointers.People, "lesson_building_3", Place.Right),
-                    Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
+                    InTheTitleBar(TutorialPointers.StoreClose, "lesson_building_4"),
                     Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open", width: StoreTip),
                     BesideTheBuild(TutorialPointers.Build("big_house_building"), "lesson_building_6"),
                     Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
@@ -429,7 +429,8 @@ public static class LessonWindows
         float gap = 20,
         float? width = null,
         float drop = 0,
-        bool handAbove = false
+        bool handAbove = false,
+        bool oneLine = false
     ) =>
         TutorialWindows.Point(
             target,
@@ -440,8 +441,19 @@ public static class LessonWindows
             gap: gap,
             drop: drop,
             width: width,
-            handAbove: handAbove
+            handAbove: handAbove,
+            oneLine: oneLine
         );
+
+    /// <summary>
+    /// The guide points at a window's Close from its left, along the title bar, her words on one line: under the button the tip
+    /// would hide the window's tabs, and the room beside the window is too narrow for them.
+    /// </summary>
+    private static Node InTheTitleBar(string target, string key) =>
+        Point(target, key, "lesson_open", Place.Left, width: TitleBarTip, oneLine: true);
+
+    /// <summary>How wide a tip along a window's title bar may grow, clear of the window's title.</summary>
+    private const float TitleBarTip = 1000;
 
     /// <summary>
     /// The guide points at a factory's Close from the room beside the window, on its right: under the button the tip would hide the

@@ -85,7 +85,7 @@ public static class TutorialWindows
     /// A click anywhere else does nothing. Should the control not come on screen, the tip carries the page's button instead, so that
     /// nothing points at an empty place and the page can still be answered; the patience says how long the control is waited for, and
     /// without a button key the page waits for it for ever. A width narrows the tip, for a control whose only clear room beside it is
-    /// narrow. The hand comes down from above where the control's foot lies on another control, such as a factory's Speed up under
+    /// narrow; on one line, under a small portrait, for a control in a window's title bar. The hand comes down from above where the control's foot lies on another control, such as a factory's Speed up under
     /// its Finish now.
     /// </summary>
     public static Node Point(
@@ -99,7 +99,8 @@ public static class TutorialWindows
         float gap = TipGap,
         float drop = 0,
         float? width = null,
-        bool handAbove = false
+        bool handAbove = false,
+        bool oneLine = false
     )
     {
         // A ring round the control rather than a wash over it, so that its caption keeps its colours.
@@ -131,7 +132,8 @@ public static class TutorialWindows
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
         var hand = Hand(tip, handAbove);
         var pointed = Group("Pointed", ring, hand).Fill().Hidden();
-        var beside = TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop);
+        var said = oneLine ? SaidOnOneLine(textKey, speaker, fallback) : Said(textKey, speaker, fallback);
+        var beside = TipBeside(said, tip, gap, hand, drop);
         if (width is { } narrow)
             beside.MaxWidth(narrow);
         // The hand is put after the tip, so that it is drawn over it where they meet.
@@ -206,7 +208,7 @@ public static class TutorialWindows
     }
 
     /// <summary>What the tip says on one line, its answer beside the words, under a small portrait where a story character says it.</summary>
-    private static Node SaidOnOneLine(string textKey, string? speaker, Node answer)
+    private static Node SaidOnOneLine(string textKey, string? speaker, Node? answer)
     {
         var words = Column(speaker is null ? null : Label(speaker).Tint(Palette.Quiet), Paragraph(textKey).MaxWidth(OneLineWidth))
             .Gap(2);
