@@ -172,13 +172,18 @@ internal static class LessonPages
 
     /// <summary>
     /// What every page that the journeys meet is checked for, whatever it asks: each hand's finger lies on its control, on the
-    /// control's own button where the control is a row that holds one; and the guide, her portrait with her words, hides
-    /// no button or word of the window under the page.
+    /// control's own button where the control is a row that holds one; the guide, her portrait with her words, hides
+    /// no button or word of the window under the page; and a tip beside a control, with its hand, hides nothing else of it.
     /// </summary>
     public static void CheckTheScreen(Driver game)
     {
-        var faults = HandFaults(game).Concat(GuideFaults()).Concat(TipFaults(game)).Concat(HeldFaults()).ToList();
-        faults.AddRange(NoticeFaults());
+        var faults = HandFaults(game)
+            .Concat(GuideFaults())
+            .Concat(TipFaults(game))
+            .Concat(HiddenByTips(game))
+            .Concat(HeldFaults())
+            .Concat(NoticeFaults())
+            .ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -380,6 +385,95 @@ internal static class LessonPages
     }
 
     /// <summary>
+    /// A tip that hangs beside a control, and the hand that points there, leave the rest of the window under the page in sight: none
+    /// of its other words' letters, no fifth of another button, none of a card's picture. The control itself and the words beside
+    /// it are held by <see cref="TipFaults"/>; a tip in a crowded list may lie over the other rows, which the page does not name.
+    /// </summary>
+    private static IEnumerable<string> HiddenByTips(Driver game)
+    {
+        game.Resolve<PointerProvider>();
+        if (TopWindow() is not { } window)
+            yield break;
+        var pieces = WindowPieces(window).Concat(CardPictures(window)).ToList();
+        var pages = Shown<TutorialViewModel>().SelectMany(lesson => lesson.windows).Where(page => page.ActiveInHierarchy);
+        foreach (var page in pages)
+        {
+            var pageName = PageName(page);
+            if (TipsMayCover.ContainsKey(pageName))
+                continue;
+            var followers = page.GetAllInChildren<TutorialHandFollower>()
+                .Where(follower => follower.Node.ActiveInHierarchy && follower.Target is not null)
+                .Where(follower => follower.shownWhileFound?.ActiveInHierarchy ?? true)
+                .ToList();
+            var covers = Tips(page)
+                .Where(tip => !tip.IsGuide)
+                .Select(tip => (Name: tip.Name, Area: tip.Area))
+                .Concat(
+                    followers
+                        .Select(follower => follower.Node.Find("Hand"))
+                        .OfType<Node>()
+                        .Where(hand => hand.ActiveInHierarchy)
+                        .Select(hand => (Name: "the hand", Area: hand.Rect().ScreenArea))
+                )
+                .ToList();
+            if (covers.Count == 0)
+                continue;
+            // What the page names: its controls, with the words beside them, and the other rows of a list that one of them is in.
+            var named = followers.Select(follower => follower.Target!).ToList();
+            bool Named(Node piece) =>
+                named.Any(control =>
+                    Within(piece, control)
+                    || (piece.Get<Text>() is not null && Within(piece, control.Parent ?? control))
+                    || InTheSameList(piece, control)
+                );
+            foreach (var piece in pieces.Where(piece => !Named(piece.Node)))
+            foreach (var (name, area) in covers.Where(cover => Hides(cover.Area.Grow(-1), piece.Area, piece.IsWord)).Take(1))
+                yield return name == "the hand"
+                    ? $"on {pageName} the hand at {Box(area)} covers {piece.Name} at {Box(piece.Area)}"
+                    : $"on {pageName} the tip {name} at {Box(area)} covers {piece.Name} at {Box(piece.Area)}";
+        }
+    }
+
+    /// <summary>A page by the key of its words, such as "lesson_production_3": the pages that point are all named "Point".</summary>
+    private static string PageName(Node page) =>
+        page.Name is "Point" or "Hint"
+            ? page.Find("Paragraph")?.Get<Tolvek.Core.Ui.LocalizedProperty>()?.LocalizationKey ?? page.Name
+            : page.Name;
+
+    /// <summary>An area on the screen, short: its lower left corner, counted up from the bottom, and its size.</summary>
+    private static string Box(Area area) => $"{area.X:0},{area.Y:0} {area.Width:0}x{area.Height:0}";
+
+    /// <summary>Whether two pieces lie on cards of one list, such as two rows of a pass's tasks.</summary>
+    private static bool InTheSameList(Node piece, Node control)
+    {
+        for (Node? at = control; at?.Parent is { } parent; at = parent)
+            if (parent.Get<CollectionContainer>() is not null)
+                return Within(piece, parent);
+        return false;
+    }
+
+    /// <summary>
+    /// The pages whose tip or hand still lies over a piece of the window that the page does not name, for want of a clear place
+    /// beside its control: each with what it covers, so that any other page that covers a piece fails.
+    /// </summary>
+    private static readonly Dictionary<string, string> TipsMayCover = new()
+    {
+        // The station store's three cards fill its body: under their Open buttons lies only its foot.
+        ["lesson_factory_3"] = "the store's \"You have:\" and its counts, under the Factories' Open",
+        ["lesson_building_2"] = "the store's \"You have:\" and its counts, under the Factories' Open",
+        ["lesson_building_5"] = "the store's \"You have:\" and its counts, under the Houses' Open",
+        ["lesson_building_10"] = "the store's \"You have:\" and its counts, under the Factories' Open",
+        ["lesson_building_3"] = "the factories' \"You have:\" and a Build, beside the count of people at the list's foot",
+        ["lesson_bp_production_8"] = "the pass's first reward cards, under its countdown",
+        ["lesson_bp_loco_6"] = "the pass's level numbers, under its tasks' tab",
+        ["lesson_locomotive_2"] = "the small toolbox's picture, beside the first chest",
+        ["lesson_bp_loco_9"] = "the small toolbox's picture, beside the first chest",
+        ["lesson_new_york_8"] = "the \"Spare parts\" heading, beside New York's chest",
+        ["lesson_new_york_3"] = "the hand over New York's Open on the world map",
+        ["lesson_upgrade_4"] = "the hand over the other locomotives' pictures in the depot",
+    };
+
+    /// <summary>
     /// The edges of a window that a tip reaches past by more than a pixel, as the layout rounds, of those it is smaller than: a tip
     /// wider than the window can but cross its sides. Its top and foot count for a tip under or over its control.
     /// </summary>
@@ -578,7 +672,7 @@ internal static class LessonPages
     private static bool IsTappedCard(Node button) => button.Get<OrderLocomotiveViewModel>() is not null;
 
     /// <summary>The pictures on the cards of a window's list, in the well that shows it where it has one, each named by the first words of its card: as of a word, none of a picture may be hidden.</summary>
-    private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> CardPictures(Node window) =>
+    private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard, Node Node)> CardPictures(Node window) =>
         window
             .GetAllInChildren<CollectionContainer>()
             .SelectMany(list => list.Node.Children)
@@ -588,12 +682,18 @@ internal static class LessonPages
                     .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null && Seen(image.Node))
                     .Select(image => image.Node.Parent is { Name: "Showcase" } well ? well : image.Node)
                     .Select(picture =>
-                        (Name: $"the picture of {Words(card)}", Area: picture.Rect().ScreenArea, IsWord: true, OnACard: true)
+                        (
+                            Name: $"the picture of {Words(card)}",
+                            Area: picture.Rect().ScreenArea,
+                            IsWord: true,
+                            OnACard: true,
+                            Node: picture
+                        )
                     )
             );
 
     /// <summary>The buttons and words of a window, as the guide's bubble keeps clear of them.</summary>
-    private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard)> WindowPieces(Node window) =>
+    private static IEnumerable<(string Name, Area Area, bool IsWord, bool OnACard, Node Node)> WindowPieces(Node window) =>
         window
             .GetAllInChildren<Button>()
             .Where(button =>
@@ -604,7 +704,8 @@ internal static class LessonPages
                     Name: button.Node.Name,
                     Area: button.Node.Rect().ScreenArea,
                     IsWord: false,
-                    OnACard: WindowFrames.OnACard(button.Node)
+                    OnACard: WindowFrames.OnACard(button.Node),
+                    Node: button.Node
                 )
             )
             .Concat(
@@ -616,7 +717,8 @@ internal static class LessonPages
                             Name: $"\"{text.Value}\"",
                             Area: HandStaysOnScreen.Ink(text),
                             IsWord: true,
-                            OnACard: WindowFrames.OnACard(text.Node)
+                            OnACard: WindowFrames.OnACard(text.Node),
+                            Node: text.Node
                         )
                     )
             );

@@ -99,6 +99,24 @@ public sealed class LessonSizeJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The station's and the factory's lessons, in each language, each page looked at in each size: every tip beside the station
+    /// store's, the factories' and the smelting plant's windows stands within them, on what it names and off the rest of the window.
+    /// </summary>
+    [Journey("English", "Russian", TimeLimitSeconds = 900)]
+    public void EveryPageOfTheFactoryLessonsStandsWholeAtEverySize(Driver game, string language)
+    {
+        var faults = new List<string>();
+        var page = 0;
+        Tolvek.Engine.Device.Language = language;
+        StationLessonJourneys.PlayToTheFactoryLessons(game);
+        LessonPages.AtEachPage = (driver, follower) => Look(driver, follower, $"factory_{page++:00}_{language}", faults);
+        LessonPages.PlayTheFactoryLessonsToTheOrders(game);
+        game.Wait(game.Resolve<ILocalizationService>().GetString("lesson_production_12"), TimeSpan.FromSeconds(30));
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Takes the page at each size, and notes what is cut or hidden there.</summary>
     private static void Look(Driver game, TutorialHandFollower? follower, string name, List<string> faults)
     {

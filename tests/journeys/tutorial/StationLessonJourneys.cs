@@ -111,6 +111,21 @@ public sealed class StationLessonJourneys
         game.Wait("DailyRewardsWindow > Collect");
     }
 
+    /// <summary>Starts a player at level 4 who is past every lesson before the station's, on the map as the factory lesson begins.</summary>
+    public static void PlayToTheFactoryLessons(Driver game)
+    {
+        StoryLine.PlaysThePlainLine(game);
+        game.Start();
+        game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
+        foreach (var lesson in (string[])[.. EarlierLessons, LocomotiveUpgradeOnlyPhase.PhaseName])
+            game.Run(game.Resolve<ITutorialAdapter>().SetTutorialMilestone(lesson, true));
+        Level(game, 4);
+        game.Resolve<IWallet>().SetCurrency("NormalDetails", 5);
+        game.Resolve<IWallet>().SetCurrency("Soft", 2000);
+        game.Resolve<IWallet>().SetCurrency("IronOre", 30);
+        game.Restart();
+    }
+
     private static int Capacity(Driver game) =>
         game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>().GetLocomotiveItemModels().Sum(model => model.Capacity);
 

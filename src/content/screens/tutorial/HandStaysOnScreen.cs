@@ -25,6 +25,9 @@ public sealed class HandStaysOnScreen : Component
     /// <summary>The side of the control on which the page's tip stands, if it has one.</summary>
     public Place? TipSide { get; init; }
 
+    /// <summary>Whether the hand comes down from above where it has room there, for a control whose foot lies on another control.</summary>
+    public bool PrefersAbove { get; init; }
+
     private (bool FromAbove, bool OnLeft, Vector2 Finger)? _placed;
     private (Area Control, Vector2 Hand, int Own, (bool, bool, Vector2) Placed)? _chosen;
 
@@ -105,7 +108,7 @@ public sealed class HandStaysOnScreen : Component
         }
         var (roomAbove, roomBelow, roomLeft, roomRight) = (Up(true), Up(false), Across(true), Across(false));
         var tipBelow = TipSide is Place.Bottom or Place.BottomLeft or Place.BottomRight;
-        var fromAbove = roomAbove is not null && (tipBelow || roomBelow is null);
+        var fromAbove = roomAbove is not null && (tipBelow || PrefersAbove || roomBelow is null);
         var onLeft = roomLeft is not null && (TipSide == Place.Right || roomRight is null);
         // With no room anywhere, as on a control wider or taller than the screen allows, the finger keeps to its corner.
         var placed = (

@@ -115,7 +115,7 @@ public static class LessonWindows
                     Speech("lesson_factory_1"),
                     Point(FactorySector, "lesson_factory_2", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open", width: StoreTip),
-                    Point(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4", "lesson_build"),
+                    BesideTheBuild(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4"),
                     Speech("lesson_factory_5"),
                     Speech("lesson_bp_factory_6"),
                     Aside("lesson_bp_factory_7"),
@@ -134,15 +134,19 @@ public static class LessonWindows
                     Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.BottomLeft),
                     Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
+                    // Beside Finish now, below the Ready slots' locks, as low as its point still ends on the button: wide enough
+                    // that its words take no more lines than that room holds. The hand comes down from above, off Speed up under it.
                     Point(
                         TutorialPointers.FactoryFinishNow,
                         "lesson_production_3",
                         "lesson_boost",
                         Place.Right,
-                        width: NarrowTip
+                        drop: FinishNowDrop,
+                        width: FinishNowTip,
+                        handAbove: true
                     ),
                     Point(TutorialPointers.FactoryOutputSlot, "lesson_production_4", "lesson_collect"),
-                    Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight),
+                    BesideTheClose("lesson_production_13"),
                     Unused(),
                     Speech("lesson_bp_production_7"),
                     Shows(TutorialPointers.BattlePassTimer, "lesson_bp_production_8"),
@@ -150,7 +154,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_production_10", "lesson_open", Place.TopLeft),
                     Point(TutorialPointers.Orders, "lesson_production_11", "lesson_open", Place.TopLeft),
                     Point("road_to_washington_4", "lesson_production_12", "lesson_open", Place.Right),
-                    Point(TutorialPointers.FactoryClose, "lesson_production_13", "lesson_next", Place.BottomRight)
+                    BesideTheClose("lesson_production_13")
                 )
         );
     }
@@ -224,14 +228,14 @@ public static class LessonWindows
                     Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
                     Shows(TutorialPointers.People, "lesson_building_3", Place.Right),
-                    Point(TutorialPointers.StoreClose, "lesson_building_4", "lesson_open", Place.BottomRight),
+                    InTheTitleBar(TutorialPointers.StoreClose, "lesson_building_4"),
                     Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open", width: StoreTip),
-                    Point(TutorialPointers.Build("big_house_building"), "lesson_building_6", "lesson_build"),
+                    BesideTheBuild(TutorialPointers.Build("big_house_building"), "lesson_building_6"),
                     Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
                     Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.StoreFactories, "lesson_building_10", "lesson_open"),
-                    Point(TutorialPointers.Build("iron_mill_building"), "lesson_building_11", "lesson_build"),
+                    BesideTheBuild(TutorialPointers.Build("iron_mill_building"), "lesson_building_11"),
                     Speech("lesson_building_12"),
                     Speech("lesson_building_13")
                 )
@@ -424,8 +428,56 @@ public static class LessonWindows
         string? button,
         Place side = Place.Bottom,
         float gap = 20,
-        float? width = null
-    ) => TutorialWindows.Point(target, key, side, speaker: Guide, buttonKey: button, gap: gap, width: width);
+        float? width = null,
+        float drop = 0,
+        bool handAbove = false,
+        bool oneLine = false
+    ) =>
+        TutorialWindows.Point(
+            target,
+            key,
+            side,
+            speaker: Guide,
+            buttonKey: button,
+            gap: gap,
+            drop: drop,
+            width: width,
+            handAbove: handAbove,
+            oneLine: oneLine
+        );
+
+    /// <summary>
+    /// The guide points at a window's Close from its left, along the title bar, her words on one line: under the button the tip
+    /// would hide the window's tabs, and the room beside the window is too narrow for them.
+    /// </summary>
+    private static Node InTheTitleBar(string target, string key) =>
+        Point(target, key, "lesson_open", Place.Left, width: TitleBarTip, oneLine: true);
+
+    /// <summary>How wide a tip along a window's title bar may grow, clear of the window's title.</summary>
+    private const float TitleBarTip = 1000;
+
+    /// <summary>
+    /// The guide points at a factory's Close from the room beside the window, on its right: under the button the tip would hide the
+    /// headers and words of the window's panels, and over it there is no room.
+    /// </summary>
+    private static Node BesideTheClose(string key) =>
+        Point(TutorialPointers.FactoryClose, key, "lesson_next", Place.Right, gap: 30, width: BesideTheWindow);
+
+    /// <summary>
+    /// The guide points at a building's Build in the station store's list from its right, over the foot of the next cards, whose
+    /// buildings the page does not name: under the button the tip would hide the count of people and what the player has at the
+    /// window's foot, or hang out past it.
+    /// </summary>
+    private static Node BesideTheBuild(string target, string key) => Point(target, key, "lesson_build", Place.Right);
+
+    /// <summary>How wide a tip in the room beside a factory's window may grow, within the screen at every size.</summary>
+    private const float BesideTheWindow = 320;
+
+    /// <summary>How far below the middle of a factory's Finish now the tip beside it stands, clear of the Ready slots above.</summary>
+    private const float FinishNowDrop = 36;
+
+    /// <summary>How wide the tip beside Finish now grows: to the Ready panel's side, so that its words wrap on few lines.</summary>
+    private const float FinishNowTip = 470;
 
     /// <summary>
     /// The guide points at the one locomotive of an order's window, its picture or its Go!, from its left, in the empty room between

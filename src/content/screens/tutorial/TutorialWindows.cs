@@ -85,7 +85,8 @@ public static class TutorialWindows
     /// A click anywhere else does nothing. Should the control not come on screen, the tip carries the page's button instead, so that
     /// nothing points at an empty place and the page can still be answered; the patience says how long the control is waited for, and
     /// without a button key the page waits for it for ever. A width narrows the tip, for a control whose only clear room beside it is
-    /// narrow.
+    /// narrow; on one line, under a small portrait, for a control in a window's title bar. The hand comes down from above where the control's foot lies on another control, such as a factory's Speed up under
+    /// its Finish now.
     /// </summary>
     public static Node Point(
         string targetId,
@@ -97,7 +98,9 @@ public static class TutorialWindows
         float patience = 0.8f,
         float gap = TipGap,
         float drop = 0,
-        float? width = null
+        float? width = null,
+        bool handAbove = false,
+        bool oneLine = false
     )
     {
         // A ring round the control rather than a wash over it, so that its caption keeps its colours.
@@ -127,9 +130,10 @@ public static class TutorialWindows
             .Clickable(out _)
             .Fill(-10);
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
-        var hand = Hand(tip);
+        var hand = Hand(tip, handAbove);
         var pointed = Group("Pointed", ring, hand).Fill().Hidden();
-        var beside = TipBeside(Said(textKey, speaker, fallback), tip, gap, hand, drop);
+        var said = oneLine ? SaidOnOneLine(textKey, speaker, fallback) : Said(textKey, speaker, fallback);
+        var beside = TipBeside(said, tip, gap, hand, drop);
         if (width is { } narrow)
             beside.MaxWidth(narrow);
         // The hand is put after the tip, so that it is drawn over it where they meet.
@@ -204,7 +208,7 @@ public static class TutorialWindows
     }
 
     /// <summary>What the tip says on one line, its answer beside the words, under a small portrait where a story character says it.</summary>
-    private static Node SaidOnOneLine(string textKey, string? speaker, Node answer)
+    private static Node SaidOnOneLine(string textKey, string? speaker, Node? answer)
     {
         var words = Column(speaker is null ? null : Label(speaker).Tint(Palette.Quiet), Paragraph(textKey).MaxWidth(OneLineWidth))
             .Gap(2);
@@ -235,7 +239,7 @@ public static class TutorialWindows
     /// The hand hangs from just inside a corner of the control, its finger on it, and keeps tapping it: from the middle it would hide
     /// the control's label. It keeps clear of the page's tip, which stands on the side that is given, and of the screen's edges.
     /// </summary>
-    private static Node Hand(Place? tipSide = null)
+    private static Node Hand(Place? tipSide = null, bool above = false)
     {
         var picture = Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = HandStaysOnScreen.FingertipUp).With(new HandTap());
         return Group("Hand", picture)
@@ -249,6 +253,7 @@ public static class TutorialWindows
                     Up = Icons.Get("hand"),
                     Down = Icons.Get("hand_down"),
                     TipSide = tipSide,
+                    PrefersAbove = above,
                 }
             )
             .ClickThrough()
