@@ -3,7 +3,6 @@ using Quarrin.Adapters.Expansion;
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Expansion;
 using Quarrin.GameLogicLayer.Adapters.Api.Factories;
-using Quarrin.Presenters.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
@@ -465,13 +464,25 @@ public sealed class ClanEventTests : IDisposable
     {
         var notices = Inert.Create<ICorporationOfflinePopupPresenter>();
         var runner = Inert.Create<ICorporationAsyncActionSecureRunner>();
-        var speedUps = Inert.Create<IExpansionSpeedUpTrainFlow>();
+        var views = Inert.Create<Quarrin.ViewLayer.PresentersLayer.Services.IUiViewSwitchService>();
         var analytics = Inert.Create<IFactoryAdapterWalletAnalytics>();
+        var speedUps = _game.Container.Create<ExpansionSpeedUpTrainFlow>(
+            views,
+            Inert.Create<IExpansionFetchAllDataUseCase>(),
+            runner,
+            Inert.Create<Quarrin.Popups.IHardConfirmationPurchasePresenter>(),
+            Inert.Create<Quarrin.ViewLayer.ViewServices.MissingResourceFlow.IMissingResourcesFlow>(),
+            Inert.Create<Quarrin.ViewLayer.PresentersLayer.Common.IUpdatableBoostPriceFactory>(),
+            Inert.Create<ICorporationLoaderPresenter>(),
+            Inert.Create<IFactoryAdapterWalletAnalytics>()
+        );
         _ = new ExpansionLateAnswersPresenter(_game.Get<ExpansionDataProvider>(), notices, runner, speedUps, analytics);
         return (
             () => [.. Inert.CallsTo(notices).Where(call => call.Name == "OpenPaymentMade").Select(call => (string)call.Arguments[0]!)],
             () => [.. Inert.CallsTo(analytics).Select(call => call.Arguments)],
-            () => Inert.CallsTo(runner).Concat(Inert.CallsTo(speedUps)).Count(call => call.Name is "DefaultExceptionHandler" or "TellRefusal")
+            () =>
+                Inert.CallsTo(runner).Count(call => call.Name == "DefaultExceptionHandler")
+                + Inert.CallsTo(views).Count(call => call.Name == "SwitchTo")
         );
     }
 

@@ -38,6 +38,8 @@ public sealed class ClanWarRefusalJourneys
                 : "Этот локомотив уже в пути. Отправьте его, когда он вернётся."
         );
         game.ExpectNo("Something went wrong with the clan*");
+        // Behind the refusal the card no longer says that its send is under way.
+        game.ExpectNo(language == "English" ? "Sending…" : "Отправляем…");
         ClanWarMapJourneys.RowsHoldTheirWords(game, "InformationPopup", "Message");
         game.Picture(Path.Combine("clanwar", $"war-send-refused-{language}"));
         game.Click("InformationPopup > popup_ok");

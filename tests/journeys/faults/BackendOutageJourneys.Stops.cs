@@ -202,6 +202,16 @@ public sealed partial class BackendOutageJourneys
             behind > TimeSpan.FromSeconds(-1) && behind < TimeSpan.FromSeconds(3),
             $"The trip ends {behind.TotalSeconds:F1} s after the backend's."
         );
+        // The card shows the trip as soon as the answer is in, no longer that its send is under way.
+        game.WaitInRealTime(
+            () =>
+            {
+                Assert.True(game.Sees("NoInternetPopup"), "the notice of no connection closed by itself");
+                return !game.Sees("Sending…");
+            },
+            TimeSpan.FromSeconds(2),
+            "the card showing the trip while the notice shows"
+        );
         Pictures(game, "send-answered");
         // The player reads the notice a while before taking it.
         PlayFor(game, TimeSpan.FromSeconds(6));

@@ -1,6 +1,5 @@
 using Quarrin.GameLogicLayer.Adapters.Api.Factories;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
-using Quarrin.Presenters.Expansion;
 using Quarrin.ViewLayer.PresentersLayer.Corporations;
 
 namespace Quarrin.ViewLayer.PresentersLayer.Expansion;
@@ -18,14 +17,14 @@ public sealed class ExpansionLateAnswersPresenter : IDisposable
     private readonly IExpansionLateAnswers _answers;
     private readonly ICorporationOfflinePopupPresenter _notices;
     private readonly ICorporationAsyncActionSecureRunner _runner;
-    private readonly IExpansionSpeedUpTrainFlow _speedUps;
+    private readonly ExpansionSpeedUpTrainFlow _speedUps;
     private readonly IFactoryAdapterWalletAnalytics _walletAnalytics;
 
     public ExpansionLateAnswersPresenter(
         IExpansionLateAnswers answers,
         ICorporationOfflinePopupPresenter notices,
         ICorporationAsyncActionSecureRunner runner,
-        IExpansionSpeedUpTrainFlow speedUps,
+        ExpansionSpeedUpTrainFlow speedUps,
         IFactoryAdapterWalletAnalytics walletAnalytics
     )
     {

@@ -511,7 +511,12 @@ public sealed class ExpansionOrderStartPresenter : ExpansionWindowPresenter, IEx
                         await ConfirmSendTrain(card, orderCard, token);
                         sent = true;
                     },
-                    ExceptionsHandler,
+                    (refusal, token) =>
+                    {
+                        // A refusal ends the send: the card no longer says that it is under way while the player reads why.
+                        card.SetSending(false);
+                        return ExceptionsHandler(refusal, token);
+                    },
                     "ConfirmSendTrain_Secure"
                 );
             }

@@ -152,6 +152,10 @@ public sealed class ExpansionSpeedUpTrainFlow(
         return TellRefusal(exception, token);
     }
 
+    /// <summary>
+    /// Tells the player why a speed-up was refused (an ended trip or order in the order-failed popup, anything else as any
+    /// refused clan action), and reads the war's data again; also for one whose answer came after the player was let go.
+    /// </summary>
     public async Task TellRefusal(Exception exception, CancellationToken token)
     {
         if (exception is OutdatedDataException)

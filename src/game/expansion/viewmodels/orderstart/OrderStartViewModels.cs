@@ -398,10 +398,11 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
 
     private void StateChanged()
     {
-        var selected = Model.IsConfirm.Value;
+        var outOnDelivery = Model.Locomotive.IsBusyOnExpansionDelivery.Value;
+        // A send whose answer came in while a notice of the lost connection still stands over the card shows its trip at once.
+        var selected = Model.IsConfirm.Value && !(Model.IsSending.Value && outOnDelivery);
         button.Node.SetActive(!selected);
         confirmButton.Node.SetActive(selected);
-        var outOnDelivery = Model.Locomotive.IsBusyOnExpansionDelivery.Value;
         var sending = sendingState is not null && selected && Model.IsSending.Value;
         confirmState.SetActive(selected && !sending);
         sendingState?.SetActive(sending);
