@@ -32,10 +32,11 @@ public sealed class ShopTipJourneys
 
     /// <summary>
     /// The shop's tip stands just over the shop's button, its point ending on it or a little short of it, rather than over the
-    /// scene above the row of buttons.
+    /// scene above the row of buttons, and leaves the buttons' badges in sight.
     /// </summary>
     internal static void PointsAtTheShop(Driver game)
     {
+        LessonPages.CheckTheScreen(game);
         var (tip, shop) = (game.Find("ShopTip").Rect().ScreenArea, game.Find("hud_shop").Rect().ScreenArea);
         // The screen's area counts up from its bottom: the tip's foot is the end of its point.
         var gap = tip.Y - shop.Max.Y;
