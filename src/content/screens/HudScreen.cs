@@ -54,6 +54,8 @@ internal static class HudScreen
         var avatar = Revealed(EntryPoint.Avatar, ProfileButton(), "AvatarHudButton");
         var avatarEntry = avatar.Require<EntryPointViewModel>();
         avatarEntry.content = [.. avatarEntry.content, besideMedallion];
+        // The pass's button, whose notices the shop's tip beside it stands over.
+        var pass = BattlePass.BattlePassPopupScreens.HudButton();
         var hud = Group(
                 Name,
                 Plate(Row(besideMedallion, Title().Light().BindKey(nameof(HudRegionViewModel.Region)).Named("RegionName")))
@@ -109,11 +111,7 @@ internal static class HudScreen
                 Row(
                         // Before the battle pass's button, whose notice reaches over it to the left and must be drawn above.
                         Revealed(EntryPoint.SeasonPass, SeasonPass.SeasonPassPopupScreens.HudButton(), "SeasonPassHudButton"),
-                        Revealed(
-                            EntryPoint.BattlePass,
-                            BattlePass.BattlePassPopupScreens.HudButton(),
-                            TutorialPointers.BattlePassHudButton
-                        ),
+                        Revealed(EntryPoint.BattlePass, pass, TutorialPointers.BattlePassHudButton),
                         DailyButton(),
                         Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
                         Corporations.ClanScreens.ClanHudButton(),
@@ -136,9 +134,18 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28)
                     .HeldByLessons(),
-                // Above the shop's button, and high enough to stand clear over the pass's notices, which hang over the pass's
-                // button beside it and reach under the tip's left half: both show at once at a start with keys for a chest.
-                ShopTip(out var tip).Anchor(Place.BottomRight, 165, ShopTipLift),
+                // Above the shop's button; while the pass's notices show, which hang over the pass's button beside it and reach
+                // under the tip's left half, high enough to stand clear over them: both show at once at a start with keys for a chest.
+                ShopTip(out var tip)
+                    .Anchor(Place.BottomRight, 165, ShopTipLow)
+                    .With(
+                        new StandsOverPassNotices
+                        {
+                            Low = ShopTipLow,
+                            High = ShopTipLift,
+                            Notices = [pass.Find("BattlePassNewTask")!, pass.Find("BattlePassNotice")!],
+                        }
+                    ),
                 TrainPanelScreen.Build()
             )
             .Ensure(out CanvasGroup group)
@@ -315,7 +322,10 @@ internal static class HudScreen
             .With(element, shop, point, new NumberAnimation());
     }
 
-    /// <summary>How far above the screen's foot the shop's tip points down at its button: over the top of the pass's notices.</summary>
+    /// <summary>How far above the screen's foot the shop's tip points down at its button.</summary>
+    private const float ShopTipLow = 190;
+
+    /// <summary>How far above the screen's foot the shop's tip stands while the pass's notices show: over their top.</summary>
     private const float ShopTipLift = 262;
 
     /// <summary>A tip above the shop button that points to something the player can now afford; a click opens the shop there.</summary>

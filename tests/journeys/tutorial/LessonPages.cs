@@ -339,18 +339,10 @@ internal static class LessonPages
                 }
             }
         }
-        // The HUD buttons' own notices, such as the pass's "New task", leave their badges' counts in sight.
-        var notices = Scenes
-            .Loaded.SelectMany(scene => scene.Roots)
-            .SelectMany(root => root.GetAllInChildren<Rect>())
-            .Select(rect => rect.Node)
-            .Where(node =>
-                node.Name == "Tip" && node.ActiveInHierarchy && Seen(node) && node.GetInParent<TutorialViewModel>() is null
-            )
-            .ToList();
-        foreach (var notice in notices)
+        // The HUD buttons' own notices, such as the pass's "New task" and the shop's tip, leave the badges' counts of their buttons
+        // and of those beside them in sight.
+        foreach (var (notice, said) in HudNotices())
         {
-            var said = notice.Find("Bubble") is { } bubble ? bubble.Rect().ScreenArea : notice.Rect().ScreenArea;
             var badges = (notice.Parent ?? notice)
                 .GetAllInChildren<Rect>()
                 .Select(rect => rect.Node)
@@ -366,13 +358,7 @@ internal static class LessonPages
     /// </summary>
     private static IEnumerable<string> NoticeFaults()
     {
-        var notices = Shown<Rect>()
-            .Select(rect => rect.Node)
-            .Where(node => node.Find("Bubble") is { ActiveInHierarchy: true } bubble && bubble.Parent == node)
-            .Where(node => node.Find("Bubble")!.Get<Panel>() is { Tail: not 0 })
-            .Where(node => InHud(node) && node.GetInParent<TutorialViewModel>() is null && Shade(node) > 0.5f)
-            .Select(node => (Node: node, Area: node.Find("Bubble")!.Rect().ScreenArea))
-            .ToList();
+        var notices = HudNotices();
         for (var first = 0; first < notices.Count; first++)
         {
             var (node, said) = notices[first];
@@ -383,6 +369,16 @@ internal static class LessonPages
                 yield return $"the notice {Words(node)} at {said} cuts its words \"{text.Value}\" at {text.Rect.Size}";
         }
     }
+
+    /// <summary>The notices that hang over the HUD's buttons while they show, each with its bubble's place on the screen.</summary>
+    private static List<(Node Node, Area Area)> HudNotices() =>
+        Shown<Rect>()
+            .Select(rect => rect.Node)
+            .Where(node => node.Find("Bubble") is { ActiveInHierarchy: true } bubble && bubble.Parent == node)
+            .Where(node => node.Find("Bubble")!.Get<Panel>() is { Tail: not 0 })
+            .Where(node => InHud(node) && node.GetInParent<TutorialViewModel>() is null && Shade(node) > 0.5f)
+            .Select(node => (Node: node, Area: node.Find("Bubble")!.Rect().ScreenArea))
+            .ToList();
 
     /// <summary>
     /// A tip that hangs beside a control, and the hand that points there, leave the rest of the window under the page in sight: none

@@ -45,6 +45,11 @@ public sealed class PassNoticeJourneys
         }
         game.Resize(1280, 720);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // The pass's notice gone, the shop's tip comes back down to its button.
+        game.WaitGone("BattlePassNewTask", TimeSpan.FromSeconds(5));
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        ShopTipJourneys.PointsAtTheShop(game);
+        game.Picture(Path.Combine("passline", $"keys_tip_alone_{language}"));
     }
 
     /// <summary>
