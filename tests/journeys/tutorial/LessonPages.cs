@@ -458,11 +458,8 @@ internal static class LessonPages
     /// </summary>
     private static readonly Dictionary<string, string> TipsMayCover = new()
     {
-        // The station store's three cards fill its body: under their Open buttons lies only its foot.
-        ["lesson_factory_3"] = "the store's \"You have:\" and its counts, under the Factories' Open",
-        ["lesson_building_2"] = "the store's \"You have:\" and its counts, under the Factories' Open",
-        ["lesson_building_5"] = "the store's \"You have:\" and its counts, under the Houses' Open",
-        ["lesson_building_10"] = "the store's \"You have:\" and its counts, under the Factories' Open",
+        // The count stands in the factories' foot, between the cards' Build buttons just above it and the window's frame just below,
+        // with what the player has beside it: the room on its left holds no more than a line of words and no answer.
         ["lesson_building_3"] = "the factories' \"You have:\" and a Build, beside the count of people at the list's foot",
         ["lesson_bp_production_8"] = "the pass's first reward cards, under its countdown",
         ["lesson_bp_loco_6"] = "the pass's level numbers, under its tasks' tab",
@@ -1030,7 +1027,7 @@ internal static class LessonPages
         Press(game, TutorialPointers.Station);
         Press(game, TutorialPointers.FreeSector);
         Press(game, TutorialPointers.StoreFactories);
-        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
+        game.Wait(game.Resolve<ILocalizationService>().GetString("lesson_building_3"));
         game.Wait("Hand");
         Press(game, TutorialPointers.StoreClose);
         Press(game, TutorialPointers.StoreHouses);
