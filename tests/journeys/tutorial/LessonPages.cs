@@ -458,8 +458,9 @@ internal static class LessonPages
     /// </summary>
     private static readonly Dictionary<string, string> TipsMayCover = new()
     {
-        // The count stands in the factories' foot, between the cards' Build buttons just above it and the window's frame just below,
-        // with what the player has beside it: the room on its left holds no more than a line of words and no answer.
+        // The count of people stands in the factories' foot, its top a little more than a Build's height under the cards' Build
+        // buttons and its foot just over the window's frame, with what the player has on its right. At 1280x720 the room on its
+        // left is some 300x95 px, where the guide's words with their answer take some 370x170: no clear place is left for them.
         ["lesson_building_3"] = "the factories' \"You have:\" and a Build, beside the count of people at the list's foot",
         ["lesson_bp_production_8"] = "the pass's first reward cards, under its countdown",
         ["lesson_bp_loco_6"] = "the pass's level numbers, under its tasks' tab",
