@@ -454,11 +454,9 @@ internal static class LessonPages
     /// </summary>
     private static readonly Dictionary<string, string> TipsMayCover = new()
     {
-        // The station store's three cards fill its body: under their Open buttons lies only its foot.
-        ["lesson_factory_3"] = "the store's \"You have:\" and its counts, under the Factories' Open",
-        ["lesson_building_2"] = "the store's \"You have:\" and its counts, under the Factories' Open",
-        ["lesson_building_5"] = "the store's \"You have:\" and its counts, under the Houses' Open",
-        ["lesson_building_10"] = "the store's \"You have:\" and its counts, under the Factories' Open",
+        // The count of people stands in the factories' foot, its top a little more than a Build's height under the cards' Build
+        // buttons and its foot just over the window's frame, with what the player has on its right. At 1280x720 the room on its
+        // left is some 300x95 px, where the guide's words with their answer take some 370x170: no clear place is left for them.
         ["lesson_building_3"] = "the factories' \"You have:\" and a Build, beside the count of people at the list's foot",
         ["lesson_bp_production_8"] = "the pass's first reward cards, under its countdown",
         ["lesson_bp_loco_6"] = "the pass's level numbers, under its tasks' tab",
@@ -1026,7 +1024,7 @@ internal static class LessonPages
         Press(game, TutorialPointers.Station);
         Press(game, TutorialPointers.FreeSector);
         Press(game, TutorialPointers.StoreFactories);
-        game.Wait("The iron mill needs more people than live at the station. Here is how many live there now.");
+        game.Wait(game.Resolve<ILocalizationService>().GetString("lesson_building_3"));
         game.Wait("Hand");
         Press(game, TutorialPointers.StoreClose);
         Press(game, TutorialPointers.StoreHouses);

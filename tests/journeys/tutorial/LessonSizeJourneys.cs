@@ -117,6 +117,23 @@ public sealed class LessonSizeJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The building lesson, in each language, each page looked at in each size: the tips on the station store's Open buttons and on
+    /// the count of people at the factories' foot leave the store's cards and what the player has in sight.
+    /// </summary>
+    [Journey("English", "Russian", TimeLimitSeconds = 900)]
+    public void EveryPageOfTheBuildingLessonStandsWholeAtEverySize(Driver game, string language)
+    {
+        var faults = new List<string>();
+        var page = 0;
+        Tolvek.Engine.Device.Language = language;
+        StationLessonJourneys.PlayToTheBuildingLesson(game);
+        LessonPages.AtEachPage = (driver, follower) => Look(driver, follower, $"building_{page++:00}_{language}", faults);
+        LessonPages.PlayTheBuildingLesson(game);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Takes the page at each size, and notes what is cut or hidden there.</summary>
     private static void Look(Driver game, TutorialHandFollower? follower, string name, List<string> faults)
     {

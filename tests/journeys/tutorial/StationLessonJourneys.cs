@@ -61,9 +61,16 @@ public sealed class StationLessonJourneys
     [Journey]
     public void TheBuildingLessonPointsFromTheStationToTheHouseAndTheMill(Driver game)
     {
+        PlayToTheBuildingLesson(game);
+        LessonPages.PlayTheBuildingLesson(game);
+    }
+
+    /// <summary>Starts a player at level 7 who is past every lesson before the building lesson, on the map as it begins.</summary>
+    public static void PlayToTheBuildingLesson(Driver game)
+    {
         StoryLine.PlaysThePlainLine(game);
         game.Start();
-        game.Wait("Next", TimeSpan.FromSeconds(60));
+        game.Wait("TutorialMain", TimeSpan.FromSeconds(60));
         string[] passed =
         [
             .. EarlierLessons,
@@ -76,8 +83,6 @@ public sealed class StationLessonJourneys
         Level(game, 7);
         game.Resolve<IWallet>().SetCurrency("Soft", 5000);
         game.Restart();
-
-        LessonPages.PlayTheBuildingLesson(game);
     }
 
     /// <summary>Once production has been taught, the daily rewards open by themselves on the map, and again on a later day.</summary>

@@ -114,7 +114,7 @@ public static class LessonWindows
                     Point(TutorialPointers.Station, "lesson_bp_factory_0", "lesson_open", Place.TopLeft),
                     Speech("lesson_factory_1"),
                     Point(FactorySector, "lesson_factory_2", "lesson_open", Place.Bottom),
-                    Point(TutorialPointers.StoreFactories, "lesson_factory_3", "lesson_open", width: StoreTip),
+                    OverTheCard(TutorialPointers.StoreFactories, "lesson_factory_3"),
                     BesideTheBuild(TutorialPointers.Build("smelting_plant_building"), "lesson_factory_4"),
                     Speech("lesson_factory_5"),
                     Speech("lesson_bp_factory_6"),
@@ -226,15 +226,15 @@ public static class LessonWindows
                     "BuildingOnStationTutorial",
                     Point(TutorialPointers.Station, "lesson_building_0", "lesson_open", Place.TopLeft),
                     Point(TutorialPointers.FreeSector, "lesson_building_1", "lesson_open", Place.Bottom),
-                    Point(TutorialPointers.StoreFactories, "lesson_building_2", "lesson_open"),
+                    OverTheCard(TutorialPointers.StoreFactories, "lesson_building_2"),
                     Shows(TutorialPointers.People, "lesson_building_3", Place.Right),
                     InTheTitleBar(TutorialPointers.StoreClose, "lesson_building_4"),
-                    Point(TutorialPointers.StoreHouses, "lesson_building_5", "lesson_open", width: StoreTip),
+                    BesideTheStore(TutorialPointers.StoreHouses, "lesson_building_5"),
                     BesideTheBuild(TutorialPointers.Build("big_house_building"), "lesson_building_6"),
                     Point(TutorialPointers.Station, "lesson_building_7", "lesson_open", Place.TopLeft),
                     Speech("lesson_building_8"),
                     Point(TutorialPointers.FreeSector, "lesson_building_9", "lesson_open", Place.Bottom),
-                    Point(TutorialPointers.StoreFactories, "lesson_building_10", "lesson_open"),
+                    OverTheCard(TutorialPointers.StoreFactories, "lesson_building_10"),
                     BesideTheBuild(TutorialPointers.Build("iron_mill_building"), "lesson_building_11"),
                     Speech("lesson_building_12"),
                     Speech("lesson_building_13")
@@ -510,10 +510,30 @@ public static class LessonWindows
         Point(TutorialPointers.BattlePassHudButton, key, "lesson_open", Place.TopLeft, gap: OverTheNotice);
 
     /// <summary>
-    /// How wide a tip under one of the station store's Open buttons may grow: the store's window leaves little room below its
-    /// buttons, where words on two lines would hang out past its foot, so they stand on one line across the window.
+    /// The guide points at the Factories' Open in the station store's first window from over the card's picture, above its title:
+    /// under the buttons lies only the window's foot, where what the player has would be hidden, and the cards fill the window from
+    /// side to side. The hand comes down from above, beside the title, and the tip stands over it, its point on the hand; under a
+    /// small portrait, as wide as the pictures of the cards on either side leave room for, so that it keeps below the title bar.
     /// </summary>
-    private const float StoreTip = 940;
+    private static Node OverTheCard(string target, string key) =>
+        Point(target, key, "lesson_open", Place.Top, width: MiddleCardTip, handAbove: true, oneLine: true);
+
+    /// <summary>How wide the tip over the store's middle card may grow, between the pictures of the cards on either side.</summary>
+    private const float MiddleCardTip = 510;
+
+    /// <summary>
+    /// The guide points at the Houses' Open, the first card's, from the room beside the station store's first window, on its left,
+    /// level with the button: over the card the tip would hide the title or the next card's picture, and under it what the player
+    /// has. The hand comes down from above, beside the card's title.
+    /// </summary>
+    private static Node BesideTheStore(string target, string key) =>
+        Point(target, key, "lesson_open", Place.Left, gap: PastTheStoresSide, width: BesideTheStoreTip, handAbove: true);
+
+    /// <summary>How far left of the Houses' Open the tip beside the store stands: just past the window's side.</summary>
+    private const float PastTheStoresSide = 57;
+
+    /// <summary>How wide the tip beside the store may grow, within the room that the window leaves on its left at every size.</summary>
+    private const float BesideTheStoreTip = 440;
 
     /// <summary>How far above the pass's button a tip stands, clear of the button's notice.</summary>
     private const float OverTheNotice = 64;
