@@ -8,9 +8,10 @@ namespace Quarrin.Tests.Journeys;
 /// </summary>
 public sealed class BuiltInBackendDiskTests
 {
-    // Room for the backend's start, and for little more: its writes while the game plays fill the rest.
+    // Room for the backend's start, and for little more: its writes while the game plays fill the rest. The start needs some
+    // 550 to 600 KB of it, and ten saves fill more than 1.2 MB, so the filler sits well inside both.
     private const string Size = "1600k";
-    private const string Filler = "950000";
+    private const string Filler = "750000";
 
     // Each save meets the full disk: the backend tells its outage once, the game each lost call, every one in a line without a
     // stack, and the game still closes, with what the backend could not move into its database kept beside it.
