@@ -9,7 +9,7 @@ namespace Quarrin.Tests.Journeys;
 public sealed class BuiltInBackendDiskTests
 {
     // Room for the backend's start, and for little more: its writes while the game plays fill the rest. The start needs some
-    // 550 to 600 KB of it, and ten saves fill more than 1.2 MB, so the filler sits well inside both.
+    // 550 to 600 KB of it, and the start with the ten saves more than 1.2 MB, so the filler leaves well between the two.
     private const string Size = "1600k";
     private const string Filler = "750000";
 
