@@ -9,7 +9,7 @@ namespace Quarrin.Tests.Journeys;
 public sealed class BuiltInBackendDiskTests
 {
     // Room for the backend's start, and for little more: its writes while the game plays fill the rest. The start needs some
-    // 550 to 600 KB of it, and the start with the ten saves more than 1.2 MB, so the filler leaves well between the two.
+    // 550 to 600 KB of it, and thirty saves fill 1 MB and more, so the room that the filler leaves lies well between the two.
     private const string Size = "1600k";
     private const string Filler = "750000";
 
@@ -30,7 +30,7 @@ public sealed class BuiltInBackendDiskTests
                 "allow connection-loss",
                 "allow The server cannot reach its data",
                 "allow disk is full",
-                .. Enumerable.Repeat<string[]>(["blur", "wait 2s", "focus", "wait 2s"], 10).SelectMany(steps => steps),
+                .. Enumerable.Repeat<string[]>(["blur", "wait 2s", "focus", "wait 2s"], 30).SelectMany(steps => steps),
             ]
         );
         using var game = new ChildProcess(
