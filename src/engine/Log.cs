@@ -52,6 +52,10 @@ public static class Log
             Exception(failure);
     }
 
+    /// <summary>A failure's words for a line of the log: a routine one's in that line alone, any other's with its stack.</summary>
+    public static string Told(Exception failure) =>
+        IsRoutine?.Invoke(failure) == true ? $"{failure.GetType().FullName}: {failure.Message}" : failure.ToString();
+
     private static string Said(Exception failure) => $"{failure.GetType().Name}: {failure.Message}";
 
     /// <summary>Runs a callback whose failure must not stop the frame.</summary>

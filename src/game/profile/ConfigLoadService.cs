@@ -30,8 +30,9 @@ public sealed class ConfigLoadService(
         }
         catch (Exception failure)
         {
-            // Playing without the server is a normal start, so its failure is a warning and not an error.
-            Log.Warning(failure.ToString());
+            // Playing without the server is a normal start, so its failure is a warning and not an error, and a lost connection
+            // is told in a line.
+            Log.Warning(Log.Told(failure));
             Log.Warning("[LOGIN] FAILED fetch remote configs");
             await FetchCachedConfig();
         }

@@ -106,7 +106,8 @@ public sealed class FetchProfileService(
         catch (Exception failure)
         {
             Log.Info("[LOGIN] failed fetch remote profile");
-            Log.Warning(failure.ToString());
+            // A lost connection is routine at a start while the backend is away, and told in a line; any other with its stack.
+            Log.Warning(Log.Told(failure));
             Quarrin.OfflineModeFeature.Impl.ServerTrouble.Learn(failure);
             authInfo.IsInOnlineMode.Value = false;
             return null;

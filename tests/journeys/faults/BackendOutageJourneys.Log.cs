@@ -79,6 +79,27 @@ public sealed partial class BackendOutageJourneys
         }
     }
 
+    /// <summary>A game that starts while its backend is away tells the failed sign-in in a line, as it tells every other try.</summary>
+    [Journey]
+    public void AStartWhileTheBackendIsAwayTellsTheFailedSignInInALine(Driver game)
+    {
+        AllowTheLostConnections(game);
+        game.Logged.Allow("Connection refused");
+        var folder = game.Options.DataFolder;
+        using (var gone = Start(folder, game))
+            game.Options = game.Options with { Server = gone.Address };
+
+        game.Wait("Play offline");
+
+        var file = File.ReadAllLines(Path.Combine(folder, "game.log"));
+        var stacked = file.Select((line, at) => (Line: line, At: at))
+            .Where(line => line.Line.StartsWith("   at ", StringComparison.Ordinal))
+            .Select(line => file.Take(line.At).Last(above => !above.StartsWith(' '))[24..])
+            .Distinct()
+            .ToList();
+        Assert.True(stacked.Count == 0, "The log took stacks under these lines:\n" + string.Join("\n", stacked));
+    }
+
     private static string[] WrittenSince(string file, long length)
     {
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -323,6 +323,8 @@ public sealed partial class BackendOutageJourneys
         game.Logged.Allow("HTTP/2 connection could not be established");
         // A subscription written as the link is cut fails in the transport, before the call has a status.
         game.Logged.Allow("The request was aborted");
+        // A call that the server cuts off as it stops ends as INTERNAL with HTTP/2's good-order close, not as UNAVAILABLE.
+        game.Logged.Allow("HTTP/2 error code 'NO_ERROR'");
     }
 
     private static Backend Start(string folder, Driver game, bool developer = false, int port = 0)

@@ -8,9 +8,10 @@ namespace Quarrin.Tests.Journeys;
 /// </summary>
 public sealed class BuiltInBackendDiskTests
 {
-    // Room for the backend's start, and for little more: its writes while the game plays fill the rest.
+    // Room for the backend's start, and for little more: its writes while the game plays fill the rest. The start needs some
+    // 550 to 600 KB of it, and thirty saves fill 1 MB and more, so the room that the filler leaves lies well between the two.
     private const string Size = "1600k";
-    private const string Filler = "950000";
+    private const string Filler = "750000";
 
     // Each save meets the full disk: the backend tells its outage once, the game each lost call, every one in a line without a
     // stack, and the game still closes, with what the backend could not move into its database kept beside it.
@@ -29,7 +30,7 @@ public sealed class BuiltInBackendDiskTests
                 "allow connection-loss",
                 "allow The server cannot reach its data",
                 "allow disk is full",
-                .. Enumerable.Repeat<string[]>(["blur", "wait 2s", "focus", "wait 2s"], 10).SelectMany(steps => steps),
+                .. Enumerable.Repeat<string[]>(["blur", "wait 2s", "focus", "wait 2s"], 30).SelectMany(steps => steps),
             ]
         );
         using var game = new ChildProcess(
