@@ -458,11 +458,11 @@ internal static class LessonPages
         // buttons and its foot just over the window's frame, with what the player has on its right. At 1280x720 the room on its
         // left is some 300x95 px, where the guide's words with their answer take some 370x170: no clear place is left for them.
         ["lesson_building_3"] = "the factories' \"You have:\" and a Build, beside the count of people at the list's foot",
-        ["lesson_bp_production_8"] = "the pass's first reward cards, under its countdown",
-        ["lesson_bp_loco_6"] = "the pass's level numbers, under its tasks' tab",
-        ["lesson_locomotive_2"] = "the small toolbox's picture, beside the first chest",
-        ["lesson_bp_loco_9"] = "the small toolbox's picture, beside the first chest",
-        ["lesson_new_york_8"] = "the \"Spare parts\" heading, beside New York's chest",
+        // The countdown stands in the pass's header between its tabs and its level, the title bar over it and the level numbers
+        // and first reward cards under it. At 1280x720 a tip just under it, Next beside its words, stands
+        // 89 px tall where 49 px lie between its point and the numbers' ink, and Next alone is 48 px tall; beside it stand the tabs
+        // and the level.
+        ["lesson_bp_production_8"] = "the pass's level numbers and first reward cards, under its countdown",
         ["lesson_new_york_3"] = "the hand over New York's Open on the world map",
         ["lesson_upgrade_4"] = "the hand over the other locomotives' pictures in the depot",
     };

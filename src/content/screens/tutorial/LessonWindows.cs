@@ -168,7 +168,7 @@ public static class LessonWindows
                     "BuyLocomotiveTutorial",
                     Speech("lesson_locomotive_0"),
                     Point(TutorialPointers.Shop, "lesson_locomotive_1", "lesson_open", Place.TopRight),
-                    Point(FirstBox, "lesson_locomotive_2", "lesson_open"),
+                    UnderTheFirstBox("lesson_locomotive_2"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_locomotive_3", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_locomotive_4", "lesson_collect"),
                     Speech("lesson_locomotive_5"),
@@ -253,7 +253,8 @@ public static class LessonWindows
                     Speech("lesson_new_york_5"),
                     Speech("lesson_new_york_6"),
                     Point(TutorialPointers.Shop, "lesson_new_york_7", "lesson_open", Place.TopRight),
-                    Point(NewYorkBox, "lesson_new_york_8", "lesson_open"),
+                    // The box stands last in its row of chests, with room on its right: under it the tip would hide the heading below.
+                    Point(NewYorkBox, "lesson_new_york_8", "lesson_open", Place.Right),
                     Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
@@ -299,10 +300,10 @@ public static class LessonWindows
                     Speech("lesson_bp_loco_3"),
                     Speech("lesson_bp_loco_4", "lesson_collect"),
                     Unused(),
-                    Point(TutorialPointers.BattlePassTaskTabButton, "lesson_bp_loco_6", "lesson_open"),
+                    BesideTheTasksTab("lesson_bp_loco_6"),
                     Shows("bp_task_own_loco_tutorial_first_buy", "lesson_bp_loco_7"),
                     Point(TutorialPointers.Shop, "lesson_bp_loco_8", "lesson_open", Place.TopRight),
-                    Point(FirstBox, "lesson_bp_loco_9", "lesson_open"),
+                    UnderTheFirstBox("lesson_bp_loco_9"),
                     Point(TutorialPointers.LootBoxBuy, "lesson_bp_loco_10", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_bp_loco_11", "lesson_collect"),
                     AtThePass("lesson_bp_loco_12"),
@@ -501,6 +502,37 @@ public static class LessonWindows
     /// locomotive, or between a factory's Finish now and the window's side.
     /// </summary>
     private const float NarrowTip = 345;
+
+    /// <summary>
+    /// The guide points at the shop's first box from under its right edge, her tip growing to the right, its point up at the box:
+    /// under the box's middle it would hide the picture of the first card below, and the next boxes stand on its right. It stays
+    /// narrow enough to end short of the heading of the row below.
+    /// </summary>
+    private static Node UnderTheFirstBox(string key)
+    {
+        var page = Point(FirstBox, key, "lesson_open", Place.BottomRight, width: UnderTheBoxTip);
+        page.Find("Tip")!.Anchor(Place.BottomRight, UnderTheBoxInset, -UnderTheBoxGap).Pivot(Place.TopLeft);
+        return page;
+    }
+
+    /// <summary>How far in from the box's right edge the tip under it starts, so that its point still ends under the box.</summary>
+    private const float UnderTheBoxInset = 60;
+
+    /// <summary>How far below the box the tip under it stands.</summary>
+    private const float UnderTheBoxGap = 20;
+
+    /// <summary>How wide the tip under the shop's first box may grow, short of the heading of the row below.</summary>
+    private const float UnderTheBoxTip = 470;
+
+    /// <summary>
+    /// The guide points at the pass's Tasks tab from its right, in the room before the pass's level: under the tab the tip would
+    /// hide the numbers of the levels over the rewards. Its words wrap narrow to fit that room.
+    /// </summary>
+    private static Node BesideTheTasksTab(string key) =>
+        Point(TutorialPointers.BattlePassTaskTabButton, key, "lesson_open", Place.Right, width: BesideTheTabTip);
+
+    /// <summary>How wide the tip beside the pass's Tasks tab may grow, short of the pass's level.</summary>
+    private const float BesideTheTabTip = 340;
 
     /// <summary>
     /// The guide points at the pass's button from above its notice, such as "Task done!" or "New task", which stands over the button
