@@ -469,8 +469,6 @@ internal static class LessonPages
         ["lesson_locomotive_2"] = "the small toolbox's picture, beside the first chest",
         ["lesson_bp_loco_9"] = "the small toolbox's picture, beside the first chest",
         ["lesson_new_york_8"] = "the \"Spare parts\" heading, beside New York's chest",
-        ["lesson_new_york_3"] = "the hand over New York's Open on the world map",
-        ["lesson_upgrade_4"] = "the hand over the other locomotives' pictures in the depot",
     };
 
     /// <summary>
