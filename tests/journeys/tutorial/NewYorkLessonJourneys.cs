@@ -20,7 +20,7 @@ public sealed class NewYorkLessonJourneys
         LessonPages.RestartedWithEveryButton(game);
     }
 
-    /// <summary>A player past Baltimore's lessons at the level that opens New York, with the gems for its box, started again.</summary>
+    /// <summary>A player past Baltimore's lessons at the level that opens New York, with the gems for its box.</summary>
     internal static void PlayToTheLesson(Driver game)
     {
         StoryLine.PlaysThePlainLine(game);

@@ -249,7 +249,8 @@ public static class LessonWindows
                     Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
                     Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
                     Point(TutorialPointers.WorldMap, "lesson_new_york_2", "lesson_open", Place.TopRight),
-                    // The hand points at New York's picture, which the ring circles, off the plate of its progress and resources under it.
+                    // The hand points at New York's picture, which the ring circles, off the plate of its progress and resources
+                    // under it.
                     Point(
                         TutorialPointers.Region("new_york"),
                         "lesson_new_york_3",
