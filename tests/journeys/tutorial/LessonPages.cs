@@ -463,8 +463,6 @@ internal static class LessonPages
         // 89 px tall where 49 px lie between its point and the numbers' ink, and Next alone is 48 px tall; beside it stand the tabs
         // and the level.
         ["lesson_bp_production_8"] = "the pass's level numbers and first reward cards, under its countdown",
-        ["lesson_new_york_3"] = "the hand over New York's Open on the world map",
-        ["lesson_upgrade_4"] = "the hand over the other locomotives' pictures in the depot",
     };
 
     /// <summary>

@@ -100,6 +100,33 @@ public sealed class LessonSizeJourneys
     }
 
     /// <summary>
+    /// New York's lesson, each page looked at in each language and size: the hand on New York's picture on the world map keeps off
+    /// the plate of its progress and resources under it.
+    /// </summary>
+    [Journey(TimeLimitSeconds = 600)]
+    public void EveryPageOfTheNewYorkLessonStandsWholeAtEverySize(Driver game)
+    {
+        var faults = new List<string>();
+        NewYorkLessonJourneys.PlayToTheLesson(game);
+        var page = 0;
+        var localization = game.Resolve<ILocalizationService>();
+        LessonPages.AtEachPage = (driver, follower) =>
+        {
+            var name = $"new_york_{page++:00}";
+            foreach (var language in new[] { "English", "Russian" })
+            {
+                localization.Locale = language;
+                Look(driver, follower, $"{name}_{language}", faults);
+            }
+            localization.Locale = "English";
+            driver.Wait(TimeSpan.FromSeconds(0.3));
+        };
+        LessonPages.PlayTheNewYorkLesson(game);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The station's and the factory's lessons, in each language, each page looked at in each size: every tip beside the station
     /// store's, the factories' and the smelting plant's windows stands within them, on what it names and off the rest of the window.
     /// </summary>

@@ -14,6 +14,15 @@ public sealed class NewYorkLessonJourneys
     [Journey]
     public void NewYorkOpensWithAHintTheWorldMapTakesThePlayerThereAndTheBoxGivesARareLocomotive(Driver game)
     {
+        PlayToTheLesson(game);
+
+        LessonPages.PlayTheNewYorkLesson(game);
+        LessonPages.RestartedWithEveryButton(game);
+    }
+
+    /// <summary>A player past Baltimore's lessons at the level that opens New York, with the gems for its box.</summary>
+    internal static void PlayToTheLesson(Driver game)
+    {
         StoryLine.PlaysThePlainLine(game);
         game.Start();
         game.WaitUntil(() => Manager() is { IsStarted: true }, TimeSpan.FromSeconds(60), "the lessons to start");
@@ -24,9 +33,6 @@ public sealed class NewYorkLessonJourneys
         game.Resolve<IWallet>().SetCurrency("Hard", 150);
         game.Resolve<IInventory>().Add(new Region { Id = "new_york" });
         game.Restart();
-
-        LessonPages.PlayTheNewYorkLesson(game);
-        LessonPages.RestartedWithEveryButton(game);
     }
 
     /// <summary>

@@ -28,8 +28,14 @@ public sealed class HandStaysOnScreen : Component
     /// <summary>Whether the hand comes down from above where it has room there, for a control whose foot lies on another control.</summary>
     public bool PrefersAbove { get; init; }
 
+    /// <summary>
+    /// Whether the hand also keeps off the other buttons and the cards' pictures around the control, as it does off words, for a
+    /// control among others such as a locomotive's card in the depot or a region on the world map.
+    /// </summary>
+    public bool KeepsOffOthers { get; init; }
+
     private (bool FromAbove, bool OnLeft, Vector2 Finger)? _placed;
-    private (Area Control, Vector2 Hand, int Own, (bool, bool, Vector2) Placed)? _chosen;
+    private (Area Control, Vector2 Hand, int Seen, (bool, bool, Vector2) Placed)? _chosen;
 
     /// <summary>How many times the hand has worked out its place since it was made: once for each change of where the control stands, of
     /// its size or of the control's own words, once those have their final size.</summary>
@@ -85,8 +91,13 @@ public sealed class HandStaysOnScreen : Component
         if (_chosen is { } placedBefore && placedBefore.Control == control && placedBefore.Hand == hand && Growing(target))
             return placedBefore.Placed;
         var own = target is null ? [] : WordsOf(target).ToList();
-        var ownKey = own.Aggregate(own.Count, (hash, word) => HashCode.Combine(hash, word));
-        if (_chosen is { } chosen && chosen.Control == control && chosen.Hand == hand && chosen.Own == ownKey)
+        // The buttons and pictures around it, such as the cards that a list fills in after the hand came, are read again too.
+        var others = KeepsOffOthers && target is not null ? Others(target) : [];
+        var seenKey = others.Aggregate(
+            own.Aggregate(own.Count, (hash, word) => HashCode.Combine(hash, word)),
+            (hash, other) => HashCode.Combine(hash, other)
+        );
+        if (_chosen is { } chosen && chosen.Control == control && chosen.Hand == hand && chosen.Seen == seenKey)
             return chosen.Placed;
         Choices++;
         // The finger stands its inset within the control in the canvas's units, which the screen shows scaled.
@@ -120,6 +131,10 @@ public sealed class HandStaysOnScreen : Component
             )
         );
         var words = Words(target);
+        int Hidden(Area area) =>
+            2 * own.Count(word => word.Overlaps(area))
+            + (words.Exists(word => word.Overlaps(area)) ? 1 : 0)
+            + (others.Exists(other => Covers(area, other)) ? 1 : 0);
         var fewest = int.MaxValue;
         foreach (
             var (above, left) in (ReadOnlySpan<(bool, bool)>)
@@ -130,30 +145,34 @@ public sealed class HandStaysOnScreen : Component
                 continue;
             var finger = new Vector2(x, y);
             var area = HandArea(finger, hand, above);
-            var hidden = 2 * own.Count(word => word.Overlaps(area)) + (words.Exists(word => word.Overlaps(area)) ? 1 : 0);
+            var hidden = Hidden(area);
             if (hidden < fewest)
                 (placed, fewest) = ((above, left, finger), hidden);
             if (hidden == 0)
                 break;
         }
         // Where every corner lies on words, such as a notice that stands just above a button at the foot of the screen, the finger
-        // moves further in along the control, up to its middle, so that the hand reaches less far past its edge.
+        // moves further in along the control, up to its middle, so that the hand reaches less far past its edge. Among other
+        // controls it may come in from the other side too, such as down onto a card whose foot lies on the next list's pictures.
         var (cornerAbove, cornerLeft, _) = placed;
+        (bool, bool)[] inward = KeepsOffOthers
+            ? [(cornerAbove, cornerLeft), (cornerAbove, !cornerLeft), (!cornerAbove, cornerLeft), (!cornerAbove, !cornerLeft)]
+            : [(cornerAbove, cornerLeft), (cornerAbove, !cornerLeft)];
         for (var step = 1; fewest > 0 && step <= InwardSteps; step++)
-            foreach (var (above, left) in (ReadOnlySpan<(bool, bool)>)[(cornerAbove, cornerLeft), (cornerAbove, !cornerLeft)])
+            foreach (var (above, left) in inward)
             {
                 if ((above ? roomAbove : roomBelow) is not { } y || (left ? roomLeft : roomRight) is not { } x)
                     continue;
                 var middle = (control.Y + control.Max.Y) / 2;
                 var finger = new Vector2(x, y + (middle - y) * step / InwardSteps);
                 var area = HandArea(finger, hand, above);
-                var hidden = 2 * own.Count(word => word.Overlaps(area)) + (words.Exists(word => word.Overlaps(area)) ? 1 : 0);
+                var hidden = Hidden(area);
                 if (hidden < fewest)
                     (placed, fewest) = ((above, left, finger), hidden);
                 if (hidden == 0)
                     break;
             }
-        _chosen = (control, hand, ownKey, placed);
+        _chosen = (control, hand, seenKey, placed);
         return placed;
     }
 
@@ -182,6 +201,45 @@ public sealed class HandStaysOnScreen : Component
     {
         var fingertip = fromAbove ? FingertipDown : FingertipUp;
         return new Area(finger.X - fingertip.X * hand.X, finger.Y - fingertip.Y * hand.Y, hand.X, hand.Y);
+    }
+
+    /// <summary>
+    /// The other buttons of the control's screen, and the pictures on the cards of its lists, which a hand may not lie on: neither
+    /// the control, what holds it or what it holds, nor the page's own ring.
+    /// </summary>
+    private List<(Area Area, bool IsPicture)> Others(Node target)
+    {
+        var page = Node.GetInParent<Quarrin.Tutorial.Pointers.TutorialHandFollower>()?.Node ?? Node;
+        bool Apart(Node other) => !Under(other, target) && !Under(target, other) && !Under(other, page);
+        var buttons = target
+            .Root.GetAllInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && Seen(button.Node) && Apart(button.Node))
+            .Select(button => (button.Node.Rect().ScreenArea, false));
+        var pictures = target
+            .Root.GetAllInChildren<Quarrin.UiLibrary.CollectionContainer>()
+            .SelectMany(list => list.Node.Children)
+            .Where(card => card.ActiveInHierarchy)
+            .SelectMany(card => card.GetAllInChildren<Image>())
+            .Where(image => image.Node.ActiveInHierarchy && image.Sprite is not null && Seen(image.Node) && Apart(image.Node))
+            .Select(image => (image.Node.Rect().ScreenArea, true));
+        return [.. buttons, .. pictures];
+    }
+
+    private static bool Under(Node node, Node above)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at == above)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether the hand hides a picture in part, as a word, or a fifth of a button.</summary>
+    private static bool Covers(Area hand, (Area Area, bool IsPicture) other)
+    {
+        var overlap = hand.Intersect(other.Area);
+        if (overlap.Width <= 0 || overlap.Height <= 0)
+            return false;
+        return other.IsPicture || overlap.Width * overlap.Height >= 0.2f * other.Area.Width * other.Area.Height;
     }
 
     /// <summary>The words shown around the control and on the page: the control's screen and the tip's.</summary>

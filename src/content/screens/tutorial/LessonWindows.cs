@@ -211,7 +211,8 @@ public static class LessonWindows
                     Point(TutorialPointers.Depot, "lesson_upgrade_1", "lesson_open", Place.TopLeft),
                     SpeaksOfCards("lesson_upgrade_2"),
                     SpeaksOfCards("lesson_upgrade_3"),
-                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
+                    // The hand on the first card keeps off the pictures of the locomotives still to obtain, under the card.
+                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive, handKeepsOff: true),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade")
                 )
         );
@@ -248,7 +249,16 @@ public static class LessonWindows
                     Choice("lesson_new_york_0", "lesson_new_york_yes", "lesson_new_york_later"),
                     Choice("lesson_new_york_1", "lesson_new_york_deal", "lesson_new_york_think"),
                     Point(TutorialPointers.WorldMap, "lesson_new_york_2", "lesson_open", Place.TopRight),
-                    Point(TutorialPointers.Region("new_york"), "lesson_new_york_3", "lesson_travel", Place.Top, gap: 44),
+                    // The hand points at New York's picture, which the ring circles, off the plate of its progress and resources
+                    // under it.
+                    Point(
+                        TutorialPointers.Region("new_york"),
+                        "lesson_new_york_3",
+                        "lesson_travel",
+                        Place.Top,
+                        gap: 44,
+                        handKeepsOff: true
+                    ),
                     Speech("lesson_new_york_4"),
                     Speech("lesson_new_york_5"),
                     Speech("lesson_new_york_6"),
@@ -343,7 +353,8 @@ public static class LessonWindows
                 Lesson(
                     "LocomotiveUpgradeTutorial",
                     Point(TutorialPointers.Depot, "lesson_bp_upgrade_0", "lesson_open", Place.TopLeft),
-                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive),
+                    // The hand on the first card keeps off the pictures of the locomotives still to obtain, under the card.
+                    Aside("lesson_upgrade_4", TutorialPointers.DepotLocomotive, handKeepsOff: true),
                     Point(TutorialPointers.LocomotiveUpgrade, "lesson_upgrade_5", "lesson_upgrade"),
                     Speech("lesson_bp_upgrade_3"),
                     AtThePass("lesson_bp_upgrade_3"),
@@ -432,7 +443,8 @@ public static class LessonWindows
         float? width = null,
         float drop = 0,
         bool handAbove = false,
-        bool oneLine = false
+        bool oneLine = false,
+        bool handKeepsOff = false
     ) =>
         TutorialWindows.Point(
             target,
@@ -444,7 +456,8 @@ public static class LessonWindows
             drop: drop,
             width: width,
             handAbove: handAbove,
-            oneLine: oneLine
+            oneLine: oneLine,
+            handKeepsOff: handKeepsOff
         );
 
     /// <summary>
@@ -621,7 +634,7 @@ public static class LessonWindows
     /// speaks, or where it hides least of the window that the player works in, so that the window keeps its title and its controls
     /// in sight.
     /// </summary>
-    private static Node Aside(string key, string? target = null, bool namesCards = false) =>
+    private static Node Aside(string key, string? target = null, bool namesCards = false, bool handKeepsOff = false) =>
         Group(
                 key,
                 Bubble(key, Answer("lesson_got_it", Tone.Act, TutorialWindows.MainButton), Low)
@@ -639,7 +652,7 @@ public static class LessonWindows
                 // After the bubble, so that where the two still meet the hand is drawn over it.
                 target is null
                     ? null
-                    : TutorialWindows.PointingHand(target)
+                    : TutorialWindows.PointingHand(target, keepsOff: handKeepsOff)
             )
             .Hidden();
 

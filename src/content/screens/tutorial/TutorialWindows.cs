@@ -86,7 +86,7 @@ public static class TutorialWindows
     /// nothing points at an empty place and the page can still be answered; the patience says how long the control is waited for, and
     /// without a button key the page waits for it for ever. A width narrows the tip, for a control whose only clear room beside it is
     /// narrow; on one line, under a small portrait, for a control in a window's title bar. The hand comes down from above where the control's foot lies on another control, such as a factory's Speed up under
-    /// its Finish now.
+    /// its Finish now; and it keeps off the other buttons and cards' pictures around a control that stands among others.
     /// </summary>
     public static Node Point(
         string targetId,
@@ -100,7 +100,8 @@ public static class TutorialWindows
         float drop = 0,
         float? width = null,
         bool handAbove = false,
-        bool oneLine = false
+        bool oneLine = false,
+        bool handKeepsOff = false
     )
     {
         // A ring round the control rather than a wash over it, so that its caption keeps its colours.
@@ -130,7 +131,7 @@ public static class TutorialWindows
             .Clickable(out _)
             .Fill(-10);
         var fallback = buttonKey is null ? null : ActionButton(buttonKey, Tone.Confirm).Named(MainButton).Hug().Hidden();
-        var hand = Hand(tip, handAbove);
+        var hand = Hand(tip, handAbove, handKeepsOff);
         var pointed = Group("Pointed", ring, hand).Fill().Hidden();
         var said = oneLine ? SaidOnOneLine(textKey, speaker, fallback) : Said(textKey, speaker, fallback);
         var beside = TipBeside(said, tip, gap, hand, drop);
@@ -177,9 +178,9 @@ public static class TutorialWindows
     }
 
     /// <summary>A hand alone that points at a control, for a page that talks elsewhere on the screen.</summary>
-    public static Node PointingHand(string targetId, int index = 0)
+    public static Node PointingHand(string targetId, int index = 0, bool keepsOff = false)
     {
-        var pointed = Group("Pointed", Hand()).Fill().Hidden();
+        var pointed = Group("Pointed", Hand(keepsOff: keepsOff)).Fill().Hidden();
         return Follower(targetId, index, pointed, null).Put(pointed).ClickThrough();
     }
 
@@ -239,7 +240,7 @@ public static class TutorialWindows
     /// The hand hangs from just inside a corner of the control, its finger on it, and keeps tapping it: from the middle it would hide
     /// the control's label. It keeps clear of the page's tip, which stands on the side that is given, and of the screen's edges.
     /// </summary>
-    private static Node Hand(Place? tipSide = null, bool above = false)
+    private static Node Hand(Place? tipSide = null, bool above = false, bool keepsOff = false)
     {
         var picture = Icon("hand").Fill().Set<Rect>(rect => rect.Pivot = HandStaysOnScreen.FingertipUp).With(new HandTap());
         return Group("Hand", picture)
@@ -254,6 +255,7 @@ public static class TutorialWindows
                     Down = Icons.Get("hand_down"),
                     TipSide = tipSide,
                     PrefersAbove = above,
+                    KeepsOffOthers = keepsOff,
                 }
             )
             .ClickThrough()
