@@ -2,16 +2,16 @@ using GrpcApi;
 using Quarrin.Adapters.Expansion;
 using Quarrin.Adapters.Profile;
 using Quarrin.DataLayer.Expansion;
-using Quarrin.GameLogicLayer.Adapters.Api.Factories;
-using Quarrin.ViewLayer.PresentersLayer.Corporations;
-using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
+using Quarrin.GameLogicLayer.Adapters.Api.Factories;
 using Quarrin.GameLogicLayer.Adapters.Expansions;
 using Quarrin.GameLogicLayer.Adapters.Expansions.Model;
 using Quarrin.GameLogicLayer.Adapters.GameTasks;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs.Expansions;
 using Quarrin.Model.Items;
+using Quarrin.ViewLayer.PresentersLayer.Corporations;
+using Quarrin.ViewLayer.PresentersLayer.Expansion;
 using Tolvek.Core.Commands;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
@@ -365,13 +365,22 @@ public sealed class ClanEventTests : IDisposable
         }
         Assert.Equal(3, (int)_game.Wallet.GetCurrencyAmount("Hard"));
         var blueprint = _game.Glimra.Locomotives.All.Find(model => model.Uid == Locomotive)!.Blueprint.Id;
-        Assert.Equal([["Hard", blueprint, "expansion_order_speed_up", new BigInteger(-5), "drivers_panel"]], reported());
+        Assert.Equal(
+            [
+                ["Hard", blueprint, "expansion_order_speed_up", new BigInteger(-5), "drivers_panel"],
+            ],
+            reported()
+        );
         Assert.Equal(["exp_paid_speed_up"], told());
 
         // A renewal of this run, let go and answered later, is its caller's to tell and report.
         var deals = _game.Get<ExpansionDataProvider>();
         LoseARenewal();
-        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = Board(Deal("d1")) }));
+        Replying.Set(
+            _clans,
+            "SpeedUpExpansionDeal",
+            Task.FromResult(new SpeedUpExpansionDealResponse { DealsInfo = Board(Deal("d1")) })
+        );
         _game.Engine.Play(ExpansionDataProvider.AskAgainAfter.TotalSeconds + 1);
         Assert.False(deals.IsRenewalUnderWay("d1"));
         Assert.Single(reported());
@@ -478,7 +487,13 @@ public sealed class ClanEventTests : IDisposable
         );
         _ = new ExpansionLateAnswersPresenter(_game.Get<ExpansionDataProvider>(), notices, runner, speedUps, analytics);
         return (
-            () => [.. Inert.CallsTo(notices).Where(call => call.Name == "OpenPaymentMade").Select(call => (string)call.Arguments[0]!)],
+            () =>
+                [
+                    .. Inert
+                        .CallsTo(notices)
+                        .Where(call => call.Name == "OpenPaymentMade")
+                        .Select(call => (string)call.Arguments[0]!),
+                ],
             () => [.. Inert.CallsTo(analytics).Select(call => call.Arguments)],
             () =>
                 Inert.CallsTo(runner).Count(call => call.Name == "DefaultExceptionHandler")
@@ -498,7 +513,11 @@ public sealed class ClanEventTests : IDisposable
         });
         var deals = _game.Get<ExpansionDataProvider>();
         var used = Deal("d1") with { Status = ExpansionEventDealStatus.Used, UsedDealUpdateTimeLeft = TimeSpan.FromMinutes(10) };
-        Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = Board(used, Deal("d2")) }));
+        Replying.Set(
+            _clans,
+            "MakeExpansionDeal",
+            Task.FromResult(new MakeExpansionDealResponse { DealsInfo = Board(used, Deal("d2")) })
+        );
         _game.Engine.Run(deals.MakeEventDeal("d1"));
         Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(AnswerLost()));
         Assert.Throws<PaymentUnderWayException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));

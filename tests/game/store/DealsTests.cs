@@ -1,13 +1,12 @@
 using Quarrin.Enums;
 using Quarrin.GameLogicLayer.Adapters.Api.Corporations;
 using Quarrin.GameLogicLayer.Adapters.Api.Factories;
-using Quarrin.GameLogicLayer.Adapters.Impl;
-using Quarrin.Popups;
-using Tolvek.Rx;
 using Quarrin.GameLogicLayer.Adapters.Api.Models;
 using Quarrin.GameLogicLayer.Adapters.Hierarchical;
+using Quarrin.GameLogicLayer.Adapters.Impl;
 using Quarrin.GameLogicLayer.CommonTypes;
 using Quarrin.Model.Configs;
+using Quarrin.Popups;
 using Quarrin.Presenters.Production;
 using Quarrin.UiLibrary;
 using Quarrin.ViewLayer.PresentersLayer.Common;
@@ -15,6 +14,7 @@ using Quarrin.ViewLayer.ViewCommon;
 using Quarrin.Views.Deals;
 using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
+using Tolvek.Rx;
 using Tolvek.Rx.Collections;
 
 namespace Quarrin.Tests.Game.Store;
@@ -118,7 +118,10 @@ public sealed class DealsTests : IDisposable
         // The payment outlasts the test's first steps: its work must go on in the engine's frames, not on the runner's context,
         // which the runner waits for at the test's end.
         _game.Engine.Step();
-        var deal = new Deal("a", 1, Tickets, Flowers) { SpeedUpPrice = new Gems(_game.Get<ICountablesAdapter>().GetCountable("Hard")!, 5) };
+        var deal = new Deal("a", 1, Tickets, Flowers)
+        {
+            SpeedUpPrice = new Gems(_game.Get<ICountablesAdapter>().GetCountable("Hard")!, 5),
+        };
         _board.Add(deal);
         var window = Window();
         var card = window.ResourceCategories.First(category => category.Id == "Flowers").DealCards[0];
@@ -134,10 +137,7 @@ public sealed class DealsTests : IDisposable
         var renewal = flow.OnUpdateDealClicked(
             card,
             window,
-            _ =>
-                Task.FromException(
-                    new PaymentUnderWayException(new TimeoutException("lost"), outcome.Task)
-                ),
+            _ => Task.FromException(new PaymentUnderWayException(new TimeoutException("lost"), outcome.Task)),
             "expansion_deals",
             leaving.Token
         );
