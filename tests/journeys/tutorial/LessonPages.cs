@@ -60,6 +60,13 @@ internal static class LessonPages
     public static Action<Driver, TutorialHandFollower?>? AtEachPage { get; set; }
 
     /// <summary>
+    /// Whether a tip beside a control in a small popup, too, reaches into the popup only whole, as into a window: a journey whose
+    /// popups are held to that, such as the factory's recipes, sets it; a box's Collect still hangs its tip past its popup's foot.
+    /// Each journey plays in a process of its own.
+    /// </summary>
+    public static bool TipsStayInPopups { get; set; }
+
+    /// <summary>
     /// Within two seconds the lesson points at the control: a hand or a page's button lies over it, as a player who does not know where
     /// to go next expects from the moment that the map is his again.
     /// </summary>
@@ -293,7 +300,7 @@ internal static class LessonPages
                     && at.Get<Panel>() is { Tail: not 0 } panel
                     && frame is { } across
                     && inner is { } body
-                    && !popup
+                    && (!popup || TipsStayInPopups)
                     && tip.Overlaps(body)
                     && PastTheEdges(tip, across, upright: !panel.TailOnSide) is { } past
                 )

@@ -128,13 +128,15 @@ public sealed class LessonSizeJourneys
 
     /// <summary>
     /// The station's and the factory's lessons, in each language, each page looked at in each size: every tip beside the station
-    /// store's, the factories' and the smelting plant's windows stands within them, on what it names and off the rest of the window.
+    /// store's, the factories' and the smelting plant's windows, and beside its recipes, stands within them or wholly beside them,
+    /// on what it names and off the rest of the window.
     /// </summary>
     [Journey("English", "Russian", TimeLimitSeconds = 900)]
     public void EveryPageOfTheFactoryLessonsStandsWholeAtEverySize(Driver game, string language)
     {
         var faults = new List<string>();
         var page = 0;
+        LessonPages.TipsStayInPopups = true;
         Tolvek.Engine.Device.Language = language;
         StationLessonJourneys.PlayToTheFactoryLessons(game);
         LessonPages.AtEachPage = (driver, follower) => Look(driver, follower, $"factory_{page++:00}_{language}", faults);

@@ -133,7 +133,7 @@ public static class LessonWindows
                     "ResourceProductionTutorial",
                     Point(FactorySector, "lesson_production_0", "lesson_open", Place.Bottom),
                     Point(TutorialPointers.FactoryQueueSlot, "lesson_production_1", "lesson_choose", Place.BottomLeft),
-                    Point(TutorialPointers.Recipe("Iron"), "lesson_production_2", "lesson_start"),
+                    BesideTheRecipes(TutorialPointers.Recipe("Iron"), "lesson_production_2"),
                     // Beside Finish now, below the Ready slots' locks, as low as its point still ends on the button: wide enough
                     // that its words take no more lines than that room holds. The hand comes down from above, off Speed up under it.
                     Point(
@@ -483,6 +483,17 @@ public static class LessonWindows
     /// window's foot, or hang out past it.
     /// </summary>
     private static Node BesideTheBuild(string target, string key) => Point(target, key, "lesson_build", Place.Right);
+
+    /// <summary>
+    /// The guide points at a recipe's Make from the room left of the recipes' popup, clear of its frame: under the button the tip
+    /// would hang out past the popup's foot, and the popup leaves no room inside it beside the button. The hand comes down from
+    /// above, within the popup rather than out past its foot.
+    /// </summary>
+    private static Node BesideTheRecipes(string target, string key) =>
+        Point(target, key, "lesson_start", Place.Left, gap: PastThePopupsSide, handAbove: true);
+
+    /// <summary>How far left of a recipe's Make the tip's point ends: its bubble then stands just past the popup's side.</summary>
+    private const float PastThePopupsSide = 40;
 
     /// <summary>How wide a tip in the room beside a factory's window may grow, within the screen at every size.</summary>
     private const float BesideTheWindow = 320;
