@@ -95,6 +95,81 @@ public sealed class RetryTests : ClanWarTest
         Assert.Equal(2, (await HistoryAsync(player, clan.ChatId)).Count(message => message.PlayerMessage?.Text == "First"));
     }
 
+    /// <summary>
+    /// A renewal still on its way to the server as the server stops: the stop waits for the calls under way, and cuts this one
+    /// only once it has waited long enough, as a lost connection (UNAVAILABLE, which the game asks again under the same id), not
+    /// as a fault of the server. Sent again after the start, on the same data, it is done once.
+    /// </summary>
+    [Fact]
+    public async Task ARenewalCutByTheServersStopIsALostAnswerAndItsRetryIsDoneOnce()
+    {
+        At(Awaiting);
+        var (player, _) = await RegisteredAsync("Crew");
+        At(Awaiting + Registration);
+        var deal = (await Clans.GetClanDealsAsync(new(), As(player))).Deals.Deals[0];
+        await Clans.MakeClanDealAsync(new() { Id = deal.Id }, As(player));
+
+        using var held = new HeldBody(new SocketsHttpHandler { UseProxy = false });
+        using (var slow = Grpc.Net.Client.GrpcChannel.ForAddress(Backend.Address, new() { HttpHandler = held }))
+        {
+            var renewal = new IdleClanService.IdleClanServiceClient(slow)
+                .SpeedUpClanDealAsync(new() { Id = deal.Id }, Retry(player, "renewal"), DateTime.UtcNow + Patience)
+                .ResponseAsync;
+            await held.Started.WaitAsync(Patience);
+            // The server has the call, and waits for the rest of it.
+            await Task.Delay(TimeSpan.FromMilliseconds(300));
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            var stop = StopAsync();
+            var cut = await Assert.ThrowsAsync<RpcException>(() => renewal).WaitAsync(Patience);
+            await stop;
+            Assert.True(cut.StatusCode == StatusCode.Unavailable, $"The cut renewal ended as {cut.Status}");
+            Assert.True(
+                waited.Elapsed > Options.StopTimeout - TimeSpan.FromMilliseconds(100),
+                $"The stop cut the renewal after {waited.Elapsed.TotalMilliseconds:0} ms"
+            );
+        }
+
+        await RestartAsync();
+        var renewed = await TwiceAsync("renewal", id => Clans.SpeedUpClanDealAsync(new() { Id = deal.Id }, Retry(player, id)));
+        Assert.Equal(renewed.Deals, (await Clans.GetClanDealsAsync(new(), As(player))).Deals);
+        Assert.DoesNotContain(renewed.Deals.Deals, listed => listed.Id == deal.Id);
+    }
+
+    /// <summary>Sends each request's first byte, and holds back the rest of it.</summary>
+    private sealed class HeldBody(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        private readonly TaskCompletionSource _started = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task Started => _started.Task;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            var whole = request.Content!;
+            request.Content = new Held(whole, _started, token);
+            foreach (var (name, values) in whole.Headers)
+                request.Content.Headers.TryAddWithoutValidation(name, values);
+            return base.SendAsync(request, token);
+        }
+
+        private sealed class Held(HttpContent whole, TaskCompletionSource started, CancellationToken token) : HttpContent
+        {
+            protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+            {
+                var bytes = await whole.ReadAsByteArrayAsync(token);
+                await stream.WriteAsync(bytes.AsMemory(0, 1), token);
+                await stream.FlushAsync(token);
+                started.TrySetResult();
+                await Task.Delay(Timeout.Infinite, token);
+            }
+
+            protected override bool TryComputeLength(out long length)
+            {
+                length = 0;
+                return false;
+            }
+        }
+    }
+
     [Fact]
     public async Task APlayerKeepsTheAnswersOfHisNewestWritesForAFewDays()
     {
