@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Quarrin.Model.Items;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
@@ -13,15 +14,10 @@ public sealed class StoreJourneys
     [Journey]
     public void TheNewShopHasFiveTabsAndACardThatOpensDailyRewards(Driver game)
     {
-        var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
-        Directory.CreateDirectory(overrides);
-        File.WriteAllText(
-            Path.Combine(overrides, "features.json"),
-            """[{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "NewStore", "IsEnabled": true}]"""
-        );
+        OpensTheNewShop(game);
         game.Click("hud_shop");
         game.Wait("ShopMonetizationWindow");
-        Assert.Equal(5, game.Find("ShopTabs").Children.Count(tab => tab.ActiveInHierarchy));
+        Assert.True(InTheNewShop(game), "the shop has not its five tabs");
         game.ExpectNo("shop_tab_details");
 
         game.Click("Coins");
@@ -31,6 +27,25 @@ public sealed class StoreJourneys
         game.Click("Daily rewards");
         game.Wait("DailyRewardsWindow");
     }
+
+    /// <summary>Turns the new shop on for the game that starts next, beside the rows that the server already hands out.</summary>
+    internal static void OpensTheNewShop(Driver game)
+    {
+        var overrides = Path.Combine(game.Options.DataFolder, "server", "overrides");
+        Directory.CreateDirectory(overrides);
+        var file = Path.Combine(overrides, "features.json");
+        var rows = File.Exists(file) ? (JsonArray)JsonNode.Parse(File.ReadAllText(file))! : [];
+        rows.Add(
+            JsonNode.Parse(
+                """{"$type": "Quarrin.Model.Configs.FeatureConfig, Quarrin.Model", "Id": "NewStore", "IsEnabled": true}"""
+            )
+        );
+        File.WriteAllText(file, rows.ToJsonString());
+    }
+
+    /// <summary>Whether the shop on screen is the new one, with its five tabs.</summary>
+    internal static bool InTheNewShop(Driver game) =>
+        game.Sees("ShopTabs") && game.Find("ShopTabs").Children.Count(tab => tab.ActiveInHierarchy) == 5;
 
     [Journey]
     public void ABoxBoughtInTheShopSpinsToALocomotiveThatJoinsTheDepot(Driver game)

@@ -470,6 +470,11 @@ internal static class LessonPages
         // 89 px tall where 49 px lie between its point and the numbers' ink, and Next alone is 48 px tall; beside it stand the tabs
         // and the level.
         ["lesson_bp_production_8"] = "the pass's level numbers and first reward cards, under its countdown",
+        // In the new shop the first chest stands at the left end of its row, the Gems' cards under it. At 1280x720 it lies some
+        // 15 px from the window's side, 13 px from the next chest, 49 px under the tabs, 25 px over the Gems' heading and 69 px over
+        // their cards' pictures, where the guide's words take some 373x93; over its own card they would hide its name or the next
+        // chest's picture.
+        ["lesson_locomotive_9"] = "the pictures of the first Gems' cards, under the new shop's first chest",
     };
 
     /// <summary>

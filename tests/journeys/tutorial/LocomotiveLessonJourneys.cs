@@ -3,6 +3,7 @@ using Quarrin.GameLogicLayer.Adapters.Api.LootBoxes;
 using Quarrin.Model.Items;
 using Quarrin.Tutorial.Pointers;
 using Tolvek.Core.Framework.Inventory;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -22,6 +23,27 @@ public sealed class LocomotiveLessonJourneys
         LessonPages.PlayTheFirstBoxLesson(game);
         var item = game.Resolve<ILootBoxAdapter>().GetLootBoxItem("lbi_Locomotive_7_1");
         Assert.True(game.Resolve<Quarrin.Adapters.Trains.ILocomotiveDataAdapter>().GetLocomotiveModel(item.RewardId).IsObtained);
+    }
+
+    /// <summary>In the new shop the guide points at the first chest from a page of its own.</summary>
+    [Journey]
+    public void InTheNewShopTheFirstChestIsPointedAtToo(Driver game)
+    {
+        StoryLine.PlaysThePlainLine(game);
+        game.Start();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        // The features that the server hands out are read as the game starts.
+        StoreJourneys.OpensTheNewShop(game);
+        game.Restart();
+        game.Wait("Next", TimeSpan.FromSeconds(60));
+        LessonPages.PlayTheFirstThreeLessons(game);
+        game.Click("Collect");
+        var pointed = false;
+        var words = game.Resolve<ILocalizationService>().GetString("lesson_locomotive_9");
+        LessonPages.AtEachPage = (driver, _) => pointed |= driver.Sees(words) && StoreJourneys.InTheNewShop(driver);
+
+        LessonPages.PlayTheFirstBoxLesson(game);
+        Assert.True(pointed, $"\"{words}\" never came");
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Quarrin.Tutorial;
 using Quarrin.TutorialSystem.Impl.Phases;
 using Tolvek.Core.Framework.Inventory;
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -18,6 +19,25 @@ public sealed class NewYorkLessonJourneys
 
         LessonPages.PlayTheNewYorkLesson(game);
         LessonPages.RestartedWithEveryButton(game);
+    }
+
+    /// <summary>
+    /// In the new shop the guide points at New York's chest from a page of its own, whose tip leaves the Gems' heading and cards
+    /// under the chests in sight.
+    /// </summary>
+    [Journey]
+    public void InTheNewShopNewYorksChestIsPointedAtToo(Driver game)
+    {
+        PlayToTheLesson(game);
+        // The features that the server hands out are read as the game starts.
+        StoreJourneys.OpensTheNewShop(game);
+        game.Restart();
+        var pointed = false;
+        var words = game.Resolve<ILocalizationService>().GetString("lesson_new_york_12");
+        LessonPages.AtEachPage = (driver, _) => pointed |= driver.Sees(words) && StoreJourneys.InTheNewShop(driver);
+
+        LessonPages.PlayTheNewYorkLesson(game);
+        Assert.True(pointed, $"\"{words}\" never came");
     }
 
     /// <summary>A player past Baltimore's lessons at the level that opens New York, with the gems for its box.</summary>

@@ -268,7 +268,8 @@ public static class LessonWindows
                     Point(TutorialPointers.LootBoxBuy, "lesson_new_york_9", null, Place.Top),
                     Claim(TutorialPointers.LootBoxCollect, "lesson_new_york_10", "lesson_collect"),
                     Speech("lesson_new_york_11"),
-                    Point(NewYorkBox, "lesson_new_york_12", "lesson_open"),
+                    // The same box in the new shop, where the Gems' heading and cards stand under its row.
+                    Point(NewYorkBox, "lesson_new_york_12", "lesson_open", Place.Right),
                     PressHere("lesson_new_york_13", "lesson_new_york_yes")
                 )
         );
