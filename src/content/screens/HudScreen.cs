@@ -56,6 +56,7 @@ internal static class HudScreen
         avatarEntry.content = [.. avatarEntry.content, besideMedallion];
         // The pass's button, whose notices the shop's tip beside it stands over.
         var pass = BattlePass.BattlePassPopupScreens.HudButton();
+        var shop = ShopButton();
         var hud = Group(
                 Name,
                 Plate(Row(besideMedallion, Title().Light().BindKey(nameof(HudRegionViewModel.Region)).Named("RegionName")))
@@ -113,7 +114,7 @@ internal static class HudScreen
                         Revealed(EntryPoint.SeasonPass, SeasonPass.SeasonPassPopupScreens.HudButton(), "SeasonPassHudButton"),
                         Revealed(EntryPoint.BattlePass, pass, TutorialPointers.BattlePassHudButton),
                         DailyButton(),
-                        Revealed(EntryPoint.Store, ShopButton(), "ShopHudButton"),
+                        Revealed(EntryPoint.Store, shop, "ShopHudButton"),
                         Corporations.ClanScreens.ClanHudButton(),
                         Revealed(
                             EntryPoint.WorldMap,
@@ -134,13 +135,15 @@ internal static class HudScreen
                     .Gap(16)
                     .Anchor(Place.BottomRight, 28, 28)
                     .HeldByLessons(),
-                // Above the shop's button; while the pass's notices show, which hang over the pass's button beside it and reach
-                // under the tip's left half, high enough to stand clear over them: both show at once at a start with keys for a chest.
+                // Above the shop's button, wherever the row puts it (the clans' button, from their level, moves it left); while the
+                // pass's notices show, which hang over the pass's button beside it and reach under the tip's left half, high enough
+                // to stand clear over them: both show at once at a start with keys for a chest.
                 ShopTip(out var tip)
                     .Anchor(Place.BottomRight, 165, ShopTipLow)
                     .With(
                         new StandsOverPassNotices
                         {
+                            Button = shop,
                             Low = ShopTipLow,
                             High = ShopTipLift,
                             Notices = [pass.Find("BattlePassNewTask")!, pass.Find("BattlePassNotice")!],

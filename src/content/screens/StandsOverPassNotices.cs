@@ -1,8 +1,9 @@
 namespace Quarrin.Content.Screens;
 
 /// <summary>
-/// Stands the shop's tip just over its button, its point on it, and higher while a notice of the pass's button beside it shows, which
-/// would otherwise lie on the tip's left half: it rises at once as the notice comes, and comes back down once the notice has gone.
+/// Stands the shop's tip just over its button, its point on the button's middle wherever the row puts it (the clans' button moves it
+/// left), and higher while a notice of the pass's button beside it shows, which would otherwise lie on the tip's left half: it rises at
+/// once as the notice comes, and comes back down once the notice has gone.
 /// </summary>
 internal sealed class StandsOverPassNotices : Component
 {
@@ -13,6 +14,9 @@ internal sealed class StandsOverPassNotices : Component
     public float Low { get; init; }
 
     public float High { get; init; }
+
+    /// <summary>The shop's button, under the tip's point.</summary>
+    public Node? Button { get; init; }
 
     /// <summary>The pass's notices, each faded in and out by a group of its own.</summary>
     public IReadOnlyList<Node> Notices { get; init; } = [];
@@ -28,8 +32,25 @@ internal sealed class StandsOverPassNotices : Component
         var height = NoticeShows() ? High : Low;
         // Up at once, so that the two never meet; down at the pace of the notice's fading.
         var y = atOnce || height >= at.Y ? height : Math.Max(height, at.Y - Fall * seconds);
-        if (y != at.Y)
-            rect.AnchoredPosition = new Vector2(at.X, y);
+        var x = at.X + Across(rect);
+        if (y != at.Y || x != at.X)
+            rect.AnchoredPosition = new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// How far the tip must move across, in its parent's points, for its point, at the middle of its foot, to stand over the button's
+    /// middle. The pivot, which its popping in swells about, stays put as it swells, and the tip's width is taken unswollen.
+    /// </summary>
+    private float Across(Rect rect)
+    {
+        if (Button is not { ActiveInHierarchy: true } || Node.Parent is not { } parent)
+            return 0;
+        var room = parent.Rect();
+        var pivot = room.ScreenToLocal(rect.LocalToScreen(Vector2.Zero));
+        var point = pivot.X + (0.5f - rect.Pivot.X) * rect.Width;
+        var across = room.ScreenToLocal(Button.Rect().ScreenArea.Center).X - point;
+        // Within a hundredth of a point it stands where it is, rather than be laid out anew every frame for rounding.
+        return Math.Abs(across) < 0.01f ? 0 : across;
     }
 
     private bool NoticeShows()

@@ -1,4 +1,5 @@
 using Tolvek.Core.Model;
+using Tolvek.Core.Optional.Localization;
 
 namespace Quarrin.Tests.Journeys;
 
@@ -31,18 +32,51 @@ public sealed class ShopTipJourneys
     }
 
     /// <summary>
+    /// From level five the clans' button stands in the row right of the shop's, which moves left for it: the shop's tip follows it
+    /// there, its point on the shop's button rather than on the clans', at each size and in both languages.
+    /// </summary>
+    [Journey("English", "Russian")]
+    public void WithTheClansButtonInTheRowTheTipStillPointsAtTheShop(Driver game, string language)
+    {
+        ClanJourneys.OpenClans(game);
+        game.Click("CorporationMainWindow > Close");
+        game.Wait("CorporationsHudButton");
+        game.Resolve<ILocalizationService>().Locale = language;
+        game.Resolve<IWallet>().SetCurrency("Keys", 25);
+        game.Wait("ShopTip");
+        game.Wait(TimeSpan.FromSeconds(0.5));
+        var faults = new List<string>();
+        foreach (var (width, height) in new[] { (960, 540), (1280, 720) })
+        {
+            game.Resize(width, height);
+            game.Wait(TimeSpan.FromSeconds(0.3));
+            try
+            {
+                PointsAtTheShop(game);
+            }
+            catch (Xunit.Sdk.XunitException fault)
+            {
+                faults.Add($"{width}x{height}: {fault.Message}");
+            }
+        }
+        game.Picture(Path.Combine("shoptip", $"with_clans_{language}"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The shop's tip stands just over the shop's button, its point ending on it or a little short of it, rather than over the
-    /// scene above the row of buttons, and leaves the buttons' badges in sight.
+    /// scene above the row of buttons or over a button beside it, and leaves the buttons' badges in sight.
     /// </summary>
     internal static void PointsAtTheShop(Driver game)
     {
         LessonPages.CheckTheScreen(game);
         var (tip, shop) = (game.Find("ShopTip").Rect().ScreenArea, game.Find("hud_shop").Rect().ScreenArea);
-        // The screen's area counts up from its bottom: the tip's foot is the end of its point.
+        // The screen's area counts up from its bottom: the tip's foot is the end of its point, which stands at its middle.
         var gap = tip.Y - shop.Max.Y;
         Assert.True(
-            gap is > -24 and < 16 && tip.X < shop.Center.X && tip.Max.X > shop.Center.X,
+            gap is > -24 and < 16 && tip.Center.X > shop.X && tip.Center.X < shop.Max.X,
             $"the shop's tip from {tip.Min} to {tip.Max} points {gap:0} px above the shop's button from {shop.Min} to {shop.Max}"
+            + $", at {tip.Center.X:0} px across"
         );
     }
 
