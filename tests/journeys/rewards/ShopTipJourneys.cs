@@ -76,7 +76,7 @@ public sealed class ShopTipJourneys
         Assert.True(
             gap is > -24 and < 16 && tip.Center.X > shop.X && tip.Center.X < shop.Max.X,
             $"the shop's tip from {tip.Min} to {tip.Max} points {gap:0} px above the shop's button from {shop.Min} to {shop.Max}"
-            + $", at {tip.Center.X:0} px across"
+                + $", at {tip.Center.X:0} px across"
         );
     }
 
