@@ -145,31 +145,9 @@ public sealed class FullDiskTests : BackendTest
 /// <summary>A test that needs a small disk of its own, which only a process that may mount a filesystem can have.</summary>
 public sealed class SmallDiskFactAttribute : FactAttribute
 {
-    internal static readonly Lazy<bool> CanMount = new(() =>
-    {
-        try
-        {
-            using var probe = Process.Start(
-                new ProcessStartInfo(
-                    "unshare",
-                    ["--mount", "--map-root-user", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs /tmp"]
-                )
-                {
-                    RedirectStandardError = true,
-                }
-            )!;
-            probe.WaitForExit();
-            return probe.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    });
-
     public SmallDiskFactAttribute()
     {
-        if (!OperatingSystem.IsLinux() || !CanMount.Value)
+        if (!Quarrin.Tests.Support.OwnFilesystems.CanMount)
             Skip = "No small disk: this machine lets no process mount a filesystem of its own (unshare --mount).";
     }
 }
@@ -179,7 +157,7 @@ public sealed class OwnFilesFactAttribute : FactAttribute
 {
     public OwnFilesFactAttribute()
     {
-        if (!OperatingSystem.IsLinux() || !SmallDiskFactAttribute.CanMount.Value)
+        if (!Quarrin.Tests.Support.OwnFilesystems.CanMount)
             Skip = "This machine lets no process mount a filesystem of its own (unshare --mount).";
     }
 }

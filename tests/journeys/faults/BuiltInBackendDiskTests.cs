@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quarrin.Tests.Journeys;
 
 /// <summary>
@@ -74,31 +72,9 @@ public sealed class BuiltInBackendDiskTests
 /// <summary>A test that needs a filesystem of its own, which only a process that may mount one can have.</summary>
 public sealed class OwnFilesystemFactAttribute : FactAttribute
 {
-    private static readonly Lazy<bool> CanMount = new(() =>
-    {
-        try
-        {
-            using var probe = Process.Start(
-                new ProcessStartInfo(
-                    "unshare",
-                    ["--mount", "--map-root-user", "sh", "-c", "mount -t tmpfs -o size=64k tmpfs /tmp"]
-                )
-                {
-                    RedirectStandardError = true,
-                }
-            )!;
-            probe.WaitForExit();
-            return probe.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    });
-
     public OwnFilesystemFactAttribute()
     {
-        if (!OperatingSystem.IsLinux() || !CanMount.Value)
+        if (!Quarrin.Tests.Support.OwnFilesystems.CanMount)
             Skip = "This machine lets no process mount a filesystem of its own (unshare --mount).";
     }
 }
