@@ -533,20 +533,8 @@ public sealed class ClanEventTests : IDisposable
     [Fact]
     public void A_renewal_whose_answer_was_lost_is_asked_for_again_by_the_game_until_its_answer_comes()
     {
-        Menu(EventState());
-        _game.Edit(context =>
-        {
-            context.Wallet.SetCurrency("Coal", 15);
-            context.Wallet.SetCurrency("Iron", 0);
-            context.Wallet.SetCurrency("Hard", 8);
-        });
+        LoseARenewal();
         var deals = _game.Get<ExpansionDataProvider>();
-        var used = Deal("d1") with { Status = ExpansionEventDealStatus.Used, UsedDealUpdateTimeLeft = TimeSpan.FromMinutes(10) };
-        ExpansionEventDealsInfo after = new() { AllDealsUpdateTimeLeft = TimeSpan.FromHours(1), Deals = [used, Deal("d2")] };
-        Replying.Set(_clans, "MakeExpansionDeal", Task.FromResult(new MakeExpansionDealResponse { DealsInfo = after }));
-        _game.Engine.Run(deals.MakeEventDeal("d1"));
-        Replying.Set(_clans, "SpeedUpExpansionDeal", Task.FromException<SpeedUpExpansionDealResponse>(AnswerLost()));
-        Assert.Throws<PaymentUnderWayException>(() => _game.Engine.Run(deals.SpeedUpDeal("d1")));
         // Under way, the renewal is not offered again; the other deal's and the whole board's are.
         Assert.Equal(
             (true, false, false),
