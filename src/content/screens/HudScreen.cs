@@ -140,6 +140,9 @@ internal static class HudScreen
                 // to stand clear over them: both show at once at a start with keys for a chest.
                 ShopTip(out var tip)
                     .Anchor(Place.BottomRight, 165, ShopTipLow)
+                    // Held by its point, so that it stands on the button from its first frame, before its words are laid out, and
+                    // swells about it as it pops in.
+                    .Pivot(Place.Bottom)
                     .With(
                         new StandsOverPassNotices
                         {

@@ -33,7 +33,8 @@ public sealed class ShopTipJourneys
 
     /// <summary>
     /// From level five the clans' button stands in the row right of the shop's, which moves left for it: the shop's tip follows it
-    /// there, its point on the shop's button rather than on the clans', at each size and in both languages.
+    /// there, its point on the shop's button rather than on the clans' from the first frame that shows it, at each size and in
+    /// both languages.
     /// </summary>
     [Journey("English", "Russian")]
     public void WithTheClansButtonInTheRowTheTipStillPointsAtTheShop(Driver game, string language)
@@ -43,9 +44,19 @@ public sealed class ShopTipJourneys
         game.Wait("CorporationsHudButton");
         game.Resolve<ILocalizationService>().Locale = language;
         game.Resolve<IWallet>().SetCurrency("Keys", 25);
-        game.Wait("ShopTip");
-        game.Wait(TimeSpan.FromSeconds(0.5));
         var faults = new List<string>();
+        // From the first frame that shows it, and while it pops in, its point stays on the shop's button.
+        for (var frame = 0; frame < 600 && !game.Sees("ShopTip"); frame++)
+            game.Step();
+        Assert.True(game.Sees("ShopTip"), "the shop's tip never showed");
+        for (var frame = 0; frame < 15; frame++, game.Step())
+        {
+            var (tip, shop) = (game.Find("ShopTip").Rect().ScreenArea, game.Find("hud_shop").Rect().ScreenArea);
+            if (tip.Center.X < shop.X || tip.Center.X > shop.Max.X)
+                faults.Add(
+                    $"frame {frame}: the tip's point at {tip.Center.X:0} px, off the shop from {shop.X:0} to {shop.Max.X:0} px"
+                );
+        }
         foreach (var (width, height) in new[] { (960, 540), (1280, 720) })
         {
             game.Resize(width, height);
