@@ -507,6 +507,12 @@ public sealed class ClanWarMapJourneys
         game.Click("OrderLocomotive");
         game.Wait("SendState");
         game.Click("ConfirmSend");
+        // The card swells as its send is confirmed.
+        game.WaitUntil(
+            () => game.Find("OrderLocomotive").LocalScale.X > 1.02f,
+            TimeSpan.FromSeconds(5),
+            "the card to swell as its locomotive is sent"
+        );
         game.WaitUntil(() => cargo.Count < stock, TimeSpan.FromSeconds(20), "the cargo to leave the stock");
         game.WaitUntil(() => war.FindOrder(order.Id)!.ResourceCount > 0, TimeSpan.FromSeconds(20), "the order to count the load");
         game.Wait(language == "English" ? "Drivers out: 1 / 3" : "Машинисты в пути: 1 / 3");

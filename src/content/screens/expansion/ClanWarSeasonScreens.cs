@@ -567,6 +567,9 @@ public static class ClanWarSeasonScreens
         view.confirmButton = confirmButton.Require<Button>();
         view.deliveryView = delivery.Require<OrderLocomotiveDeliveryViewTemplate>();
         view.animationPosition = anchor;
+        // Once its send is confirmed the card swells twice as its locomotive leaves.
+        card.Pulses(out var sent);
+        view.sendTrainAnimation = sent;
         return card.With(view);
     }
 

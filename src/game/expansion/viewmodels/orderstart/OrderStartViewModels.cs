@@ -10,6 +10,7 @@ using Tolvek.Core.Api.Utils;
 using Tolvek.Core.Ui;
 using Tolvek.Rx;
 using Tolvek.Rx.Collections;
+using Tolvek.Widgets;
 using ZodiDovovodez.Ui.Adapters;
 
 namespace Quarrin.ViewLayer.ViewModelsLayer.ExpansionViewModels.OrderStart;
@@ -313,6 +314,10 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
     [Wired]
     internal OrderLocomotiveDeliveryViewTemplate deliveryView = null!;
 
+    /// <summary>What the card plays once its send is confirmed.</summary>
+    [Wired]
+    internal WidgetAnimation? sendTrainAnimation;
+
     [Wired]
     internal Node? animationPosition;
 
@@ -344,6 +349,7 @@ public sealed class OrderLocomotiveViewTemplate : UiSubscribedReactiveViewModelT
         subscriptionHandler.Subscribe(locomotive.IsBusyOnExpansionDelivery, _ => UpdateResourceAmountState());
         subscriptionHandler.Subscribe(Model.IsUnavailable, _ => StateChanged());
         subscriptionHandler.BindActivity(Model.IsUnavailable, unavailablePanel);
+        subscriptionHandler.Handle(Model.SendTrainConfirmed.Subscribe(() => sendTrainAnimation?.Play().Forget()));
         subscriptionHandler.Subscribe(
             locomotive.ExpansionDelivery,
             delivery =>
